@@ -359,7 +359,7 @@ public sealed class TutorialJourneys
         });
 
     // A player who taps the new bomb while the trainer explains matches, and on while it settles, makes no move: the bomb
-    // stands for its own lesson, which still points at it.
+    // stands for its own lesson, which still points at it, its arrow beside it.
     [Fact]
     public void TapsOnTheBombWhileTheTrainerExplainsMatchesLeaveItForItsLesson() => Journey.Run(
         NewPlayer,
@@ -388,7 +388,12 @@ public sealed class TutorialJourneys
             game.WaitUntil(Pointing, what: "the bomb's lesson");
             Assert.True(Running(TutorialStepName.UseSpecialBooster), "the bomb's lesson was passed over");
             Assert.True(bomb is { IsEnabled: true, isTileBoosterActivated: false, hasTileDestroying: false }, "the bomb went off before its lesson");
+            var arrow = ServiceLocator.Get<TutorialEnvController>().ArrowPointing;
+            Assert.True(arrow.ActiveInHierarchy, "no arrow points at the bomb");
+            var beside = BoardGuidance.ConvertMatch3TilePosToWorldPos(cell with { X = cell.X + 1 });
+            Assert.True(Vector2.Distance(beside, arrow.RectTransform.ScreenRect.Center) < 1, "the arrow stands off the bomb's side");
             game.FollowLessons(until: () => Running(TutorialStepName.UseHeroSkill));
+            Assert.False(arrow.ActiveInHierarchy, "the arrow stayed after the bomb went off");
             Assert.NotEmpty(Sides.EnemyHeroes);
         });
 

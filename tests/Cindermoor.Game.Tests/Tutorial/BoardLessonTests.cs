@@ -258,6 +258,44 @@ public sealed class BoardLessonTests : BoardTest
         Assert.Equal(0, completions);
     }
 
+    // A booster in the board's right half has the arrow on its left, pointing right at it, and any other on its right,
+    // pointing left; the middle of an even width counts as the left half.
+    [Theory]
+    [InlineData(4, 7, 3, -90)]
+    [InlineData(3, 7, 4, 90)]
+    [InlineData(3, 6, 4, 90)]
+    [InlineData(4, 6, 3, -90)]
+    [InlineData(0, 7, 1, 90)]
+    public void TheBoostersArrowStandsBesideItOnTheSideOfTheMiddle(int column, int maxCol, int arrowColumn, float angle)
+    {
+        var (cell, turn) = TutorialActionActiveSpecialBooster.ArrowPlace(new Vector2Int(column, 2), maxCol);
+        Assert.Equal((new Vector2Int(arrowColumn, 2), angle), (cell, turn));
+    }
+
+    // With a pointer effect the arrow stands on the cell beside the bomb until the lesson ends; without one there is none.
+    [Theory]
+    [InlineData(TutorialEffect.ArrowPointing, true)]
+    [InlineData(TutorialEffect.None, false)]
+    public void ABoosterLessonWithAPointerEffectPointsTheArrowAtTheBooster(TutorialEffect effect, bool shown)
+    {
+        Open("WFDLE FEWDL WLEFD DWFEL");
+        TileAt(1, 2).AddTileBooster("Bomb", null);
+        var lesson = Lesson<TutorialActionActiveSpecialBooster>("(1,2)", effect);
+        Host.Step(2);
+
+        var arrow = environment.ArrowPointing;
+        Assert.Equal(shown, arrow.ActiveInHierarchy);
+        if (shown)
+        {
+            var (aimed, stands) = (BoardGuidance.ConvertMatch3TilePosToWorldPos(new Vector2(2, 2)), arrow.RectTransform.ScreenRect.Center);
+            Assert.True(Vector2.Distance(aimed, stands) < 1, $"the arrow stands at {stands}, not on the cell right of the bomb at {aimed}");
+            Assert.Equal(90, arrow.Transform.LocalEulerAngles.Z, 1);
+        }
+
+        lesson.Dispose();
+        Assert.False(arrow.ActiveSelf);
+    }
+
     // The bomb is made while the board still falls, and the lesson points at it at once: the board that settles under the
     // lesson gives its input back, or the player's tap on the bomb would never reach it.
     [Fact]

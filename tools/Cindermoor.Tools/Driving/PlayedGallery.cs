@@ -39,6 +39,20 @@ internal static class PlayedGallery
         BoardLesson("!!TUTORIAL_DUNGEON_MATCH", PositionEnum.Top, blocksScreen: true, () => new TutorialActionTapOrAutoSkip(), false);
     }
 
+    /// <summary>
+    /// The first dungeon's bomb as its lesson points at it: the board dimmed but for the bomb, and the arrow on the cell
+    /// beside it, on the side of the board's middle, pointing at it.
+    /// </summary>
+    [Gallery("tutorial-lesson-board-bomb", Boot = true, Seconds = 1.5f)]
+    private static void BoardBomb(GameDriver game)
+    {
+        game.StartBattle(new BattleSetup());
+        game.WaitUntil(() => BoardGuidance.Board is { hasPossibleSwap: true, hasSwapTile: false }, what: "a settled board");
+        BoardGuidance.TileAt(new Vector2Int(3, 0))!.AddTileBooster("Bomb", null);
+        BoardLesson("!!TUTORIAL_DUNGEON_BOMB", PositionEnum.Top, blocksScreen: false, () => new TutorialActionActiveSpecialBooster(), true,
+            "(3,0)", TutorialEffect.ArrowPointing);
+    }
+
     /// <summary>A step of the first dungeon's lessons beside the board: the trainer's words, then the step's own action.</summary>
     private static void BoardLesson(string text, PositionEnum position, bool blocksScreen, Func<TutorialActionBase> step, bool lit,
         string value = "", TutorialEffect effect = TutorialEffect.None)

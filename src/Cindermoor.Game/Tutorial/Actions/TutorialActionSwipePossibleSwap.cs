@@ -175,6 +175,12 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 
         var data = board.boardData.Value;
         var (cell, angle) = ArrowPlace(swap.First, swap.Second, data.MaxCol, data.MaxRow);
+        ShowArrow(arrow, cell, angle);
+    }
+
+    /// <summary>Stands the arrow over a cell of the board, turned by the angle from pointing up, above the lesson's marks.</summary>
+    internal static void ShowArrow(SceneObject arrow, Vector2Int cell, float angle)
+    {
         var rect = arrow.RectTransform;
         if (rect.Parent is RectTransform parent)
         {
@@ -272,10 +278,19 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 
     // The booster's cell; (0, -1) for none. A value without a cell leaves the cell of the last run that had one.
     private Vector2Int _specialBoosterPos = new(0, -1);
+    private TutorialEffect _effectType;
+
+    /// <summary>
+    /// Where the arrow stands for a booster, and how far it is turned from pointing up: beside it on the side of the board's
+    /// middle, one cell left of a booster in the right half, otherwise one cell right, pointing at it.
+    /// </summary>
+    public static (Vector2Int Cell, float Angle) ArrowPlace(Vector2Int booster, int maxCol) =>
+        booster.X > maxCol * 0.5f ? (booster with { X = booster.X - 1 }, -90) : (booster with { X = booster.X + 1 }, 90);
 
     public override void SetData(params object[] data)
     {
         base.SetData(data);
+        _effectType = data.ElementAtOrDefault(2) is TutorialEffect effect ? effect : TutorialEffect.None;
         if (BoardGuidance.ParseCells(RawValue) is [var cell, ..])
         {
             _specialBoosterPos = cell;
@@ -292,6 +307,13 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
         }
 
         Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf([cell])));
+        if (_effectType != TutorialEffect.None && Environment?.ArrowPointing is { } arrow
+            && BoardGuidance.Board is { hasBoardData: true } board && Contexts.sharedInstance.game.hasCamera)
+        {
+            var (at, angle) = ArrowPlace(cell, board.boardData.Value.MaxCol);
+            TutorialActionSwipePossibleSwap.ShowArrow(arrow, at, angle);
+        }
+
         heldBoard = BoardGuidance.HoldHints();
         HighlightBooster(tile);
         watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WaitForBlast(tile));
@@ -306,6 +328,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
         BoardGuidance.ReleaseHints(heldBoard);
         heldBoard = null;
         StopPulse();
+        Environment?.ArrowPointing.SetActive(false);
     }
 
     /// <summary>The booster swells and shrinks twice, a second after it last did, for as long as the lesson waits.</summary>
