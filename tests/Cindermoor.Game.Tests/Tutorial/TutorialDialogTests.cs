@@ -570,6 +570,69 @@ public sealed class TutorialDialogTests : UITest
             Assert.False(bubble.Overlaps(thing.RectTransform.ScreenRect), $"the bubble {bubble} covers {thing.Name} {thing.RectTransform.ScreenRect}");
     }
 
+    // The first dungeon's lessons on the full board, in the screen's units with y down: the party in the middle of the
+    // field and the heroes' skills under the board.
+    private static readonly (string Area, string Part, Rect Rect)[] FullBoard =
+    [
+        ("World", "Party", new Rect(690, 176, 240, 464)),
+        ("SkillPanel", "Skills", new Rect(0, 584, 640, 136)),
+    ];
+
+    // "Drag a gem...", "Each match sends your heroes to attack...", "Four in a row make a bomb..." and "This hero's skill
+    // is ready...": the bubble leaves the party, the goblins on the field, the skills and every button of the battle in
+    // sight, and the board too while the field has room, where it stood at the field's foot over the lower goblin; the
+    // goblins of the next wave, waiting beyond the right edge, are no part of what it keeps clear of. Where the goblins
+    // stand from the field's top to its foot, the words stand over the board, which they only look at, rather than over
+    // a fighter.
+    [Theory]
+    [InlineData("!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Bottom, 190, 470)]
+    [InlineData("!!TUTORIAL_DUNGEON_MATCH", PositionEnum.Top, 190, 470)]
+    [InlineData("!!TUTORIAL_DUNGEON_BOMB", PositionEnum.Top, 190, 470)]
+    [InlineData("!!TUTORIAL_DUNGEON_SKILL", PositionEnum.Top, 190, 470)]
+    [InlineData("!!TUTORIAL_DUNGEON_MATCH", PositionEnum.Top, 90, 700)]
+    public void OnTheFullBoardTheBubbleLeavesThePartyTheGoblinsAndTheBattlesButtonsInSight(string words, PositionEnum edge, float goblinsTop, float goblinsFoot)
+    {
+        var frame = BoardPanel.Layout(out _).Spawn().GetComponentsInChildren<RectTransform>().Single(part => part.Name == "Frame");
+        var field = Kit.Canvas("Fight", 10, [.. FullBoard.GroupBy(part => part.Area).Select(area => Kit.Rect(area.Key, [.. area.Select(part =>
+                Kit.Rect(part.Part).With(new Image()).Size(part.Rect.Width, part.Rect.Height).At(Anchor.TopLeft, part.Rect.X, -part.Rect.Y))])
+            .Fill())]).Spawn();
+        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+        var controls = hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!;
+        (controls.Alpha, controls.BlocksRaycasts) = (1, true);
+
+        // The fight is drawn a pixel to a unit, the screen's middle at the world's origin; the goblins are spheres.
+        var eye = new SceneObject("Eye") { Tag = Camera.MainTag };
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.AddComponent(new Camera { Orthographic = true, OrthographicSize = 360 });
+        var goblins = new SceneObject("Opponents");
+        var onField = new Rect(960, goblinsTop, 220, goblinsFoot - goblinsTop);
+        foreach (var at in new[] { onField, new Rect(1500, 70, 260, 600) })
+        {
+            var goblin = new SceneObject("Goblin");
+            goblin.Transform.SetParent(goblins.Transform, worldPositionStays: false);
+            goblin.Transform.Position = new Vector3(at.Center.X - 640, 360 - at.Center.Y, 0);
+            goblin.Transform.LocalScale = new Vector3(at.Width, at.Height, 1);
+            goblin.AddComponent(new MeshRenderer { Mesh = Primitives.Sphere });
+        }
+
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(
+            ServiceLocator.Get<TutorialStepDatabase>().Values.Single(step => step.name == TutorialStepName.Match3FirstDungeon2).tutorialEnvId, null);
+        Step(0.1);
+
+        dialog.ShowDialog(Words("zadi_ask", words, edge), blocksScreen: false);
+        Step(0.5);
+        var bubble = dialog.panel.ScreenRect;
+        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        var kept = hud.GetComponentsInChildren<Button>().Where(button => button.Object.ActiveInHierarchy)
+            .Select(button => (button.Name, button.RectTransform.ScreenRect))
+            .Concat(FullBoard.Select(part => (part.Part, field.Transform.Find($"{part.Area}/{part.Part}")!.RectTransform.ScreenRect)))
+            .Append(("the goblins", new Rect(onField.X, 720 - onField.YMax, onField.Width, onField.Height)));
+        if (goblinsTop > 100)
+            kept = kept.Append(("the board", frame.ScreenRect));
+        foreach (var (name, rect) in kept)
+            Assert.False(bubble.Overlaps(rect), $"the bubble {bubble} covers {name} {rect}");
+    }
+
     private static Node Lines(string name, Rect at, params (string Name, string Text, Rect At)[] lines) =>
         Kit.Rect(name, [.. lines.Select(line => Kit.Title(line.Text, 24).Named(line.Name).Size(line.At.Width, line.At.Height)
                 .At(Anchor.TopLeft, line.At.X - at.X, -(line.At.Y - at.Y)))])

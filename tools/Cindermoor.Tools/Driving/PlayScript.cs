@@ -16,6 +16,7 @@ internal sealed class PlayScript(string[] lines)
           only SCENE             move (on the board)     fight (to the result)
           lessons TASK           taps what the lessons point at until the tutorial task is done
           lessons until NAME     taps what the lessons point at until NAME shows
+          lessons until says KEY taps what the lessons point at until the trainer says the text KEY, as !!TUTORIAL_DUNGEON_BOMB
           battle [party=101,702 waves=1101,1105/1701 level=10 enemylevel=1 strength=1 seed=1 auto]
                                  stage=Forest:3, Forest:3:Hard or dungeon:2:5 fights that level's waves
         """;
@@ -63,6 +64,10 @@ internal sealed class PlayScript(string[] lines)
                 break;
             case ("battle", var setup):
                 game.StartBattle(BattleSetup.Parse(setup));
+                break;
+            case ("lessons", var rest) when Split(rest) is ("until", var words) && Split(words) is ("says", var key):
+                game.FollowLessons(until: () => ServiceLocator.Find<Vexhollow.TutorialSystem.TutorialDialogView>() is { IsShown: true } dialog
+                    && dialog.Message == UIText.Get(key).Replace("\\n", "\n", StringComparison.Ordinal));
                 break;
             case ("lessons", var rest) when Split(rest) is ("until", var name):
                 game.FollowLessons(until: () => game.Find(name) is { ActiveInHierarchy: true });

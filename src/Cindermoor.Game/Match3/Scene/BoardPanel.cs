@@ -28,7 +28,7 @@ public sealed class BoardPanel
                     LeftHalf("LeftArea",
                         Kit.Tint("Backdrop", Color.White).Fill().Configure<Image>(Shade),
                         Kit.Tint("Seam", Palette.Ink).Dock(Anchor.Right, 4),
-                        Centred(Kit.Picture("Frame", Resources.Load<Sprite>("Match3_Board")), FrameSize),
+                        Centred(Kit.Picture("Frame", Resources.Load<Sprite>("Match3_Board")), FrameSize).With<TutorialGround>(),
                         Centred(Kit.Rect(AreaName), AreaSize)).Into(out panel.leftArea))
                 .Configure<Canvas>(under => under.ReceivesInput = false)
                 .Into(out panel.canvas),

@@ -17,6 +17,12 @@ public enum InSight
 
     /// <summary>The title of the screen or popup in view.</summary>
     Title,
+
+    /// <summary>
+    /// What the player plays on, as the battle's board: the control that the lesson points at on it is kept in sight as
+    /// such, and the rest of it is only looked at while the words are read, and is the last place to keep clear.
+    /// </summary>
+    Ground,
 }
 
 /// <summary>A part of the screen that the trainer's bubble keeps clear of, in the screen's units with y down.</summary>
@@ -34,8 +40,8 @@ public readonly record struct BubblePlace(Rect Rect, bool WordsAlone);
 /// title. Where none of those places is clear, the words alone, without the trainer, take the same places, as narrow as
 /// <see cref="NarrowestAlone"/>, so that they fit the smaller rooms above or beside a panel. Where every place covers
 /// something, it takes the one that covers least, weighing the pointed control far above the lines of what the words are
-/// about, those far above the rest of it, and that far above a title, and of places that cover as much the first, with the
-/// trainer. The lines only weigh a place: they are many, and the places are found beside the things that hold them.
+/// about, those far above the rest of it, that far above a title, and that far above the ground that the player plays on,
+/// and of places that cover as much the first, with the trainer. The lines only weigh a place: they are many, and the places are found beside the things that hold them.
 /// </summary>
 public static class TutorialDialogPlacement
 {
@@ -49,7 +55,7 @@ public static class TutorialDialogPlacement
     // and their heights are worked out once.
     private const float RoomStep = 8;
 
-    private static readonly float[] Weights = [1000, 100, 10, 1];
+    private static readonly float[] Weights = [1000, 100, 10, 1, 0.1f];
 
     /// <param name="screen">The screen, in its units with y down.</param>
     /// <param name="width">The width of the bubble across the middle.</param>

@@ -162,8 +162,14 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             // Its lines are read, the rest of it only seen: where it fills the screen, the words stand over its pictures.
             foreach (var subject in lessons.Subjects)
             {
-                if ((subject.Transform is RectTransform rect ? TutorialEnvController.SettledScreenRect(rect) : ScreenRectOf(subject)) is not { } area)
+                if ((subject.Transform is RectTransform rect ? TutorialEnvController.SettledScreenRect(rect) : ScreenRectOf(subject, pixels)) is not { } area)
                     continue;
+                if (subject.GetComponent<TutorialGround>() != null)
+                {
+                    KeepClear(area, InSight.Ground);
+                    continue;
+                }
+
                 var lines = LinesOf(subject).ToList();
                 KeepClear(lines.Aggregate(area, (all, line) => all.Union(line)), InSight.Subject);
                 foreach (var line in lines)
@@ -208,8 +214,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     /// Where a thing shows on the screen, in pixels with y up: a control's rectangle, or for a thing of the world, such as
     /// the castle, the box round what the camera that draws it shows of it; nothing for one that no camera has before it.
     /// A thing drawn into a picture, such as the opening chest, shows where that part of the picture stands on the screen.
+    /// Within a part of the screen, only the parts of a thing of the world that show there count, and only as far as they
+    /// do: the goblins of a battle's later waves, waiting beyond its right edge, are no part of those that stand on the field.
     /// </summary>
-    public static Rect? ScreenRectOf(SceneObject thing)
+    public static Rect? ScreenRectOf(SceneObject thing, Rect? within = null)
     {
         if (thing.Transform is RectTransform area)
             return area.ScreenRect;
@@ -235,29 +243,44 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         if (camera is null)
             return null;
 
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point = camera.WorldToScreenPoint(new Vector3(
-                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z));
+        if (within is not { } screen)
+            return Box(bounds);
 
-            // A corner behind the camera has no place on the screen.
-            if (point.Z <= 0)
-                return null;
-            (min, max) = (Vector2.Min(min, point.XY), Vector2.Max(max, point.XY));
+        Rect? seen = null;
+        foreach (var part in parts)
+        {
+            if (Box(part.Bounds) is { } box && box.Overlaps(screen))
+                seen = seen is { } others ? others.Union(box.Intersect(screen)) : box.Intersect(screen);
         }
 
-        if (picture is null)
-            return Rect.MinMax(min, max);
+        return seen;
 
-        // From the camera's pixels to the part of the picture that shows them.
-        var (shot, shown, uv) = (camera.PixelRect, picture.RectTransform.ScreenRect, picture.Uv);
-        Vector2 OnScreen(Vector2 pixel) => new(
-            shown.X + (((pixel.X - shot.X) / shot.Width) - uv.X) / uv.Width * shown.Width,
-            shown.Y + (((pixel.Y - shot.Y) / shot.Height) - uv.Y) / uv.Height * shown.Height);
-        return Rect.MinMax(OnScreen(min), OnScreen(max));
+        Rect? Box(Bounds box)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = camera.WorldToScreenPoint(new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z));
+
+                // A corner behind the camera has no place on the screen.
+                if (point.Z <= 0)
+                    return null;
+                (min, max) = (Vector2.Min(min, point.XY), Vector2.Max(max, point.XY));
+            }
+
+            if (picture is null)
+                return Rect.MinMax(min, max);
+
+            // From the camera's pixels to the part of the picture that shows them.
+            var (shot, shown, uv) = (camera.PixelRect, picture.RectTransform.ScreenRect, picture.Uv);
+            Vector2 OnScreen(Vector2 pixel) => new(
+                shown.X + (((pixel.X - shot.X) / shot.Width) - uv.X) / uv.Width * shown.Width,
+                shown.Y + (((pixel.Y - shot.Y) / shot.Height) - uv.Y) / uv.Height * shown.Height);
+            return Rect.MinMax(OnScreen(min), OnScreen(max));
+        }
     }
 
     /// <summary>
