@@ -367,6 +367,39 @@ public sealed class TutorialEnvironmentTests : UITest
             Vector2.Distance(point, Vector2.Clamp(point, box.Min, box.Max));
     }
 
+    // A card as tall as half the screen, a chapter's island with its name at its foot, shows little near its edges but sky:
+    // the hand stands on the card and points at its middle, clear of the name, rather than at an edge far from it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void OnALargeCardTheHandPointsAtItsMiddleClearOfItsName(int width, int height)
+    {
+        Display.Resize(width, height);
+        play.Object.SetActive(false);
+        banner.RectTransform.SetAnchor(Anchor.Left);
+        banner.RectTransform.Pivot = new Vector2(0, 0.5f);
+        banner.RectTransform.SizeDelta = new Vector2(384, 440);
+        banner.RectTransform.AnchoredPosition = new Vector2(40, -20);
+        Kit.Title("Forest").Named("Name").Size(240, 56).At(Anchor.Bottom, 0, 60).Spawn(banner.Transform);
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+
+        var target = banner.RectTransform.ScreenRect;
+        var middle = new Rect(target.Center - (target.Size / 4), target.Size / 2);
+        var name = Scenes.Find("Name")!.RectTransform.ScreenRect;
+        var scale = banner.RectTransform.Canvas!.ScaleFactor;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Step(0.05);
+            var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
+            var hand = pointer.ScreenRect;
+            var tip = hand.Center + Vector2.Transform(new Vector2(0, TutorialObjectEffect.HandSize * scale / 2),
+                Matrix3x2.CreateRotation(pointer.LocalEulerAngles.Z * MathF.PI / 180));
+            Assert.True(middle.Contains(tip), $"the hand {hand} points at {tip}, outside the card's middle {middle}");
+            Assert.False(hand.Overlaps(name), $"the hand {hand} covers the card's name {name}");
+        }
+    }
+
     [Fact]
     public void OnAControlAsBigAsTheScreenTheHandStandsOnItInSight()
     {

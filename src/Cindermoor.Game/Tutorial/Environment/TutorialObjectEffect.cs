@@ -26,6 +26,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
     private const float HandBob = 4;
     private const float HandLift = 24;
 
+    // How many hands wide and high a control is for the hand to stand on it rather than at its edge.
+    private const float LargeCard = 4;
+
     // How often, in frames, the hand looks again at the words around its control.
     private const int NeighbourFrames = 10;
 
@@ -225,7 +228,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
             : null;
         var (hand, turn) = hint is { } words
             ? BesideWords(words, centre, MathF.Sin(Time.Now * 6))
-            : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours, pictures);
+            : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours, pictures, OwnWords(parent));
         pointer.RectTransform.AnchoredPosition = hand;
         pointer.RectTransform.LocalRotation = Quaternion.Euler(0, 0, turn);
         PlaceSignBoard(size, centre, parent.Rect.Size);
@@ -237,6 +240,22 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// floor. Those words, in the parent's units; none for a smaller control or where no such words show.
     /// </summary>
     private Rect? TapAnywhere(bool anywhere) => anywhere && hints.Count > 0 ? hints.MinBy(words => words.Y) : null;
+
+    // The control's own words, in the parent's units.
+    private List<Rect> OwnWords(RectTransform parent)
+    {
+        var words = new List<Rect>();
+        if (RectTransform.SizeDelta.X < LargeCard * HandSize || RectTransform.SizeDelta.Y < LargeCard * HandSize)
+            return words;
+
+        foreach (var box in TutorialEnvController.ShownWords(Target!))
+        {
+            var (min, max) = (parent.ScreenToLocal(box.Min), parent.ScreenToLocal(box.Max));
+            words.Add(Rect.MinMax(Vector2.Min(min, max), Vector2.Max(min, max)));
+        }
+
+        return words;
+    }
 
     private static bool IsScreenWide(Vector2 size, Vector2 screen) => size.X >= screen.X - 1 && size.Y >= screen.Y - 1;
 
@@ -260,13 +279,23 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// that stand on their own.
     /// </param>
     /// <param name="pictures">The small pictures that stand on their own, which it covers sooner than those.</param>
-    internal static (Vector2 Place, float Turn) HandPlace(
-        Vector2 size, Vector2 centre, Vector2 screen, float bob, IReadOnlyList<Rect> neighbours, IReadOnlyList<Rect>? pictures = null)
+    /// <param name="own">The control's own words, from the centre of the screen, which the hand on a large card leaves in sight.</param>
+    internal static (Vector2 Place, float Turn) HandPlace(Vector2 size, Vector2 centre, Vector2 screen, float bob,
+        IReadOnlyList<Rect> neighbours, IReadOnlyList<Rect>? pictures = null, IReadOnlyList<Rect>? own = null)
     {
         pictures ??= [];
         var half = HandSize / 2;
         var reach = (size.Y / 2) + half - HandTip - (bob * HandBob);
         var beside = (size.X / 2) + half - HandTip - (bob * HandBob);
+
+        // A card many hands wide and high, such as a chapter's island over its name, may show nothing but sky near its
+        // edges: the hand stands on the card, its fingertip on the card's middle, where that leaves every word in sight.
+        if (size.X >= LargeCard * HandSize && size.Y >= LargeCard * HandSize)
+        {
+            var middle = new Vector2(0, -half + HandTip - (bob * HandBob));
+            if (OnScreen(middle) && !neighbours.Concat(pictures).Concat(own ?? []).Any(shown => shown.Overlaps(Hand(middle))))
+                return (middle, 0);
+        }
         (Vector2 Place, float Turn)[] places =
         [
             (new Vector2(size.X / 4, -reach), 0),
