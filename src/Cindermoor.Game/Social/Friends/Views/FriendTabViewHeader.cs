@@ -3,8 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>The search, the switch between the friend and block lists, the gift coins and the gift button.</summary>
 public sealed class FriendTabViewHeader : Component
 {
-    private const float FriendSearchWidth = 530;
-    private const float BlockSearchWidth = 790;
+    private const float FriendSearchWidth = 450;
+    private const float BlockSearchWidth = 720;
 
     /// <summary>Narrow enough that the whole header fits the screen; a longer title shrinks to it.</summary>
     private const float TitleWidth = 170;

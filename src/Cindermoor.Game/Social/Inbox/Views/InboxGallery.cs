@@ -39,6 +39,26 @@ internal static class InboxGallery
         popup.GetComponentInChildren<InboxView>()?.SelectMessage("invite");
     }
 
+    /// <summary>The friends' tab before the friends' sign-in: its header's buttons side by side.</summary>
+    [Gallery("popup-inbox-friends", Boot = true, Seconds = 2)]
+    private static IEnumerator Friends()
+    {
+        var popup = UIGallery.Popup<PopupInboxAndBattleLog>(false);
+        yield return Wait.Seconds(0.5f);
+        popup.ForceOpenFriends();
+    }
+
+    /// <summary>The block list in the friends' tab: its search takes the room of the gifts.</summary>
+    [Gallery("popup-inbox-blocked", Boot = true, Seconds = 2)]
+    private static IEnumerator Blocked()
+    {
+        var popup = UIGallery.Popup<PopupInboxAndBattleLog>(false);
+        yield return Wait.Seconds(0.5f);
+        popup.ForceOpenFriends();
+        yield return null;
+        popup.GetComponentInChildren<FriendTabView>()?.DisplayBlock();
+    }
+
     [Gallery("popup-battle-log", Boot = true, Seconds = 2)]
     private static IEnumerator BattleLog()
     {
