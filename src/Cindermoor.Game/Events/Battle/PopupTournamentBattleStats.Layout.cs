@@ -10,6 +10,13 @@ public sealed partial class PopupTournamentBattleStats
 
     private const float RulesMargin = 4;
 
+    /// <summary>The board of players: the player's row and the four others round it.</summary>
+    private const int LeaderboardRows = 5;
+
+    private const float LeaderboardWidth = 300;
+
+    private const float LeaderboardGap = 4;
+
     /// <summary>Three rules' rows in sight, as many as the list holds before it scrolls.</summary>
     private const float RulesHeight = (SCROLL_ENABLE * BattleStatsScoreItem.RowHeight) + 14;
 
@@ -56,9 +63,13 @@ public sealed partial class PopupTournamentBattleStats
                                 Kit.Number("0", 26).Named("Rank").Into(out view.textRank)).Gap(8),
                             Kit.Title("", 20).Named("Tier").Into(out view.textTier),
                             Kit.Bar(Tone.Main).Size(260, 20).Into(out view.progressBar),
-                            Kit.Column(others.Take(1).Append(Node.Of<PopupTournamentBattleStatsLeaderboardItem>(PopupTournamentBattleStatsLeaderboardItem.Layout)
-                                        .Named("PlayerRow").Into(out PopupTournamentBattleStatsLeaderboardItem player)).Concat(others.Skip(1)))
-                                .Gap(4).Width(300).Named("Leaderboard").Inactive().Into(out view.leaderboardArea),
+                            // The board of players keeps its room while it waits for the server, so that the panel stands at
+                            // its full size from the first frame and nothing laid over it has to move when the board comes.
+                            Kit.Rect("Leaderboard",
+                                    Kit.Column(others.Take(1).Append(Node.Of<PopupTournamentBattleStatsLeaderboardItem>(PopupTournamentBattleStatsLeaderboardItem.Layout)
+                                                .Named("PlayerRow").Into(out PopupTournamentBattleStatsLeaderboardItem player)).Concat(others.Skip(1)))
+                                        .Gap(LeaderboardGap).Width(LeaderboardWidth).Named("Players").At(Anchor.Top).Inactive().Into(out view.leaderboardArea))
+                                .Size(LeaderboardWidth, (LeaderboardRows * PopupTournamentBattleStatsLeaderboardItem.RowHeight) + ((LeaderboardRows - 1) * LeaderboardGap)),
                             Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggerView),
                             Kit.Caption("!!TOURNAMENT_HIT_THE_LIMIT", 16).Inactive().Into(out view.textFullTriggerNoti))
                         .Width(320).Gap(6))

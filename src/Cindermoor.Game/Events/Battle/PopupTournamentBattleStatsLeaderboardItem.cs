@@ -3,6 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>A row of the small board of the tournament statistics.</summary>
 public sealed class PopupTournamentBattleStatsLeaderboardItem : View, ILeaderboardItemView
 {
+    public const float RowHeight = 36;
+
     internal Image flag = null!;
     internal SceneObject frame = null!;
     internal Label rank = null!;
@@ -31,5 +33,5 @@ public sealed class PopupTournamentBattleStatsLeaderboardItem : View, ILeaderboa
                 Kit.Spacer(),
                 Kit.Number("", 18).Named("Score").Into(out view.score),
                 Kit.Highlight().Inactive().Into(out view.frame))
-            .AsRow(6).Pad(8, 2).Height(36);
+            .AsRow(6).Pad(8, 2).Height(RowHeight);
 }

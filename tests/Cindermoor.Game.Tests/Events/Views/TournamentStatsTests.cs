@@ -297,6 +297,43 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal("61 25", seen[0]);
     }
 
+    // The board of players keeps its room in the panel while it waits for the count and the server: the panel stands at its
+    // full size from the first frame, and what is laid beside it, as the trainer's words, need not move when the board
+    // comes, where they first stood in its empty room and moved some five seconds later.
+    [Fact]
+    public void TheBoardOfPlayersHoldsItsRoomInThePanelBeforeItComes()
+    {
+        var popup = StatsOfABattle((score, heroes) => score.ScoreRules.Add(Rule((heroes[0], 61, false))));
+        var board = ServiceLocator.Get<IBattleEventScore>().CompetitiveEvent!.Leaderboard;
+        var answer = new EventLeaderBoardResponseProto { RankInfo = new() { Rank = 25, Score = 61 } };
+        answer.Leaderboard.Add(new[] { ("a", 23, 90), ("b", 24, 70), (Master.playerData.PlayerId, 25, 61) }
+            .Select(row => new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Item1, Name = row.Item1, Rank = row.Item2, Score = row.Item3 }));
+        board.UpdateLeaderboard(answer);
+
+        Register<OpenPopupSignal>();
+        Register<ClosePopupSignal>();
+        ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
+        popup.FillData(1);
+        popup.Open();
+
+        // Once the panel has popped in, and while its rows still count up.
+        for (var frames = 0; frames < 60; frames++)
+            Host.Step();
+        LayoutSystem.Flush();
+        Assert.False(popup.leaderboardArea.ActiveInHierarchy, "the board came with the panel");
+        var parts = popup.GetComponentsInChildren<RectTransform>(includeInactive: true);
+        var (room, frame) = (parts.Single(part => part.Name == "Leaderboard"), parts.First(part => part.Name == "Frame"));
+        Assert.True(room.Object.ActiveInHierarchy, "the board's room is not kept before the board comes");
+        var before = (room.ScreenRect, frame.ScreenRect);
+        for (var frames = 0; frames < 60 * 12 && !popup.leaderboardArea.ActiveInHierarchy; frames++)
+            Host.Step();
+        LayoutSystem.Flush();
+
+        Assert.True(popup.leaderboardArea.ActiveInHierarchy);
+        Assert.Equal(before, (room.ScreenRect, frame.ScreenRect));
+        Assert.True(popup.playerLeaderBoardItem.Object.RectTransform.ScreenRect.Overlaps(room.ScreenRect), "the player's row stands outside the board's room");
+    }
+
     // A rule's words start on a line of their own, as its text begins with a line break; that line is the one level
     // with the row's caption, where the pair of lines centred on the row left it half a line below.
     [Fact]
