@@ -475,8 +475,9 @@ public sealed class TutorialDialogTests : UITest
     private void AssertTheBubbleLeavesInSight(int environment, SceneObject screen, string target, string words, PositionEnum edge,
         string[] parts)
     {
+        // The environment stands once its delay is over, as the lesson waits for it.
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(environment, null);
-        Step(0.1);
+        Step(0.1 + (ServiceLocator.Get<TutorialEnvironmentDatabase>().GetDataById(environment)?.timeDelay ?? 0));
 
         var lesson = new TutorialActionTapToButton();
         lesson.AddOnCompleteListener(() => { });
