@@ -18,7 +18,8 @@ public static class ProgramCache
         try
         {
             SafeFile.CreateFolder(folder);
-            var probe = Path.Combine(folder, $"{Environment.ProcessId}.probe");
+            // Named for this call alone: two looks at once in one process must not trip over one file.
+            var probe = Path.Combine(folder, $"{Environment.ProcessId}-{Guid.NewGuid():N}.probe");
             using (File.Create(probe, 1, FileOptions.DeleteOnClose))
             {
             }

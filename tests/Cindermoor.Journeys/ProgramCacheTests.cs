@@ -30,6 +30,27 @@ public sealed class ProgramCacheTests : IDisposable
         Assert.Equal([ProgramCache.ProfileName], Directory.GetFiles(cache).Select(Path.GetFileName));
     }
 
+    // Games started side by side in one process each look for the folder; none may be told that it cannot be written.
+    [Fact]
+    public void LooksForTheFolderMadeAtOnceInOneProcessAllFindIt()
+    {
+        const int Looks = 16;
+        using var start = new Barrier(Looks);
+        var missed = 0;
+        Parallel.For(0, Looks, new ParallelOptions { MaxDegreeOfParallelism = Looks }, _ =>
+        {
+            start.SignalAndWait();
+            for (var round = 0; round < 50; round++)
+            {
+                if (ProgramCache.Find(Program) is null)
+                    Interlocked.Increment(ref missed);
+            }
+        });
+
+        Assert.Equal(0, missed);
+        Assert.Empty(Directory.GetFiles(Path.Combine(Program, "cache")));
+    }
+
     /// <summary>The run time checks the list as it reads it; a damaged one only leaves the start to compile as it goes.</summary>
     [Fact]
     public void ADamagedListBesideTheProgramStillStartsANewDataFolderAndIsWrittenAnew()
