@@ -268,10 +268,8 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(popup.Scoring.Total.ToString(CultureInfo.InvariantCulture), popup.textYourScore.Text);
     }
 
-    // The board around the player waits for the tournament's score and rank to count from what the statistics showed
-    // last: shown at once, its rows gave the new standing beside a score of 0 and a rank of 1 000.
-    [Fact]
-    public void TheBoardAroundThePlayerShowsOnceTheScoreAndRankHaveCounted()
+    // The statistics of a battle that scored 61 and put the player 25th, opened, with the board's answer already in.
+    private PopupTournamentBattleStats OpenedStatsOfABattleScoring61AtRank25()
     {
         var popup = StatsOfABattle((score, heroes) => score.ScoreRules.Add(Rule((heroes[0], 61, false))));
         var board = ServiceLocator.Get<IBattleEventScore>().CompetitiveEvent!.Leaderboard;
@@ -285,6 +283,15 @@ public sealed class TournamentStatsTests : EventTest
         ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
         popup.FillData(1);
         popup.Open();
+        return popup;
+    }
+
+    // The board around the player waits for the tournament's score and rank to count from what the statistics showed
+    // last: shown at once, its rows gave the new standing beside a score of 0 and a rank of 1 000.
+    [Fact]
+    public void TheBoardAroundThePlayerShowsOnceTheScoreAndRankHaveCounted()
+    {
+        var popup = OpenedStatsOfABattleScoring61AtRank25();
         var seen = new List<string>();
         for (var frame = 0; frame < 60 * 12 && seen.Count == 0; frame++)
         {
@@ -303,18 +310,7 @@ public sealed class TournamentStatsTests : EventTest
     [Fact]
     public void TheBoardOfPlayersHoldsItsRoomInThePanelBeforeItComes()
     {
-        var popup = StatsOfABattle((score, heroes) => score.ScoreRules.Add(Rule((heroes[0], 61, false))));
-        var board = ServiceLocator.Get<IBattleEventScore>().CompetitiveEvent!.Leaderboard;
-        var answer = new EventLeaderBoardResponseProto { RankInfo = new() { Rank = 25, Score = 61 } };
-        answer.Leaderboard.Add(new[] { ("a", 23, 90), ("b", 24, 70), (Master.playerData.PlayerId, 25, 61) }
-            .Select(row => new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Item1, Name = row.Item1, Rank = row.Item2, Score = row.Item3 }));
-        board.UpdateLeaderboard(answer);
-
-        Register<OpenPopupSignal>();
-        Register<ClosePopupSignal>();
-        ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
-        popup.FillData(1);
-        popup.Open();
+        var popup = OpenedStatsOfABattleScoring61AtRank25();
 
         // Once the panel has popped in, and while its rows still count up.
         for (var frames = 0; frames < 60; frames++)
