@@ -245,6 +245,35 @@ public sealed class DungeonJourneys
             game.WaitFor("DungeonLevel_2/Locked");
         });
 
+    /// <summary>The start goes out once the battle has loaded, after the preparation looked at the level.</summary>
+    [Fact]
+    public void ALevelWhoseWeekTurnsAsItsBattleLoadsIsNotStartedButShownLockedAgain() => Journey.Run(
+        game =>
+        {
+            game.WaitForHome();
+            AdvanceToJustBefore(game, Warrens, window => window.endTimeInSecond);
+        },
+        game =>
+        {
+            game.Faults.CountsRefusals = true;
+            game.WaitForHome();
+            game.Request<StartDungeonAPIHandler>(Warrens, 1);
+            game.Request<DungeonEndAPIHandler>(Warrens, 1, true, 100, 600, 5, 1000);
+            game.DismissLevelUps();
+            var food = Player.GetResourceValue("Food");
+            OpenWarrens(game);
+            game.Tap("DungeonLevel_2/Attack");
+            game.Tap("ButtonStartLevel");
+            game.Advance(TimeSpan.FromMinutes(2));
+
+            game.WaitFor("DungeonLevel_2/Locked");
+            game.WaitUntil(() => game.IsShown("Toast/Plate/Message"), what: "the reason");
+            Assert.Equal(UIText.Get("!!DUNGEON_RESTARTED"), game.TextOf("Toast/Plate/Message"));
+            Assert.False(Scenes.IsLoaded(SceneName.BATTLE_UI), "the battle stayed loaded under the levels");
+            Assert.Equal((food, 0), (Player.GetResourceValue("Food"), History.MaxLeveCompleted()));
+            game.Shot("dungeon-restarted-as-it-loads");
+        });
+
     [Fact]
     public void AWinInAWeekThatTurnedBeforeTheStartIsKept() => Journey.Run(game =>
     {

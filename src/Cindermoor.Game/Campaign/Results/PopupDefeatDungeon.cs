@@ -95,7 +95,8 @@ public partial class PopupDefeatDungeon : BattleEndPopup
 
     /// <summary>The first dungeon leads home, where the next lesson waits, rather than back to the dungeons.</summary>
     public override void OnBtnBack() =>
-        LoadBaseBuildingSceneInternal(EndDungeonData.DungeonId == MiscParams.Instance.FtueDungeon.id ? null : ReturnToDungeon);
+        LoadBaseBuildingSceneInternal(
+            EndDungeonData.DungeonId == MiscParams.Instance.FtueDungeon.id ? null : () => DungeonHelper.ShowLevels(Dungeon));
 
     public void OnBtnDungeonClicked() => DungeonHelper.ShowDungeonPopup();
 
@@ -173,19 +174,5 @@ public partial class PopupDefeatDungeon : BattleEndPopup
             Popups.ShowPopup<BattlePrepMainPopup>(
                 new object[] { new BattlePrepDataDungeon(BattleMode.DUNGEON, History.SquadData, Dungeon.Id, level) });
         }
-    }
-
-    private void ReturnToDungeon()
-    {
-        if (!ServiceLocator.Get<DungeonScheduleDatabase>().GetActiveDungoenIds().Contains(Dungeon.Id))
-        {
-            OnBtnDungeonClicked();
-            return;
-        }
-
-        var nextLevel = Dungeon.DungeonLevelDatas[Math.Min(History.MaxLeveCompleted(), Dungeon.DungeonLevelDatas.Count - 1)];
-        Popups.ShowPopup<PopupDungeonLevel>(new DungeonItemData(
-            Dungeon.UIPrefab, Dungeon.Id, Dungeon.Name, Dungeon.Description, Dungeon.Background,
-            height: 0, isLocked: false, lockMessage: "", nextLevel, Dungeon.IsBeginner));
     }
 }

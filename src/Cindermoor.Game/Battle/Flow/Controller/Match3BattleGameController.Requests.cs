@@ -40,8 +40,31 @@ public sealed partial class Match3BattleGameController
         }
 
         var dungeon = (DungeonPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
+
+        // A dungeon that began anew since the preparation looked, while the battle loaded or behind the dialog of a failed
+        // start, has forgotten the wins that opened this level: the player goes back to its levels, as they stand now.
+        if (!DungeonHelper.IsLevelStillOpen(dungeon.dungeonID, dungeon.dungeonlevel))
+        {
+            ReturnToRestartedDungeon(ServiceLocator.Get<DungeonsDatabase>()[dungeon.dungeonID]);
+            return;
+        }
+
         object[] arguments = [dungeon.dungeonID, dungeon.dungeonlevel];
         SendStart(Handlers.Resolve<StartDungeonAPIHandler>(), arguments, OnStartDungeonFail, SendDungeonStartAPI);
+    }
+
+    private static void ReturnToRestartedDungeon(DungeonData dungeon) =>
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() =>
+        {
+            DungeonHelper.ShowLevels(dungeon);
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(SayWhyOnceInSight());
+        });
+
+    /// <summary>The words would go by unread over the loading screen, which stays a moment after the hall is ready.</summary>
+    private static IEnumerator SayWhyOnceInSight()
+    {
+        yield return Wait.Until(() => ServiceLocator.Find<LoadingScreenView>() is not { Object.ActiveInHierarchy: true });
+        ServiceLocator.Get<ToastMessage>().ShowMessage("!!DUNGEON_RESTARTED");
     }
 
     private void SendCampaignStartAPI()

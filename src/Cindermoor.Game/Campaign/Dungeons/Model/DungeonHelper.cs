@@ -29,6 +29,22 @@ public static class DungeonHelper
 
     public static void ShowDungeonPopup() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDungeon>(ListDungeons());
 
+    /// <summary>The levels of a dungeon that is open, or else the list of dungeons, as a player coming back from it finds them.</summary>
+    public static void ShowLevels(DungeonData dungeon)
+    {
+        if (!ServiceLocator.Get<DungeonScheduleDatabase>().GetActiveDungoenIds().Contains(dungeon.Id))
+        {
+            ShowDungeonPopup();
+            return;
+        }
+
+        var levels = dungeon.DungeonLevelDatas;
+        var nextLevel = levels[Math.Min(Master.GetDungeonHistoryData(dungeon.Id).MaxLeveCompleted(), levels.Count - 1)];
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDungeonLevel>(new DungeonItemData(
+            dungeon.UIPrefab, dungeon.Id, dungeon.Name, dungeon.Description, dungeon.Background,
+            height: 0, isLocked: false, lockMessage: "", nextLevel, dungeon.IsBeginner));
+    }
+
     /// <summary>The dungeons that are listed now.</summary>
     public static List<DungeonStatusData> ListDungeons()
     {
