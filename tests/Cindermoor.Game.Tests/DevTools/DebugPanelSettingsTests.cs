@@ -1,3 +1,6 @@
+using System.Globalization;
+using Vexhollow.Devevez.Model.Proto;
+using Vexhollow.Devevez.Network.Proto;
 using CheatUserResourceRequestProto = Vexhollow.Platform.Network.Proto.CheatUserResourceRequestProto;
 
 namespace Cindermoor.Game.Tests;
@@ -99,6 +102,39 @@ public sealed class DebugPanelSettingsTests : UITest
         Assert.Single(server.Requests, request => request.Code == "c001001");
         Assert.Equal(labels, Texts());
         Assert.Equal(new Padding(20, 20), Inset(tool.parentPanel.Transform.Find("Panel")!.RectTransform));
+    }
+
+    // A player without runes has none to pick; those gained since show at the next opening, and the one shown is the one sent.
+    [Fact]
+    public void TheRuneLevelCheatOffersThePlayersRunesAsThePanelOpensAndSendsTheOneShown()
+    {
+        ServiceLocator.Set(new ServicesConfig { Dev = true });
+        tool.Open();
+        var row = tool.parentPanel.Transform.FindDescendant("Fuction Cheat rune level")!;
+        var runes = row.GetComponentInChildren<Dropdown>(includeInactive: true)!;
+        Assert.Empty(runes.Options);
+
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        foreach (var id in new[] { 41, 7 })
+            master.AddRune(new Rune(new RuneResourceProto { Id = id, Element = 1, Rarity = 1, MainStat = new() { Stat = 3, Value = 2, Amount = 1 } }), false);
+        tool.CloseImmediately();
+        tool.Open();
+
+        Assert.Equal(["41", "7"], runes.Options.Order(StringComparer.Ordinal));
+        row.GetComponentInChildren<InputField>(includeInactive: true)!.Text = "5";
+        row.Find("Button Cheat rune level")!.GetComponent<Button>()!.Clicked.Dispatch();
+        server.Settle();
+
+        var sent = Assert.Single(server.Requests, request => request.Code == "c109001").Envelope.Data.Unpack<CheatRuneLevelRequestProto>();
+        Assert.Equal((runes.Caption!.Text, 5), (sent.Id.ToString(CultureInfo.InvariantCulture), sent.Level));
+
+        // Runes gone since, none is left to send, not even the one shown before.
+        master.listRunes.Clear();
+        tool.CloseImmediately();
+        tool.Open();
+        row.Find("Button Cheat rune level")!.GetComponent<Button>()!.Clicked.Dispatch();
+        server.Settle();
+        Assert.Equal(("", 1), (runes.Caption.Text, server.Requests.Count(request => request.Code == "c109001")));
     }
 
     // An action that fails logs why, and the panel stays open for the next.

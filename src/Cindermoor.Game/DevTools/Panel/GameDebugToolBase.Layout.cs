@@ -69,11 +69,9 @@ public abstract partial class GameDebugToolBase
         {
             return Kit.Dropdown(name).Size(ButtonWidth, ButtonHeight).Configure<Dropdown>(dropdown =>
             {
+                // An emptied list leaves nothing chosen, rather than an option that is no longer shown.
                 dropdown.ValueChanged.AddListener(chosen =>
-                {
-                    if (chosen >= 0 && chosen < dropdown.Options.Count)
-                        slots[i] = dropdown.Options[chosen];
-                });
+                    slots[i] = chosen >= 0 && chosen < dropdown.Options.Count ? dropdown.Options[chosen] : null);
                 if (GetType().GetMethod(select.MethodName, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not { } source)
                     return;
 

@@ -98,7 +98,10 @@ public abstract partial class GameDebugToolBase : Component
             debugInfoTexts[i].Text = $"{label}: {property.GetValue(this)}";
     }
 
-    /// <summary>Takes a new option list only when its items differ, in any order, from those shown.</summary>
+    /// <summary>
+    /// Takes a new option list only when its items differ, in any order, from those shown. Its first item is then chosen
+    /// anew, even where the index was 0 before, so that the action's argument is the option shown.
+    /// </summary>
     public void UpdateDropdowns()
     {
         foreach (var (dropdown, source) in dropdowns)
@@ -110,7 +113,8 @@ public abstract partial class GameDebugToolBase : Component
 
             dropdown.ClearOptions();
             dropdown.AddOptions(options);
-            dropdown.Value = 0;
+            dropdown.SetValueWithoutNotify(0);
+            dropdown.ValueChanged.Dispatch(0);
         }
     }
 
