@@ -85,11 +85,22 @@ internal static class EventGallery
 
     /// <summary>
     /// A player battle's scoring for the featured tournament, with heroes who each did their part in points and fractions
-    /// of them and, in the first rule, the squad's points; the bonus's gain takes in the fractions that the rows leave out.
+    /// of them and, in the first rule, the squad's points; the rows' whole points add up to the points counted.
     /// </summary>
     [Gallery("popup-tournament-battle-stats", Boot = true, Seconds = 8)]
     internal static void BattleStats() =>
         ShowBattleStats((rule, hero) => (rule == 0 ? 0 : 120.6f - (hero * 30), false), rule => rule == 0 ? 40 : 0);
+
+    /// <summary>
+    /// A first battle's scoring: three heroes' kills, every hero's points in fractions, no hero buffed beside another and
+    /// three stars. The rows add up to the score, the bonus of nought adds nought, and the stars make the battle's score.
+    /// </summary>
+    [Gallery("popup-tournament-battle-stats-no-bonus", Boot = true, Seconds = 8)]
+    private static void BattleStatsNoBonus()
+    {
+        float[] points = [10.4f, 9.7f, 7.9f, 2.3f, 2.6f];
+        ShowBattleStats((rule, hero) => (rule == 0 ? (hero < 3 ? 10 : 0) : points[hero], false), _ => 0, bonus: 0);
+    }
 
     /// <summary>
     /// A battle whose rules count only the best hero, and the squad scored nothing of its own: the totals' row stamps the
@@ -98,7 +109,7 @@ internal static class EventGallery
     [Gallery("popup-tournament-battle-stats-best-only", Boot = true, Seconds = 8)]
     private static void BattleStatsBestOnly() => ShowBattleStats((_, hero) => (120 - (hero * 30), hero > 0), _ => 0);
 
-    private static void ShowBattleStats(Func<int, int, (float Score, bool Excluded)> entry, Func<int, float> shared)
+    private static void ShowBattleStats(Func<int, int, (float Score, bool Excluded)> entry, Func<int, float> shared, float bonus = 0.25f)
     {
         var tournament = (CompetitiveEvent)Events.GetFeaturedCompetitiveEvent()!;
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
@@ -113,8 +124,8 @@ internal static class EventGallery
             rule.DetailedScore[RuleSetScore.SHARED] = (shared(index), false);
         }
 
-        // Five heroes buffed at once, and three stars.
-        score.BonusRules.ForEach(rule => rule.DetailedScore[RuleSetScore.SHARED] = (0.25f, false));
+        // Heroes buffed at once, five by default, and three stars.
+        score.BonusRules.ForEach(rule => rule.DetailedScore[RuleSetScore.SHARED] = (bonus, false));
         score.ExtraRules.ForEach(rule => rule.DetailedScore[RuleSetScore.SHARED] = (60, false));
 
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupTournamentBattleStats>(1);

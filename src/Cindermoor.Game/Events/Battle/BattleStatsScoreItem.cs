@@ -31,19 +31,22 @@ public sealed class BattleStatsScoreItem : RecyclingCell
 
     /// <summary>
     /// A rule's row: each hero's part, marked where only the best hero counts, and the rule's sum; or, for a rule that
-    /// scores the squad as a whole, its points once in the first column. A bonus or extra rule given its
-    /// <paramref name="gain"/> ends on the points that it adds to the battle's score, which the row's sum then stands for.
+    /// scores the squad as a whole, its points once in the first column. A score rule given its <paramref name="whole"/>
+    /// points shows those for its entries' points; a bonus or extra rule given its <paramref name="gain"/> ends on the
+    /// points that it adds to the battle's score, which the row's sum then stands for.
     /// </summary>
-    public void SetData(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule, int? gain = null)
+    public void SetData(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule, int? gain = null,
+        IReadOnlyDictionary<int, int>? whole = null)
     {
-        FillRule(rule, sorted, scoreType, allRulesAreMaxRule);
+        FillRule(rule, sorted, scoreType, allRulesAreMaxRule, whole);
         if (gain is { } added)
             scoreTotal.Text = (added < 0 ? "" : "+") + FormatNumberHelper.ConvertToCurrencyNumber(added);
     }
 
-    private void FillRule(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule)
+    private void FillRule(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule, IReadOnlyDictionary<int, int>? whole)
     {
         scoreTitle.Text = rule.Description;
+        float Points(int key, float score) => whole is not null && whole.TryGetValue(key, out var points) ? points : (int)score;
 
         // A bonus of the squad's alone shows its rate even at nought, which the row's gain is read against; the noughts
         // that a battle's rule holds for each hero beside it leave it the squad's.
@@ -54,7 +57,7 @@ public sealed class BattleStatsScoreItem : RecyclingCell
             for (var column = 0; column < scoreHero.Length; column++)
                 ShowColumn(column, column == 0);
 
-            scoreHero[0].Text = Display(rule, shared.Score, scoreType);
+            scoreHero[0].Text = Display(rule, scoreType == ScoreType.Bonus ? shared.Score : Points(RuleSetScore.SHARED, shared.Score), scoreType);
             scoreHero[0].Color = Color.White;
             scoreTotal.Text = scoreHero[0].Text;
             return;
@@ -66,14 +69,14 @@ public sealed class BattleStatsScoreItem : RecyclingCell
                 continue;
 
             var (score, excluded) = rule.DetailedScore.GetValueOrDefault(sorted[column]);
-            scoreHero[column].Text = scoreType == ScoreType.Bonus ? "" : rule.GetDisplayString(score);
+            scoreHero[column].Text = scoreType == ScoreType.Bonus ? "" : rule.GetDisplayString(Points(sorted[column], score));
             scoreHero[column].Color = excluded ? Palette.TextBad : Color.White;
             highestScoreOnlyStamp[column].SetActive(excluded && !allRulesAreMaxRule);
         }
 
         // A bonus adds up as the fractions that it is; points add up as the whole points that the columns show.
-        var counted = rule.DetailedScore.Values.Where(entry => !entry.Excluded)
-            .Sum(entry => scoreType == ScoreType.Bonus ? entry.Score : (int)entry.Score);
+        var counted = rule.DetailedScore.Where(entry => !entry.Value.Excluded)
+            .Sum(entry => scoreType == ScoreType.Bonus ? entry.Value.Score : Points(entry.Key, entry.Value.Score));
         scoreTotal.Text = Display(rule, counted, scoreType);
     }
 

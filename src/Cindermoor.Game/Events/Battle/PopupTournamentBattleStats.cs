@@ -345,9 +345,11 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     {
         var row = list.GetCellView(scoreItemPrefabs);
         var (rule, kind) = rules[dataIndex];
-        // The bonus and extra rules come last, in the order of their gains.
-        var gain = kind == BattleStatsScoreItem.ScoreType.Score ? (int?)null : scoring.Gains.ElementAtOrDefault(dataIndex - (rules.Count - scoring.Gains.Count));
-        row.SetData(rule, scoring.SortedId, kind, scoring.AllRulesAreMaxRule, gain);
+        // The score rules come first, in the order of their whole points, and the bonus and extra rules last, in the order
+        // of their gains.
+        var score = kind == BattleStatsScoreItem.ScoreType.Score;
+        var gain = score ? (int?)null : scoring.Gains.ElementAtOrDefault(dataIndex - (rules.Count - scoring.Gains.Count));
+        row.SetData(rule, scoring.SortedId, kind, scoring.AllRulesAreMaxRule, gain, score ? scoring.Shown.ElementAtOrDefault(dataIndex) : null);
         return row;
     }
 

@@ -30,40 +30,47 @@ public sealed class TournamentScoring
 
     /// <summary>
     /// What each bonus rule and then each extra rule adds, in whole points: the step that it moves the battle's score by
-    /// from the squad's score of the rows. The first takes in the fractions that the rows' whole points left out, so that
-    /// the rows and the gains add up to <see cref="Total"/>.
+    /// from the squad's score of the rows, so that the rows and the gains add up to <see cref="Total"/>. The rows hold the
+    /// points cut once, so a bonus of nought adds nought.
     /// </summary>
     public IReadOnlyList<int> Gains { get; private set; } = [];
 
     /// <summary>Some hero counted in no rule, as when only the best hero counts.</summary>
     public bool AllRulesAreMaxRule { get; private set; }
 
+    /// <summary>
+    /// The whole points that each score rule's row shows, in the rules' order: hero id, or 0 for the squad, to points.
+    /// Each entry is cut to whole points, and the points that the cuts leave out of the battle's points cut once, as the
+    /// tournament counts them, go back one each to the counted entries that lost the largest fractions, so that the rows
+    /// add up to what the tournament counted of them.
+    /// </summary>
+    public IReadOnlyList<IReadOnlyDictionary<int, int>> Shown { get; private set; } = [];
+
     public static TournamentScoring Of(IEnumerable<IRuleSetScore> scoreRules, IEnumerable<IRuleSetScore> bonusRules, IEnumerable<IRuleSetScore> extraRules)
     {
         var scoring = new TournamentScoring();
-        var totals = new OrderedDictionary<int, (float Score, bool AllExcluded)>();
-        var points = 0f;
-        foreach (var rule in scoreRules)
+        var totals = new OrderedDictionary<int, (int Score, bool AllExcluded)>();
+        var (points, shown) = WholePoints(scoreRules.ToList());
+        scoring.Shown = shown;
+        foreach (var (rule, whole) in scoreRules.Zip(shown))
         {
-            points += rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
-            if (rule.DetailedScore.TryGetValue(RuleSetScore.SHARED, out var shared))
-                scoring.SharedScore += (int)shared.Score;
-            foreach (var (hero, (score, excluded)) in rule.DetailedScore.Where(entry => entry.Key != RuleSetScore.SHARED))
+            scoring.SharedScore += whole.GetValueOrDefault(RuleSetScore.SHARED);
+            foreach (var (hero, (_, excluded)) in rule.DetailedScore.Where(entry => entry.Key != RuleSetScore.SHARED))
             {
-                if (!totals.TryGetValue(hero, out var total))
-                    totals[hero] = (excluded ? 0 : (int)score, excluded);
-                else
-                    totals[hero] = ((int)(total.Score + (excluded ? 0 : score)), total.AllExcluded && excluded);
+                var score = excluded ? 0 : whole[hero];
+                totals[hero] = totals.TryGetValue(hero, out var total)
+                    ? (total.Score + score, total.AllExcluded && excluded)
+                    : (score, excluded);
             }
         }
 
         var sorted = totals.Select((entry, order) => (entry, order))
-            .OrderByDescending(pair => (int)pair.entry.Value.Score).ThenBy(pair => pair.order).Select(pair => pair.entry);
-        foreach (var (hero, (score, excluded)) in sorted)
-            scoring.HeroScores[hero] = ((int)score, excluded);
+            .OrderByDescending(pair => pair.entry.Value.Score).ThenBy(pair => pair.order).Select(pair => pair.entry);
+        foreach (var (hero, entry) in sorted)
+            scoring.HeroScores[hero] = entry;
         scoring.SortedId = [.. scoring.HeroScores.Keys];
-        // The squad's score is what its row shows: the share and each hero's whole points. The battle's whole score
-        // sums the points before they are cut to whole ones, as the tournament counts them.
+        // The squad's score is what its row shows: the share and each hero's whole points, which add up to the points
+        // cut once. The battle's whole score raises the points by the bonus before they are cut, as the tournament does.
         scoring.TotalHeroSharedScore = scoring.SharedScore + scoring.HeroScores.Values.Sum(entry => entry.Score);
         scoring.TotalBonusAmount = bonusRules.Sum(rule => rule.DetailedScore.Values.Sum(entry => entry.Score));
         scoring.TotalBonusScore = (int)(scoring.TotalBonusAmount * scoring.TotalHeroSharedScore);
@@ -87,6 +94,36 @@ public sealed class TournamentScoring
         scoring.Gains = [.. steps.Select((step, index) => step - (index == 0 ? scoring.TotalHeroSharedScore : steps[index - 1]))];
         scoring.AllRulesAreMaxRule = scoring.HeroScores.Values.Any(entry => entry.AllExcluded);
         return scoring;
+    }
+
+    /// <summary>
+    /// The battle's points of the score rules, summed as the tournament sums them, and each rule's entries in whole points
+    /// that add up to those points cut once, as far as cutting each entry left points out.
+    /// </summary>
+    private static (float Points, List<IReadOnlyDictionary<int, int>> Shown) WholePoints(List<IRuleSetScore> rules)
+    {
+        var points = 0f;
+        var shown = new List<IReadOnlyDictionary<int, int>>();
+        var cut = new List<(Dictionary<int, int> Row, int Key, float Fraction)>();
+        foreach (var rule in rules)
+        {
+            points += rule.DetailedScore.Values.Where(entry => !entry.Excluded).Sum(entry => entry.Score);
+            var row = new Dictionary<int, int>();
+            foreach (var (key, (score, excluded)) in rule.DetailedScore)
+            {
+                row[key] = (int)score;
+                if (!excluded)
+                    cut.Add((row, key, score - (int)score));
+            }
+
+            shown.Add(row);
+        }
+
+        var left = (int)points - cut.Sum(entry => entry.Row[entry.Key]);
+        foreach (var (row, key, _) in cut.OrderByDescending(entry => entry.Fraction).Take(Math.Max(0, left)))
+            row[key]++;
+
+        return (points, shown);
     }
 
     /// <summary>

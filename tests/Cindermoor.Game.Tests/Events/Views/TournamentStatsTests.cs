@@ -35,21 +35,24 @@ public sealed class TournamentStatsTests : EventTest
         Assert.True(scoring.AllRulesAreMaxRule);
     }
 
-    // Points come in fractions. The squad's score is what its row shows, the share and each hero's whole points added up,
-    // so that the row adds up to its own total; the battle's whole score, which the count ends on, is cut to whole points once.
+    // Points come in fractions, and the tournament cuts the battle's points to whole ones once. The rows show whole
+    // points too: each entry cut, and the points that the cuts left out given back to the entries that lost the most,
+    // so that the share and the heroes shown add up to the points cut once, with nothing left for the bonus to take in.
     [Fact]
-    public void TheSquadsScoreAddsUpItsShareAndTheHeroesShownWhileTheWholeScoreIsCutOnce()
+    public void TheRowsWholePointsAddUpToTheBattlesPointsCutOnce()
     {
         var defeated = Rule((0, 2.5f, false), (1, 10, false), (2, 10, false));
-        var heroes = Rule((1, 14.6f, false), (2, 12.7f, false));
+        var heroes = Rule((1, 14.6f, false), (2, 12.7f, false), (3, 9.9f, true));
         var bonus = Rule((0, 0.25f, false));
         var extra = Rule((0, 60, false));
 
         var scoring = TournamentScoring.Of([defeated, heroes], [bonus], [extra]);
 
-        Assert.Equal(((24, false), (22, false)), (scoring.HeroScores[1], scoring.HeroScores[2]));
-        Assert.Equal((2, 48, 12, 60), (scoring.SharedScore, scoring.TotalHeroSharedScore, scoring.TotalBonusScore, scoring.TotalExtraScore));
+        Assert.Equal(((24, false), (23, false)), (scoring.HeroScores[1], scoring.HeroScores[2]));
+        Assert.Equal((13, 9), (scoring.Shown[1][2], scoring.Shown[1][3]));
+        Assert.Equal((2, 49, 12, 60), (scoring.SharedScore, scoring.TotalHeroSharedScore, scoring.TotalBonusScore, scoring.TotalExtraScore));
         Assert.Equal((int)((49.8f * 1.25f) + 60), scoring.Total);
+        Assert.Equal([13, 60], scoring.Gains);
     }
 
     [Fact]
@@ -211,8 +214,8 @@ public sealed class TournamentStatsTests : EventTest
     // moves the battle's score by, so that the gains add up from the rows' score to the score that the tournament was
     // given, the one that its board shows.
     [Theory]
-    [InlineData(0.25f, "+14 64|+60 124")]
-    [InlineData(0f, "+1 51|+60 111")]
+    [InlineData(0.25f, "+13 64|+60 124")]
+    [InlineData(0f, "+0 51|+60 111")]
     public void TheRulesGainsAddUpFromTheRowsScoreToTheScoreTheTournamentWasGiven(float bonus, string steps)
     {
         var popup = StatsOfABattle((score, heroes) =>
@@ -237,12 +240,13 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(popup.Scoring.Total.ToString(CultureInfo.InvariantCulture), popup.textYourScore.Text);
     }
 
-    // Once played, the statistics add up as they stand: the score's row, then the points that each bonus and extra rule's
-    // row adds, make the battle's score, the one the tournament was given. A bonus keeps its rate in its first column,
-    // at nought too, though a battle's bonus of the squad holds a nought for each hero beside its rate.
+    // Once played, the statistics add up as they stand: the heroes' points, the score's row, then the points that each
+    // bonus and extra rule's row adds, make the battle's score, the one the tournament was given, and a bonus of nought
+    // adds nought. A bonus keeps its rate in its first column, at nought too, though a battle's bonus of the squad holds
+    // a nought for each hero beside its rate.
     [Theory]
-    [InlineData(0.25f, "+25%", "50 +14 +60 = 124")]
-    [InlineData(0f, "+0%", "50 +1 +60 = 111")]
+    [InlineData(0.25f, "+25%", "38 13 = 51 +13 +60 = 124")]
+    [InlineData(0f, "+0%", "38 13 = 51 +0 +60 = 111")]
     public void OncePlayedTheRowsAddUpToTheBattlesScoreThatTheTournamentWasGiven(float bonus, string rate, string sum)
     {
         var popup = StatsOfABattle((score, heroes) =>
@@ -262,9 +266,11 @@ public sealed class TournamentStatsTests : EventTest
 
         popup.newHighScoreAnimation.Time = popup.newHighScoreAnimation.Duration;
         popup.newHighScoreAnimation.Evaluate();
-        var rows = Enumerable.Range(1, 2).Select(index => (BattleStatsScoreItem)popup.GetCellView(popup.scoreScrollView, index, index)!).ToList();
-        Assert.Equal(sum, $"{popup.totalScoreItem.scoreTotal.Text} {rows[0].scoreTotal.Text} {rows[1].scoreTotal.Text} = {popup.textYourScore.Text}");
-        Assert.Equal(rate, rows[0].scoreHero[0].Text);
+        var rows = Enumerable.Range(0, 3).Select(index => (BattleStatsScoreItem)popup.GetCellView(popup.scoreScrollView, index, index)!).ToList();
+        var points = rows[0].scoreHero.Take(2).Select(column => column.Text);
+        Assert.Equal(sum, $"{string.Join(" ", points)} = {popup.totalScoreItem.scoreTotal.Text} {rows[1].scoreTotal.Text} {rows[2].scoreTotal.Text} = {popup.textYourScore.Text}");
+        Assert.Equal(rows[0].scoreTotal.Text, popup.totalScoreItem.scoreTotal.Text);
+        Assert.Equal(rate, rows[1].scoreHero[0].Text);
         Assert.Equal(popup.Scoring.Total.ToString(CultureInfo.InvariantCulture), popup.textYourScore.Text);
     }
 
