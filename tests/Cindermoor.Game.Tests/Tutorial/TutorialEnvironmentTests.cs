@@ -470,6 +470,31 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.True(Vector2.Distance(hand.Center, words.Center) < hand.Width + words.Width, $"the hand {hand} is far from {words}");
     }
 
+    // Before those words, the shut chest is what a tap acts on, opening it at once: the hand stands on the chest, and
+    // goes with it when it slides aside, until the chest opens and the hand waits for the words.
+    [Fact]
+    public void OnAControlAsBigAsTheScreenTheHandPointsAtWhatATapActsOnBeforeItsWordsCome()
+    {
+        banner.RectTransform.Stretch();
+        var chest = Kit.Rect("Chest").Size(380, 310).At(Anchor.Center, 0, -60).With<TutorialTapSpot>().Spawn(banner.Transform.Parent!);
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+        var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
+        foreach (var slide in (int[])[0, -330])
+        {
+            chest.RectTransform.AnchoredPosition = new Vector2(slide, -60);
+            LayoutSystem.Flush();
+            Step(1);
+            var (hand, spot) = (pointer.ScreenRect, chest.RectTransform.ScreenRect);
+            Assert.Equal(Vector3.One, pointer.LocalScale);
+            Assert.True(spot.Contains(hand.Min) && spot.Contains(hand.Max), $"the hand {hand} is not on the chest {spot}");
+        }
+
+        chest.SetActive(false);
+        Step(1);
+        Assert.Equal(Vector3.Zero, pointer.LocalScale);
+    }
+
     // Over a battle button at the foot of a preparation stand the steps of the winning streak, pictures that no button
     // holds: the hand points in from beside the button rather than over them.
     [Fact]

@@ -135,6 +135,12 @@ public static partial class TutorialCanvas
         }, 1, 5, () => Lesson(
         "!!TUTORIAL_CHEST_NOW", PositionEnum.Top, new TutorialActionTapToButton(), "OpenNow", true, TutorialEffect.ArrowPointing));
 
+    // The chest is shut: the hand stands on it, which a tap opens at once.
+    [Gallery("tutorial-lesson-chest-shut", Boot = true, Seconds = 1.5f)]
+    private static IEnumerator ChestShut() => OverPopup(OpenChestView.Sample, 0.3f, 5, () => Lesson(
+        "!!TUTORIAL_CHEST_COLLECT", PositionEnum.Top, new TutorialActionHighlightButton(), "OpenChestView/Continue", true,
+        TutorialEffect.ArrowPointing));
+
     // The chest opens: the bubble keeps clear of the chest and of what comes out of it.
     [Gallery("tutorial-lesson-chest-opening", Boot = true, Seconds = 4)]
     private static IEnumerator ChestOpening() => OverPopup(OpenChestView.Sample, 3, 5, () => Lesson(

@@ -56,6 +56,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
     // The words on their own at the foot of the screen, such as "Tap to continue", for a control that fills the screen.
     private readonly List<Rect> hints = [];
+
+    // What a tap anywhere acts on before such words come, as a shut chest.
+    private RectTransform? tapSpot;
     private int framesToNeighbours;
     private TutorialObjectData.SignBoardInfo? signBoard;
     private TutorialEffectAnchor anchor;
@@ -90,6 +93,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
         neighbours.Clear();
         pictures.Clear();
         hints.Clear();
+        tapSpot = null;
 
         // A block shows nothing of its own over its control: only a highlight lights a glow, a badge or the hand.
         foreach (var part in (SceneObject[])[ringGlow.Object, aroundGlow.Object, ovalGlow.Object, imgZadiQuest.Object, pointer.Object])
@@ -214,11 +218,13 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
         var centre = (min + max) / 2;
 
-        // A tap anywhere with no words yet to say so, as while a chest opens, has nothing for the hand to point at: it
-        // waits for the words rather than stand on the empty floor. It is one while its popup still grows to the screen's
-        // size too, as a new hero's presentation does, whose words come once it has.
+        // A tap anywhere with no words yet to say so points at what it acts on, as the shut chest that it opens; with
+        // nothing such, as while a chest's reward flies out, the hand waits for the words rather than stand on the empty
+        // floor. It is one while its popup still grows to the screen's size too, as a new hero's presentation does, whose
+        // words come once it has.
         var anywhere = IsScreenWide(size, parent.Rect.Size) || IsScreenWide(rect.Rect.Size, parent.Rect.Size);
-        if (shown && anywhere && hints.Count == 0)
+        var spot = anywhere && hints.Count == 0 && tapSpot is { Object.ActiveInHierarchy: true } at ? Local(parent, at.ScreenRect) : (Rect?)null;
+        if (shown && anywhere && hints.Count == 0 && spot is null)
             pointer.RectTransform.LocalScale = Vector3.Zero;
 
         var hint = TapAnywhere(anywhere);
@@ -228,6 +234,8 @@ public sealed partial class TutorialObjectEffect : UIComponent
             : null;
         var (hand, turn) = hint is { } words
             ? BesideWords(words, centre, MathF.Sin(Time.Now * 6))
+            : spot is { } on
+            ? OnSpot(on, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours, pictures)
             : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours, pictures, OwnWords(parent));
         pointer.RectTransform.AnchoredPosition = hand;
         pointer.RectTransform.LocalRotation = Quaternion.Euler(0, 0, turn);
@@ -255,6 +263,21 @@ public sealed partial class TutorialObjectEffect : UIComponent
         }
 
         return words;
+    }
+
+    /// <summary>Where the hand stands, from the control's centre, to point at the spot that a tap anywhere acts on, as at a control of the spot's size.</summary>
+    private static (Vector2 Place, float Turn) OnSpot(Rect spot, Vector2 centre, Vector2 screen, float bob,
+        IReadOnlyList<Rect> neighbours, IReadOnlyList<Rect> pictures)
+    {
+        var (place, turn) = HandPlace(spot.Size, spot.Center, screen, bob, neighbours, pictures);
+        return (place + spot.Center - centre, turn);
+    }
+
+    /// <summary>A box on the screen in the parent's units.</summary>
+    private static Rect Local(RectTransform parent, Rect box)
+    {
+        var (min, max) = (parent.ScreenToLocal(box.Min), parent.ScreenToLocal(box.Max));
+        return Rect.MinMax(Vector2.Min(min, max), Vector2.Max(min, max));
     }
 
     private static bool IsScreenWide(Vector2 size, Vector2 screen) => size.X >= screen.X - 1 && size.Y >= screen.Y - 1;
@@ -355,6 +378,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
         neighbours.Clear();
         pictures.Clear();
         hints.Clear();
+        tapSpot = Target!.Transform.Parent?.Object.GetComponentInChildren<TutorialTapSpot>(includeInactive: true)?.Object.Transform as RectTransform;
         var near = (HandSize * 2) + Math.Max(RectTransform.SizeDelta.X, RectTransform.SizeDelta.Y);
         foreach (var shown in Scenes.FindComponents<Graphic>())
         {

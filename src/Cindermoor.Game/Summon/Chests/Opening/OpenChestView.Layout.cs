@@ -13,6 +13,9 @@ public sealed partial class OpenChestView
     private static readonly Vector3 ChestSlide = new(-330, 0, 0);
     private static readonly Vector3 ItemPlace = new(170, 60, 0);
 
+    /// <summary>The shut chest's box on the canvas, round the light under it, which a tap opens at once.</summary>
+    private static readonly Vector2 ShutChestSize = new(380, 310);
+
     /// <summary>From an item's place to the mouth of the open chest.</summary>
     private static readonly Vector3 ToChest = ChestPlace + ChestSlide + new Vector3(0, 150, 0) - ItemPlace;
 
@@ -23,7 +26,9 @@ public sealed partial class OpenChestView
         view.isEnbleSound = false;
         return Kit.Group("OpenChestView",
                 Kit.Surface("Backdrop", Skins.Backdrop).Fill(),
-                Kit.Rect("ChestLight", Kit.Glow(Palette.TextGold.WithAlpha(0.4f), 620)).At(Anchor.Center, 0, -60),
+                Kit.Rect("ChestLight", Kit.Glow(Palette.TextGold.WithAlpha(0.4f), 620),
+                        Kit.Rect("Shut").Size(ShutChestSize.X, ShutChestSize.Y).With<TutorialTapSpot>().Inactive().Into(out view.shutChest))
+                    .At(Anchor.Center, 0, -60),
                 AtItem("Halo", Kit.Rays(Color.White, 640), Kit.Glow(Color.White.WithAlpha(0.55f), 400)).Scale(0),
                 Kit.Rect("Picture").With(out view.stageImage, image => image.RaycastTarget = false)
                     .Size(StageSize.X, StageSize.Y).At(Anchor.Center),

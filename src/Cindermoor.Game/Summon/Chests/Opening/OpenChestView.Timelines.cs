@@ -61,6 +61,7 @@ public sealed partial class OpenChestView
             OnCanvas(view, "Light").Part("ChestLight").SlideOut(1.1f, 0.5f, ChestSlide.X, 0, Ease.InOutCubic)
                 .Pulse(LidOpens, 0.6f, 1.6f),
             new Track("Sounds").Sound(0.05, "sfx_drvk_chest_cogs").Sound(LidOpens + 0.02, "sfx_drvk_chest_open"),
+            new ActivationTrack("Shut").On(view.shutChest).Active(0, LidOpens),
         ];
     }
 

@@ -16,6 +16,9 @@ public sealed partial class OpenChestView : BasePopupView
     internal TimelinePlayer chestTimeline = null!;
     internal TimelinePlayer chestAppearTimeline = null!;
 
+    /// <summary>Where the chest stands while it is shut, which the chest's parts show until its lid opens.</summary>
+    internal SceneObject shutChest = null!;
+
     private readonly List<PresentedChest> chests = [];
     private int chestId;
     private IChestAPI? chestAPI;
