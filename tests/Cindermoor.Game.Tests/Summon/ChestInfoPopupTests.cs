@@ -32,6 +32,30 @@ public sealed class ChestInfoPopupTests : UITest
         Assert.Equal(shown, popup.openNowCurrency.CurrentValue);
     }
 
+    // The rewards' strip starts on its middle reward, snapped to whole cards: the first card shown stands whole at the
+    // strip's left edge, where the strip centred on its content cut it in half; the middle reward stays in sight.
+    [Theory]
+    [InlineData(102)]
+    [InlineData(103)]
+    public void TheRewardsStripStartsOnItsMiddleWithTheFirstCardShownWhole(int chest)
+    {
+        var node = Node.Of<ChestInfoPopupView>(ChestInfoPopupView.Layout).Inactive();
+        node.Into(out ChestInfoPopupView popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+
+        Popups.ShowPopup<ChestInfoPopupView>(new object[] { new ChestSlotData(0, chest), false });
+        Step(1);
+
+        var strip = popup.scrollView.Viewport.ScreenRect;
+        var cards = popup.scrollView.Content.Transform.Children.Where(card => card.Object.ActiveSelf)
+            .Select(card => card.Object.RectTransform.ScreenRect).ToList();
+        Assert.True(popup.scrollView.Horizontal, "too few rewards to scroll");
+        var first = cards.First(card => card.XMax > strip.X + 1);
+        Assert.True(first.X >= strip.X - 0.5f, $"the first card shown {first} is cut by the strip's edge at {strip.X}");
+        var middle = cards[cards.Count / 2];
+        Assert.True(middle.X >= strip.X && middle.XMax <= strip.XMax, $"the middle reward {middle} is out of the strip {strip}");
+    }
+
     // The opening takes the popup's place as it comes. Closed at the tap, the popup would leave home on show until the
     // opening had loaded, and the lesson that leads through the opening until home comes back would end there. A second
     // tap while the opening is on its way sends nothing more.

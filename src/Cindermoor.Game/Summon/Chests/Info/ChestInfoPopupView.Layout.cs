@@ -63,6 +63,10 @@ public sealed partial class ChestInfoPopupView
     [Gallery("popup-chest-info", Boot = true)]
     internal static void Sample() => UIGallery.Popup<ChestInfoPopupView>(new object[] { new ChestSlotData(0, 101), false });
 
+    /// <summary>A chest of more rewards than the strip holds, which starts on its middle with whole cards at its left edge.</summary>
+    [Gallery("popup-chest-info-many", Boot = true)]
+    private static void ManySample() => UIGallery.Popup<ChestInfoPopupView>(new object[] { new ChestSlotData(0, 102), false });
+
     [Gallery("popup-chest-info-unlocking", Boot = true)]
     internal static void UnlockingSample() => SampleOfSlot(1);
 

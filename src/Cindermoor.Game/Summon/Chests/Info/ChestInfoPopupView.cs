@@ -46,7 +46,26 @@ public sealed partial class ChestInfoPopupView : BasePopupView
         base.Open();
         openTimeline.Play(0);
         LayoutSystem.Flush();
+        StartOnTheMiddle();
+    }
+
+    /// <summary>
+    /// The rewards' strip starts on its middle reward, snapped to whole cards: of the places where a card stands whole at
+    /// the strip's left edge, the one that brings the middle reward nearest the strip's middle.
+    /// </summary>
+    private void StartOnTheMiddle()
+    {
         scrollView.HorizontalNormalizedPosition = 0.5f;
+        var shown = cells.Where(cell => cell.Object.ActiveSelf).Select(cell => cell.RectTransform.ScreenRect).ToList();
+        var (strip, content) = (scrollView.Viewport.ScreenRect, scrollView.Content.ScreenRect);
+        var room = content.Width - strip.Width;
+        if (!scrollView.Horizontal || shown.Count == 0 || room <= 0)
+            return;
+
+        var middle = shown[shown.Count / 2];
+        var wanted = middle.Center.X - content.X - (strip.Width / 2);
+        var snapped = shown.Select(card => card.X - shown[0].X).MinBy(offset => Math.Abs(offset - wanted));
+        scrollView.HorizontalNormalizedPosition = Math.Clamp(snapped, 0, room) / room;
     }
 
     public void OnCloseButtonClicked() => CloseMe();
