@@ -170,6 +170,38 @@ public sealed class SummonPresentationTests : UITest
             $"the next hero stands at {preview.nextFeatureHero.Transform.Position}, the shown one at {shown.Transform.Position}");
     }
 
+    // The name beside the stage changes as the next hero is brought on; at no frame of the change does it stand beside
+    // the hero who is leaving.
+    [Fact]
+    public void TheFeaturedNameIsNeverBesideAnotherHeroThroughTheChange()
+    {
+        ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        var preview = panel.GetComponentInChildren<FeaturedHeroPreview>(includeInactive: true)!;
+        var name = panel.GetComponentInChildren<SummonDetailView>(includeInactive: true)!.featuredHeroName;
+        ServiceLocator.Get<SummonListView>().RefreshData();
+        Step(0.5);
+        var leaving = preview.heroClick.Hero!;
+        var next = Gachas[1].GachaPoolId.SelectMany(pool => ServiceLocator.Get<GachaPoolDatabase>()[pool].GetRewardInfos())
+            .First(reward => reward.Data is CharacterStatData hero && hero.codeName != leaving.codeName);
+
+        var (names, misnamed) = (new HashSet<string> { name.Text }, new List<string>());
+        preview.ShowFeaturedReward(next, circleHeroes: true, onFinish: null);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var shown = preview.heroClick.Hero is { } hero ? UIText.Get(hero.DisplayName).ToUpperInvariant() : null;
+            names.Add(name.Text);
+            if (shown is not null && shown != name.Text && preview.stagePicture.Transform.Parent!.LocalScale.X > 0.01f)
+                misnamed.Add($"{name.Text} beside {shown} at frame {frame}");
+            Step();
+        }
+
+        Assert.True(names.Count > 1, "the featured rewards did not change");
+        Assert.Empty(misnamed);
+    }
+
     [Theory]
     [InlineData(2, "23:1 23:2 23:3")]
     [InlineData(3, "33:1 33:2")]

@@ -21,8 +21,9 @@ public partial class FeaturedHeroPreview
                             new Node("Featured").Rotation(0, 180, 0).Into(out view.featuredHeroPosition)))
                     .Position(StagePlace).Into(out view.stage))
             .Do(_ => view.featuredGachaItemSprite = Skins.Rounded)
+            // The name beside the stage changes as the change begins, so the hero leaving goes with it and the next grows in.
             .WithTimeline(out view.changeFeaturedItemTimeline,
-                new AnimationTrack("Stage").Scale(0, 0.15f, 1, 0, Ease.InBack).Scale(0.15f, 0.3f, 0, 1, Ease.OutBack),
-                new Track("Switch").At(0.15, view.OnChangeFeaturedItem));
+                new AnimationTrack("Stage").Scale(0, 0.3f, 0, 1, Ease.OutBack),
+                new Track("Switch").At(SwitchTime, view.OnChangeFeaturedItem));
     }
 }

@@ -9,6 +9,9 @@ public partial class FeaturedHeroPreview : StageView
     private const float SecondsEach = 2;
     private const int PictureSize = 512;
 
+    /// <summary>The first step of the change timeline, a marker at its very start being never passed.</summary>
+    private const double SwitchTime = 0.001;
+
     /// <summary>Far from the village, the hall and the chest's stage, so that the stage's camera sees nothing else.</summary>
     private static readonly Vector3 StagePlace = new(0, 1300, 0);
 
@@ -229,10 +232,15 @@ public partial class FeaturedHeroPreview : StageView
     /// <summary>Takes the stage out of the canvas into the world, and gives its camera a picture to draw into.</summary>
     protected void PrepareStage() => DetachStage(previewCamera, stagePicture, PictureSize, PictureSize, "FeaturedStage");
 
+    /// <summary>Hidden at once: a destroyed model goes only at the end of the frame, and the stage's camera would still draw it.</summary>
     private static void DestroyModel(ref SceneObject? model)
     {
         if (model.Exists())
+        {
+            model.SetActive(false);
             Destroy(model);
+        }
+
         model = null;
     }
 
