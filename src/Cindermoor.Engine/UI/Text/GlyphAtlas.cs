@@ -10,12 +10,19 @@ internal static class GlyphAtlas
 
     private const int PageSize = 1024;
     private const int MaxPages = 8;
+
+    // A change of scenes, as behind the loading screen, starts the pages afresh once they are more than this, so that the
+    // next scene holds only the glyphs that it draws. Each page is a megabyte in memory and another on the graphics card;
+    // the sizes, phases and outlines of every scene and room seen since the start filled seven by the fifth minute of the
+    // window soak, and stayed there.
+    private const int PagesKeptAcrossScenes = 1;
     private const int Margin = 2;
     private const float ItalicSlant = -0.2f;
 
     private static readonly Dictionary<Key, Glyph> Glyphs = [];
     private static readonly List<Texture> Pages = [];
     private static int shelfX, shelfY, shelfHeight;
+    private static int unloadsSeen = Resources.Unloads;
 
     static GlyphAtlas() => FrameLoop.Attach(FramePhase.Layout, Trim);
 
@@ -66,7 +73,7 @@ internal static class GlyphAtlas
             (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
         if (Pages.Count == 0 || shelfY + bitmap.Height > PageSize)
         {
-            Pages.Add(new Texture(PageSize, PageSize, "Glyphs") { IsCoverage = true });
+            Pages.Add(new Page());
             (shelfX, shelfY, shelfHeight) = (0, 0, 0);
         }
 
@@ -83,14 +90,34 @@ internal static class GlyphAtlas
         return uv;
     }
 
-    // Resizing the window leaves glyphs of sizes that nothing shows any more.
+    /// <summary>How many pages hold glyphs.</summary>
+    internal static int PageCount => Pages.Count;
+
+    // Resizing the window leaves glyphs of sizes that nothing shows any more, and a change of scenes those of the scene
+    // that went. Labels that show draw their glyphs again at once; those not shown when the pages go still hold them, and
+    // ask again once they are.
     private static void Trim()
     {
-        if (Pages.Count <= MaxPages)
+        var scenesChanged = Resources.Unloads != unloadsSeen;
+        unloadsSeen = Resources.Unloads;
+        if (Pages.Count <= MaxPages && !(scenesChanged && Pages.Count > PagesKeptAcrossScenes))
             return;
         Pages.ForEach(EngineObject.DestroyImmediate);
         Pages.Clear();
         Glyphs.Clear();
         Generation++;
+    }
+
+    /// <summary>A page whose pixels go as it is thrown away, though labels not yet drawn again still hold the page.</summary>
+    private sealed class Page : Texture
+    {
+        private PixelBuffer? pixels;
+
+        public Page()
+            : base(PageSize, PageSize, "Glyphs") => IsCoverage = true;
+
+        public override PixelBuffer Read() => pixels ??= new PixelBuffer(Width, Height, new byte[Width * Height]);
+
+        protected override void OnRelease() => pixels = null;
     }
 }
