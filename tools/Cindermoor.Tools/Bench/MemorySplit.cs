@@ -6,11 +6,13 @@ namespace Cindermoor.Tools;
 /// What the resident memory of this process is made of, by kind of mapping, in MB: the C library's heaps, code that the
 /// run time compiled and its stubs, the assemblies and native libraries mapped from files, and the rest of the anonymous
 /// memory, in which the managed heap lies. Beside them what the C library counts in use and free in its heaps, the blocks
-/// large enough for a mapping of their own, which the anonymous memory holds, counted in use. Read on Linux only.
+/// large enough for a mapping of their own, which the anonymous memory holds, counted in use and apart; and of the managed
+/// heap what its last full collection left, the free space between the objects that it could not move, and how many
+/// objects were pinned where they lay. Read on Linux only.
 /// </summary>
 internal sealed record MemorySplit(
     double CHeap, double CHeapInUse, double CHeapFree, double RuntimeCode, double Assemblies, double Libraries,
-    double OtherAnonymous, double ManagedCommitted, long MethodsCompiled,
+    double OtherAnonymous, double CMapped, double ManagedCommitted, double ManagedAfterCollection, double ManagedFree, long PinnedObjects, long MethodsCompiled,
     (int Count, long Bytes, int Kept, long KeptBytes) Pictures, (int Count, long Bytes, int Kept, long KeptBytes) Meshes)
 {
     // A heap of the C library other than the first is a mapping of this size at an address that is a multiple of it,
@@ -41,23 +43,26 @@ internal sealed record MemorySplit(
                 anonymous += resident;
         }
 
-        var (inUse, free) = (0.0, 0.0);
+        var (inUse, free, mapped) = (0.0, 0.0, 0.0);
         try
         {
             var info = MallocInfo();
-            (inUse, free) = (info.InUse / 1048576.0, info.Free / 1048576.0);
+            (inUse, free, mapped) = (info.InUse / 1048576.0, info.Free / 1048576.0, info.Mapped / 1048576.0);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
             // A C library without these statistics.
         }
 
+        // The last full collection is the look's own, which the frames since have not undone.
+        var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         return new MemorySplit(Mb(heaps), Math.Round(inUse, 1), Math.Round(free, 1), Mb(code), Mb(assemblies), Mb(libraries),
-            Mb(anonymous), Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1), System.Runtime.JitInfo.GetCompiledMethodCount(), pictures, meshes);
+            Mb(anonymous), Math.Round(mapped, 1), Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1), Math.Round(collection.HeapSizeBytes / 1048576.0, 1),
+            Math.Round(collection.FragmentedBytes / 1048576.0, 1), collection.PinnedObjectsCount, System.Runtime.JitInfo.GetCompiledMethodCount(), pictures, meshes);
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"C heap {CHeap} (in use {CHeapInUse}, free {CHeapFree}), runtime code {RuntimeCode} ({MethodsCompiled} methods compiled), assemblies {Assemblies}, libraries {Libraries}, other anonymous {OtherAnonymous} (managed heap committed {ManagedCommitted}){(Pictures.Count == 0 ? "" : $"; pictures {Pictures.Count} of {Mb(Pictures.Bytes >> 10)} MB, {Pictures.Kept} of {Mb(Pictures.KeptBytes >> 10)} MB undrawn that their owners keep; meshes {Meshes.Count} of {Mb(Meshes.Bytes >> 10)} MB")}");
+        $"C heap {CHeap} (in use {CHeapInUse}, free {CHeapFree}), runtime code {RuntimeCode} ({MethodsCompiled} methods compiled), assemblies {Assemblies}, libraries {Libraries}, other anonymous {OtherAnonymous} (blocks of the C library with pages of their own {CMapped}, managed heap committed {ManagedCommitted}, after the collection {ManagedAfterCollection} of which free {ManagedFree}, {PinnedObjects} objects pinned){(Pictures.Count == 0 ? "" : $"; pictures {Pictures.Count} of {Mb(Pictures.Bytes >> 10)} MB, {Pictures.Kept} of {Mb(Pictures.KeptBytes >> 10)} MB undrawn that their owners keep; meshes {Meshes.Count} of {Mb(Meshes.Bytes >> 10)} MB")}");
 
     private static double Mb(long kilobytes) => Math.Round(kilobytes / 1024.0, 1);
 
@@ -99,9 +104,9 @@ internal sealed record MemorySplit(
         return mappings;
     }
 
-    private static (long InUse, long Free) MallocInfo()
+    private static (long InUse, long Free, long Mapped) MallocInfo()
     {
         var info = CHeapStatistics.Read();
-        return ((long)info.InUse + (long)info.Mapped, (long)info.Free);
+        return ((long)info.InUse + (long)info.Mapped, (long)info.Free, (long)info.Mapped);
     }
 }
