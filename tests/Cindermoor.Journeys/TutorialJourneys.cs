@@ -1,4 +1,5 @@
 using Cindermoor.Engine;
+using Cindermoor.Engine.Tweens;
 using Cindermoor.Server;
 using Cindermoor.Tools;
 using Vexhollow;
@@ -332,8 +333,8 @@ public sealed class TutorialJourneys
             game.WaitForHome(keepsGreetings: true);
         });
 
-    // A player who taps the skill the moment the lesson points at it, while the bomb's move still runs, may have the tap
-    // refused; the lesson waits for a tap that casts rather than leading on with the skill still unspent.
+    // A player who taps the hero from the moment the bomb's lesson is over, while its move still runs, has those taps
+    // refused; the lesson ends only with the skill cast.
     [Theory]
     [InlineData(0.5f)]
     [InlineData(1f)]
@@ -346,16 +347,53 @@ public sealed class TutorialJourneys
             static bool Teaching() => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.UseHeroSkill) == true;
 
             game.FollowLessons(until: Teaching);
-            var hero = TutorialActionHighlightActiveHeroSkill.LastChargedHero!;
+            var button = Scenes.FindComponents<ButtonSkillEvent>()
+                .First(each => EntityHelper.CheckEntityActive(Contexts.sharedInstance.game.GetEntityWithHero(each.heroIndex)));
             var taps = 0;
             game.Wait(delay);
             while (Teaching() && taps++ < 100)
             {
-                game.Tap(ServiceLocator.Get<TutorialEnvController>().DarkMask.Target!);
+                game.Tap(ServiceLocator.Get<TutorialEnvController>().DarkMask.Target ?? button.Object);
                 game.Wait(0.1f);
             }
 
+            var hero = TutorialActionHighlightActiveHeroSkill.LastChargedHero!;
             Assert.True(hero.isInSkillProgress || hero.manaPoint.value < hero.baseManaPoint.value, "the lesson ended with the skill unspent");
+        });
+
+    // The bomb's move runs on into the enemies' turn; the lesson on skills asks for its tap only once the turn is the
+    // player's again, and the first tap it asks for casts.
+    [Fact]
+    public void TheSkillLessonAsksForItsTapOnlyWhenTheTapCasts() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            static bool Running(TutorialStepName step) => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(step) == true;
+            static bool Pointing() => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true };
+            static bool Said() => ServiceLocator.Find<TutorialDialogView>() is { IsShown: true } dialog
+                && dialog.Message == UIText.Get("!!TUTORIAL_DUNGEON_SKILL");
+
+            game.FollowLessons(until: () => Running(TutorialStepName.UseSpecialBooster) && Pointing());
+            for (var taps = 0; Running(TutorialStepName.UseSpecialBooster) && taps < 10; taps++)
+                game.TakeLesson();
+
+            var turns = new HashSet<TurnState>();
+            game.WaitUntil(() =>
+            {
+                turns.Add(BattleHud.Turn);
+                return Said();
+            }, seconds: 30, what: "the lesson on skills");
+
+            Assert.Contains(TurnState.Opponent, turns);
+            Assert.Equal(TurnState.Player, BattleHud.Turn);
+            var hero = TutorialActionHighlightActiveHeroSkill.LastChargedHero!;
+            game.WaitUntil(() => ServiceLocator.Get<TutorialEnvController>().DarkMask is { Object.ActiveInHierarchy: true, Target: not null }
+                && !Tween.IsSettling(ServiceLocator.Get<TutorialEnvController>().DarkMask), seconds: 2, what: "the skill's dim");
+            game.Tap(ServiceLocator.Get<TutorialEnvController>().DarkMask.Target!);
+            game.Wait(0.5f);
+
+            Assert.True(hero.isInSkillProgress || hero.manaPoint.value < hero.baseManaPoint.value, "the first tap asked for cast nothing");
+            Assert.False(Running(TutorialStepName.UseHeroSkill), "the lesson still waits after its tap");
         });
 
     // A player who taps the new bomb while the trainer explains matches, and on while it settles, makes no move: the bomb

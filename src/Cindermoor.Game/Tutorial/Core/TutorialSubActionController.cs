@@ -95,6 +95,13 @@ public sealed class TutorialSubActionController
             yield return Wait.Until(() => !Match3BattleGameController.IsFightAhead);
         }
 
+        // A skill casts only in the player's turn before its move; the lesson that asks for the tap, and the skill it
+        // fills, wait for that turn, where the move just made may still be going off and the enemies still to strike.
+        if (subAction.ActionType == TutorialActionType.HighlightActiveHeroSkill)
+        {
+            yield return Wait.Until(() => BattleHud.AwaitsPlayersMove || BattleHud.HasEnded);
+        }
+
         // It may end during its delay, or through its own script; nothing would ever clear up what it started after that.
         if (subActionData == subAction)
         {

@@ -18,6 +18,18 @@ public static class BattleHud
     public static TurnState Turn =>
         Contexts.sharedInstance.gameState is { hasTurnState: true } state ? state.turnState.value : TurnState.Nothing;
 
+    /// <summary>
+    /// The player's turn with its move still to make: the board at rest and open, nothing of a move going off, so that a
+    /// tap on a ready skill casts. A move covers the board until the turn comes round again.
+    /// </summary>
+    public static bool AwaitsPlayersMove =>
+        Turn == TurnState.Player
+        && State is GameController.State.Running or GameController.State.Prepare
+        && ServiceLocator.Find<Match3Canvas>()?.IsBlockMatch3Input() != true
+        && Contexts.sharedInstance.board.boardEntity is { hasReady: true, ready.value: true, hasSwapTile: false }
+        && Contexts.sharedInstance.game.GetGroup(GameMatcher.AnyOf(GameMatcher.TileBoosterActivated, GameMatcher.TileDestroying)).Count == 0
+        && Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero, GameMatcher.InAttackProgress)).Count == 0;
+
     /// <summary>The raid's opening line: what the player does, in the player's language, and the rival's name as it stands.</summary>
     public static string AttackingLine =>
         $"<color=#F9E755>{RichText.Escape(UIText.Get("!!BATTLE_ATTACKING"))}</color> {RichText.Escape(OpponentName)}";
