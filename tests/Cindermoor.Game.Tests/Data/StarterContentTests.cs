@@ -36,6 +36,20 @@ public sealed class StarterContentTests : GameTest
         Assert.True(entity.baseAttack.value > knight.levels[3].baseAttack);
     }
 
+    // The home's banner opens the premium summon, so the heroes that it shows are ones that this summon gives, and not the
+    // common heroes that every player has from the first battle on.
+    [Fact]
+    public void TheHomesSummonBannerShowsHeroesThatTheSummonItOpensGives()
+    {
+        var gacha = ServiceLocator.Get<GachaDatabase>()[MiscParams.GetInt("PremiumPackSummonId")];
+        var given = gacha.GachaPoolId.SelectMany(pool => ServiceLocator.Get<GachaPoolDatabase>()[pool].GetRewardInfos())
+            .Select(reward => reward.Data).OfType<CharacterStatData>().Select(hero => hero.id).ToHashSet();
+        var shown = MiscParams.GetArrayInt(MiscParams.BASE_UI_HERO_IDS_SEQUENCE);
+
+        Assert.NotEmpty(shown);
+        Assert.All(shown, id => Assert.Contains(id, given));
+    }
+
     [Fact]
     public void EveryStructuredTuningValueParses()
     {

@@ -45,6 +45,28 @@ public sealed class SummonBannerTests : GameTest
         Assert.Equal([101, 702, 303, 101, 702], shown);
     }
 
+    // The card is narrow: each hero of the shipped sequence has his name and rarity whole on it, in either language.
+    [Theory]
+    [InlineData(GameLanguage.EN)]
+    [InlineData(GameLanguage.VI)]
+    public void EveryHeroOfTheSequenceHasHisNameAndRarityWholeOnTheCard(GameLanguage language)
+    {
+        var (texts, sequence) = (ShippedTexts.Shipped(language), MiscParams.GetArrayInt(MiscParams.BASE_UI_HERO_IDS_SEQUENCE));
+        var banner = Banner(string.Join(',', sequence));
+        var cut = new List<string>();
+        foreach (var hero in sequence.Select(Hero))
+        {
+            (banner.heroName.Text, banner.heroRarity.Text) =
+                (texts[hero.DisplayName], texts[$"!!RARITY_{hero.rarity.ToString().ToUpperInvariant()}"]);
+            Step();
+            cut.AddRange(new[] { banner.heroName, banner.heroRarity }
+                .Where(label => label.ShownCharacterCount < label.Text.Length).Select(label => label.Text));
+        }
+
+        Assert.NotEmpty(sequence);
+        Assert.Empty(cut);
+    }
+
     [Fact]
     public void AnEmptySequenceShowsNothing()
     {

@@ -20,7 +20,8 @@ public sealed partial class CurvedBaseUI
         return Kit.Card(Tone.Magic,
                 Kit.Rect("HeroPicture").With(out view.stagePicture).Size(Width - 24, (Width - 24) * PictureHeight / PictureWidth),
                 Kit.Title("", 18).Named("HeroName").Width(Width - 24).Into(out view.heroName),
-                Kit.Tag(Kit.Title("", 16).Named("HeroRarity").Into(out view.heroRarity)).Height(26),
+                // The card is narrow: the tag keeps little room at its ends, so that the longest rarity fits whole in either language.
+                Kit.Tag(Kit.Title("", 16).Named("HeroRarity").Into(out view.heroRarity)).Pad(6, 2).Height(26),
                 Kit.Button("ButtonSummonPremium", "!!SUMMON", Tone.Confirm).Size(Width - 24, 40).Into(out view.summonButton),
                 new Node("BannerStage",
                         new Node("Camera").With(view.stageCamera).Position(0, 0.95f, -5.6f).Rotation(3, 0, 0),
