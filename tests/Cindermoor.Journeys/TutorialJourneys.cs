@@ -81,6 +81,30 @@ public sealed class TutorialJourneys
             game.WaitUntil(TutorialSteps.ShowsALesson, what: "the next lesson");
         });
 
+    // Home goes black on the way into the summoning room while its hall loads, between the lesson that pointed at the
+    // crystal and the room's own: the quests' banners that wait come after the change, not over the black.
+    [Fact]
+    public void TheQuestsBannersWaitOutTheChangeFromHomeToTheSummoningRoom() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            static bool Fading() => ServiceLocator.Find<FadeScene>() is { Object.ActiveInHierarchy: true };
+
+            game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
+                { Object.ActiveInHierarchy: true, Target.Name: "ButtonSummon" });
+            Assert.NotEqual(0, Banners?.Waiting ?? 0);
+            game.TakeLesson();
+            var faded = false;
+            game.WaitUntil(() =>
+            {
+                faded |= Fading();
+                Assert.False(Fading() && Banners!.Actives.Any(banner => banner.Object.ActiveInHierarchy), "a banner stands over the black");
+                return faded && !Fading();
+            }, what: "the summoning room");
+
+            Assert.True(ServiceLocator.Get<SummonInfoPanelView>().IsOpened);
+        });
+
     [Fact]
     public void ALessonGreysAndHoldsBackAllButWhatItPointsAtUntilItEnds() => Journey.Run(
         NewPlayer,

@@ -92,7 +92,8 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     protected override void OnUpdate()
     {
         StandClearOfRanking();
-        var held = heldByVictory || HeldByLesson || HeldByRoom || HeldByPopup || HeldByBattle || HeldByLoading || HeldByTip;
+        var held = heldByVictory || HeldByLesson || HeldByRoom || HeldByPopup || HeldByBattle || HeldByLoading || HeldByFade
+            || HeldByTip;
         if (held == activeContainer.Object.ActiveSelf)
         {
             // Banners on show when a lesson begins step aside with it and go on from where they stood after it.
@@ -153,6 +154,13 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     /// aside with it, rather than slide over its picture cut by the edge of a screen that is not there yet.
     /// </summary>
     private static bool HeldByLoading => ServiceLocator.Find<LoadingScreenView>() is { } loading && loading.Object.ActiveInHierarchy;
+
+    /// <summary>
+    /// The screen goes black and back while what stands behind it changes, as home gives way to the summoning room or the
+    /// hero room while their hall loads: the banners stand above the black, and would be all that shows of a screen being
+    /// left, so they wait for the screen that comes.
+    /// </summary>
+    private static bool HeldByFade => ServiceLocator.Find<FadeScene>() is { } fade && fade.Object.ActiveInHierarchy;
 
     /// <summary>
     /// Home's tournament panel stands in the stack's corner, under the top bar beside the side buttons, and its ranking is
