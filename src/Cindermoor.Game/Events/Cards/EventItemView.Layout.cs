@@ -14,7 +14,8 @@ public partial class EventItemView
                                 AlignedLeft(Kit.Title("", 44)).Named("Name").Size(620, 56).Into(out view.nameText),
                                 AlignedLeft(Kit.Legible(Kit.Body("", 22))).Named("Description").Size(520, 96).Into(out view.descriptionText))
                             .Gap(4).Align(Anchor.TopLeft).Fill(new Padding(Inset, 24)),
-                        Node.Of<EventItemViewFooter>(EventItemViewFooter.ItemLayout).Dock(Anchor.Bottom, 72, new Padding(Inset, 24))
+                        // Tall enough for a tournament's mini board whose name takes two lines, and still clear of the description.
+                        Node.Of<EventItemViewFooter>(EventItemViewFooter.ItemLayout).Dock(Anchor.Bottom, 84, new Padding(Inset, Inset, 24, 16))
                             .Into(out view.footer))
                     .Fill().With<GroupChangeGrayScale>().Into(out view.effectGrayScale),
                 Kit.Pill(Kit.Icon(Icons.Lock, 48).Into(out view.lockIcon), Kit.Number("", 24).Into(out view.requirementText))

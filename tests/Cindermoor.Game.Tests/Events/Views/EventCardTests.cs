@@ -245,6 +245,24 @@ public sealed class EventCardTests : EventTest
         Assert.True(band.YMin - plate.YMax >= 8, $"the plate at {plate} crowds the title at {band}");
     }
 
+    // A tournament's name longer than the mini board's bar, as the Vietnamese ones are, takes two lines and reads whole
+    // in the room's list, where its cell's foot had room for one.
+    [Fact]
+    public void ATournamentsNameOfTwoLinesReadsWholeOnItsCell()
+    {
+        var node = Node.Of<EventItemView>(EventItemView.Layout);
+        Kit.Canvas("Cells", 0, node).Spawn();
+        var cell = node.Get<EventItemView>();
+        cell.SetData(events.GetEvent("T_A")!);
+        var name = cell.footer.leaderboardMiniView.leaderboardNameText;
+        name.Text = "Đấu Trường Than Hồng";
+        Step(0.1);
+
+        Assert.True(cell.footer.additionalInfoArea.ActiveInHierarchy);
+        // The space at which the line breaks is not drawn.
+        Assert.Equal((2, name.Text.Length - 1), (name.LineCount, name.ShownCharacterCount));
+    }
+
     // The mini board stands over the banner of its event, light or dark: each of its words is light and outlined, as the
     // rank beside them is, so that none fades into a yellow or red picture.
     [Fact]
