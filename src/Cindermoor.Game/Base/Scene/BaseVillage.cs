@@ -20,6 +20,12 @@ internal static class BaseVillage
 
     private const float FacingCamera = 180;
 
+    /// <summary>
+    /// How far either side of the gate the castle's two banners stand: near enough that the left one stays clear of the
+    /// free-boost sign's words beside it.
+    /// </summary>
+    private const float BannerOffset = 4.5f;
+
     private static readonly Vector2 ClearingCentre = new(0, -25);
     private static readonly Vector2 ClearingRadius = new(31, 25);
     private static readonly Paint Lawn = 0x7fcb5f;
@@ -65,8 +71,8 @@ internal static class BaseVillage
         .Place(Props.House(Palette.Dark), 19.5f, -8.5f, 200, 2.3f).Place(Props.House(Palette.Earth), 26, -14, 215, 2.2f)
         .Place(Props.Tent(Palette.Fire), 25, -22, 205, 2.2f).Place(Props.Crystal(Palette.Dark), 13.5f, -17, FacingCamera, 2.2f)
         .Place(Props.Barrel, 22.6f, -25, 0, 2).Place(Props.Barrel, 15, -13.5f, 0, 2).Place(Props.Barrel, -20.6f, -15, 0, 2)
-        .Place(Props.Banner(Palette.Fire), -7, -16, FacingCamera, 1.9f)
-        .Place(Props.Banner(Palette.Fire), 7, -16, FacingCamera, 1.9f)
+        .Place(Props.Banner(Palette.Fire), -BannerOffset, -16, FacingCamera, 1.9f)
+        .Place(Props.Banner(Palette.Fire), BannerOffset, -16, FacingCamera, 1.9f)
         .Place(Props.Fence, 23, -30, 170, 2).Place(Props.Fence, 26.1f, -29.3f, 165, 2)
         .Place(Props.Rock, -28.5f, -23, 30, 2.4f).Place(Props.Rock, -21, -29.5f, 200, 1.5f)
         .Place(Props.Toadstool, -27, -30, 0, 2.6f)
