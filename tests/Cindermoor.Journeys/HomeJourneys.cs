@@ -83,8 +83,8 @@ public sealed class HomeJourneys
         });
 
     /// <summary>
-    /// The progress banners that a player battle brings stand over the castle too, between the chat line and the ranking.
-    /// The mascot's boost board is the one exception: the ranking pushes it there, and no other room is left.
+    /// The progress banners that a player battle brings stand over the castle too, between the chat line and the ranking,
+    /// clear of the mascot's boost board, which stands under the ranking that covers its place.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, GameLanguage.EN)]
@@ -94,12 +94,11 @@ public sealed class HomeJourneys
         Journey.Run(new JourneyOptions { Width = width, Height = height }, game =>
         {
             var (controls, screen) = BackHomeFromAPlayerBattle(game, language);
-            var boostBoard = ServiceLocator.Get<ZadiMessageAdsBillboard>().board.Path;
             var banners = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
             game.WaitUntil(() => banners.Actives.Count > 0 && banners.Actives.All(view => view.State == EventNotificationViewState.In),
                 what: "the battle's banners");
             foreach (var view in banners.Actives)
-                AssertClear(view.background.ScreenRect, controls.Where(control => control.Path != boostBoard), screen);
+                AssertClear(view.background.ScreenRect, controls, screen);
         });
 
     /// <summary>Home's controls and the free-boost sign, where they stand once the goals tip of the arrival has gone.</summary>

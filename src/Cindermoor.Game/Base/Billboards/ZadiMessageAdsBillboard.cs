@@ -12,13 +12,24 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
     internal Vector3 mascotRotation = new(0, -180, 0);
 
     /// <summary>
-    /// A panel of the home screen that the board keeps to the left of: on a wide screen the mascot stands behind the
-    /// tournament's ranking, which is drawn over the board and cut it off.
+    /// A panel of the home screen that the board keeps clear of: on a wide screen the mascot stands behind the
+    /// tournament's ranking, which is drawn over the board and cut it off. The board stands under the panel, or where the
+    /// room above <see cref="keepAbove"/> does not hold it there, to its left.
     /// </summary>
     internal RectTransform? keepClearOf;
 
+    /// <summary>
+    /// What the board stays above when it stands under <see cref="keepClearOf"/>: the home screen's strip of cards, whose
+    /// shown cards it must not reach. The progress banners stand to the left of the ranking, where the board stood under
+    /// them while they showed.
+    /// </summary>
+    internal RectTransform? keepAbove;
+
     /// <summary>The room left between the board and the panel that it keeps clear of, in canvas units.</summary>
     private const float ClearGap = 8;
+
+    /// <summary>The room left above and below the board under the panel, where the strip of cards leaves little.</summary>
+    private const float UnderGap = 3;
 
     private readonly CountdownText generation = new();
     private readonly CountdownText remaining = new();
@@ -59,8 +70,20 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
             return;
 
         var scale = this.RectTransform.GetComponentInParent<Canvas>()!.Root.ScaleFactor;
+        var down = ((mine.YMax - theirs.Y) / scale) + UnderGap;
+        if (keepAbove.OrNull() is { } strip && CardsTop(strip) is { } cards && mine.Y - (down * scale) >= cards + (UnderGap * scale))
+        {
+            this.RectTransform.AnchoredPosition -= new Vector2(0, down);
+            return;
+        }
+
         this.RectTransform.AnchoredPosition -= new Vector2(((mine.XMax - theirs.XMin) / scale) + ClearGap, 0);
     }
+
+    /// <summary>The top of the highest shown card of a strip, on the screen; none while it shows none.</summary>
+    private static float? CardsTop(RectTransform strip) => strip.Transform.Children
+        .Where(card => card.Object.ActiveInHierarchy && card is RectTransform { ScreenRect.Height: > 0 })
+        .Select(card => (float?)card.Object.RectTransform.ScreenRect.YMax).Max();
 
     internal static Node Layout(ZadiMessageAdsBillboard view) =>
         Kit.Rect("BoostBoard",
@@ -71,7 +94,7 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
                         Kit.Column(
                             Kit.Bar(out view.progress, Tone.Confirm).Size(140, 14),
                             Kit.Number(size: 16).Into(out view.timeRemainingText)).Gap(2).Into(out view.timeRemaining))
-                    .Named("ButtonBoostBoard").Pad(14, 10).At(Anchor.Bottom).Pressable().OnClick(OnClickBoard).Into(out view.board))
+                    .Named("ButtonBoostBoard").Pad(14, 6).At(Anchor.Bottom).Pressable().OnClick(OnClickBoard).Into(out view.board))
             .At(Anchor.Center);
 
     protected override void OnStart()

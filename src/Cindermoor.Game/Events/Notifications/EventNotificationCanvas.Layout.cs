@@ -37,6 +37,22 @@ public sealed partial class EventNotificationCanvas
         ServiceLocator.Get<EventNotificationSignal>().Dispatch(new EventNotification(score, 0, 10, 100, 0));
     }
 
+    /// <summary>
+    /// Home after a player battle: the ranking holds the rows around the player, and the banners of three quests stand to
+    /// its left, beside the mascot's boost board.
+    /// </summary>
+    [Gallery("event-notifications-beside-ranking", Boot = true, Seconds = 2.5f)]
+    private static IEnumerator NextToRanking()
+    {
+        var tournament = (CompetitiveEvent)ServiceLocator.Get<EventController>().GetFeaturedCompetitiveEvent()!;
+        yield return Wait.Until(() => !tournament.Leaderboard.Updating.Value);
+        tournament.Leaderboard.UpdateLeaderboard(EventGallery.SampleBoard(ServiceLocator.Get<PlayerGameDataMaster>().playerData));
+        ServiceLocator.Get<MainModeView>().leaderboardShortcut.OnShow();
+        Sample();
+        var third = ServiceLocator.Get<EventController>().DailyQuest!.Tasks[2];
+        ServiceLocator.Get<EventNotificationSignal>().Dispatch(new EventNotification(third, 0, 1, Math.Max(1, third.Score), 0));
+    }
+
     /// <summary>Banners halfway in, faded as they slide from the stack's edge.</summary>
     [Gallery("event-notifications-entering", Boot = true, Seconds = 0.3f)]
     private static void Entering() => Sample();

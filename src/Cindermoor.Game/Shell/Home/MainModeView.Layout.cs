@@ -19,9 +19,12 @@ public sealed partial class MainModeView
     {
         var ranking = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
             .Into(out view.leaderboardShortcut);
+        var strip = Strip(view);
+        var cards = strip.Get<ScrollView>().Content;
         var root = Kit.Group("MainMode",
             Node.Of<ZadiMessageAdsBillboard>(ZadiMessageAdsBillboard.Layout).Configure<ZadiMessageAdsBillboard>(board =>
-                (board.mascotPosition, board.keepClearOf) = (BaseVillage.MascotSpot, view.leaderboardShortcut.RectTransform)),
+                (board.mascotPosition, board.keepClearOf, board.keepAbove) =
+                    (BaseVillage.MascotSpot, view.leaderboardShortcut.RectTransform, cards)),
             Kit.Column(
                 Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic)
                     .Children(Node.Of<SummonRoomNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
@@ -36,7 +39,7 @@ public sealed partial class MainModeView
             ranking,
             Kit.Row(OfferButtons(view), banner).Named("HomeCorner").Align(Anchor.TopLeft).At(Anchor.TopLeft, 24, -104),
             Node.Of<ChatBarController>(ChatBarController.Layout).At(Anchor.BottomLeft, 120, StripBottom + CardHeight + 24));
-        root.Children(Strip(view), Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
+        root.Children(strip, Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
         root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));
         view.SetScreenID(ScreenManager.SCREEN_ID_BASE_MAIN);
         return root;
