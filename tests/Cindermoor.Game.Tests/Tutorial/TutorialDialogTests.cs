@@ -235,6 +235,31 @@ public sealed class TutorialDialogTests : UITest
             $"the bubble {bubble} keeps room below the trainer too, beside the button {button}");
     }
 
+    // From the frame that the words come in, as the bubble grows to its size and takes its place, the button on stands in it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSkipButtonStandsInTheBubbleFromItsFirstFrame(bool besideABoard)
+    {
+        if (besideABoard)
+            Subject(608, 560, Anchor.Left);
+        var skip = ServiceLocator.Get<TutorialEnvController>().SkipButton;
+        skip.Object.SetActive(true);
+        dialog.ShowDialog(Words("KingZadi", "!!TUTORIAL_DUNGEON_WELCOME"), blocksScreen: true);
+
+        var outside = new List<string>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            LayoutSystem.Flush();
+            var (button, bubble) = (skip.RectTransform.ScreenRect, dialog.panel.ScreenRect);
+            if (!bubble.Inflate(0.5f).Contains(button.Min) || !bubble.Inflate(0.5f).Contains(button.Max))
+                outside.Add($"frame {frame}: {button} outside {bubble}");
+        }
+
+        Assert.True(outside.Count == 0, string.Join("\n", outside));
+    }
+
     // The skip button covers nothing the bubble does not, such as the battle button of a preparation, nor the words.
     [Theory]
     [InlineData(PositionEnum.Bottom, "zadi_ask")]

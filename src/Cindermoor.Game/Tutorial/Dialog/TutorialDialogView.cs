@@ -529,14 +529,16 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         }
     }
 
+    // The button follows the bubble to where this frame places it, so that no frame draws it where the bubble was.
     protected override void OnLateUpdate()
     {
-        DockSkip();
-        if (!IsShown || --framesToPlacement > 0)
-            return;
+        if (IsShown && --framesToPlacement <= 0)
+        {
+            framesToPlacement = PlacementFrames;
+            Place();
+        }
 
-        framesToPlacement = PlacementFrames;
-        Place();
+        DockSkip();
     }
 
     protected override void OnCreate()
