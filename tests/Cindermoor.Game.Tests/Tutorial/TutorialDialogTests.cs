@@ -100,7 +100,7 @@ public sealed class TutorialDialogTests : UITest
 
         environment.ResetEnvironment(1, true);
         dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
-        Step(0.3);
+        Step(0.5);
         Assert.Equal(880, dialog.panel.ScreenRect.Width, 0.5f);
         Assert.True(dialog.panel.ScreenRect.Overlaps(kept));
     }
@@ -194,6 +194,111 @@ public sealed class TutorialDialogTests : UITest
         var seen = TutorialDialogView.ScreenRectOf(castle)!.Value;
         Assert.True(seen.YMax > 600 && seen.Width > 100, $"the castle shows at {seen}");
         Assert.False(dialog.panel.ScreenRect.Overlaps(seen), $"the bubble {dialog.panel.ScreenRect} covers the castle {seen}");
+    }
+
+    // A party of one hero in its place at the top of the screen, as the main camera sees it: the words are about the party.
+    private static SceneObject Hero()
+    {
+        var eye = new SceneObject("Eye") { Tag = Camera.MainTag };
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        eye.AddComponent(new Camera { FieldOfView = 60 });
+        var party = new SceneObject("Party");
+        party.Transform.Position = new Vector3(0, 3.5f, 0);
+        var place = Node.Of<CharacterPositionHolder>(CharacterPositionHolder.Layout).Spawn(party.Transform).GetComponent<CharacterPositionHolder>()!;
+        var hero = new SceneObject("Hero");
+        hero.Transform.SetParent(place.GetHolder(), worldPositionStays: false);
+        hero.Transform.LocalScale = new Vector3(3);
+        hero.AddComponent(new MeshRenderer { Mesh = Primitives.Sphere });
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(
+            TutorialTests.HeaderOf("TutorialEnvironment") + "1,Battle,,,,1,Party,ShowMessage,,,,,,,");
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
+        return hero;
+    }
+
+    // Where the bubble stands in the canvas, whatever its scale as it pops in, on each frame that the player sees it.
+    private List<Rect> PlacesSeen(int frames, Action<int>? onFrame = null)
+    {
+        var places = new List<Rect>();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            onFrame?.Invoke(frame);
+            Step();
+            var place = new Rect(dialog.panel.AnchoredPosition, dialog.panel.SizeDelta);
+            if (dialog.IsShown && !CanvasGroup.HidesAll(dialog.panel.Transform) && !places.Contains(place))
+                places.Add(place);
+        }
+
+        return places;
+    }
+
+    // Home's name and gold come in a moment after home, under the summoning room as it goes: the words about them wait
+    // unseen until they are in sight, with the button on, and show from their first frame clear of them, where they stay.
+    [Fact]
+    public void NewWordsWaitUnseenUntilWhatTheySpeakOfHasComeInAndShowWhereTheyStay()
+    {
+        var player = Subject(480, 96, Anchor.Top).RectTransform;
+        var summoning = Kit.Canvas("Summon", 20, Kit.Rect("Fade").With(new Image()).Fill()).Spawn();
+        var skip = ServiceLocator.Get<TutorialEnvController>().SkipButton;
+        skip.Object.SetActive(true);
+        Step(0.1);
+
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_HERO_OPEN", PositionEnum.Top), blocksScreen: false);
+        var places = PlacesSeen(60, frame =>
+        {
+            if (frame == 20)
+                summoning.SetActive(false);
+            if (frame is > 0 and < 20)
+            {
+                Assert.True(CanvasGroup.HidesAll(dialog.panel.Transform), "the words showed before what they speak of came in");
+                Assert.True(CanvasGroup.HidesAll(skip.Transform) && !skip.IsInteractable, "the button on showed before the words");
+            }
+        });
+
+        Assert.True(places.Count == 1, $"the words stood at {string.Join(", ", places)}");
+        Assert.False(dialog.panel.ScreenRect.Overlaps(player.ScreenRect), $"the bubble {dialog.panel.ScreenRect} covers {player.ScreenRect}");
+        Assert.True(skip.IsInteractable && !CanvasGroup.HidesAll(skip.Transform), "the button on stays hidden with the words shown");
+    }
+
+    // Over a screen that has come in, new words show within a few frames, though the hero they speak of breathes on his
+    // spot; and they stay where they came while he runs out of his place to strike, down through where they stand.
+    [Fact]
+    public void WordsOverTheirHeroShowAtOnceAndStayWhileHeRunsOutToStrike()
+    {
+        var hero = Hero();
+        Step(0.1);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_MATCH", PositionEnum.Top), blocksScreen: false);
+        var shownAfter = -1;
+        var places = PlacesSeen(90, frame =>
+        {
+            hero.Transform.LocalScale = new Vector3(3 + (0.02f * MathF.Sin(frame)));
+            if (shownAfter < 0 && !CanvasGroup.HidesAll(dialog.panel.Transform))
+                shownAfter = frame;
+            hero.Transform.LocalPosition = frame is >= 30 and < 70 ? new Vector3(0, -7, 0) : Vector3.Zero;
+        });
+
+        Assert.True(places.Count == 1, $"the words stood at {string.Join(", ", places)}");
+        Assert.True(shownAfter is >= 0 and <= 8, $"the words showed {shownAfter} frames after they came");
+    }
+
+    // A lesson that points at a control, or words about a thing that comes in under them after they showed, still moves
+    // them aside: they stand still only while what they cover grows by no more than a hair.
+    [Fact]
+    public void ShownWordsGiveWayToAThingThatComesInUnderThem()
+    {
+        Subject(608, 560, Anchor.Left);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
+        Step(0.5);
+        var first = dialog.panel.ScreenRect;
+
+        var control = Kit.Canvas("Popup", 30, Kit.Button("Go", "!!TUTORIAL_NEXT", Tone.Main).Size(240, 64).At(Anchor.Center, 320, 0)).Spawn()
+            .Transform.Find("Go")!.Object;
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(
+            TutorialTests.HeaderOf("TutorialEnvironment") + "2,Popup,,,,1,Go,ShowMessage,,,,,,,");
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(2, null);
+        control.RectTransform.AnchoredPosition = new Vector2(first.Center.X - 640, first.Center.Y - 360);
+        Step(0.5);
+        Assert.False(dialog.panel.ScreenRect.Overlaps(control.RectTransform.ScreenRect),
+            $"the bubble {dialog.panel.ScreenRect} stays over {control.RectTransform.ScreenRect}");
     }
 
     // A popup that fills the middle of the screen leaves room only at its sides, too narrow for the trainer beside the words.

@@ -57,17 +57,25 @@ public static class TutorialDialogPlacement
 
     private static readonly float[] Weights = [1000, 100, 10, 1, 0.1f];
 
+    // How far what the words are about may come under words that have shown, as a figure breathes or a card settles on its
+    // spot, before they give way: a few units along the bubble's width.
+    private const float Hair = 4;
+
     /// <param name="screen">The screen, in its units with y down.</param>
     /// <param name="width">The width of the bubble across the middle.</param>
     /// <param name="heightAt">The height of the bubble at a width, as its words wrap.</param>
     /// <param name="now">Where the bubble stands now: it stays there while no other place covers less and it fits.</param>
     /// <param name="aloneAt">The height of the words alone at a width; none where there is no trainer to leave out.</param>
+    /// <param name="coveredAsShown">
+    /// How much the words covered where they stand as the player first saw them, if they have shown: they stay there while
+    /// they cover no more than a hair beyond that, though another place would cover less.
+    /// </param>
     public static BubblePlace Place(Rect screen, float width, Func<float, float> heightAt, bool atTop, float gap,
-        IReadOnlyList<KeptInSight> keepClear, BubblePlace? now = null, Func<float, float>? aloneAt = null)
+        IReadOnlyList<KeptInSight> keepClear, BubblePlace? now = null, Func<float, float>? aloneAt = null, float? coveredAsShown = null)
     {
         var withTrainer = new Form(heightAt, Narrowest, WordsAlone: false);
         var alone = aloneAt is null ? null : new Form(aloneAt, NarrowestAlone, WordsAlone: true);
-        var shown = keepClear.Where(thing => !FillsScreen(thing.Rect)).ToList();
+        var shown = keepClear.Where(thing => !FillsScreen(screen, thing.Rect)).ToList();
         var things = keepClear.Where(thing => thing.Weight != InSight.Line).ToList();
         var (best, least) = (new BubblePlace(Across(width, withTrainer.Height(width), Edge(withTrainer.Height(width), atTop)), false),
             float.PositiveInfinity);
@@ -91,7 +99,8 @@ public static class TutorialDialogPlacement
         if (now is not { } at || (at.WordsAlone && alone is null))
             return best;
         var standing = at.Rect with { Height = (at.WordsAlone ? alone! : withTrainer).Height(at.Rect.Width) };
-        return OnScreen(standing) && Covered(standing) <= least ? at with { Rect = standing } : best;
+        var allowed = coveredAsShown is { } before ? before + (standing.Width * Hair * Weights[(int)InSight.Subject]) : 0;
+        return OnScreen(standing) && Covered(standing) <= Math.Max(least, allowed) ? at with { Rect = standing } : best;
 
         IEnumerable<Rect> Places(Form form)
         {
@@ -134,7 +143,7 @@ public static class TutorialDialogPlacement
 
             // Between two things, or a thing and the edge of the screen: above a panel beside its title, or in the corner
             // of a popup that fills the screen, between its heading and its close.
-            var between = things.Where(thing => !FillsScreen(thing.Rect)).ToList();
+            var between = things.Where(thing => !FillsScreen(screen, thing.Rect)).ToList();
             var lefts = between.Select(thing => thing.Rect.XMax + gap).Prepend(screen.X + gap).Where(x => x >= screen.X + gap).Distinct();
             var rights = between.Select(thing => thing.Rect.X - gap).Append(screen.XMax - gap).Where(x => x <= screen.XMax - gap)
                 .Distinct().ToList();
@@ -167,31 +176,38 @@ public static class TutorialDialogPlacement
 
         Rect Across(float across, float height, float y) => new(screen.X + ((screen.Width - across) / 2), y, across, height);
 
-        // Within a unit, as a control stretched over the canvas comes out of the screen's pixels.
-        bool FillsScreen(Rect thing) => thing.X <= screen.X + 1 && thing.XMax >= screen.XMax - 1 && thing.Y <= screen.Y + 1
-            && thing.YMax >= screen.YMax - 1;
-
         bool OnScreen(Rect place) =>
             place.X >= screen.X && place.XMax <= screen.XMax && place.Y >= screen.Y && place.YMax <= screen.YMax;
 
-        // Off the screen counts as covering everything. A thing that fills the screen, such as a tap anywhere to go on, is
-        // covered by every place alike and would only favour the smallest bubble: it counts for nothing.
-        float Covered(Rect place)
-        {
-            if (!OnScreen(place))
-                return float.PositiveInfinity;
-
-            var covered = 0f;
-            foreach (var thing in shown)
-            {
-                covered += Weights[(int)thing.Weight]
-                    * Math.Max(0, Math.Min(place.XMax, thing.Rect.XMax) - Math.Max(place.X, thing.Rect.X))
-                    * Math.Max(0, Math.Min(place.YMax, thing.Rect.YMax) - Math.Max(place.Y, thing.Rect.Y));
-            }
-
-            return covered;
-        }
+        float Covered(Rect place) => Covers(screen, shown, place);
     }
+
+    /// <summary>
+    /// How much a bubble at that place covers, each thing weighed by how much it matters that it stays in sight. A thing
+    /// that fills the screen, such as a tap anywhere to go on, is covered by every place alike and would only favour the
+    /// smallest bubble: it counts for nothing. Off the screen counts as covering everything.
+    /// </summary>
+    public static float Covers(Rect screen, IEnumerable<KeptInSight> keepClear, Rect place)
+    {
+        if (place.X < screen.X || place.XMax > screen.XMax || place.Y < screen.Y || place.YMax > screen.YMax)
+            return float.PositiveInfinity;
+
+        var covered = 0f;
+        foreach (var thing in keepClear)
+        {
+            if (FillsScreen(screen, thing.Rect))
+                continue;
+            covered += Weights[(int)thing.Weight]
+                * Math.Max(0, Math.Min(place.XMax, thing.Rect.XMax) - Math.Max(place.X, thing.Rect.X))
+                * Math.Max(0, Math.Min(place.YMax, thing.Rect.YMax) - Math.Max(place.Y, thing.Rect.Y));
+        }
+
+        return covered;
+    }
+
+    // Within a unit, as a control stretched over the canvas comes out of the screen's pixels.
+    private static bool FillsScreen(Rect screen, Rect thing) => thing.X <= screen.X + 1 && thing.XMax >= screen.XMax - 1
+        && thing.Y <= screen.Y + 1 && thing.YMax >= screen.YMax - 1;
 
     /// <summary>One look of the bubble: its height at a width, worked out once for each width, and how narrow it may be.</summary>
     private sealed record Form(Func<float, float> HeightAt, float Narrowest, bool WordsAlone)

@@ -36,6 +36,15 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // How often, in frames, the bubble looks again at what it must not cover.
     private const int PlacementFrames = 10;
 
+    // How many frames in a row new words find the same place before they show there.
+    private const int SettleFrames = 4;
+
+    // The longest that new words wait for the screen under them to come in, as one that moves all along.
+    private const float SettleSeconds = 1f;
+
+    // How long a figure stays away from where the words looked at it before they look at it there.
+    private const float GoneSeconds = 0.5f;
+
     // The bubble's width across the middle of the screen; beside something it takes half the screen.
     private const float BubbleWidth = 880;
 
@@ -43,6 +52,18 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     private const float WordsBesideSkip = 320;
 
     private readonly List<KeptInSight> keepClear = [];
+
+    // Where each thing of the world that the words are about was looked at, once they showed, and when it last stood there.
+    private readonly Dictionary<SceneObject, (Rect? At, float Since)> worldSeen = [];
+
+    // Where new words, waiting unseen, found their place the frame before.
+    private BubblePlace? placedBefore;
+
+    // How much the words covered where they stood as they showed.
+    private float? coveredAsShown;
+    private bool settling;
+    private int stillFrames;
+    private float settleEnd;
 
     // The bubble's height at each width, with the trainer or without, and with the skip button in it or not: the words
     // wrap alike each time that the bubble looks again for its place.
@@ -59,6 +80,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     internal SceneObject DarkBackground = null!;
     internal SceneObject DialogTutorial = null!;
     internal RectTransform panel = null!;
+    internal CanvasGroup bubbleFade = null!;
     internal RectTransform trainerObj = null!;
     internal SceneObject KingZadiObj = null!;
     internal RawImage kingPicture = null!;
@@ -74,6 +96,12 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     internal SceneObject kingStage = null!;
 
     public bool IsShown => DialogTutorial.ActiveSelf;
+
+    /// <summary>
+    /// Whether the words show to the player: new words wait unseen while the screen under them still comes in, its title
+    /// fading in or its cards laid out, and show once it has, in the place they keep.
+    /// </summary>
+    public bool IsInSight => IsShown && !settling;
 
     /// <summary>Whether the rest of the screen waits for the words, dimmed.</summary>
     public bool BlocksScreen => IsShown && DarkBackground.ActiveInHierarchy;
@@ -108,8 +136,13 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         panel.SetAnchor(Anchor.Top);
         panel.AnchoredPosition = new Vector2(0, atTop ? -Kit.Gap : -(Object.RectTransform.Rect.Height - panel.Rect.Height - Kit.Gap));
         panel.KillTweens(complete: true);
-        panel.LocalScale = new Vector3(0.9f);
-        panel.TweenScale(Vector3.One, 0.2f);
+        settling = true;
+        stillFrames = 0;
+        settleEnd = Time.UnscaledNow + SettleSeconds;
+        placedBefore = null;
+        coveredAsShown = null;
+        worldSeen.Clear();
+        bubbleFade.Alpha = 0;
 
         // The dialog stands outside the dim layer and its effects, whose showing is counted without it; a dialog that only
         // changes its words is announced once.
@@ -162,7 +195,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             // Its lines are read, the rest of it only seen: where it fills the screen, the words stand over its pictures.
             foreach (var subject in lessons.Subjects)
             {
-                if ((subject.Transform is RectTransform rect ? TutorialEnvController.SettledScreenRect(rect) : ScreenRectOf(subject, pixels)) is not { } area)
+                if ((subject.Transform is RectTransform rect ? TutorialEnvController.SettledScreenRect(rect) : SeenOfTheWorld(subject, pixels))
+                    is not { } area)
                     continue;
                 if (subject.GetComponent<TutorialGround>() != null)
                 {
@@ -197,7 +231,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         var units = new Rect(0, 0, canvas.Rect.Width, canvas.Rect.Height);
         var place = TutorialDialogPlacement.Place(units, BubbleWidth, width => HeightAt(width, alone: false), atTop, Kit.Gap,
-            keepClear, placed, hasTrainer ? width => HeightAt(width, alone: true) : null);
+            keepClear, placed, hasTrainer ? width => HeightAt(width, alone: true) : null, coveredAsShown);
         ShowWordsAlone(place.WordsAlone);
         SetWidth(place.Rect.Width);
         LayoutSystem.Flush();
@@ -222,13 +256,14 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         if (thing.Transform is RectTransform area)
             return area.ScreenRect;
 
-        var parts = thing.GetComponentsInChildren<Renderer>().Where(part => part.Object.ActiveInHierarchy).ToList();
+        var parts = thing.GetComponentsInChildren<Renderer>().Where(part => part.Object.ActiveInHierarchy)
+            .Select(part => (Part: part, Bounds: AtItsPlace(part))).ToList();
         if (parts.Count == 0)
             return null;
 
         var bounds = parts[0].Bounds;
-        foreach (var part in parts.Skip(1))
-            bounds.Encapsulate(part.Bounds);
+        foreach (var (_, part) in parts.Skip(1))
+            bounds.Encapsulate(part);
 
         // A camera that draws into a picture on show, and has the thing before it, is the one the player sees it through.
         (Camera? camera, RawImage? picture) = Camera.All
@@ -281,6 +316,45 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
                 shown.Y + (((pixel.Y - shot.Y) / shot.Height) - uv.Y) / uv.Height * shown.Height);
             return Rect.MinMax(OnScreen(min), OnScreen(max));
         }
+    }
+
+    // A figure that moves on its spot, as a hero breathes and sways on his stand or leaps as he is presented, is looked at
+    // where it stood as the words showed, and they stay where they came; one that has gone elsewhere and stays there, as
+    // the opening chest aside to make room for what it gives, is looked at where it went. Until the words show, each thing
+    // counts where it is.
+    private Rect? SeenOfTheWorld(SceneObject thing, Rect pixels)
+    {
+        var now = ScreenRectOf(thing, pixels);
+        if (settling || now is not { } here || !worldSeen.TryGetValue(thing, out var seen) || seen.At is not { } then)
+            return (worldSeen[thing] = (now, Time.UnscaledNow)).At;
+
+        if (!HasMoved(then, here))
+            worldSeen[thing] = (then, Time.UnscaledNow);
+        else if (Time.UnscaledNow - seen.Since > GoneSeconds)
+            worldSeen[thing] = (here, Time.UnscaledNow);
+        return worldSeen[thing].At;
+    }
+
+    // Some of its edges have moved by more than a tenth of its size.
+    private static bool HasMoved(Rect then, Rect now)
+    {
+        var spot = 0.1f * Math.Max(then.Width, then.Height);
+        return Math.Abs(now.X - then.X) > spot || Math.Abs(now.Y - then.Y) > spot || Math.Abs(now.XMax - then.XMax) > spot
+            || Math.Abs(now.YMax - then.YMax) > spot;
+    }
+
+    // A figure that runs out of its place in a squad, to strike a foe or to cast, counts where its place holds it, as it
+    // stands when it comes back there: the words about the party do not chase the heroes over the field.
+    private static Bounds AtItsPlace(Renderer part)
+    {
+        if (part.GetComponentInParent<CharacterPositionHolder>() is not { } place)
+            return part.Bounds;
+
+        var holder = place.GetHolder();
+        var figure = part.Transform;
+        while (figure.Parent is { } parent && parent != holder)
+            figure = parent;
+        return figure.Parent == holder ? part.Bounds with { Center = part.Bounds.Center + holder.Position - figure.Position } : part.Bounds;
     }
 
     /// <summary>
@@ -417,6 +491,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         var box = skip.RectTransform;
         var docked = IsShown && skip.Object.ActiveSelf;
+
+        // It waits unseen with the words, and a tap where it will stand reaches nothing until they show.
+        if (skip.Object.GetComponent<CanvasGroup>() is { } fade && fade.Interactable == (docked && settling))
+            (fade.Alpha, fade.Interactable, fade.BlocksRaycasts) = docked && settling ? (0, false, false) : (1, true, true);
         skipCorner ??= (box.AnchorMin, box.AnchorMax, box.Pivot, box.AnchoredPosition);
         var width = panel.Rect.Width;
         Shape(width);
@@ -429,9 +507,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         // Screen rects have y up.
         var bubble = panel.ScreenRect;
         var pixels = bubble.Width / Math.Max(width, 1);
-        var half = box.ScreenRect.Width / 2;
-        var far = trainerSide < 0 ? bubble.XMax - (BubblePadding * pixels) - half : bubble.XMin + (BubblePadding * pixels) + half;
-        var centre = !IsSkipUnder(width, box) ? new Vector2(far, bubble.Center.Y) : UnderTheWords(box.ScreenRect.Size / 2);
+        // At the button's own full size, as it pops in after the bubble: its middle stays where it comes.
+        var half = box.Rect.Size * pixels / 2;
+        var far = trainerSide < 0 ? bubble.XMax - (BubblePadding * pixels) - half.X : bubble.XMin + (BubblePadding * pixels) + half.X;
+        var centre = !IsSkipUnder(width, box) ? new Vector2(far, bubble.Center.Y) : UnderTheWords(half);
         box.SetAnchor(Anchor.Center);
         box.AnchoredPosition = parent.ScreenToLocal(centre);
     }
@@ -532,14 +611,44 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // The button follows the bubble to where this frame places it, so that no frame draws it where the bubble was.
     protected override void OnLateUpdate()
     {
-        if (IsShown && --framesToPlacement <= 0)
+        if (IsShown && (settling || --framesToPlacement <= 0))
         {
             framesToPlacement = PlacementFrames;
             Place();
+            if (settling)
+                Settle();
         }
 
+        // The skip button shows with the bubble.
         DockSkip();
     }
+
+    /// <summary>
+    /// New words look for their place each frame, unseen, and show there once what they speak of is in sight and their
+    /// place has stayed the same for a few frames, or the screen has had its time to come in: they do not show in a place
+    /// that they leave a moment later, as over home's name and gold before those came in.
+    /// </summary>
+    private void Settle()
+    {
+        var awaited = ServiceLocator.Find<TutorialEnvController>() is { SubjectsInSight: false };
+        stillFrames = IsNear(placed, placedBefore) && !awaited ? stillFrames + 1 : 0;
+        placedBefore = placed;
+        if (stillFrames < SettleFrames && Time.UnscaledNow < settleEnd)
+            return;
+
+        settling = false;
+        var canvas = Object.RectTransform.Rect;
+        coveredAsShown = placed is { } place ? TutorialDialogPlacement.Covers(new Rect(0, 0, canvas.Width, canvas.Height), keepClear, place.Rect) : null;
+        bubbleFade.Alpha = 1;
+        panel.LocalScale = new Vector3(0.9f);
+        panel.TweenScale(Vector3.One, 0.2f);
+    }
+
+    // Within a unit of the screen, as a figure that breathes on its spot moves the room beside it by a hair.
+    private static bool IsNear(BubblePlace? place, BubblePlace? before) =>
+        place is { } now && before is { } then && now.WordsAlone == then.WordsAlone
+        && MathF.Abs(now.Rect.X - then.Rect.X) < 1 && MathF.Abs(now.Rect.Y - then.Rect.Y) < 1
+        && MathF.Abs(now.Rect.Width - then.Rect.Width) < 1 && MathF.Abs(now.Rect.Height - then.Rect.Height) < 1;
 
     protected override void OnCreate()
     {

@@ -20,7 +20,7 @@ public static partial class TutorialCanvas
                                 .Configure<Image>(image => image.RaycastTarget = false).Into(out SceneObject arrow))
                         .Into(out SceneObject step),
                     Node.Of<TutorialDialogView>(TutorialDialogView.Layout),
-                    Kit.Button("btnSkip", "!!TUTORIAL_NEXT", Tone.Main).At(Anchor.BottomRight, -Kit.Gap * 2, Kit.Gap * 2).Inactive()
+                    Kit.Button("btnSkip", "!!TUTORIAL_NEXT", Tone.Main).At(Anchor.BottomRight, -Kit.Gap * 2, Kit.Gap * 2).With<CanvasGroup>().Inactive()
                         .Into(out Button skip)),
                 Node.Prototype(() => Node.Of<TutorialObjectEffect>(TutorialObjectEffect.Layout)).Inactive()
                     .Into(out SceneObject effectTemplate))

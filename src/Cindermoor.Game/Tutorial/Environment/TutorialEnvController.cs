@@ -21,6 +21,9 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
     private readonly List<SceneObject> pooledEffects = [];
     private readonly List<(int Environment, string Path)> subjects = [];
+
+    // The environment set up last, for the lesson in progress.
+    private int latestEnvironment;
     private int forcedFocus;
     private Routine? running;
 
@@ -194,6 +197,16 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
         .Select(subject => subject!);
 
     /// <summary>
+    /// Whether what the lesson in progress marks as what its words are about, and is on the screen, is in sight, rather
+    /// than still to come in with its screen, as home's name and gold come a moment after home itself.
+    /// </summary>
+    public bool SubjectsInSight => subjects
+        .Where(subject => subject.Environment == latestEnvironment)
+        .Select(subject => Objects.FindShown(subject.Path))
+        .All(subject => !subject.Exists() || !subject!.ActiveInHierarchy
+            || (!CanvasGroup.HidesAll(subject.Transform) && HasArea(subject) && IsInSight(subject)));
+
+    /// <summary>
     /// The effects on show that point at their control. A blocked control, greyed while a lesson holds it back, points at
     /// nothing: it is not to be tapped, and the trainer's words may stand over it.
     /// </summary>
@@ -319,6 +332,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
             ScriptOf(script)?.CustomEnvironment();
         }
 
+        latestEnvironment = environment.Id;
         subjects.RemoveAll(subject => subject.Environment == environment.Id);
         subjects.AddRange(environment.ObjectDatas.Where(data => data.StartState == TutorialObjectState.ShowMessage)
             .Select(data => (environment.Id, data.ObjectPath)));

@@ -210,7 +210,12 @@ public sealed partial class TutorialObjectEffect : UIComponent
         var badge = BadgeSizes.GetValueOrDefault(curStartValue, 40);
         imgZadiQuest.RectTransform.SizeDelta = new Vector2(badge);
         imgZadiQuest.RectTransform.AnchoredPosition = Corner(size) / 2;
-        if (pointer.Object.ActiveSelf && framesToNeighbours-- <= 0)
+        // The hand comes with the trainer's words, once the screen under them stands still, and looks afresh each frame
+        // until then at what it would cover.
+        var waiting = ServiceLocator.Find<TutorialDialogView>() is { IsShown: true, IsInSight: false };
+        if (pointer.Color.A != (waiting ? 0 : 1))
+            pointer.Color = pointer.Color.WithAlpha(waiting ? 0 : 1);
+        if (pointer.Object.ActiveSelf && (framesToNeighbours-- <= 0 || waiting))
         {
             framesToNeighbours = NeighbourFrames;
             FindNeighbours(parent, (min + max) / 2);
