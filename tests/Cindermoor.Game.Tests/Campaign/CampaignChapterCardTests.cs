@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class CampaignChapterCardTests : UITest
@@ -18,6 +20,21 @@ public sealed class CampaignChapterCardTests : UITest
             .Spawn().GetComponentInChildren<CampaignChapterView>()!;
         Step();
         return card;
+    }
+
+    // An enemy's level under its portrait, on a stage's list and in a dungeon's strategy, is written in the player's language.
+    [Fact]
+    public void AnEnemysLevelIsWrittenInThePlayersLanguage()
+    {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(
+            GameLanguage.VI, new DumpBlueprintData { Raw = "Key,EN\n!!ENEMY_LEVEL,Cấp {0}" });
+        Step();
+        var cell = Kit.Canvas("Enemies", 10, Node.Of<CampaignCharacterCardView>(CampaignCharacterCardView.Layout)).Spawn()
+            .GetComponentInChildren<CampaignCharacterCardView>()!;
+
+        cell.SetData(ServiceLocator.Get<CharacterStatDatabase>()[101], 3, []);
+
+        Assert.Equal("Cấp 3", cell.txtLevel.Text);
     }
 
     // The rating is the stars' whole average over the chapter's eight levels: a first level won with three stars lights

@@ -15,7 +15,7 @@ public sealed class CampaignCharacterCardView : RecyclingCell
         heroInfo = [heroData.id, Math.Max(level, 1), abilitiesLevel];
         _characterCardView.SetStaticData(heroData);
         _characterCardView.Refresh();
-        txtLevel.Text = $"Lv. {level}";
+        txtLevel.Text = UIText.Get("!!ENEMY_LEVEL", level);
         txtLevel.Transform.Parent!.Object.SetActive(level > 0);
     }
 
