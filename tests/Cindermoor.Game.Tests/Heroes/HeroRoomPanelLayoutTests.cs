@@ -52,6 +52,25 @@ public sealed class HeroRoomPanelLayoutTests : UITest
         });
     }
 
+    // The strip of heroes under the hero ends before the hero's panel begins, where at 1280 by 720 the panel covered the
+    // strip's right end and half its fifth card, and on a wider screen it runs on to the panel.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 900)]
+    public void TheStripOfHeroesEndsBeforeTheHerosPanel(int width, int height)
+    {
+        Display.Resize(width, height);
+        var room = Room(out _);
+        room.characterListView.ShowMinList();
+        LayoutSystem.Flush();
+
+        var (strip, panel) = (room.characterListView.RectTransform.ScreenRect, room.characterInfoPanelView.RectTransform.ScreenRect);
+        Assert.True(strip.XMax <= panel.X, $"the panel {panel} covers the strip's end {strip}");
+        Assert.True(strip.X >= 0 && panel.XMax <= width, $"the strip {strip} or the panel {panel} leaves the screen");
+        Assert.True(panel.X - strip.XMax < 0.05f * width, $"the strip {strip} stops far short of the panel {panel}");
+    }
+
     private HeroRoomScreen Room(out PlayerGameDataMaster master)
     {
         master = SamplePlayer.Load();

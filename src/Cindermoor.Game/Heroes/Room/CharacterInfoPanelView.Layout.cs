@@ -4,6 +4,12 @@ public sealed partial class CharacterInfoPanelView
 {
     internal const float Width = 640;
 
+    /// <summary>
+    /// How far the panel reaches into the room's right margin, ending under the title bar's last pill, so that the strip of
+    /// heroes at its least width still ends before it at 1280 units across.
+    /// </summary>
+    internal const float IntoMargin = Kit.Gap / 2;
+
     internal const float Height = 600;
 
     /// <param name="room">Its video marks sit on the info and skills tabs.</param>
@@ -23,7 +29,7 @@ public sealed partial class CharacterInfoPanelView
                         Tab.Button("TabAwaken", "!!AWAKEN", awaken).Into(out view.tabAwaken))
                     .Into(out view.heroRoomTabGroup),
                 Kit.Group("Pages", info, skills, runes, awaken).GrowY().GrowX())
-            .Named("HeroPanel").Gap(12).Pad(16).Size(Width, Height).At(Anchor.Right, 0, 0);
+            .Named("HeroPanel").Gap(12).Pad(16).Size(Width, Height).At(Anchor.Right, IntoMargin, 0);
     }
 
     private static Node VideoMark() => Kit.VideoMark().At(Anchor.TopRight, 6, 6).Inactive();

@@ -6,8 +6,11 @@ public sealed partial class HeroRoomCharacterListView
     /// <summary>The grid's four columns, and the strip's least width.</summary>
     private const float ListWidth = 590;
 
-    /// <summary>What the margins and the hero's panel take of the room's width beside the strip.</summary>
-    private const float BesideStrip = 690;
+    /// <summary>The room between the strip's end and the hero's panel.</summary>
+    private const float StripGap = 10;
+
+    /// <summary>What the hero's panel and the room before it take of the room's width beside the strip.</summary>
+    private const float BesideStrip = CharacterInfoPanelView.Width - CharacterInfoPanelView.IntoMargin + StripGap;
 
     public void ShowMinList() => Arrange(mini: true);
 
@@ -23,7 +26,7 @@ public sealed partial class HeroRoomCharacterListView
                 // At the left end, clear of the hero, who stands over the strip's right end on a wide screen.
                 Kit.IconButton("ButtonFullList", Icons.ArrowUp, Tone.Neutral, 48).At(Anchor.TopLeft, 24, 56)
                     .Into(out view.BtnFullList).Do(button => view.arrowImage = button.Transform.Find("Icon")!.GetComponent<Image>()!))
-            .Size(ListWidth, 200).At(Anchor.BottomLeft, Kit.Gap, Kit.Gap).Do(_ => view.scrollBg = background);
+            .Size(ListWidth, 200).At(Anchor.BottomLeft, 0, Kit.Gap).Do(_ => view.scrollBg = background);
 
     protected override void OnCreate()
     {
