@@ -170,6 +170,26 @@ public sealed class SummonPresentationTests : UITest
             $"the next hero stands at {preview.nextFeatureHero.Transform.Position}, the shown one at {shown.Transform.Position}");
     }
 
+    // The room opens on its first featured hero standing whole on the stage, beside his name, for the two seconds before
+    // the next is brought on, where the stage stood shrunk to nothing and only his name showed.
+    [Fact]
+    public void TheFirstFeaturedHeroStandsWholeOnTheStageAsTheRoomOpens()
+    {
+        ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        var preview = panel.GetComponentInChildren<FeaturedHeroPreview>(includeInactive: true)!;
+        var name = panel.GetComponentInChildren<SummonDetailView>(includeInactive: true)!.featuredHeroName;
+        ServiceLocator.Get<SummonListView>().RefreshData();
+        Step(0.5);
+
+        var hero = preview.heroClick.Hero!;
+        Assert.Equal(UIText.Get(hero.DisplayName).ToUpperInvariant(), name.Text);
+        Assert.True(preview.currentFeatureHero.Exists() && preview.stagePicture.Object.ActiveInHierarchy, "no hero on the stage");
+        Assert.Equal(1, preview.stagePicture.Transform.Parent!.LocalScale.X, 0.01f);
+    }
+
     // The name beside the stage changes as the next hero is brought on; at no frame of the change does it stand beside
     // the hero who is leaving.
     [Fact]

@@ -109,9 +109,9 @@ public partial class FeaturedHeroPreview : StageView
             SpawnHeroPreview(hero, featuredHeroPosition, model =>
             {
                 shown.Dispatch(reward);
-                changeFeaturedItemTimeline.Reset(0);
                 if (circleHeroes)
                 {
+                    changeFeaturedItemTimeline.Reset(0);
                     DestroyModel(ref nextFeatureHero);
                     (nextFeatureHero, nextHero) = (model, hero);
                     model.Transform.LocalPosition = Wings;
@@ -119,6 +119,8 @@ public partial class FeaturedHeroPreview : StageView
                 }
                 else
                 {
+                    // The change's end, where the stage stands whole: its start has the stage shrunk to nothing.
+                    changeFeaturedItemTimeline.End();
                     DestroyFeaturedItemPreview();
                     ShowHero(model, hero);
                 }
