@@ -62,6 +62,7 @@ public sealed partial class OpenChestView
 
     private void SetCurrentItem(bool changeName, Action? onComplete)
     {
+        bonusToCount = false;
         item3DTimeline.Bind("ItemRotate", item3DContainer);
         if (CurrentItem is Rune rune)
         {
@@ -177,6 +178,7 @@ public sealed partial class OpenChestView
         item3DTimeline.SetTMPUICounter("ItemAmount", 0, plain, "x{0}")
             .SetTMPUICounter("ItemAmountBoost", plain, gain.Amount, "x{0}");
         item3DTimeline.MuteTrack("ItemAmountBoost", plain == gain.Amount);
+        bonusToCount = plain != gain.Amount;
     }
 
     private void PlaceItem(IResourceItem? item, SceneObject? template, Action? onComplete)

@@ -7,6 +7,9 @@ public sealed partial class OpenChestView
     private const float PopsOut = 2.68f;
     private const float Arrives = 3.15f;
     private const float Counted = 3.85f;
+
+    /// <summary>When a bonus has counted an item's amount up to what the chest gave, its words in.</summary>
+    private const float BonusCounted = Counted + 0.3f;
     private const float LoopStart = 6;
     private const float LoopEnd = 9;
     private const float LeaveSeconds = 0.2f;
@@ -131,6 +134,7 @@ public sealed partial class OpenChestView
             new TimeMachineTrack($"{kind}Loop").Mark(LoopStart, "Waiting").LoopTo(LoopEnd, "Waiting"),
             new Track($"{kind}MarkerTrack")
                 .At(PopsOut, view.OnItemPopOut).At(Arrives, view.OnSkippable).At(Counted - 0.2, view.OnItemRevealed)
+                .At(BonusCounted, view.OnBonusCounted)
                 .At(leaves + LeaveSeconds + 0.02, view.OnCheckLastItem).At(leaves + LeaveSeconds + 0.04, view.OnItemDisappeared),
         ];
     }
