@@ -63,13 +63,15 @@ public sealed class TutorialJourneys
                 return TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon);
             });
             Assert.NotEqual(0, Banners?.Waiting ?? 0);
-            var told = false;
+
+            // Lesson follows lesson, and the quests wait for the course to leave home to the player, rather than slip in
+            // between two lessons for a moment; they are kept meanwhile.
             game.FollowLessons(until: () =>
             {
-                told |= Banners?.Actives.Count > 0;
+                Assert.DoesNotContain(Banners?.Actives ?? [], banner => banner.Object.ActiveInHierarchy);
                 return HasOpenedTheFirstChest;
             });
-            Assert.True(told, "the quests of the first dungeon were never told");
+            Assert.NotEqual(0, Banners!.Waiting + Banners.Actives.Count);
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle));
             game.WaitForHome(keepsGreetings: true);
         },
@@ -103,6 +105,27 @@ public sealed class TutorialJourneys
             }, what: "the summoning room");
 
             Assert.True(ServiceLocator.Get<SummonInfoPanelView>().IsOpened);
+        });
+
+    // The level's rise closes into the lesson on the raiders: the banners that waited through both come after them, not
+    // over the ranking in the moments that the popup takes to go.
+    [Fact]
+    public void TheQuestsBannersWaitOutTheLevelsRiseClosingIntoTheNextLesson() => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            static bool Said() => ServiceLocator.Find<TutorialDialogView>() is { IsShown: true } dialog
+                && dialog.Message == UIText.Get("!!TUTORIAL_DEFENCE_WARNING");
+
+            game.FollowLessons(until: () => Scenes.FindComponent<PlayerLevelUpPopupView>() is { Object.ActiveInHierarchy: true });
+            Assert.NotEqual(0, Banners!.Waiting + Banners.Actives.Count);
+            game.Wait(1);
+            game.Tap("Continue");
+            game.WaitUntil(() =>
+            {
+                Assert.False(Banners.Actives.Any(banner => banner.Object.ActiveInHierarchy), "a banner came between the two");
+                return Said();
+            }, what: "the lesson on the raiders");
         });
 
     [Fact]
@@ -200,6 +223,10 @@ public sealed class TutorialJourneys
             Assert.Empty(LockedCards);
             game.WaitForHome(keepsGreetings: true);
             Assert.Contains(FeatureType.Quests, CountingCards);
+
+            // The quests that the course moved on are told once its greetings are answered and home is the player's.
+            game.DismissGreetings();
+            game.WaitUntil(() => Banners!.Actives.Any(banner => banner.Object.ActiveInHierarchy), what: "the quests of the first course");
         },
         game =>
         {

@@ -141,9 +141,11 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     /// <summary>
     /// A popup asks the player to read or answer it, such as a level's rise or a tournament's scores with its close
-    /// button: the banners wait until it closes rather than stand over it.
+    /// button: the banners wait until it has gone rather than stand over it. A popup that is closing is no longer the
+    /// open one but is still the screen on top, and what comes next, often a lesson, comes once it has gone.
     /// </summary>
-    private static bool HeldByPopup => ServiceLocator.Find<IGamePopupManager>()?.IsAnyPopupOpen == true;
+    private static bool HeldByPopup => ServiceLocator.Find<IGamePopupManager>()?.IsAnyPopupOpen == true
+        || ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is BasePopupView;
 
     /// <summary>The field of a battle is in play until its end; what the battle made shows once the player is back.</summary>
     private static bool HeldByBattle => SceneName.CurrentScene is SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV
