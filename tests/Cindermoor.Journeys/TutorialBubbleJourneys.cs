@@ -51,6 +51,33 @@ public sealed class TutorialBubbleJourneys
         });
 
     /// <summary>
+    /// On its first visit the event room's first page points at the tournaments: the words leave the room's name and its
+    /// way back in sight, where at 1024 by 768 in Vietnamese they stood over "Sự kiện", the bar being no screen's title.
+    /// </summary>
+    [Theory]
+    [InlineData(GameLanguage.VI, 1024, 768)]
+    [InlineData(GameLanguage.EN, 1280, 720)]
+    public void TheEventRoomsWordsLeaveItsNameInSight(GameLanguage language, int width, int height) => Journey.Run(
+        new JourneyOptions { NewPlayer = true, Width = width, Height = height },
+        game =>
+        {
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            game.WaitForHome();
+            game.SwitchLanguage(language);
+            game.WaitForHome();
+            game.Tap(nameof(Vexhollow.Devevez.QuestBaseUICard));
+            var dialog = ServiceLocator.Get<TutorialDialogView>();
+            var words = UIText.Get("!!TUTORIAL_EVENTS_LIST");
+            game.WaitUntil(() => dialog.IsInSight && dialog.Message == words && dialog.panel.LocalScale.X >= 1, what: "the words on the tournaments");
+
+            var bar = Scenes.FindComponents<Vexhollow.Devevez.EventRoomScreen>().Single(room => room.IsOpened).topBar;
+            var bubble = dialog.panel.ScreenRect;
+            foreach (var part in bar.GetComponentsInChildren<Label>().Select(label => label.RectTransform)
+                         .Append(bar.GetComponentInChildren<Button>()!.RectTransform))
+                Assert.False(bubble.Overlaps(part.ScreenRect), $"the bubble {Show(bubble)} covers {part.Name} {Show(part.ScreenRect)}");
+        });
+
+    /// <summary>
     /// When the first chest has given all it held, the trainer's bubble stands clear of the rewards that its words tell
     /// the player to take, rather than where it stood for the reveal before them.
     /// </summary>

@@ -25,7 +25,7 @@ public sealed partial class EventRoomScreen
                     Kit.Surface("Background", Skins.TitleBar).Fill(new Padding(0, 0, 0, -8)),
                     Kit.Title("!!EVENTS", 34).Align(Anchor.Left).Size(480, 56).At(Anchor.Left, 112, 0),
                     Kit.Back("Back").Into(out view.buttonClose))
-                .Dock(Anchor.Top, Kit.TitleBarHeight).Into(out view.topBar),
+                .Dock(Anchor.Top, Kit.TitleBarHeight).With<ScreenTitle>().Into(out view.topBar),
             title)
             .WithTimeline(out view.openingTimeline,
                 new AnimationTrack("Background").Fade(0, OpeningSeconds, 0, 1),
