@@ -51,6 +51,82 @@ public sealed class TutorialBubbleJourneys
         });
 
     /// <summary>
+    /// Through the whole first course, each of the trainer's words stands from the first frame it shows where it stays,
+    /// and so does its NEXT, at each shape of the window: it neither shows before what it speaks of has come in, only to
+    /// move aside a moment later, nor changes its shape as the screen under it settles.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void EachOfTheTrainersWordsStandsFromItsFirstFrameWhereItStays(int width, int height) => Journey.Run(
+        new JourneyOptions { NewPlayer = true, Width = width, Height = height },
+        game =>
+        {
+            var dialog = ServiceLocator.Get<TutorialDialogView>();
+            var (said, since, first, next) = ("", 0f, default(Rect), (Rect?)null);
+            var moved = new List<string>();
+            var heard = 0;
+            var waited = 0f;
+            game.FrameEnded += Look;
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            game.FrameEnded -= Look;
+            Assert.True(heard > 10, $"only {heard} of the trainer's words were seen");
+            Assert.True(moved.Count == 0, string.Join('\n', moved));
+
+            void Look()
+            {
+                if (!dialog.IsShown || CanvasGroup.HidesAll(dialog.panel.Transform))
+                {
+                    // A wait counts while nothing that the words are about is still to come in.
+                    waited = dialog.IsShown && ServiceLocator.Get<TutorialEnvController>().SubjectsInSight ? waited + Time.UnscaledDeltaTime : 0;
+                    said = "";
+                    return;
+                }
+
+                var (now, button) = (Standing(dialog), Next());
+                if (dialog.Message != said)
+                {
+                    (said, since, first, next) = (dialog.Message, Time.UnscaledNow, now, button);
+                    heard++;
+                    if (waited > Waited)
+                        moved.Add($"\"{said.Split('\n')[0]}\" waited {waited:0.00} s unseen over a screen that had come in");
+                    waited = 0;
+                    return;
+                }
+
+                // The NEXT is read once the bubble has popped in to its full size, which it docks in.
+                next ??= button;
+
+                // The opening chest's words stay from its closed lid through each reward that it gives to their sum, which
+                // come one after another where nothing stood before: they still move aside for each.
+                if (said == UIText.Get("!!TUTORIAL_CHEST_COLLECT"))
+                    return;
+                var late = $"\"{said.Split('\n')[0]}\" {Time.UnscaledNow - since:0.00} s after it came";
+                if (now != first)
+                    moved.Add($"{late}: the bubble {Show(first)} went to {Show(now)}");
+                else if (button is { } at && next is { } before && !Near(at, before))
+                    moved.Add($"{late}: its NEXT {Show(before)} went to {Show(at)}");
+                else
+                    return;
+                (first, next) = (now, button);
+            }
+
+            // Where it stands, whatever its own scale as it pops in after the bubble.
+            Rect? Next() => dialog.panel.LocalScale.X >= 1
+                && ServiceLocator.Find<TutorialEnvController>()?.SkipButton is { Object.ActiveInHierarchy: true } skip
+                    ? new Rect(skip.RectTransform.AnchoredPosition, skip.RectTransform.SizeDelta)
+                    : null;
+        });
+
+    // Words wait unseen only while the screen under them comes in: on a screen that stands still they show at once.
+    private const float Waited = 0.25f;
+
+    // Where the bubble stands, in the canvas's units, whatever its scale as it pops in.
+    private static Rect Standing(TutorialDialogView dialog) => new(dialog.panel.AnchoredPosition, dialog.panel.SizeDelta);
+
+    private static bool Near(Rect a, Rect b) => Vector2.Distance(a.Center, b.Center) < 2;
+
+    /// <summary>
     /// On its first visit the event room's first page points at the tournaments: the words leave the room's name and its
     /// way back in sight, where at 1024 by 768 in Vietnamese they stood over "Sự kiện", the bar being no screen's title.
     /// </summary>

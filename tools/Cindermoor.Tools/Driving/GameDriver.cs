@@ -44,6 +44,9 @@ public sealed partial class GameDriver : IDisposable
 
     internal FaultWatch Faults { get; } = new();
 
+    /// <summary>Heard after each frame, as a player sees every one of them, however the journey waits between its steps.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>Runs a game for the length of a body, prints what went wrong, and returns the exit code.</summary>
     public static int Drive(DriverOptions options, Action<GameDriver> body)
     {
@@ -198,6 +201,7 @@ public sealed partial class GameDriver : IDisposable
         var isDrawn = mustDraw || sinceDrawn.Elapsed > RedrawInterval;
         window?.SkipsDrawing = !isDrawn;
         FrameLoop.Step(seconds);
+        FrameEnded?.Invoke();
         if (isDrawn)
             sinceDrawn.Restart();
         if (Time.FrameCount % FramesBetweenTextChecks == 0)
