@@ -115,6 +115,40 @@ public sealed class BattleWorldTests : BattleTest
         Assert.InRange(moved, 0.8f * travel, travel + 0.01f);
     }
 
+    // A goblin standing high on the field, under whose turn it is: its numbers rise to the foot of the controls along the
+    // field's top and no further, where they went on under the turn's plate and lost their first figures.
+    [Theory]
+    [InlineData(1280, 720, AttackType.Normal, 0)]
+    [InlineData(1280, 720, AttackType.Normal, 1)]
+    [InlineData(1024, 768, AttackType.Critical, 1)]
+    public void ANumberRisingHighOnTheFieldStopsBelowTheControlsAlongItsTop(int width, int height, AttackType type, int elementCompare)
+    {
+        Display.Resize(width, height);
+        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+        var enemy = Loaded(EnemyOf(105));
+        var camera = Camera.Main!;
+        var turn = hud.GetComponentInChildren<BattleTurnView>()!.RectTransform.ScreenRect;
+        var foot = new[] { "ButtonAttackBonus", "ButtonTarget" }
+            .Select(name => hud.GetComponentsInChildren<RectTransform>().Single(control => control.Name == name).ScreenRect.YMin)
+            .Append(turn.YMin).Min();
+        var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
+        enemy.view.value.Transform.Position = camera.ScreenToWorldPoint(new Vector3(turn.Center.X, turn.YMin - (1.5f * pixelsPerUnit), 30));
+
+        enemy.ReplaceTakenDamageDisplay([new(type, 1284, elementCompare)]);
+        Step();
+        var number = Assert.Single(ShownNumbers());
+        var highest = float.MinValue;
+        while (number.Object.ActiveInHierarchy)
+        {
+            var figures = number.TextAsset;
+            var top = camera.WorldToScreenPoint(figures.Transform.Position).Y + (figures.FontSize * figures.Transform.WorldScale.X / 2 * pixelsPerUnit);
+            highest = Math.Max(highest, top);
+            Step();
+        }
+
+        Assert.InRange(highest, foot - 1, foot + 0.5f);
+    }
+
     [Fact]
     public void AUnitIdlesAgainAfterAStunAndAnAttack()
     {

@@ -39,18 +39,19 @@ public sealed partial class BattleModeView
         Kit.Number("", 22).Named("Clock").Size(80, 32).At(Anchor.Left, 96, 0).With<TimeBattleListener>()
             .Configure<Label>(label => label.Enabled = false);
 
+    // The controls along the field's top are its ceiling, which the numbers rising from the units stay below.
     private static Node OverTheField(BattleModeView view) =>
         Kit.Group("Field",
-            Node.Of<BattleTurnView>(BattleTurnView.Layout).At(Anchor.Top, 0, -16).AnchoredAtX(0.75f),
+            Node.Of<BattleTurnView>(BattleTurnView.Layout).At(Anchor.Top, 0, -16).AnchoredAtX(0.75f).With<FieldCeiling>(),
             Node.Of<ScoringView>(ScoringView.Layout).At(Anchor.BottomLeft, 16, 20).AnchoredAtX(0.5f),
             Node.Of<CompetitiveEventScoreView>(CompetitiveEventScoreView.Layout).At(Anchor.BottomRight, -16, 20),
             TauntTip().At(Anchor.Top, 0, -72).AnchoredAtX(0.75f),
             Kit.Button("ButtonAttackBonus", Tone.Muted,
                     Kit.Icon(Icons.Swords, 32), Kit.Number("", 20).Into(out view.bonusAtkPercent))
                 .Size(124, 56).Pad(new Padding(8, 8, 0, 6)).At(Anchor.TopLeft, 16, -12).AnchoredAtX(0.5f).PivotAtCentre()
-                .Into(out view.buttonAtkBonus),
+                .With<FieldCeiling>().Into(out view.buttonAtkBonus),
             Kit.IconButton("ButtonTarget", Icons.Target, Tone.Muted, 56).At(Anchor.TopRight, -16, -12).PivotAtCentre()
-                .Into(out view.buttonTarget));
+                .With<FieldCeiling>().Into(out view.buttonTarget));
 
     private static Node TauntTip()
     {

@@ -92,7 +92,10 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     protected override void OnDisable() => Afloat.Remove(this);
 
-    /// <summary>Keeps a long number over a back row from being cut off by the edge of the picture.</summary>
+    /// <summary>
+    /// Keeps a long number over a back row from being cut off by the edge of the picture, and one rising from a unit high
+    /// on the field from slipping under the controls along the field's top.
+    /// </summary>
     protected override void OnLateUpdate()
     {
         if (Camera.Main is not { Orthographic: true } camera)
@@ -103,6 +106,24 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         var side = camera.Transform.InverseTransformPoint(Transform.Position).X;
         if (Math.Abs(side) < room + 2 * halfText)
             Transform.Position += camera.Transform.Right * (Math.Clamp(side, -room, room) - side);
+
+        KeepBelow(FieldCeiling.Lowest, camera);
+    }
+
+    /// <summary>
+    /// Lowers the number straight down until its figures' top meets the foot of the controls, a frame at a time, so that
+    /// it rises up to them and fades there.
+    /// </summary>
+    private void KeepBelow(float? ceiling, Camera camera)
+    {
+        var upOnScreen = Vector3.Dot(Vector3.UnitY, camera.Transform.Up);
+        if (ceiling is not { } foot || upOnScreen < 0.1f)
+            return;
+
+        var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
+        var top = camera.WorldToScreenPoint(Transform.Position).Y + (Height / 2 * pixelsPerUnit);
+        if (top > foot)
+            Transform.Position -= Vector3.UnitY * ((top - foot) / pixelsPerUnit / upOnScreen);
     }
 
     [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_NORMAL_EQUAL, GameTextDisplay.BATTLE_MISC_BUNDLE)]
