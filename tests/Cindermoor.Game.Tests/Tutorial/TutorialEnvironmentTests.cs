@@ -448,6 +448,47 @@ public sealed class TutorialEnvironmentTests : UITest
         }
     }
 
+    // A new hero's presentation, as laid out over the hall: the "Tap to continue" under his details stands high enough
+    // above the screen's foot for the hand that points at it to stand whole beside it, where half the hand hung below the
+    // screen's edge.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheHandBesideANewHerosTapToContinueStandsWholeOnTheScreen(int width, int height)
+    {
+        Display.Resize(width, height);
+        var hall = Kit.Canvas("Hall", 20, Node.Of<HeroRoomUpUpgradePanelView>(panel => HeroRoomUpUpgradePanelView.Layout(panel, overHeroPanel: false)))
+            .Spawn();
+        var view = hall.GetComponentInChildren<HeroRoomUpUpgradePanelView>(includeInactive: true)!;
+        var panel = view.Object;
+        panel.SetActive(true);
+        view.TapToContinueIdleAnimation.PlayAnim();
+        LayoutSystem.Flush();
+        var tap = panel.Transform.Find("Continue")!.Object;
+        environment.SetHighlightObject(tap, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+
+        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
+        var scale = hall.GetComponent<Canvas>()!.ScaleFactor;
+        var pointed = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step(0.05);
+            var pointer = environment.GetEffectObject(tap)!.pointer.RectTransform;
+            var (hand, words) = (pointer.ScreenRect, environment.GetEffectObject(tap)!.PointedWords);
+            if (words is null)
+                continue;
+
+            pointed++;
+            Assert.True(screen.Contains(hand.Min) && screen.Contains(hand.Max), $"the hand {hand} leaves {screen}");
+            var tip = hand.Center + Vector2.Transform(new Vector2(0, TutorialObjectEffect.HandSize * scale / 2),
+                Matrix3x2.CreateRotation(pointer.LocalEulerAngles.Z * MathF.PI / 180));
+            Assert.True(Vector2.Distance(tip, Vector2.Clamp(tip, words.Value.Min, words.Value.Max)) < 12 * scale,
+                $"the hand {hand} points at {tip}, away from the words {words}");
+        }
+
+        Assert.True(pointed > 20, $"the hand pointed at the words in {pointed} frames of 60");
+    }
+
     // While a chest opens the whole screen is the control, and the words that say a tap goes on come only once its
     // first reward shows: until then the hand is nowhere, rather than on the empty floor or on the words of what is shown
     // above the foot, such as a new hero's skill, and then it points at them.

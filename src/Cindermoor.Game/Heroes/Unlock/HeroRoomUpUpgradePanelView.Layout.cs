@@ -10,6 +10,9 @@ public sealed partial class HeroRoomUpUpgradePanelView
 
     private const float DetailsWidth = 480;
 
+    /// <summary>How faint the "Tap to continue" grows between its pulses.</summary>
+    private const float HintFaint = 0.55f;
+
     internal static Node Layout(HeroRoomUpUpgradePanelView view) => Layout(view, overHeroPanel: true);
 
     /// <summary>The laid-out panel; only over the hero room's hero panel does it dim the part where that panel stands.</summary>
@@ -37,11 +40,13 @@ public sealed partial class HeroRoomUpUpgradePanelView
                     Details(view)).With(new CanvasGroup { BlocksRaycasts = false }),
                 Kit.Rect("StarPlus", Kit.Icon(null, 56).Named("NewStar").At(Anchor.Center).Into(out view.starPlus))
                     .At(Anchor.Center).Into(out view.StarPlusParent),
-                // Low at the foot, below the hero panel's buttons, so that the accents of a language that stands taller
-                // keep clear of them.
+                // Over the hero panel, low at the foot, below the panel's buttons, so that the accents of a language that
+                // stands taller keep clear of them; over the hall, where nothing stands below the details, as high above
+                // the foot as a chest's, so that the trainer's hand that points at it on a first hero stands whole beside it.
                 Kit.Title("!!TAP_TO_CONTINUE", 24).Named("Hint").Width(DetailsWidth)
-                    .At(Anchor.BottomRight, (DetailsWidth / 2) - DetailsFromRight, 8).With<CanvasGroup>()
-                    .WithTimeline(new AnimationTrack("Blink").On("").Fade(0, 0.4f, 0, 1).Fade(1.2f, 0.4f, 1, 0))
+                    .At(Anchor.BottomRight, (DetailsWidth / 2) - DetailsFromRight, overHeroPanel ? 8 : 28).With<CanvasGroup>()
+                    // It breathes rather than blinks out, so that it can be read at any moment on the hall's red carpet.
+                    .WithTimeline(new AnimationTrack("Blink").On("").Fade(0, 0.4f, HintFaint, 1).Fade(1.2f, 0.4f, 1, HintFaint))
                     .With(out view.TapToContinueIdleAnimation, loop => loop.isPlayOnEnable = false),
                 Sequences(view))
             .With<CanvasGroup>().Inactive();
