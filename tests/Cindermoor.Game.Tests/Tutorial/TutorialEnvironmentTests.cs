@@ -511,6 +511,31 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.True(Vector2.Distance(hand.Center, words.Center) < hand.Width + words.Width, $"the hand {hand} is far from {words}");
     }
 
+    // Between two of a chest's rewards its "Tap to continue" fades out and comes back with the next: the hand goes with
+    // the words in the frame they are gone, whenever that falls, where it stayed pointing at the empty floor until its
+    // next look around.
+    [Fact]
+    public void OnAControlAsBigAsTheScreenTheHandGoesInTheFrameItsWordsFadeOut()
+    {
+        banner.RectTransform.Stretch();
+        var words = Kit.Caption("!!TAP_TO_CONTINUE").Named("Hint").Size(170, 29).At(Anchor.Bottom, 0, 28).With<CanvasGroup>()
+            .Spawn(banner.Transform.Parent!).GetComponent<CanvasGroup>()!;
+        LayoutSystem.Flush();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+        var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
+        for (var later = 0; later < 12; later++)
+        {
+            words.Alpha = 1;
+            Step(1);
+            Assert.Equal(Vector3.One, pointer.LocalScale);
+
+            Step(later * HeadlessHost.FrameSeconds);
+            words.Alpha = 0;
+            Step();
+            Assert.True(pointer.LocalScale == Vector3.Zero, $"the hand stays {later} frames on into the words' absence");
+        }
+    }
+
     // Before those words, the shut chest is what a tap acts on, opening it at once: the hand stands on the chest, and
     // goes with it when it slides aside, until the chest opens and the hand waits for the words.
     [Fact]

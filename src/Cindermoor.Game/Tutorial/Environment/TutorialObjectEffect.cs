@@ -54,8 +54,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
     // The small pictures that stand on their own near the control, which the hand may cover where it has to cover something.
     private readonly List<Rect> pictures = [];
 
-    // The words on their own at the foot of the screen, such as "Tap to continue", for a control that fills the screen.
-    private readonly List<Rect> hints = [];
+    // The words on their own at the foot of the screen, such as "Tap to continue", for a control that fills the screen,
+    // with their label, which may fade out between two looks at the neighbours, as a chest's does at each tap.
+    private readonly List<(Rect Words, Label Label)> hints = [];
 
     // What a tap anywhere acts on before such words come, as a shut chest.
     private RectTransform? tapSpot;
@@ -223,6 +224,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
         var centre = (min + max) / 2;
 
+        // Words that have faded out since the last look are pointed at no longer: the hand waits for them to come back.
+        hints.RemoveAll(hint => !Shows(hint.Label));
+
         // A tap anywhere with no words yet to say so points at what it acts on, as the shut chest that it opens; with
         // nothing such, as while a chest's reward flies out, the hand waits for the words rather than stand on the empty
         // floor. It is one while its popup still grows to the screen's size too, as a new hero's presentation does, whose
@@ -252,7 +256,10 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// the hand points at the words at the foot of the screen that say so, such as "Tap to continue", rather than at the
     /// floor. Those words, in the parent's units; none for a smaller control or where no such words show.
     /// </summary>
-    private Rect? TapAnywhere(bool anywhere) => anywhere && hints.Count > 0 ? hints.MinBy(words => words.Y) : null;
+    private Rect? TapAnywhere(bool anywhere) => anywhere && hints.Count > 0 ? hints.MinBy(hint => hint.Words.Y).Words : null;
+
+    private static bool Shows(Label label) =>
+        label.Exists() && label.Object.ActiveInHierarchy && label.Color.A > 0 && !CanvasGroup.HidesAll(label.Transform);
 
     // The control's own words, in the parent's units.
     private List<Rect> OwnWords(RectTransform parent)
@@ -418,9 +425,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
                     // Words on their own at the foot of the screen tell what a tap anywhere does; those higher up, such as
                     // a new hero's skill, are what it shows.
                     var screen = parent.Rect.Size / 2;
-                    if (shown is Label && words.YMax < -screen.Y / 3 && words.Y < -screen.Y * 3 / 4 && words.Y > -screen.Y
+                    if (shown is Label hint && words.YMax < -screen.Y / 3 && words.Y < -screen.Y * 3 / 4 && words.Y > -screen.Y
                         && words.X > -screen.X && words.XMax < screen.X)
-                        hints.Add(words);
+                        hints.Add((words, hint));
                 }
 
                 continue;
