@@ -283,6 +283,19 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.Equal((below, !below), (effect.ArrowTop.ActiveSelf, effect.ArrowBottom.ActiveSelf));
     }
 
+    // A button at the foot of the screen, as home's HEROES with BUILD beside it: the hand at its left comes within a hair of
+    // BUILD's picture only at the far end of its bob. It keeps one side through the whole bob, where it left that side for
+    // the one above at each far end, a frame in every second.
+    [Fact]
+    public void TheHandKeepsOneSideThroughItsBob()
+    {
+        var (size, centre, screen) = (new Vector2(200, 72), new Vector2(-270, -304), new Vector2(1280, 720));
+        Rect[] pictures = [new(-250, -250, 20, 20), new(-460, -320, 22, 20), new(-150, -320, 20, 20)];
+        var turns = new[] { -1f, -0.5f, 0, 0.5f, 1 }
+            .Select(bob => TutorialObjectEffect.HandPlace(size, centre, screen, bob, [], pictures).Turn).Distinct().ToList();
+        Assert.True(turns.Count == 1, $"the hand turned {string.Join(", ", turns)} as it bobbed");
+    }
+
     // The hand hangs below a control, upside down above one at the foot of the screen, and reaches onto it only with its
     // fingertip, so that what the control says stays in sight.
     [Theory]

@@ -320,41 +320,37 @@ public sealed partial class TutorialObjectEffect : UIComponent
     {
         pictures ??= [];
         var half = HandSize / 2;
-        var reach = (size.Y / 2) + half - HandTip - (bob * HandBob);
-        var beside = (size.X / 2) + half - HandTip - (bob * HandBob);
+
+        // A side is judged by all that the hand sweeps over as it bobs, so that it keeps the side it took through the bob,
+        // rather than leave it for another each time it comes nearest to something beside it.
+        var (places, near, far) = (Places(bob), Places(1), Places(-1));
 
         // A card many hands wide and high, such as a chapter's island over its name, may show nothing but sky near its
         // edges: the hand stands on the card, its fingertip on the card's middle, where that leaves every word in sight.
         if (size.X >= LargeCard * HandSize && size.Y >= LargeCard * HandSize)
         {
-            var middle = new Vector2(0, -half + HandTip - (bob * HandBob));
-            if (OnScreen(middle) && !neighbours.Concat(pictures).Concat(own ?? []).Any(shown => shown.Overlaps(Hand(middle))))
-                return (middle, 0);
-        }
-        (Vector2 Place, float Turn)[] places =
-        [
-            (new Vector2(size.X / 4, -reach), 0),
-            (new Vector2(size.X / 4, reach), 180),
-            (new Vector2(-beside, 0), -90),
-            (new Vector2(beside, 0), 90),
-        ];
-
-        foreach (var place in places)
-        {
-            if (OnScreen(place.Place) && !neighbours.Concat(pictures).Any(shown => shown.Overlaps(Hand(place.Place))))
-                return place;
+            Vector2 Middle(float at) => new(0, -half + HandTip - (at * HandBob));
+            var sweep = Hand(Middle(1)).Union(Hand(Middle(-1)));
+            if (OnScreen(Middle(1)) && OnScreen(Middle(-1)) && !neighbours.Concat(pictures).Concat(own ?? []).Any(shown => shown.Overlaps(sweep)))
+                return (Middle(bob), 0);
         }
 
-        foreach (var place in places)
+        for (var side = 0; side < places.Length; side++)
         {
-            if (OnScreen(place.Place) && !neighbours.Any(words => words.Overlaps(Hand(place.Place))))
-                return place;
+            if (Fits(side) && !neighbours.Concat(pictures).Any(shown => shown.Overlaps(Swept(side))))
+                return places[side];
         }
 
-        foreach (var place in places.Take(2))
+        for (var side = 0; side < places.Length; side++)
         {
-            if (OnScreen(place.Place))
-                return place;
+            if (Fits(side) && !neighbours.Any(words => words.Overlaps(Swept(side))))
+                return places[side];
+        }
+
+        for (var side = 0; side < 2; side++)
+        {
+            if (Fits(side))
+                return places[side];
         }
 
         var low = new Vector2(size.X / 4, (-size.Y / 2) + half + HandLift + (bob * HandBob));
@@ -374,6 +370,24 @@ public sealed partial class TutorialObjectEffect : UIComponent
         return (low, 0);
 
         Rect Hand(Vector2 place) => new(centre + place - new Vector2(half), new Vector2(HandSize));
+
+        Rect Swept(int side) => Hand(near[side].Place).Union(Hand(far[side].Place));
+
+        bool Fits(int side) => OnScreen(near[side].Place) && OnScreen(far[side].Place);
+
+        // Below the control, above it, at its left and at its right, at that point of the bob.
+        (Vector2 Place, float Turn)[] Places(float at)
+        {
+            var reach = (size.Y / 2) + half - HandTip - (at * HandBob);
+            var beside = (size.X / 2) + half - HandTip - (at * HandBob);
+            return
+            [
+                (new Vector2(size.X / 4, -reach), 0),
+                (new Vector2(size.X / 4, reach), 180),
+                (new Vector2(-beside, 0), -90),
+                (new Vector2(beside, 0), 90),
+            ];
+        }
 
         bool OnScreen(Vector2 place) => Hand(place) is var hand && hand.XMin >= -screen.X / 2 && hand.XMax <= screen.X / 2
             && hand.YMin >= -screen.Y / 2 && hand.YMax <= screen.Y / 2;
