@@ -20,16 +20,16 @@ public sealed class LimitedOfferSlotTests : UITest
     private bool Shown => slot.OfferViewHolder.ActiveInHierarchy;
 
     [Fact]
-    public void TheButtonShowsOnlyOnceItsPictureHasCome()
+    public void TheButtonShowsAtOnceAndItsPictureComesInOpaqueWhenItArrives()
     {
         slots.LoadLimitedOffer([Offer("EMBER_OFFER")]);
         Step();
-        Assert.False(Shown, "the button stands as a bare disc while its picture is on its way");
+        Assert.True(Shown);
+        Assert.Equal(0f, slot.offerIcon.GetImage().Color.A);
 
         var picture = new Sprite(Texture.White);
         pictures.Answer("Offer_Ember", picture);
 
-        Assert.True(Shown);
         Assert.Same(picture, slot.offerIcon.GetImage().Sprite);
         Assert.Equal(Color.White, slot.offerIcon.GetImage().Color);
     }
@@ -37,19 +37,20 @@ public sealed class LimitedOfferSlotTests : UITest
     [Theory]
     [InlineData("HOARD_OFFER")] // another offer took the slot
     [InlineData(null)] // the offer went
-    public void APictureThatComesAfterItsOfferLeftTheSlotShowsNothing(string? next)
+    public void APictureThatComesAfterItsOfferLeftTheSlotIsNotShown(string? next)
     {
         slots.LoadLimitedOffer([Offer("EMBER_OFFER")]);
         slots.LoadLimitedOffer(next == null ? [] : [Offer(next)]);
 
-        pictures.Answer("Offer_Ember", new Sprite(Texture.White));
+        var late = new Sprite(Texture.White);
+        pictures.Answer("Offer_Ember", late);
 
-        Assert.False(Shown);
+        Assert.Equal(next != null, Shown);
         if (next != null)
         {
+            Assert.NotSame(late, slot.offerIcon.GetImage().Sprite);
             var picture = new Sprite(Texture.White);
             pictures.Answer("Offer_Hoard", picture);
-            Assert.True(Shown);
             Assert.Same(picture, slot.offerIcon.GetImage().Sprite);
         }
     }

@@ -18,8 +18,6 @@ public class ObjectConfigurableUpdateView : Component
 
     protected void Place(ObjectConfigurableData data)
     {
-        // An element may be given its record before it first shows, while its object is still hidden.
-        viewObject ??= (RectTransform)Transform;
         origin ??= viewObject.AnchoredPosition;
         viewObject.AnchoredPosition = origin.Value + data._2dPosition;
         var turn = viewObject.LocalEulerAngles;

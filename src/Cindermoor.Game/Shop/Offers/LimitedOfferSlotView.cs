@@ -19,25 +19,21 @@ public sealed class LimitedOfferSlotView : View
     {
         offer = next;
         var row = next == null ? null : ServiceLocator.Get<LimitedOfferDataBase>().GetDataById(next.Id);
+        OfferViewHolder.SetActive(row != null);
         if (row == null)
         {
             offer = null;
-            OfferViewHolder.SetActive(false);
             return;
         }
 
-        // The slot's own disc without its picture reads as a button of nothing, so the slot waits for the picture, which
-        // a busy channel may send a second or two after the offer came; a picture already had comes at once.
         var icon = offerIcon.GetImage();
         icon.Color = Color.White.WithAlpha(0);
-        OfferViewHolder.SetActive(false);
         offerIcon.LoadImage(row.Icon, picture =>
         {
-            if (this.Exists() && ReferenceEquals(offer, next))
+            if (this.Exists())
             {
                 icon.Sprite = picture;
                 icon.Color = Color.White;
-                OfferViewHolder.SetActive(true);
             }
         });
         _iconConfigurable.UpdateView(row.iconConfigurableData);
