@@ -1,12 +1,17 @@
 using System.Runtime.InteropServices;
 using Cindermoor.Desktop;
-using Cindermoor.Tools;
 
 namespace Cindermoor.Journeys;
 
 /// <summary>Where the C library puts the window's large blocks, such as a software driver's pictures.</summary>
 public sealed class FreedMemoryTests
 {
+    // The C library marks a block that has pages of its own in the word before it.
+    private const long OwnPages = 2;
+
+    // More room than the thread's heap can hold free from earlier work, such as another test's blocks freed there.
+    private const long RoomToSpare = 256 << 20;
+
     [Fact]
     public void ALargeBlockHasPagesOfItsOwnAfterALargerOneWasFreed()
     {
@@ -15,21 +20,22 @@ public sealed class FreedMemoryTests
             return;
 
         FreedMemory.MapLargeBlocks();
-
-        // Freeing a mapped block of 8 MB would otherwise have the library put blocks up to that size in its heaps.
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 << 20));
-        var before = MappedBlocks();
-        var picture = Marshal.AllocHGlobal(1 << 20);
+        var kept = new List<nint>();
         try
         {
-            Assert.Equal(before + 1, MappedBlocks());
+            // Freeing a mapped block of 8 MB would otherwise have the library put blocks up to that size in its heaps.
+            var larger = Mapped(8 << 20, kept);
+            Assert.True(larger is not null, "no block of 8 MB got pages of its own");
+            Marshal.FreeHGlobal(larger.Value);
+
+            var picture = Mapped(1 << 20, kept);
+            Assert.True(picture is not null, $"{kept.Count} blocks went into the heaps, and none of 1 MB got pages of its own");
+            Marshal.FreeHGlobal(picture.Value);
         }
         finally
         {
-            Marshal.FreeHGlobal(picture);
+            kept.ForEach(Marshal.FreeHGlobal);
         }
-
-        Assert.Equal(before, MappedBlocks());
     }
 
     [Theory]
@@ -80,5 +86,20 @@ public sealed class FreedMemoryTests
 
     private static long Resident() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
 
-    private static long MappedBlocks() => (long)CHeapStatistics.Read().MappedBlocks;
+    /// <summary>
+    /// Takes blocks of the size until the library gives one pages of its own, keeping those that it puts where its heaps
+    /// have room free, so that the next cannot go there; none if it goes on putting them in its heaps.
+    /// </summary>
+    private static nint? Mapped(int size, List<nint> kept)
+    {
+        for (var taken = 0L; taken < RoomToSpare; taken += size)
+        {
+            var block = Marshal.AllocHGlobal(size);
+            if ((Marshal.ReadIntPtr(block - IntPtr.Size) & OwnPages) != 0)
+                return block;
+            kept.Add(block);
+        }
+
+        return null;
+    }
 }
