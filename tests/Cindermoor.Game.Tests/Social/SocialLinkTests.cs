@@ -69,6 +69,21 @@ public sealed class SocialLinkTests : UITest
     }
 
     [Fact]
+    public void APressOnNotConnectedAfterTheFriendsSignInLinksThatSignInAndKeepsIt()
+    {
+        signIn.LoginStatus = LoginStatus.LoggedIn; // signed in from the friends' tab, which links no account
+        server.Answer = _ => Reply.Ok();
+
+        Press();
+        server.Settle();
+
+        var sent = Assert.Single(server.Requests, request => request.Code == "006001").Envelope.Data.Unpack<UserConnectRequestProto>();
+        Assert.Equal((1, "fb-7", false), (sent.Type, sent.Account, sent.Force));
+        Assert.Equal((true, true, 0), (board.btnConnectFacebook.isOn, SaveData.Get(Key, false), signIn.LogOuts));
+        Assert.Equal(LoginStatus.LoggedIn, signIn.LoginStatus);
+    }
+
+    [Fact]
     public void AFailedSignInIsToldAndSendsNothing()
     {
         Press();

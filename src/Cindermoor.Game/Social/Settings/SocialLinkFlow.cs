@@ -33,6 +33,11 @@ public sealed class SocialLinkFlow(SettingBoardView board)
                 service.OnLogin = (result, _) => OnLogin(service, button, result);
                 service.Login();
                 break;
+            case LoginStatus.LoggedIn when service.InitStatus == InitStatus.Initialized && !button.isOn:
+                // Signed in elsewhere, as on the friends' tab, which links no account: a press on "Not connected" links
+                // that sign-in, where signing it out would have dropped the friends for a button that said it connects.
+                OnLogin(service, button, LoginResult.Success);
+                break;
             case LoginStatus.LoggedIn when service.InitStatus == InitStatus.Initialized:
                 service.Logout();
                 button.Toggle(false);
