@@ -110,9 +110,15 @@ internal sealed class BattleLogs : PlayerState
         };
     }
 
-    /// <summary>A bot keeps one face: its avatar follows from its name.</summary>
+    /// <summary>
+    /// A bot keeps one face: a bot of the bots' table, as a friend, wears its own, which its friends, its clan and its
+    /// profile show, and any other's follows from its name.
+    /// </summary>
     private int AvatarOf(string name)
     {
+        if (NamedBots.All(Tables).FirstOrDefault(bot => bot.Name == name) is { } named)
+            return named.Avatar;
+
         var avatars = Tables["Avatar"].Select(row => row.Int("Id")).ToArray();
         return avatars[(int)((uint)name.Aggregate(17, (hash, letter) => (hash * 31) + letter) % (uint)avatars.Length)];
     }

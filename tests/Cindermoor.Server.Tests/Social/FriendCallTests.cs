@@ -101,6 +101,20 @@ public sealed class FriendCallTests : ServerTest
         Assert.Equal(events, Client.LogIn(playerId).Events);
     }
 
+    [Fact]
+    public void AFriendFoughtWearsInTheAttackLogTheFaceThatTheFriendListShows()
+    {
+        var friends = Add(Alda, Tovin).Friend;
+        FightAndLose(Alda);
+        FightAndLose(Tovin);
+
+        var logged = Client.Call<BattleLogResponseProto>("104006", new BattleLogRequestProto { IsAttack = true }).Logs;
+
+        Assert.Equal(
+            friends.Reverse().Select(friend => (friend.Name, friend.Avatar)),
+            logged.Select(log => (log.Opponent.Name, log.Opponent.Avatar)));
+    }
+
     private BattleEndResponseProto End(bool win)
     {
         Client.Call<BattleStartResponseProto>("104003");
