@@ -97,10 +97,6 @@ public sealed class TutorialBubbleJourneys
                 // The NEXT is read once the bubble has popped in to its full size, which it docks in.
                 next ??= button;
 
-                // The opening chest's words stay from its closed lid through each reward that it gives to their sum, which
-                // come one after another where nothing stood before: they still move aside for each.
-                if (said == UIText.Get("!!TUTORIAL_CHEST_COLLECT"))
-                    return;
                 var late = $"\"{said.Split('\n')[0]}\" {Time.UnscaledNow - since:0.00} s after it came";
                 if (now != first)
                     moved.Add($"{late}: the bubble {Show(first)} went to {Show(now)}");

@@ -185,7 +185,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             {
                 foreach (var part in effect.ShownRects)
                     KeepClear(part, InSight.Pointed);
-                if (effect.pointer.Object.ActiveInHierarchy)
+                if (effect.pointer.Object.ActiveInHierarchy && !effect.HandWaits)
                     KeepClear(effect.pointer.RectTransform.ScreenRect.Inflate(HandBob / scale), InSight.Pointed);
 
                 // The words that the hand points at say what the tap does, and are read with it.

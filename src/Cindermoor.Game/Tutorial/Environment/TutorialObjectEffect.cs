@@ -71,6 +71,12 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// <summary>On the screen, the words beside a tap anywhere that the hand points at, such as "Tap to continue"; none else.</summary>
     public Rect? PointedWords { get; private set; }
 
+    /// <summary>
+    /// Whether the hand of a tap anywhere waits unseen for the words that say so, or for the spot that it acts on: it
+    /// stands nowhere that the trainer's words need leave in sight.
+    /// </summary>
+    public bool HandWaits { get; private set; }
+
     public TutorialEffect curStartValue { get; private set; }
 
     public SceneObject? Target { get; private set; }
@@ -179,7 +185,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
             EngineObject.Destroy(catcher);
 
         (curStartState, curStartValue, signBoard) = (TutorialObjectState.None, TutorialEffect.None, null);
-        (Target, PointedWords) = (null, null);
+        (Target, PointedWords, HandWaits) = (null, null, false);
         if (isDestroy)
             Object.SetActive(false);
     }
@@ -233,7 +239,8 @@ public sealed partial class TutorialObjectEffect : UIComponent
         // words come once it has.
         var anywhere = IsScreenWide(size, parent.Rect.Size) || IsScreenWide(rect.Rect.Size, parent.Rect.Size);
         var spot = anywhere && hints.Count == 0 && tapSpot is { Object.ActiveInHierarchy: true } at ? Local(parent, at.ScreenRect) : (Rect?)null;
-        if (shown && anywhere && hints.Count == 0 && spot is null)
+        HandWaits = shown && anywhere && hints.Count == 0 && spot is null;
+        if (HandWaits)
             pointer.RectTransform.LocalScale = Vector3.Zero;
 
         var hint = TapAnywhere(anywhere);

@@ -16,6 +16,18 @@ public sealed partial class OpenChestView
     /// <summary>The shut chest's box on the canvas, round the light under it, which a tap opens at once.</summary>
     private static readonly Vector2 ShutChestSize = new(380, 310);
 
+    /// <summary>
+    /// Where the chest stands through its opening, shut in the middle and slid aside, down to the hint at the foot that
+    /// the hand points at.
+    /// </summary>
+    private static readonly Rect ChestReach = Rect.MinMax(new Vector2(-575, -360), new Vector2(215, 240));
+
+    /// <summary>
+    /// Where each reward stands with its name, its count, its boost and the offer of one more, and where the summary of
+    /// them all comes: the trainer's words take their place once for the whole opening, clear of both reaches.
+    /// </summary>
+    private static readonly Rect RewardReach = Rect.MinMax(new Vector2(-110, -215), new Vector2(560, 315));
+
     /// <summary>From an item's place to the mouth of the open chest.</summary>
     private static readonly Vector3 ToChest = ChestPlace + ChestSlide + new Vector3(0, 150, 0) - ItemPlace;
 
@@ -33,6 +45,8 @@ public sealed partial class OpenChestView
                 Kit.Rect("Picture").With(out view.stageImage, image => image.RaycastTarget = false)
                     .Size(StageSize.X, StageSize.Y).At(Anchor.Center),
                 Kit.Rect("Continue").With(new Image { Color = Color.Clear }).Fill().With<Button>().OnClick(view.CloseMe),
+                Reach("ChestReach", ChestReach),
+                Reach("RewardReach", RewardReach),
                 Kit.Icon(Skins.Round(Tone.Warning), 72).Named("ItemsLeft")
                     .Children(Kit.Number("", 32).Fill().Into(out view.itemsLeft))
                     .At(Anchor.Center, -170, -180).Scale(0),
@@ -53,6 +67,10 @@ public sealed partial class OpenChestView
                 reward.rewardData, reward.rewardValue) { AfterAmount = reward.rewardValue });
         return new ChestResourceItem(103, [.. items]);
     }
+
+    // An empty part of the canvas that catches no tap, which stands from the first frame where things come later.
+    private static Node Reach(string name, Rect reach) =>
+        Kit.Rect(name).Size(reach.Width, reach.Height).At(Anchor.Center, reach.Center.X, reach.Center.Y);
 
     private static Node AtItem(string name, params IEnumerable<Node?> children) =>
         Kit.Rect(name, children).Size(0).At(Anchor.Center, ItemPlace.X, ItemPlace.Y);
