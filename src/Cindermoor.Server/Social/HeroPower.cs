@@ -17,7 +17,11 @@ internal static class HeroPower
     ];
 
     /// <param name="skillLevels">By ability id; an ability that is not listed is at level 1.</param>
-    public static int Of(Tables tables, int id, int level, int star, IReadOnlyDictionary<int, int>? skillLevels = null)
+    public static int Of(Tables tables, int id, int level, int star, IReadOnlyDictionary<int, int>? skillLevels = null) =>
+        (int)Weigh(tables, id, level, star, skillLevels);
+
+    /// <summary>A hero's power before it is cut to a whole number.</summary>
+    public static float Weigh(Tables tables, int id, int level, int star, IReadOnlyDictionary<int, int>? skillLevels = null)
     {
         var rows = tables["Character"].Group("Id", id);
         var stats = rows.LastOrDefault(row => row.Int("Level") <= level) ?? rows[0];
@@ -28,13 +32,22 @@ internal static class HeroPower
         var skillPower = skills.Sum(skill => (float)skill.Row.Int("UnlockPower"))
             + skills.Sum(skill => (float)(skill.Level * skill.Row.Int("LevelPowerMultiplier")));
         var progression = (star * Weight("STAR")) + (level * Weight("LEVEL"));
-        return (int)(statPower + skillPower + progression);
+        return statPower + skillPower + progression;
 
         float Weight(string stat) => tables["PowerStatMultiplier"].Find("Stat", stat)?.Float("Hero") ?? 0;
     }
 
-    public static int Of(Player player, int id) => player.State<Roster>().Heroes.GetValueOrDefault(id) is { } hero
-        ? Of(player.World.Tables, id, hero.Level, hero.Star, hero.SkillLevels)
+    public static int Of(Player player, int id) => (int)Weigh(player, id);
+
+    /// <summary>
+    /// The power of all the player's heroes together, as the game shows his collection: the heroes' powers added up with
+    /// their fractions and cut once, so that what each hero's own figure drops still counts.
+    /// </summary>
+    public static int OfCollection(Player player) =>
+        (int)player.State<Roster>().Heroes.Keys.Aggregate(0f, (sum, id) => sum + Weigh(player, id));
+
+    private static float Weigh(Player player, int id) => player.State<Roster>().Heroes.GetValueOrDefault(id) is { } hero
+        ? Weigh(player.World.Tables, id, hero.Level, hero.Star, hero.SkillLevels)
         : 0;
 
     /// <summary>The heroes of a squad that the player has, in their places.</summary>

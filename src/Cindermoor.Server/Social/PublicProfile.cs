@@ -25,7 +25,7 @@ internal static class PublicProfile
             LongestStreak = arena.LongestStreak,
             Avatar = profile.Avatar,
             HeroCount = roster.Heroes.Count,
-            HeroPower = roster.Heroes.Keys.Sum(id => HeroPower.Of(player, id)),
+            HeroPower = HeroPower.OfCollection(player),
             Squad = { squad },
             SquadPower = squad.Sum(id => HeroPower.Of(player, id)),
             BasePower = BuildingPower.OfBase(player),

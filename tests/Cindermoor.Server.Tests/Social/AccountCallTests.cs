@@ -38,6 +38,23 @@ public sealed class AccountCallTests : ServerTest
     }
 
     [Fact]
+    public void AProfileShowsTheCollectionsPowerAsThePlayerSeesItHimself()
+    {
+        var player = NewPlayer();
+        var (roster, tables) = (player.State<Roster>(), player.World.Tables);
+        roster.Unlock(102);
+        roster.Unlock(103);
+        var powers = roster.Heroes.Select(hero => HeroPower.Weigh(tables, hero.Key, hero.Value.Level, hero.Value.Star)).ToArray();
+        var cutEach = powers.Sum(power => (int)power);
+        Assert.True(powers.Sum(power => power - (int)power) >= 1, "the heroes' fractions add up to a whole one");
+
+        var shown = PublicProfile.Of(player).HeroPower;
+
+        Assert.Equal((int)powers.Aggregate(0f, (sum, power) => sum + power), shown);
+        Assert.True(shown > cutEach, $"{shown} counts the fractions that {cutEach} drops");
+    }
+
+    [Fact]
     public void TheBotsOfTheChatRoomsOpenAProfileOfTheNameAndAvatarThatTheyChatUnder()
     {
         Client.LogIn();
