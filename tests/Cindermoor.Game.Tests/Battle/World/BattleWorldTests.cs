@@ -149,6 +149,65 @@ public sealed class BattleWorldTests : BattleTest
         Assert.InRange(highest, foot - 1, foot + 0.5f);
     }
 
+    // Two blows on that goblin, together or one a moment after the other, again and again: however the numbers scatter,
+    // each that rises to the foot of the controls stands clear of the other there while both can be read, where the one
+    // that got there second came to rest on the first.
+    [Theory]
+    [InlineData(1280, 720, 0, AttackType.Normal)]
+    [InlineData(1280, 720, 0.3, AttackType.Normal)]
+    [InlineData(1024, 768, 0.6, AttackType.Normal)]
+    [InlineData(1280, 720, 0.2, AttackType.Critical)]
+    public void TwoNumbersHeldBelowTheControlsAlongTheFieldsTopStandApart(int width, int height, double between, AttackType second)
+    {
+        Display.Resize(width, height);
+        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+        var enemy = Loaded(EnemyOf(105));
+        var camera = Camera.Main!;
+        var turn = hud.GetComponentInChildren<BattleTurnView>()!.RectTransform.ScreenRect;
+        var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
+        enemy.view.value.Transform.Position = camera.ScreenToWorldPoint(new Vector3(turn.Center.X, turn.YMin - (1.5f * pixelsPerUnit), 30));
+
+        for (var round = 0; round < 8; round++)
+        {
+            if (between == 0)
+            {
+                enemy.ReplaceTakenDamageDisplay([new(AttackType.Normal, 221, 0), new(second, 301, 0)]);
+            }
+            else
+            {
+                enemy.ReplaceTakenDamageDisplay([new(AttackType.Normal, 221, 0)]);
+                Step(between);
+                enemy.ReplaceTakenDamageDisplay([new(second, 301, 0)]);
+            }
+
+            Step();
+            var together = 0;
+            while (ShownNumbers() is [var one, var other])
+            {
+                if (one.TextAsset.Color.A > 0.3f && other.TextAsset.Color.A > 0.3f)
+                {
+                    together++;
+                    var (box, otherBox) = (OnScreen(one), OnScreen(other));
+                    Assert.False(box.Overlaps(otherBox), $"{one.TextAsset.Text} at {box} and {other.TextAsset.Text} at {otherBox}");
+                }
+
+                Step();
+            }
+
+            Assert.True(together > 10, $"both numbers could be read together for {together} frames");
+            Host.RunUntil(() => ShownNumbers().Length == 0);
+        }
+
+        Rect OnScreen(HPTextAnimation number)
+        {
+            var figures = number.TextAsset;
+            var scale = figures.Transform.WorldScale.X * pixelsPerUnit;
+            var centre = camera.WorldToScreenPoint(figures.Transform.Position);
+            var (across, up) = (figures.PreferredWidth * scale, figures.FontSize * scale);
+            return new Rect(centre.X - (across / 2), centre.Y - (up / 2), across, up);
+        }
+    }
+
     [Fact]
     public void AUnitIdlesAgainAfterAStunAndAnAttack()
     {

@@ -28,6 +28,11 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     /// <summary>The numbers afloat, which a new one keeps clear of.</summary>
     private static readonly List<HPTextAnimation> Afloat = [];
 
+    /// <summary>The numbers held below the controls along the field's top, in the order they got there.</summary>
+    private static readonly List<HPTextAnimation> Held = [];
+
+    private static int placedInFrame = -1;
+
     internal Label textChild = null!;
 
     // How much larger than on a battle's field the number is drawn where it rises.
@@ -93,37 +98,93 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     protected override void OnDisable() => Afloat.Remove(this);
 
     /// <summary>
-    /// Keeps a long number over a back row from being cut off by the edge of the picture, and one rising from a unit high
-    /// on the field from slipping under the controls along the field's top.
+    /// Keeps a long number over a back row from being cut off by the edge of the picture, and the numbers rising from a
+    /// unit high on the field from slipping under the controls along the field's top or onto one another there. The
+    /// first number to come late in a frame places them all, as each one's place below the controls hangs on the others'.
     /// </summary>
     protected override void OnLateUpdate()
     {
-        if (Camera.Main is not { Orthographic: true } camera)
+        if (placedInFrame == Time.FrameCount || Camera.Main is not { Orthographic: true } camera)
             return;
 
-        var halfText = textChild.PreferredWidth * WorldUnitsPerCanvasUnit * Transform.LocalScale.X / 2;
+        placedInFrame = Time.FrameCount;
+        foreach (var number in Afloat)
+        {
+            if (number.Object.ActiveInHierarchy)
+                number.KeepInPicture(camera);
+        }
+
+        HoldBelow(FieldCeiling.Lowest, camera);
+    }
+
+    private void KeepInPicture(Camera camera)
+    {
+        var halfText = HalfWidth;
         var room = Math.Max(0, camera.OrthographicSize * camera.Aspect - halfText);
         var side = camera.Transform.InverseTransformPoint(Transform.Position).X;
         if (Math.Abs(side) < room + 2 * halfText)
             Transform.Position += camera.Transform.Right * (Math.Clamp(side, -room, room) - side);
-
-        KeepBelow(FieldCeiling.Lowest, camera);
     }
 
     /// <summary>
-    /// Lowers the number straight down until its figures' top meets the foot of the controls, a frame at a time, so that
-    /// it rises up to them and fades there.
+    /// Lowers each number straight down until its figures' top meets the foot of the controls, a frame at a time, so that
+    /// it rises up to them and fades there. A number held there already holds those that come up under it, so that they
+    /// stand one below the other in the order they got there, where they came to rest on one another.
     /// </summary>
-    private void KeepBelow(float? ceiling, Camera camera)
+    private static void HoldBelow(float? ceiling, Camera camera)
     {
         var upOnScreen = Vector3.Dot(Vector3.UnitY, camera.Transform.Up);
         if (ceiling is not { } foot || upOnScreen < 0.1f)
+        {
+            Held.Clear();
             return;
+        }
 
         var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
-        var top = camera.WorldToScreenPoint(Transform.Position).Y + (Height / 2 * pixelsPerUnit);
-        if (top > foot)
-            Transform.Position -= Vector3.UnitY * ((top - foot) / pixelsPerUnit / upOnScreen);
+        Held.RemoveAll(number => !Afloat.Contains(number) || !number.Object.ActiveInHierarchy);
+        var holding = Held.Count;
+        foreach (var number in Afloat)
+        {
+            if (number.Object.ActiveInHierarchy && !Held.Contains(number))
+                Held.Add(number);
+        }
+
+        // The rest from the highest down, as one that is lowered may come onto those below it.
+        Held.Sort(holding, Held.Count - holding, Comparer<HPTextAnimation>.Create((one, other) => Top(other).CompareTo(Top(one))));
+
+        for (var index = 0; index < Held.Count; index++)
+        {
+            var number = Held[index];
+            var (at, halfWidth, height) = (camera.WorldToScreenPoint(number.Transform.Position), number.HalfWidth * pixelsPerUnit, number.Height * pixelsPerUnit);
+
+            // Below the controls, and below each number held before it that it would meet across.
+            var limit = foot;
+            for (var above = 0; above < Math.Min(index, holding); above++)
+            {
+                var other = Held[above];
+                var (there, otherHalfWidth, otherHeight) = (camera.WorldToScreenPoint(other.Transform.Position), other.HalfWidth * pixelsPerUnit, other.Height * pixelsPerUnit);
+                if (Math.Abs(at.X - there.X) < halfWidth + otherHalfWidth + (Gap * height))
+                    limit = Math.Min(limit, there.Y - (otherHeight / 2) - (Gap * height));
+            }
+
+            var top = Top(number);
+            if (top <= limit)
+                continue;
+
+            number.Transform.Position -= Vector3.UnitY * ((top - limit) / pixelsPerUnit / upOnScreen);
+            if (index < holding)
+                continue;
+
+            // Newly held: it joins the end of those held, ahead of the rest that were looked at and left free.
+            Held[index] = Held[holding];
+            Held[holding] = number;
+            holding++;
+        }
+
+        // Those that were not held go on rising freely.
+        Held.RemoveRange(holding, Held.Count - holding);
+
+        float Top(HPTextAnimation number) => camera.WorldToScreenPoint(number.Transform.Position).Y + (number.Height * pixelsPerUnit / 2);
     }
 
     [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_NORMAL_EQUAL, GameTextDisplay.BATTLE_MISC_BUNDLE)]

@@ -23,6 +23,34 @@ internal static class BattleWorldGallery
         units[^1].ReplaceTakenDamageDisplay([new(AttackType.Normal, 221, 0), new(AttackType.Normal, 301, 0)]),
         FigureKind.Orc, FigureKind.Goblin);
 
+    /// <summary>
+    /// Two blows a moment apart on a unit that stands just under the turn's plate: both numbers rise to the plate's foot
+    /// and wait there, the later one under the earlier.
+    /// </summary>
+    [Gallery("battle-blows-under-the-plate", Boot = true, Seconds = 0.5f)]
+    private static IEnumerator BlowsUnderThePlate()
+    {
+        yield return Fight(BattleEnvironment.Forest, FigureKind.Orc, FigureKind.Goblin);
+        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+        var controls = hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!;
+        controls.Alpha = 1;
+        hud.Transform.Find("BattleMode/Waiting")!.Object.SetActive(false);
+        yield return null;
+
+        var plate = hud.GetComponentInChildren<BattleTurnView>()!;
+        (plate.text.Text, plate.text.Color) = ("!!BATTLE_TURN_OPPONENT", Palette.TextBad);
+        plate.plate.SetActive(true);
+        var camera = Camera.Main!;
+        var turn = plate.RectTransform.ScreenRect;
+        var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
+        var struck = Contexts.sharedInstance.game.CreateEntity();
+        struck.AddView(new Node("Struck").Spawn());
+        struck.view.value.Transform.Position = camera.ScreenToWorldPoint(new Vector3(turn.Center.X, turn.YMin - (1.5f * pixelsPerUnit), 30));
+        GameTextDisplay.ShowNormal(struck, 221, Color.White);
+        yield return Wait.Seconds(0.3f);
+        GameTextDisplay.ShowNormal(struck, 301, Color.White);
+    }
+
     /// <summary>A stage in mid-fight, with the home hidden behind it, for samples that the game shows over a battle.</summary>
     internal static IEnumerator Fight(BattleEnvironment environment, params FigureKind[] enemies) => Fight(environment, units =>
     {
