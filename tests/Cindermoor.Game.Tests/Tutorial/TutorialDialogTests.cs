@@ -259,6 +259,36 @@ public sealed class TutorialDialogTests : UITest
         Assert.True(skip.IsInteractable && !CanvasGroup.HidesAll(skip.Transform), "the button on stays hidden with the words shown");
     }
 
+    // A preparation searches for the opponent before it shows his side: the words about it wait unseen for as long as the
+    // search takes, past the moment that they give a screen to come in, and then show clear of him, where they stay.
+    [Fact]
+    public void NewWordsWaitUnseenWhileTheirScreenStillLoadsWhatTheySpeakOf()
+    {
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(
+            TutorialTests.HeaderOf("TutorialEnvironment") + "1,BattlePrep,,,,1,Opponent/Team,ShowMessage,,,,,,,");
+        var loads = new WaitableView();
+        var opponent = Kit.Rect("Opponent", Kit.Rect("Team").With(new Image()).Size(900, 240).At(Anchor.Top, 0, -24)).Fill();
+        var searching = Kit.Rect("Searching").Fill();
+        (loads.transformsLoaded, loads.transformsLoading) = ([opponent.Object], [searching.Object]);
+        Kit.Canvas("BattlePrep", 500, opponent, searching).With(loads).Spawn();
+        loads.FirstTimeLoading();
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
+        Step(0.1);
+
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CAMPAIGN_START", PositionEnum.Top), blocksScreen: false);
+        var places = PlacesSeen(150, frame =>
+        {
+            if (frame == 120)
+                loads.FirstTimeLoaded();
+            if (frame is > 0 and < 120)
+                Assert.True(CanvasGroup.HidesAll(dialog.panel.Transform), $"the words showed {frame} frames into the search");
+        });
+
+        var team = opponent.Transform.Find("Team")!.RectTransform.ScreenRect;
+        Assert.True(places.Count == 1, $"the words stood at {string.Join(", ", places)}");
+        Assert.False(dialog.panel.ScreenRect.Overlaps(team), $"the bubble {dialog.panel.ScreenRect} covers the opponent {team}");
+    }
+
     // Over a screen that has come in, new words show within a few frames, though the hero they speak of breathes on his
     // spot; and they stay where they came while he runs out of his place to strike, down through where they stand.
     [Fact]
@@ -402,19 +432,27 @@ public sealed class TutorialDialogTests : UITest
     // What a campaign stage asks of the party stands over the battle button, where the player reads it before starting.
     private static readonly (string Side, string Part, Rect Rect) StageRequirement = ("Actions", "Requirement", new Rect(665, 560, 585, 68));
 
+    // The party's bonuses, the row of tokens and their captions under the party's cards, as the preparation lays them out.
+    private static readonly (string Side, string Part, Rect Rect) PartyBonuses = ("Bonuses", "Synergy", new Rect(26, 556, 602, 146));
+
     // The lessons at a preparation speak of the party and the opponent: the bubble leaves both sides in sight, and the
     // button that the lesson points at, in the room over the party's bonuses; before a campaign stage, also what the
-    // stage asks of the party.
+    // stage asks of the party and the party's bonuses, which the words before the first campaign battle lay over.
     [Theory]
-    [InlineData(4, "!!TUTORIAL_BATTLE_START", false)]
-    [InlineData(46, "!!TUTORIAL_CAMPAIGN_START", true)]
-    [InlineData(47, "!!TUTORIAL_PVP_FIGHT", false)]
-    public void AtAPreparationTheBubbleLeavesThePartyAndTheOpponentInSight(int environment, string words, bool asksOfTheParty)
+    [InlineData(4, "!!TUTORIAL_BATTLE_START", false, 1280, 720)]
+    [InlineData(46, "!!TUTORIAL_CAMPAIGN_START", true, 1280, 720)]
+    [InlineData(46, "!!TUTORIAL_CAMPAIGN_START", true, 1024, 768)]
+    [InlineData(46, "Chiến đấu!", true, 1280, 720)]
+    [InlineData(46, "Chiến đấu!", true, 1024, 768)]
+    [InlineData(47, "!!TUTORIAL_PVP_FIGHT", false, 1280, 720)]
+    public void AtAPreparationTheBubbleLeavesThePartyAndTheOpponentInSight(int environment, string words, bool asksOfTheParty,
+        int width, int height)
     {
+        Display.Resize(width, height);
         Kit.Screen(null, "!!TUTORIAL_NEXT").Spawn(PopupRoot.Transform);
         static Node Part(string name, Rect at, params Node[] children) =>
             Kit.Rect(name, children).With(new Image()).Size(at.Width, at.Height).At(Anchor.TopLeft, at.X, -at.Y);
-        var parts = asksOfTheParty ? [.. Preparation, StageRequirement] : Preparation;
+        var parts = asksOfTheParty ? [.. Preparation, StageRequirement, PartyBonuses] : Preparation;
         var sides = parts.GroupBy(part => part.Side)
             .Select(side => Kit.Rect(side.Key, [.. side.Select(part => Part(part.Part, part.Rect))]).Fill());
         var start = Kit.Button("ButtonStartBattle", "!!BATTLE", Tone.Main).Size(344, 64).At(Anchor.TopLeft, 906, -636);
@@ -430,7 +468,7 @@ public sealed class TutorialDialogTests : UITest
         Step(0.5);
 
         var bubble = dialog.panel.ScreenRect;
-        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
+        Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= width && bubble.YMax <= height, $"the bubble {bubble} leaves the screen");
         foreach (var (side, part, _) in parts.Append(("", "ButtonStartBattle", default)))
         {
             var kept = screen.Transform.Find(side.Length > 0 ? $"{side}/{part}" : part)!.RectTransform.ScreenRect;

@@ -39,7 +39,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // How many frames in a row new words find the same place before they show there.
     private const int SettleFrames = 4;
 
-    // The longest that new words wait for the screen under them to come in, as one that moves all along.
+    // The longest that new words wait for the screen under them to come in, as one that moves all along, once it has
+    // loaded what it shows.
     private const float SettleSeconds = 1f;
 
     // How long a figure stays away from where the words looked at it before they look at it there.
@@ -626,11 +627,14 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     /// <summary>
     /// New words look for their place each frame, unseen, and show there once what they speak of is in sight and their
     /// place has stayed the same for a few frames, or the screen has had its time to come in: they do not show in a place
-    /// that they leave a moment later, as over home's name and gold before those came in.
+    /// that they leave a moment later, as over home's name and gold before those came in. That time begins once the
+    /// screen has loaded what it shows, as the preparation its opponent, however long the search.
     /// </summary>
     private void Settle()
     {
         var awaited = ServiceLocator.Find<TutorialEnvController>() is { SubjectsInSight: false };
+        if (TutorialEnvController.ScreenLoads)
+            settleEnd = Time.UnscaledNow + SettleSeconds;
         stillFrames = IsNear(placed, placedBefore) && !awaited ? stillFrames + 1 : 0;
         placedBefore = placed;
         if (stillFrames < SettleFrames && Time.UnscaledNow < settleEnd)

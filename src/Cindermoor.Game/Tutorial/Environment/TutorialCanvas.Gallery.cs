@@ -34,6 +34,12 @@ public static partial class TutorialCanvas
         .SetUpEnvironment(47, () => Lesson("!!TUTORIAL_PVP_FIGHT", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonStartBattle", true,
             TutorialEffect.ArrowPointing)));
 
+    // Before the first campaign battle the words leave the party's bonuses, their tokens and captions, in sight.
+    [Gallery("tutorial-lesson-campaign-fight", Boot = true, Seconds = 3)]
+    private static IEnumerator CampaignFight() => BattlePrepMainPopup.SampleThen(_ => ServiceLocator.Get<TutorialEnvController>()
+        .SetUpEnvironment(46, () => Lesson("!!TUTORIAL_CAMPAIGN_START", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonStartBattle", true,
+            TutorialEffect.ArrowPointing)));
+
     // The trainer asked to speak from the top keeps clear of the room's title bar, of the control it points at and of the
     // first summon in the list that his words are about: the free training summon, which alone is on offer in the lesson.
     [Gallery("tutorial-lesson-summon-room", Boot = true, Seconds = 3)]

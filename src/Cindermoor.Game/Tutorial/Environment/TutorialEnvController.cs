@@ -198,13 +198,21 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
     /// <summary>
     /// Whether what the lesson in progress marks as what its words are about, and is on the screen, is in sight, rather
-    /// than still to come in with its screen, as home's name and gold come a moment after home itself.
+    /// than still to come in with its screen, as home's name and gold come a moment after home itself; nothing is while
+    /// the screen still loads what it shows.
     /// </summary>
-    public bool SubjectsInSight => subjects
+    public bool SubjectsInSight => !ScreenLoads && subjects
         .Where(subject => subject.Environment == latestEnvironment)
         .Select(subject => Objects.FindShown(subject.Path))
         .All(subject => !subject.Exists() || !subject!.ActiveInHierarchy
             || (!CanvasGroup.HidesAll(subject.Transform) && HasArea(subject) && IsInSight(subject)));
+
+    /// <summary>
+    /// Whether a screen in view still shows its loading look in place of what it holds back, as a preparation searches
+    /// for the opponent before showing his side, the rewards and all: what the words are about there has yet to come.
+    /// </summary>
+    public static bool ScreenLoads => Scenes.FindComponents<WaitableView>()
+        .Any(view => view.IsLoading && view.Object.ActiveInHierarchy && !CanvasGroup.HidesAll(view.Transform));
 
     /// <summary>
     /// The effects on show that point at their control. A blocked control, greyed while a lesson holds it back, points at

@@ -11,6 +11,9 @@ public class WaitableView : View
     /// <summary>Shown during later loads.</summary>
     internal List<SceneObject> nextOpponentLoaded = [];
 
+    /// <summary>Whether it shows its loading look: what it holds back is still to come.</summary>
+    public bool IsLoading => transformsLoading.Any(item => item.Exists() && item.ActiveSelf);
+
     public void FirstTimeLoading() => ShowFirstLoad(true);
 
     public void FirstTimeLoaded() => ShowFirstLoad(false);
