@@ -63,10 +63,11 @@ public sealed class BaseLessonJourneys
         new JourneyOptions { NewPlayer = true },
         game =>
         {
-            // The server sends the squad only once the lessons before the defence are done.
-            var attacker = ServiceLocatorLazy.Instance.Resolve<FTUEGetAttackerAPIHandler>();
+            // The server sends the squad only once the lessons before the defence are done. The game registers its
+            // requests' handlers on a worker as it starts, so the handler is asked for once the game is at home.
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon));
             game.WaitForHome(keepsGreetings: true);
+            var attacker = ServiceLocatorLazy.Instance.Resolve<FTUEGetAttackerAPIHandler>();
             new Vexhollow.TutorialSystem.CustomScripts.Tutorial30_1().End();
             game.WaitUntil(() => ServiceLocator.Get<BaseBuildingModeController>().currentMode == BaseBuildingMode.BuildMode, what: "the build mode");
             game.Wait(1);
