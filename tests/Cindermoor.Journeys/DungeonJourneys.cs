@@ -196,6 +196,49 @@ public sealed class DungeonJourneys
             game.Shot("dungeon-list-ended");
         });
 
+    /// <summary>
+    /// The start goes out once the battle has loaded, by when the crypt may have closed for the week, or it closes while
+    /// the battle is prepared.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACryptLevelWhoseDungeonClosesBeforeItsStartGoesOutIsNotStartedButShownEnded(bool closesInThePreparation) => Journey.Run(
+        game =>
+        {
+            game.WinUnseen("Forest", upToLevel: 6, stars: 1);
+            AdvanceToJustBefore(game, Crypt, window => window.startTimeInSecond);
+            game.Advance(TimeSpan.FromMinutes(3));
+            AdvanceToJustBefore(game, Crypt, window => window.endTimeInSecond);
+        },
+        game =>
+        {
+            game.Faults.CountsRefusals = true;
+            OpenList(game);
+            var food = Player.GetResourceValue("Food");
+            game.Tap("Dungeon_1");
+            game.WaitFor("DungeonLevel_1");
+            Assert.Equal(ServiceLocator.Get<DungeonsDatabase>()[Crypt].Name, Scenes.FindComponent<PopupDungeonLevel>()!.txtTitle.Text);
+            game.Tap("DungeonLevel_1/Attack");
+            if (closesInThePreparation)
+                game.Advance(TimeSpan.FromMinutes(2));
+            var loaded = false;
+            game.FrameEnded += () => loaded |= Scenes.IsLoaded(SceneName.BATTLE_UI);
+            game.Tap("ButtonStartLevel");
+            if (!closesInThePreparation)
+                game.Advance(TimeSpan.FromMinutes(2));
+
+            game.WaitFor("PopupDungeonLevel/EndedStamp");
+            game.WaitUntil(() => game.IsShown("Toast/Plate/Message"), what: "the reason");
+            Assert.Equal(UIText.Get("!!DUNGEON_CLOSED"), game.TextOf("Toast/Plate/Message"));
+            Assert.False(Scenes.IsLoaded(SceneName.BATTLE_UI), "the battle stayed loaded under the levels");
+            Assert.Equal(food, Player.GetResourceValue("Food"));
+
+            // Closed before the battle is pressed, the dungeon loads no battle at all.
+            Assert.Equal(!closesInThePreparation, loaded);
+            game.Shot(closesInThePreparation ? "dungeon-closed-in-the-preparation" : "dungeon-closed-as-its-battle-loads");
+        });
+
     [Fact]
     public void TheWarrensStartAgainEvenWhenTheWeekTurnsWithTheListOpen() => Journey.Run(
         game =>

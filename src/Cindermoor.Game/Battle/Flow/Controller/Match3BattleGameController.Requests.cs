@@ -41,11 +41,18 @@ public sealed partial class Match3BattleGameController
 
         var dungeon = (DungeonPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
 
-        // A dungeon that began anew since the preparation looked, while the battle loaded or behind the dialog of a failed
-        // start, has forgotten the wins that opened this level: the player goes back to its levels, as they stand now.
+        // A dungeon that closed since the preparation looked, while the battle loaded or behind the dialog of a failed
+        // start, would refuse it, and one that began anew has forgotten the wins that opened this level: either way the
+        // player goes back to its levels, as they stand now, and is told why.
+        if (DungeonHelper.IsShut(dungeon.dungeonID))
+        {
+            ReturnToDungeon(ServiceLocator.Get<DungeonsDatabase>()[dungeon.dungeonID], "!!DUNGEON_CLOSED");
+            return;
+        }
+
         if (!DungeonHelper.IsLevelStillOpen(dungeon.dungeonID, dungeon.dungeonlevel))
         {
-            ReturnToRestartedDungeon(ServiceLocator.Get<DungeonsDatabase>()[dungeon.dungeonID]);
+            ReturnToDungeon(ServiceLocator.Get<DungeonsDatabase>()[dungeon.dungeonID], "!!DUNGEON_RESTARTED");
             return;
         }
 
@@ -53,18 +60,18 @@ public sealed partial class Match3BattleGameController
         SendStart(Handlers.Resolve<StartDungeonAPIHandler>(), arguments, OnStartDungeonFail, SendDungeonStartAPI);
     }
 
-    private static void ReturnToRestartedDungeon(DungeonData dungeon) =>
+    private static void ReturnToDungeon(DungeonData dungeon, string why) =>
         ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() =>
         {
             DungeonHelper.ShowLevels(dungeon);
-            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(SayWhyOnceInSight());
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(SayWhyOnceInSight(why));
         });
 
     /// <summary>The words would go by unread over the loading screen, which stays a moment after the hall is ready.</summary>
-    private static IEnumerator SayWhyOnceInSight()
+    private static IEnumerator SayWhyOnceInSight(string why)
     {
         yield return Wait.Until(() => ServiceLocator.Find<LoadingScreenView>() is not { Object.ActiveInHierarchy: true });
-        ServiceLocator.Get<ToastMessage>().ShowMessage("!!DUNGEON_RESTARTED");
+        ServiceLocator.Get<ToastMessage>().ShowMessage(why);
     }
 
     private void SendCampaignStartAPI()

@@ -16,12 +16,12 @@ public sealed partial class BattlePrepMainPopup
         if (isGrayBtnButton || !IsSquadReady())
             return;
 
-        // A dungeon that began anew while its battle was prepared has forgotten the wins that opened this level.
-        if (_battlePrepData is BattlePrepDataDungeon dungeon
-            && !DungeonHelper.IsLevelStillOpen(dungeon.DungeonID, dungeon.DungeonLevel))
+        // A dungeon that closed while its battle was prepared would refuse it, and one that began anew has forgotten the
+        // wins that opened this level.
+        if (_battlePrepData is BattlePrepDataDungeon dungeon && WhyNotStarted(dungeon) is { } why)
         {
             Popups.ClosePopup(this);
-            Toast.ShowMessage("!!DUNGEON_RESTARTED");
+            Toast.ShowMessage(why);
             return;
         }
 
@@ -40,6 +40,13 @@ public sealed partial class BattlePrepMainPopup
             StartRoutine(DelayLoadLevel());
         else
             RequestBattleStart();
+    }
+
+    private static string? WhyNotStarted(BattlePrepDataDungeon level)
+    {
+        if (DungeonHelper.IsShut(level.DungeonID))
+            return "!!DUNGEON_CLOSED";
+        return DungeonHelper.IsLevelStillOpen(level.DungeonID, level.DungeonLevel) ? null : "!!DUNGEON_RESTARTED";
     }
 
     private bool IsSquadReady()

@@ -70,6 +70,11 @@ public static class DungeonHelper
         return Master.GetDungeonHistoryData(dungeonId).CheckDungeonLevelUnlocked(level);
     }
 
+    /// <summary>Whether a dungeon kept to a schedule is outside its open hours now, so that the server would refuse a start.</summary>
+    public static bool IsShut(int dungeonId) =>
+        ServiceLocator.Get<DungeonScheduleDatabase>().TryGetValue(dungeonId, out var schedule)
+        && schedule.ActiveScheduleData?.IsOpen() != true;
+
     public static bool IsFinished(DungeonData dungeon) =>
         Master.GetDungeonHistoryData(dungeon.Id).MaxLeveCompleted() >= dungeon.DungeonLevelDatas.Count;
 
