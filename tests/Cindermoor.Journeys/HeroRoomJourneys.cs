@@ -212,6 +212,38 @@ public sealed class HeroRoomJourneys
             Assert.Equal((1, 50), (Hero(Knight).Level.Value, Balance("Gold")));
         });
 
+    // The free level that a video buys goes from the panel once its hero has reached his cap in the room, where it stayed on
+    // offer and its refusal took from the hero a level that he had.
+    [Fact]
+    public void AHeroLevelledToHisCapInTheRoomIsOfferedNoFreeLevelAndKeepsHisOwn() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Credit(game, "Gold", 100_000);
+        var offer = (FreeUpgradeHeroAdData)ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.FREE_UPGRADE_HERO)!;
+        for (var draw = 0; draw < 50 && offer.FreeUpGradeType != HeroFreeUpgradeType.Level; draw++)
+        {
+            offer.RandomHeroAndType();
+        }
+
+        Assert.Equal(HeroFreeUpgradeType.Level, offer.FreeUpGradeType);
+        var hero = Hero(offer.HeroIdFreeUpgrade);
+        OpenRoom(game, hero.StaticId);
+        game.WaitUntil(() => game.IsShown("ButtonFreeLevelUp"), what: "the free level on offer");
+
+        while (!hero.isMaxLevel)
+        {
+            game.Tap("ButtonLevelUp");
+            Settle<HeroLevelUpAPIHandler>(game);
+        }
+
+        game.Wait(1.5f);
+        Assert.False(game.IsShown("ButtonFreeLevelUp"), "a free level is offered to a hero at his cap");
+        var level = hero.Level.Value;
+        ServiceLocatorLazy.Instance.Resolve<HeroLevelUpAPIHandler>().SendRaw(hero, true);
+        Settle<HeroLevelUpAPIHandler>(game);
+        Assert.Equal(level, hero.Level.Value);
+    });
+
     // Escape steps back out of the rune screens one at a time, the chosen rune's panel first, and only then leaves the room.
     [Fact]
     public void EscapeClosesTheRuneScreensOneAtATimeBeforeTheRoom() => Journey.Run(game =>

@@ -64,6 +64,20 @@ public sealed class HeroUpgradeRequestTests : GameTest
         Assert.Equal((1, 1000), (knight.Level.Value, master.playerData.GetResourceValue("Gold")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedLevelUpOfAHeroAtItsCapLeavesTheLevelItHas(bool byVideo)
+    {
+        knight.Level.Value = knight.MaxLevel;
+        var (level, power) = (knight.Level.Value, PowerHelper.GetHeroPower(knight));
+        server.Answer = _ => Reply.Error(-1004);
+        Resolve<HeroLevelUpAPIHandler>().SendRaw(knight, byVideo);
+
+        server.Settle();
+        Assert.Equal((level, power, 1000), (knight.Level.Value, PowerHelper.GetHeroPower(knight), master.playerData.GetResourceValue("Gold")));
+    }
+
     [Fact]
     public void EachSkillRequestKeepsToItsOwnPriceAndSlot()
     {

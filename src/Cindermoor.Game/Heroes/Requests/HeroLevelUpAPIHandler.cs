@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
@@ -8,6 +9,9 @@ namespace Vexhollow.Devevez;
 [GameAPI("106003")]
 public sealed class HeroLevelUpAPIHandler : BaseAPIRollbackableHandler
 {
+    /// <summary>Requests whose hero was already at its cap (or locked), so that nothing was raised or paid to undo.</summary>
+    private readonly ConditionalWeakTable<object[], object> unraised = [];
+
     /// <summary>Whether a video paid for the request built last. Its worth is spent by then, so only such a request is sent again.</summary>
     public bool IsWatchAds { get; private set; }
 
@@ -26,7 +30,8 @@ public sealed class HeroLevelUpAPIHandler : BaseAPIRollbackableHandler
     protected override void UpdateDataImmediately(object[] requestData)
     {
         var hero = HeroOf(requestData);
-        Log.Info($"Level up character {hero.StaticId} , from level = {hero.Level.Value} IsWatchAds {ByVideo(requestData)}");
+        var before = hero.Level.Value;
+        Log.Info($"Level up character {hero.StaticId} , from level = {before} IsWatchAds {ByVideo(requestData)}");
         if (ByVideo(requestData))
         {
             hero.FreeLevelUp();
@@ -35,6 +40,11 @@ public sealed class HeroLevelUpAPIHandler : BaseAPIRollbackableHandler
         else
         {
             hero.LevelUp();
+        }
+
+        if (hero.Level.Value == before)
+        {
+            unraised.AddOrUpdate(requestData, requestData);
         }
 
         ServiceLocator.Find<LevelUpCharacterResponseSignal>()?.Dispatch();
@@ -76,10 +86,19 @@ public sealed class HeroLevelUpAPIHandler : BaseAPIRollbackableHandler
         ServiceLocator.Find<LevelUpCharacterFailResponseSignal>()?.Dispatch();
     }
 
-    /// <summary>A paid level gives back the price of the level that it reached; a video gives nothing back.</summary>
+    /// <summary>
+    /// A paid level gives back the price of the level that it reached; a video gives nothing back. A request that raised
+    /// nothing takes nothing away: the hero keeps the level the server holds.
+    /// </summary>
     protected override void OnRollbackData(string requestId, object[] requestData)
     {
         var hero = HeroOf(requestData);
+        if (unraised.Remove(requestData))
+        {
+            Log.Info($"Level up character {hero.StaticId} refused at level {hero.Level.Value}, which it keeps");
+            return;
+        }
+
         Log.Info($"Rollback level up character {hero.StaticId} ,from level = {hero.Level.Value}");
         if (!ByVideo(requestData) && hero.StaticData?.GetLevelData(hero.Level.Value) is { } level)
         {
