@@ -149,15 +149,19 @@ public sealed class BattleWorldTests : BattleTest
         Assert.InRange(highest, foot - 1, foot + 0.5f);
     }
 
-    // Two blows on that goblin, together or one a moment after the other, again and again: however the numbers scatter,
-    // each that rises to the foot of the controls stands clear of the other there while both can be read, where the one
-    // that got there second came to rest on the first.
+    // Two blows on one goblin, together or one a moment after the other, again and again: however the numbers scatter,
+    // each stands clear of the other while both can be read, and none leaps. High on the field, under the turn's plate,
+    // the one that got to the foot of the controls second came to rest on the first; in the middle of the field a second
+    // number, rising fast at its start, caught the first up from below.
     [Theory]
-    [InlineData(1280, 720, 0, AttackType.Normal)]
-    [InlineData(1280, 720, 0.3, AttackType.Normal)]
-    [InlineData(1024, 768, 0.6, AttackType.Normal)]
-    [InlineData(1280, 720, 0.2, AttackType.Critical)]
-    public void TwoNumbersHeldBelowTheControlsAlongTheFieldsTopStandApart(int width, int height, double between, AttackType second)
+    [InlineData(1280, 720, true, 0, AttackType.Normal)]
+    [InlineData(1280, 720, true, 0.3, AttackType.Normal)]
+    [InlineData(1024, 768, true, 0.6, AttackType.Normal)]
+    [InlineData(1280, 720, true, 0.2, AttackType.Critical)]
+    [InlineData(1280, 720, false, 0.2, AttackType.Normal)]
+    [InlineData(1280, 720, false, 0.4, AttackType.Normal)]
+    [InlineData(1024, 768, false, 0.3, AttackType.Critical)]
+    public void TheNumbersOfTwoBlowsOnOneUnitStandApart(int width, int height, bool underThePlate, double between, AttackType second)
     {
         Display.Resize(width, height);
         var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
@@ -165,7 +169,8 @@ public sealed class BattleWorldTests : BattleTest
         var camera = Camera.Main!;
         var turn = hud.GetComponentInChildren<BattleTurnView>()!.RectTransform.ScreenRect;
         var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
-        enemy.view.value.Transform.Position = camera.ScreenToWorldPoint(new Vector3(turn.Center.X, turn.YMin - (1.5f * pixelsPerUnit), 30));
+        if (underThePlate)
+            enemy.view.value.Transform.Position = camera.ScreenToWorldPoint(new Vector3(turn.Center.X, turn.YMin - (1.5f * pixelsPerUnit), 30));
 
         for (var round = 0; round < 8; round++)
         {
@@ -181,9 +186,17 @@ public sealed class BattleWorldTests : BattleTest
             }
 
             Step();
-            var together = 0;
+            var (together, heights) = (0, new Dictionary<HPTextAnimation, float>());
             while (ShownNumbers() is [var one, var other])
             {
+                foreach (var number in new[] { one, other })
+                {
+                    // A number rises at most a few pixels a frame; one that took a place let go by another leapt to it.
+                    var y = OnScreen(number).Center.Y;
+                    Assert.True(!heights.TryGetValue(number, out var before) || y - before < 0.4f * pixelsPerUnit, $"{number.TextAsset.Text} leapt from {before} to {y}");
+                    heights[number] = y;
+                }
+
                 if (one.TextAsset.Color.A > 0.3f && other.TextAsset.Color.A > 0.3f)
                 {
                     together++;

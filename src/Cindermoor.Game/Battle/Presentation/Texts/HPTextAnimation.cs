@@ -28,10 +28,27 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     /// <summary>The numbers afloat, which a new one keeps clear of.</summary>
     private static readonly List<HPTextAnimation> Afloat = [];
 
-    /// <summary>The numbers held below the controls along the field's top, in the order they got there.</summary>
-    private static readonly List<HPTextAnimation> Held = [];
+    /// <summary>How fast a number that was held down rises back to its own place, on a battle's field, in units a second.</summary>
+    private const float ReturnSpeed = 3;
 
+    private static readonly List<HPTextAnimation> Order = [];
+
+    /// <summary>From the highest in the last frame down, then those new; where they stood level, in the order they came.</summary>
+    private static readonly Comparison<HPTextAnimation> StandingOrder = (one, other) =>
+        one.isNew != other.isNew ? one.isNew.CompareTo(other.isNew)
+        : !one.isNew && one.placedY != other.placedY ? other.placedY.CompareTo(one.placedY)
+        : one.arrival.CompareTo(other.arrival);
+
+    private static long arrivals;
+    private static readonly List<(float X, float HalfWidth, float Top, float Bottom)> Placed = [];
     private static int placedInFrame = -1;
+
+    // How far it was lowered in the last frame, and where its middle then stood on the screen; a number just shown has
+    // not been placed yet.
+    private float lowered;
+    private float placedY;
+    private bool isNew;
+    private long arrival;
 
     internal Label textChild = null!;
 
@@ -98,9 +115,9 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     protected override void OnDisable() => Afloat.Remove(this);
 
     /// <summary>
-    /// Keeps a long number over a back row from being cut off by the edge of the picture, and the numbers rising from a
-    /// unit high on the field from slipping under the controls along the field's top or onto one another there. The
-    /// first number to come late in a frame places them all, as each one's place below the controls hangs on the others'.
+    /// Keeps a long number over a back row from being cut off by the edge of the picture, and the numbers from slipping
+    /// under the controls along the field's top or onto one another. The first number to come late in a frame places them
+    /// all, as each one's place hangs on the others'.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -114,7 +131,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
                 number.KeepInPicture(camera);
         }
 
-        HoldBelow(FieldCeiling.Lowest, camera);
+        KeepApart(FieldCeiling.Lowest, camera);
     }
 
     private void KeepInPicture(Camera camera)
@@ -127,64 +144,69 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     }
 
     /// <summary>
-    /// Lowers each number straight down until its figures' top meets the foot of the controls, a frame at a time, so that
-    /// it rises up to them and fades there. A number held there already holds those that come up under it, so that they
-    /// stand one below the other in the order they got there, where they came to rest on one another.
+    /// Lowers numbers straight down, a frame at a time, so that each rises only as far as there is room: up to the foot of
+    /// the controls along the field's top, and up to the foot of a number above it that it would meet across, as a second
+    /// blow's number rising fast at its start would catch the first from below. Those above are placed first, in the order
+    /// in which they stood in the frame before; a number new in this frame comes last, below any that its place would
+    /// overlap, so that where two meet the one there first keeps its place. One that is let go rises back smoothly.
     /// </summary>
-    private static void HoldBelow(float? ceiling, Camera camera)
+    private static void KeepApart(float? ceiling, Camera camera)
     {
         var upOnScreen = Vector3.Dot(Vector3.UnitY, camera.Transform.Up);
-        if (ceiling is not { } foot || upOnScreen < 0.1f)
-        {
-            Held.Clear();
+        if (upOnScreen < 0.1f)
             return;
-        }
 
+        var foot = ceiling ?? float.PositiveInfinity;
         var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
-        Held.RemoveAll(number => !Afloat.Contains(number) || !number.Object.ActiveInHierarchy);
-        var holding = Held.Count;
+        Order.Clear();
         foreach (var number in Afloat)
         {
-            if (number.Object.ActiveInHierarchy && !Held.Contains(number))
-                Held.Add(number);
+            if (number.Object.ActiveInHierarchy)
+                Order.Add(number);
         }
 
-        // The rest from the highest down, as one that is lowered may come onto those below it.
-        Held.Sort(holding, Held.Count - holding, Comparer<HPTextAnimation>.Create((one, other) => Top(other).CompareTo(Top(one))));
-
-        for (var index = 0; index < Held.Count; index++)
+        Order.Sort(StandingOrder);
+        Placed.Clear();
+        foreach (var number in Order)
         {
-            var number = Held[index];
-            var (at, halfWidth, height) = (camera.WorldToScreenPoint(number.Transform.Position), number.HalfWidth * pixelsPerUnit, number.Height * pixelsPerUnit);
-
-            // Below the controls, and below each number held before it that it would meet across.
+            var at = camera.WorldToScreenPoint(number.Transform.Position);
+            var (halfWidth, height) = (number.HalfWidth * pixelsPerUnit, number.Height * pixelsPerUnit);
+            var (gap, top) = (Gap * height, at.Y + (height / 2));
             var limit = foot;
-            for (var above = 0; above < Math.Min(index, holding); above++)
+            if (!number.isNew)
             {
-                var other = Held[above];
-                var (there, otherHalfWidth, otherHeight) = (camera.WorldToScreenPoint(other.Transform.Position), other.HalfWidth * pixelsPerUnit, other.Height * pixelsPerUnit);
-                if (Math.Abs(at.X - there.X) < halfWidth + otherHalfWidth + (Gap * height))
-                    limit = Math.Min(limit, there.Y - (otherHeight / 2) - (Gap * height));
+                foreach (var other in Placed)
+                {
+                    if (Math.Abs(at.X - other.X) < halfWidth + other.HalfWidth + gap)
+                        limit = Math.Min(limit, other.Bottom - gap);
+                }
+            }
+            else
+            {
+                for (var moved = true; moved;)
+                {
+                    moved = false;
+                    foreach (var other in Placed)
+                    {
+                        var standsAt = Math.Min(top, limit);
+                        if (Math.Abs(at.X - other.X) >= halfWidth + other.HalfWidth + gap || standsAt - height >= other.Top + gap
+                            || standsAt <= other.Bottom - gap)
+                            continue;
+
+                        // Only ever downwards, so that it passes each number once.
+                        limit = other.Bottom - gap - (0.01f * height);
+                        moved = true;
+                    }
+                }
             }
 
-            var top = Top(number);
-            if (top <= limit)
-                continue;
-
-            number.Transform.Position -= Vector3.UnitY * ((top - limit) / pixelsPerUnit / upOnScreen);
-            if (index < holding)
-                continue;
-
-            // Newly held: it joins the end of those held, ahead of the rest that were looked at and left free.
-            Held[index] = Held[holding];
-            Held[holding] = number;
-            holding++;
+            var needed = Math.Max(0, top - limit) / pixelsPerUnit / upOnScreen;
+            var lowered = number.isNew ? needed : Math.Max(needed, number.lowered - (ReturnSpeed * number.fieldSize * Time.DeltaTime));
+            number.Transform.Position -= Vector3.UnitY * lowered;
+            (number.lowered, number.isNew) = (lowered, false);
+            number.placedY = at.Y - (lowered * pixelsPerUnit * upOnScreen);
+            Placed.Add(new(at.X, halfWidth, number.placedY + (height / 2), number.placedY - (height / 2)));
         }
-
-        // Those that were not held go on rising freely.
-        Held.RemoveRange(holding, Held.Count - holding);
-
-        float Top(HPTextAnimation number) => camera.WorldToScreenPoint(number.Transform.Position).Y + (number.Height * pixelsPerUnit / 2);
     }
 
     [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_NORMAL_EQUAL, GameTextDisplay.BATTLE_MISC_BUNDLE)]
@@ -222,6 +244,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         Transform.Rotation = Camera.Main?.Transform.Rotation ?? Quaternion.Identity;
         Transform.LocalPosition = entity.view.value.Transform.Position + offset + start;
         Transform.Position = ClearOfOthers(Transform.Position);
+        (lowered, isNew, arrival) = (0, true, arrivals++);
         Afloat.Add(this);
     }
 

@@ -23,6 +23,20 @@ internal static class BattleWorldGallery
         units[^1].ReplaceTakenDamageDisplay([new(AttackType.Normal, 221, 0), new(AttackType.Normal, 301, 0)]),
         FigureKind.Orc, FigureKind.Goblin);
 
+    /// <summary>Three blows on the orc a moment apart, each of whose numbers stays clear of the others as they rise.</summary>
+    [Gallery("battle-blows-in-a-row", Boot = true, Seconds = 0.25f)]
+    private static IEnumerator BlowsInARow()
+    {
+        GameEntity? struck = null;
+        yield return Fight(BattleEnvironment.Forest, units => struck = units[^2], FigureKind.Orc, FigureKind.Goblin);
+        Hud();
+        GameTextDisplay.ShowNormal(struck!, 221, Color.White);
+        yield return Wait.Seconds(0.25f);
+        GameTextDisplay.ShowCritical(struck!, 1284, 0);
+        yield return Wait.Seconds(0.25f);
+        GameTextDisplay.ShowNormal(struck!, 47, Color.White);
+    }
+
     /// <summary>
     /// Two blows a moment apart on a unit that stands just under the turn's plate: both numbers rise to the plate's foot
     /// and wait there, the later one under the earlier.
@@ -31,15 +45,9 @@ internal static class BattleWorldGallery
     private static IEnumerator BlowsUnderThePlate()
     {
         yield return Fight(BattleEnvironment.Forest, FigureKind.Orc, FigureKind.Goblin);
-        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
-        var controls = hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!;
-        controls.Alpha = 1;
-        hud.Transform.Find("BattleMode/Waiting")!.Object.SetActive(false);
+        var plate = Hud();
         yield return null;
 
-        var plate = hud.GetComponentInChildren<BattleTurnView>()!;
-        (plate.text.Text, plate.text.Color) = ("!!BATTLE_TURN_OPPONENT", Palette.TextBad);
-        plate.plate.SetActive(true);
         var camera = Camera.Main!;
         var turn = plate.RectTransform.ScreenRect;
         var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
@@ -49,6 +57,18 @@ internal static class BattleWorldGallery
         GameTextDisplay.ShowNormal(struck, 221, Color.White);
         yield return Wait.Seconds(0.3f);
         GameTextDisplay.ShowNormal(struck, 301, Color.White);
+    }
+
+    /// <summary>The battle's controls over the stage, the turn's plate saying that the enemy strikes.</summary>
+    private static BattleTurnView Hud()
+    {
+        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+        hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!.Alpha = 1;
+        hud.Transform.Find("BattleMode/Waiting")!.Object.SetActive(false);
+        var plate = hud.GetComponentInChildren<BattleTurnView>()!;
+        (plate.text.Text, plate.text.Color) = ("!!BATTLE_TURN_OPPONENT", Palette.TextBad);
+        plate.plate.SetActive(true);
+        return plate;
     }
 
     /// <summary>A stage in mid-fight, with the home hidden behind it, for samples that the game shows over a battle.</summary>
