@@ -150,6 +150,64 @@ public sealed class TutorialBubbleJourneys
         });
 
     /// <summary>
+    /// On the first visit to the tournaments, "Tournaments, challenges and quests live here" stands from its first frame
+    /// where it stays, clear of the ringed tournament, of the screen's name, description and way back, and of the name
+    /// and time left of every other card, the one below or the ended one above (from 10 to 12 o'clock), where at 1280
+    /// by 720 it lay over the card below all but its name. It may stand over the pictures and the foot of another card.
+    /// </summary>
+    [Theory]
+    [InlineData(GameLanguage.EN, 1280, 720, 12)]
+    [InlineData(GameLanguage.EN, 1024, 768, 12)]
+    [InlineData(GameLanguage.EN, 1280, 720, 11)]
+    [InlineData(GameLanguage.VI, 1280, 720, 12)]
+    public void TheTournamentsWordsLeaveTheRingedCardAndTheOtherCardsNamesAndTimesInSight(GameLanguage language, int width, int height, int hour) =>
+        Journey.Run(new JourneyOptions { NewPlayer = true, Width = width, Height = height, Clock = new(2030, 1, 7, hour, 0, 0, DateTimeKind.Utc) },
+        game =>
+        {
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            game.WaitForHome();
+            if (language != GameLanguage.EN)
+            {
+                game.SwitchLanguage(language);
+                game.WaitForHome();
+            }
+
+            var dialog = ServiceLocator.Get<TutorialDialogView>();
+            var words = UIText.Get("!!TUTORIAL_EVENTS_INTRO");
+            var places = new List<Rect>();
+            game.FrameEnded += Look;
+            game.Tap(nameof(Vexhollow.Devevez.TournamentBaseUICard));
+            game.WaitUntil(() => dialog.IsInSight && dialog.Message == words && dialog.panel.LocalScale.X >= 1, what: "the words on the tournaments");
+            game.Wait(1);
+            game.FrameEnded -= Look;
+            game.Shot($"tournaments-{language}-{width}-{hour}");
+            Assert.True(places.Count == 1, $"the words stood at {string.Join(", ", places.Select(Show))}");
+
+            var bubble = dialog.panel.ScreenRect;
+            var cells = Scenes.FindComponents<Vexhollow.Devevez.EventItemView>().Where(cell => cell.Object.ActiveInHierarchy).ToList();
+            var ringed = ServiceLocator.Get<TutorialEnvController>().Effects.Select(effect => effect.Target)
+                .Single(target => cells.Any(cell => cell.Object == target))!;
+            var room = Scenes.FindComponents<Vexhollow.Devevez.EventRoomScreen>().Single(screen => screen.IsOpened);
+            var kept = room.GetComponentsInChildren<ScreenTitle>().Where(title => !CanvasGroup.HidesAll(title.Transform))
+                .SelectMany(title => title.GetComponentsInChildren<Label>().Select(label => (label.Name, label.Object))
+                    .Concat(title.GetComponentsInChildren<Button>().Select(button => (button.Name, button.Object))))
+                .Select(part => ($"the screen's {part.Name}", part.Object.RectTransform.ScreenRect))
+                .Append(($"the ringed {ringed.Name}", ringed.RectTransform.ScreenRect))
+                .Concat(cells.Where(cell => cell.Object != ringed)
+                    .SelectMany(cell => new[] { cell.nameText, cell.startText }.Where(label => label.Object.ActiveInHierarchy)
+                        .SelectMany(label => TutorialDialogView.LinesOf(label.Object).Select(line => ($"{cell.Name}'s {label.Name}", line)))));
+            var covered = kept.Where(part => bubble.Overlaps(part.Item2)).Select(part => $"{part.Item1} {Show(part.Item2)}").ToList();
+            Assert.True(covered.Count == 0, $"the bubble {Show(bubble)} covers " + string.Join(", ", covered));
+
+            void Look()
+            {
+                if (dialog.IsShown && dialog.Message == words && !CanvasGroup.HidesAll(dialog.panel.Transform)
+                    && !places.Contains(Standing(dialog)))
+                    places.Add(Standing(dialog));
+            }
+        });
+
+    /// <summary>
     /// When the first chest has given all it held, the trainer's bubble stands clear of the rewards that its words tell
     /// the player to take, rather than where it stood for the reveal before them.
     /// </summary>

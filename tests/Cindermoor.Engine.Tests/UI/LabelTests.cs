@@ -126,6 +126,28 @@ public sealed class LabelTests : UITest
         Assert.Null(label.LinkAt(new Vector2(740, 345)));
     }
 
+    // Two lines at the top left of a tall, wide box: each as wide as its letters, the one under the other, where the
+    // box's rectangle would say that the whole of it is text.
+    [Theory]
+    [InlineData(Anchor.TopLeft, 0f)]
+    [InlineData(Anchor.Center, 0.5f)]
+    public void EachLineStandsWhereItsLettersAre(Anchor alignment, float along)
+    {
+        var label = new Label { Text = "A long first line\nshort", FontSize = 20, Alignment = alignment };
+        Show(Box("Text", 400, 200).With(label));
+        var box = label.RectTransform.Rect;
+
+        var lines = label.LineRects.ToList();
+
+        Assert.Equal(2, lines.Count);
+        var (first, second) = (lines[0], lines[1]);
+        Assert.True(first.Width > second.Width && first.Width < box.Width / 2, $"{first} and {second} in {box}");
+        Assert.All(lines, line => Assert.Equal(box.X + ((box.Width - line.Width) * along), line.X, 0.01f));
+        Assert.Equal(first.Y, second.YMax, 0.01f);
+        var height = first.YMax - second.Y;
+        Assert.Equal(box.YMax - ((box.Height - height) * along), first.YMax, 0.01f);
+    }
+
     private static TextLayout Arranged(string text, float wrapWidth)
     {
         List<StyledCharacter> characters = [];

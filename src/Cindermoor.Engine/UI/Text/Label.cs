@@ -157,6 +157,22 @@ public partial class Label : Graphic, ILayoutElement
         return null;
     }
 
+    /// <summary>
+    /// Where each line of the text stands, in the rectangle's own space: as wide as its letters and as tall as the line,
+    /// so that a short text in a wide box, or two lines at the top of a tall one, show how little of the box they take.
+    /// </summary>
+    public IEnumerable<Rect> LineRects
+    {
+        get
+        {
+            foreach (var line in Arranged().Lines)
+            {
+                var pen = PenStart(line);
+                yield return new Rect(pen.X, pen.Y + line.Baseline - line.Bottom, line.Width, line.Bottom - line.Top);
+            }
+        }
+    }
+
     /// <summary>The middle of the gap before a character, in the rectangle's own space.</summary>
     internal Vector2 CaretPosition(int index)
     {

@@ -359,9 +359,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     }
 
     /// <summary>
-    /// Where the lines of words in a control show on the screen, in pixels with y up: within the masks above them, and not
-    /// faded out; none for a thing of the world. They may hang out of its rectangle, as the power under each card of a party
-    /// does, and count as part of it.
+    /// Where the lines of words in a control show on the screen, in pixels with y up: each as far as its letters go, within
+    /// the masks above it, and not faded out; none for a thing of the world. A card's description of two lines at the top
+    /// of its box leaves the rest of the box to the bubble, as its picture. They may hang out of the control's rectangle, as
+    /// the power under each card of a party does, and count as part of it.
     /// </summary>
     public static IEnumerable<Rect> LinesOf(SceneObject thing)
     {
@@ -372,15 +373,25 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         {
             if (!words.Object.ActiveInHierarchy || words.Text.Length == 0 || CanvasGroup.HidesAll(words.Transform))
                 continue;
-            var shown = words.RectTransform.ScreenRect;
-            for (var above = words.Transform.Parent; above != null && !shown.IsEmpty; above = above.Parent)
+            // Within the masks above it, which may cut it off altogether, as a card scrolled out of its list.
+            Rect? within = null;
+            for (var above = words.Transform.Parent; above != null; above = above.Parent)
             {
                 if (above is RectTransform box && above.Object.GetComponent<Mask>() is { Enabled: true })
-                    shown = shown.Intersect(box.ScreenRect);
+                    within = within is { } inner ? inner.Intersect(box.ScreenRect) : box.ScreenRect;
             }
 
-            if (!shown.IsEmpty)
-                yield return shown;
+            if (within is { IsEmpty: true })
+                continue;
+
+            foreach (var line in words.LineRects)
+            {
+                var (from, to) = (words.RectTransform.LocalToScreen(line.Min), words.RectTransform.LocalToScreen(line.Max));
+                var shown = Rect.MinMax(Vector2.Min(from, to), Vector2.Max(from, to));
+                shown = within is { } mask ? shown.Intersect(mask) : shown;
+                if (!shown.IsEmpty)
+                    yield return shown;
+            }
         }
     }
 

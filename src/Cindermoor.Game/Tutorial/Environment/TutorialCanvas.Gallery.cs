@@ -75,7 +75,9 @@ public static partial class TutorialCanvas
             "!!TUTORIAL_EVENTS_LIST", PositionEnum.Top, new TutorialActionTapToButton(), "Competitive", true, TutorialEffect.ArrowPointing));
     }
 
-    // The events lesson over the tournaments list: the running tournament's long card is framed, not ringed.
+    // The events lesson over the tournaments list: the running tournament's long card is framed, not ringed. The words
+    // are about the room, whose every line they leave in sight where they can: the other cards' names and times, and the
+    // screen's own name and description; they stand over a card's picture or its foot.
     [Gallery("tutorial-lesson-events-tournaments", Boot = true, Seconds = 3)]
     private static IEnumerator EventsTournaments()
     {
@@ -83,7 +85,8 @@ public static partial class TutorialCanvas
         new CustomScripts.Tutorial72_1().Start("");
         ServiceLocator.Get<EventRoomScreen>().OpenEventList(EventType.Competitive);
         yield return Wait.Seconds(2);
-        Lesson("!!TUTORIAL_EVENTS_INTRO", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None);
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(45, () => Lesson(
+            "!!TUTORIAL_EVENTS_INTRO", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None));
     }
 
     // The first dungeon's opening words, before the board fills: the party, the goblins they speak of and the battle's
