@@ -38,6 +38,17 @@ public sealed class ShopTableTests : GameTest
     public void TheStruckPriceUndoesTheDiscountOrTheBonus(int discount, int price, string full) =>
         Assert.Equal(full, new ShopPackageData { Currency = "Gem", Price = price, Discount = discount }.GetIAPPriceBeforeDiscount());
 
+    // A purchase names its package in the analytics by the key of its name without "!!DESC_": every package's key begins
+    // so, where the portraits' "!!AVATAR_OFFER_4" named the wizard's "avatar_!!avatar_offer_4".
+    [Fact]
+    public void EveryPackageIsNamedPlainlyInThePurchaseAnalytics()
+    {
+        var table = ServiceLocator.Get<ShopPackageDatabase>();
+
+        Assert.All(table.Keys, id => Assert.Matches("^[a-z0-9_]+$", ShopPurchaseAPIHandler.NameOf(table[id])));
+        Assert.Equal("avatar_offer_4", ShopPurchaseAPIHandler.NameOf(table["AVATAR_4"]));
+    }
+
     [Fact]
     public void AStorePriceWithoutTheStoreIsTheListPriceInDollars()
     {
