@@ -52,6 +52,9 @@ public sealed class HPTextAnimation : Component, ITextAnimation
 
     internal Label textChild = null!;
 
+    // The frame count starts again with the frame loop.
+    static HPTextAnimation() => FrameLoop.OnReset(() => placedInFrame = -1);
+
     // How much larger than on a battle's field the number is drawn where it rises.
     private float fieldSize = 1;
 
