@@ -349,6 +349,40 @@ public sealed class TutorialEnvironmentTests : UITest
         }
     }
 
+    // A level's battle button in the screen's bottom corner with its requirement on a strip just above it, which the lesson
+    // marks to be read: the hand points at the button from its side, clear of the strip, where it stood over the strip's
+    // end above the button.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    public void TheHandBesideABattleButtonLeavesTheRequirementAboveItInSight(int width, int height)
+    {
+        Display.Resize(width, height);
+        LayoutSystem.Flush();
+        var (button, scale) = (play.RectTransform.ScreenRect, play.RectTransform.Canvas!.ScaleFactor);
+        banner.RectTransform.SetAnchor(Anchor.BottomRight);
+        banner.RectTransform.Pivot = new Vector2(1, 0);
+        banner.RectTransform.SizeDelta = new Vector2((button.Width / scale) + 130, 54);
+        banner.RectTransform.AnchoredPosition = new Vector2(-(width - button.XMax) / scale, (button.YMax / scale) + 8);
+        LayoutSystem.Flush();
+        SetUp(4);
+        environment.SetHighlightObject(play.Object, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
+
+        var (strip, target) = (banner.RectTransform.ScreenRect, play.RectTransform.ScreenRect);
+        Assert.True(strip.YMin > target.YMax && strip.XMax >= target.XMax - 1, $"the strip {strip} is not just above {target}");
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step(0.05);
+            var pointer = environment.GetEffectObject(play.Object)!.pointer.RectTransform;
+            var hand = pointer.ScreenRect;
+            var tip = hand.Center + Vector2.Transform(new Vector2(0, TutorialObjectEffect.HandSize * scale / 2),
+                Matrix3x2.CreateRotation(pointer.LocalEulerAngles.Z * MathF.PI / 180));
+            Assert.False(hand.Overlaps(strip), $"the hand {hand} stands on the requirement {strip}");
+            Assert.True(Vector2.Distance(tip, Vector2.Clamp(tip, target.Min, target.Max)) < 12 * scale,
+                $"the hand {hand} points at {tip}, away from {target}");
+        }
+    }
+
     // A button in the screen's bottom corner, with a strip of controls over it and another button beside it: wherever the
     // hand has to stand, its fingertip is on the button, never pointing away from it.
     [Fact]

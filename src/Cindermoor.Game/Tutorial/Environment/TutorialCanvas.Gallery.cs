@@ -34,10 +34,11 @@ public static partial class TutorialCanvas
         .SetUpEnvironment(47, () => Lesson("!!TUTORIAL_PVP_FIGHT", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonStartBattle", true,
             TutorialEffect.ArrowPointing)));
 
-    // Before the first campaign battle the words leave the party's bonuses, their tokens and captions, in sight.
+    // Before the first campaign battle the words leave the party's bonuses, their tokens and captions, in sight, and the
+    // hand beside the level's battle button leaves its requirement above it readable.
     [Gallery("tutorial-lesson-campaign-fight", Boot = true, Seconds = 3)]
-    private static IEnumerator CampaignFight() => BattlePrepMainPopup.SampleThen(_ => ServiceLocator.Get<TutorialEnvController>()
-        .SetUpEnvironment(46, () => Lesson("!!TUTORIAL_CAMPAIGN_START", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonStartBattle", true,
+    private static IEnumerator CampaignFight() => BattlePrepMainPopup.FirstLevelThen(_ => ServiceLocator.Get<TutorialEnvController>()
+        .SetUpEnvironment(46, () => Lesson("!!TUTORIAL_CAMPAIGN_START", PositionEnum.Top, new TutorialActionTapToButton(), "ButtonStartLevel", true,
             TutorialEffect.ArrowPointing)));
 
     // The trainer asked to speak from the top keeps clear of the room's title bar, of the control it points at and of the

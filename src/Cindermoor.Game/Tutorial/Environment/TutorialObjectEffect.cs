@@ -54,6 +54,10 @@ public sealed partial class TutorialObjectEffect : UIComponent
     // The small pictures that stand on their own near the control, which the hand may cover where it has to cover something.
     private readonly List<Rect> pictures = [];
 
+    // What the lesson marks to be read beside its control, as the requirement of a level over its battle button, which the
+    // hand, as the trainer's words, leaves in sight wherever a side of the control allows.
+    private readonly List<Rect> subjects = [];
+
     // The words on their own at the foot of the screen, such as "Tap to continue", for a control that fills the screen,
     // with their label, which may fade out between two looks at the neighbours, as a chest's does at each tap.
     private readonly List<(Rect Words, Label Label)> hints = [];
@@ -252,7 +256,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
             ? BesideWords(words, centre, MathF.Sin(Time.Now * 6))
             : spot is { } on
             ? OnSpot(on, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours, pictures)
-            : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours, pictures, OwnWords(parent));
+            : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours, pictures, OwnWords(parent), subjects);
         pointer.RectTransform.AnchoredPosition = hand;
         pointer.RectTransform.LocalRotation = Quaternion.Euler(0, 0, turn);
         PlaceSignBoard(size, centre, parent.Rect.Size);
@@ -322,10 +326,17 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// </param>
     /// <param name="pictures">The small pictures that stand on their own, which it covers sooner than those.</param>
     /// <param name="own">The control's own words, from the centre of the screen, which the hand on a large card leaves in sight.</param>
+    /// <param name="subjects">
+    /// What the lesson marks to be read, from the centre of the screen, such as a level's requirement or the steps of a
+    /// winning streak beside the battle button: the hand takes a side clear of them as well where there is one, before it
+    /// would stand on them, though clear of everything else.
+    /// </param>
     internal static (Vector2 Place, float Turn) HandPlace(Vector2 size, Vector2 centre, Vector2 screen, float bob,
-        IReadOnlyList<Rect> neighbours, IReadOnlyList<Rect>? pictures = null, IReadOnlyList<Rect>? own = null)
+        IReadOnlyList<Rect> neighbours, IReadOnlyList<Rect>? pictures = null, IReadOnlyList<Rect>? own = null,
+        IReadOnlyList<Rect>? subjects = null)
     {
         pictures ??= [];
+        subjects ??= [];
         var half = HandSize / 2;
 
         // A side is judged by all that the hand sweeps over as it bobs, so that it keeps the side it took through the bob,
@@ -340,6 +351,12 @@ public sealed partial class TutorialObjectEffect : UIComponent
             var sweep = Hand(Middle(1)).Union(Hand(Middle(-1)));
             if (OnScreen(Middle(1)) && OnScreen(Middle(-1)) && !neighbours.Concat(pictures).Concat(own ?? []).Any(shown => shown.Overlaps(sweep)))
                 return (Middle(bob), 0);
+        }
+
+        for (var side = 0; side < places.Length; side++)
+        {
+            if (Fits(side) && !neighbours.Concat(pictures).Concat(subjects).Any(shown => shown.Overlaps(Swept(side))))
+                return places[side];
         }
 
         for (var side = 0; side < places.Length; side++)
@@ -411,6 +428,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
         neighbours.Clear();
         pictures.Clear();
         hints.Clear();
+        FindSubjects(parent);
         tapSpot = Target!.Transform.Parent?.Object.GetComponentInChildren<TutorialTapSpot>(includeInactive: true)?.Object.Transform as RectTransform;
         var near = (HandSize * 2) + Math.Max(RectTransform.SizeDelta.X, RectTransform.SizeDelta.Y);
         foreach (var shown in Scenes.FindComponents<Graphic>())
@@ -458,6 +476,27 @@ public sealed partial class TutorialObjectEffect : UIComponent
                 .FirstOrDefault(found => found.GetComponentInParent<TutorialEnvController>(includeInactive: true) == null);
             if (hit != null && hit.Transform.IsChildOf(control.Transform))
                 neighbours.Add(words);
+        }
+    }
+
+    /// <summary>
+    /// What the lesson marks to be read on the screen, in the parent's units, but for what holds the control or lies on
+    /// it, as a panel that the control is part of, which the hand cannot but stand on, and the ground of a battle, which
+    /// the player plays on rather than reads.
+    /// </summary>
+    private void FindSubjects(RectTransform parent)
+    {
+        subjects.Clear();
+        var own = Local(parent, RectTransform.ScreenRect);
+        foreach (var subject in ServiceLocator.Find<TutorialEnvController>()?.Subjects ?? [])
+        {
+            if (subject.Transform is not RectTransform rect || subject.GetComponent<TutorialGround>() != null
+                || Target!.Transform.IsChildOf(subject.Transform) || subject.Transform.IsChildOf(Target.Transform))
+                continue;
+
+            var area = Local(parent, TutorialEnvController.SettledScreenRect(rect));
+            if (!area.Overlaps(own))
+                subjects.Add(area);
         }
     }
 

@@ -225,4 +225,16 @@ public sealed partial class BattlePrepMainPopup
         yield return Wait.Seconds(1.5f);
         action(ServiceLocator.Get<BattlePrepMainPopup>());
     }
+
+    /// <summary>Opens the popup for the campaign's first level, as the first course comes to it, and then does something in it.</summary>
+    internal static IEnumerator FirstLevelThen(Action<BattlePrepMainPopup> action)
+    {
+        Popups.ShowPopup<BattlePrepMainPopup>(new object[]
+        {
+            new BattlePrepDataCampaign(
+                BattleMode.CAMPAIGN, ServiceLocator.Get<SquadData>(), "Forest", 1, CampaignDifficulty.Normal),
+        });
+        yield return Wait.Seconds(1.5f);
+        action(ServiceLocator.Get<BattlePrepMainPopup>());
+    }
 }
