@@ -102,7 +102,7 @@ public sealed partial class BattlePrepMainPopup
                         Kit.Spacer(),
                         Kit.Pill(Kit.Amount(Icons.Trophy, size: 22).Named("OwnTrophies").Into(out _tmpUserTrophy)),
                         Power("PartyPower", out partyPower))
-                    .Gap(8).Dock(Anchor.Top, 48, new Padding(20, 12, 10, 0)),
+                    .Named("Heading").Gap(8).Dock(Anchor.Top, 48, new Padding(20, 12, 10, 0)),
                 Cards(myTeam, SquadSize, OnShowSelectingPartyClick).Named("MyTeam").At(Anchor.Bottom, 0, 32),
                 Greyable(Kit.Button("ButtonParty", "!!PARTY", Tone.Neutral, Icons.Edit)).Size(148, 48)
                     .At(Anchor.TopLeft, 20, -72).PivotAtCentre().OnClick(OnShowSelectingPartyClick))
@@ -116,7 +116,7 @@ public sealed partial class BattlePrepMainPopup
                     Kit.Spacer(),
                     Kit.Pill(Kit.Amount(Icons.Trophy, size: 22).Into(out _tmpTargetTrophy)).Into(out opponentTrophyContainer),
                     Power("TargetPower", out _tmpTargetPower))
-                .Gap(8).Dock(Anchor.Top, 64, new Padding(20, 12, 6, 0)),
+                .Named("Heading").Gap(8).Dock(Anchor.Top, 64, new Padding(20, 12, 6, 0)),
             Kit.Column(Cards(opponentTeam, FrontRank), Cards(opponentTeam, SquadSize - FrontRank))
                 .Named("OpponentTeam").Gap(26).At(Anchor.Center, 0, 18),
             Rewards().Dock(Anchor.Bottom, 60, 12)).With<CanvasGroup>();
