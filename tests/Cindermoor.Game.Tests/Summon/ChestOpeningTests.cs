@@ -41,4 +41,37 @@ public sealed class ChestOpeningTests : UITest
         Assert.Contains("x150", shown);
         Assert.Equal("x165 10% 1", left);
     }
+
+    // The gift box's item stands revealed with its amount, as every other item does, until a tap takes it away: it went
+    // on to the summary by itself two seconds after it came out of its box.
+    [Fact]
+    public void TheGiftBoxsItemWaitsForATapBeforeTheSummary()
+    {
+        var request = new ChestCollectAPIHandler();
+        request.Result.Value = new ChestResourceItem(101, [new CurrencyResourceItem("Gold", 150) { AfterAmount = 1150 }]);
+        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(view);
+        Popups.ShowPopup<OpenChestView>(new object[] { 101, request });
+        for (var frame = 0; frame < 60 * 20 && view.State != OpenChestView.OpenChestState.WatchingAd; frame++)
+        {
+            Step(1 / 60f);
+            if (view.State == OpenChestView.OpenChestState.Opened)
+                view.CloseMe();
+        }
+
+        Assert.Equal(OpenChestView.OpenChestState.WatchingAd, view.State);
+        view.OnChestExtraItem(new CurrencyResourceItem("Gold", 105) { BeforeAmount = 1150, AfterAmount = 1255 });
+        for (var frame = 0; frame < 60 * 8; frame++)
+            Step(1 / 60f);
+
+        Assert.Equal(OpenChestView.OpenChestState.WatchingAd, view.State);
+        Assert.Equal("x105", view.itemCount.Text);
+        Assert.True(view.itemCount.Object.ActiveInHierarchy);
+
+        view.CloseMe();
+        for (var frame = 0; frame < 60 * 2; frame++)
+            Step(1 / 60f);
+
+        Assert.Equal(OpenChestView.OpenChestState.Finished, view.State);
+    }
 }

@@ -21,6 +21,9 @@ public sealed partial class OpenChestView
     /// <summary>The offer has been made, which happens once at most.</summary>
     private bool IsGotExtraChestItem;
 
+    /// <summary>The gift box's item stands with its amount and waits, as every other item does, for the tap that takes it away.</summary>
+    private bool giftRevealed;
+
     private Tween? guaranteeTween;
 
     public bool IsExtraChestAvailable => !IsStarChest && !TutorialManager.IsFTUE
@@ -85,6 +88,19 @@ public sealed partial class OpenChestView
 
     public void OnChestExtraItemFail() => GiveUpGift("!!EXTRA_ITEM_FAIL");
 
+    public void OnGiftRevealed() => giftRevealed = currentState == OpenChestState.WatchingAd;
+
+    /// <summary>The tap on the gift box's revealed item: it leaves, and the summary follows.</summary>
+    private bool TakeGiftAway()
+    {
+        if (!giftRevealed || currentState != OpenChestState.WatchingAd)
+            return false;
+
+        giftRevealed = false;
+        watchAdsTimeline.Play(GiftLeaves, force: true);
+        return true;
+    }
+
     public void GiftBoxJumpDownEvent()
     {
         giftBoxObject.LocalPosition = GiftPosition;
@@ -96,6 +112,7 @@ public sealed partial class OpenChestView
     private void ResetWatchAdsExtraItem()
     {
         currentState = OpenChestState.WatchingAd;
+        giftRevealed = false;
         (previousTimeline, currentTimeline) = (currentTimeline, watchAdsTimeline);
         Remove(ref item3D);
         item3DTimeline.End();
@@ -168,6 +185,7 @@ public sealed partial class OpenChestView
 
     private void ResetOffer()
     {
+        giftRevealed = false;
         watchAdsTimeline.Stop();
         HideOffer();
         buttonWatchAds.Alpha = buttonNoThank.Alpha = 0;

@@ -197,6 +197,21 @@ public sealed partial class OpenChestView
         Scenes.FindComponent<OpenChestView>()!.CloseMe();
     }
 
+    /// <summary>The gift box's item out of its box, with its amount and the hint to tap on, as every other item waits.</summary>
+    [Gallery("popup-chest-opening-gift-item", Boot = true, Seconds = 3)]
+    private static IEnumerator GiftItemSample()
+    {
+        var offer = GiftSample();
+        while (offer.MoveNext())
+            yield return offer.Current;
+
+        yield return Wait.Until(() => Scenes.FindComponent<OpenChestView>() is { currentState: OpenChestState.WatchingAd });
+        // As the video's end does: the offer goes, and the item that the server gave comes in.
+        var view = Scenes.FindComponent<OpenChestView>()!;
+        view.HideOffer();
+        view.OnChestExtraItem(new CurrencyResourceItem("Gold", 105) { BeforeAmount = 1150, AfterAmount = 1255 });
+    }
+
     [Gallery("popup-chest-opening-bonus", Boot = true, Seconds = 6)]
     private static void BonusSample()
     {

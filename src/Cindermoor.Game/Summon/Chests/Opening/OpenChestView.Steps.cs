@@ -52,6 +52,9 @@ public sealed partial class OpenChestView
             return;
         }
 
+        if (TakeGiftAway())
+            return;
+
         switch (currentState)
         {
             case OpenChestState.Opening when currentTimeline != null:

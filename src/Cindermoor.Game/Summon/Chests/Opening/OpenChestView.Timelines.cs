@@ -13,6 +13,9 @@ public sealed partial class OpenChestView
     private const float LoopStart = 6;
     private const float LoopEnd = 9;
     private const float LeaveSeconds = 0.2f;
+
+    /// <summary>When the gift box's item, held until a tap once its amount has counted, leaves for the summary.</summary>
+    private const float GiftLeaves = 8.6f;
     private const float Length = 13.5f;
 
     private Transform ItemFlight => item3DContainer.Parent!;
@@ -153,11 +156,13 @@ public sealed partial class OpenChestView
     private static Track[] GiftTracks(OpenChestView view)
     {
         const float unwrapped = 6.4f;
-        const float leaves = 8.6f;
+        const float counted = unwrapped + 0.7f;
+        const float leaves = GiftLeaves;
         return
         [
             new Track("Clips").Label(0, SkipToOpenClip).Label(6, SkipToRevealClip),
-            new TimeMachineTrack("Loop").Mark(1, "Waiting").LoopTo(2.6, "Waiting"),
+            new TimeMachineTrack("Loop").Mark(1, "Waiting").LoopTo(2.6, "Waiting")
+                .Mark(counted + 0.3, "Shown").LoopTo(leaves - 0.2, "Shown"),
             new ActivationTrack("ActiveRibbon").ActiveFrom(0),
             new ActivationTrack("ActiveIcon").ActiveFrom(unwrapped),
             new AnimationTrack("Box").On(view.giftBoxObject).PopIn(0, 0.4f).Pulse(1.2f, 0.5f, 1.12f).Pulse(6.05f, 0.3f, 1.3f)
@@ -168,9 +173,11 @@ public sealed partial class OpenChestView
             OnCanvas(view, "Captions")
                 .Part("Halo").PopIn(0).PopOut(leaves, LeaveSeconds)
                 .Part("Title").PopIn(0.1f).PopOut(leaves, LeaveSeconds)
-                .Part("Amount").PopIn(unwrapped + 0.2f).PopOut(leaves, LeaveSeconds),
+                .Part("Amount").PopIn(unwrapped + 0.2f).PopOut(leaves, LeaveSeconds)
+                .Part("Hint").Fade(counted, 0.3f, 0, 1).Fade(leaves, 0.1f, 1, 0),
             new TMPUITextCounterTrack("ItemAmount").On(view.itemCount).Count(unwrapped + 0.2, 0.5),
             new Track("Events").At(unwrapped, view.GiftBoxJumpDownEvent).Sound(unwrapped, "sfx_drvk_chest_rare_item")
+                .At(counted, view.OnGiftRevealed)
                 .At(leaves + LeaveSeconds + 0.04, view.OnItemDisappeared),
         ];
     }
