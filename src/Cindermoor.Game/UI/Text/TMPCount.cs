@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vexhollow.Devevez;
 
 /// <summary>Counts the label of its object to a new value. Give it the values, then enable it.</summary>
@@ -66,10 +64,12 @@ public sealed class TMPCount : View
         Show(newValue);
     }
 
+    // Below ten a number keeps its fraction, at most two figures of it as a stat is written, so that a bonus of less than a
+    // point ends its count as "+0.73", the text that the row has once redrawn, not as "+0.725399".
     private void Show(float value)
     {
         var number = value < 10
-            ? value.ToString(CultureInfo.InvariantCulture)
+            ? FormatNumberHelper.ConvertToStatNumber(value)
             : FormatNumberHelper.ConvertToCurrencyNumber((int)value);
         GetComponent<Label>()!.Text = (isAddValue ? "+" : "") + number + (isPercent ? "%" : "");
     }
