@@ -97,9 +97,9 @@ public sealed partial class HeroRoomInfoTabView
         }
 
         var offer = FreeUpgrade;
-        // The offer must still be able to give the level: a hero raised to his cap since the room opened has nothing to take.
-        var isShown = _character != null && offer is { ReadyToDisplay: true } && _character.StaticId == room.HeroFreeUpgrade
-            && room.TypeFreeUpgrade == HeroFreeUpgradeType.Level && offer.HeroFreeLevelUp(_character)
+        // A hero raised to his cap since the room opened has no level left for the video to give.
+        var isShown = _character is { isMaxLevel: false } && offer is { ReadyToDisplay: true }
+            && _character.StaticId == room.HeroFreeUpgrade && room.TypeFreeUpgrade == HeroFreeUpgradeType.Level
             && Ads?.HasVideoAds(AdsKey.FREE_UPGRADE_HERO) == true;
         buttonFreeWatchAds.Object.SetActive(isShown);
         timeLeftObject.SetActive(isShown);
