@@ -114,6 +114,10 @@ public sealed class HomeJourneys
         game.WaitUntilGone("ButtonContinue");
         game.WaitForHome();
         game.DismissLevelUps();
+
+        // A win that reaches the tournament's top ten asks whether the player enjoys the game.
+        if (game.TryWaitUntil(() => ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView is PopupFeedbackView { IsOpened: true }, 2))
+            game.Key(InputKey.Escape);
         game.WaitUntil(() => !ToolTipHelper.TooltipInstance.IsShowing, what: "the goals tip of the arrival to go");
 
         var screen = new Rect(0, 0, Display.Width, Display.Height);

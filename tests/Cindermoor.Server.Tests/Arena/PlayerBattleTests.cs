@@ -97,6 +97,30 @@ public sealed class PlayerBattleTests : ServerTest
         Assert.Equal(isAccepted, Client.Send("104002", request).Code == 0);
     }
 
+    // A rival's name is one keeper: whenever the search brings him back in a league, he brings the same heroes.
+    [Fact]
+    public void ARivalWhoComesBackBringsTheSameHeroes()
+    {
+        var seen = new Dictionary<string, string>();
+        var repeated = 0;
+        for (var search = 0; search < 60; search++)
+        {
+            var target = Target(next: search > 0);
+            var heroes = string.Join(",", target.Hero.Select(hero => $"{hero.Id}/{hero.Level}/{hero.Star}"));
+            if (seen.TryGetValue(target.Name, out var before))
+            {
+                Assert.Equal(before, heroes);
+                repeated++;
+            }
+
+            seen[target.Name] = heroes;
+            Clock += TimeSpan.FromHours(1);
+        }
+
+        Assert.True(repeated > 0, "no rival came back");
+        Assert.True(seen.Values.Distinct().Count() > 1, "every rival brought the same heroes");
+    }
+
     private BattleTargetDataProto Target(bool next = false) =>
         Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto { Next = next, Boost = next }).Target;
 
