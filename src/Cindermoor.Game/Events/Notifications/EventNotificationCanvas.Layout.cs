@@ -37,6 +37,17 @@ public sealed partial class EventNotificationCanvas
         ServiceLocator.Get<EventNotificationSignal>().Dispatch(new EventNotification(score, 0, 10, 100, 0));
     }
 
+    /// <summary>A player battle scores in two tournaments at once: each banner names its own.</summary>
+    [Gallery("event-notifications-two-tournaments", Boot = true, Seconds = 1.6f)]
+    private static void TwoTournaments()
+    {
+        var (events, signal) = (ServiceLocator.Get<EventController>(), ServiceLocator.Get<EventNotificationSignal>());
+        var arena = ((CompetitiveEvent)events.GetEventStatic("T_ARENA")!).Tasks[0];
+        var clash = ((CompetitiveEvent)events.GetEventStatic("T_CLASH")!).Tasks[0];
+        signal.Dispatch(new EventNotification(arena, 0, 164, 1522, 0));
+        signal.Dispatch(new EventNotification(clash, 0, 51, 105, 0));
+    }
+
     /// <summary>
     /// Home after a player battle: the ranking holds the rows around the player, and the banners of three quests stand to
     /// its left, beside the mascot's boost board.
