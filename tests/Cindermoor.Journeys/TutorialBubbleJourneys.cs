@@ -118,6 +118,14 @@ public sealed class TutorialBubbleJourneys
     private const float Waited = 0.25f;
 
     // Where the bubble stands, in the canvas's units, whatever its scale as it pops in.
+    // The controls that the lessons' marks stand on where the player sees them.
+    private static List<string> Marking(TutorialEnvController lessons) =>
+    [
+        .. lessons.Effects.Where(effect => effect.Object.ActiveInHierarchy && (effect.ShownRects.Skip(1).Any()
+                || effect.pointer.Object.ActiveInHierarchy && effect.pointer.Transform.LocalScale.X > 0))
+            .Select(effect => effect.Target!.Name),
+    ];
+
     private static Rect Standing(TutorialDialogView dialog) => new(dialog.panel.AnchoredPosition, dialog.panel.SizeDelta);
 
     private static bool Near(Rect a, Rect b) => Vector2.Distance(a.Center, b.Center) < 2;
@@ -154,6 +162,8 @@ public sealed class TutorialBubbleJourneys
     /// where it stays, clear of the ringed tournament, of the screen's name, description and way back, and of the name
     /// and time left of every other card, the one below or the ended one above (from 10 to 12 o'clock), where at 1280
     /// by 720 it lay over the card below all but its name. It may stand over the pictures and the foot of another card.
+    /// The ring stands round the tournament, though the step forces nothing, alone of the lessons' marks, and goes with
+    /// the step, where it never showed.
     /// </summary>
     [Theory]
     [InlineData(GameLanguage.EN, 1280, 720, 12)]
@@ -185,19 +195,29 @@ public sealed class TutorialBubbleJourneys
 
             var bubble = dialog.panel.ScreenRect;
             var cells = Scenes.FindComponents<Vexhollow.Devevez.EventItemView>().Where(cell => cell.Object.ActiveInHierarchy).ToList();
-            var ringed = ServiceLocator.Get<TutorialEnvController>().Effects.Select(effect => effect.Target)
+            var lessons = ServiceLocator.Get<TutorialEnvController>();
+            var ringed = lessons.Effects.Select(effect => effect.Target)
                 .Single(target => cells.Any(cell => cell.Object == target))!;
+            var ring = lessons.GetEffectObject(ringed)!.ringGlow;
+            Assert.True(ring.Object.ActiveInHierarchy && ring.Transform.LocalScale == Vector3.One, "the ring is not drawn");
+            Assert.Equal([ringed.Name], Marking(lessons));
             var room = Scenes.FindComponents<Vexhollow.Devevez.EventRoomScreen>().Single(screen => screen.IsOpened);
             var kept = room.GetComponentsInChildren<ScreenTitle>().Where(title => !CanvasGroup.HidesAll(title.Transform))
                 .SelectMany(title => title.GetComponentsInChildren<Label>().Select(label => (label.Name, label.Object))
                     .Concat(title.GetComponentsInChildren<Button>().Select(button => (button.Name, button.Object))))
                 .Select(part => ($"the screen's {part.Name}", part.Object.RectTransform.ScreenRect))
                 .Append(($"the ringed {ringed.Name}", ringed.RectTransform.ScreenRect))
+                .Append(("the ring", ring.RectTransform.ScreenRect))
                 .Concat(cells.Where(cell => cell.Object != ringed)
                     .SelectMany(cell => new[] { cell.nameText, cell.startText }.Where(label => label.Object.ActiveInHierarchy)
                         .SelectMany(label => TutorialDialogView.LinesOf(label.Object).Select(line => ($"{cell.Name}'s {label.Name}", line)))));
             var covered = kept.Where(part => bubble.Overlaps(part.Item2)).Select(part => $"{part.Item1} {Show(part.Item2)}").ToList();
             Assert.True(covered.Count == 0, $"the bubble {Show(bubble)} covers " + string.Join(", ", covered));
+
+            game.Tap(lessons.SkipButton);
+            game.WaitUntil(() => !dialog.IsShown || dialog.Message != words, what: "the step's end");
+            game.Wait(0.5f);
+            Assert.Empty(Marking(lessons));
 
             void Look()
             {

@@ -61,6 +61,43 @@ public sealed class ListTipScriptTests : EventTest
         Assert.All(Ringed(room), cell => Assert.False(cell.Ringed));
     }
 
+    // The tournaments' lesson forces nothing, and the tutorial's layer shows only while something holds it, as the forced
+    // lessons before it did and let go: the ring holds it while the step lasts, and lets it go with the step, so that a
+    // mark an earlier step left on the screen does not come back after it.
+    [Fact]
+    public void TheRingOfTheUnforcedTournamentsLessonShowsUntilItsStepEnds()
+    {
+        Tables(tasks: WinTask("W1", 3), competitive: "T_RUN,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,");
+        TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
+        ServiceLocator.SetAndGet(Context.CreateEventController()).Init([]);
+        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Size(1280, 720).Spawn().GetComponent<EventRoomScreen>()!;
+        room.Open();
+        room.CurrentEventType.Value = (int)EventType.Competitive;
+        room.OpenView(room.EventListView);
+        Step(0.1);
+        var back = room.GetComponentsInChildren<Button>().First(button => button.Object.ActiveInHierarchy);
+        Environment.SetForceEffect(back.Object, true, true);
+        Environment.SetHighlightObject(back.Object, TipMarks.Glow(TutorialEffect.RingGlowM));
+        Environment.UnSetForceEffect();
+        var left = Environment.GetEffectObject(back.Object)!;
+        Assert.False(left.ringGlow.Object.ActiveInHierarchy);
+        var script = new Tutorial72_1();
+
+        script.Start("");
+        Step(0.1);
+        var cell = room.EventListView.Scrollview.ActiveCellViews.OfType<EventItemView>().Single();
+        var ring = Environment.GetEffectObject(cell.Object)!.ringGlow;
+        Assert.True(ring.Object.ActiveInHierarchy, "the ring is drawn");
+        Assert.Equal(Vector3.One, ring.Transform.LocalScale);
+
+        script.End();
+        Step(0.1);
+        Assert.False(ring.Object.ActiveInHierarchy);
+        Assert.False(left.ringGlow.Object.ActiveInHierarchy, "the earlier step's mark stays out of sight");
+        script.End();
+        Assert.Equal(0, ServiceLocator.Get<TutorialCamRef>().Shows);
+    }
+
     // The events lesson comes after the first course, and may begin before the list has filled its cells.
     [Fact]
     public void AfterTheFirstCourseTheRunningTournamentIsRingedOnceTheListFillsBehindTheLesson()

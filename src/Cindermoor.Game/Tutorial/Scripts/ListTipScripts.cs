@@ -83,7 +83,8 @@ public sealed class Tutorial12_1 : ITutorialCustomAction
 /// <summary>
 /// Rings the current tournament of the open event list, the first that is running, while the step lasts: one ring, which
 /// leaves the trainer's words room beside it rather than over the list's title and its way back. An event that has not
-/// started or has ended is left unmarked, also when its cell is filled again.
+/// started or has ended is left unmarked, also when its cell is filled again. The step forces nothing, so the ring holds
+/// the tutorial's layer itself while it stands, and lets it go with the step.
 /// </summary>
 public sealed class Tutorial72_1 : ITutorialCustomAction
 {
@@ -91,6 +92,7 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
 
     // The cell that wears the ring; it loses it at the end, as the lesson ends on the list, which stays open.
     private EventItemView? ringed;
+    private bool holdsLayer;
 
     /// <summary>Raised by the event list for each event cell that it fills while the script runs.</summary>
     public static event Action<EventItemView>? OnSetEventItemView;
@@ -115,6 +117,7 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
         }
 
         ringed = null;
+        HoldLayer(false);
         OnSetEventItemView -= OnHighlightCurrentCompetitiveEvent;
     }
 
@@ -131,6 +134,7 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
             if (ringed == eventView)
             {
                 ringed = null;
+                HoldLayer(false);
             }
 
             return;
@@ -145,9 +149,28 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
         highlight.StartValue = TutorialEffect.RingGlowL;
         ringed = eventView;
         Environment?.SetHighlightObject(eventView.Object, highlight);
+        HoldLayer(true);
     }
 
     private static bool IsRunning(IEvent live) => live.Started && !live.Ended;
+
+    private void HoldLayer(bool hold)
+    {
+        if (hold == holdsLayer || ServiceLocator.Find<TutorialCamRef>() is not { } layer)
+        {
+            return;
+        }
+
+        holdsLayer = hold;
+        if (hold)
+        {
+            layer.ShowCam();
+        }
+        else
+        {
+            layer.HideCam();
+        }
+    }
 
     // The events lesson that rings the tournaments comes after the first course, and may begin before the list has
     // filled its cells: the script hears of every cell filled while it runs, and only then, as it listens only then.
