@@ -213,11 +213,14 @@ public sealed class HeroRoomJourneys
         });
 
     // The free level that a video buys goes from the panel once its hero has reached his cap in the room, where it stayed on
-    // offer and its refusal took from the hero a level that he had.
+    // offer and its refusal took from the hero a level that he had. Below the cap it stays, though the hero has risen past
+    // the levels that the offer picks its heroes from.
     [Fact]
     public void AHeroLevelledToHisCapInTheRoomIsOfferedNoFreeLevelAndKeepsHisOwn() => Journey.Run(game =>
     {
         game.WaitForHome();
+        Master.OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "EXP", 770));
+        game.DismissLevelUps();
         Credit(game, "Gold", 100_000);
         var offer = (FreeUpgradeHeroAdData)ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.FREE_UPGRADE_HERO)!;
         for (var draw = 0; draw < 50 && offer.FreeUpGradeType != HeroFreeUpgradeType.Level; draw++)
@@ -227,14 +230,24 @@ public sealed class HeroRoomJourneys
 
         Assert.Equal(HeroFreeUpgradeType.Level, offer.FreeUpGradeType);
         var hero = Hero(offer.HeroIdFreeUpgrade);
+        Assert.True(hero.MaxLevel > offer.MaxLevelHero + 1, $"the hero's cap {hero.MaxLevel} is not past the offer's levels");
         OpenRoom(game, hero.StaticId);
         game.WaitUntil(() => game.IsShown("ButtonFreeLevelUp"), what: "the free level on offer");
 
+        var pastTheOffer = false;
         while (!hero.isMaxLevel)
         {
             game.Tap("ButtonLevelUp");
             Settle<HeroLevelUpAPIHandler>(game);
+            if (hero.Level.Value > offer.MaxLevelHero && !hero.isMaxLevel && !pastTheOffer)
+            {
+                pastTheOffer = true;
+                game.Wait(1.5f);
+                Assert.True(game.IsShown("ButtonFreeLevelUp"), $"no free level is offered at level {hero.Level.Value} below the cap {hero.MaxLevel}");
+            }
         }
+
+        Assert.True(pastTheOffer);
 
         game.Wait(1.5f);
         Assert.False(game.IsShown("ButtonFreeLevelUp"), "a free level is offered to a hero at his cap");
