@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class ChestOpeningTests : UITest
@@ -73,5 +75,44 @@ public sealed class ChestOpeningTests : UITest
             Step(1 / 60f);
 
         Assert.Equal(OpenChestView.OpenChestState.Finished, view.State);
+    }
+
+    // The amount an item gives and the purse's total beneath it count together, so that every frame the total is what the
+    // player held plus the amount shown, a bonus's share too: the total ran behind, "x249" over 3 241 from 3 180.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnItemsAmountAndThePurseBeneathItAgreeEveryFrame(bool bonus)
+    {
+        if (bonus)
+            ServiceLocator.Get<BoostManager>().AddBoostData(new Boost(1, 0, TimerManager.CurrentStamp + 3600));
+        var given = bonus ? 165 : 150;
+        var request = new ChestCollectAPIHandler();
+        var gold = new CurrencyResourceItem("Gold", given) { BeforeAmount = 1000, AfterAmount = 1000 + given };
+        request.Result.Value = new ChestResourceItem(101, [gold, new CurrencyResourceItem("Mana", 40) { AfterAmount = 40 }]);
+        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(view);
+        Popups.ShowPopup<OpenChestView>(new object[] { 101, request });
+
+        var apart = new List<string>();
+        var seen = 0;
+        for (var frame = 0; frame < 60 * 8 && view.State != OpenChestView.OpenChestState.Opened; frame++)
+        {
+            Step(1 / 60f);
+            if (!int.TryParse(view.itemCount.Text.TrimStart('x'), CultureInfo.InvariantCulture, out var amount)
+                || !int.TryParse(view.itemCounter.Text.Replace(" ", "", StringComparison.Ordinal), CultureInfo.InvariantCulture, out var total)
+                || amount == 0)
+            {
+                continue;
+            }
+
+            seen++;
+            if (total != 1000 + amount)
+                apart.Add($"x{amount} over {total}");
+        }
+
+        Assert.True(seen > 5, "the count was not seen");
+        Assert.Empty(apart);
+        Assert.Equal(($"x{given}", 1000 + given), (view.itemCount.Text, int.Parse(view.itemCounter.Text.Replace(" ", "", StringComparison.Ordinal), CultureInfo.InvariantCulture)));
     }
 }

@@ -153,7 +153,10 @@ public sealed partial class OpenChestView
 
     private void SetUpItemCounter(Gain gain)
     {
-        itemCounterTimeline.SetTMPUICounter("ItemCounter", gain.Before, gain.After);
+        // A store that the item fills to the brim stops at its top, as the purse does.
+        var plain = Math.Min(gain.Before + PlainAmount(gain), gain.After);
+        itemCounterTimeline.SetTMPUICounter("ItemCounter", gain.Before, plain)
+            .SetTMPUICounter("ItemCounter", plain, gain.After, clipIndex: 1);
         boostObject.SetActive(false);
         var bonus = chestItemBoosts.First(gain.Currency);
         for (var track = 0; track < BoostTracks; track++)
@@ -167,14 +170,17 @@ public sealed partial class OpenChestView
             $"{textBoostValue.Text} {UIText.Get("!!BONUS")} {NameOf(gain.Currency)} {UIText.Get("!!FROM_CHEST")}";
     }
 
+    /// <summary>What the item gives without the running bonus, which its count reaches first.</summary>
+    private int PlainAmount(Gain gain) => chestItemBoosts.First(gain.Currency) switch
+    {
+        (ValueType.Flat, var value) => (int)(gain.Amount - value),
+        (_, var value) => (int)(gain.Amount / (value / 100 + 1)),
+        null => gain.Amount,
+    };
+
     private void SetUpItemAmount(Gain gain)
     {
-        var plain = chestItemBoosts.First(gain.Currency) switch
-        {
-            (ValueType.Flat, var value) => (int)(gain.Amount - value),
-            (_, var value) => (int)(gain.Amount / (value / 100 + 1)),
-            null => gain.Amount,
-        };
+        var plain = PlainAmount(gain);
         item3DTimeline.SetTMPUICounter("ItemAmount", 0, plain, "x{0}")
             .SetTMPUICounter("ItemAmountBoost", plain, gain.Amount, "x{0}");
         item3DTimeline.MuteTrack("ItemAmountBoost", plain == gain.Amount);

@@ -25,12 +25,13 @@ public sealed partial class OpenChestView
                 new Node("Appear").WithTimeline(out view.chestAppearTimeline, AppearTracks()),
                 new Node("ChestParts").WithTimeline(out view.chestTimeline, ChestTracks(view)),
                 new Node("Item3D").WithTimeline(out view.item3DTimeline, Item3DTracks(view)),
+                // The purse beneath an item counts with the item's amount, a bonus's share with the bonus's count.
                 new Node("ItemCounter").WithTimeline(out view.itemCounterTimeline,
-                    new TMPUITextCounterTrack("ItemCounter").On(view.itemCounter).Count(Arrives + 0.2, 0.5)),
+                    new TMPUITextCounterTrack("ItemCounter").On(view.itemCounter).Count(Arrives, 0.4).Count(Counted, 0.3)),
                 new Node("Shards").WithTimeline(out view.shardBarTimeline,
                     new TMPUITextCounterTrack("ShardAmount").On(view.itemCount).Count(Arrives, 0.4),
-                    new TMPUITextCounterTrack("ShardCounter").On(view.shardBarText).Count(Arrives + 0.2, 0.5),
-                    new SliderTrack("ShardProgressBar").On(view.shardBar).Slide(Arrives + 0.2, 0.5)),
+                    new TMPUITextCounterTrack("ShardCounter").On(view.shardBarText).Count(Arrives, 0.4),
+                    new SliderTrack("ShardProgressBar").On(view.shardBar).Slide(Arrives, 0.4)),
                 new Node("SummaryIntro").WithTimeline(out view.summaryTimeline, SummaryTracks(view)),
                 new Node("GiftOffer").WithTimeline(out view.watchAdsTimeline, GiftTracks(view)))
             .Children(Enum.GetValues<RarityType>().Select(rarity =>
