@@ -114,6 +114,30 @@ public sealed class TutorialDialogPlacementTests
     public void WhereTheTrainerLeavesNoPlaceClearTheWordsStandAlone(bool atTop, KeptInSight[] keepClear, Rect place, bool alone) =>
         Assert.Equal(new BubblePlace(place, alone), TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop, 8, keepClear, aloneAt: AloneAt));
 
+    // A preparation: the party's side and the opponent's under the title bar, the party's bonuses under the party's side,
+    // the battle button under the opponent's. With room at the foot under the bonuses, the words stand there and leave
+    // the bonuses in sight; where the bonuses reach the foot, they stand over the bonuses rather than over a side, the
+    // button or the title.
+    [Theory]
+    [InlineData(150, false)]
+    [InlineData(224, true)]
+    public void WhatIsReadBesideTheSubjectGivesWayOnlyWhereNoPlaceLeavesItInSight(float bonusesHeight, bool overTheBonuses)
+    {
+        KeptInSight[] kept =
+        [
+            TitleBar,
+            new(new Rect(16, 80, 604, 400), InSight.Subject),
+            new(new Rect(660, 80, 604, 400), InSight.Subject),
+            new(new Rect(700, 560, 344, 64), InSight.Subject),
+        ];
+        var bonuses = new KeptInSight(new Rect(16, 488, 604, bonusesHeight), InSight.Aside);
+
+        var place = TutorialDialogPlacement.Place(Screen, 880, HeightAt, atTop: true, 8, [.. kept, bonuses], aloneAt: AloneAt).Rect;
+
+        Assert.All(kept, thing => Assert.False(place.Overlaps(thing.Rect), $"{place} covers {thing.Rect}"));
+        Assert.Equal(overTheBonuses, place.Overlaps(bonuses.Rect));
+    }
+
     [Fact]
     public void ABubbleStaysWhereItStandsWhileNoPlaceCoversLess()
     {

@@ -20,9 +20,15 @@ public enum InSight
 
     /// <summary>
     /// What the player plays on, as the battle's board: the control that the lesson points at on it is kept in sight as
-    /// such, and the rest of it is only looked at while the words are read, and is the last place to keep clear.
+    /// such, and the rest of it is only looked at while the words are read, and is the last place to keep clear but one.
     /// </summary>
     Ground,
+
+    /// <summary>
+    /// What is read beside what the words are about, as the party's bonuses under a preparation's cards, words and all: a
+    /// place that leaves it in sight is taken where one covers nothing else, and it is the last place to keep clear.
+    /// </summary>
+    Aside,
 }
 
 /// <summary>A part of the screen that the trainer's bubble keeps clear of, in the screen's units with y down.</summary>
@@ -40,8 +46,8 @@ public readonly record struct BubblePlace(Rect Rect, bool WordsAlone);
 /// title. Where none of those places is clear, the words alone, without the trainer, take the same places, as narrow as
 /// <see cref="NarrowestAlone"/>, so that they fit the smaller rooms above or beside a panel. Where every place covers
 /// something, it takes the one that covers least, weighing the pointed control far above the lines of what the words are
-/// about, those far above the rest of it, that far above a title, and that far above the ground that the player plays on,
-/// and of places that cover as much the first, with the trainer. The lines only weigh a place: they are many, and the places are found beside the things that hold them.
+/// about, those far above the rest of it, that far above a title, that far above the ground that the player plays on, and
+/// that far above what is read beside the words' subject, and of places that cover as much the first, with the trainer. The lines only weigh a place: they are many, and the places are found beside the things that hold them.
 /// </summary>
 public static class TutorialDialogPlacement
 {
@@ -55,7 +61,7 @@ public static class TutorialDialogPlacement
     // and their heights are worked out once.
     private const float RoomStep = 8;
 
-    private static readonly float[] Weights = [1000, 100, 10, 1, 0.1f];
+    private static readonly float[] Weights = [1000, 100, 10, 1, 0.1f, 0.001f];
 
     // How far what the words are about may come under words that have shown, as a figure breathes or a card settles on its
     // spot, before they give way: a few units along the bubble's width.

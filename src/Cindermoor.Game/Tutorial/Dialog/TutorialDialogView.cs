@@ -210,6 +210,13 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
                 foreach (var line in lines)
                     KeepClear(line, InSight.Line);
             }
+
+            // What is read beside them, as the party's bonuses, words and all, gives way to everything else.
+            foreach (var aside in lessons.Asides)
+            {
+                if (aside.Transform is RectTransform rect)
+                    KeepClear(LinesOf(aside).Aggregate(TutorialEnvController.SettledScreenRect(rect), (all, line) => all.Union(line)), InSight.Aside);
+            }
         }
 
         // What the title bar counts or offers, such as the energy or the difficulty, is read as much as what the words are

@@ -25,9 +25,12 @@ public static partial class TutorialCanvas
         .SetUpEnvironment(47, () => Lesson("!!TUTORIAL_PVP_OPPONENT", PositionEnum.Bottom, new TutorialActionHighlightUIObject(), "OpponentSide,0", true,
             TutorialEffect.None)));
 
+    // Where no place leaves every part of the preparation in sight, the words stand over the party's bonuses rather than
+    // over either side, the streak or the battle button.
     [Gallery("tutorial-lesson-player-battle-rewards", Boot = true, Seconds = 3)]
-    private static IEnumerator PlayerBattleRewards() => BattlePrepMainPopup.SampleThen(_ => Lesson(
-        "!!TUTORIAL_PVP_REWARDS", PositionEnum.Top, new TutorialActionHighlightUIObject(), "OpponentSide/Rewards,0", true, TutorialEffect.None));
+    private static IEnumerator PlayerBattleRewards() => BattlePrepMainPopup.SampleThen(_ => ServiceLocator.Get<TutorialEnvController>()
+        .SetUpEnvironment(47, () => Lesson("!!TUTORIAL_PVP_REWARDS", PositionEnum.Top, new TutorialActionHighlightUIObject(), "OpponentSide/Rewards,0",
+            true, TutorialEffect.None)));
 
     [Gallery("tutorial-lesson-player-battle-fight", Boot = true, Seconds = 3)]
     private static IEnumerator PlayerBattleFight() => BattlePrepMainPopup.SampleThen(_ => ServiceLocator.Get<TutorialEnvController>()

@@ -20,7 +20,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     public SceneObject ArrowPointing { get; internal set; } = null!;
 
     private readonly List<SceneObject> pooledEffects = [];
-    private readonly List<(int Environment, string Path)> subjects = [];
+    private readonly List<(int Environment, string Path, bool Aside)> subjects = [];
 
     // The environment set up last, for the lesson in progress.
     private int latestEnvironment;
@@ -190,7 +190,16 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// a new hero that come after the hero, counts once it shows; one that is there but scaled to nothing, as a title
     /// before it pops in, counts at the size it pops in to.
     /// </summary>
-    public IEnumerable<SceneObject> Subjects => subjects
+    public IEnumerable<SceneObject> Subjects => Shown(aside: false);
+
+    /// <summary>
+    /// What the environment marks with Aside, read beside what the words are about, as the party's bonuses: found as the
+    /// subjects are, and kept clear of as far as the screen has room.
+    /// </summary>
+    public IEnumerable<SceneObject> Asides => Shown(aside: true);
+
+    private IEnumerable<SceneObject> Shown(bool aside) => subjects
+        .Where(subject => subject.Aside == aside)
         .Select(subject => Objects.FindShown(subject.Path))
         .Where(subject => subject.Exists() && subject!.ActiveInHierarchy && !CanvasGroup.HidesAll(subject.Transform)
             && HasArea(subject) && IsInSight(subject))
@@ -342,8 +351,9 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
         latestEnvironment = environment.Id;
         subjects.RemoveAll(subject => subject.Environment == environment.Id);
-        subjects.AddRange(environment.ObjectDatas.Where(data => data.StartState == TutorialObjectState.ShowMessage)
-            .Select(data => (environment.Id, data.ObjectPath)));
+        subjects.AddRange(environment.ObjectDatas
+            .Where(data => data.StartState is TutorialObjectState.ShowMessage or TutorialObjectState.Aside)
+            .Select(data => (environment.Id, data.ObjectPath, data.StartState == TutorialObjectState.Aside)));
         foreach (var (data, target) in Found(environment))
         {
             if (data.isForceEffect)
