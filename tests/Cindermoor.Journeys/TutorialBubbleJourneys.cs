@@ -117,7 +117,6 @@ public sealed class TutorialBubbleJourneys
     // Words wait unseen only while the screen under them comes in: on a screen that stands still they show at once.
     private const float Waited = 0.25f;
 
-    // Where the bubble stands, in the canvas's units, whatever its scale as it pops in.
     // The controls that the lessons' marks stand on where the player sees them.
     private static List<string> Marking(TutorialEnvController lessons) =>
     [
@@ -126,6 +125,7 @@ public sealed class TutorialBubbleJourneys
             .Select(effect => effect.Target!.Name),
     ];
 
+    // Where the bubble stands, in the canvas's units, whatever its scale as it pops in.
     private static Rect Standing(TutorialDialogView dialog) => new(dialog.panel.AnchoredPosition, dialog.panel.SizeDelta);
 
     private static bool Near(Rect a, Rect b) => Vector2.Distance(a.Center, b.Center) < 2;
