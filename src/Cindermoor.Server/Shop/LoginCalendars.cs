@@ -3,7 +3,7 @@ namespace Cindermoor.Server;
 /// <summary>
 /// Where the player stands in each login-reward calendar. A calendar's days are periods of its cycle counted from
 /// midnight UTC; a fetch on a new day claims that day, and days that passed without a fetch are missed. When all the
-/// days have gone by, the calendar starts again.
+/// days have gone by, the calendar starts again. A day is claimed once only, however the clock moves.
 /// </summary>
 internal sealed class LoginCalendars : PlayerState
 {
@@ -21,12 +21,15 @@ internal sealed class LoginCalendars : PlayerState
             if (round == null || today - round.FirstDay >= days.Length)
                 round = new Round { FirstDay = today };
 
+            // A clock that has moved back finds the round claimed up to a later day, or beginning after today: nothing is
+            // due until a day after the last one claimed, so no day is paid twice.
             var reached = (int)(today - round.FirstDay) + 1;
-            var claimed = round.Claimed.Concat(Enumerable.Repeat(false, reached - round.Claimed.Count)).ToList();
+            var claimed = round.Claimed.ToList();
             var proto = new LoginRewardFetchResponseProto.Types.CalendarProto { Id = calendar["ID"], Start = round.FirstDay * Cycle(calendar) };
-            if (!claimed[^1])
+            if (reached > claimed.Count)
             {
-                claimed[^1] = true;
+                claimed.AddRange(Enumerable.Repeat(false, reached - claimed.Count - 1));
+                claimed.Add(true);
                 proto.Rewards.Add(Player.Give(RewardsOf(days[reached - 1])));
             }
 

@@ -49,7 +49,43 @@ public sealed class LoginCalendarTests : ServerTest
         Assert.Single(calendar.Rewards);
     }
 
+    /// <summary>
+    /// A clock moved back, or one that comes back from a week ahead, finds days claimed that have not come yet by its
+    /// reading: the fetch answers with the round as it stands and pays nothing until a day after the last claimed.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1 }, -1, new[] { true, true }, new[] { true, true, true })]
+    [InlineData(new[] { 7 }, 0, new[] { true }, new[] { true, true })]
+    [InlineData(new[] { 7 }, -1, new[] { true }, new[] { true, true })]
+    [InlineData(new[] { 2 }, 1, new[] { true, false, true }, new[] { true, false, true, true })]
+    public void AClockThatMovesBackPaysNoDayTwice(int[] aheadDays, int thenDays, bool[] meanwhile, bool[] dayAfter)
+    {
+        var (today, wealth) = (Clock.Date.AddHours(12), Wealth());
+        Fetch();
+        foreach (var ahead in aheadDays)
+        {
+            Clock = today.AddDays(ahead);
+            Assert.Single(Fetch().Rewards);
+        }
+
+        var paid = Wealth() - wealth;
+        Clock = today.AddDays(thenDays);
+        Restart();
+        Client.LogIn(playerId);
+        var answered = Fetch();
+        Assert.Equal(meanwhile, answered.Claimed);
+        Assert.Empty(answered.Rewards);
+        Assert.Equal(paid, Wealth() - wealth);
+
+        Clock = today.AddDays(aheadDays.Max() + 1);
+        Restart();
+        Client.LogIn(playerId);
+        Assert.Equal(dayAfter, Fetch().Claimed);
+    }
+
     private int Balance(string currency) => Server.Credit(playerId, currency, 0);
+
+    private int Wealth() => Balance("Gold") + Balance("Gem") + Balance("Mana");
 
     private LoginRewardFetchResponseProto.Types.CalendarProto Fetch() =>
         Client.Call<LoginRewardFetchResponseProto>("121001").Calender.Single();
