@@ -52,12 +52,15 @@ internal sealed class ShopStock : PlayerState
         Packages[package.Id] = record with { Purchased = record.Purchased + amount };
     }
 
-    /// <summary>The daily stock of this restock period, drawn afresh when the period has turned.</summary>
+    /// <summary>
+    /// The daily stock of this restock period, drawn afresh when the period has turned. A clock moved back to an earlier
+    /// period finds the stock of the later one as it was sold, so that nothing is restocked twice.
+    /// </summary>
     public List<string> Daily(IReadOnlyDictionary<string, ShopPackage> packages)
     {
         var (interval, _) = DailyCycle(Tables);
         var since = PeriodStart(Tables, interval, Now);
-        if (since != DailyStockSince)
+        if (since > DailyStockSince)
             Draw(packages, since);
         return DailyStock;
     }

@@ -45,6 +45,27 @@ public sealed class ShopCallTests : ServerTest
         Assert.Equal(0, Buy("STOCK_FREE_GOLD").Code);
     }
 
+    /// <summary>A clock moved back, or back from a week ahead, finds the stock that it sold, not a fresh one.</summary>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(7, 0)]
+    public void AClockThatMovesBackRestocksNothing(int aheadDays, int thenDays)
+    {
+        var today = Clock;
+        Clock = today.AddDays(aheadDays);
+        var stock = Load().Daily.DailyRestock;
+        Assert.Equal(0, Buy("STOCK_FREE_GOLD").Code);
+        var gold = Balance("Gold");
+
+        Clock = today.AddDays(thenDays);
+        Restart();
+        Client.LogIn(playerId);
+        var after = Load().Daily.DailyRestock;
+        Assert.Equal(ShopErrors.OutOfStock, Buy("STOCK_FREE_GOLD").Code);
+        Assert.Equal(gold, Balance("Gold"));
+        Assert.Equal(stock, after);
+    }
+
     [Fact]
     public void APaidRestockDrawsNewStockForItsPrice()
     {
