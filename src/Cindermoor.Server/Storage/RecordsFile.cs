@@ -42,8 +42,8 @@ internal sealed class RecordsFile(string folder, Func<string, string, bool> read
         try
         {
             CreateOwnFolder(folder);
-            if (Directory.Exists(FilePath))
-                return (null, Unusable(FilePath, "it is a folder"));
+            if (Companions.FirstOrDefault(companion => Directory.Exists(FilePath + companion)) is { } folderInTheWay)
+                return (null, Unusable(FilePath + folderInTheWay, "it is a folder"));
 
             var copyHoldsPlayers = CopyHoldsPlayers();
             var found = new FileInfo(FilePath);
@@ -58,6 +58,9 @@ internal sealed class RecordsFile(string folder, Func<string, string, bool> read
                 return (null, Unusable(FilePath, "access to it is denied"));
 
             Execute(opened, schema);
+
+            // Nor does it say, until then, that a journal beside the file cannot be written.
+            Execute(opened, "BEGIN IMMEDIATE; ROLLBACK");
             if (Scalar(opened, "PRAGMA quick_check") is var check and not "ok")
                 return (null, Problem(RecordsFault.Damaged, check, copyHoldsPlayers));
             if ((Scalar(opened, UnreadableRecord) is [_, ..] unread ? unread : FirstUnreadableDocument(opened)) is { } record)
@@ -77,7 +80,7 @@ internal sealed class RecordsFile(string folder, Func<string, string, bool> read
         }
         catch (SqliteException error)
         {
-            return (null, Unusable(FilePath, WordsOf(error)));
+            return (null, DeniedJournal() is { } journal ? Unusable(journal, "access to it is denied") : Unusable(FilePath, WordsOf(error)));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -126,6 +129,24 @@ internal sealed class RecordsFile(string folder, Func<string, string, bool> read
             Directory.CreateDirectory(path);
         else
             Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    /// <summary>The journal beside the file that may not be written, if there is one.</summary>
+    private string? DeniedJournal()
+    {
+        foreach (var journal in Companions.Skip(1).Select(companion => FilePath + companion).Where(File.Exists))
+        {
+            try
+            {
+                File.Open(journal, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete).Dispose();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return journal;
+            }
+        }
+
+        return null;
     }
 
     private static SqliteConnection Connection(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate) =>

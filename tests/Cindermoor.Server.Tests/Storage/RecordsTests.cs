@@ -78,6 +78,8 @@ public sealed class RecordsTests : ServerTest
     [Theory]
     [InlineData("")]
     [InlineData(".bak")]
+    [InlineData("-wal")]
+    [InlineData("-shm")]
     public void AFolderInTheWayOfTheRecordsOrTheirCopyIsReportedUntilItIsMoved(string suffix)
     {
         var blocked = RecordsFile + suffix;
@@ -95,6 +97,48 @@ public sealed class RecordsTests : ServerTest
         Server.Reopen();
         Assert.Null(Server.Problem);
         Client.LogIn();
+    }
+
+    [Theory]
+    [InlineData("-wal")]
+    [InlineData("-shm")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AJournalThatMayNotBeWrittenIsReportedByItsName(string suffix)
+    {
+        var journal = RecordsFile + suffix;
+        try
+        {
+            Restart(() =>
+            {
+                File.WriteAllBytes(journal, []);
+                ForbidWriting(journal, true);
+            });
+
+            Assert.Equal(
+                (RecordsFault.Unusable, journal, "access to it is denied"), (Server.Problem!.Fault, Server.Problem.File, Server.Problem.Detail));
+        }
+        finally
+        {
+            ForbidWriting(journal, false);
+        }
+    }
+
+    /// <summary>Makes a file read-only, for its owner too; the system's administrator needs the file to be made immutable.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void ForbidWriting(string file, bool forbidden)
+    {
+        if (!forbidden && Environment.IsPrivilegedProcess)
+            Chattr("-i");
+        File.SetUnixFileMode(file, forbidden ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        if (forbidden && Environment.IsPrivilegedProcess)
+            Chattr("+i");
+
+        void Chattr(string change)
+        {
+            using var attributes = System.Diagnostics.Process.Start("chattr", [change, file]);
+            attributes.WaitForExit();
+            Assert.Equal(0, attributes.ExitCode);
+        }
     }
 
     [Fact]
