@@ -89,6 +89,7 @@ internal sealed class ChestSlots : PlayerState
     public override void Describe(CommonInitResponseProto session)
     {
         Restock();
+        Realign();
         var chests = session.UserData.ChestData;
         foreach (var slot in Slots)
             chests.PvpChest.Add(new PVPChestProto { Status = (int)slot.Status, ChestId = slot.ChestId, OpenAt = slot.OpenedAt });
@@ -96,6 +97,19 @@ internal sealed class ChestSlots : PlayerState
     }
 
     protected override void Begin() => (StarChests, LastStarChestAt) = (1, Now);
+
+    /// <summary>
+    /// A chest that began to unlock later than the clock now reads, which has moved back, begins again from now: its
+    /// countdown and its price are then never more than its own time, and it opens no sooner than that time allows.
+    /// </summary>
+    private void Realign()
+    {
+        for (var i = 0; i < Slots.Length; i++)
+        {
+            if (Slots[i] is { Status: ChestStatus.Opening } slot && slot.OpenedAt > Now)
+                Slots[i] = slot with { OpenedAt = Now };
+        }
+    }
 
     /// <summary>
     /// As on the client: a full stock waits, so its time refills it once when there is room; otherwise every cycle that

@@ -99,6 +99,30 @@ public sealed class ChestCallTests : ServerTest
         Assert.Equal([(2, 2), (1, 1)], answers);
     }
 
+    /// <summary>
+    /// A chest that began to unlock at a time later than the clock now reads starts its hour again from the start, so
+    /// that its countdown and its price never come to more than its own hour.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(7, 0)]
+    public void AChestStartedAheadOfTheClockNeedsNoMoreThanItsOwnTime(int startedDays, int thenDays)
+    {
+        var today = Clock;
+        Server.PlaceChest(playerId, SilverChest);
+        Clock = today.AddDays(startedDays);
+        Start(0);
+
+        Clock = today.AddDays(thenDays);
+        Restart();
+        var slot = Client.LogIn(playerId).UserData.ChestData.PvpChest[0];
+        Assert.Equal(3600, slot.OpenAt + 3600 - Now);
+
+        Clock += TimeSpan.FromMinutes(59);
+        Assert.NotEqual(0, Collect(0));
+        Assert.Equal(1, Client.Call<ChestOpenNowResponseProto>("102003", new ChestOpenNowRequestProto()).Cost);
+    }
+
     [Fact]
     public void AHeroIsUnlockedOnlyForItsShards()
     {
