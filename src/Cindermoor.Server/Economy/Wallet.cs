@@ -40,10 +40,14 @@ internal sealed class Wallet : PlayerState
     /// <summary>Adds as far as the capacity allows, and returns what went in.</summary>
     public int AddWithinCapacity(Cost gain) => Raise(Settled(gain.Name), gain.Amount, Capacity(gain.Name));
 
+    /// <summary>Tops up to the capacity, and keeps what lies beyond it.</summary>
     public void Refill(string currency)
     {
         if (Capacity(currency) is >= 0 and var capacity)
-            Settled(currency).Amount = capacity;
+        {
+            var account = Settled(currency);
+            account.Amount = Math.Max(account.Amount, capacity);
+        }
     }
 
     /// <summary>Books all that has grown so far. Do this before a capacity changes.</summary>

@@ -82,4 +82,20 @@ public sealed class WalletTests : ServerTest
         Assert.Equal(gems + gifts.Where(gift => gift.Name == "Gem").Sum(gift => gift.Amount), player.Wallet.Balance("Gem"));
         Assert.Equal(player.Wallet.Capacity(Energy), player.Wallet.Balance(Energy));
     }
+
+    /// <summary>Energy bought beyond the cap stays through a level's refill, which only tops up (60 at level 1, 62 at 2).</summary>
+    [Theory]
+    [InlineData(50, 62)]
+    [InlineData(80, 80)]
+    public void ALevelsRefillNeverLowersEnergy(int held, int expected)
+    {
+        var player = NewPlayer();
+        player.Wallet.Refill(Energy);
+        player.Give(new Cost(Energy, 20));
+        player.Wallet.Pay(new Cost(Energy, 80 - held));
+
+        player.Give(new Cost("EXP", player.World.Tables["PlayerLevel"].Get("ID", 2).Int("RequiredEXP")));
+
+        Assert.Equal(expected, player.Wallet.Balance(Energy));
+    }
 }

@@ -73,12 +73,17 @@ public sealed partial class PlayerData
         }
     }
 
+    /// <summary>Tops the currency up to its capacity; what the player holds beyond it, bought or won, stays.</summary>
     public void RefillCurrency(string name)
     {
         var capacity = GetCapacityResource(name);
         if (capacity >= 0)
         {
-            SetResources(name, capacity);
+            if (GetResourceValue(name) < capacity)
+            {
+                SetResources(name, capacity);
+            }
+
             return;
         }
 

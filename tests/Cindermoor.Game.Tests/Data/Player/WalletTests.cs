@@ -107,6 +107,20 @@ public sealed class WalletTests : GameTest
         Assert.Equal((64, 0.5f), (player.GetResourceValue("Energy"), player.GetEXPProgress()));
     }
 
+    /// <summary>A level's refill tops energy up to the new cap and leaves what the player holds beyond it.</summary>
+    [Theory]
+    [InlineData(10, 64)]
+    [InlineData(64, 64)]
+    [InlineData(112, 112)]
+    public void ALevelsRefillTopsUpAndNeverTakesAway(int held, int expected)
+    {
+        var player = SamplePlayer.Load(state => state.UserResource[2].Amount = held).playerData;
+
+        player.AddEXP(165);
+
+        Assert.Equal(expected, player.GetResourceValue("Energy"));
+    }
+
     [Fact]
     public void ABadRewardDoesNotCostTheRestOfTheList()
     {
