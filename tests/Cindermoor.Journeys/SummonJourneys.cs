@@ -47,7 +47,7 @@ public sealed class SummonJourneys
         game.Tap("Options/Summon0");
         var one = RevealEvery(game);
         Assert.Single(one);
-        Assert.Equal(gold - 200 + WonOf(one, CurrencyData.GOLD), Gold);
+        Assert.Equal(gold - 200 + WonOf(game.WaitFor<SummonResultPopup>().Results, CurrencyData.GOLD), Gold);
         game.Shot("summon-one-results");
         game.Tap($"{Results}/Buttons/Back");
         game.WaitUntilGone("PullRoom");
@@ -62,9 +62,11 @@ public sealed class SummonJourneys
         var unlockedByTen = locked.Count(id => Master.GetCharacterDataByStaticID(id)?.Unlocked == true);
         Assert.NotEqual(0, unlockedByTen);
         Assert.Equal(unlockedByTen, ShardBarsOf(game.WaitFor<SummonResultPopup>()).Count(text => text == "UNLOCK"));
+        // The price is the button's, and all else that the purse gained, a chest's gold among it, is in the list.
         Assert.Equal(10, ten.Count);
-        Assert.Equal(gold - 1800 + WonOf(ten, CurrencyData.GOLD), Gold);
-        Assert.Equal(ten.DistinctBy(result => (result.Type, result.Data)).Count(), game.WaitFor<SummonResultPopup>().Results.Count);
+        var listed = game.WaitFor<SummonResultPopup>().Results;
+        Assert.Equal(gold - 1800 + WonOf(listed, CurrencyData.GOLD), Gold);
+        Assert.Equal(SummonResults.WithChestContents(ten).DistinctBy(result => (result.Type, result.Data)).Count(), listed.Count);
         game.Shot("summon-ten-results");
         game.Tap($"{Results}/Buttons/Back");
         Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Open));

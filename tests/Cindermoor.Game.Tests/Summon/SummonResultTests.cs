@@ -31,6 +31,22 @@ public sealed class SummonResultTests : GameTest
         Assert.IsType<CurrencyData>(results[3].Data);
     }
 
+    /// <summary>A chest that a pull gave is opened at once, so its cell is followed by what it held.</summary>
+    [Fact]
+    public void TheListOfASummonShowsWhatItsChestsHeldMergedWithThePulls()
+    {
+        var inner = new ChestResourceItem(11, [new CurrencyResourceItem("Gem", 5)]);
+        var chest = new ChestResourceItem(11, [new CurrencyResourceItem("Gold", 200), new CurrencyResourceItem("Knight_Fire_Shard", 3), inner]);
+        var results = SummonResults.Build(Summon(new CurrencyResourceItem("Knight_Fire_Shard", 5), chest), Rewards);
+
+        var listed = SummonResultPopup.Merge(results);
+
+        Assert.Equal(
+            [("Knight_Fire_Shard", 8), ("Chest_11", 2), ("Gold", 200), ("Gem", 5)],
+            listed.Select(result => (result.rootData!.name, result.Amount)));
+        Assert.Equal(2, results.Count);
+    }
+
     [Fact]
     public void ARuneFindsItsRewardByItsCurrencyAndStandsForAllItsItems()
     {

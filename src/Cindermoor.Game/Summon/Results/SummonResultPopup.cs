@@ -42,13 +42,14 @@ public sealed partial class SummonResultPopup : BasePopupView
     public IReadOnlyList<GachaResultInfo> Results => summonResults;
 
     /// <summary>
-    /// Merges results of one prize into a copy of the first, with the sum of their amounts and the amount held after the
-    /// last. The summon's own records keep what was answered, so that showing them again does not add them up twice.
+    /// Lists the results with what their chests held, and merges those of one prize into a copy of the first, with the
+    /// sum of their amounts and the amount held after the last. The summon's own records keep what was answered, so that
+    /// showing them again does not add them up twice.
     /// </summary>
     public static List<GachaResultInfo> Merge(IEnumerable<GachaResultInfo> results)
     {
         var merged = new List<GachaResultInfo>();
-        foreach (var result in results)
+        foreach (var result in SummonResults.WithChestContents(results))
         {
             if (merged.Find(kept => kept.Type == result.Type && ReferenceEquals(kept.Data, result.Data)) is { } same)
             {
