@@ -18,7 +18,8 @@ public sealed partial class PlayerProfileView
 
     public void OnCheckUpdateResource()
     {
-        if (dictCurrenciesUpdateView.Count == 0 || !IsScreenQuiet())
+        // A bar out of sight would hold its effect, and play it over the amounts of later screens when it shows again.
+        if (dictCurrenciesUpdateView.Count == 0 || !IsActiveAndEnabled || !IsScreenQuiet())
         {
             return;
         }
@@ -84,17 +85,34 @@ public sealed partial class PlayerProfileView
     private void Notice(string currency)
     {
         var (amount, seen) = (Shown(currency), lastSeen[currency]);
+        lastSeen[currency] = amount;
         if (amount > seen)
         {
             QueueGain(new CurrenciesUpdateView(currency, seen, amount));
         }
+        else if (amount < seen && dictCurrenciesUpdateView.GetValueOrDefault(currency) is { } gain)
+        {
+            // The counter still shows what came before the gain: a spend that leaves less than that takes the gain
+            // back and counts down from it, and a smaller one leaves a smaller gain to fly in.
+            if (amount > gain.oldValue)
+            {
+                dictCurrenciesUpdateView[currency] = gain with { newValue = amount };
+                return;
+            }
+
+            dictCurrenciesUpdateView.Remove(currency);
+            CountDownFrom(currency, gain.oldValue, amount);
+        }
         else if (amount < seen)
         {
-            StopRoutine(countDowns.GetValueOrDefault(currency));
-            countDowns[currency] = CountDown(CounterOf(currency)!, seen, amount);
+            CountDownFrom(currency, seen, amount);
         }
+    }
 
-        lastSeen[currency] = amount;
+    private void CountDownFrom(string currency, int from, int to)
+    {
+        StopRoutine(countDowns.GetValueOrDefault(currency));
+        countDowns[currency] = CountDown(CounterOf(currency)!, from, to);
     }
 
     /// <summary>Shows what the purse holds of these currencies now, without the gain effect that their last gains waited for.</summary>

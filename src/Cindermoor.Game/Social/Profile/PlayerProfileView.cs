@@ -92,6 +92,11 @@ public sealed partial class PlayerProfileView : View
     {
         base.OnEnable();
         ShowSettledAmounts();
+        if (dictCurrenciesUpdateView.Count > 0)
+        {
+            CheckAgainSoon();
+        }
+
         ServiceLocator.Find<ScreenManager>()?.OnCurrentScreenChange.AddListener(OnScreenChange);
     }
 
