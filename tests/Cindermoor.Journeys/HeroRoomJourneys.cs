@@ -257,6 +257,34 @@ public sealed class HeroRoomJourneys
         Assert.Equal(level, hero.Level.Value);
     });
 
+    // A level of the player's own raises the cap of the hero on show, whose panel says so and offers his level-up again at
+    // once, where it kept the old cap and the grey button until another hero was picked.
+    [Fact]
+    public void APlayersNewLevelRaisesTheCapOfTheHeroOnShow() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Credit(game, "Gold", 100_000);
+        var hero = Hero(Knight);
+        OpenRoom(game, Knight);
+        while (!hero.isMaxLevel)
+        {
+            game.Tap("ButtonLevelUp");
+            Settle<HeroLevelUpAPIHandler>(game);
+        }
+
+        var (cap, button) = (hero.MaxLevel, game.WaitFor("ButtonLevelUp").GetComponent<CanvasGroup>()!);
+        Assert.Equal(("/" + cap, true), (game.TextOf("MaxLevel"), button.Grey));
+
+        Master.OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "EXP", 770));
+        game.DismissLevelUps();
+        Assert.True(hero.MaxLevel > cap, $"the player's level {Player.level.Value} left the cap at {cap}");
+        game.WaitUntil(() => game.TextOf("MaxLevel") == "/" + hero.MaxLevel, what: "the new cap on the panel");
+        Assert.False(button.Grey);
+        game.Tap("ButtonLevelUp");
+        Settle<HeroLevelUpAPIHandler>(game);
+        Assert.Equal(cap + 1, hero.Level.Value);
+    });
+
     // Escape steps back out of the rune screens one at a time, the chosen rune's panel first, and only then leaves the room.
     [Fact]
     public void EscapeClosesTheRuneScreensOneAtATimeBeforeTheRoom() => Journey.Run(game =>

@@ -49,6 +49,7 @@ public sealed partial class HeroRoomInfoTabView : View
     private readonly SignalListeners listeners = new();
     private BadgeNotifier? levelupBadgeNotifier;
     private BadgeNotifier? tierupBadgeNotifier;
+    private IDisposable? playerLevel;
     private Character? _character;
     private Cost levelUpCost;
     private Cost tierUpCost;
@@ -75,6 +76,9 @@ public sealed partial class HeroRoomInfoTabView : View
         listeners.Add(ServiceLocator.Find<HeroRoomUnlockCharacterResponseSignal>(), OnUnlocked);
         listeners.Add(ServiceLocator.Find<RuneSwitchEquipSuccessSignal>(), OnRuneSwitched);
         listeners.Add(ServiceLocator.Find<UpdateRuneDataSignal>(), OnRuneUpdated);
+
+        // The player's level sets the heroes' cap, so a new level may free the shown hero's level-up.
+        playerLevel = Player.level.Skip(1).Subscribe(_ => FillData(null));
     }
 
     /// <summary>Shows a hero, or redraws the one shown.</summary>
@@ -115,6 +119,7 @@ public sealed partial class HeroRoomInfoTabView : View
     protected override void OnDestroy()
     {
         TimerManager.EveryOneSecond -= OnEverySecond;
+        playerLevel?.Dispose();
         DropBadges();
         listeners.RemoveAll();
         ServiceLocator.Withdraw(this);
