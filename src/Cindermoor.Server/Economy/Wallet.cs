@@ -89,6 +89,9 @@ internal sealed class Wallet : PlayerState
 
         if (generation is not null)
         {
+            // Counted until a time that the clock, moved back, has not reached: the time it went back grows nothing, and
+            // counting goes on from now, as the client counts from what it is told, rather than waiting for that time.
+            account.CountedUntil = Math.Min(account.CountedUntil, Now);
             (var grown, account.CountedUntil) = generation.Since(account.CountedUntil, Now);
             Raise(account, grown, Capacity(currency));
         }

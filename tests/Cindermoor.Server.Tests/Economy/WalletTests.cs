@@ -38,6 +38,28 @@ public sealed class WalletTests : ServerTest
         Assert.Equal([5, 4, 3, 0], missing);
     }
 
+    /// <summary>
+    /// A clock that has moved back, or come back from a week ahead, grows nothing for the time it went back, and grows
+    /// again from then on, as the client counts from the time that the server reports.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(7, 0)]
+    public void EnergyGrowsAgainFromAClockThatHasMovedBack(int spentDays, int thenDays)
+    {
+        var player = NewPlayer();
+        var period = TimeSpan.FromSeconds(Generation.Of(player.World.Tables["Currency"].Get("Name", Energy))!.Period);
+        var capacity = player.Wallet.Capacity(Energy);
+        player.Wallet.Refill(Energy);
+        player = Later(player, TimeSpan.FromDays(spentDays));
+        player.Wallet.Pay(new Cost(Energy, 5));
+
+        player = Later(player, TimeSpan.FromDays(thenDays - spentDays));
+        Assert.Equal(capacity - 5, player.Wallet.Balance(Energy));
+        player = Later(player, period * 2.5);
+        Assert.Equal(capacity - 3, player.Wallet.Balance(Energy));
+    }
+
     /// <summary>The client counts a period at its step of a second after the period's end, and so must the server.</summary>
     [Fact]
     public void ARewardInTheSecondThatEndsAPeriodLeavesTheUnitOfThatPeriodOutAsTheClientDoes()
