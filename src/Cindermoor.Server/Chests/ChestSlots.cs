@@ -117,6 +117,8 @@ internal sealed class ChestSlots : PlayerState
     /// </summary>
     private void Restock()
     {
+        // A clock moved back before the last restock counts the next cycle from now, rather than from a time to come.
+        LastStarChestAt = Math.Min(LastStarChestAt, Now);
         var room = Tables.Tuning.Int("StarChestMaximumAmount") - StarChests;
         var due = (Now - LastStarChestAt) / RestockSeconds;
         if (room <= 0 || due <= 0)

@@ -123,6 +123,26 @@ public sealed class ChestCallTests : ServerTest
         Assert.Equal(1, Client.Call<ChestOpenNowResponseProto>("102003", new ChestOpenNowRequestProto()).Cost);
     }
 
+    /// <summary>The next star chest of a clock that has moved back comes a cycle from then, not a cycle from the time it left.</summary>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(7, 0)]
+    public void AStarChestTakenAheadOfTheClockIsRestockedACycleLater(int takenDays, int thenDays)
+    {
+        var today = Clock;
+        Server.AddStars(playerId, 100);
+        Clock = today.AddDays(takenDays);
+        Client.LogIn(playerId);
+        var left = Client.Call<ChestCollectStarChestResponseProto>("102005").Amount;
+
+        Clock = today.AddDays(thenDays);
+        Restart();
+        var star = Client.LogIn(playerId).UserData.ChestData.StarChest;
+        Assert.Equal((left, Now), (star.Amount, star.Last));
+        Clock += TimeSpan.FromDays(1);
+        Assert.Equal(left + 1, Client.LogIn(playerId).UserData.ChestData.StarChest.Amount);
+    }
+
     [Fact]
     public void AHeroIsUnlockedOnlyForItsShards()
     {
