@@ -12,6 +12,9 @@ public sealed class FreedMemoryTests
     // More room than the thread's heap can hold free from earlier work, such as another test's blocks freed there.
     private const long RoomToSpare = 256 << 20;
 
+    // Small enough to live in the heaps.
+    private const int BlockSize = 64 << 10;
+
     [Fact]
     public void ALargeBlockHasPagesOfItsOwnAfterALargerOneWasFreed()
     {
@@ -52,10 +55,10 @@ public sealed class FreedMemoryTests
 
         // Small blocks, such as the driver's work for a busy frame, live in the heaps; the last one keeps them from the top,
         // which the library would hand back by itself.
-        var blocks = Enumerable.Range(0, 512).Select(_ => Marshal.AllocHGlobal(64 << 10)).ToList();
+        var blocks = Enumerable.Range(0, 512).Select(_ => Marshal.AllocHGlobal(BlockSize)).ToList();
         foreach (var block in blocks)
         {
-            for (var page = 0; page < 64 << 10; page += 4096)
+            for (var page = 0; page < BlockSize; page += 4096)
                 Marshal.WriteByte(block, page, 1);
         }
 
@@ -66,12 +69,15 @@ public sealed class FreedMemoryTests
             WaitForReturn();
         }
 
-        var residentWithBlocks = Resident();
-        blocks[..^1].ForEach(Marshal.FreeHGlobal);
+        // Only the pages of the blocks that are freed are weighed: the rest of the process, such as the tests that run
+        // beside this one, may take or free memory meanwhile.
+        var freed = blocks[..^1];
+        var residentWithBlocks = Resident(freed);
+        freed.ForEach(Marshal.FreeHGlobal);
 
         FreedMemory.ReturnIfGrown();
         WaitForReturn();
-        var resident = Resident();
+        var resident = Resident(freed);
         Marshal.FreeHGlobal(blocks[^1]);
 
         Assert.True(residentWithBlocks - resident > 24 << 20, $"{(residentWithBlocks - resident) >> 20} MB went back");
@@ -84,7 +90,25 @@ public sealed class FreedMemoryTests
             Thread.Sleep(10);
     }
 
-    private static long Resident() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
+    /// <summary>The bytes in memory of the pages that lie wholly inside the blocks of <see cref="BlockSize"/>.</summary>
+    private static long Resident(List<nint> blocks)
+    {
+        var pageSize = Environment.SystemPageSize;
+        var inMemory = new byte[BlockSize / pageSize];
+        var resident = 0L;
+        foreach (var block in blocks)
+        {
+            var first = (block + pageSize - 1) / pageSize * pageSize;
+            var pages = (int)((block + BlockSize - first) / pageSize);
+            Assert.Equal(0, PagesInMemory(first, (nuint)(pages * pageSize), inMemory));
+            resident += inMemory.Take(pages).Count(page => (page & 1) != 0) * (long)pageSize;
+        }
+
+        return resident;
+    }
+
+    [DllImport("libc", EntryPoint = "mincore", SetLastError = true)]
+    private static extern int PagesInMemory(nint start, nuint length, byte[] inMemory);
 
     /// <summary>
     /// Takes blocks of the size until the library gives one pages of its own, keeping those that it puts where its heaps
