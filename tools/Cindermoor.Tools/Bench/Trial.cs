@@ -12,8 +12,7 @@ internal sealed record Trial(string Name, Func<int> Run, params string[] Figures
     public static IReadOnlyList<Trial> All { get; } =
     [
         new("window", WindowTrial.Run, WindowTrial.IdleAllocation, WindowTrial.BattleFrame, WindowTrial.PeakMemory),
-        new("idle", IdleTrial.RunAtHome, IdleTrial.Cpu),
-        new("idle-chat", IdleTrial.RunInChat, IdleTrial.ChatCpu),
+        .. IdleTrial.Trials,
         new("update", UpdateTrial.Run, UpdateTrial.Median, UpdateTrial.Slowest, UpdateTrial.Speedup),
         new("starts", StartTrial.RunBoth, StartTrial.First, StartTrial.Warm),
         new("heap", HeapTrial.Run, HeapTrial.Growth),
