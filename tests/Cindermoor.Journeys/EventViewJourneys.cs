@@ -20,6 +20,9 @@ public sealed class EventViewJourneys
 
     private static int Gems => Player.GetResourceValue("Gem");
 
+    private static int StarChestStars() =>
+        ServiceLocator.Get<PlayerGameDataMaster>().listChest.Single(slot => slot.Type.Value == ChestType.Star).Star.Value;
+
     /// <summary>Before anyone has scored, the tournament's board says so and how to take a place, instead of standing empty.</summary>
     [Fact]
     public void ATournamentsBoardThatNobodyHasScoredOnSaysHowToTakeAPlace() => Journey.Run(game =>
@@ -140,7 +143,8 @@ public sealed class EventViewJourneys
         }
     });
 
-    // A friend's base promises nothing, and its battle pays nothing: no score in the tournament, no chest, no streak.
+    // A friend's base promises nothing, and its battle pays nothing: no score in the tournament, no chest, no streak, no
+    // star for the star chest.
     [Fact]
     public void AFriendlyBattleScoresInNoTournamentAndBringsNoChest() => Journey.Run(game =>
     {
@@ -154,7 +158,8 @@ public sealed class EventViewJourneys
         game.DismissLevelUps();
         var (score, streak) = (Arena.Leaderboard.Score.Value, ServiceLocator.Get<WinningStreakManager>().WinningStreak);
         var chests = ServiceLocator.Get<PlayerGameDataMaster>().listChest.Count(slot => slot.Status.Value != ChestState.Empty);
-        Assert.True(score > 0 && streak > 0, $"the rival's win scored {score} with a streak of {streak}");
+        var stars = StarChestStars();
+        Assert.True(score > 0 && streak > 0 && stars > 0, $"the rival's win scored {score} with a streak of {streak} and {stars} stars");
 
         game.OpenInbox("TabFriend");
         game.Tap("FriendTab/Connect");
@@ -174,6 +179,7 @@ public sealed class EventViewJourneys
 
         Assert.Equal((score, streak), (Arena.Leaderboard.Score.Value, ServiceLocator.Get<WinningStreakManager>().WinningStreak));
         Assert.Equal(chests, ServiceLocator.Get<PlayerGameDataMaster>().listChest.Count(slot => slot.Status.Value != ChestState.Empty));
+        Assert.Equal(stars, StarChestStars());
     });
 
     [Fact]

@@ -14,8 +14,8 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
 
         Refusal.Unless(arena is { IsFighting: true, Target: not null }, "No battle is under way.");
         var result = new BattleEndResponseProto();
-        // A friend's base puts nothing at stake, as its preparation promises: no trophies, loot, chest or streak, and no
-        // score in the tournaments and goals. The battle is fought all the same, and counts as won or lost.
+        // A friend's base puts nothing at stake, as its preparation promises: no trophies, loot, chest, stars or streak,
+        // and no score in the tournaments and goals. The battle is fought all the same, and counts as won or lost.
         var friendly = arena.Friend != null;
         if (request.Win)
             Reward(player, arena, arena.Target, result, friendly);
@@ -25,10 +25,12 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         var trophies = request.Win ? arena.Target.TrophiesForWin : -arena.Target.TrophiesForLoss;
         player.State<BattleLogs>().RecordAttack(arena.Target, request.Win, trophies, request.Win ? arena.Target.Loot : []);
         MoveInLeagues(call, trophies);
-        player.State<ChestSlots>().EarnStars(request.Win ? StarsForWin : StarsForLoss);
         result.Time = call.Now;
         if (!friendly)
+        {
+            player.State<ChestSlots>().EarnStars(request.Win ? StarsForWin : StarsForLoss);
             EventScoring.Record(player, EventAction.BattleEnd("PVP", request.Win, request.Event, request.Win ? StarsForWin : StarsForLoss), call.Reply);
+        }
 
         var profile = player.Profile;
         (result.Streak, result.Trophy) = (arena.Streak, profile.Trophies);

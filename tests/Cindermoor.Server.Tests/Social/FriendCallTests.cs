@@ -80,9 +80,9 @@ public sealed class FriendCallTests : ServerTest
     }
 
     // A friendly battle promises nothing, and pays nothing: won, it brings no chest and counts in no tournament or goal,
-    // where a rival's does; won or lost, the win streak stands as it stood.
+    // where a rival's does; won or lost, the win streak and the star chest's stars stand as they stood.
     [Fact]
-    public void AFriendlyBattleMovesNeitherTheStreakNorTheChestsNorTheEvents()
+    public void AFriendlyBattleMovesNeitherTheStreakNorTheChestsNorTheStarsNorTheEvents()
     {
         Add(Alda);
         var events = Client.LogIn(playerId).Events.Clone();
@@ -91,14 +91,17 @@ public sealed class FriendCallTests : ServerTest
         Assert.NotEqual(0, rival.Chest);
         Assert.NotEqual(events, Client.LogIn(playerId).Events);
 
-        events = Client.LogIn(playerId).Events.Clone();
+        var session = Client.LogIn(playerId);
+        (events, var stars) = (session.Events.Clone(), session.UserData.ChestData.StarChest.Star);
+        Assert.NotEqual(0, stars);
         Attack(Alda);
         var won = End(win: true);
         Attack(Alda);
         var lost = End(win: false);
 
         Assert.Equal((0, rival.Streak, rival.Streak), (won.Chest, won.Streak, lost.Streak));
-        Assert.Equal(events, Client.LogIn(playerId).Events);
+        session = Client.LogIn(playerId);
+        Assert.Equal((events, stars), (session.Events, session.UserData.ChestData.StarChest.Star));
     }
 
     [Fact]

@@ -91,6 +91,29 @@ public sealed class PvpSettlementTests : GameTest
         Assert.Equal((10, "3:2"), (starChest.Star.Value, SaveData.Get<string>("new_star_chest")));
     }
 
+    /// <summary>A friend's base, whose preparation promises nothing, fills no star chest, as the server gives it no stars.</summary>
+    [Fact]
+    public void AFriendlyWinLeavesTheStarChestAsItStood()
+    {
+        var master = SamplePlayer.Load();
+        var starChest = new ChestSlotData(master.listChest.Count, star: 3, amount: 1, last: Now);
+        master.listChest.RemoveAll(slot => slot.Type.Value == ChestType.Star);
+        master.listChest.Add(starChest);
+        Register<GetTargetSuccessSignal>();
+        ServiceLocator.Replace<IBattleTargetMode>(new BattleTargetMode());
+        var target = new TargetGameDataMaster(new OpponentTurnBaseSquadData());
+        ServiceLocator.Replace(target);
+        target.LoadOpponentBaseData(new BattleTargetDataProto(), friendly: true);
+        var gameState = new Contexts().gameState;
+        gameState.ReplaceWinOrLose(BattleOutcome.Won);
+        gameState.ReplaceStar(3, []);
+
+        PvpSettlement.Apply(new BattleEndResponseProto { Trophy = master.playerData.Trophy, League = 1, MaxLeague = 1 }, gameState);
+
+        Assert.Equal(3, starChest.Star.Value);
+        Assert.Null(SaveData.Get<string>("new_star_chest"));
+    }
+
     // Each currency reaches the purse before its loot is settled, and before the next currency: whoever watches the purse
     // still reads the battle's own loot when the gold comes, and the gold is in when the food's loot is settled.
     [Fact]

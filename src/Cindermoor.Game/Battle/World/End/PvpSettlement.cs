@@ -9,8 +9,11 @@ public static class PvpSettlement
 
     private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
 
+    private static bool IsFriendly => ServiceLocator.Find<TargetGameDataMaster>() is { IsFriendly: true };
+
+    /// <summary>A friend's base puts nothing at stake, stars for the star chest included.</summary>
     public static EndBattleData Apply(BattleEndResponseProto response, GameStateContext gameState) =>
-        Settle(response, gameState.winOrLose.value == BattleOutcome.Won, gameState.hasStar ? gameState.star.value : 0, reward =>
+        Settle(response, gameState.winOrLose.value == BattleOutcome.Won, IsFriendly ? null : gameState.hasStar ? gameState.star.value : 0, reward =>
         {
             if (reward.Name == "Gold")
                 SettleGold(reward, gameState);
@@ -22,7 +25,8 @@ public static class PvpSettlement
     public static void ApplyUnseenWin(BattleEndResponseProto response, int stars) => Settle(response, won: true, stars, settleLoot: null);
 
     /// <param name="settleLoot">Told of each currency once the player has it, before the next one is added.</param>
-    private static EndBattleData Settle(BattleEndResponseProto response, bool won, int stars, Action<Cost>? settleLoot)
+    /// <param name="stars">None when the battle fills no star chest.</param>
+    private static EndBattleData Settle(BattleEndResponseProto response, bool won, int? stars, Action<Cost>? settleLoot)
     {
         var player = Master.playerData;
         var rewards = new List<Cost>();
@@ -40,7 +44,8 @@ public static class PvpSettlement
         if (won)
             player.winCount++;
 
-        FillStarChest(stars, response.Time);
+        if (stars is { } earned)
+            FillStarChest(earned, response.Time);
         result.ChestSlotIndex = CollectChest(response.Chest);
         return result;
     }
