@@ -161,6 +161,23 @@ public sealed class ActionTests : BattleTest
         Assert.Same(enemy, hero.target.value);
     }
 
+    // A throw hands the flight to the mover of thrown units, which a battle on the board must run too: without it the
+    // hero would hang where it was thrown from, unable to attack for the rest of the battle.
+    [Fact]
+    public void AHeroThrownInABoardBattleLandsUnderTheBattlesOwnSystems()
+    {
+        Run(new Match3NormalSystems(Contexts));
+        var (hero, enemy) = (Hero(), Enemy());
+        enemy.TurnTo(hero.position.value);
+
+        Act(enemy, BehaviourName.ParaballPush, "3,12,30", hero);
+        Step(1.3);
+
+        Assert.False(hero.isStunAttack || hero.hasBallisticMotion);
+        Assert.Equal(0, hero.position.value.Y);
+        Assert.Equal(-3, hero.position.value.Z, 0.2f);
+    }
+
     [Fact]
     public void AStunnedEnemyLosesItsTurnInsteadOfHoldingItUp()
     {

@@ -13,6 +13,9 @@ public sealed class Match3NormalSystems : Feature
         Add(new HeroPositionBuffSystem(contexts));
         Add(new DamageCalculateFeatures(contexts));
         Add(new KnockBackExecuteSystem(contexts));
+
+        // A throw only launches its target; this lands it. Without it a thrown unit would hang where it was thrown from,
+        // unable to attack, for the rest of the battle.
         Add(new BallisticMotionMoveEntitySystem(contexts));
         Add(StatusEffectSystems.TimersAndDebuffCount(contexts));
         Add(new HPReactiveSystem(contexts));
