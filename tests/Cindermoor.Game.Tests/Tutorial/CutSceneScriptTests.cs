@@ -135,6 +135,30 @@ public sealed class CutSceneScriptTests : BattleTest
         Assert.Equal((GameController.State.Running, 1), (GameController.GameState.Value, ends));
     }
 
+    // The welcome's screen sets the opening in the scene as it is arranged, before any of its steps lends it the heroes,
+    // and leaves it there when the next screen of the battle takes over.
+    [Fact]
+    public void TheFirstDungeonsWelcomeScreenSetsItsOpeningUnderTheHolderOnce()
+    {
+        Templates.Scan(typeof(View).Assembly);
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        ServiceLocator.SetAndGet(new FirstFTUEScene());
+        TutorialCanvas.Layout().Spawn();
+        var screens = ServiceLocator.Get<TutorialEnvController>();
+        var steps = ServiceLocator.Get<TutorialStepDatabase>();
+        var holder = ServiceLocator.Get<ObjectHolderRef>().Transform;
+
+        screens.SetUpEnvironment(steps[(int)TutorialStepName.FirstTimeInDungeon].tutorialEnvId, null);
+        Step(0.5);
+        Assert.Single(holder.Object.GetComponentsInChildren<FirstDungeonCutScene>(includeInactive: true));
+        Assert.NotNull(ServiceLocator.Find<LoadFTUEDungeonCutscene>());
+
+        screens.SetUpEnvironment(steps[(int)TutorialStepName.Match3FirstDungeon].tutorialEnvId, null);
+        Step(0.5);
+        Assert.Single(holder.Object.GetComponentsInChildren<FirstDungeonCutScene>(includeInactive: true));
+        Assert.Null(ServiceLocator.Find<LoadFTUEDungeonCutscene>());
+    }
+
     private object? Bound(string track) => timeline.GetBinding(timeline.GetOutputTrack(track)!);
 
     private SceneObject Model(int index, string name)

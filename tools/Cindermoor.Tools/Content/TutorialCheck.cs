@@ -37,9 +37,10 @@ internal static class TutorialCheck
         NamesMatchIds<TutorialStepName>(content, "TutorialTrigger");
         content.RequireAll(content.Cells("Tutorial", "Action"), ActionClasses(), "tutorial action class");
         content.RequireAll(
-            content.Cells("Tutorial", "CustomScript").Concat(content.Cells("TutorialEnvironment", "CustomScript"))
-                .Select(script => script with { Text = script.Text.Split(':')[0] }),
-            ScriptClasses(), "tutorial script");
+            content.Cells("Tutorial", "CustomScript").Select(script => script with { Text = script.Text.Split(':')[0] }),
+            ScriptClasses<ITutorialCustomAction>(), "step script");
+        content.RequireAll(content.Cells("TutorialEnvironment", "CustomScript"), ScriptClasses<ITutorialCustomEnvironment>(),
+            "environment script");
         content.RequireAll(Controls(content), ControlNames(content), "control");
         RequireScreens(content);
         RequireTrainers(content);
@@ -144,9 +145,11 @@ internal static class TutorialCheck
     private static HashSet<string> ActionClasses() =>
         [.. Enum.GetNames<TutorialActionType>().Where(name => TypeRegistry.Find("Vexhollow.TutorialSystem.TutorialAction" + name) != null)];
 
-    private static HashSet<string> ScriptClasses() =>
+    /// <summary>A step's script runs for one step and a screen's while the screen is arranged, each by its own contract.</summary>
+    private static HashSet<string> ScriptClasses<TKind>() =>
         [.. typeof(TutorialManager).Assembly.GetTypes()
-            .Where(type => type.FullName?.StartsWith(ScriptNamespace, StringComparison.Ordinal) == true)
+            .Where(type => type.FullName?.StartsWith(ScriptNamespace, StringComparison.Ordinal) == true
+                && type.IsAssignableTo(typeof(TKind)))
             .Select(type => type.Name)];
 
     /// <summary>The last part of every object path that the lessons name.</summary>
