@@ -39,7 +39,7 @@ public sealed partial class ChestInfoPopupView
 
     private static Node Buttons(ChestInfoPopupView view) =>
         Kit.Row(
-                AdvertPrice.VideoButton(out view.effectAdIcon, "!!CHEST_SPEED_UP")
+                AdvertPrice.VideoButton(out view.effectAdIcon)
                     .OnClick(view.OnBtnViewAdClicked).Into(out view.btnViewAd),
                 Kit.Button("StartUnlock", "!!START_UNLOCK").OnClick(view.OnBtnStartUnlockClicked).Into(out view.btnStartUnlock),
                 Kit.Button("OpenNow", Tone.Main, Kit.ButtonCaption("!!OPEN_NOW"),
