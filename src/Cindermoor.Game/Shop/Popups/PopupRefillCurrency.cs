@@ -9,6 +9,8 @@ public sealed class PopupRefillCurrency : BasePopupView
     internal Button AdButton = null!;
     internal Button GemButton = null!;
     internal Button buttonClose = null!;
+    internal ChangeGrayScaleBase buttonWatchAdsEffect = null!;
+    internal Transform foodHeaderHolder = null!;
 
     private string currencyName = "";
 
@@ -36,7 +38,36 @@ public sealed class PopupRefillCurrency : BasePopupView
         txt_Content.Text = UIText.Get("!!REFILL_CURRENCY_CONTENT", display);
         gemRefillCost = ServiceLocator.Get<RefillableCurrenciesDatabase>().GetDataByName(name)?.RefillCost ?? default;
         refillcost.UpdateView(gemRefillCost);
-        AdButton.Interactable = IsVideoReady();
+
+        // Greyed, the button still answers: a press says why there is no video, and when to come back for one.
+        buttonWatchAdsEffect.SetGrayScale(!IsVideoReady());
+    }
+
+    /// <summary>
+    /// Food is what a dungeon's levels cost, and the dungeon's food counter comes over the dimmer, lit red, until the
+    /// player holds what the level asks; it then flashes green.
+    /// </summary>
+    public override void Open()
+    {
+        base.Open();
+        if (FoodHeader is not { } header)
+        {
+            return;
+        }
+
+        header.ChangeParent(foodHeaderHolder);
+        if (header.HighLighter is { } highlighter)
+        {
+            highlighter.SetThreshole(currencyValueNeeding, currencyName);
+            highlighter.HighLight(Color.Red);
+        }
+    }
+
+    /// <summary>However the popup closes, the dungeon gets its counter back.</summary>
+    public override void Close()
+    {
+        base.Close();
+        FoodHeader?.RevertParent();
     }
 
     public void OnAdClick()
@@ -106,6 +137,9 @@ public sealed class PopupRefillCurrency : BasePopupView
         buttonClose.Clicked.AddListener(OnClose);
     }
 
+    private DungeonLevelFoodHeaderViewRef? FoodHeader =>
+        currencyName == CurrencyData.FOOD ? ServiceLocator.Find<DungeonLevelFoodHeaderViewRef>().OrNull() : null;
+
     /// <summary>A paid refill fills to the capacity, so there is nothing to buy while the currency is at it.</summary>
     public static bool IsFull(string currency) =>
         Player.GetCapacityResource(currency) is > 0 and var capacity && Player.GetResourceValue(currency) >= capacity;
@@ -120,11 +154,13 @@ public sealed class PopupRefillCurrency : BasePopupView
                 Kit.Close().Into(out view.buttonClose),
                 Kit.Body("", 24).Width(520).Into(out view.txt_Content),
                 Kit.Row(
-                        Kit.Button("WatchAd", "!!REFILL_BY_VIDEO", Tone.Neutral, Icons.Play).Size(240, 72).Into(out view.AdButton),
+                        Kit.Button("WatchAd", "!!REFILL_BY_VIDEO", Tone.Neutral, Icons.Play).Size(240, 72).Into(out view.AdButton)
+                            .With<GroupChangeGrayScale>().Into(out view.buttonWatchAdsEffect),
                         Kit.Button("Refill", Tone.Main, Kit.ButtonText("!!REFILL", 24), CurrencyView.PricePlate().Into(out view.refillcost))
                             .Size(240, 72).Into(out view.GemButton))
                     .Named("Buttons").Gap(32))
-            .TitleInto(out view.txt_Title).ScreenId("Base:RefillCurrency");
+            .TitleInto(out view.txt_Title).ScreenId("Base:RefillCurrency")
+            .Children(Kit.Group("FoodHeader").Fill().Into(out view.foodHeaderHolder));
 
     [Gallery("popup-refill-currency", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupRefillCurrency>(new object[] { "Food", 30 });

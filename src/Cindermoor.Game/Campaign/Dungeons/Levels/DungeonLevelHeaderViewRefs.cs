@@ -6,12 +6,30 @@ public abstract class DungeonLevelHeaderViewRef<TSelf> : Component where TSelf :
     private Transform? cachedParent;
     private int cachedIndex;
 
+    /// <summary>The highlight of the counter's amount, once the bar has made the counter; none on a header without one.</summary>
+    public HighLightAbleDynamicCurrencyObject? HighLighter
+    {
+        get
+        {
+            var highlighter = GetComponent<HighLightAbleDynamicCurrencyObject>();
+            if (highlighter != null && highlighter.highLightText == null
+                && GetComponentInChildren<CurrencyView>() is { } counter)
+            {
+                highlighter.highLightText = counter.value;
+            }
+
+            return highlighter?.highLightText == null ? null : highlighter;
+        }
+    }
+
+    /// <summary>Moves the counter under another parent, where it keeps its place on the screen.</summary>
     public void ChangeParent(Transform parent) => Transform.SetParent(parent);
 
     public void RevertParent()
     {
         Transform.SetParent(cachedParent);
         Transform.SiblingIndex = cachedIndex;
+        HighLighter?.Revert();
     }
 
     protected override void OnStart()

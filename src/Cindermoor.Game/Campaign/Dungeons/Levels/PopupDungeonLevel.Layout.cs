@@ -7,7 +7,8 @@ public sealed partial class PopupDungeonLevel
         Kit.Screen(view, "",
                 Kit.Back().OnClick(view.CloseMe).Into(out view.closeMe),
                 Kit.TitleBarRow(
-                    PlayerResourceBarView.Row(CurrencyData.FOOD).Named("FoodHeader").With<DungeonLevelFoodHeaderViewRef>(),
+                    PlayerResourceBarView.Row(CurrencyData.FOOD).Named("FoodHeader").With<DungeonLevelFoodHeaderViewRef>()
+                        .With<HighLightAbleDynamicCurrencyObject>(),
                     PlayerResourceBarView.Row(CurrencyData.GEM).Named("CrystalHeader").With<DungeonLevelCrystalHeaderViewRef>()),
                 Kit.Row(Summary(view), Levels(view)).Width(1232).GrowY())
             .TitleInto(out view.txtTitle).OverPrevious(hideIt: true);

@@ -1,0 +1,95 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The refill of a currency, asked for where the player lacks it, such as a dungeon level's food.</summary>
+public sealed class RefillCurrencyPopupTests : UITest
+{
+    private const int Warrens = 1;
+
+    private readonly PlayerData player;
+    private readonly PopupRefillCurrency popup;
+    private readonly ToastMessage toast;
+
+    public RefillCurrencyPopupTests()
+    {
+        player = SamplePlayer.Load().playerData;
+        TestBundles.Open();
+        Create<GoogleSingleAdService>();
+        Step();
+        Node.Of<ToastMessage>(ToastMessage.Layout).Into(out toast).Spawn();
+        popup = PopupCatalog.Build(typeof(PopupRefillCurrency)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupRefillCurrency>()!;
+        Popups.AddBasePopupView(popup);
+    }
+
+    // The level's counter comes onto the popup lit red while the player holds less than the level asks, flashes green and
+    // takes its own colour once he holds it, and goes back to its place among the level popup's counters as the popup
+    // closes, however it closes.
+    [Theory]
+    [InlineData("its button")]
+    [InlineData("the game")]
+    public void TheDungeonsFoodCounterIsLentToThePopupLitRedUntilThereIsEnoughAndThenGoesBack(string closedBy)
+    {
+        var header = OpenDungeonLevelPopup();
+        var (home, place) = (header.Transform.Parent, header.Transform.SiblingIndex);
+        var amount = header.GetComponentInChildren<CurrencyView>()!.value;
+        var colour = amount.Color;
+        player.UpdateResources(CurrencyData.FOOD, 10);
+
+        PopupRefillCurrency.Show(CurrencyData.FOOD, 30);
+        Step(1);
+        Assert.True(header.Transform.IsChildOf(popup.Transform));
+        Assert.Equal(Color.Red, amount.Color);
+
+        player.UpdateResources(CurrencyData.FOOD, 30);
+        Step(1);
+        Assert.Equal(colour, amount.Color);
+
+        player.UpdateResources(CurrencyData.FOOD, 10);
+        Step(1);
+        Assert.Equal(colour, amount.Color);
+
+        if (closedBy == "its button")
+            Tap(popup.buttonClose);
+        else
+            Popups.CloseAllPopup();
+        Step(1);
+        Assert.Same(home, header.Transform.Parent);
+        Assert.Equal(place, header.Transform.SiblingIndex);
+    }
+
+    // Another currency's refill leaves the dungeon's counter where it is.
+    [Fact]
+    public void AnotherCurrencysRefillLeavesTheFoodCounterAlone()
+    {
+        var header = OpenDungeonLevelPopup();
+        var home = header.Transform.Parent;
+
+        PopupRefillCurrency.Show(CurrencyData.ENERGY, 5);
+        Step(1);
+
+        Assert.Same(home, header.Transform.Parent);
+    }
+
+    // Without a video to show, the video's button is grey, and a press on it says to come back tomorrow rather than nothing.
+    [Fact]
+    public void AGreyVideoButtonStillAnswersAPressWithWhenToComeBack()
+    {
+        PopupRefillCurrency.Show(CurrencyData.FOOD, 30);
+        Step(1);
+        Assert.True(popup.AdButton.GetComponent<CanvasGroup>()?.Grey);
+
+        Tap(popup.AdButton);
+
+        Assert.True(toast.Object.ActiveSelf);
+        Assert.Equal(UIText.Get("!!ADS_COME_BACK_TOMORROW"), toast.label.Text);
+    }
+
+    private DungeonLevelFoodHeaderViewRef OpenDungeonLevelPopup()
+    {
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        var levels = Node.Of<PopupDungeonLevel>(PopupDungeonLevel.Layout).Spawn(PopupRoot.Transform).GetComponent<PopupDungeonLevel>()!;
+        levels.ScrollerController.PopulateData([.. ServiceLocator.Get<DungeonsDatabase>()[Warrens].DungeonLevelDatas.Take(1)], Warrens,
+            maxCompleted: 0, isStarted: true, isEnded: false, rank: 0);
+        Step(0.2);
+        return ServiceLocator.Get<DungeonLevelFoodHeaderViewRef>();
+    }
+}
