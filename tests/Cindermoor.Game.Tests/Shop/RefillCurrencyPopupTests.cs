@@ -22,13 +22,14 @@ public sealed class RefillCurrencyPopupTests : UITest
 
     // The level's counter comes onto the popup lit red while the player holds less than the level asks, flashes green and
     // takes its own colour once he holds it, and goes back to its place among the level popup's counters as the popup
-    // closes, however it closes.
+    // closes, however it closes. Its own button leaves the player at the levels, to attack with what he refilled.
     [Theory]
     [InlineData("its button")]
     [InlineData("the game")]
     public void TheDungeonsFoodCounterIsLentToThePopupLitRedUntilThereIsEnoughAndThenGoesBack(string closedBy)
     {
         var header = OpenDungeonLevelPopup();
+        var levels = ServiceLocator.Get<PopupDungeonLevel>();
         var (home, place) = (header.Transform.Parent, header.Transform.SiblingIndex);
         var amount = header.GetComponentInChildren<CurrencyView>()!.value;
         var colour = amount.Color;
@@ -54,6 +55,7 @@ public sealed class RefillCurrencyPopupTests : UITest
         Step(1);
         Assert.Same(home, header.Transform.Parent);
         Assert.Equal(place, header.Transform.SiblingIndex);
+        Assert.Equal(closedBy == "its button", levels.IsOpened);
     }
 
     // Another currency's refill leaves the dungeon's counter where it is.
@@ -86,7 +88,10 @@ public sealed class RefillCurrencyPopupTests : UITest
     private DungeonLevelFoodHeaderViewRef OpenDungeonLevelPopup()
     {
         ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
-        var levels = Node.Of<PopupDungeonLevel>(PopupDungeonLevel.Layout).Spawn(PopupRoot.Transform).GetComponent<PopupDungeonLevel>()!;
+        var levels = PopupCatalog.Build(typeof(PopupDungeonLevel)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupDungeonLevel>()!;
+        Popups.AddBasePopupView(levels);
+        Popups.ShowPopup<PopupDungeonLevel>();
+        Step(1);
         levels.ScrollerController.PopulateData([.. ServiceLocator.Get<DungeonsDatabase>()[Warrens].DungeonLevelDatas.Take(1)], Warrens,
             maxCompleted: 0, isStarted: true, isEnded: false, rank: 0);
         Step(0.2);

@@ -159,7 +159,7 @@ public sealed class PopupRefillCurrency : BasePopupView
                         Kit.Button("Refill", Tone.Main, Kit.ButtonText("!!REFILL", 24), CurrencyView.PricePlate().Into(out view.refillcost))
                             .Size(240, 72).Into(out view.GemButton))
                     .Named("Buttons").Gap(32))
-            .TitleInto(out view.txt_Title).ScreenId("Base:RefillCurrency")
+            .TitleInto(out view.txt_Title).ScreenId("Base:RefillCurrency").OverPrevious()
             .Children(Kit.Group("FoodHeader").Fill().Into(out view.foodHeaderHolder));
 
     [Gallery("popup-refill-currency", Boot = true)]
