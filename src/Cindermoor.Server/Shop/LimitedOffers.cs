@@ -6,6 +6,9 @@ namespace Cindermoor.Server;
 /// </summary>
 internal sealed class LimitedOffers : PlayerState
 {
+    /// <summary>The expiry of an offer that has run out, which no clock reads as still to come.</summary>
+    private const long RunOut = long.MinValue;
+
     public Dictionary<string, long> Expiries { get; set; } = [];
 
     /// <summary>The offers that are running and not bought out, granting any that have become due.</summary>
@@ -13,6 +16,7 @@ internal sealed class LimitedOffers : PlayerState
     {
         foreach (var grant in Tables["LimitedOfferGrant"].Where(grant => Player.Profile.Level >= grant.Int("FromLevel")))
             Expiries.TryAdd(grant["OfferId"], Now + grant.Int("Duration"));
+        Settle();
 
         var packages = ShopPackage.All(Tables);
         var stock = Player.State<ShopStock>();
@@ -22,8 +26,24 @@ internal sealed class LimitedOffers : PlayerState
     }
 
     /// <summary>Whether the package may be bought from that offer now.</summary>
-    public bool IsOpen(string offerId, string packageId) =>
-        Expiries.TryGetValue(offerId, out var expiry) && expiry > Now && PackageOf(offerId) == packageId;
+    public bool IsOpen(string offerId, string packageId)
+    {
+        Settle();
+        return Expiries.TryGetValue(offerId, out var expiry) && expiry > Now && PackageOf(offerId) == packageId;
+    }
+
+    /// <summary>
+    /// An offer that has run out stays out, and one granted at a later time than the clock now reads, which has moved
+    /// back, lasts no longer from now than its grant allows.
+    /// </summary>
+    private void Settle()
+    {
+        foreach (var (id, expiry) in Expiries.ToList())
+        {
+            var duration = Tables["LimitedOfferGrant"].Find("OfferId", id)?.Int("Duration");
+            Expiries[id] = expiry <= Now ? RunOut : Math.Min(expiry, Now + (duration ?? expiry - Now));
+        }
+    }
 
     private string? PackageOf(string offerId) => Tables["LimitedOffer"].Find("Id", offerId)?["ShopPackageId"];
 }

@@ -151,6 +151,29 @@ public sealed class ShopCallTests : ServerTest
         Assert.Equal(gems, Balance("Gem"));
     }
 
+    /// <summary>
+    /// A clock moved back leaves a limited offer no longer than its grant's three days from then, and one that ran out
+    /// while the clock stood a week ahead stays out when it comes back.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -1, 259200L)]
+    [InlineData(7, 0, null)]
+    public void AClockThatMovesBackLengthensNoLimitedOffer(int seenDays, int thenDays, long? left)
+    {
+        var today = Clock;
+        Server.Credit(playerId, "Gem", 500);
+        Client.Call<OfferGetResponseProto>("115001", new OfferGetRequestProto());
+        Clock = today.AddDays(seenDays);
+        Client.Call<OfferGetResponseProto>("115001", new OfferGetRequestProto());
+
+        Clock = today.AddDays(thenDays);
+        Restart();
+        Client.LogIn(playerId);
+        var offer = Client.Call<OfferGetResponseProto>("115001", new OfferGetRequestProto()).Offer.SingleOrDefault(offer => offer.Id == "HOARD_OFFER");
+        Assert.Equal(left, offer?.Expiry - Now);
+        Assert.Equal(left is null ? ShopErrors.NotAvailable : 0, Buy("LIMITED_HOARD", offer: "HOARD_OFFER").Code);
+    }
+
     [Fact]
     public void ALimitedOfferIsSoldFromItsGrantUntilItExpires()
     {
