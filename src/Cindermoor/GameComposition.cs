@@ -79,10 +79,13 @@ public sealed class GameComposition : IDisposable
         else
             preparing.GetAwaiter().GetResult();
 
+        StartTimes.Reach("server");
         ServicesConfigFile.Publish(writtenConfig!);
         using (MainThread.Enter())
             Scenes.Load(FirstScene);
+        StartTimes.Reach("loader");
         packing?.GetAwaiter().GetResult();
+        StartTimes.Reach("bundles");
     }
 
     public void Dispose()

@@ -12,6 +12,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        StartTimes.Reach("runtime");
         var data = new Option<DirectoryInfo>("--data")
         {
             Description = "The folder for saved games and logs.",
@@ -57,8 +58,10 @@ internal static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         try
         {
+            StartTimes.Reach("data");
             game.BeginStart();
             using var host = new DesktopHost();
+            StartTimes.Reach("window");
             game.Start();
             host.Run();
             return 0;

@@ -12,6 +12,9 @@ public static class Log
     /// <summary>Raised on the thread that wrote the entry.</summary>
     public static event Action<LogEntry>? Written;
 
+    /// <summary>Whether anything listens, so that what is written now is kept somewhere.</summary>
+    public static bool IsHeard => Written is not null;
+
     public static void Info(object? message) => Write(LogLevel.Info, message);
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
     public static void Error(object? message) => Write(LogLevel.Error, message);

@@ -14,7 +14,7 @@ internal sealed record Trial(string Name, Func<int> Run, params string[] Figures
         new("window", WindowTrial.Run, WindowTrial.IdleAllocation, WindowTrial.BattleFrame, WindowTrial.PeakMemory),
         .. IdleTrial.Trials,
         new("update", UpdateTrial.Run, UpdateTrial.Median, UpdateTrial.Slowest, UpdateTrial.Speedup),
-        new("starts", StartTrial.RunBoth, StartTrial.First, StartTrial.Warm),
+        new("starts", StartTrial.RunBoth, [.. StartTrial.AllFigures]) { Patience = TimeSpan.FromMinutes(15) },
         new("heap", HeapTrial.Run, HeapTrial.Growth),
         new("crowd", CrowdTrial.Run, CrowdTrial.Step, CrowdTrial.Slowest, CrowdTrial.Allocated, CrowdTrial.WideStep),
         new("chat", ChatTrial.Run, ChatTrial.IdleAllocation, ChatTrial.Quiet, ChatTrial.Frame, ChatTrial.Slowest, ChatTrial.Delivered),

@@ -109,6 +109,7 @@ public sealed class BlueprintReader : IBlueprintReader
         if (unread.Count == 0)
         {
             Log.Info($"<color=cyan>Total blueprint loaded:  {LoadBlueprintCount.Value} </color>");
+            StartTimes.Reach("tables");
             LoadingTimeTracker.EndTrack(LoadTime.ReadBlueprint);
             IsReadBlueprintCompleted.Value = true;
         }

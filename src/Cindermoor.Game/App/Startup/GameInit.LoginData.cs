@@ -88,6 +88,7 @@ public sealed partial class GameInit
         ServiceLocator.Get<IAvatarManager>().SubscribeAvatarEventTask();
         ServiceLocator.Get<PlayerGameDataMaster>().IsGetAllUserDataAfterFirstTimeLogin.Value = true;
         BindWhileAlive<EventTaskCompleteSignal>(ServiceLocator.Get<EventContext>().CreateEventTaskCompleteCommand());
+        StartTimes.Reach("player");
         TotalStepThatNeededToReadyToServe.Value++;
     }
 

@@ -42,6 +42,7 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
         }
 
         Log.Info($"Login Ok!!! {new CommonLoginResponseProto(login) { Secret = "" }} \n {login.Odb} {login.Odl} {login.Asset}");
+        StartTimes.Reach("login");
 
         // A new player's secret is kept before the id that it belongs to, which the network manager saves. A ticket is
         // spent by the login that it served, and the secret that the login brings takes its place.

@@ -53,6 +53,7 @@ public sealed partial class LoadingScreenView : Screen
 
         PlaySceneMusic();
         isLoadSceneDone = true;
+        StartTimes.Reach("scene");
         EventNotificationCanvas.pause = false;
         LoadingTimeTracker.EndTrack(LoadTime.Total);
     }
@@ -135,6 +136,9 @@ public sealed partial class LoadingScreenView : Screen
     private void Hide()
     {
         Object.SetActive(false);
+
+        // The first hiding leaves the player the first screen to act in, after the bar has filled.
+        StartTimes.ReachedInput("bar");
         isSplashScreen = false;
         splashScreenTipArea.SetActive(false);
         textGameInfo.Object.SetActive(false);
