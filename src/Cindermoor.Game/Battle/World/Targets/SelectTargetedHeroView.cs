@@ -76,6 +76,11 @@ public sealed class SelectTargetedHeroView
             return;
 
         (holding, holdCheck) = (true, 0);
-        ServiceLocator.Find<AbilityInfoPanelView>()?.ShowInfo(gameEntity);
+        if (ServiceLocator.Find<AbilityInfoPanelView>() is not { } panel)
+            return;
+
+        panel.ShowInfo(gameEntity);
+        if (ServiceLocator.Find<ThreeDCamRef>()?.Camera is { } camera && GetComponent<BoxCollider>() is { } body)
+            panel.StandClearOf(camera.WorldToScreenPoint(Transform.TransformPoint(body.Center)).XY);
     }
 }

@@ -12,7 +12,16 @@ public sealed partial class AbilityInfoPanelView : Component
     internal StatusEffectListView positiveEffects = null!;
     internal StatusEffectListView negativeEffects = null!;
 
+    /// <summary>How much room the panel leaves on either side of a fighter that it stands clear of.</summary>
+    private const float FighterClearance = 72;
+
+    private const float ScreenMargin = 16;
+
+    private Vector2? restingPlace;
+
     public bool ActiveState => Object.ActiveSelf;
+
+    private RectTransform Place => this.RectTransform;
 
     public void ShowInfo(GameEntity hero)
     {
@@ -20,6 +29,8 @@ public sealed partial class AbilityInfoPanelView : Component
             return;
 
         Object.SetActive(true);
+        restingPlace ??= Place.AnchoredPosition;
+        Place.AnchoredPosition = restingPlace.Value;
         textHeroName.Text = UIText.Get(row.DisplayName);
         ShowSkill(activeSkill, hero, row, 0);
         ShowSkill(passiveSkill, hero, row, 1);
@@ -30,6 +41,27 @@ public sealed partial class AbilityInfoPanelView : Component
         var effects = hero.Records();
         positiveEffects.ReloadData(hero, [.. effects.Where(effect => CheckBuffOrDebuffService.IsBuff(effect.name))]);
         negativeEffects.ReloadData(hero, [.. effects.Where(effect => CheckBuffOrDebuffService.IsDebuff(effect.name))]);
+    }
+
+    /// <summary>
+    /// Moves the open panel sideways, within the screen, so that it leaves the fighter at this point of the screen in
+    /// sight: the one that the player holds and reads about.
+    /// </summary>
+    public void StandClearOf(Vector2 screenPoint)
+    {
+        if (Place.Parent is not RectTransform parent)
+            return;
+
+        LayoutSystem.Flush();
+        var (bounds, half) = (parent.Rect, Place.Rect.Width / 2);
+        var (lowest, highest) = (bounds.XMin + ScreenMargin + half, bounds.XMax - ScreenMargin - half);
+        var fighter = parent.ScreenToLocal(screenPoint).X;
+        var (left, right) = (fighter - FighterClearance - half, fighter + FighterClearance + half);
+        var centre = left >= lowest ? left
+            : right <= highest ? right
+            : fighter - bounds.Center.X > 0 ? lowest : highest;
+        var anchor = bounds.Min + (bounds.Max - bounds.Min) * (Place.AnchorMin + Place.AnchorMax) / 2;
+        Place.AnchoredPosition = Place.AnchoredPosition with { X = Math.Clamp(centre, lowest, highest) - anchor.X };
     }
 
     public void HideInfo()
