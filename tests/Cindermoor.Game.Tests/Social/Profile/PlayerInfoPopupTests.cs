@@ -69,4 +69,20 @@ public sealed class PlayerInfoPopupTests : UITest
         Assert.All(captions, top => Assert.Equal(captions[0], top, 0.5f));
         Assert.Equal(inClan, board.clanInfo.ActiveSelf);
     }
+
+    // The towers that the board counts are the defences that the player built: the castle, the mana tower and the gold
+    // vault, which every base starts with, and the heroes standing guard are no towers of his.
+    [Fact]
+    public void TheBoardCountsTheDefencesThatThePlayerBuiltAsHisTowers()
+    {
+        var board = Open(inClan: false).InfoPanel;
+        var battle = ServiceLocator.Get<PlayerBattleData>();
+        foreach (var (cell, id) in new[] { (10, 7), (11, 6), (12, 8), (13, 1), (14, 4), (15, 5) })
+            battle.baseBuildingData.Add(cell, new BaseBuildingData(id, 1, cell, 0, 0, null));
+        battle.baseBuildingData.Add(16, new BaseBuildingData(101, 16, BaseBuildingObjectType.Defender));
+
+        board.FillDataInfoBoard(ServiceLocator.Get<PlayerGameDataMaster>());
+
+        Assert.Equal("3 towers", board.txtTowerAmount.Text);
+    }
 }

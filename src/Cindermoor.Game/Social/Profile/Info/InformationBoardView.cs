@@ -50,7 +50,7 @@ public sealed partial class InformationBoardView : View
         txtBasePowerAmount.Text = battleData is null
             ? "0"
             : FormatNumberHelper.ConvertToCurrencyNumber(PowerHelper.GetBaseBuildingBattlePower());
-        txtTowerAmount.Text = UIText.Get("!!TOWERS_COUNT", battleData?.baseBuildingData.Count ?? 0);
+        txtTowerAmount.Text = UIText.Get("!!TOWERS_COUNT", battleData?.CountDefences() ?? 0);
         FillTeam(master);
 
         var clan = ServiceLocator.Find<IClan>();
