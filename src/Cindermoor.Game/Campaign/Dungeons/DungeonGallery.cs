@@ -35,6 +35,16 @@ internal static class DungeonGallery
         Levels();
     }
 
+    /// <summary>A level that asks for more food than the player holds, whose refill lends the level's food counter.</summary>
+    [Gallery("dungeon-levels-food-refill", Boot = true)]
+    private static IEnumerator FoodRefill()
+    {
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.UpdateResources(CurrencyData.FOOD, 2);
+        Levels();
+        yield return Wait.Seconds(1);
+        PopupRefillCurrency.Show(CurrencyData.FOOD, 4);
+    }
+
     [Gallery("dungeon-rewards", Boot = true)]
     private static void Rewards() => Popups.ShowPopup<PopupDungeonReward>(Warrens);
 
