@@ -45,6 +45,7 @@ internal sealed class Kingdom : PlayerState
 
     public override void Describe(CommonInitResponseProto session)
     {
+        Realign();
         foreach (var (slot, estate) in Buildings)
         {
             session.Base.ZoneBuilding[slot] = new BaseProto.Types.ZoneBuildingProto
@@ -60,6 +61,22 @@ internal sealed class Kingdom : PlayerState
     }
 
     protected override void Begin() => Workers = [.. Enumerable.Range(0, Tables.NewPlayer.Int("Workers", 1)).Select(_ => new Worker())];
+
+    /// <summary>
+    /// Work begun, or a store last emptied, later than the clock now reads, which has moved back, counts from now: a
+    /// building then takes no more than its own time, and costs no more to finish at once, and a store fills from now.
+    /// </summary>
+    private void Realign()
+    {
+        for (var i = 0; i < Workers.Count; i++)
+        {
+            if (Workers[i] is { IsBusy: true } worker && worker.StartTime > Now)
+                Workers[i] = worker with { StartTime = Now };
+        }
+
+        foreach (var (slot, estate) in Buildings.Where(pair => pair.Value.Update > Now).ToList())
+            Buildings[slot] = estate with { Update = Now };
+    }
 }
 
 /// <summary>A slot's rows of the kingdom table: the first names the slots that share them, each row is a level.</summary>

@@ -51,6 +51,32 @@ public sealed class KingdomCallTests : ServerTest
         Assert.Equal(1, Finish("North"));
     }
 
+    /// <summary>
+    /// A construction or a store of gold begun later than the clock now reads, which has moved back, counts again from
+    /// now: the building takes no more than its own minute, its rush costs no more, and the store fills from then.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(7, 0)]
+    public void WorkBegunAheadOfTheClockTakesNoMoreThanItsOwnTime(int begunDays, int thenDays)
+    {
+        var today = Clock;
+        Server.Credit(playerId, "Mana", 2000);
+        Clock = today.AddDays(begunDays);
+        Construct("North");
+        Clock += TimeSpan.FromSeconds(60);
+        Finish("North");
+        Construct("West");
+
+        Clock = today.AddDays(thenDays);
+        Restart();
+        Assert.Equal(Now, Workers().Single(worker => worker.StartTime > 0).StartTime);
+        Clock += TimeSpan.FromSeconds(1);
+        Assert.Equal(1, Client.Call<ZoneBuildingRushResponseProto>("114003", new ZoneBuildingRushRequestProto { Slot = "West" }).Cost);
+        Clock += TimeSpan.FromMinutes(30);
+        Assert.Equal(50, Collect("North").Value);
+    }
+
     public static TheoryData<string, Action<KingdomCallTests>, int> Refusals => new()
     {
         { "no free worker", test => test.Construct("West"), 2 },
