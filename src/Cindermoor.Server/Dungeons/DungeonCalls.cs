@@ -71,7 +71,8 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
 
     private static DungeonEndResponseProto Settle(Call call, DungeonEndRequestProto request, DungeonBattle battle)
     {
-        var level = new Dungeon(call.Tables, request.Id).Level(request.Level);
+        var dungeon = new Dungeon(call.Tables, request.Id);
+        var level = dungeon.Level(request.Level);
 
         // The client's clock stands still in a match-3 battle, so the time is taken here.
         request.RemainTime = (int)Math.Min(request.RemainTime, level.Duration - (call.Now - battle.Start));
@@ -79,7 +80,7 @@ internal sealed class DungeonEndCall() : CallHandler<DungeonEndRequestProto>("11
         EventScoring.Record(call.Player, EventAction.BattleEnd("DUNGEON", request.Win, Statistics(request.Event), 0), call.Reply);
 
         // The result belongs to the history in which the battle began, even if the dungeon has restarted since.
-        var records = call.Player.State<DungeonProgress>().Histories[request.Id].Levels;
+        var records = call.Player.State<DungeonProgress>().At(dungeon, battle.Start).Levels;
         records.TryAdd(request.Level, new DungeonLevelRecord());
         var record = records[request.Level];
         record.Score = Math.Max(record.Score, reply.Score);

@@ -11,23 +11,29 @@ internal sealed class DungeonProgress : PlayerState
     /// <summary>A dungeon that restarts begins a new history in each window of its schedule.</summary>
     public DungeonHistory Of(Dungeon dungeon)
     {
-        if (Histories.TryGetValue(dungeon.Id, out var history) && !dungeon.HasRestartedSince(history.Start, Now))
-            return history;
+        if (Kept(dungeon, Now) is { } kept)
+            return kept;
 
+        var earlier = Histories.GetValueOrDefault(dungeon.Id);
+        earlier?.Earlier = null;
         var squads = Player.State<Squads>();
         return Histories[dungeon.Id] = new DungeonHistory
         {
             Start = Now,
             Presets = [.. squads.Presets.Select(heroes => heroes.ToArray())],
             Active = squads.Active,
+            Earlier = earlier,
         };
     }
 
+    /// <summary>The history of the window in which a battle began, even if the dungeon has restarted since.</summary>
+    public DungeonHistory At(Dungeon dungeon, long time) => Kept(dungeon, time) ?? Histories[dungeon.Id];
+
     public override void Describe(CommonInitResponseProto session)
     {
-        foreach (var (id, history) in Histories)
+        foreach (var id in Histories.Keys)
         {
-            if (Tables["Dungeon"].Find("Id", id) is null || new Dungeon(Tables, id).HasRestartedSince(history.Start, Now))
+            if (Tables["Dungeon"].Find("Id", id) is null || Kept(new Dungeon(Tables, id), Now) is not { } history)
                 continue;
 
             session.Dungeon.Add(new DungeonProto
@@ -40,11 +46,27 @@ internal sealed class DungeonProgress : PlayerState
             });
         }
     }
+
+    /// <summary>
+    /// The history kept for the window that a time falls in, or null while that window has none. A clock moved back from
+    /// a later window into the one before finds that window's history again, so that its wins are not paid twice.
+    /// </summary>
+    private DungeonHistory? Kept(Dungeon dungeon, long time)
+    {
+        if (!Histories.TryGetValue(dungeon.Id, out var history))
+            return null;
+        if (history.Start > time && history.Earlier is { } earlier && !dungeon.HasRestartedSince(earlier.Start, time))
+            return earlier;
+        return dungeon.HasRestartedSince(history.Start, time) ? null : history;
+    }
 }
 
 internal sealed class DungeonHistory
 {
     public long Start { get; set; }
+
+    /// <summary>The history of the window before, for a clock that is moved back into it.</summary>
+    public DungeonHistory? Earlier { get; set; }
     public List<int[]> Presets { get; set; } = [];
     public int Active { get; set; }
     public Dictionary<int, DungeonLevelRecord> Levels { get; set; } = [];

@@ -69,6 +69,27 @@ public sealed class DungeonCallTests : ServerTest
         Assert.NotEqual(0, Start(Warrens, 2));
     }
 
+    /// <summary>A week of the Warrens seen again from a clock set a week ahead and back keeps the wins it had.</summary>
+    [Fact]
+    public void AClockBackFromTheNextWeekFindsTheWarrensAsTheyWere()
+    {
+        var today = Clock;
+        Start(Warrens, 1);
+        End(1, win: true);
+        var firstWin = Client.LogIn(playerId).Dungeon.Single().Level.Single().RewardOnce;
+        Clock = today.AddDays(7);
+        Client.LogIn(playerId);
+        Start(Warrens, 1);
+
+        Clock = today.AddHours(1);
+        Restart();
+        Client.LogIn(playerId);
+        Assert.Equal(0, Start(Warrens, 2));
+        Start(Warrens, 1);
+        End(1, win: true);
+        Assert.Equal(firstWin, Client.LogIn(playerId).Dungeon.Single().Level.Single(level => level.Id == 1).RewardOnce);
+    }
+
     [Theory]
     [InlineData(new[] { 702, -1, 0, 101, 0 }, true)]
     [InlineData(new[] { 101, 101, 0, 0, 0 }, false)]
