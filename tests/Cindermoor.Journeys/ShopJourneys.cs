@@ -166,6 +166,26 @@ public sealed class ShopJourneys
             Assert.Equal([LoginRewardState.Claimed, LoginRewardState.Claimed], week.Take(2).Select(day => day.CurrentState.Value));
         });
 
+    // The offer that greets a player at home, bought there and then, shows what it gave before the next greeting comes,
+    // where the next greeting took the result's place before it was seen.
+    [Fact]
+    public void AnOfferBoughtFromItsGreetingShowsWhatItGave() => Journey.Run(game =>
+    {
+        game.WaitForHome(keepsGreetings: true);
+        for (var greeting = game.WaitForGreeting<BasePopupView>(); greeting is not PopupLimitedOffer { Offer.Id: "EMBER_OFFER" };
+             greeting = game.WaitForGreeting<BasePopupView>())
+        {
+            game.Key(InputKey.Escape);
+            game.WaitUntil(() => !greeting.IsOpened, what: $"{greeting.Name} to close");
+        }
+
+        game.Tap($"{nameof(PopupLimitedOffer)}/Purchase");
+        game.AnswerStore();
+        game.TakeResult();
+        Assert.Equal(StartingGems + 600, Gems);
+        game.DismissGreetings();
+    });
+
     // The day's gold is the player's as the calendar shows the day claimed, and the bar at home counts it in once the
     // calendar closes: it has not changed already while the calendar is up, and it does change afterwards.
     [Fact]
@@ -227,6 +247,12 @@ public sealed class ShopJourneys
             game.WaitUntil(() => game.IsShown(nameof(PopupUpsell)), what: "the avatar's offer");
             game.Shot("avatar-offer");
             game.Tap($"{nameof(PopupUpsell)}/Buttons/Purchase");
+            // The result shows the portrait that was bought.
+            game.WaitUntil(() => ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView is PopupClaimedResourceSuccess { IsPlayAnimationComplete: true });
+            game.Shot("avatar-result");
+            var shown = game.WaitFor<PopupClaimedResourceSuccess>().GetComponentsInChildren<PopupPurchaseConfirmItem>()
+                .Where(item => item.Object.ActiveInHierarchy).ToList();
+            Assert.Equal("AVATAR_4", Assert.Single(shown).itemDataName);
             game.TakeResult();
             Assert.True(ServiceLocator.Get<IAvatarManager>().GetAvatar(4)!.Unlocked);
             game.WaitUntil(() => game.IsShown(nameof(PlayerInfoPopupView)), what: "the player's popup to come back");

@@ -124,15 +124,33 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         var popups = ServiceLocator.Get<IGamePopupManager>();
         if (data is ResourceItemDatabase items)
         {
-            var list = new List<IResourceItem>();
-            items.GetListResource(ref list);
             popups.ShowPopup<PopupClaimedResourceSuccess>(
-                new object[] { UIText.Get("!!PURCHASE_SUCCESSFUL"), list }, onPopupLoaded: popup => ObservePopupClose(popup, packageId));
+                new object[] { UIText.Get("!!PURCHASE_SUCCESSFUL"), GivenBy(packageId, items) },
+                onPopupLoaded: popup => ObservePopupClose(popup, packageId));
         }
         else
         {
             popups.ShowPopup<PopupPurchaseSuccess>(data, onPopupLoaded: popup => ObservePopupClose(popup, packageId));
         }
+    }
+
+    /// <summary>
+    /// What a purchase gave: the items of its answer, and the portraits of its package, which the answer announces
+    /// apart from its items.
+    /// </summary>
+    internal static List<IResourceItem> GivenBy(string packageId, ResourceItemDatabase items)
+    {
+        var list = new List<IResourceItem>();
+        items.GetListResource(ref list);
+        if (ServiceLocator.Find<ShopPackageDatabase>()?.GetDataById(packageId) is { } package)
+        {
+            list.AddRange(package.ItemNames.Zip(package.ItemAmount)
+                .Where(item => item.First.StartsWith(CurrencyData.AVATAR_PURCHASE_PREFIX, StringComparison.Ordinal)
+                    && list.TrueForAll(given => given.GetName() != item.First))
+                .Select(item => new CurrencyResourceItem(item.First, item.Second)));
+        }
+
+        return list;
     }
 
     /// <summary>Every counter shows the player's amount at once.</summary>
