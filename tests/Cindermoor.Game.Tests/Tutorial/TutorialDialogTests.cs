@@ -723,6 +723,10 @@ public sealed class TutorialDialogTests : UITest
         // The battle's controls show once it starts.
         var controls = hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!;
         (controls.Alpha, controls.BlocksRaycasts) = (1, true);
+
+        // The screen sets the dungeon's opening in the scene as it is arranged.
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        ServiceLocator.SetAndGet(new FirstFTUEScene());
         var environment = ServiceLocator.Get<TutorialEnvController>();
         environment.SetUpEnvironment(
             ServiceLocator.Get<TutorialStepDatabase>().Values.Single(step => step.name == TutorialStepName.FirstTimeInDungeon).tutorialEnvId, null);
