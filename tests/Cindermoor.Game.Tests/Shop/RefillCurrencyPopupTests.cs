@@ -38,7 +38,7 @@ public sealed class RefillCurrencyPopupTests : UITest
         PopupRefillCurrency.Show(CurrencyData.FOOD, 30);
         Step(1);
         Assert.True(header.Transform.IsChildOf(popup.Transform));
-        Assert.Equal(Color.Red, amount.Color);
+        Assert.Equal(Palette.TextBad, amount.Color);
 
         player.UpdateResources(CurrencyData.FOOD, 30);
         Step(1);

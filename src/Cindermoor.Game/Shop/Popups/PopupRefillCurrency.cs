@@ -59,7 +59,7 @@ public sealed class PopupRefillCurrency : BasePopupView
         if (header.HighLighter is { } highlighter)
         {
             highlighter.SetThreshole(currencyValueNeeding, currencyName);
-            highlighter.HighLight(Color.Red);
+            highlighter.HighLight(Palette.TextBad);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class HighLightAbleDynamicCurrencyObject : HighLightAbleObject
         {
             if (amount >= value)
             {
-                HighLight(Color.Green, Revert);
+                HighLight(Palette.TextGood, Revert);
             }
         });
     }
