@@ -89,14 +89,14 @@ public sealed class CampaignJourneys
             },
             game =>
             {
-                var told = AbandonedBattleNotices(game);
+                var told = game.AbandonedBattleNotices();
                 var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 1);
                 var notice = UIText.Get(
                     "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
                 Assert.Equal(end == "killed" ? [notice] : [], told);
                 Assert.Equal(File.ReadAllText(Spent(game)), $"{Player.GetResourceValue("Energy")}");
             },
-            game => Assert.Empty(AbandonedBattleNotices(game)));
+            game => Assert.Empty(game.AbandonedBattleNotices()));
     }
 
     [Fact]
@@ -115,8 +115,8 @@ public sealed class CampaignJourneys
             game.WaitForHome(keepsGreetings: true);
             game.Crash();
         },
-        game => Assert.Single(AbandonedBattleNotices(game)),
-        game => Assert.Empty(AbandonedBattleNotices(game)));
+        game => Assert.Single(game.AbandonedBattleNotices()),
+        game => Assert.Empty(game.AbandonedBattleNotices()));
 
     // In the first course too: a campaign battle after the first lesson's costs energy like any other, and the lessons
     // that take the player on at the next start do not play it again. The notice comes before them, so that the energy
@@ -143,34 +143,15 @@ public sealed class CampaignJourneys
             var notice = UIText.Get(
                 "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
             game.WaitUntil(() => TopPopup is { IsOpened: true }, what: "the notice to open");
-            Assert.Equal(notice, Words((PopupCommonView)TopPopup!));
+            Assert.Equal(notice, ShopSteps.Words((PopupCommonView)TopPopup!));
 
             // The first course keeps the back key for its lessons: the notice is closed by its button.
             game.Tap("Buttons/Yes");
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
-            Assert.Empty(AbandonedBattleNotices(game));
+            Assert.Empty(game.AbandonedBattleNotices());
         });
 
     private static BasePopupView? TopPopup => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
-
-    /// <summary>The notices of stopped battles that greet the player at home, like the day's gifts, each closed in turn.</summary>
-    private static List<string> AbandonedBattleNotices(GameDriver game)
-    {
-        game.WaitForHome(keepsGreetings: true);
-        var told = new List<string>();
-        game.DismissGreetings(popup =>
-        {
-            if (ShopSteps.IsAbandonedBattle(popup))
-            {
-                game.Shot("battle-abandoned");
-                told.Add(Words((PopupCommonView)popup));
-            }
-        });
-        return told;
-    }
-
-    /// <summary>A notice's words, read without the no-break spaces that keep an amount or a level whole on its line.</summary>
-    private static string Words(PopupCommonView notice) => notice.inputData.content.Replace('\u00A0', ' ');
 
     [Fact]
     public void TheEndPopupLeadsToTheNextLevelAndARetreatReportsNothing() => Journey.Run(game =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cindermoor.Engine;
 using Cindermoor.Engine.UI;
@@ -72,6 +73,41 @@ public sealed class PlayerBattleJourneys
             game.WaitForHome();
             Assert.Equal((1, 1, 4), (Streak, Chests, Master.listChest[PlayerData.STAR_CHEST_POSITION].Star.Value));
         });
+
+    /// <summary>
+    /// A raid that the game stops in, killed or shut, counts as lost, as a defeat would: the next start says so with the
+    /// trophies that it cost, once.
+    /// </summary>
+    [Theory]
+    [InlineData("killed")]
+    [InlineData("shut")]
+    public void ARaidThatTheGameStopsInIsLostAndToldAtTheNextStart(string stop)
+    {
+        // The legs are runs of their own, which only the data folder's surroundings outlive.
+        static string Left(GameDriver game) => Path.Combine(game.Composition.Data.Root, "..", "raid-left");
+        Journey.Run(
+            game =>
+            {
+                FindOpponent(game);
+                Win(game);
+                GoHome(game);
+                FindOpponent(game);
+                File.WriteAllLines(Left(game), [Target.userName, $"{Target.lostTrophy}", $"{Player.Trophy - Target.lostTrophy}"]);
+                game.StartPreparedBattle();
+                if (stop == "killed")
+                    game.Crash();
+            },
+            game =>
+            {
+                var told = game.AbandonedBattleNotices();
+                var (opponent, lost, trophies) = File.ReadAllLines(Left(game)) is [var name, var cost, var left]
+                    ? (name, int.Parse(cost, CultureInfo.InvariantCulture), int.Parse(left, CultureInfo.InvariantCulture))
+                    : throw new InvalidDataException("The first leg noted no raid.");
+                Assert.Equal([UIText.Get("!!RAID_ABANDONED_MESSAGE", opponent, UIText.Get("!!TROPHY_COUNT", lost))], told);
+                Assert.Equal((trophies, 0), (Player.Trophy, Streak));
+            },
+            game => Assert.Empty(game.AbandonedBattleNotices()));
+    }
 
     [Fact]
     public void AWinWhoseAnswerIsLostIsPaidOnce() => Journey.Run(game =>

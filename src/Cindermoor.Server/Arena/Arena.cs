@@ -13,6 +13,15 @@ internal sealed class Arena : PlayerState
     /// <summary>The id of the raid that the target avenges, for a revenge; null otherwise.</summary>
     public string? Revenge { get; set; }
     public bool IsFighting { get; set; }
+
+    /// <summary>Whether the battle under way is one of the lessons', which the lesson plays again after a stop.</summary>
+    public bool IsLessonBattle { get; set; }
+
+    /// <summary>The device that the battle under way was started on.</summary>
+    public string FightDevice { get; set; } = "";
+
+    /// <summary>The battle last counted as lost because the game stopped in it, until a session's start has told it.</summary>
+    public AbandonedRaid? Abandoned { get; set; }
     public int Skips { get; set; }
     public long SkipsReplenishAt { get; set; }
     public int Streak { get; set; }

@@ -8,28 +8,39 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
 
     protected override IMessage? Handle(Call call, BattleEndRequestProto request)
     {
-        var (player, arena) = (call.Player, call.Player.State<Arena>());
+        var arena = call.Player.State<Arena>();
         if (arena.LastResult is { } stored)
             return BattleEndResponseProto.Parser.ParseFrom(stored);
 
         Refusal.Unless(arena is { IsFighting: true, Target: not null }, "No battle is under way.");
+        return Conclude(call, request.Win, request.Event);
+    }
+
+    /// <summary>
+    /// Counts the battle under way as won or lost, with the statistics that its player reported, and keeps the answer for
+    /// a client that asks again.
+    /// </summary>
+    internal static BattleEndResponseProto Conclude(Call call, bool win, BattleEndRequestProto.Types.EventProto? statistics)
+    {
+        var (player, arena) = (call.Player, call.Player.State<Arena>());
+        var target = arena.Target!;
         var result = new BattleEndResponseProto();
         // A friend's base puts nothing at stake, as its preparation promises: no trophies, loot, chest, stars or streak,
         // and no score in the tournaments and goals. The battle is fought all the same, and counts as won or lost.
         var friendly = arena.Friend != null;
-        if (request.Win)
-            Reward(player, arena, arena.Target, result, friendly);
+        if (win)
+            Reward(player, arena, target, result, friendly);
         else if (!friendly)
             (arena.LostStreak, arena.Streak) = (arena.Streak, 0);
 
-        var trophies = request.Win ? arena.Target.TrophiesForWin : -arena.Target.TrophiesForLoss;
-        player.State<BattleLogs>().RecordAttack(arena.Target, request.Win, trophies, request.Win ? arena.Target.Loot : []);
+        var trophies = win ? target.TrophiesForWin : -target.TrophiesForLoss;
+        player.State<BattleLogs>().RecordAttack(target, win, trophies, win ? target.Loot : []);
         MoveInLeagues(call, trophies);
         result.Time = call.Now;
         if (!friendly)
         {
-            player.State<ChestSlots>().EarnStars(request.Win ? StarsForWin : StarsForLoss);
-            EventScoring.Record(player, EventAction.BattleEnd("PVP", request.Win, request.Event, request.Win ? StarsForWin : StarsForLoss), call.Reply);
+            player.State<ChestSlots>().EarnStars(win ? StarsForWin : StarsForLoss);
+            EventScoring.Record(player, EventAction.BattleEnd("PVP", win, statistics, win ? StarsForWin : StarsForLoss), call.Reply);
         }
 
         var profile = player.Profile;

@@ -4,6 +4,7 @@ internal sealed class FindTargetCall() : CallHandler<BattleGetTargetRequestProto
 {
     protected override IMessage? Handle(Call call, BattleGetTargetRequestProto request)
     {
+        AbandonedRaids.Settle(call);
         var arena = call.Player.State<Arena>();
         if (request.Next)
             Skip(call, arena, keepsStreak: request.Boost);
@@ -37,11 +38,18 @@ internal sealed class StartBattleCall() : CallHandler("104003")
         var (arena, squads) = (call.Player.State<Arena>(), call.Player.State<Squads>());
         Refusal.Unless(arena.Target != null, "No opponent has been found.");
         Refusal.Unless(squads.Presets[squads.Active].Any(id => id > 0), "The squad is empty.");
+
+        // A battle still under way against the opponent on offer was left by its client: it counts as lost, and a new
+        // one begins against the same opponent.
+        var (target, friendOf, avenged) = (arena.Target, arena.Friend, arena.Revenge);
+        AbandonedRaids.Settle(call);
+        (arena.Target, arena.Friend, arena.Revenge) = (target, friendOf, avenged);
         if (arena.Friend is { } friend)
             call.Player.State<Friends>().CountAttack(friend, call.Tables.Tuning.Int("AttackFriendPerDay", 3));
         if (arena.Revenge is { } raid)
             call.Player.State<BattleLogs>().SpendRevenge(raid);
-        (arena.IsFighting, arena.LastResult, arena.LostStreak, arena.WaitingChest) = (true, null, 0, 0);
+        (arena.IsFighting, arena.IsLessonBattle, arena.LastResult, arena.LostStreak, arena.WaitingChest) = (true, false, null, 0, 0);
+        arena.FightDevice = call.Exchange.Session?.Device ?? "";
         return arena.Target.Defence();
     }
 }

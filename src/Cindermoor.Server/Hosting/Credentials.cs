@@ -6,7 +6,8 @@ using System.Text.Json;
 namespace Cindermoor.Server;
 
 /// <summary>What a session token says about its bearer.</summary>
-internal sealed record SessionClaims(string Session, string User, string Version)
+/// <param name="Device">The device id that the login named.</param>
+internal sealed record SessionClaims(string Session, string User, string Version, string Device = "")
 {
     public static SessionClaims Of(string token) =>
         JsonSerializer.Deserialize<SessionClaims>(Base64Url.DecodeFromChars(token.Split('.')[1]), JsonSerializerOptions.Web)!;
@@ -22,9 +23,9 @@ internal sealed class Credentials(string signingKey)
     public static byte[] SignatureOf(BaseRequestProto request, string key) =>
         HMACMD5.HashData(Encoding.ASCII.GetBytes(key), new BaseRequestProto(request) { Sign = ByteString.Empty }.ToByteArray());
 
-    public string IssueToken(string playerId, string clientVersion)
+    public string IssueToken(string playerId, string clientVersion, string device)
     {
-        var claims = new SessionClaims(RandomNumberGenerator.GetHexString(32), playerId, clientVersion);
+        var claims = new SessionClaims(RandomNumberGenerator.GetHexString(32), playerId, clientVersion, device);
         var payload = JsonSerializer.SerializeToUtf8Bytes(claims, JsonSerializerOptions.Web);
         return Seal($"{TokenHeader}.{Base64Url.EncodeToString(payload)}");
     }

@@ -16,6 +16,9 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
     /// <summary>The secrets that the server has handed out to this client, by player id, as a game keeps its own.</summary>
     public Dictionary<string, string> Secrets { get; init; } = [];
 
+    /// <summary>The device id that its logins name.</summary>
+    public string Device { get; init; } = "";
+
     /// <summary>
     /// Opens a session and returns the player's state. Without an id it is a new player's. Without a secret it is the
     /// one that this client was given for the player.
@@ -35,7 +38,7 @@ public sealed class ProbeClient(LocalServer server) : IDisposable
     public BaseResponseProto TryLogIn(string playerId, string secret, string ticket = "")
     {
         (Token, sessionId) = (null, "");
-        using var response = Post("001002", new Login { Id = playerId, Secret = secret, Ticket = ticket, Client = new() });
+        using var response = Post("001002", new Login { Id = playerId, Secret = secret, Ticket = ticket, Client = new() { Device = Device } });
         var reply = BaseResponseProto.Parser.ParseFrom(response.Content.ReadAsStream());
         if (!response.IsSuccessStatusCode)
             return reply;

@@ -32,7 +32,7 @@ internal sealed class LoginCall() : CallHandler<CommonLoginRequestProto>(Code)
         if (call.Tables.Texts.Known(request.Client?.Language) is { } language)
             player.State<ChatSeat>().Language = language;
 
-        http.Response.Headers["Auth"] = call.Exchange.Credentials.IssueToken(player.Id, request.Client?.Version ?? "");
+        http.Response.Headers["Auth"] = call.Exchange.Credentials.IssueToken(player.Id, request.Client?.Version ?? "", request.Client?.Device ?? "");
         http.Response.Headers["Blueprint"] = call.Tables.VersionAt(call.Now);
         http.Response.Headers["Localization"] = call.Tables.Texts.VersionOf(request.Client?.Language);
         return reply;

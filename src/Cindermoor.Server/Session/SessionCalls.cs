@@ -13,7 +13,8 @@ internal sealed class ServerTimeCall() : CallHandler("001001")
 
 internal sealed class SessionStartCall() : CallHandler("001003")
 {
-    public override IMessage Handle(Call call) => call.Player.Describe();
+    /// <summary>A game that starts again cannot take up the player battle that it was fighting: it is counted and told first.</summary>
+    public override IMessage Handle(Call call) => AbandonedRaids.StartSession(call);
 }
 
 internal sealed class OnlinePingCall() : CallHandler("001005")

@@ -31,7 +31,11 @@ internal static class Refuse
 
 internal sealed class FirstTargetCall() : FirstTimeCall("109002", new FindTargetCall());
 
-internal sealed class FirstBattleStartCall() : FirstTimeCall("109003", new StartBattleCall());
+/// <summary>The lesson's battle is played again by its lesson after a stop, rather than counted as lost.</summary>
+internal sealed class FirstBattleStartCall() : FirstTimeCall("109003", new StartBattleCall())
+{
+    protected override void Served(Call call, IMessage? answer) => call.Player.State<Arena>().IsLessonBattle = true;
+}
 
 /// <summary>The chest that the first battle wins is the one that the chest lesson then opens for nothing.</summary>
 internal sealed class FirstBattleEndCall() : FirstTimeCall("109004", new EndBattleCall())

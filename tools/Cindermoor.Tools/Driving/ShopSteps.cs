@@ -33,6 +33,28 @@ public static class ShopSteps
         }
     }
 
+    /// <summary>
+    /// The words of the notices of stopped battles that greet the player at home, like the day's gifts, each closed in
+    /// turn, read without the no-break spaces that keep an amount or a level whole on its line.
+    /// </summary>
+    public static List<string> AbandonedBattleNotices(this GameDriver game)
+    {
+        game.WaitForHome(keepsGreetings: true);
+        var told = new List<string>();
+        game.DismissGreetings(popup =>
+        {
+            if (IsAbandonedBattle(popup))
+            {
+                game.Shot("battle-abandoned");
+                told.Add(Words((PopupCommonView)popup));
+            }
+        });
+        return told;
+    }
+
+    /// <summary>A notice's words, read without the no-break spaces that keep an amount or a level whole on its line.</summary>
+    public static string Words(PopupCommonView notice) => notice.inputData.content.Replace('\u00A0', ' ');
+
     /// <summary>Whether a popup is the notice of a battle that the last run stopped in.</summary>
     public static bool IsAbandonedBattle(BasePopupView? popup) =>
         popup is PopupCommonView notice && notice.inputData?.title == UIText.Get("!!BATTLE_ABANDONED");

@@ -21,6 +21,8 @@ public sealed partial class GameInit
             ForgetFormerPlayer();
         }
 
+        BattleUnderWay.NoteLostRaid(rawData.Battle?.Abandoned);
+
         LoadingTimeTracker.StartTrack(LoadTime.ReadUserData);
         Jobs.Run(() => FillPlayer(rawData), OnPlayerFilled, OnFillFailed);
     }

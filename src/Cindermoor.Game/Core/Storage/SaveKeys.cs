@@ -64,6 +64,7 @@ public static class SaveKeys
     public const string GAME_TIPS = "game_tips";
     public const string ANIMATION_BATTLE = "animation_battle";
     public const string BATTLE_UNDER_WAY = "battle_under_way";
+    public const string RAID_LOST_UNTOLD = "raid_lost_untold";
     public const string LEVELS_UNTOLD = "levels_untold";
     public const string MUTE_SOUND = "mute_sound";
     public const string MUTE_MUSIC = "mute_music";

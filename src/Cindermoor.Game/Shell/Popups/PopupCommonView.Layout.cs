@@ -69,7 +69,14 @@ public partial class PopupCommonView
     {
         UIGallery.SetUp();
         var place = $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({UIText.Get("!!CAMPAIGN_PREP_NORMAL", 5)})";
-        UIGallery.Popup<PopupCommonView>(BattleUnderWay.Notice(new(place, ["6:Energy"])));
+        UIGallery.Popup<PopupCommonView>(BattleUnderWay.Notice(new BattleUnderWay.Abandoned(place, ["6:Energy"])));
+    }
+
+    [Gallery("popup-common-raid-abandoned")]
+    private static void RaidAbandoned()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(BattleUnderWay.Notice(new BattleUnderWay.LostRaid("Brannoch", 10)));
     }
 
     [Gallery("popup-common-login-paused")]

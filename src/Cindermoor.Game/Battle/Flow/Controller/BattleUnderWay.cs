@@ -1,19 +1,33 @@
+using Vexhollow.Devevez.Network.Proto;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>
 /// The campaign or dungeon battle that the player is in, kept on the disk from the server's acceptance of its start until
 /// its outcome. A game that stops meanwhile cannot take the battle up again: the server counts it as not won and keeps
-/// what its start cost. The next start tells the player so at home, once.
+/// what its start cost. The next start tells the player so at home, once. A player battle that the game stopped in is the
+/// server's to count: it counts it as lost when the next session or battle begins, and the session's start says so.
 /// </summary>
 public static class BattleUnderWay
 {
     public const string ActionId = "ShowAbandonedBattle";
+    public const string RaidActionId = "ShowAbandonedRaid";
 
     private static ISaveData Save => ServiceLocator.Get<ISaveData>();
 
     /// <summary>Notes the battle that has just begun: where it is fought, and what its start cost, as "amount:currency".</summary>
     public static void Begin(string place, IEnumerable<Cost> cost) =>
         Save.Save(new Abandoned(place, [.. cost.Select(each => $"{each.Value}:{each.Name}")]), SaveKeys.BATTLE_UNDER_WAY, savedImmediately: true);
+
+    /// <summary>
+    /// Keeps the player battle that the server has counted as lost because the game stopped in it, if the session's start
+    /// names one, until its notice has been closed.
+    /// </summary>
+    public static void NoteLostRaid(CommonInitResponseProto.Types.AbandonedProto? raid)
+    {
+        if (raid is not null)
+            Save.Save(new LostRaid(raid.Opponent, raid.Trophy), SaveKeys.RAID_LOST_UNTOLD, savedImmediately: true);
+    }
 
     /// <summary>The battle has an outcome, which its own screens tell.</summary>
     public static void End()
@@ -32,15 +46,22 @@ public static class BattleUnderWay
     /// </summary>
     public static void TellIfAbandoned()
     {
-        if (!Save.HasKey(SaveKeys.BATTLE_UNDER_WAY) || Save.Get<Abandoned>(SaveKeys.BATTLE_UNDER_WAY) is not { } abandoned)
+        if (Save.HasKey(SaveKeys.BATTLE_UNDER_WAY) && Save.Get<Abandoned>(SaveKeys.BATTLE_UNDER_WAY) is { } abandoned)
         {
-            return;
+            Tell(ActionId, Notice(abandoned), End);
         }
 
-        var notice = Notice(abandoned);
-        notice.closeAction = End;
+        if (Save.HasKey(SaveKeys.RAID_LOST_UNTOLD) && Save.Get<LostRaid>(SaveKeys.RAID_LOST_UNTOLD) is { } raid)
+        {
+            Tell(RaidActionId, Notice(raid), () => Save.DeleteKey(SaveKeys.RAID_LOST_UNTOLD));
+        }
+    }
+
+    private static void Tell(string actionId, PopupCommonData notice, Action forget)
+    {
+        notice.closeAction = forget;
         var lessonsBegun = false;
-        GameQueueActionContext.AddPopupToQueueAction<PopupCommonView>(ActionId, GameQueueActionParam.LOCATION_BASE_MAIN)
+        GameQueueActionContext.AddPopupToQueueAction<PopupCommonView>(actionId, GameQueueActionParam.LOCATION_BASE_MAIN)
             .SetDelay(0.5f)
             .SetState(notice)
             .SetHoldWhile(() => IsLessonOn && (lessonsBegun |= IsLessonShown))
@@ -64,10 +85,16 @@ public static class BattleUnderWay
         var message = spent.Count > 0
             ? UIText.Get("!!BATTLE_ABANDONED_MESSAGE", place, string.Join(", ", spent))
             : UIText.Get("!!BATTLE_ABANDONED_FREE_MESSAGE", place);
-        return new(
-            SubTypePopup.Confirmation, UIText.Get("!!BATTLE_ABANDONED"), message, btnRightText: UIText.Get("!!OK"),
-            showBtnClose: true, isCloseByBlurBg: true);
+        return Notice(message);
     }
+
+    public static PopupCommonData Notice(LostRaid raid) => Notice(raid.Trophies > 0
+        ? UIText.Get("!!RAID_ABANDONED_MESSAGE", raid.Opponent, Whole(UIText.Get("!!TROPHY_COUNT", raid.Trophies)))
+        : UIText.Get("!!RAID_ABANDONED_FREE_MESSAGE", raid.Opponent));
+
+    private static PopupCommonData Notice(string message) => new(
+        SubTypePopup.Confirmation, UIText.Get("!!BATTLE_ABANDONED"), message, btnRightText: UIText.Get("!!OK"),
+        showBtnClose: true, isCloseByBlurBg: true);
 
     /// <summary>Words that the notice keeps on one line, such as an amount and its currency.</summary>
     private static string Whole(string words) => words.Replace(' ', NoBreak);
@@ -80,4 +107,7 @@ public static class BattleUnderWay
 
     /// <summary>A battle left without an outcome: where it was fought, in the words of its start, and what its start cost.</summary>
     public sealed record Abandoned(string Place, List<string> Cost);
+
+    /// <summary>A player battle counted as lost because the game stopped in it: whom it was against, and the trophies it took.</summary>
+    public sealed record LostRaid(string Opponent, int Trophies);
 }

@@ -1,0 +1,51 @@
+namespace Cindermoor.Server;
+
+/// <summary>
+/// A player battle that was counted as lost because none of its ends came: whom it was against, the trophies it took, and
+/// the device that it was fought on.
+/// </summary>
+internal sealed record AbandonedRaid(string Opponent, int Trophies, string Device);
+
+/// <summary>
+/// Player battles that the game stopped in. A battle that was started and never ended counts as lost, exactly as its end
+/// would have counted it, once the game that fought it starts again or another battle begins, since neither can take it
+/// up again; the next start of that game tells it, once. A session that another device opens meanwhile leaves the battle
+/// to the device that fights it.
+/// </summary>
+internal static class AbandonedRaids
+{
+    /// <summary>
+    /// Counts the battle under way as lost, if there is one. A battle whose end came is left as it ended, since an end
+    /// leaves none under way, and so is a lesson's, which its lesson plays again.
+    /// </summary>
+    public static void Settle(Call call)
+    {
+        var (arena, profile) = (call.Player.State<Arena>(), call.Player.Profile);
+        if (arena is not { IsFighting: true, Target: { } target } || arena.IsLessonBattle)
+            return;
+
+        var trophies = profile.Trophies;
+        EndBattleCall.Conclude(call, win: false, statistics: null);
+        arena.Abandoned = new AbandonedRaid(target.Name, trophies - profile.Trophies, arena.FightDevice);
+    }
+
+    /// <summary>
+    /// The player's state as a session starts with it. On the device that a battle under way was started on, the battle
+    /// is counted as lost first; the battle last counted as lost on that device is told, and forgotten.
+    /// </summary>
+    public static CommonInitResponseProto StartSession(Call call)
+    {
+        var (arena, device) = (call.Player.State<Arena>(), call.Exchange.Session?.Device ?? "");
+        if (arena.FightDevice == device)
+            Settle(call);
+
+        var session = call.Player.Describe();
+        if (arena.Abandoned is { } raid && raid.Device == device)
+        {
+            session.Battle.Abandoned = new CommonInitResponseProto.Types.AbandonedProto { Opponent = raid.Opponent, Trophy = raid.Trophies };
+            arena.Abandoned = null;
+        }
+
+        return session;
+    }
+}

@@ -1,0 +1,154 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Server.Tests;
+
+/// <summary>Player battles that the game stopped in, so that no end of them came.</summary>
+public sealed class AbandonedRaidTests : ServerTest
+{
+    private readonly string playerId;
+
+    public AbandonedRaidTests() => playerId = Client.LogIn().UserData.PlayerId;
+
+    [Fact]
+    public void ABattleThatTheGameStoppedInCountsExactlyAsALoss()
+    {
+        Fight(win: true);
+        var beforeLoss = Standing();
+        Fight(win: false);
+        var lost = Standing();
+        var lossLogged = Logs()[0];
+
+        Fight(win: true);
+        var beforeStop = Standing();
+        var opponent = Target().Name;
+        Client.Call<BattleStartResponseProto>("104003");
+        var stopped = Standing();
+
+        Assert.Equal(lost - beforeLoss, stopped - beforeStop);
+        Assert.Equal((0, 0), (lost.Streak, stopped.Streak));
+        var logged = Logs()[0];
+        Assert.Equal((opponent, false, lossLogged.Trophy), (logged.Opponent.Name, logged.Result, logged.Trophy));
+    }
+
+    // Whatever begins first, a new session, another battle's preparation or its start, counts the battle left under way as
+    // lost; the session's start after it tells it once. The battle after it is fought as any other.
+    [Theory]
+    [InlineData("001003")]
+    [InlineData("104001")]
+    [InlineData("104003")]
+    public void ABattleLeftUnderWayIsLostAtTheNextStartOrBattleAndToldOnce(string next)
+    {
+        Fight(win: true);
+        var trophies = Client.LogIn(playerId).UserData.Trophy;
+        var opponent = Target().Name;
+        Client.Call<BattleStartResponseProto>("104003");
+
+        var told = new List<CommonInitResponseProto.Types.AbandonedProto?>();
+        if (next == "001003")
+            told.Add(Client.LogIn(playerId).Battle.Abandoned);
+        if (next != "104003")
+            Target();
+        Client.Call<BattleStartResponseProto>("104003");
+        Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = true });
+        told.Add(Client.LogIn(playerId).Battle.Abandoned);
+        told.Add(Client.LogIn(playerId).Battle.Abandoned);
+
+        var tolds = told.Where(raid => raid != null).ToList();
+        Assert.Equal((opponent, 10), (Assert.Single(tolds)!.Opponent, tolds[0]!.Trophy));
+        var logs = Logs();
+        Assert.Equal([true, false, true], logs.Select(log => log.Result));
+        Assert.Equal(opponent, logs[1].Opponent.Name);
+        Assert.Equal(trophies - 10 + logs[0].Trophy, Client.LogIn(playerId).UserData.Trophy);
+    }
+
+    // The game may stop after the server has counted an end and before its answer came, and a client sends an end again
+    // when it did not hear the answer: either way the battle counts once, as it was first counted.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEndSentAgainAfterAStopCountsTheBattleOnce(bool endedBeforeTheStop)
+    {
+        Fight(win: true);
+        var before = Client.LogIn(playerId).UserData.Trophy;
+        Target();
+        Client.Call<BattleStartResponseProto>("104003");
+        var won = new BattleEndRequestProto { Win = true };
+        if (endedBeforeTheStop)
+            Client.Call<BattleEndResponseProto>("104004", won);
+
+        var restarted = Client.LogIn(playerId);
+        var again = Client.Call<BattleEndResponseProto>("104004", won);
+        var after = Client.LogIn(playerId);
+
+        Assert.Equal(endedBeforeTheStop, restarted.Battle.Abandoned is null);
+        Assert.Equal((restarted.UserData.Trophy, restarted.Battle.Streak), (again.Trophy, again.Streak));
+        Assert.Equal(endedBeforeTheStop ? 2 : 0, again.Streak);
+        Assert.Equal(endedBeforeTheStop, again.Trophy > before);
+        Assert.Equal(restarted.UserData.Trophy, after.UserData.Trophy);
+        Assert.Equal([endedBeforeTheStop, true], Logs().Select(log => log.Result));
+    }
+
+    // A player may look in from another device while a battle goes on: the battle is the device's that fights it.
+    [Fact]
+    public void ASessionOnAnotherDeviceLeavesTheBattleToTheDeviceThatFightsIt()
+    {
+        Fight(win: true);
+        Target();
+        Client.Call<BattleStartResponseProto>("104003");
+
+        using var beside = new ProbeClient(Server) { Secrets = Client.Secrets, Device = "another" };
+        var looked = beside.LogIn(playerId);
+        var won = Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = true });
+
+        Assert.Null(looked.Battle.Abandoned);
+        Assert.Equal(2, won.Streak);
+        Assert.Equal([true, true], Logs().Select(log => log.Result));
+    }
+
+    // The lesson plays its battle again after a stop.
+    [Fact]
+    public void ALessonsBattleIsLeftToItsLesson()
+    {
+        Client.Call<BattleGetTargetResponseProto>("109002", new BattleGetTargetRequestProto());
+        Client.Call<BattleStartResponseProto>("109003");
+
+        var restarted = Client.LogIn(playerId);
+        Client.Call<BattleGetTargetResponseProto>("109002", new BattleGetTargetRequestProto());
+        Client.Call<BattleStartResponseProto>("109003");
+
+        Assert.Null(restarted.Battle.Abandoned);
+        Assert.Empty(Logs());
+        Assert.True(Client.Call<BattleEndResponseProto>("109004", new BattleEndRequestProto { Win = true }).Trophy > 0);
+    }
+
+    private BattleTargetDataProto Target() =>
+        Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto()).Target;
+
+    private void Fight(bool win)
+    {
+        Target();
+        Client.Call<BattleStartResponseProto>("104003");
+        Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = win });
+    }
+
+    private List<BattleLogProto> Logs() =>
+        [.. Client.Call<BattleLogResponseProto>("104006", new BattleLogRequestProto { IsAttack = true }).Logs];
+
+    /// <summary>What a battle's end counts, as a new session finds it.</summary>
+    private Counted Standing()
+    {
+        var session = Client.LogIn(playerId);
+        var monday = Clock.Date.AddDays(-(((int)Clock.DayOfWeek + 6) % 7));
+        var tournament = session.Events.Single(state => state.Id == $"T_ARENA|{new DateTimeOffset(monday).ToUnixTimeSeconds()}");
+        return new(
+            session.UserData.Trophy, session.Battle.Streak, session.UserData.ChestData.StarChest.Star,
+            tournament.Competitive?.Score ?? 0, tournament.Competitive?.Trigger ?? 0, Logs().Count);
+    }
+
+    private sealed record Counted(int Trophies, int Streak, int Stars, int Score, int Triggers, int Logged)
+    {
+        public static Counted operator -(Counted after, Counted before) => new(
+            after.Trophies - before.Trophies, after.Streak - before.Streak, after.Stars - before.Stars,
+            after.Score - before.Score, after.Triggers - before.Triggers, after.Logged - before.Logged);
+    }
+}
