@@ -47,6 +47,7 @@ public sealed class DataFolder : IDisposable
         {
             FileFault.Folder => "Move it out of the way",
             FileFault.Denied => "Give Cindermoor access to it",
+            FileFault.NoRoom => "Make room on its disk",
             _ => "Mend it or move it out of the way",
         };
         return new StartupException($"Cannot use {problem.FilePath}: {problem.Problem}. {advice}, {OtherFolder}.");

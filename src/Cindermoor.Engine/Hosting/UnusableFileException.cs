@@ -12,6 +12,9 @@ public enum FileFault
     /// <summary>A file has the name of a folder on the way to it.</summary>
     NoFolder,
 
+    /// <summary>The disk that holds it is full.</summary>
+    NoRoom,
+
     Other,
 }
 
@@ -39,6 +42,7 @@ public sealed class UnusableFileException(string path, FileFault fault, string d
             _ when Directory.Exists(path) => FileFault.Folder,
             UnauthorizedAccessException => FileFault.Denied,
             _ when BlockingFile(path) is not null => FileFault.NoFolder,
+            IOException { HResult: var code } when IsNoRoom(code) => FileFault.NoRoom,
             _ => FileFault.Other,
         };
         return new UnusableFileException(path, fault, error.Message, error);
@@ -56,11 +60,20 @@ public sealed class UnusableFileException(string path, FileFault fault, string d
         return null;
     }
 
+    /// <summary>
+    /// The system's codes for a disk or a quota that is full: on Windows as HRESULTs, elsewhere as the error numbers of
+    /// Linux and of macOS.
+    /// </summary>
+    private static bool IsNoRoom(int code) => OperatingSystem.IsWindows()
+        ? code is unchecked((int)0x80070070) or unchecked((int)0x80070027)
+        : code is 28 || code == (OperatingSystem.IsMacOS() ? 69 : 122);
+
     private static string Describe(FileFault fault, string detail) => fault switch
     {
         FileFault.Folder => "it is a folder",
         FileFault.Denied => "access to it is denied",
         FileFault.NoFolder => "a file stands where a folder on its way should be",
+        FileFault.NoRoom => "there is no room left on its disk",
         _ => detail.TrimEnd('.'),
     };
 }

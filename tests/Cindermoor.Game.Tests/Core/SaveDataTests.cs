@@ -45,6 +45,27 @@ public sealed class SaveDataTests : GameTest
     }
 
     [Fact]
+    public void SavesThatFindTheDiskFullKeepTheirValuesForTheGameAndReachTheFilesOnceThereIsRoom()
+    {
+        SaveData.Save(1, "kept", savedImmediately: true);
+        SaveFiles.IsFull = true;
+        SaveData.Save(2, "kept");
+        SaveData.Save(3, "at once", savedImmediately: true);
+        SaveData.Save(4, "named", file: "named", savedImmediately: true);
+        SaveData.ForceSave();
+
+        Assert.Equal((2, 3, 4), (SaveData.Get<int>("kept"), SaveData.Get<int>("at once"), SaveData.Get<int>("named", file: "named")));
+        var meanwhile = AfterRestart();
+        Assert.Equal((1, false, false), (meanwhile.Get<int>("kept"), meanwhile.HasKey("at once"), meanwhile.HasKey("named", "named")));
+
+        SaveFiles.IsFull = false;
+        SaveData.ForceSave();
+
+        var restarted = AfterRestart();
+        Assert.Equal((2, 3, 4), (restarted.Get<int>("kept"), restarted.Get<int>("at once"), restarted.Get<int>("named", file: "named")));
+    }
+
+    [Fact]
     public void ValuesOfEveryKindSurviveAFlush()
     {
         SaveData.Save(1.5f, "float");

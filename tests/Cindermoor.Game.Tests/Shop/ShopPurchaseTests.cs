@@ -127,6 +127,38 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal((false, false), (popup.IsPurchasing, popup.IsOpened));
     }
 
+    // A purchase that the store charged but whose record never reached the disk would be lost to a game stopped before
+    // the server credited it.
+    [Fact]
+    public void AStorePurchaseWhoseRecordFindsTheDiskFullIsNotAskedForAndSaysWhy()
+    {
+        TestBundles.Open();
+        var prompts = new Holding();
+        PlatformServices.Prompts = prompts;
+        Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive().Into(out PopupPurchaseConfirm popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, gems);
+        Step(1);
+        UnsavedNotice.Watch(SaveData);
+        SaveFiles.IsFull = true;
+
+        popup.Purchase();
+        Step(1);
+
+        Assert.Null(prompts.Answer);
+        Assert.Empty(PendingProducts);
+        Assert.Equal((false, true), (popup.IsPurchasing, popup.IsOpened));
+        var notice = Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.IsOpened);
+        Assert.StartsWith("The purchase was not begun, and nothing was paid", notice.inputData.content, StringComparison.Ordinal);
+
+        SaveFiles.IsFull = false;
+        Tap(notice.btnYes);
+        popup.Purchase();
+        Step(1);
+        Assert.NotNull(prompts.Answer);
+        Assert.Equal(["cindermoor.gems.80"], new QVSaveData(SaveFiles).Get(SaveKeys.IAP_ID, new List<string>()));
+    }
+
     // The store may answer after the confirmation has closed and gone with its scene: the purchase is still credited, or
     // its record dropped, and the store keeps nothing of the popup.
     [Theory]

@@ -7,9 +7,18 @@ public sealed class MemorySaveStorage : ISaveStorage
 {
     public Dictionary<string, byte[]> Files { get; } = [];
 
+    /// <summary>Whether the disk is full: every write fails as Linux fails it, and leaves the file as it was.</summary>
+    public bool IsFull { get; set; }
+
     public byte[]? Read(string file) => Files.GetValueOrDefault(file);
 
-    public void Write(string file, byte[] content) => Files[file] = content;
+    public void Write(string file, byte[] content)
+    {
+        if (IsFull)
+            throw UnusableFileException.Of(file, new IOException("No space left on device", 28));
+
+        Files[file] = content;
+    }
 
     public void Delete(string file) => Files.Remove(file);
 

@@ -38,6 +38,7 @@ internal static class ClientFiles
         FileFault.Folder => ShippedTexts.Get("!!FILE_IS_FOLDER"),
         FileFault.Denied => ShippedTexts.Get("!!FILE_IS_DENIED"),
         FileFault.NoFolder => ShippedTexts.Get("!!FILE_HAS_NO_FOLDER"),
+        FileFault.NoRoom => ShippedTexts.Get("!!FILE_HAS_NO_ROOM"),
         _ => error.Detail.TrimEnd('.'),
     };
 }

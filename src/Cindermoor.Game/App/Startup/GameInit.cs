@@ -53,6 +53,7 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         DefaultSleepTimeOut();
         Lazy.RegisterSingleton<ISaveData, QVSaveData>();
         SaveData = ServiceLocator.SetAndGet(Lazy.Resolve<ISaveData>());
+        UnsavedNotice.Watch(SaveData);
         lostSave = OpenSave();
         RegisterServices();
         ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());

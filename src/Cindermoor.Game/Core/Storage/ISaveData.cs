@@ -29,8 +29,20 @@ public interface ISaveData
 
     T? GetNoneCached<T>(string key, string file);
 
+    /// <summary>
+    /// Why something saved in a file, the default one unless another is named, has not reached it, as when its disk is full,
+    /// or null. What could not be written stays in the cache and goes on being used; the next <see cref="ForceSave"/> that
+    /// writes the file ends it.
+    /// </summary>
+    UnusableFileException? Unsaved(string file = QVSaveData.DefaultFile);
+
+    /// <summary>Heard once when a save first fails to reach its file, and again only after saving has worked in between.</summary>
+    event Action<UnusableFileException>? SaveFailed;
+
+    /// <summary>Writes every cached value. A file that cannot be written raises nothing: see <see cref="Unsaved"/>.</summary>
     void ForceSave();
 
+    /// <summary>A value saved immediately that cannot be written is kept in the cache all the same: see <see cref="Unsaved"/>.</summary>
     void Save<T>(T value, string key, bool savedImmediately = false);
 
     void Save<T>(T value, string key, string file, bool savedImmediately = false);

@@ -16,6 +16,9 @@ public sealed partial class QVSaveData : ISaveData
     private readonly Lock objectLock = new();
     private readonly Dictionary<string, object?> cached = [];
     private readonly Dictionary<string, Dictionary<string, object?>> cachedFiles = [];
+
+    // Why each file whose cache has not all reached it could not be written.
+    private readonly Dictionary<string, UnusableFileException> unsaved = [];
     private readonly HeldSaveStorage storage;
     private readonly SaveFileStore store;
 
@@ -108,38 +111,63 @@ public sealed partial class QVSaveData : ISaveData
         return store.Read<T?>(file, key, default);
     }
 
-    public void ForceSave()
+    public event Action<UnusableFileException>? SaveFailed;
+
+    public UnusableFileException? Unsaved(string file = DefaultFile)
     {
         using var scope = objectLock.EnterScope();
-        store.WriteAll(DefaultFile, cached);
-        foreach (var (file, cache) in cachedFiles)
+        return unsaved.GetValueOrDefault(file);
+    }
+
+    public void ForceSave()
+    {
+        UnusableFileException? failure;
+        using (objectLock.EnterScope())
         {
-            store.WriteAll(file, cache);
+            var wasSaved = unsaved.Count == 0;
+            Settle(DefaultFile, Attempt(() => store.WriteAll(DefaultFile, cached)), flushed: true);
+            foreach (var (file, cache) in cachedFiles)
+            {
+                Settle(file, Attempt(() => store.WriteAll(file, cache)), flushed: true);
+            }
+
+            failure = wasSaved ? unsaved.Values.FirstOrDefault() : null;
         }
+
+        Tell(failure);
     }
 
     public void Save<T>(T value, string key, bool savedImmediately = false)
     {
-        using var scope = objectLock.EnterScope();
-
-        // The user id and its secret or ticket are the only way back to the account, so they never wait in the cache.
-        if (savedImmediately || key is SaveKeys.UserId or SaveKeys.UserSecret or SaveKeys.UserTicket)
+        UnusableFileException? failure = null;
+        using (objectLock.EnterScope())
         {
-            store.Write(DefaultFile, key, value);
+            // The user id and its secret or ticket are the only way back to the account, so they never wait in the cache.
+            if (savedImmediately || key is SaveKeys.UserId or SaveKeys.UserSecret or SaveKeys.UserTicket)
+            {
+                failure = Settle(DefaultFile, Attempt(() => store.Write(DefaultFile, key, value)), flushed: false);
+            }
+
+            cached[key] = value;
         }
 
-        cached[key] = value;
+        Tell(failure);
     }
 
     public void Save<T>(T value, string key, string file, bool savedImmediately = false)
     {
-        using var scope = objectLock.EnterScope();
-        if (savedImmediately)
+        UnusableFileException? failure = null;
+        using (objectLock.EnterScope())
         {
-            store.Write(file, key, value);
+            if (savedImmediately)
+            {
+                failure = Settle(file, Attempt(() => store.Write(file, key, value)), flushed: false);
+            }
+
+            CacheOf(file)[key] = value;
         }
 
-        CacheOf(file)[key] = value;
+        Tell(failure);
     }
 
     public bool HasKey(string key)
@@ -232,6 +260,50 @@ public sealed partial class QVSaveData : ISaveData
         return kept;
     }
 
+    private static UnusableFileException? Attempt(Action write)
+    {
+        try
+        {
+            write();
+            return null;
+        }
+        catch (UnusableFileException error)
+        {
+            return error;
+        }
+    }
+
+    /// <summary>
+    /// Notes how a write to a file went. A value that could not be written stays in the cache, which the game goes on with,
+    /// and reaches its file at the first flush that can write it; only such a flush ends the file's trouble. Returns the
+    /// failure that begins a trouble where no file had one, which the player is to be told of.
+    /// </summary>
+    private UnusableFileException? Settle(string file, UnusableFileException? failure, bool flushed)
+    {
+        if (failure is null)
+        {
+            if (flushed)
+            {
+                unsaved.Remove(file);
+            }
+
+            return null;
+        }
+
+        Log.Error($"Not saved: {failure.Message}");
+        var isNew = unsaved.Count == 0;
+        unsaved[file] = failure;
+        return isNew ? failure : null;
+    }
+
+    private void Tell(UnusableFileException? failure)
+    {
+        if (failure is not null)
+        {
+            SaveFailed?.Invoke(failure);
+        }
+    }
+
     private Dictionary<string, object?> CacheOf(string file)
     {
         cachedFiles.TryAdd(file, []);
@@ -246,14 +318,13 @@ public sealed partial class QVSaveData : ISaveData
         Log.Guard(SaveOnQuit);
     }
 
-    /// <summary>A file that cannot be written was put to the player at the start, and now there is nobody left to tell.</summary>
+    /// <summary>A file that cannot be written was put to the player when it first failed, and now there is nobody left to tell.</summary>
     private void SaveOnQuit()
     {
-        try
-        {
-            ForceSave();
-        }
-        catch (UnusableFileException error)
+        SaveFailed = null;
+        ForceSave();
+        using var scope = objectLock.EnterScope();
+        foreach (var error in unsaved.Values)
         {
             Log.Error($"What was not saved is lost: {error.Message}");
         }

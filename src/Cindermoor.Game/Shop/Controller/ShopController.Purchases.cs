@@ -56,11 +56,23 @@ public sealed partial class ShopController
         }
     }
 
-    public void SavePendingIAP(string iapPackageId, string shopPackageId, string limitedOfferId)
+    /// <summary>
+    /// Keeps the record of a store purchase about to be asked for. A record that cannot reach the disk is forgotten again,
+    /// and the purchase must not be asked for: a game that stopped before the server had credited it would not know it.
+    /// </summary>
+    /// <returns>Why the record could not be kept, or null once it is on the disk.</returns>
+    public UnusableFileException? SavePendingIAP(string iapPackageId, string shopPackageId, string limitedOfferId)
     {
         saveData.Add(iapPackageId, SaveKeys.IAP_ID, allowDuplicated: true);
         saveData.Add(shopPackageId + ":" + limitedOfferId, SaveKeys.IAP_PACKAGES, allowDuplicated: true);
         SavePendingRecords();
+        if (saveData.Unsaved() is { } unsaved)
+        {
+            DropPendingIAP(iapPackageId, shopPackageId, limitedOfferId);
+            return unsaved;
+        }
+
+        return null;
     }
 
     /// <summary>Forgets the record of a store purchase that did not happen, the latest one of that product and package.</summary>

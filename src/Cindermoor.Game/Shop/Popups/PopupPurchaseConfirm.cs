@@ -210,6 +210,12 @@ public partial class PopupPurchaseConfirm : BasePopupView
             return;
         }
 
+        if (Controller.SavePendingIAP(item.GoogleProductId, package.Id, offerId) is { } unsaved)
+        {
+            UnsavedNotice.Show(unsaved, "!!PURCHASE_NOT_SAVED_MESSAGE");
+            return;
+        }
+
         IsPurchasing = true;
         var (credit, drop) = Settle(package.Id, item.GoogleProductId, offerId);
         store.OnPurchaseSucceed = credit;
@@ -220,7 +226,6 @@ public partial class PopupPurchaseConfirm : BasePopupView
             CloseMe();
         };
         (storeDiscardWithoutView, storeOfPurchase) = (drop, store);
-        Controller.SavePendingIAP(item.GoogleProductId, package.Id, offerId);
         store.BuyItem(item.GoogleProductId, -1);
     }
 

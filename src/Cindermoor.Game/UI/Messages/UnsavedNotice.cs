@@ -1,0 +1,41 @@
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Tells the player that what this device keeps for him could not be written, as when its disk is full. His progress is the
+/// server's and stays safe, so the game goes on; the notice stands over whatever shows, a loading screen included, and
+/// outlasts a switch of scenes until it is read.
+/// </summary>
+internal static class UnsavedNotice
+{
+    public const string Title = "!!SAVE_FAILED";
+
+    /// <summary>
+    /// Tells the player whenever the store begins to fail, from whichever thread it fails on, unless the notice is on show
+    /// already, as when what failed had it say what the failure meant there.
+    /// </summary>
+    public static void Watch(ISaveData save) => save.SaveFailed += error => MainThread.Post(() =>
+    {
+        if (!IsOnShow)
+            Show(error);
+    });
+
+    private static bool IsOnShow => Scenes.FindComponents<PopupCommonView>()
+        .Exists(open => open.AwaitsAnswer && open.inputData.title == ShippedTexts.Get(Title));
+
+    /// <summary>Shows the notice, in place of the words of one on show.</summary>
+    /// <param name="message">The key of what failed to be saved, and what it means for the player.</param>
+    public static PopupCommonView Show(UnusableFileException error, string message = "!!SAVE_FAILED_MESSAGE") =>
+        ConnectErrorPopup.Show(Describe(error, message));
+
+    public static PopupCommonData Describe(UnusableFileException error, string message = "!!SAVE_FAILED_MESSAGE") => new(
+        SubTypePopup.Confirmation, ShippedTexts.Get(Title), ShippedTexts.Get(message, error.FilePath, ClientFiles.ProblemOf(error)),
+        btnRightText: ShippedTexts.Get("!!OK"), showBtnClose: true);
+
+    [Gallery("popup-common-not-saved")]
+    private static void Sample()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(
+            Describe(new UnusableFileException("/home/keeper/.local/share/Cindermoor/client/save.json", FileFault.NoRoom, "")));
+    }
+}
