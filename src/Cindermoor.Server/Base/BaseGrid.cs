@@ -37,6 +37,10 @@ internal sealed class BaseGrid : PlayerState
     public override void Describe(CommonInitResponseProto session)
     {
         LayMainBuildings();
+
+        // A store last emptied later than the clock now reads, which has moved back, fills again from now.
+        foreach (var (cell, building) in Buildings.Where(pair => pair.Value.Update > Now).ToList())
+            Buildings[cell] = building with { Update = Now };
         var grid = session.Base;
         grid.Fountain = new() { BuffId = BuffId };
         foreach (var (cell, building) in Buildings)

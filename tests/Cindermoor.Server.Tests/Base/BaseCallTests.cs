@@ -130,6 +130,25 @@ public sealed class BaseCallTests : ServerTest
         Assert.Equal(gold + 120, Gold());
     }
 
+    /// <summary>A tower last emptied later than the clock now reads, which has moved back, makes gold again from then.</summary>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(7, 0)]
+    public void TheGoldTowerMakesGoldAgainFromAClockThatHasMovedBack(int emptiedDays, int thenDays)
+    {
+        var today = Clock;
+        Clock = today.AddDays(emptiedDays).AddHours(1);
+        Client.Call<BuildingResourceCollectResponseProto>("101007", new BuildingResourceCollectRequestProto { Position = GoldCell });
+
+        Clock = today.AddDays(thenDays);
+        Restart();
+        Client.LogIn(playerId);
+        Clock += TimeSpan.FromHours(1);
+        var collected = Client.Call<BuildingResourceCollectResponseProto>(
+            "101007", new BuildingResourceCollectRequestProto { Position = GoldCell });
+        Assert.Equal(120, collected.Value);
+    }
+
     [Fact]
     public void ABaseKeptWithoutItsMainBuildingsGainsThemOnceAtItsNextFetch()
     {
