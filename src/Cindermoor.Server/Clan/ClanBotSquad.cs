@@ -19,5 +19,5 @@ internal static class ClanBotSquad
         heroes.Sum(hero => HeroPower.Of(tables, hero.Id, hero.Level, hero.Star));
 
     /// <summary>A hash of the id that stays the same from one run to the next, as the framework's string hash does not.</summary>
-    private static int Seed(string id) => id.Aggregate(17, (hash, letter) => unchecked((hash * 31) + letter));
+    internal static int Seed(string id) => id.Aggregate(17, (hash, letter) => unchecked((hash * 31) + letter));
 }

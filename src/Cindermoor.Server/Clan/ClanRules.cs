@@ -97,7 +97,7 @@ internal static class ClanRules
         if (mate.IsBot || world.FindPlayer(mate.Id) is not { } player)
         {
             info.Status = world.Tables.Tuning.Int("HighActiveTime");
-            info.LastActive = world.Now - (mate.IsBot && NamedBots.Find(world.Tables, mate.Id) is { } named ? named.ActiveAgo : 3600);
+            info.LastActive = mate.IsBot && NamedBots.Find(world.Tables, mate.Id) is { } named ? named.LastPlayed(world.Now) : world.Now - 3600;
             if (mate.IsBot)
             {
                 var squad = ClanBotSquad.Of(world.Tables, mate);

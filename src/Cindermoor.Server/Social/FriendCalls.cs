@@ -51,7 +51,7 @@ internal sealed class FriendListCall() : CallHandler("117002")
             League = profile.League, Trophy = profile.Trophy, WinCount = profile.WinCount, MaxWinningStreak = profile.LongestStreak,
             CollectedHeroCount = profile.HeroCount, CollectedHeroPower = profile.HeroPower, BestSquad = { profile.Squad },
             BestSquadPower = profile.SquadPower, DefensePower = profile.BasePower,
-            LastActive = bot is null ? now : now - bot.Bot.ActiveAgo,
+            LastActive = bot?.Bot.LastPlayed(now) ?? now,
             Block = friends.Blocked.Contains(socialId),
             Invited = friends.Invited.Contains(socialId),
             SentGift = friends.SentTo.Contains(socialId) ? 1 : 0,

@@ -12,8 +12,18 @@ internal sealed record NamedBot(Row Row)
     public int League => Row.Int("League", 1);
     public int Trophies => Row.Int("Trophies");
 
-    /// <summary>How long ago it played, in seconds.</summary>
+    /// <summary>How long ago it played, in seconds, on average.</summary>
     public int ActiveAgo => Row.Int("ActiveAgo");
+
+    /// <summary>
+    /// When it last played: it comes back once a round of twice its <see cref="ActiveAgo"/>, at a moment of the round drawn
+    /// from its id, so that the time since grows with the clock until it comes back again.
+    /// </summary>
+    public long LastPlayed(long now)
+    {
+        var round = Math.Max(1, 2L * ActiveAgo);
+        return now - ((now + (ClanBotSquad.Seed(Id) & int.MaxValue)) % round);
+    }
 
     public int Xp(Tables tables) => tables["PlayerLevel"].Find("ID", Row.Int("Level"))?.Int("RequiredEXP") ?? 0;
 

@@ -52,6 +52,30 @@ public sealed class NamedBotTests : ServerTest
         Assert.Equal(alda.LastActive, mate.LastActive);
     }
 
+    // A mate's last play is a moment that stays where it was as the clock goes on, until the mate plays again, where it
+    // was always the same while ago and read "59 minutes ago" at every look.
+    [Fact]
+    public void AClanMatesLastPlayStaysPutUntilItPlaysAgain()
+    {
+        Assert.Equal(0, Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" }).Code);
+        Dictionary<string, long> Mates() => Client.Call<ClanCurrentInfoResponseProto>("008018").Member
+            .Where(member => member.Id.StartsWith("bot-", StringComparison.Ordinal)).ToDictionary(member => member.Id, member => member.LastActive);
+
+        var before = Mates();
+        Assert.All(before.Values, played => Assert.InRange(played, 0, Now));
+        var looked = Now;
+        Clock += TimeSpan.FromMinutes(18);
+        var after = Mates();
+
+        // Those who have not played since read as long ago and more; those who have, played since the last look.
+        Assert.Contains(before, mate => after[mate.Key] == mate.Value && mate.Value < looked - 600);
+        Assert.All(before, mate => Assert.True(after[mate.Key] == mate.Value || after[mate.Key] > looked, $"{mate.Key} played at {after[mate.Key]}"));
+
+        // Within a day every mate has played again.
+        Clock += TimeSpan.FromDays(1);
+        Assert.All(Mates(), mate => Assert.True(mate.Value > looked + (18 * 60), $"{mate.Key} has not played since {mate.Value}"));
+    }
+
     [Fact]
     public void ABotSpeaksInTheRoomsUnderTheNameAndAvatarOfItsProfile()
     {
