@@ -74,12 +74,8 @@ public sealed class PvpSettlementTests : GameTest
     public void AWinPaysOutAndFillsTheStarChestNoFurtherThanItsBrim()
     {
         var master = SamplePlayer.Load();
-        var starChest = new ChestSlotData(master.listChest.Count, star: 8, amount: 1, last: Now);
-        master.listChest.RemoveAll(slot => slot.Type.Value == ChestType.Star);
-        master.listChest.Add(starChest);
-        var gameState = new Contexts().gameState;
-        gameState.ReplaceWinOrLose(BattleOutcome.Won);
-        gameState.ReplaceStar(3, []);
+        var starChest = WithStarChest(master, stars: 8);
+        var gameState = WonWithThreeStars();
         var (trophies, wins) = (master.playerData.Trophy, master.playerData.winCount);
 
         var result = PvpSettlement.Apply(
@@ -96,22 +92,33 @@ public sealed class PvpSettlementTests : GameTest
     public void AFriendlyWinLeavesTheStarChestAsItStood()
     {
         var master = SamplePlayer.Load();
-        var starChest = new ChestSlotData(master.listChest.Count, star: 3, amount: 1, last: Now);
-        master.listChest.RemoveAll(slot => slot.Type.Value == ChestType.Star);
-        master.listChest.Add(starChest);
+        var starChest = WithStarChest(master, stars: 3);
         Register<GetTargetSuccessSignal>();
         ServiceLocator.Replace<IBattleTargetMode>(new BattleTargetMode());
         var target = new TargetGameDataMaster(new OpponentTurnBaseSquadData());
         ServiceLocator.Replace(target);
         target.LoadOpponentBaseData(new BattleTargetDataProto(), friendly: true);
-        var gameState = new Contexts().gameState;
-        gameState.ReplaceWinOrLose(BattleOutcome.Won);
-        gameState.ReplaceStar(3, []);
 
-        PvpSettlement.Apply(new BattleEndResponseProto { Trophy = master.playerData.Trophy, League = 1, MaxLeague = 1 }, gameState);
+        PvpSettlement.Apply(new BattleEndResponseProto { Trophy = master.playerData.Trophy, League = 1, MaxLeague = 1 }, WonWithThreeStars());
 
         Assert.Equal(3, starChest.Star.Value);
         Assert.Null(SaveData.Get<string>("new_star_chest"));
+    }
+
+    private static ChestSlotData WithStarChest(PlayerGameDataMaster master, int stars)
+    {
+        var starChest = new ChestSlotData(master.listChest.Count, star: stars, amount: 1, last: Now);
+        master.listChest.RemoveAll(slot => slot.Type.Value == ChestType.Star);
+        master.listChest.Add(starChest);
+        return starChest;
+    }
+
+    private static GameStateContext WonWithThreeStars()
+    {
+        var gameState = new Contexts().gameState;
+        gameState.ReplaceWinOrLose(BattleOutcome.Won);
+        gameState.ReplaceStar(3, []);
+        return gameState;
     }
 
     // Each currency reaches the purse before its loot is settled, and before the next currency: whoever watches the purse
