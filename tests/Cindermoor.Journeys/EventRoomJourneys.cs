@@ -53,29 +53,6 @@ public sealed class EventRoomJourneys
             });
     }
 
-    // Every task of a challenge that battles leads to its battles: the campaign's task of the veterans' challenge takes the
-    // player to the campaign, as its neighbour takes him to the dungeons, where it had no button at all.
-    [Fact]
-    public void TheVeteransCampaignTaskLeadsToTheCampaign() => Journey.Run(game =>
-    {
-        game.WaitForHome();
-        var master = ServiceLocator.Get<PlayerGameDataMaster>();
-        master.OnResourcesUpdate(game.Server.Grant(master.playerData.PlayerId, "EXP", 300));
-        game.DismissLevelUps();
-        var veteran = Events.GetEventStatic("CH_VETERAN")!;
-        game.WaitUntil(() => veteran.Unlocked.Value, what: "the veterans' challenge to open");
-
-        ServiceLocator.Get<IDeepLinkService>().DeepLink($"vxq://dl.action/event?tab=2&eventId={veteran.Id}");
-        EventTaskView? row = null;
-        game.WaitUntil(() => (row = Scenes.FindComponents<EventTaskView>()
-            .FirstOrDefault(view => view.EventTask?.StaticData.Id == "CHV_CAMPAIGN" && view.ActionButton.Object.ActiveInHierarchy)) is not null,
-            what: "the button of the campaign's task");
-        Assert.Equal(UIText.Get("!!BATTLE_EXCLAMATION"), row!.actionButtonText.ShownText);
-        game.Shot("veteran-tasks");
-        game.Tap(row.ActionButton);
-        game.WaitUntil(() => ServiceLocator.Get<CampaignRoomScreen>().IsOpened, what: "the campaign");
-    });
-
     // The rows move to their new places once a claim's animation is over; the room may go meanwhile, as a switch of scenes
     // takes it, and rows laid out for it then would stand alone at the root of the scene, keeping the room through their
     // callbacks.

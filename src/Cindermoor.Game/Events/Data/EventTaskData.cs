@@ -50,7 +50,7 @@ public sealed class EventTaskData : IEventTaskData
 
     public string DeepLink { get; init; } = "";
 
-    public bool IsBattle => DeepLink is CMDeeplinkParam.BATTLE or CMDeeplinkParam.DUNGEON or CMDeeplinkParam.CAMPAIGN;
+    public bool IsBattle => DeepLink is CMDeeplinkParam.BATTLE or CMDeeplinkParam.DUNGEON;
 
     public bool Featured { get; init; }
 

@@ -5,7 +5,6 @@ public static class CMDeeplinkParam
 {
     public const string BATTLE = "vxq://dl.action/battle";
     public const string DUNGEON = "vxq://dl.action/dungeon";
-    public const string CAMPAIGN = "vxq://dl.action/campaign";
     public const string SUMMON = "vxq://dl.action/summon";
     public const string SUMMON_PREMIUM = "vxq://dl.action/summon?summonpremium=true";
     public const string HERO = "vxq://dl.action/hero";

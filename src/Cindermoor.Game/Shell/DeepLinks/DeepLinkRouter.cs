@@ -65,9 +65,6 @@ internal static class DeepLinkRouter
             case "hero":
                 ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>();
                 break;
-            case "campaign":
-                ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<CampaignRoomScreen>();
-                break;
             case "shop":
                 OpenShop(Tab(link) ?? 0);
                 break;
