@@ -60,7 +60,8 @@ internal sealed class BattleLogs : PlayerState
     public List<LoggedBattle> SendDefences()
     {
         var sent = CurrentDefences();
-        (SentDefences, DefencesSeenAt) = ([.. sent.Select(battle => battle.Id)], Now);
+        // A clock moved back does not make raids seen at a later time new again.
+        (SentDefences, DefencesSeenAt) = ([.. sent.Select(battle => battle.Id)], Math.Max(DefencesSeenAt, Now));
         return sent;
     }
 

@@ -20,6 +20,25 @@ public sealed class BattleLogCallTests : ServerTest
         Assert.Empty(Logs(attacks: true));
     }
 
+    /// <summary>Raids seen in the defence log stay seen when the clock is set a week ahead, right again, and ahead once more.</summary>
+    [Fact]
+    public void RaidsSeenAheadOfTheClockAreNotAnnouncedAgain()
+    {
+        var (today, playerId) = (Clock, Client.Secrets.Keys.Single());
+        Clock = today.AddDays(7);
+        Assert.True(Check().Defense > 0);
+        Logs(attacks: false);
+
+        foreach (var days in new[] { 0, 7 })
+        {
+            Clock = today.AddDays(days);
+            Restart();
+            Client.LogIn(playerId);
+            Assert.Equal(0, Check().Defense);
+            Logs(attacks: false);
+        }
+    }
+
     [Fact]
     public void ARevengeFindsTheRaidByItsPlaceInTheLogAsSentEvenAfterANewRaid()
     {
