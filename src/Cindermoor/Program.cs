@@ -10,6 +10,8 @@ internal static class Program
     private const int FailedExitCode = 1;
     private const int BadOptionExitCode = 2;
 
+    private static string? failure;
+
     private static int Main(string[] args)
     {
         StartTimes.Reach("runtime");
@@ -34,9 +36,15 @@ internal static class Program
             Run(options.GetRequiredValue(data).FullName, options.GetValue(config)?.FullName, options.GetValue(dev)));
 
         var parsed = command.Parse(args);
-        return parsed.Errors is [var first, ..]
-            ? Fail($"{first.Message} Try --help.", BadOptionExitCode)
-            : parsed.Invoke();
+        if (parsed.Errors is [var first, ..])
+            return Fail($"{first.Message} Try --help.", BadOptionExitCode);
+
+        var exitCode = parsed.Invoke();
+
+        // Shown once everything else has ended, the signals' handlers included, so that a request to stop ends the window.
+        if (failure is not null)
+            StartupErrorWindow.Show(failure);
+        return exitCode;
     }
 
     private static int Run(string dataFolder, string? configFile, bool dev)
@@ -79,9 +87,15 @@ internal static class Program
         Application.Quit();
     }
 
+    /// <summary>
+    /// Writes why the program stops to the error stream. A player who started it from a desktop reads it in a window too,
+    /// but not for a mistyped option, which only a command line can make.
+    /// </summary>
     private static int Fail(string line, int exitCode)
     {
         Console.Error.WriteLine(line);
+        if (exitCode == FailedExitCode)
+            failure = line;
         return exitCode;
     }
 }
