@@ -74,6 +74,38 @@ public sealed class BattleHudJourneys
         game.MakeMove();
     });
 
+    // The auto-play button takes a press only once the battle runs, and until then shows that it takes none, where it
+    // stood pressable in sight through the intro and let a press go by.
+    [Fact]
+    public void TheAutoButtonIsPressableExactlyWhenItsPressCounts() => Journey.Run(game =>
+    {
+        // Half a second of the button in sight and uncovered while the intro still plays.
+        var framesInSight = 0;
+        void Look() => framesInSight = BattleHud.State == State.Running ? framesInSight
+            : game.Find("ButtonAuto") is { } button && EventSystem.Raycast(game.PositionOf(button))?.Transform.IsChildOf(button.Transform) == true
+                ? framesInSight + 1 : 0;
+        var duringIntro = false;
+        game.FrameEnded += Look;
+        game.StartBattle(new BattleSetup(), duringIntro: () =>
+        {
+            game.WaitUntil(() => BattleHud.State == State.Running || framesInSight > 30, what: "the auto button in sight");
+            duringIntro = BattleHud.State != State.Running;
+            game.Shot("auto-during-intro");
+            if (duringIntro && game.CanTap("ButtonAuto"))
+            {
+                var before = Contexts.sharedInstance.gameState.isAutoSkill;
+                game.Tap("ButtonAuto");
+                Assert.True(before != Contexts.sharedInstance.gameState.isAutoSkill, "a press on the auto button during the intro went by");
+            }
+        });
+        game.FrameEnded -= Look;
+
+        Assert.True(duringIntro, "the battle ran before its auto button was in sight");
+        var auto = Contexts.sharedInstance.gameState.isAutoSkill;
+        game.Tap("ButtonAuto");
+        Assert.NotEqual(auto, Contexts.sharedInstance.gameState.isAutoSkill);
+    });
+
     [Fact]
     public void HoldingAHeroExplainsItAndATapCasts() => Journey.Run(game =>
     {

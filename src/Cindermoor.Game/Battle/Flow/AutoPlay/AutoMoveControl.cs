@@ -24,7 +24,11 @@ public sealed class AutoMoveControl : Component
 
     protected override void OnCreate()
     {
-        GetComponent<Button>()!.Clicked.AddListener(OnClick);
+        var button = GetComponent<Button>()!;
+        button.Clicked.AddListener(OnClick);
+
+        // A press counts only while the battle runs, so the button says when it takes none, as through the intro.
+        this.FollowGameState(state => button.Interactable = state == GameController.State.Running);
         isAutoSkill = SaveData.HasKey(KeyAutoSkill)
             ? SaveData.Get(KeyAutoSkill, false)
             : MiscParams.GetInt("AutoModeConfigDefault") == AutomaticByDefault;
