@@ -83,6 +83,32 @@ public sealed class FrameDamageTests
         Assert.Equal(redrawn, !damage.Areas.IsEmpty);
     }
 
+    /// <summary>
+    /// A room's backdrop opens the canvas of its own camera, which clears the depth and tests its flat pictures against
+    /// nothing until it has drawn a mesh: the hall that idles behind it, as the summon room's, changes no pixel. Drawn after
+    /// a mesh of its own pass, it may lie behind that mesh in places.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AFigureIdlingBehindARoomsBackdropChangesNothingUnlessTheBackdropIsTestedAgainstAMesh(bool meshFirst, bool redrawn)
+    {
+        for (var frame = 0; frame < 3; frame++)
+        {
+            var list = Frame(figureAt: 380 + (frame * 2), figureFirst: true);
+            list.BeginPass(new DrawPass(null, Screen, Projection, ClearMode.Depth, default));
+            if (meshFirst)
+                list.Mesh(Primitives.Box, Matrix4x4.CreateScale(20) * Matrix4x4.CreateTranslation(1000, 600, 0), Solid);
+            list.DepthTest = true;
+            CoverScreen(list);
+            Measure(list);
+            if (frame > 0)
+                Assert.True(redrawn || damage.IsHidden(0, Screen), "The figure would be drawn under the backdrop.");
+        }
+
+        Assert.Equal(redrawn, !damage.Areas.IsEmpty);
+    }
+
     [Fact]
     public void AFigureThatStepsBehindTheCoverIsRedrawnWhereItStoodInFront()
     {

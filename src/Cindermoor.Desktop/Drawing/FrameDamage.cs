@@ -44,6 +44,9 @@ internal sealed class FrameDamage
     private int passCount, batchCount;
     private bool isKnown;
 
+    // The last batch drawn against the depth that those before it left, which a batch left out would change.
+    private int lastTestingDepth;
+
     /// <summary>Where each batch of the frame last measured lands on the screen; the whole viewport for a target's.</summary>
     public ReadOnlySpan<Rect> Bounds => bounds.AsSpan(0, batchCount);
 
@@ -66,6 +69,14 @@ internal sealed class FrameDamage
     public static bool IsSolid(in DrawBatch batch, ReadOnlySpan<MeshDraw> meshes) =>
         batch.IsMesh && batch.State.DepthTest && meshes[batch.First].Surface.IsOpaque;
 
+    /// <summary>
+    /// Whether this frame's cover hides all that a batch draws within an area, which drawing the area may then leave out,
+    /// as the hall of the summon room idling behind the room's backdrop; unless something after the cover is drawn against
+    /// the depth that the batch would have left.
+    /// </summary>
+    public bool IsHidden(int batch, Rect within) =>
+        lastTestingDepth < cover.Batch && cover.Hides(batch, bounds[batch].Intersect(within));
+
     /// <summary>Whether a camera that draws into this texture drew something else than before.</summary>
     public bool Redraws(RenderTexture target) => IsWhole || redrawn.Contains(target);
 
@@ -80,6 +91,7 @@ internal sealed class FrameDamage
     {
         areaCount = 0;
         cover = Cover.None;
+        lastTestingDepth = -1;
         if (measured.Length < list.Batches.Length)
             measured = new Rect[Math.Max(list.Batches.Length, measured.Length * 2)];
         for (var pass = 0; pass < list.Passes.Length; pass++)
@@ -180,9 +192,15 @@ internal sealed class FrameDamage
     private void MeasurePass(DrawList list, int pass, Rect[] current)
     {
         var info = list.Passes[pass];
+
+        // A pass that begins with its depth cleared tests flat triangles against nothing until it has drawn a mesh.
+        var testsDepth = info.Clear == ClearMode.Nothing;
         for (var index = info.FirstBatch; index < EndOf(list, pass); index++)
         {
             var batch = list.Batches[index];
+            testsDepth |= batch.IsMesh;
+            if (batch.State.DepthTest && testsDepth)
+                lastTestingDepth = index;
             if (info.Target is not null)
             {
                 current[index] = info.Viewport;
@@ -203,7 +221,7 @@ internal sealed class FrameDamage
                 foreach (ref readonly var vertex in list.Vertices.Slice(batch.First, batch.VertexCount))
                     (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
                 current[index] = OnScreen(min, max, info.ViewProjection, info, batch.State.Clip);
-                if (Cover.Of(list, index, info) is { } found && AreaOf(found.Area) >= AreaOf(cover.Area))
+                if (Cover.Of(list, index, info, testsDepth) is { } found && AreaOf(found.Area) >= AreaOf(cover.Area))
                     cover = found;
             }
         }
@@ -472,13 +490,14 @@ internal sealed class FrameDamage
 
         /// <summary>
         /// The cover that a batch makes where it is one quad, upright on the screen, of an opaque picture in opaque colours
-        /// drawn over what lies behind it, such as a popup's blurred picture of the screen.
+        /// drawn over what lies behind it, such as a popup's blurred picture of the screen, or a room's backdrop that opens
+        /// a canvas of its own camera.
         /// </summary>
-        public static Cover? Of(DrawList list, int index, in DrawPass pass)
+        public static Cover? Of(DrawList list, int index, in DrawPass pass, bool testsDepth)
         {
             var batch = list.Batches[index];
             var state = batch.State;
-            if (batch.VertexCount != 6 || state.Additive || state.DepthTest || state.Mask is not null || !state.Texture.IsOpaque)
+            if (batch.VertexCount != 6 || state.Additive || (state.DepthTest && testsDepth) || state.Mask is not null || !state.Texture.IsOpaque)
                 return null;
 
             Span<Vector2> corners = stackalloc Vector2[6];

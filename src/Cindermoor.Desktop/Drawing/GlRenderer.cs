@@ -444,7 +444,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 TakeCaptures(list, pass, pass.FirstBatch + batchIndex, screen);
 
             ref readonly var batch = ref batches[batchIndex];
-            var reaches = target is not null || damage.Bounds[pass.FirstBatch + batchIndex].Overlaps(within);
+            var reaches = target is not null
+                || (damage.Bounds[pass.FirstBatch + batchIndex].Overlaps(within)
+                    && (part == Part.Still || !damage.IsHidden(pass.FirstBatch + batchIndex, within)));
             var isStill = part != Part.All && still.IsBaked(pass.FirstBatch + batchIndex);
             hasDepth |= batch.IsMesh;
             if (!reaches || (part != Part.All && isStill != (part == Part.Still)))

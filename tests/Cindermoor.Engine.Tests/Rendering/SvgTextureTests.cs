@@ -34,6 +34,22 @@ public sealed class SvgTextureTests : IDisposable
         Assert.Throws<ObjectDisposedException>(() => pixels.Bytes.Length);
     }
 
+    /// <summary>A backdrop hides what lies behind it once its pixels show that none lets anything through.</summary>
+    [Theory]
+    [InlineData("""<rect width="8" height="8" fill="#1d1840"/><rect width="4" height="4" fill="#fff" opacity=".025"/>""", true)]
+    [InlineData("""<rect width="8" height="8" rx="2" fill="#1d1840"/>""", false)]
+    [InlineData("""<rect width="8" height="8" fill="#1d1840" opacity=".98"/>""", false)]
+    public void APictureIsOpaqueOnceMadeWhereEveryPixelIs(string shapes, bool opaque)
+    {
+        var texture = (SvgTexture)Texture.FromSvg("backdrop", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">{shapes}</svg>""");
+        var before = texture.IsOpaque;
+        texture.Prepare();
+        texture.HandOver().Dispose();
+
+        Assert.False(before);
+        Assert.Equal(opaque, texture.IsOpaque);
+    }
+
     [Fact]
     public void PixelsThatNoDrawTakesGoBackAtTheSecondSweepAndAreMadeAgainWhenDrawn()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
@@ -12,6 +13,9 @@ public sealed class SvgTexture : Texture
     private const int IconSize = 256;
     private const int MaxPixels = 4096;
 
+    // Each pixel is four bytes, red first, so read as one little-endian number its alpha is the highest byte.
+    private const uint OpaqueLeast = 0xFF00_0000;
+
     // Pixels made that no draw has taken yet: an image can be on while nothing draws it, as on a screen that waits out of
     // sight, and without a sweep they would stay in memory for as long as it waits.
     private static readonly HashSet<SvgTexture> Unclaimed = [];
@@ -22,6 +26,7 @@ public sealed class SvgTexture : Texture
     private PixelBuffer? copy;
     private string? contentHash;
     private bool isHandedOver;
+    private volatile bool isOpaque;
 
     internal SvgTexture(string name, string svg, SvgHeader header) : base(header.Width, header.Height, name)
     {
@@ -36,6 +41,9 @@ public sealed class SvgTexture : Texture
 
     /// <summary>Screen pixels for each authored pixel, set by the window.</summary>
     public static int Density { get; set; } = 1;
+
+    /// <summary>Known once the pixels have first been made; false until then.</summary>
+    public override bool IsOpaque => isOpaque;
 
     /// <summary>Whether rasterised pixels are kept, or are being made, in memory.</summary>
     internal bool HoldsPixels => rasterising is not null;
@@ -129,7 +137,15 @@ public sealed class SvgTexture : Texture
         rasterising = null;
     }
 
+    /// <summary>Notes, once the pixels are made, whether every one is opaque, as a backdrop's are.</summary>
     private NativePixels Load()
+    {
+        var pixels = Make();
+        isOpaque = !MemoryMarshal.Cast<byte, uint>(pixels.Bytes).ContainsAnyExceptInRange(OpaqueLeast, uint.MaxValue);
+        return pixels;
+    }
+
+    private NativePixels Make()
     {
         var longest = Math.Max(Width, Height);
         var scale = Math.Max(1, Math.Min(longest <= IconSize ? Density * 2 : Density, MaxPixels / longest));

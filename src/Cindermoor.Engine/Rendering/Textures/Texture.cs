@@ -33,9 +33,9 @@ public class Texture : EngineObject
 
     /// <summary>
     /// Whether every pixel is fully opaque, as a picture of the screen is, so that a quad of it in opaque colours hides
-    /// whatever was drawn behind it.
+    /// whatever was drawn behind it. A vector picture finds out once it is rasterised.
     /// </summary>
-    public bool IsOpaque { get; init; }
+    public virtual bool IsOpaque { get; init; }
 
     /// <summary>The bytes of each pixel in <see cref="Pixels"/>.</summary>
     public int BytesPerPixel => IsCoverage ? 1 : 4;
