@@ -36,6 +36,7 @@ internal static class EventGallery
         Room.OpenEventList(EventType.Competitive);
     }
 
+    /// <summary>The quests stand right over the room's cards, and their bar's button closes the room.</summary>
     [Gallery("event-tasks-quests", Boot = true)]
     private static void Quests()
     {

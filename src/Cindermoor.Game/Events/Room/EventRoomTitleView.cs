@@ -82,7 +82,9 @@ public sealed class EventRoomTitleView : CanvasGroupView
         view.eventRoomScreen = room;
         return Kit.Surface("TitleView", Skins.TitleBar,
                 Kit.Back("ButtonBack").OnClick(room.CloseView).Into(out view.buttonBack),
-                Kit.Back("Close").OnClick(() => room.Close()).Into(out view.buttonClose),
+                // It leaves the whole room, not the page, and so does not wear the back button's arrow.
+                Kit.IconButton("Close", Icons.Close, Tone.Warning, 56).Width(80).At(Anchor.Left, Kit.Gap, 0).PivotAtCentre()
+                    .With<Kit.TitleBarItem>().OnClick(() => room.Close()).Into(out view.buttonClose),
                 Kit.Group("TextArea",
                         // The title stands on the bar itself, as on every other screen's header: the shade that follows it is clear.
                         Kit.Tint("TextBackground", Color.Clear)
