@@ -95,10 +95,13 @@ public sealed class PlayerBattleJourneys
                 File.WriteAllLines(Left(game), [Target.userName, $"{Target.lostTrophy}", $"{Player.Trophy - Target.lostTrophy}"]);
                 game.StartPreparedBattle();
                 if (stop == "killed")
-                    game.Crash();
+                    DieNoting(game);
             },
             game =>
             {
+                // All else that the server held at the death is there, as a loss left it.
+                if (stop == "killed")
+                    new SuddenDeath(game).CheckSurvival(atHome: false);
                 var told = game.AbandonedBattleNotices();
                 var (opponent, lost, trophies) = File.ReadAllLines(Left(game)) is [var name, var cost, var left]
                     ? (name, int.Parse(cost, CultureInfo.InvariantCulture), int.Parse(left, CultureInfo.InvariantCulture))
@@ -107,6 +110,16 @@ public sealed class PlayerBattleJourneys
                 Assert.Equal((trophies, 0), (Player.Trophy, Streak));
             },
             game => Assert.Empty(game.AbandonedBattleNotices()));
+    }
+
+    /// <summary>Kills the game, with a note of what the server holds at that moment for the next start to check.</summary>
+    private static void DieNoting(GameDriver game)
+    {
+        new SuddenDeath(game).Arm(() => true, TimeSpan.Zero);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(30))
+            game.Step();
+        Assert.Fail("The game outlived its death.");
     }
 
     [Fact]

@@ -43,14 +43,25 @@ internal static class StateOfRecord
             held.Amount += (int)Math.Clamp(told - held.Amount, 0, growth);
         }
 
+        // A player battle that the death stopped counts as lost at this login, and takes the trophies that it names; the
+        // league, the streak, the star chest and the events move as a loss moves them.
+        var lost = login.Battle?.Abandoned is not null;
+        if (lost)
+            earlier.UserData.Trophy -= login.Battle!.Abandoned.Trophy;
+
         var facts = Facts(login).ToDictionary(fact => fact.Name, fact => fact.Server);
         var differences = Facts(earlier)
+            .Where(fact => !(lost && IsMovedByALoss(fact.Name)))
             .Where(fact => facts.TryGetValue(fact.Name, out var told) && !Equals(fact.Server, told))
             .Select(fact => $"  {fact.Name}: held {fact.Server}, then told {facts[fact.Name]}")
             .ToList();
         if (differences.Count > 0)
             throw new JourneyException($"The game has lost what the server had confirmed:\n{string.Join('\n', differences)}");
     }
+
+    private static bool IsMovedByALoss(string fact) =>
+        fact is "league" or "streak" or "star chests" || fact.StartsWith("event ", StringComparison.Ordinal)
+        || fact.StartsWith("score ", StringComparison.Ordinal);
 
     /// <summary>Logs in as the game's player, with the secret that the game keeps in its save.</summary>
     /// <remarks>The login beside the game is asked without the faults that the game's own calls may meet.</remarks>
