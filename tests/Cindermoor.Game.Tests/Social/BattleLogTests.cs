@@ -60,6 +60,18 @@ public sealed class BattleLogTests : UITest
         Assert.Equal(Now, afterCrash.Get(BattleLogController.LastTimeDefenseLog, 0L));
     }
 
+    // A clock set back does not make the raids fetched while it stood ahead new again once it is ahead once more.
+    [Fact]
+    public void AFetchByAClockSetBackKeepsTheLaterTimeOfTheLastFetch()
+    {
+        SaveData.Save(Now + 604800, BattleLogController.LastTimeDefenseLog);
+
+        logs.UpdateLastTimeGetDefenseLog();
+
+        Assert.Equal(Now + 604800, logs.LastTimeUpdateDefenseLog);
+        Assert.Equal(Now + 604800, new QVSaveData(SaveFiles).Get(BattleLogController.LastTimeDefenseLog, 0L));
+    }
+
     // The raids not seen yet add up what they won or lost; a sum of nothing reads as a loss, and raids already seen count
     // for nothing.
     [Theory]

@@ -51,11 +51,12 @@ public sealed class BattleLogController : IDisposable
 
     /// <summary>
     /// Written to the disk at once: the raids that this fetch brought are no longer new, and a stop before the next
-    /// writing must not bring them back as new at the next start.
+    /// writing must not bring them back as new at the next start. A clock set back keeps the later time, so that the
+    /// raids fetched while it stood ahead do not come back as new once it is ahead again.
     /// </summary>
     public void UpdateLastTimeGetDefenseLog()
     {
-        lastTimeUpdateDefenseLog = TimerManager.CurrentStamp;
+        lastTimeUpdateDefenseLog = Math.Max(LastTimeUpdateDefenseLog, TimerManager.CurrentStamp);
         Save.Save(lastTimeUpdateDefenseLog, LastTimeDefenseLog, savedImmediately: true);
     }
 
