@@ -116,8 +116,7 @@ public static class StartupErrorWindow
                     || (QuickClicks.ButtonMoved && !Raylib.IsMouseButtonDown(MouseButton.Left));
                 QuickClicks.Arm();
                 Raylib.SetMouseCursor(over ? MouseCursor.PointingHand : MouseCursor.Default);
-                if ((over && released)
-                    || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Escape))
+                if ((over && released) || ClosingKeyPressed())
                     break;
 
                 Raylib.BeginDrawing();
@@ -138,6 +137,15 @@ public static class StartupErrorWindow
             Raylib.UnloadFont(bold);
             Raylib.UnloadFont(plain);
         }
+    }
+
+    // Read from the queue of presses, which keeps a key pressed and let go between two frames, as a quick tap is.
+    private static bool ClosingKeyPressed()
+    {
+        var closing = false;
+        while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
+            closing |= pressed is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Escape;
+        return closing;
     }
 
     private static Font Load(string file, int size, int[] characters)
