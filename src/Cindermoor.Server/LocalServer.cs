@@ -189,6 +189,9 @@ public sealed class LocalServer : IDisposable
         return mail.Id;
     });
 
+    /// <summary>Has every write to the records fail as on a full disk, or lets them be written again, to set up a test.</summary>
+    internal void SeemFull(bool full) => database.SeemFull(full);
+
     /// <summary>Shows a test what is held of a player. No call can change it until the look is over.</summary>
     public void Inspect(string playerId, Action<CommonInitResponseProto> look) => runner.Transact(world =>
     {
@@ -208,6 +211,10 @@ public sealed class LocalServer : IDisposable
                 {
                     if (database.Problem is null && Switches.BotsSpeak)
                         runner.Transact(world => { ChatBots.Tick(world); return true; });
+                }
+                catch (Refusal)
+                {
+                    // A round that finds the disk full keeps nothing, and the next says what a bot has to say.
                 }
                 catch (Exception error) when (error is not OperationCanceledException)
                 {

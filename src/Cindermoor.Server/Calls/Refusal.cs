@@ -23,6 +23,12 @@ public static class ErrorCode
 
     /// <summary>The one code on which the client sends the request again.</summary>
     public const int ServerFault = 500;
+
+    /// <summary>
+    /// The disk that holds the records is full, so the call was not kept. It is answered with the HTTP status of the
+    /// same number, and the same request may be sent again once there is room.
+    /// </summary>
+    public const int NoRoom = 507;
 }
 
 /// <summary>Ends a call with HTTP 400 and a code in the envelope. Nothing that the call has changed is kept.</summary>

@@ -166,7 +166,8 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
         catch (Exception error) when (error is Refusal or InvalidProtocolBufferException)
         {
             options.Refused?.Invoke($"The server refused {Shown(apiCode)}: {error.Message}");
-            return (StatusCodes.Status400BadRequest, Failure(request, (error as Refusal)?.Code ?? ErrorCode.InvalidInput));
+            var code = (error as Refusal)?.Code ?? ErrorCode.InvalidInput;
+            return (code == ErrorCode.NoRoom ? StatusCodes.Status507InsufficientStorage : StatusCodes.Status400BadRequest, Failure(request, code));
         }
         catch (Exception error)
         {

@@ -10,6 +10,9 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = RecordsFile.FileName;
 
+    /// <summary>SQLite's code for a disk or a database that is full.</summary>
+    private const int Full = 13;
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -81,17 +84,28 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Runs work alone, and keeps what it writes only if it returns.</summary>
+    /// <summary>
+    /// Runs work alone, and keeps what it writes only if it returns. Work that finds the disk full keeps nothing and is
+    /// refused with <see cref="ErrorCode.NoRoom"/>.
+    /// </summary>
     public T InTransaction<T>(Func<T> work)
     {
         AwaitOpening();
         lock (gate)
         {
             var open = connection ?? throw new Refusal(ErrorCode.ServerFault, "The players' records cannot be used.");
-            using var transaction = open.BeginTransaction();
-            var result = work();
-            transaction.Commit();
-            return result;
+            try
+            {
+                using var transaction = open.BeginTransaction();
+                var result = work();
+                transaction.Commit();
+                return result;
+            }
+            catch (SqliteException error) when (error.SqliteErrorCode == Full)
+            {
+                // The transaction is rolled back by now, by SQLite itself or as it was let go.
+                throw new Refusal(ErrorCode.NoRoom, "There is no room left on the disk of the players' records.");
+            }
         }
     }
 
@@ -134,6 +148,26 @@ internal sealed class Database : IDisposable
     {
         using var command = Command("INSERT OR REPLACE INTO player_state VALUES ($0, $1, $2)", player, feature, json);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Has every write to the records fail as it does on a disk that has filled up, or lets them be written again, for a
+    /// test of what a full disk does. Nothing of it reaches the file.
+    /// </summary>
+    internal void SeemFull(bool full)
+    {
+        lock (gate)
+        {
+            SQLitePCL.raw.sqlite3_create_function(connection!.Handle, "no_room", 0, null,
+                (context, _, _) => SQLitePCL.raw.sqlite3_result_error_code(context, SQLitePCL.raw.SQLITE_FULL));
+            var triggers = from table in new[] { "player_state", "shared_state" }
+                from change in new[] { "INSERT", "UPDATE", "DELETE" }
+                select !full
+                    ? $"DROP TRIGGER IF EXISTS temp.full_{table}_{change};"
+                    : $"CREATE TEMP TRIGGER IF NOT EXISTS full_{table}_{change} BEFORE {change} ON {table} BEGIN SELECT no_room(); END;";
+            using var command = Command(string.Concat(triggers));
+            command.ExecuteNonQuery();
+        }
     }
 
     public void Dispose()
