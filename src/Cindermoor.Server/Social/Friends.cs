@@ -20,9 +20,13 @@ internal sealed class Friends : PlayerState
 
     public int MostFriends => Tables.Tuning.Int("MaxFriendCount", 30);
 
+    /// <summary>
+    /// Begins the day's gifts and battles when the clock has come to a later day. A clock moved back to an earlier day
+    /// finds those of the later one as they went, so that no gift comes twice.
+    /// </summary>
     public void StartDay()
     {
-        if (Now / SecondsADay == Day)
+        if (Now / SecondsADay <= Day)
             return;
 
         Day = Now / SecondsADay;

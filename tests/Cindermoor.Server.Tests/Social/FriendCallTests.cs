@@ -46,6 +46,34 @@ public sealed class FriendCallTests : ServerTest
         Assert.Equal(2, Client.Call<FriendGiftResponseProto>("117003").Received.Count);
     }
 
+    /// <summary>
+    /// A clock moved back a day, or across midnight and back as the donation cheat moves it, finds the day's gifts as they
+    /// went, and so does the clock set right again: only a day that the clock has not yet seen brings new ones.
+    /// </summary>
+    [Theory]
+    [InlineData(12, new[] { -24, 0 }, new[] { 0, 0 })]
+    [InlineData(20, new[] { 9, 0, 9 }, new[] { 2, 0, 0 })]
+    public void AClockThatMovesBackBringsNoGiftTwice(int hour, int[] hoursLater, int[] received)
+    {
+        Add(Alda, Tovin);
+        var day = Clock.Date.AddHours(hour);
+        Clock = day;
+        Client.Call<FriendGiftResponseProto>("117003");
+
+        var counted = new List<int>();
+        foreach (var later in hoursLater)
+        {
+            Clock = day.AddHours(later);
+            Restart();
+            Client.LogIn(playerId);
+            counted.Add(Client.Call<FriendGiftResponseProto>("117003").Received.Count);
+        }
+
+        Assert.Equal(received, counted);
+        Clock = day.AddDays(2);
+        Assert.Equal(2, Client.Call<FriendGiftResponseProto>("117003").Received.Count);
+    }
+
     [Fact]
     public void ABlockedFriendCannotBeFoughtAndAFriendOnlyAFewTimesADay()
     {
