@@ -49,11 +49,14 @@ internal sealed class CampaignProgress : PlayerState
             && level.Number <= Of(level).Stars.Count + 1;
     }
 
-    /// <summary>Forgets the fast-forwards and refills of a cycle that is over.</summary>
+    /// <summary>
+    /// Forgets the fast-forwards and refills of a cycle that is over. A clock moved back to an earlier cycle finds those of
+    /// the later one as they were spent, as the client does, so that none comes twice.
+    /// </summary>
     public void EnterCurrentCycle()
     {
         var length = Tables.Tuning.Ints("CampaignFastForward", '-')[1];
-        if (length > 0 && CountedAt / length == Now / length)
+        if (length > 0 && CountedAt / length >= Now / length)
             return;
 
         CountedAt = Now;

@@ -77,6 +77,38 @@ public sealed class CampaignTests : ServerTest
         Assert.Equal(0, FastForward(5));
     }
 
+    /// <summary>
+    /// A clock moved back a day, or across midnight and back, finds the day's fast-forwards and refills as they were spent,
+    /// as the client counts them, and so does the clock set right: only a day that the clock has not yet seen brings more.
+    /// </summary>
+    [Theory]
+    [InlineData(12, new[] { -24, 0 }, new[] { 2, 2 })]
+    [InlineData(20, new[] { 9, 0, 9 }, new[] { 0, 2, 2 })]
+    public void AClockThatMovesBackBringsNoFastForwardTwice(int hour, int[] hoursLater, int[] codes)
+    {
+        Play(stars: 3);
+        var day = Clock.Date.AddHours(hour);
+        Clock = day;
+        Restart();
+        Client.LogIn(PlayerId);
+        Assert.Equal(0, FastForward(5));
+
+        var answered = new List<int>();
+        foreach (var later in hoursLater)
+        {
+            Clock = day.AddHours(later);
+            Restart();
+            Server.Credit(PlayerId, "Energy", 100);
+            Client.LogIn(PlayerId);
+            answered.Add(FastForward(5));
+        }
+
+        Assert.Equal(codes, answered);
+        Clock = day.AddDays(2);
+        Client.LogIn(PlayerId);
+        Assert.Equal(0, FastForward(5));
+    }
+
     [Fact]
     public void ASquadMustBeOwnedAndHaveTheChaptersTrait()
     {
