@@ -9,6 +9,9 @@ public abstract partial class BasePlatformAPIHandler
     private const int ServerError = 500;
     private const int ServerErrorRetries = 5;
 
+    /// <summary>The code of a request whose work the server could not keep, for its records' disk is full.</summary>
+    private const int NoRoom = 507;
+
     /// <summary>The HTTP exchange of the last successful request.</summary>
     protected HttpCall? lastResponseData { get; private set; }
 
@@ -64,6 +67,11 @@ public abstract partial class BasePlatformAPIHandler
     internal void FailForGood(BaseResponseProto envelope)
     {
         IsRetrying = false;
+        if (envelope.Code == NoRoom)
+        {
+            UnsavedNotice.TellRecordsFull();
+        }
+
         Container.Resolve<OnRequestFinishedErrorSignal>().Dispatch();
         onRequestFailedSignal.Dispatch(this, envelope.Code);
         OnRequestFailed(envelope);

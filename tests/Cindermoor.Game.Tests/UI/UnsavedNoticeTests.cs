@@ -1,3 +1,5 @@
+using Google.Protobuf.WellKnownTypes;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class UnsavedNoticeTests : UITest
@@ -50,5 +52,34 @@ public sealed class UnsavedNoticeTests : UITest
         Step(1);
 
         Assert.Single(Notices);
+    }
+
+    // The server's records may find the disk full as this device's files do: the request is then refused with 507 and its
+    // work not kept, which the feature's own words of a failure do not tell.
+    [Fact]
+    public void ARequestThatTheServersFullDiskRefusesTellsThePlayerThatItWasNotDone()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(507, status: 507);
+        var request = new AnyRequest();
+
+        request.SendRaw();
+        server.Settle();
+        Step(1);
+        request.SendRaw();
+        server.Settle();
+        Step(1);
+
+        var notice = Assert.Single(Notices);
+        Assert.Equal(
+            "The server could not save the players' records: there is no room left on their disk. What you last did was not "
+            + "done, and nothing was taken for it. Make room on the disk, then try again.",
+            notice.inputData.content);
+    }
+
+    [GameAPI("999002")]
+    private sealed class AnyRequest : BasePlatformAPIHandler
+    {
+        protected override Any RequestProtoData(object[] requestData) => Any.Pack(new Empty());
     }
 }
