@@ -13,6 +13,9 @@ public sealed partial class PlayerProfileView
 
     private readonly Dictionary<string, CurrenciesUpdateView> dictCurrenciesUpdateView = [];
     private readonly Dictionary<string, int> lastSeen = [];
+
+    /// <summary>What a counter shows while gains wait for their effect: its amount before the first of them.</summary>
+    private readonly Dictionary<string, int> heldBeforeGains = [];
     private readonly Dictionary<string, Routine?> countDowns = [];
     private IDisposable? delayToUpdateCurrency;
 
@@ -92,16 +95,17 @@ public sealed partial class PlayerProfileView
         }
         else if (amount < seen && dictCurrenciesUpdateView.GetValueOrDefault(currency) is { } gain)
         {
-            // The counter still shows what came before the gain: a spend that leaves less than that takes the gain
-            // back and counts down from it, and a smaller one leaves a smaller gain to fly in.
-            if (amount > gain.oldValue)
+            // The counter still shows what it held before the first of its waiting gains: a spend that leaves less
+            // than that takes the gains back and counts down from it, and a smaller one leaves a smaller gain to fly in.
+            var held = heldBeforeGains[currency];
+            if (amount > held)
             {
-                dictCurrenciesUpdateView[currency] = gain with { newValue = amount };
+                dictCurrenciesUpdateView[currency] = gain with { oldValue = gain.oldValue < amount ? gain.oldValue : held, newValue = amount };
                 return;
             }
 
             dictCurrenciesUpdateView.Remove(currency);
-            CountDownFrom(currency, gain.oldValue, amount);
+            CountDownFrom(currency, held, amount);
         }
         else if (amount < seen)
         {
@@ -126,6 +130,11 @@ public sealed partial class PlayerProfileView
 
     private void QueueGain(CurrenciesUpdateView gain)
     {
+        if (!dictCurrenciesUpdateView.ContainsKey(gain.currencyName))
+        {
+            heldBeforeGains[gain.currencyName] = gain.oldValue;
+        }
+
         dictCurrenciesUpdateView[gain.currencyName] = gain;
         CheckAgainSoon();
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Cindermoor.Engine.UI;
 
@@ -73,6 +74,28 @@ public sealed class CurrencyViewTests : GameTest
         // No screen is current, so the gain has to wait.
         player.AddResources("Gold", 50);
         Step(3);
+        Assert.Equal("400", gold.Text);
+    }
+
+    [Fact]
+    public void ASpendAfterTwoWaitingGainsCountsDownFromWhatTheBarShows()
+    {
+        player.SetResources("Gold", 1000);
+        var gold = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout)).listCurrencies[0].value;
+        Step(0.1f);
+
+        // No screen is current, so both gains wait, and the bar still shows 1,000 when the spend takes the purse below it.
+        player.AddResources("Gold", 50);
+        player.AddResources("Gold", 30);
+        player.MinusResources("Gold", 680);
+        var highest = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            Step(0.03f);
+            highest = Math.Max(highest, int.Parse(string.Concat(gold.Text.Where(char.IsDigit)), CultureInfo.InvariantCulture));
+        }
+
+        Assert.InRange(highest, 401, 1000);
         Assert.Equal("400", gold.Text);
     }
 
