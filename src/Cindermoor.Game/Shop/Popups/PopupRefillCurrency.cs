@@ -56,7 +56,7 @@ public sealed class PopupRefillCurrency : BasePopupView
         }
 
         header.ChangeParent(foodHeaderHolder);
-        if (header.HighLighter is { } highlighter)
+        if (header.HighLighter is HighLightAbleDynamicCurrencyObject highlighter)
         {
             highlighter.SetThreshole(currencyValueNeeding, currencyName);
             highlighter.HighLight(Palette.TextBad);

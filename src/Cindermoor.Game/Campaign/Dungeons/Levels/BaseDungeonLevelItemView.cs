@@ -77,14 +77,12 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
         if (!master.playerData.IsAbleToUseCurrency(item.EntryCost, showUpSell: false))
         {
-            if (item.EntryCost.Find(cost => master.playerData.GetResourceValue(cost.Name) < cost.Value) is { Name: "Food" } food)
+            if (item.EntryCost.Find(cost => master.playerData.GetResourceValue(cost.Name) < cost.Value) is { Name: [_, ..] } missing)
             {
-                PopupRefillCurrency.Show(food.Name, food.Value);
-            }
-            else
-            {
-                Refuse("!!NOT_ENOUGH_RESOURCE");
-                ShopView.Show(ShopTab.Market);
+                if (missing.Name == CurrencyData.FOOD)
+                    PopupRefillCurrency.Show(missing.Name, missing.Value);
+                else
+                    OfferShop(missing.Name);
             }
 
             return;
@@ -93,6 +91,37 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         var squad = master.GetDungeonHistoryData(item.DungeonId).SquadData;
         Popups.ShowPopup<BattlePrepMainPopup>(
             new object[] { new BattlePrepDataDungeon(BattleMode.DUNGEON, squad, item.DungeonId, item.Level) });
+    }
+
+    public void GoToShop(string uri) => ServiceLocator.Get<IDeepLinkService>().DeepLink(uri);
+
+    /// <summary>
+    /// A shortage of anything but food points to the shop's offers, with the level popup's crystal counter lent to the
+    /// question, lit red, until it closes.
+    /// </summary>
+    private void OfferShop(string currency)
+    {
+        var name = ShopSingleItemView.NameOf(currency);
+        var header = ServiceLocator.Find<DungeonLevelCrystalHeaderViewRef>().OrNull();
+        var question = new PopupCommonData(
+            SubTypePopup.Not_Enough_Gold,
+            UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", name).ToUpperInvariant(),
+            UIText.Get("!!YOU_NEED_MORE_RESOURCE_TO_ATTACK_GENERIC", name),
+            btnActionText: UIText.Get("!!DUNGEON_GO_TO_SHOP"),
+            btnActionAction: () => GoToShop(CMDeeplinkParam.SHOP_OFFERS),
+            zadiIcon: "zadi_need_more",
+            showBtnClose: true,
+            isCloseByBlurBg: true,
+            closeAction: () =>
+            {
+                header?.RevertParent();
+                Log.Error("RevertParent");
+            });
+        Popups.ShowPopup<PopupCommonView>(question, onPopupLoaded: popup =>
+        {
+            header?.ChangeParent(popup.Transform);
+            header?.HighLighter?.HighLight(Palette.TextBad);
+        });
     }
 
     private void ShowStrategy()

@@ -7,11 +7,11 @@ public abstract class DungeonLevelHeaderViewRef<TSelf> : Component where TSelf :
     private int cachedIndex;
 
     /// <summary>The highlight of the counter's amount, once the bar has made the counter; none on a header without one.</summary>
-    public HighLightAbleDynamicCurrencyObject? HighLighter
+    public HighLightAbleObject? HighLighter
     {
         get
         {
-            var highlighter = GetComponent<HighLightAbleDynamicCurrencyObject>();
+            var highlighter = GetComponent<HighLightAbleObject>();
             if (highlighter != null && highlighter.highLightText == null
                 && GetComponentInChildren<CurrencyView>() is { } counter)
             {

@@ -9,7 +9,8 @@ public sealed partial class PopupDungeonLevel
                 Kit.TitleBarRow(
                     PlayerResourceBarView.Row(CurrencyData.FOOD).Named("FoodHeader").With<DungeonLevelFoodHeaderViewRef>()
                         .With<HighLightAbleDynamicCurrencyObject>(),
-                    PlayerResourceBarView.Row(CurrencyData.GEM).Named("CrystalHeader").With<DungeonLevelCrystalHeaderViewRef>()),
+                    PlayerResourceBarView.Row(CurrencyData.GEM).Named("CrystalHeader").With<DungeonLevelCrystalHeaderViewRef>()
+                        .With<HighLightAbleObject>()),
                 Kit.Row(Summary(view), Levels(view)).Width(1232).GrowY())
             .TitleInto(out view.txtTitle).OverPrevious(hideIt: true);
 

@@ -1,0 +1,91 @@
+namespace Cindermoor.Game.Tests;
+
+/// <summary>What a dungeon level's attack button does for a player who cannot pay the level's entry.</summary>
+public sealed class DungeonLevelAttackTests : UITest
+{
+    private const int Warrens = 1;
+
+    private readonly PlayerData player;
+    private readonly List<string> links = [];
+
+    public DungeonLevelAttackTests()
+    {
+        player = SamplePlayer.Load().playerData;
+        TestBundles.Open();
+        Step();
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
+        var deepLinks = Create<DeepLinkService>();
+        deepLinks.Handler += link => links.Add(link.Uri);
+        ServiceLocator.Set<IDeepLinkService>(deepLinks);
+        foreach (var type in new[] { typeof(PopupCommonView), typeof(PopupRefillCurrency) })
+            Popups.AddBasePopupView(PopupCatalog.Build(type).Inactive().Spawn(PopupRoot.Transform).GetComponent<BasePopupView>()!);
+    }
+
+    // A level that asks for gold the player lacks puts the question of the shop, with the crystal counter lent to it lit
+    // red; its button leads to the shop's offers, and the counter goes back among the level popup's counters however the
+    // question closes.
+    [Theory]
+    [InlineData("its shop button")]
+    [InlineData("its close button")]
+    public void AShortageOfAnythingButFoodAsksToGoToTheShopWithTheCrystalCounterLent(string closedBy)
+    {
+        var attack = OpenLevelCosting(new Cost(500, CurrencyData.GOLD));
+        player.UpdateResources(CurrencyData.GOLD, 100);
+        var header = ServiceLocator.Get<DungeonLevelCrystalHeaderViewRef>();
+        var (home, place) = (header.Transform.Parent, header.Transform.SiblingIndex);
+        var amount = header.GetComponentInChildren<CurrencyView>()!.value;
+        var colour = amount.Color;
+
+        Tap(attack);
+        Step(1);
+
+        var question = Assert.IsType<PopupCommonView>(Popups.GetCurrentPopupView);
+        var gold = ShopSingleItemView.NameOf(CurrencyData.GOLD);
+        Assert.Equal(
+            (UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", gold).ToUpperInvariant(), UIText.Get("!!YOU_NEED_MORE_RESOURCE_TO_ATTACK_GENERIC", gold)),
+            (question.txtTitle.Text, question.txtContent.Text));
+        Assert.Equal(["Go To Shop"], question.activeButtons.Select(button => button.Label!.Text));
+        Assert.True(question.btnClose.Object.ActiveSelf);
+        Assert.True(header.Transform.IsChildOf(question.Transform));
+        Assert.Equal(Palette.TextBad, amount.Color);
+
+        Tap(closedBy == "its shop button" ? question.btnAction! : question.btnClose);
+        Step(1);
+
+        Assert.Equal(closedBy == "its shop button" ? [CMDeeplinkParam.SHOP_OFFERS] : [], links);
+        Assert.Same(home, header.Transform.Parent);
+        Assert.Equal(place, header.Transform.SiblingIndex);
+        Assert.Equal(colour, amount.Color);
+    }
+
+    // Food, by contrast, is refilled where the player stands, for the whole of what the level asks.
+    [Fact]
+    public void AShortageOfFoodOffersItsRefillForTheWholeEntry()
+    {
+        var attack = OpenLevelCosting(new Cost(5, CurrencyData.FOOD));
+        player.UpdateResources(CurrencyData.FOOD, 3);
+        Tap(attack);
+        Step(1);
+
+        var refill = Assert.IsType<PopupRefillCurrency>(Popups.GetCurrentPopupView);
+        Assert.Equal(5, refill.currencyValueNeeding);
+        Assert.Empty(links);
+    }
+
+    private Button OpenLevelCosting(Cost entry)
+    {
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        var levels = PopupCatalog.Build(typeof(PopupDungeonLevel)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupDungeonLevel>()!;
+        Popups.AddBasePopupView(levels);
+        Popups.ShowPopup<PopupDungeonLevel>();
+        Step(1);
+        levels.ScrollerController.PopulateData([.. ServiceLocator.Get<DungeonsDatabase>()[Warrens].DungeonLevelDatas.Take(1)], Warrens,
+            maxCompleted: 0, isStarted: true, isEnded: false, rank: 0);
+        Step(0.2);
+
+        // Filled without a dungeon of the schedule, the popup has no clock to lift its cover by; the dungeon is open.
+        levels.blockImage.SetActive(false);
+        levels.ScrollerController.Data[0].EntryCost = [entry];
+        return levels.ScrollerController.Scroller.ActiveCellViews.OfType<BaseDungeonLevelItemView>().Single().AttackButton;
+    }
+}
