@@ -173,6 +173,78 @@ public sealed class StageTests : HostedTest, IRenderer
         Assert.False(portrait.IsLost);
     }
 
+    [Fact]
+    public void ACameraWhosePictureNothingShowsRecordsNothingUntilTheFrameThatShowsItWhichDrawsItFirst()
+    {
+        var inner = StageOf("Inner", layer: 3);
+        var outer = StageOf("Outer", layer: 2);
+        Picture("innerFigure").Layer(3).Position(6, 0, 0).Spawn();
+        Picture("outerFigure").Layer(2).Position(4, 0, 0).Spawn();
+        Shows(inner, 2).Position(5, 0, 0).Spawn();
+        var window = Shows(outer, 0).Position(1, 0, 0).Inactive().Spawn();
+        Picture("screenFigure").Position(2, 0, 0).Spawn();
+        var veil = new Veil();
+        var frames = new List<string>();
+        inspect = list => frames.Add(string.Join(" | ", Enumerable.Range(0, list.Passes.Length).Select(pass =>
+            (list.Passes[pass].Target?.Name ?? "screen") + ":" + string.Concat(list.BatchesOf(pass).ToArray()
+                .Select(batch => $" {batch.State.Texture.Name}@{list.Vertices[batch.First].Position.X:0.#}"))))
+            + $" | blurred before {list.Batches[list.Captures[0].Batch].State.Texture.Name}");
+
+        Stage.Add(veil);
+        try
+        {
+            Draw();
+            window.SetActive(true);
+            Draw();
+            window.SetActive(false);
+            Draw();
+        }
+        finally
+        {
+            Stage.Remove(veil);
+        }
+
+        Assert.Equal(
+            [
+                "screen: screenFigure@1.5 | screen: veil@7 | blurred before veil",
+                "Inner: innerFigure@5.5 | Outer: outerFigure@3.5 Inner@4.9 | screen: screenFigure@1.5 Outer@0.9 | screen: veil@7"
+                + " | blurred before veil",
+                "screen: screenFigure@1.5 | screen: veil@7 | blurred before veil",
+            ],
+            frames);
+        Assert.True(outer.IsWaitingUnseen);
+    }
+
+    private static RenderTexture StageOf(string name, int layer)
+    {
+        var target = new RenderTexture(16, 16, name);
+        new Node(name).With<Camera>(camera => (camera.CullingMask, camera.TargetTexture) = (1 << layer, target))
+            .Position(0, 0, -10).Spawn();
+        return target;
+    }
+
+    /// <summary>Blurs what lies under it on the overlay, as a popup's backdrop does.</summary>
+    private sealed class Veil : IDrawable
+    {
+        private readonly RenderTexture blurred = new(4, 4, "blurred");
+        private readonly Texture texture = new(4, 4, "veil");
+
+        public bool TryGetOrder(Camera? camera, out DrawOrder order)
+        {
+            order = default;
+            return camera is null;
+        }
+
+        public void Draw(DrawList list, Camera? camera)
+        {
+            list.Capture(blurred);
+            list.Quad(texture, new Rect(7, 0, 1, 1), new Rect(0, 0, 1, 1), Color.White);
+        }
+    }
+
+    private static Node Shows(RenderTexture target, int layer) =>
+        new Node("Window").Layer(layer).With<SpriteRenderer>(renderer => renderer.Sprite = new Sprite(target));
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

@@ -51,6 +51,58 @@ public sealed partial class DrawList
 
     public void BeginPass(in DrawPass pass) => passes.Add(pass with { FirstBatch = batches.Count });
 
+    /// <summary>Where the list ends now, to move what is added after it with <see cref="MoveBefore"/>.</summary>
+    public DrawListMark End => new(passes.Count, batches.Count, meshes.Count, vertices.Count, captures.Count);
+
+    /// <summary>
+    /// Moves the passes added since <paramref name="from"/> to before those added since <paramref name="at"/>, as the
+    /// pictures that the screen turned out to show are drawn before it.
+    /// </summary>
+    public void MoveBefore(DrawListMark at, DrawListMark from)
+    {
+        var (movedBatches, movedMeshes, movedVertices) =
+            (batches.Count - from.Batches, meshes.Count - from.Meshes, vertices.Count - from.Vertices);
+        var (stayingBatches, stayingMeshes, stayingVertices) =
+            (from.Batches - at.Batches, from.Meshes - at.Meshes, from.Vertices - at.Vertices);
+        var passSpan = CollectionsMarshal.AsSpan(passes);
+        for (var index = at.Passes; index < passSpan.Length; index++)
+        {
+            ref var pass = ref passSpan[index];
+            pass = pass with { FirstBatch = pass.FirstBatch + (index < from.Passes ? movedBatches : -stayingBatches) };
+        }
+
+        var batchSpan = CollectionsMarshal.AsSpan(batches);
+        for (var index = at.Batches; index < batchSpan.Length; index++)
+        {
+            ref var batch = ref batchSpan[index];
+            var staying = index < from.Batches;
+            batch.First += batch.IsMesh
+                ? staying ? movedMeshes : -stayingMeshes
+                : staying ? movedVertices : -stayingVertices;
+        }
+
+        var captureSpan = CollectionsMarshal.AsSpan(captures);
+        for (var index = at.Captures; index < captureSpan.Length; index++)
+        {
+            ref var capture = ref captureSpan[index];
+            capture = capture with { Batch = capture.Batch + (index < from.Captures ? movedBatches : -stayingBatches) };
+        }
+
+        Rotate(passSpan[at.Passes..], from.Passes - at.Passes);
+        Rotate(batchSpan[at.Batches..], stayingBatches);
+        Rotate(CollectionsMarshal.AsSpan(meshes)[at.Meshes..], stayingMeshes);
+        Rotate(CollectionsMarshal.AsSpan(vertices)[at.Vertices..], stayingVertices);
+        Rotate(captureSpan[at.Captures..], from.Captures - at.Captures);
+    }
+
+    /// <summary>Puts the items from <paramref name="split"/> on before those ahead of it.</summary>
+    private static void Rotate<T>(Span<T> items, int split)
+    {
+        items[..split].Reverse();
+        items[split..].Reverse();
+        items.Reverse();
+    }
+
     public void ResetState()
     {
         Matrix = Matrix4x4.Identity;
@@ -122,3 +174,6 @@ public sealed partial class DrawList
         return CollectionsMarshal.AsSpan(vertices)[first..];
     }
 }
+
+/// <summary>How many of each thing a <see cref="DrawList"/> held at some point of its filling.</summary>
+public readonly record struct DrawListMark(int Passes, int Batches, int Meshes, int Vertices, int Captures);

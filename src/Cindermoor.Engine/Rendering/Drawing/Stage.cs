@@ -9,6 +9,8 @@ public static class Stage
     private static readonly List<Entry> Visible = [];
     private static readonly DrawList List = new();
     private static readonly List<RenderTexture> Lost = [];
+    private static readonly HashSet<RenderTexture> Shown = new(ReferenceEqualityComparer.Instance);
+    private static readonly HashSet<RenderTexture> Recorded = new(ReferenceEqualityComparer.Instance);
     private static long added;
 
     /// <summary>Where frames go; null when headless.</summary>
@@ -20,7 +22,10 @@ public static class Stage
 
     public static void Remove(IDrawable drawable) => Drawables.Remove(drawable);
 
-    /// <summary>Draws every camera by depth, those with a target texture first, and then the overlay.</summary>
+    /// <summary>
+    /// Draws every camera by depth, those with a target texture first, and then the overlay. A camera whose picture nothing
+    /// drawn shows, such as the stage of a room behind another, draws nothing until the frame that shows it again.
+    /// </summary>
     public static void DrawFrame()
     {
         if (Output is null)
@@ -28,12 +33,13 @@ public static class Stage
 
         try
         {
-            RecordCameras(toTexture: true);
-            RecordCameras(toTexture: false);
+            var start = List.End;
+            RecordScreenCameras();
             var projection = Matrix4x4.CreateOrthographicOffCenter(0, Display.Width, 0, Display.Height, -1, 1);
             projection.M33 = projection.M43 = 0;
             List.BeginPass(new DrawPass(null, new Rect(0, 0, Display.Width, Display.Height), projection, ClearMode.Nothing, default));
             RecordDrawables(null, null);
+            RecordShownPictures(start);
             Output.Render(List);
             FindLostPictures();
         }
@@ -81,12 +87,56 @@ public static class Stage
         RecordDrawables(camera, only);
     }
 
-    private static void RecordCameras(bool toTexture)
+    /// <summary>
+    /// Records the cameras whose pictures what was recorded since <paramref name="start"/> shows, and those whose pictures
+    /// these show in turn, each before what shows it.
+    /// </summary>
+    private static void RecordShownPictures(DrawListMark start)
+    {
+        var (cameras, from, to) = (Camera.All, start.Batches, List.Batches.Length);
+        Recorded.Clear();
+        while (from < to)
+        {
+            NoteShown(from, to);
+            var round = List.End;
+            for (var i = 0; i < cameras.Count; i++)
+            {
+                if (cameras[i].TargetTexture is { } target && Shown.Contains(target) && !Recorded.Contains(target))
+                    Record(cameras[i]);
+            }
+
+            foreach (var target in Shown)
+                Recorded.Add(target);
+            List.MoveBefore(start, round);
+            (from, to) = (start.Batches, start.Batches + List.Batches.Length - round.Batches);
+        }
+
+        // A picture whose camera waits unseen is drawn again when shown, and so may leave the graphics card meanwhile.
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture is { } target)
+                target.IsWaitingUnseen = !Recorded.Contains(target);
+        }
+    }
+
+    private static void NoteShown(int from, int to)
+    {
+        Shown.Clear();
+        var batches = List.Batches;
+        for (var index = from; index < to; index++)
+        {
+            var texture = batches[index].IsMesh ? List.Meshes[batches[index].First].Surface.Texture : batches[index].State.Texture;
+            if (texture is RenderTexture target)
+                Shown.Add(target);
+        }
+    }
+
+    private static void RecordScreenCameras()
     {
         var cameras = Camera.All;
         for (var i = 0; i < cameras.Count; i++)
         {
-            if (cameras[i].TargetTexture is not null == toTexture)
+            if (cameras[i].TargetTexture is null)
                 Record(cameras[i]);
         }
     }

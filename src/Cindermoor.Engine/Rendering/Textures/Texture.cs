@@ -134,7 +134,10 @@ public sealed class RenderTexture(int width, int height, string name = "") : Tex
     /// </summary>
     public bool IsDrawnWhenShown { get; init; }
 
-    public override bool CanMakeAgain => Redraw is not null || IsDrawnWhenShown;
+    /// <summary>Whether a camera that draws into the picture draws nothing while nothing shows it, as it does now.</summary>
+    public bool IsWaitingUnseen { get; internal set; }
+
+    public override bool CanMakeAgain => Redraw is not null || IsDrawnWhenShown || IsWaitingUnseen;
 
     /// <summary>Whether the renderer has let the picture go since <see cref="Redraw"/> last drew it.</summary>
     public bool IsLost { get; internal set; }
