@@ -9,9 +9,6 @@ public abstract partial class BasePlatformAPIHandler
     private const int ServerError = 500;
     private const int ServerErrorRetries = 5;
 
-    /// <summary>The code of a request whose work the server could not keep, for its records' disk is full.</summary>
-    private const int NoRoom = 507;
-
     /// <summary>The HTTP exchange of the last successful request.</summary>
     protected HttpCall? lastResponseData { get; private set; }
 
@@ -67,11 +64,6 @@ public abstract partial class BasePlatformAPIHandler
     internal void FailForGood(BaseResponseProto envelope)
     {
         IsRetrying = false;
-        if (envelope.Code == NoRoom)
-        {
-            UnsavedNotice.TellRecordsFull();
-        }
-
         Container.Resolve<OnRequestFinishedErrorSignal>().Dispatch();
         onRequestFailedSignal.Dispatch(this, envelope.Code);
         OnRequestFailed(envelope);
@@ -136,6 +128,13 @@ public abstract partial class BasePlatformAPIHandler
 
     private void RequestFailedInternal(BaseResponseProto envelope, int status, bool isAnswered = true)
     {
+        // Sent again at once, it would find the disk as full: it waits for the player to make room.
+        if (envelope.Code == NoRoom)
+        {
+            Container.Resolve<ServerNoRoomNotice>().Hold(this, envelope);
+            return;
+        }
+
         if (status == 503 && envelope.Data?.Is(MaintenanceErrorProto.Descriptor) == true)
         {
             Container.Resolve<RefusedRequests>().Hold(this, envelope);

@@ -12,6 +12,9 @@ public abstract partial class BasePlatformAPIHandler
     /// <summary>The failure code when the server gave no usable answer.</summary>
     public const int NoAnswer = 100;
 
+    /// <summary>The failure code when the server could not keep the request for want of room on its disk.</summary>
+    public const int NoRoom = 507;
+
     private static long lastStamp;
 
     /// <summary>When each request that is not yet answered was first sent, as a UTC file time, by request id.</summary>

@@ -43,6 +43,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         credits.Undoing += DropSpends;
         credits.Ended += ReleaseSpends;
         Register<OnRequestRetrySignal>().AddListener(Register<RefusedRequests>().RetryAll);
+        Register<ServerNoRoomNotice>();
         Register<OnNewAPIRequestSingal>().AddListener(SendRequest);
         Register<OnLoginSuccessSignal>().AddListener(OnLoginSuccessHandler);
         ServiceLocator.WasReset += Dispose;

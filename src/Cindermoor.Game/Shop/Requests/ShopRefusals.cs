@@ -18,6 +18,11 @@ internal static class ShopRefusals
     /// <summary>A dialog that names the reason; its one button closes it, and the shop stays open behind it.</summary>
     public static void Show(int code)
     {
+        if (ServerNoRoomNotice.IsGivingUp)
+        {
+            return;
+        }
+
         var texts = ServiceLocator.Get<ILocalizationManager>();
         var content = string.Format(CultureInfo.InvariantCulture, texts.GetText("!!PURCHASE_REFUSED_CODE"), texts.GetText(KeyOf(code)), code);
         ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonView>(new PopupCommonData(

@@ -21,6 +21,10 @@ public sealed partial class ToastMessage : Component
     public void ShowMessage(
         string message, Color color, float delayShowMessage = 1, bool isPlayRefuseSFX = true, params object[] objs)
     {
+        // A failure of a request that the server had no room for has been told already, in its own words.
+        if (ServerNoRoomNotice.IsGivingUp)
+            return;
+
         Object.SetActive(true);
         plate.RectTransform.AnchoredPosition = usualPlace;
         if (isPlayRefuseSFX)

@@ -19,18 +19,6 @@ internal static class UnsavedNotice
             Show(error);
     });
 
-    /// <summary>
-    /// Tells the player that the server's records found their disk full, so that what he last did was not done, unless the
-    /// notice is on show already: the feature that failed tells only of a failure, which the player would take for another.
-    /// </summary>
-    public static void TellRecordsFull() => MainThread.Post(() =>
-    {
-        if (!IsOnShow)
-            ConnectErrorPopup.Show(new PopupCommonData(
-                SubTypePopup.Confirmation, ShippedTexts.Get(Title), ShippedTexts.Get("!!RECORDS_NOT_SAVED_MESSAGE"),
-                btnRightText: ShippedTexts.Get("!!OK"), showBtnClose: true));
-    });
-
     private static bool IsOnShow => Scenes.FindComponents<PopupCommonView>()
         .Exists(open => open.AwaitsAnswer && open.inputData.title == ShippedTexts.Get(Title));
 

@@ -1,0 +1,50 @@
+using Vexhollow.Platform.Network.Proto;
+
+namespace Vexhollow.Devevez;
+
+/// <summary>
+/// Holds the requests that the server could not keep for want of room on its disk, and tells the player once for all
+/// that come together. RETRY sends each again, to be carried out once there is room; CANCEL lets each fail, without the
+/// words that its feature has for a failure, since the notice has said why.
+/// </summary>
+public sealed class ServerNoRoomNotice
+{
+    private readonly RefusedRequests waiting = new();
+
+    /// <summary>Whether the failures of the held requests are being told to their features, which then say nothing of them.</summary>
+    internal static bool IsGivingUp { get; private set; }
+
+    public void Hold(BasePlatformAPIHandler handler, BaseResponseProto reply)
+    {
+        waiting.Hold(handler, reply);
+        ConnectErrorPopup.Show(Describe(Retry, GiveUp));
+    }
+
+    public static PopupCommonData Describe(Action retry, Action giveUp) => new(
+        SubTypePopup.ConnectError, ShippedTexts.Get(UnsavedNotice.Title),
+        ShippedTexts.Get("!!RECORDS_NOT_SAVED_MESSAGE"),
+        ShippedTexts.Get("!!CANCEL"), ShippedTexts.Get("!!RETRY"), btnLeftAction: giveUp, btnRightAction: retry, showBtnClose: true);
+
+    // Both a frame later, so that a request refused again at once finds the dialog done with its old batch.
+    private void Retry() => MainThread.Post(waiting.RetryAll);
+
+    private void GiveUp() => MainThread.Post(() =>
+    {
+        IsGivingUp = true;
+        try
+        {
+            waiting.FailAll();
+        }
+        finally
+        {
+            IsGivingUp = false;
+        }
+    });
+
+    [Gallery("popup-common-server-no-room")]
+    private static void Sample()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(Describe(() => { }, () => { }));
+    }
+}
