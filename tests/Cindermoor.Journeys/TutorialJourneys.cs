@@ -408,7 +408,7 @@ public sealed class TutorialJourneys
                 game.Wait(0.1f);
             }
 
-            var hero = TutorialActionHighlightActiveHeroSkill.LastChargedHero!;
+            var hero = ServiceLocator.Get<Match3UpdateManaPointSignal>().lastHeroUpdatedManaPoint!.Value.Hero;
             Assert.True(hero.isInSkillProgress || hero.manaPoint.value < hero.baseManaPoint.value, "the lesson ended with the skill unspent");
         });
 
@@ -437,7 +437,7 @@ public sealed class TutorialJourneys
 
             Assert.Contains(TurnState.Opponent, turns);
             Assert.Equal(TurnState.Player, BattleHud.Turn);
-            var hero = TutorialActionHighlightActiveHeroSkill.LastChargedHero!;
+            var hero = ServiceLocator.Get<Match3UpdateManaPointSignal>().lastHeroUpdatedManaPoint!.Value.Hero;
             game.WaitUntil(() => ServiceLocator.Get<TutorialEnvController>().DarkMask is { Object.ActiveInHierarchy: true, Target: not null }
                 && !Tween.IsSettling(ServiceLocator.Get<TutorialEnvController>().DarkMask), seconds: 2, what: "the skill's dim");
             game.Tap(ServiceLocator.Get<TutorialEnvController>().DarkMask.Target!);

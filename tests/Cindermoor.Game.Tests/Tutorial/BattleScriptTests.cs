@@ -82,11 +82,37 @@ public sealed class BattleScriptTests : BattleTest
 
             return hero;
         }).ToList();
-        TutorialActionHighlightActiveHeroSkill.OnManaChanged(heroes[0], new SceneObject("Skill"));
+        ManaShownBy(heroes[0], new SceneObject("Skill"));
 
         new TutorialFillUpManaPoint().Start(argument);
 
         Assert.Equal([first, second], heroes.Select(hero => (int)hero.manaPoint.value));
+    }
+
+    // The lesson on skills fills one hero's mana and points at a skill button, both by the battle's word of whose button
+    // showed new mana last, so that the button shown is the one that can cast.
+    [Fact]
+    public void TheSkillLessonPointsAtTheButtonOfTheHeroItFilled()
+    {
+        var hero = Contexts.sharedInstance.game.CreateEntity();
+        hero.AddHero(2);
+        hero.AddManaPoint(10);
+        hero.AddBaseManaPoint(60);
+        var button = new SceneObject("Skill");
+        ManaShownBy(hero, button);
+        var lesson = new TutorialActionHighlightActiveHeroSkill();
+
+        new TutorialFillUpManaPoint().Start("");
+        lesson.SetData("", true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+
+        Assert.Equal((60, button), ((int)hero.manaPoint.value, lesson.GameObjectPath));
+    }
+
+    private static void ManaShownBy(GameEntity hero, SceneObject button)
+    {
+        var signal = new Match3UpdateManaPointSignal();
+        ServiceLocator.Replace(signal);
+        signal.Dispatch(hero, button);
     }
 
     [Fact]

@@ -376,25 +376,16 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 /// </summary>
 public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapToButton
 {
-    private static SceneObject? lastCharged;
     private TutorialTapCatcher? catcher;
 
-    static TutorialActionHighlightActiveHeroSkill() => ServiceLocator.WasReset += () => (lastCharged, LastChargedHero) = (null, null);
-
     public override TutorialActionType Type => TutorialActionType.HighlightActiveHeroSkill;
-
-    /// <summary>Heard from the battle, so that the action knows whose skill is ready.</summary>
-    public static void OnManaChanged(GameEntity hero, SceneObject button) => (lastCharged, LastChargedHero) = (button, hero);
-
-    /// <summary>The hero whose mana changed last, if any.</summary>
-    public static GameEntity? LastChargedHero { get; private set; }
 
     public override void SetData(params object[] data)
     {
         base.SetData(data);
         if (RawValue.Length == 0)
         {
-            GameObjectPath = lastCharged.OrNull();
+            GameObjectPath = ServiceLocator.Find<Match3UpdateManaPointSignal>()?.lastHeroUpdatedManaPoint?.View.OrNull();
         }
     }
 

@@ -110,3 +110,25 @@ public sealed class TutorialLoadMatch3FTUEBoard : ITutorialCustomAction
     {
     }
 }
+
+/// <summary>
+/// Fills a hero's mana to its base, or to 100 for a hero without one, so that the lesson on skills can be given at once.
+/// The argument is the hero's place in the party; without one, it is the hero whose skill button last showed new mana, the
+/// one that the skill lesson points at.
+/// </summary>
+public sealed class TutorialFillUpManaPoint : ITutorialCustomAction
+{
+    private const int FullWithoutBase = 100;
+
+    public void Start(string argument)
+    {
+        var hero = int.TryParse(argument, CultureInfo.InvariantCulture, out var place)
+            ? Contexts.sharedInstance.game.GetEntityWithHero(place)
+            : ServiceLocator.Find<Match3UpdateManaPointSignal>()?.lastHeroUpdatedManaPoint?.Hero;
+        hero?.ReplaceManaPoint(hero.hasBaseManaPoint ? hero.baseManaPoint.value : FullWithoutBase);
+    }
+
+    public void End()
+    {
+    }
+}

@@ -118,3 +118,44 @@ public sealed class Tutorial87_7 : ITutorialCustomAction
         }
     }
 }
+
+/// <summary>
+/// Puts heroes into a dungeon's squad: the argument is the dungeon id, "_", then hero static ids by squad position joined
+/// by ","; a position that is no number keeps its hero. The squad is saved once the dungeon's first level has come.
+/// </summary>
+public sealed class TutorialChangeDungeonSquad : ITutorialCustomAction
+{
+    public void Start(string argument)
+    {
+        var parts = argument.Split('_');
+        var dungeonId = int.Parse(parts[0], CultureInfo.InvariantCulture);
+        var squad = ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(dungeonId).SquadData.Clone();
+        foreach (var (position, item) in (parts.ElementAtOrDefault(1) ?? "").Split(',').Index())
+        {
+            if (int.TryParse(item, CultureInfo.InvariantCulture, out var hero))
+            {
+                squad.UpdateSquadData(position, hero);
+            }
+        }
+
+        var dungeon = ServiceLocatorLazy.Instance.Resolve<GetDungeonAPIHandler>();
+        void Saved(BasePlatformAPIHandler handler, Vexhollow.Platform.Network.Proto.BaseResponseProto response)
+        {
+            dungeon.RemoveRequestFailedListener(Failed);
+            ServiceLocatorLazy.Instance.Resolve<DungeonFormationAPIHandler>().SendRaw(dungeonId, squad);
+        }
+
+        // A failed request takes its listener with it, so that a later one does not save this squad.
+        void Failed(BasePlatformAPIHandler handler, int code)
+        {
+            dungeon.RemoveRequestSuccessListener(Saved);
+            dungeon.RemoveRequestFailedListener(Failed);
+        }
+
+        dungeon.OnRequestSuccessListenerOnce(Saved).OnRequestFailedListener(Failed).SendRaw(dungeonId, 1);
+    }
+
+    public void End()
+    {
+    }
+}
