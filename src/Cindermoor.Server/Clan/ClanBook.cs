@@ -29,6 +29,7 @@ internal static class ClanBook
         if (!clan.Exists)
             return null;
 
+        ClanDonations.Realign(world, clan);
         ClanBots.CatchUp(world, clan);
         ClanDonations.TellExpired(world, clan);
         return clan;

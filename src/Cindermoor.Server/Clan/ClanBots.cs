@@ -11,8 +11,13 @@ internal static class ClanBots
     {
         var plan = world.Tables["ClanBotPlan"].AsSettings();
         var (from, now) = (clan.BotClock, world.Now);
+
+        // A clock moved back starts the bots' count again from now, so that they act again at once and nothing falls due twice.
         if (now <= from)
+        {
+            clan.BotClock = now;
             return;
+        }
 
         clan.BotClock = now;
         Apply(world, clan, Due(plan, "ApplyEvery", from, now));

@@ -12,6 +12,7 @@ internal sealed class ClanDonationRequestCall() : CallHandler<ClanDonationReques
     {
         var clan = ClanBook.Of(call.Player) ?? throw new Refusal(ClanRules.NotAMember, "The player is in no clan.");
         var place = call.Player.State<ClanPlace>();
+        place.Realign();
         Refusal.Unless(call.Now >= place.DonationExpiry, "The player has asked in this cycle.");
         Refusal.Unless(
             !clan.Requests.Exists(each => each.OwnerId == call.Player.Id && each.Collected > 0),

@@ -30,7 +30,7 @@ internal static class ClanDonations
             Target = row.Int("RequestAmount"),
             Gift = row.Int("DonateAmount"),
             AskedAt = world.Now,
-            Expiry = world.Now + world.Tables.Tuning.Int("ClanDonationCycle"),
+            Expiry = world.Now + Cycle(world.Tables),
         };
         // The owner's earlier request gives way to the new one, and every member is told to take it down.
         foreach (var old in clan.Requests.FindAll(old => old.OwnerId == ownerId))
@@ -42,6 +42,19 @@ internal static class ClanDonations
         clan.Requests.Add(ask);
         return ask;
     }
+
+    /// <summary>
+    /// A request asked later than the clock now reads, which has moved back, runs its cycle again from now, so that it ends
+    /// no later than its own cycle allows; one that the clan was told had run out stays ended.
+    /// </summary>
+    public static void Realign(World world, ClanRecord clan)
+    {
+        foreach (var ask in clan.Requests.Where(ask => ask.AskedAt > world.Now))
+            (ask.AskedAt, ask.Expiry) = (world.Now, ask.ExpiryTold ? world.Now : world.Now + Cycle(world.Tables));
+    }
+
+    /// <summary>The length of a request, and of the wait before its owner may ask again.</summary>
+    public static long Cycle(Tables tables) => tables.Tuning.Int("ClanDonationCycle");
 
     /// <summary>Tells the clan, once each, of the requests whose time has run out, so that every list shows them ended.</summary>
     public static void TellExpired(World world, ClanRecord clan)

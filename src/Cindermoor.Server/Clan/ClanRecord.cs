@@ -109,8 +109,15 @@ internal sealed class ClanPlace : PlayerState
     /// <summary>When the player last gave to a request.</summary>
     public long LastDonate { get; set; }
 
+    /// <summary>
+    /// A cycle that began later than the clock now reads, which has moved back, runs again from now, so that the player
+    /// waits no longer than one cycle to ask again.
+    /// </summary>
+    public void Realign() => DonationExpiry = Math.Min(DonationExpiry, Now + ClanDonations.Cycle(Tables));
+
     public override void Describe(CommonInitResponseProto session)
     {
+        Realign();
         session.UserData.Clan = ClanId;
         session.UserData.DonationExpiry = DonationExpiry;
         if (Player.State<ChatSeat>().Left(ClanDonations.Channel, ClanDonations.DonateEvent) is { } left)

@@ -458,6 +458,54 @@ public sealed class ClanCallTests : ServerTest
         Assert.Equal("emberguard", Assert.Single(british.Clan).Id);
     }
 
+    /// <summary>
+    /// A request asked while the clock read a week ahead runs its own cycle from now once the clock is back: it ends, and
+    /// the player may ask again, a cycle later, and its gift is claimed once.
+    /// </summary>
+    [Fact]
+    public void ARequestAskedAheadOfTheClockRunsNoLongerThanItsOwnCycleOnceTheClockIsBack()
+    {
+        var (clan, mate) = ClanWithAMate();
+        var (today, cycle) = (Clock, Content.Tuning.Int("ClanDonationCycle"));
+        Clock = today.AddDays(7);
+        Assert.Equal(0, Client.Send("008013", AskForTen).Code);
+        GiveOneShard(mate.Client, playerId);
+
+        Clock = today;
+        Restart();
+        Assert.Equal(Now + cycle, Client.LogIn(playerId).UserData.DonationExpiry);
+        Assert.Equal(Now + cycle, (long)Requests(clan).Single(message => IsRequestOf(message, playerId))["data"]!["expiry"]!);
+        Assert.Equal(ClanDonationClaimCall.StillInProcess, Client.Send("008015").Code);
+
+        Clock += TimeSpan.FromSeconds(cycle);
+        var shards = Server.Credit(playerId, "Knight_Water_Shard", 0);
+        Client.Call<ClanDonationClaimResponseProto>("008015");
+        Assert.NotEqual(0, Client.Send("008015").Code);
+        Assert.Equal(shards + 1, Server.Credit(playerId, "Knight_Water_Shard", 0));
+        Assert.Equal(0, Client.Send("008013", AskForTen).Code);
+    }
+
+    /// <summary>The clan's bots, who last acted while the clock read a week ahead, give again as soon as the clock is back.</summary>
+    [Fact]
+    public void BotsWhoActedAheadOfTheClockGiveAgainOnceItIsBack()
+    {
+        Client.Send("008009", new ClanApplyRequestProto { Id = "moorwardens" });
+        var today = Clock;
+        Clock = today.AddDays(7);
+        Client.Send("008018");
+
+        Clock = today;
+        Restart();
+        Client.LogIn(playerId);
+        Assert.Equal(0, Client.Send("008013", new ClanDonationRequestRequestProto { RequestCurrency = { ["Knight_Light_Shard"] = 4 } }).Code);
+        var shards = Server.Credit(playerId, "Knight_Light_Shard", 0);
+        Clock += TimeSpan.FromMinutes(13);
+        Client.Send("008018");
+        Client.Call<ClanDonationClaimResponseProto>("008015");
+
+        Assert.Equal(shards + 4, Server.Credit(playerId, "Knight_Light_Shard", 0));
+    }
+
     private static ClanDonationRequestRequestProto AskForTen => new() { RequestCurrency = { ["Knight_Water_Shard"] = 10 } };
 
     /// <summary>A clan of the player's founding, and a member who has shards to give.</summary>
