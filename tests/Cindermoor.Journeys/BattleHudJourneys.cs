@@ -74,10 +74,10 @@ public sealed class BattleHudJourneys
         game.MakeMove();
     });
 
-    // The auto-play button takes a press only once the battle runs, and until then shows that it takes none, where it
-    // stood pressable in sight through the intro and let a press go by.
+    // The auto-play button looks through the intro as it does in play, in colour or grey by its mode only, and a press
+    // there goes by without a sound; once the battle runs a press switches the mode.
     [Fact]
-    public void TheAutoButtonIsPressableExactlyWhenItsPressCounts() => Journey.Run(game =>
+    public void TheAutoButtonKeepsItsLookThroughTheIntroAndIgnoresAPressThere() => Journey.Run(game =>
     {
         // Half a second of the button in sight and uncovered while the intro still plays.
         var framesInSight = 0;
@@ -91,11 +91,12 @@ public sealed class BattleHudJourneys
             game.WaitUntil(() => BattleHud.State == State.Running || framesInSight > 30, what: "the auto button in sight");
             duringIntro = BattleHud.State != State.Running;
             game.Shot("auto-during-intro");
-            if (duringIntro && game.CanTap("ButtonAuto"))
+            if (duringIntro)
             {
+                Assert.True(game.CanTap("ButtonAuto"), "the auto button looked switched off through the intro, as no mode of it does");
                 var before = Contexts.sharedInstance.gameState.isAutoSkill;
                 game.Tap("ButtonAuto");
-                Assert.True(before != Contexts.sharedInstance.gameState.isAutoSkill, "a press on the auto button during the intro went by");
+                Assert.Equal(before, Contexts.sharedInstance.gameState.isAutoSkill);
             }
         });
         game.FrameEnded -= Look;

@@ -24,11 +24,8 @@ public sealed class AutoMoveControl : Component
 
     protected override void OnCreate()
     {
-        var button = GetComponent<Button>()!;
-        button.Clicked.AddListener(OnClick);
-
-        // A press counts only while the battle runs, so the button says when it takes none, as through the intro.
-        this.FollowGameState(state => button.Interactable = state == GameController.State.Running);
+        // The button looks the same in every state of the game, and its press outside a running battle goes by unheard.
+        GetComponent<Button>()!.Clicked.AddListener(OnClick);
         isAutoSkill = SaveData.HasKey(KeyAutoSkill)
             ? SaveData.Get(KeyAutoSkill, false)
             : MiscParams.GetInt("AutoModeConfigDefault") == AutomaticByDefault;
