@@ -74,14 +74,7 @@ public sealed class DungeonLevelAttackTests : UITest
 
     private Button OpenLevelCosting(Cost entry)
     {
-        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
-        var levels = PopupCatalog.Build(typeof(PopupDungeonLevel)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupDungeonLevel>()!;
-        Popups.AddBasePopupView(levels);
-        Popups.ShowPopup<PopupDungeonLevel>();
-        Step(1);
-        levels.ScrollerController.PopulateData([.. ServiceLocator.Get<DungeonsDatabase>()[Warrens].DungeonLevelDatas.Take(1)], Warrens,
-            maxCompleted: 0, isStarted: true, isEnded: false, rank: 0);
-        Step(0.2);
+        var levels = OpenFirstDungeonLevel(Warrens);
 
         // Filled without a dungeon of the schedule, the popup has no clock to lift its cover by; the dungeon is open.
         levels.blockImage.SetActive(false);

@@ -87,14 +87,7 @@ public sealed class RefillCurrencyPopupTests : UITest
 
     private DungeonLevelFoodHeaderViewRef OpenDungeonLevelPopup()
     {
-        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
-        var levels = PopupCatalog.Build(typeof(PopupDungeonLevel)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupDungeonLevel>()!;
-        Popups.AddBasePopupView(levels);
-        Popups.ShowPopup<PopupDungeonLevel>();
-        Step(1);
-        levels.ScrollerController.PopulateData([.. ServiceLocator.Get<DungeonsDatabase>()[Warrens].DungeonLevelDatas.Take(1)], Warrens,
-            maxCompleted: 0, isStarted: true, isEnded: false, rank: 0);
-        Step(0.2);
+        OpenFirstDungeonLevel(Warrens);
         return ServiceLocator.Get<DungeonLevelFoodHeaderViewRef>();
     }
 }

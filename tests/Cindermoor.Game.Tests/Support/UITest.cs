@@ -26,6 +26,20 @@ public abstract class UITest : GameTest
 
     protected SceneObject PopupRoot { get; }
 
+    /// <summary>Opens the level popup of a dungeon over its first level, started, with nothing completed.</summary>
+    protected PopupDungeonLevel OpenFirstDungeonLevel(int dungeonId)
+    {
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        var levels = PopupCatalog.Build(typeof(PopupDungeonLevel)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupDungeonLevel>()!;
+        Popups.AddBasePopupView(levels);
+        Popups.ShowPopup<PopupDungeonLevel>();
+        Step(1);
+        levels.ScrollerController.PopulateData([.. ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas.Take(1)], dungeonId,
+            maxCompleted: 0, isStarted: true, isEnded: false, rank: 0);
+        Step(0.2);
+        return levels;
+    }
+
     /// <summary>Puts an empty dialog of this class into the pool, as a scene would.</summary>
     protected T Place<T>(Func<Node, Node>? adjust = null) where T : BasePopupView, new()
     {
