@@ -42,10 +42,17 @@ internal sealed class Arena : PlayerState
     /// <summary>Counts a skip and returns which paid one it is: 1 for the first, and less for a free one.</summary>
     public int CountSkip()
     {
+        RealignSkips();
         if (Now >= SkipsReplenishAt)
             (Skips, SkipsReplenishAt) = (0, Now + SkipCycleSeconds);
         return ++Skips - Tables.Tuning.Int("FreeNextTargetCount");
     }
+
+    /// <summary>
+    /// Skips counted in a window that began later than the clock now reads, which has moved back, come back free no later
+    /// than one window from now.
+    /// </summary>
+    public void RealignSkips() => SkipsReplenishAt = Math.Min(SkipsReplenishAt, Now + SkipCycleSeconds);
 
     public override void Describe(CommonInitResponseProto session) =>
         (session.Battle.Streak, session.Battle.MostWinningStreak) = (Streak, LongestStreak);

@@ -6,6 +6,7 @@ internal sealed class FindTargetCall() : CallHandler<BattleGetTargetRequestProto
     {
         AbandonedRaids.Settle(call);
         var arena = call.Player.State<Arena>();
+        arena.RealignSkips();
         if (request.Next)
             Skip(call, arena, keepsStreak: request.Boost);
         // A friend's base or a raider stays the target only for the friendly battle or the revenge that asked for it.

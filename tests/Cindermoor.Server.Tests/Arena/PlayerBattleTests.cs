@@ -84,6 +84,24 @@ public sealed class PlayerBattleTests : ServerTest
         Assert.Equal(1, Target(next: true).Skip);
     }
 
+    /// <summary>Skips spent while the clock read a week ahead come back free no later than their own hour after the clock is back.</summary>
+    [Fact]
+    public void FreeSkipsSpentAheadOfTheClockComeBackWithinTheirHour()
+    {
+        var today = Clock;
+        Clock = today.AddDays(7);
+        Client.LogIn(playerId);
+        Target(next: true);
+        Target(next: true);
+
+        Clock = today;
+        Restart();
+        Client.LogIn(playerId);
+        Assert.Equal(Now + 3600, Target().Replenish);
+        Clock += TimeSpan.FromHours(1);
+        Assert.Equal(1, Target(next: true).Skip);
+    }
+
     [Theory]
     [InlineData(true, 101, -1, 0, 702, 0)]
     [InlineData(false, 101, 101, 0, 0, 0)]
