@@ -258,12 +258,27 @@ public sealed class ShopJourneys
             game.WaitUntil(() => game.IsShown(nameof(PlayerInfoPopupView)), what: "the player's popup to come back");
             game.Shot("avatar-bought");
             Assert.Equal(StartingGems - 100, Gems);
+
+            // The shop's own purchases afterwards leave the player in the shop, where each opened the avatars again.
+            game.Tap($"{nameof(PlayerInfoPopupView)}/TitleBar/ButtonClose");
+            game.WaitUntil(() => !game.IsShown(nameof(PlayerInfoPopupView)), what: "the player's popup to close");
+            game.OpenShop("MarketTab");
+            foreach (var (tab, package, button) in new[] { ("MarketTab", "GOLD_1", "Options/Buy1"), ("DailyTab", "STOCK_FREE_GOLD", "Buttons/Purchase") })
+            {
+                game.Tap(tab);
+                game.Buy(package, button);
+                game.TakeResult();
+                Assert.False(game.TryWaitUntil(() => game.IsShown(nameof(PlayerInfoPopupView)), 1.5f), $"the avatars after {package}");
+                Assert.True(ServiceLocator.Get<ShopView>().IsOpened);
+            }
+
+            Assert.Equal(StartingGems - 100 - 30, Gems);
         },
         game =>
         {
             game.WaitForHome();
             Assert.True(ServiceLocator.Get<IAvatarManager>().GetAvatar(4)!.Unlocked);
-            Assert.Equal(StartingGems - 100, Gems);
+            Assert.Equal(StartingGems - 100 - 30, Gems);
         });
 
     /// <summary>What the shop's counter of a currency shows, on the bar of the tab on show.</summary>

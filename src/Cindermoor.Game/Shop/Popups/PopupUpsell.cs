@@ -47,8 +47,17 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
         return true;
     }
 
+    /// <summary>
+    /// The up-sell's own purchase has gone through. Every purchase is announced to it, and one made after it closed is
+    /// none of its business: its avatar, long bought, would otherwise send the player back to the avatars again.
+    /// </summary>
     public override void OnPurchaseSuccess(string packageId, ResourceItemDatabase items)
     {
+        if (!IsPurchasing || packageId != upSell?.ShopPackageData.Id)
+        {
+            return;
+        }
+
         IsPurchasing = false;
         onCancel = null;
         Popups.CloseAllPopup(
