@@ -14,6 +14,7 @@ internal sealed class AdViews : PlayerState
     /// </summary>
     public void Use(string offerId, BaseResponseProto reply)
     {
+        Realign();
         var offer = Tables["RewardAds"].Get("Id", offerId);
         var cycle = Cycles.GetValueOrDefault(offerId);
         if (cycle == null || Now - cycle.StartedAt >= offer.Int("Cycle"))
@@ -27,14 +28,26 @@ internal sealed class AdViews : PlayerState
     /// <summary>Tells the client the offer's cycle as it stands, when the player has one, without using a view.</summary>
     public void Tell(string offerId, BaseResponseProto reply)
     {
+        Realign();
         if (Cycles.GetValueOrDefault(offerId) is { } cycle)
             reply.Resources.Add(Any.Pack(Describe(offerId, cycle)));
     }
 
     public override void Describe(CommonInitResponseProto session)
     {
+        Realign();
         foreach (var (id, cycle) in Cycles)
             session.Ads.Add(Describe(id, cycle));
+    }
+
+    /// <summary>
+    /// A cycle that began later than the clock now reads, which has moved back, begins again from now with the views it
+    /// has used, so that none is watched twice in it and it lasts no longer than its own time.
+    /// </summary>
+    private void Realign()
+    {
+        foreach (var (id, cycle) in Cycles.Where(each => each.Value.StartedAt > Now).ToList())
+            Cycles[id] = cycle with { StartedAt = Now };
     }
 
     private static AdsLimitProto Describe(string id, AdCycle cycle) =>

@@ -14,6 +14,28 @@ public sealed class ShopCallTests : ServerTest
 
     public ShopCallTests() => playerId = Client.LogIn().UserData.PlayerId;
 
+    /// <summary>
+    /// Videos watched while the clock read a week ahead count in a cycle that runs from the clock once it is back: none is
+    /// watched twice in it, and the next cycle comes no later than its own day.
+    /// </summary>
+    [Fact]
+    public void VideosWatchedAheadOfTheClockAreWatchedAgainADayAfterItIsBack()
+    {
+        var video = new ShopRefreshDailyRequestProto { IsWatchAds = true };
+        var today = Clock;
+        Clock = today.AddDays(7);
+        Client.LogIn(playerId);
+        Assert.All(Enumerable.Range(0, 2), _ => Assert.Equal(0, Client.Send("105002", video).Code));
+
+        Clock = today;
+        Restart();
+        var cycle = Client.LogIn(playerId).Ads.Single(offer => offer.Id == "free_shop_refresh");
+        Assert.Equal((2, Now), (cycle.Watched, cycle.Last));
+        Assert.NotEqual(0, Client.Send("105002", video).Code);
+        Clock += TimeSpan.FromDays(1);
+        Assert.Equal(0, Client.Send("105002", video).Code);
+    }
+
     [Fact]
     public void GoldIsBoughtWithGemsAtOnceOrSeveralTimesOverAndAShortBalanceBuysNothing()
     {
