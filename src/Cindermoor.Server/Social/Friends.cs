@@ -22,14 +22,18 @@ internal sealed class Friends : PlayerState
 
     /// <summary>
     /// Begins the day's gifts and battles when the clock has come to a later day. A clock moved back to an earlier day
-    /// finds those of the later one as they went, so that no gift comes twice.
+    /// finds those of the later one as they went, so that no gift comes twice. A day more than one ahead of the clock,
+    /// which has moved back further, is taken for today's, so that the next day comes no later than a day from now.
     /// </summary>
     public void StartDay()
     {
-        if (Now / SecondsADay <= Day)
+        var today = Now / SecondsADay;
+        if (today < Day - 1)
+            Day = today;
+        if (today <= Day)
             return;
 
-        Day = Now / SecondsADay;
+        Day = today;
         (SentTo, CollectedFrom, AttacksOn) = ([], [], []);
     }
 
