@@ -46,6 +46,27 @@ public sealed class StatusViewTests : StatusTest
         Assert.All(names, name => Assert.Equal($"Effect_{name}", StatusEffectArt.IconOf(name)!.Name));
     }
 
+    // The information panel describes each listed effect by its status text, which has to read in the player's language.
+    [Fact]
+    public void EveryListedEffectIsDescribedInVietnamese()
+    {
+        Apply("Thorn 1,2; Confuse 9; Silence 9,0,0,0; Stealth 9; ReflectDamage 50,1; TauntAndBlindEnemy 3");
+        Strike(AttackElement.IceFreeze, 0, 9);
+        Strike(AttackElement.Fire, 10, 2);
+        Unit.ReplaceUncontrolledMovement(5, 1, Unit.position.value, 5);
+        new ColdBehaviourWrapper(null, null).Record(Foe, Unit, 3);
+        Step(1);
+        var english = Unit.Records().ToDictionary(record => record.name, Description);
+        ((LocalizationManager)ServiceLocator.Get<ILocalizationManager>()).Merge(ShippedTexts.Shipped(GameLanguage.VI));
+
+        Assert.Superset(new HashSet<string> { "Cold", "Confuse", "Fear", "Frozen" }, english.Keys.ToHashSet());
+        Assert.DoesNotContain(
+            Unit.Records().Select(record => (record.name, Text: Description(record))),
+            listed => listed.Text is "" || listed.Text.Contains("!!", StringComparison.Ordinal) || listed.Text == english[listed.name]);
+    }
+
+    private static string Description(StatusEffectData record) => record.statusEffectSource?.StatusText() ?? "";
+
     [Fact]
     public void FlamesGoWithTheBurnThatTheyShow()
     {

@@ -8,5 +8,5 @@ public sealed class ConfuseComponent : SecondsEffectComponent
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceConfuse(duration, duration);
 
-    public override string StatusText() => "Confusing";
+    public override string StatusText() => UIText.Get("!!DESC_CONFUSE");
 }

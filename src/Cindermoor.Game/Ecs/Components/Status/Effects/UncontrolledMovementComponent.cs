@@ -17,4 +17,6 @@ public sealed class UncontrolledMovementComponent : CountdownEffectComponent
 
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceUncontrolledMovement(duration, radius, target.position.value, duration);
+
+    public override string StatusText() => UIText.Get("!!DESC_FEAR");
 }
