@@ -44,9 +44,13 @@ internal sealed class DeviceLink : PlayerState
             (CodeHash, CodeExpiresAt) = ("", 0);
     }
 
-    /// <summary>Counts a wrong code, and says whether this player may try another now.</summary>
+    /// <summary>
+    /// Counts a wrong code, and says whether this player may try another now. A window that began later than the clock now
+    /// reads, which has moved back, runs from now with the codes counted in it.
+    /// </summary>
     public bool MayTry()
     {
+        WrongSince = Math.Min(WrongSince, Now);
         if (Now - WrongSince >= WrongCodeWindow)
             (WrongSince, WrongCodes) = (Now, 0);
         return WrongCodes < WrongCodesAllowed;

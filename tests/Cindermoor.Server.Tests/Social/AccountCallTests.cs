@@ -138,6 +138,27 @@ public sealed class AccountCallTests : ServerTest
         Assert.Equal(2, Client.Send("006004", new UserLinkReceiveRequestProto { Code = code }).Code);
     }
 
+    /// <summary>Wrong codes entered while the clock read a week ahead bar the player no longer than their own window once it is back.</summary>
+    [Fact]
+    public void WrongCodesEnteredAheadOfTheClockBarNoLongerThanTheirWindow()
+    {
+        var holder = Client.LogIn().UserData.PlayerId;
+        var today = Clock;
+        Clock = today.AddDays(7);
+        var guesser = Client.LogIn().UserData.PlayerId;
+        Assert.All(Enumerable.Range(0, DeviceLink.WrongCodesAllowed), _ => Client.Send("006004", new UserLinkReceiveRequestProto { Code = "12345678" }));
+
+        Clock = today;
+        Restart();
+        Client.LogIn(guesser);
+        Assert.Equal(2, Client.Send("006004", new UserLinkReceiveRequestProto { Code = "12345678" }).Code);
+        Clock += TimeSpan.FromSeconds(DeviceLink.WrongCodeWindow);
+        Client.LogIn(holder);
+        var code = Client.Call<UserLinkCreateResponseProto>("006002").Code;
+        Client.LogIn(guesser);
+        Assert.Equal(holder, Client.Call<UserLinkReceiveResponseProto>("006004", new UserLinkReceiveRequestProto { Code = code }).Id);
+    }
+
     [Fact]
     public void CodesGuessedFromANewPlayerEachFewTriesAreLimitedByWhereTheyComeFrom()
     {
