@@ -30,6 +30,7 @@ internal static class ClanBook
             return null;
 
         ClanDonations.Realign(world, clan);
+        RealignRoleChanges(world, clan);
         ClanBots.CatchUp(world, clan);
         ClanDonations.TellExpired(world, clan);
         return clan;
@@ -93,6 +94,19 @@ internal static class ClanBook
     {
         Id = player.Id, Name = player.Profile.Name, Avatar = player.Profile.Avatar, Role = role, JoinTime = player.World.Now,
     };
+
+    /// <summary>
+    /// A role changed later than the clock now reads, which has moved back, counts as changed now, so that its cooldown
+    /// lasts no longer than its own time.
+    /// </summary>
+    private static void RealignRoleChanges(World world, ClanRecord clan)
+    {
+        foreach (var changes in new[] { clan.Promote, clan.Demote })
+        {
+            foreach (var (id, _) in changes.Where(change => change.Value > world.Now).ToList())
+                changes[id] = world.Now;
+        }
+    }
 
     private static void Seed(World world, ClanIndex index, Row row)
     {

@@ -485,6 +485,25 @@ public sealed class ClanCallTests : ServerTest
         Assert.Equal(0, Client.Send("008013", AskForTen).Code);
     }
 
+    /// <summary>An officer made while the clock read a week ahead may be made a member again an hour after the clock is back.</summary>
+    [Fact]
+    public void ARoleChangedAheadOfTheClockWaitsNoLongerThanItsCooldown()
+    {
+        var clan = Found();
+        var officer = Other();
+        officer.Client.Send("008009", new ClanApplyRequestProto { Id = clan });
+        var today = Clock;
+        Clock = today.AddDays(7);
+        Assert.Equal(0, Client.Send("008007", Role(clan, officer.Id, ClanRecord.Officer)).Code);
+
+        Clock = today;
+        Restart();
+        Client.LogIn(playerId);
+        Assert.NotEqual(0, Client.Send("008007", Role(clan, officer.Id, ClanRecord.Member)).Code);
+        Clock += TimeSpan.FromHours(1);
+        Assert.Equal(0, Client.Send("008007", Role(clan, officer.Id, ClanRecord.Member)).Code);
+    }
+
     /// <summary>The clan's bots, who last acted while the clock read a week ahead, give again as soon as the clock is back.</summary>
     [Fact]
     public void BotsWhoActedAheadOfTheClockGiveAgainOnceItIsBack()
