@@ -411,51 +411,6 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal((false, 1), (command.IsUpSelling, cancelled));
     }
 
-    // Every purchase is announced to every confirmation, also to one closed and kept for reuse. Only the one that made
-    // it closes popups for it: gems bought through an up-sell from the login rewards leave those rewards open.
-    [Fact]
-    public void AnEarlierConfirmationKeptForReuseClosesNothingForAPurchaseNotItsOwn()
-    {
-        TestBundles.Open();
-        Player.SetResources(CurrencyData.GEM, 1000);
-        server.Answer = request => request.Code switch
-        {
-            "105001" => Reply.Ok(new ShopPurchaseResponseProto { Items = { Gems(3) } }),
-            "002001" => Reply.Ok(new ShopIapResponseProto { Items = { Gems(80) } }),
-            _ => Reply.Ok(),
-        };
-        var prompts = new Holding();
-        PlatformServices.Prompts = prompts;
-        var earlier = PopupCatalog.Build(typeof(PopupPurchaseConfirm)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupPurchaseConfirm>()!;
-        Popups.AddBasePopupView(earlier);
-        Popups.ShowPopup(earlier, ServiceLocator.Get<ShopPackageDatabase>()["GOLD_1"]);
-        Step(1);
-        earlier.MultiPurchase(0);
-        server.Settle();
-        Step(1);
-        Assert.True(earlier.IsClosed);
-
-        var rewards = PopupCatalog.Build(typeof(PopupLoginReward)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupLoginReward>()!;
-        Popups.AddBasePopupView(rewards);
-        Popups.ShowPopup<PopupLoginReward>(new Dictionary<string, CalendarData>());
-        Step(1);
-        var upSell = PopupCatalog.Build(typeof(PopupUpsell)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupUpsell>()!;
-        Popups.AddBasePopupView(upSell);
-        ServiceLocator.Get<UpSellCommand>().Start(CurrencyData.GEM, Player.GetResourceValue(CurrencyData.GEM) + 50, true, (Action)(() => { }), (Action)(() => { }));
-        Step(1);
-        Assert.True(upSell.IsOpened);
-        upSell.Purchase();
-        Step(1);
-        prompts.Answer!(true);
-        Step(1);
-        server.Settle();
-        Step(1);
-
-        Assert.True(upSell.IsClosed);
-        Assert.Same(rewards, Popups.GetCurrentPopupView);
-        Assert.True(rewards.IsOpened);
-    }
-
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     private static Google.Protobuf.WellKnownTypes.Any Gems(int amount) =>

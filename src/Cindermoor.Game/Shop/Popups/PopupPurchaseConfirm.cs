@@ -64,9 +64,6 @@ public partial class PopupPurchaseConfirm : BasePopupView
 
     public bool IsPurchasing { get; protected set; }
 
-    /// <summary>The package of the purchase that this popup sent and has not yet heard the answer to.</summary>
-    private string? sent;
-
     private IAPServices? storeOfPurchase;
     private IAPServices.PurchaseDiscard? ownDiscard;
     private IAPServices.PurchaseDiscard? storeDiscardWithoutView;
@@ -92,7 +89,6 @@ public partial class PopupPurchaseConfirm : BasePopupView
 
         Data = package;
         IsPurchasing = false;
-        sent = null;
         ShowTitleIcon();
         textTitle.Text = UIText.Get("!!CONFIRM_PURCHASE");
         textInfo.Text = UIText.Get("!!PURCHASE_ITEM", UIText.Get(package.Description));
@@ -144,7 +140,6 @@ public partial class PopupPurchaseConfirm : BasePopupView
                 break;
             case ShopPackageData.FREE:
                 IsPurchasing = true;
-                sent = package.Id;
                 Controller.Purchase(package.Id, default, "", null, null, OfferId, 1);
                 break;
             default:
@@ -154,7 +149,6 @@ public partial class PopupPurchaseConfirm : BasePopupView
                 }
 
                 IsPurchasing = true;
-                sent = package.Id;
                 Controller.Purchase(package.Id, mainCost, "", null, null, OfferId, 1);
                 break;
         }
@@ -180,7 +174,6 @@ public partial class PopupPurchaseConfirm : BasePopupView
         }
 
         IsPurchasing = true;
-        sent = package.Id;
         Controller.Purchase(package.Id, multiCost, "", null, null, "", times);
     }
 
@@ -193,40 +186,15 @@ public partial class PopupPurchaseConfirm : BasePopupView
         }
     }
 
-    /// <summary>
-    /// Its own purchase has gone through. Every purchase is announced to every confirmation, also to those closed and
-    /// kept for reuse, and one sent by another is none of theirs: it would close what that purchase leaves open.
-    /// </summary>
     public virtual void OnPurchaseSuccess(string packageId, ResourceItemDatabase items)
     {
-        if (!IsOwnAnswer(packageId))
-        {
-            return;
-        }
-
         IsPurchasing = false;
         Popups.CloseAllPopup(
             typeof(PopupPurchaseSuccess), typeof(PopupClaimedResourceSuccess), typeof(PopupVictoryCampaign), typeof(PopupDefeatCampaign),
             typeof(PopupCampaignFastForward));
     }
 
-    public virtual void OnPurchaseFail(string packageId, string? receipt, string? signature)
-    {
-        IsOwnAnswer(packageId);
-        IsPurchasing = false;
-    }
-
-    /// <summary>True once, for the answer to the purchase that this popup sent; the purchase is then no longer out.</summary>
-    protected bool IsOwnAnswer(string packageId)
-    {
-        if (sent == null || sent != packageId)
-        {
-            return false;
-        }
-
-        sent = null;
-        return true;
-    }
+    public virtual void OnPurchaseFail(string packageId, string? receipt, string? signature) => IsPurchasing = false;
 
     /// <summary>Runs as the purchase button is pressed, before anything is paid.</summary>
     protected virtual void OnPurchaseStart(ShopPackageData package)
@@ -249,14 +217,12 @@ public partial class PopupPurchaseConfirm : BasePopupView
         }
 
         IsPurchasing = true;
-        sent = package.Id;
         var (credit, drop) = Settle(package.Id, item.GoogleProductId, offerId);
         store.OnPurchaseSucceed = credit;
         store.OnPurchaseDiscard = ownDiscard = reason =>
         {
             drop(reason);
             IsPurchasing = false;
-            sent = null;
             CloseMe();
         };
         (storeDiscardWithoutView, storeOfPurchase) = (drop, store);
@@ -358,7 +324,6 @@ public partial class PopupPurchaseConfirm : BasePopupView
         ads.OnVideoFinished(_ =>
             {
                 Popups.ClosePopup(this);
-                sent = package.Id;
                 Controller.Purchase(package.Id, default, token, null, null, "", 1);
             })
             .OnVideoSkipped(_ => Popups.ClosePopup(this))

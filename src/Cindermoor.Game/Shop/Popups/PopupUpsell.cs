@@ -53,7 +53,7 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
     /// </summary>
     public override void OnPurchaseSuccess(string packageId, ResourceItemDatabase items)
     {
-        if (!IsOwnAnswer(packageId))
+        if (!IsPurchasing || packageId != upSell?.ShopPackageData.Id)
         {
             return;
         }
