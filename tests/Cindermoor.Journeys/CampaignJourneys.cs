@@ -341,6 +341,51 @@ public sealed class CampaignJourneys
         Assert.False(game.TryWaitUntil(() => game.IsShown("ButtonStartLevel"), 1));
     });
 
+    /// <summary>
+    /// A level's fast-forwards spent while the clock read a week ahead stay spent, with the refill's raised price, once the
+    /// clock is set right, and come back the next day with the first price: the popup shows what the server allows.
+    /// </summary>
+    [Fact]
+    public void FastForwardsSpentAWeekAheadComeBackADayAfterTheClockIsSetRight() => Journey.Run(
+        new JourneyOptions { Clock = new(2030, 1, 14, 12, 0, 0, DateTimeKind.Utc), Boot = false },
+        game =>
+        {
+            game.Boot();
+            game.WinUnseen(Forest, upToLevel: 1, stars: 3);
+            game.OpenChapter(Forest);
+            game.Tap("ButtonFastForward");
+            game.Tap("ButtonAll");
+            game.Tap("ButtonRefill");
+            game.Tap("ButtonAll");
+            game.Reach("ButtonRefill");
+        },
+        game =>
+        {
+            Time.UtcNow -= TimeSpan.FromDays(7);
+            game.Boot();
+            game.DismissLevelUps();
+            game.OpenChapter(Forest);
+            game.Tap("ButtonFastForward");
+            game.Reach("ButtonRefill");
+            Assert.EndsWith(">0</color>", game.TextOf("Remaining"), StringComparison.Ordinal);
+            Assert.Equal(30, Controller.CampaignRefillFastForwardData.GetCurrentRefillCost());
+        },
+        game =>
+        {
+            Time.UtcNow += TimeSpan.FromDays(1);
+            game.Boot();
+            game.DismissLevelUps();
+            game.OpenChapter(Forest);
+            game.Tap("ButtonFastForward");
+            game.Reach("ButtonAll");
+            Assert.EndsWith(">5</color>", game.TextOf("Remaining"), StringComparison.Ordinal);
+            game.Tap("ButtonAll");
+            var gems = Gems;
+            game.Tap("ButtonRefill");
+            game.WaitFor("ButtonAll");
+            Assert.Equal(gems - 20, Gems);
+        });
+
     [Fact]
     public void AFastForwardShowsOnlyItsRunsRewardsAndTheLevelItBringsIsShownAtHome() => Journey.Run(game =>
     {

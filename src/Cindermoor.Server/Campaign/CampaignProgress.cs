@@ -21,6 +21,8 @@ internal sealed class CampaignProgress : PlayerState
     /// <summary>A moment in the cycle that the refills and fast-forwards were counted in.</summary>
     public long CountedAt { get; set; }
 
+    private long CycleLength => Tables.Tuning.Ints("CampaignFastForward", '-')[1];
+
     public ChapterRecord Of(string chapter)
     {
         Chapters.TryAdd(chapter, new ChapterRecord());
@@ -55,7 +57,8 @@ internal sealed class CampaignProgress : PlayerState
     /// </summary>
     public void EnterCurrentCycle()
     {
-        var length = Tables.Tuning.Ints("CampaignFastForward", '-')[1];
+        var length = CycleLength;
+        Realign(length);
         if (length > 0 && CountedAt / length >= Now / length)
             return;
 
@@ -67,10 +70,21 @@ internal sealed class CampaignProgress : PlayerState
 
     public override void Describe(CommonInitResponseProto session)
     {
+        Realign(CycleLength);
         session.Campaign.RefillCount = Refills;
         session.Campaign.LastTime = (int)CountedAt;
         foreach (var (id, chapter) in Chapters)
             session.Campaign.Chapter[id] = chapter.Describe(Player.State<Squads>());
+    }
+
+    /// <summary>
+    /// Counts the runs and refills of a cycle more than one ahead of the clock, which has moved back further, in today's,
+    /// so that the next cycle comes no later than its own time from now. The client counts cycles from the moment told.
+    /// </summary>
+    private void Realign(long length)
+    {
+        if (length > 0 && CountedAt / length > (Now / length) + 1)
+            CountedAt = Now;
     }
 
     private bool HasCompleted(CampaignChapter chapter, string difficulty) =>
