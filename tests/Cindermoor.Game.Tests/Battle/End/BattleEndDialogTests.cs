@@ -73,6 +73,28 @@ public sealed class BattleEndDialogTests : BattleTest
     }
 
     /// <summary>
+    /// An end that the server had no room to keep waits behind the one notice that says so; given up there, the battle
+    /// counts as lost at once, as the server will settle it, and no question about the connection follows.
+    /// </summary>
+    [Fact]
+    public void AnEndGivenUpForWantOfRoomOnTheServersDiskIsLostWithoutAskingAboutTheConnection()
+    {
+        var wins = player.winCount;
+        server.Answer = _ => Reply.Error(BasePlatformAPIHandler.NoRoom, status: 507);
+        Win();
+
+        var notice = Assert.Single(Waiting);
+        Assert.Equal(UIText.Get(UnsavedNotice.Title), notice.inputData.title);
+        notice.EventNo();
+        Step(0.6);
+        server.SettleUntilQuiet();
+
+        Assert.Equal([], Waiting.Select(dialog => dialog.inputData.title));
+        Assert.Equal(GameController.State.Lose, GameController.GameState.Value);
+        Assert.Equal((1, wins), (EndsSent, player.winCount));
+    }
+
+    /// <summary>
     /// The reload that an upgrade asks for drops the battle with the rest of the game, so it is the one question left,
     /// whether it comes with the end's retry or before the end has failed; the end's question gives way without counting
     /// the battle as lost.

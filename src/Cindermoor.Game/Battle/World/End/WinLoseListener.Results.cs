@@ -94,11 +94,20 @@ public sealed partial class WinLoseListener
             new EndCampaignData(Campaign.campaignId, Campaign.campaignLevel, Difficulty, star, addStar, [.. rewards ?? []]);
     }
 
+    /// <summary>
+    /// An end given up behind the notice that the server had no room to keep it is lost at once, as the server settles an
+    /// unended battle; asking about the connection would give the wrong reason for the same choice.
+    /// </summary>
     private bool Accept(bool isUsable)
     {
         battleEndGotData = isUsable;
-        if (!isUsable)
+        if (isUsable)
+            return true;
+
+        if (ServerNoRoomNotice.IsGivingUp)
+            ConnectionLostCancel();
+        else
             OnConnectionLost();
-        return isUsable;
+        return false;
     }
 }
