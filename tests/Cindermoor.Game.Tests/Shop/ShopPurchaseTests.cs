@@ -81,6 +81,29 @@ public sealed class ShopPurchaseTests : UITest
         Assert.False(Preferences.HasKey("store.pending.cindermoor.gems.80"));
     }
 
+    // The store has been paid, and a server without room for the credit has judged nothing: given up at the notice, the
+    // purchase is not sent again at once into the same full disk, nor kept back for the next start as a refused one.
+    [Fact]
+    public void AStorePurchaseWhoseCreditTheServerHadNoRoomForIsDeliveredByALaterCheck()
+    {
+        server.Answer = request => request.Code == "002001" ? Reply.Error(BasePlatformAPIHandler.NoRoom, status: 507) : Reply.Ok();
+        Buy(gems);
+        var notice = Scenes.FindComponents<PopupCommonView>().Single(dialog => dialog.AwaitsAnswer);
+        notice.EventNo();
+        Step();
+        server.Settle();
+
+        Assert.Equal((1, false), (server.Requests.Count(request => request.Code == "002001"), controller.IsPurchasing));
+        Assert.Single(store.PendingProducts);
+
+        server.Answer = request => request.Code == "002001" ? Reply.Ok(new ShopIapResponseProto { Items = { Gems(80) } }) : Reply.Ok();
+        var before = Player.GetResourceValue("Gem");
+        controller.CheckPendingIAP();
+        server.Settle();
+
+        Assert.Equal((before + 80, 0, 0), (Player.GetResourceValue("Gem"), PendingProducts.Count, store.PendingProducts.Count));
+    }
+
     [Fact]
     public void AStorePurchaseThatTheServerHasRecordedBeforeCountsAsDelivered()
     {

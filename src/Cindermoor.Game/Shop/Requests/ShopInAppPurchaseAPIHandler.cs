@@ -81,6 +81,14 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
             return;
         }
 
+        // The server judged nothing and the player gave it up at the notice that asked for room: sent again now, it would
+        // find the same full disk, so it waits pending for the next check of the purchases that the server has not taken.
+        if (response.Code == NoRoom)
+        {
+            ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, null, null);
+            return;
+        }
+
         // Only a failure that may pass is worth another send; a receipt that the server has judged stays refused.
         if (IsPassing(response.Code))
         {
