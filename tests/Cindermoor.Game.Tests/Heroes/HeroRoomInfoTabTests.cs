@@ -106,6 +106,28 @@ public sealed class HeroRoomInfoTabTests : UITest
         Assert.Empty(tab.GetListStatsChange(hero));
     }
 
+    // The level is raised as the request goes; one that the server refused, as for want of room on its disk, stood on the
+    // tab with its power and the next level's price while the hero and the gold were back as the server holds them.
+    [Fact]
+    public void ALevelUpThatTheServerRefusesLeavesTheTabShowingTheLevelTheHeroKeeps()
+    {
+        Register<LevelUpCharacterResponseSignal>();
+        Register<LevelUpCharacterFailResponseSignal>();
+        var hero = Owned();
+        master.playerData.AddResources("Gold", 1000);
+        tab.FillData(hero);
+        var (level, power, price) = (tab.txtCurLevel.Text, tab.txtPower.Text, tab.levelUpCurrencyView.value.Text);
+        server.Answer = _ => Reply.Error(BasePlatformAPIHandler.NoRoom, status: 507);
+
+        tab.buttonLevelUp.Clicked.Dispatch();
+        Step(0.2);
+        server.Settle();
+        Scenes.FindComponents<PopupCommonView>().Single(dialog => dialog.AwaitsAnswer).EventNo();
+        Step(4);
+
+        Assert.Equal((level, power, price), (tab.txtCurLevel.Text, tab.txtPower.Text, tab.levelUpCurrencyView.value.Text));
+    }
+
     [Fact]
     public void ALevelUpDuringAnotherStopsTheFirstWithoutItsEnd()
     {

@@ -82,15 +82,20 @@ public sealed class HeroLevelUpAPIHandler : BaseAPIRollbackableHandler
         {
             ServiceLocator.Find<AdsController>()?.OnWatchAdFail(AdsKey.FREE_UPGRADE_HERO);
         }
-
-        ServiceLocator.Find<LevelUpCharacterFailResponseSignal>()?.Dispatch();
     }
 
     /// <summary>
     /// A paid level gives back the price of the level that it reached; a video gives nothing back. A request that raised
-    /// nothing takes nothing away: the hero keeps the level the server holds.
+    /// nothing takes nothing away: the hero keeps the level the server holds. The failure is told once the hero is back
+    /// at that level, so that what shows it draws the level he keeps.
     /// </summary>
     protected override void OnRollbackData(string requestId, object[] requestData)
+    {
+        Undo(requestData);
+        ServiceLocator.Find<LevelUpCharacterFailResponseSignal>()?.Dispatch();
+    }
+
+    private void Undo(object[] requestData)
     {
         var hero = HeroOf(requestData);
         if (unraised.Remove(requestData))

@@ -73,6 +73,7 @@ public sealed partial class HeroRoomInfoTabView : View
         listeners.Add(ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>(), FillData);
         listeners.Add(ServiceLocator.Find<EnhanceCharacterResponseSignal>(), OnEnhanced);
         listeners.Add(ServiceLocator.Find<LevelUpCharacterResponseSignal>(), OnLevelledUp);
+        listeners.Add(ServiceLocator.Find<LevelUpCharacterFailResponseSignal>(), OnLevelUpUndone);
         listeners.Add(ServiceLocator.Find<HeroRoomUnlockCharacterResponseSignal>(), OnUnlocked);
         listeners.Add(ServiceLocator.Find<RuneSwitchEquipSuccessSignal>(), OnRuneSwitched);
         listeners.Add(ServiceLocator.Find<UpdateRuneDataSignal>(), OnRuneUpdated);
@@ -337,6 +338,16 @@ public sealed partial class HeroRoomInfoTabView : View
         else if (_character != null)
         {
             ServiceLocator.Find<HeroRoomUnlockOrTireUp>()?.Dispatch(false);
+            ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.Dispatch(_character);
+        }
+    }
+
+    /// <summary>A level raised as it was asked for and then refused: its count stops, and the hero shows as the server holds him.</summary>
+    private void OnLevelUpUndone()
+    {
+        StopLevelUpAnimation();
+        if (_character != null)
+        {
             ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.Dispatch(_character);
         }
     }
