@@ -70,6 +70,30 @@ public sealed class LevelUpPopupTests : UITest
         Assert.Same(rune, shown[1].GetComponentInChildren<RuneItemView>()?.RuneData);
     }
 
+    // The level that opens the runes counts its rune as one once the currencies before it have counted up, whether the
+    // answer holds the rune itself or only names it by its id.
+    public static TheoryData<string> RuneRewards => ["rune", "named rune"];
+
+    [Theory]
+    [MemberData(nameof(RuneRewards))]
+    public void ARuneAfterTheCurrenciesCountsUpToOne(string kind)
+    {
+        IResourceItem rune = kind == "rune"
+            ? new Rune(new RuneResourceProto
+            {
+                Id = 7, Element = (int)ElementType.Fire, Rarity = (int)RarityType.Rare, Type = 0, Slot = 0,
+                MainStat = new() { Stat = 3, Value = 2, Amount = 1 },
+            })
+            : new RuneResourceItem(7, 40, 0, 0);
+        Gain(new(4, [new CurrencyResourceItem(CurrencyData.GOLD, 500), new CurrencyResourceItem(CurrencyData.GEM, 10), rune]));
+        Step(1);
+        Step(2);
+
+        Assert.Equal(["x500", "x10", "x1"], Amounts());
+        Assert.True(popup.listRewardItems.Content.GetComponentsInChildren<CurrencyView>().Last(item => item.Object.ActiveSelf).GetIcon()
+            is { Object.ActiveSelf: true, Sprite: not null });
+    }
+
     private List<string> Amounts()
     {
         Step(1);

@@ -135,7 +135,10 @@ public partial class CurrencyView : Component
 
         if (currencyName.StartsWith(CurrencyData.RUNE_PREFIX, StringComparison.OrdinalIgnoreCase))
         {
-            UpdateCurrency(new Rune(currencyName));
+            if (Rune.IsOutline(currencyName))
+                UpdateCurrency(new Rune(currencyName));
+            else
+                ShowPlainRune();
             return true;
         }
 
@@ -164,6 +167,15 @@ public partial class CurrencyView : Component
 
         value.Text = "";
         label?.Text = data.DisplayName;
+    }
+
+    // A rune named by its id alone says nothing of its element or rarity: the view shows a rune and no more.
+    private void ShowPlainRune()
+    {
+        runeView?.Object.SetActive(false);
+        icon.Object.SetActive(true);
+        icon.Sprite = Icons.Rune;
+        icon.Color = Color.White;
     }
 
     public void LoadImageCurrencyByODL(string name)

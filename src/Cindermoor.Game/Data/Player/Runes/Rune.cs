@@ -9,6 +9,11 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
 
     private readonly string? rewardName;
 
+    private const int OutlinePieces = 7;
+
+    /// <summary>Whether a reward name is a rune's outline, as a rune named by its id alone is not.</summary>
+    public static bool IsOutline(string name) => name.Split('_').Length == OutlinePieces;
+
     /// <summary>From a reward name: RUNE_element_rarity_type_slot_stat_modifier, with "*" for what is left to chance.</summary>
     public Rune(string name) : this()
     {
