@@ -67,6 +67,8 @@ public sealed class FrameDamageTests
     [InlineData("see-through picture", true)]
     [InlineData("short of the figure", true)]
     [InlineData("under the figure", true)]
+    [InlineData("over a figure at the screen's edge", false)]
+    [InlineData("a row short of the screen's edge", true)]
     public void WhatMovesBehindAnOpaqueQuadIsRedrawnOnlyWhereItShows(string cover, bool redrawn)
     {
         var (picture, colour, rect) = cover switch
@@ -74,11 +76,18 @@ public sealed class FrameDamageTests
             "faded" => (Backdrop, new Color(1, 1, 1, 0.98f), Screen),
             "see-through picture" => (new Texture(4, 4), Color.White, Screen),
             "short of the figure" => (Backdrop, Color.White, new Rect(0, 0, 1280, 300)),
+            "a row short of the screen's edge" => (Backdrop, Color.White, new Rect(0, 0, 1280, 719)),
             _ => (Backdrop, Color.White, Screen),
         };
         var underFigure = cover == "under the figure";
+
+        // A figure that reaches past the top of the screen, as the summon room's hall does behind its backdrop.
+        var figureHeight = cover.Contains("edge", StringComparison.Ordinal) ? 712 : 300;
         for (var frame = 0; frame < 3; frame++)
-            Measure(Covered(figureAt: 380 + (frame * 2), list => list.Quad(picture, rect, new Rect(0, 0, 1, 1), colour), underFigure));
+        {
+            Measure(Covered(
+                figureAt: 380 + (frame * 2), list => list.Quad(picture, rect, new Rect(0, 0, 1, 1), colour), underFigure, figureHeight));
+        }
 
         Assert.Equal(redrawn, !damage.Areas.IsEmpty);
     }
@@ -152,20 +161,20 @@ public sealed class FrameDamageTests
     private static void CoverScreen(DrawList list) => list.Quad(Backdrop, Screen, new Rect(0, 0, 1, 1), Color.White);
 
     /// <summary>The house, then the figure and the cover in either order.</summary>
-    private static DrawList Covered(float figureAt, Action<DrawList> cover, bool underFigure)
+    private static DrawList Covered(float figureAt, Action<DrawList> cover, bool underFigure, float figureHeight = 300)
     {
         var list = new DrawList();
         list.BeginPass(new DrawPass(null, Screen, Projection, ClearMode.SolidColor, Color.Black));
         list.Mesh(Primitives.Box, House, Solid);
         if (!underFigure)
-            list.Mesh(Primitives.Box, Figure(figureAt), Solid);
+            list.Mesh(Primitives.Box, Figure(figureAt, figureHeight), Solid);
         cover(list);
         if (underFigure)
-            list.Mesh(Primitives.Box, Figure(figureAt), Solid);
+            list.Mesh(Primitives.Box, Figure(figureAt, figureHeight), Solid);
         return list;
     }
 
-    private static Matrix4x4 Figure(float x) => Matrix4x4.CreateScale(20) * Matrix4x4.CreateTranslation(x, 300, 0);
+    private static Matrix4x4 Figure(float x, float y = 300) => Matrix4x4.CreateScale(20) * Matrix4x4.CreateTranslation(x, y, 0);
 
     private static DrawList Frame(float figureAt, bool figureFirst, Matrix4x4? house = null)
     {

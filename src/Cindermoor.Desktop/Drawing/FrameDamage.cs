@@ -523,8 +523,15 @@ internal sealed class FrameDamage
             if (first < 0 || second != (first + 2) % 4)
                 return null;
 
-            // A pixel is drawn where its centre lies inside; one in from the edges, every pixel is.
-            var area = Rect.MinMax(low, high).Inflate(-1).Intersect(pass.Viewport);
+            // A pixel is drawn where its centre lies inside; one in from the edges, every pixel is. Nothing is drawn past
+            // the edges of the viewport, so a quad that reaches one covers every pixel up to it: a room's backdrop hides
+            // a figure of the hall behind it whose head reaches the top of the screen.
+            var (view, inside) = (pass.Viewport, Rect.MinMax(low, high).Inflate(-1));
+            var area = Rect.MinMax(
+                low.X <= view.XMin ? view.XMin : inside.XMin,
+                low.Y <= view.YMin ? view.YMin : inside.YMin,
+                high.X >= view.XMax ? view.XMax : inside.XMax,
+                high.Y >= view.YMax ? view.YMax : inside.YMax).Intersect(view);
             if (state.Clip is { } clip)
                 area = area.Intersect(clip);
             return area.IsEmpty ? null : new Cover(index, area);
