@@ -129,6 +129,36 @@ public sealed class FrameDamageTests
     }
 
     /// <summary>
+    /// A hall whose figure idles behind a room's backdrop, and over the backdrop a panel and a sparkle that moves: the
+    /// picture of what stands still takes in the room's camera as far as the sparkle, unless the figure shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePictureOfWhatStandsStillGoesOnIntoTheNextCameraWhereAllThatShowsBeforeItStands(bool figureShows)
+    {
+        var (panel, sparkle) = (new Texture(4, 4), new Texture(4, 4));
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var list = new DrawList();
+            list.BeginPass(new DrawPass(null, Screen, Projection, ClearMode.SolidColor, Color.Black));
+            list.Mesh(Primitives.Box, House, Solid);
+            list.Mesh(Primitives.Box, Figure(380 + (frame % 2 * 2)), Solid);
+            list.BeginPass(new DrawPass(null, Screen, Projection, ClearMode.Depth, default));
+            list.DepthTest = true;
+            list.Quad(Backdrop, figureShows ? new Rect(0, 0, 1280, 200) : Screen, new Rect(0, 0, 1, 1), Color.White);
+            list.Quad(panel, new Rect(100, 100, 600, 500), new Rect(0, 0, 1, 1), Color.White);
+            list.Quad(sparkle, new Rect(900 + frame, 400, 10, 10), new Rect(0, 0, 1, 1), Color.White);
+            Measure(list);
+        }
+
+        Assert.True(still.IsReady);
+        Assert.Equal([!figureShows, !figureShows, false], [still.IsBaked(2), still.IsBaked(3), still.IsBaked(4)]);
+        Assert.False(still.IsBaked(1));
+        Assert.Equal(figureShows, damage.Areas.ToArray().Any(area => area.XMin < 800));
+    }
+
+    /// <summary>
     /// Flames drawn in one batch under a perspective, one before the camera and one behind it, as those of a torch behind
     /// the camera of a room.
     /// </summary>

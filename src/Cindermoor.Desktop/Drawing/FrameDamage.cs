@@ -77,6 +77,12 @@ internal sealed class FrameDamage
     public bool IsHidden(int batch, Rect within) =>
         lastTestingDepth < cover.Batch && cover.Hides(batch, bounds[batch].Intersect(within));
 
+    /// <summary>
+    /// Whether no pixel of a batch shows on the screen: it lands outside every viewport, or this frame's cover hides it
+    /// (see <see cref="IsHidden"/>).
+    /// </summary>
+    public bool ShowsNothing(int batch) => bounds[batch].IsEmpty || IsHidden(batch, screen);
+
     /// <summary>Whether a camera that draws into this texture drew something else than before.</summary>
     public bool Redraws(RenderTexture target) => IsWhole || redrawn.Contains(target);
 

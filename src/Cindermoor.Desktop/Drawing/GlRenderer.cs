@@ -338,11 +338,14 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         for (var pass = 0; pass < list.Passes.Length; pass++)
         {
             if (list.Passes[pass].Target is null)
-                DrawPass(list, pass, screen, fromStill && pass == still.Pass ? Part.Moving : Part.All);
+                DrawPass(list, pass, screen, fromStill && pass >= still.Pass && pass <= still.LastPass ? Part.Moving : Part.All);
         }
     }
 
-    /// <summary>Draws the batches that have stopped changing, over the whole screen, into a picture with their depth.</summary>
+    /// <summary>
+    /// Draws the batches that have stopped changing, over the whole screen, into a picture with their depth, and clears as
+    /// each of their passes clears.
+    /// </summary>
     private void DrawStillPicture(DrawList list, Rect display, uint screen)
     {
         if (stillPicture is null || stillArea != display)
@@ -358,7 +361,8 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         Clip(area, area);
         Wipe(Background);
         screenHasDepth = false;
-        DrawPass(list, still.Pass, buffer, Part.Still);
+        for (var pass = still.Pass; pass <= still.LastPass; pass++)
+            DrawPass(list, pass, buffer, Part.Still);
         still.Baked();
         Rlgl.EnableFramebuffer(screen);
     }

@@ -3,8 +3,10 @@ namespace Cindermoor.Desktop;
 /// <summary>
 /// Chooses the batches at the start of the first camera on the screen that have stopped changing, such as the ground and
 /// the buildings behind the figures of home, and the solid props sorted among the figures, so that they are drawn once
-/// into a kept picture with its depth. Each changed part of the screen then starts from that picture and draws only the
-/// rest, in the same order as a whole drawing.
+/// into a kept picture with its depth. Where all of that camera's batches that show have stopped, the choice goes on into
+/// the cameras after it, as far as the first batch that changed: the summon room's backdrop, panel and glow, over a hall
+/// that idles unseen behind them. Each changed part of the screen then starts from that picture and draws only the rest,
+/// in the same order as a whole drawing.
 /// </summary>
 internal sealed class StillLayer
 {
@@ -26,8 +28,14 @@ internal sealed class StillLayer
     /// </summary>
     public bool NeedsBaking { get; private set; }
 
-    /// <summary>The pass whose batches are chosen, -1 for none.</summary>
+    /// <summary>The first pass whose batches are chosen, -1 for none.</summary>
     public int Pass { get; private set; } = -1;
+
+    /// <summary>
+    /// The last pass that the picture takes in, from its start, as it clears, to its first batch that was not chosen. Each
+    /// pass from <see cref="Pass"/> to this one starts drawn; those after it are drawn whole.
+    /// </summary>
+    public int LastPass { get; private set; } = -1;
 
     public bool IsBaked(int batch) => IsReady && batch < batchCount && baked[batch];
 
@@ -44,14 +52,17 @@ internal sealed class StillLayer
         if (IsReady)
         {
             // Batches after the chosen ones may come and go; the chosen ones stay as they were, or are no longer kept.
-            if (!Follow(list, damage.Previous))
+            if (!Follow(list, damage))
                 Drop();
             return;
         }
 
-        if (++stillFrames >= StillFramesBeforeBaking && Choose(list, pass, damage.Previous))
-            (IsReady, NeedsBaking, Pass) = (true, true, pass);
+        if (++stillFrames >= StillFramesBeforeBaking && Choose(list, pass, damage) is var last and >= 0)
+            (IsReady, NeedsBaking, Pass, LastPass) = (true, true, pass, last);
     }
+
+    private static int EndOf(DrawList list, int pass) =>
+        pass + 1 < list.Passes.Length ? list.Passes[pass + 1].FirstBatch : list.Batches.Length;
 
     private static int FirstOnScreen(DrawList list)
     {
@@ -67,16 +78,17 @@ internal sealed class StillLayer
     /// <summary>Notes that the picture now holds the chosen batches.</summary>
     public void Baked() => NeedsBaking = false;
 
-    private void Drop() => (IsReady, NeedsBaking, stillFrames, Pass) = (false, false, 0, -1);
+    private void Drop() => (IsReady, NeedsBaking, stillFrames, Pass, LastPass) = (false, false, 0, -1, -1);
 
     /// <summary>
     /// Finds the chosen batches in this frame, where each drew alike in the one before. The picture still holds them as
-    /// they are drawn if they are all there, and if every one that comes after a batch that is not chosen is a solid mesh
-    /// before any batch of another kind.
+    /// they are drawn if they are all there, with nothing that shows between them but, in the first pass, solid meshes
+    /// that come after a batch that is not chosen, before any batch of another kind.
     /// </summary>
-    private bool Follow(DrawList list, ReadOnlySpan<int> previous)
+    private bool Follow(DrawList list, FrameDamage damage)
     {
         var count = list.Batches.Length;
+        var previous = damage.Previous;
         if (followed.Length < count)
             followed = new bool[Math.Max(count, followed.Length * 2)];
         Array.Clear(followed);
@@ -91,11 +103,20 @@ internal sealed class StillLayer
         if (found != bakedCount)
             return false;
 
-        var end = Pass + 1 < list.Passes.Length ? list.Passes[Pass + 1].FirstBatch : count;
-        var (isPastChosen, isPastSolids) = (false, false);
-        for (var batch = list.Passes[Pass].FirstBatch; batch < end; batch++)
+        // The passes before the last are in the picture whole, save for what shows nothing.
+        var lastStart = list.Passes[LastPass].FirstBatch;
+        for (var batch = list.Passes[Pass].FirstBatch; batch < lastStart; batch++)
         {
-            var isSolid = FrameDamage.IsSolid(list.Batches[batch], list.Meshes);
+            if (!followed[batch] && !damage.ShowsNothing(batch))
+                return false;
+        }
+
+        var (isPastChosen, isPastSolids) = (false, false);
+        for (var batch = lastStart; batch < EndOf(list, LastPass); batch++)
+        {
+            if (!followed[batch] && damage.ShowsNothing(batch))
+                continue;
+            var isSolid = LastPass == Pass && FrameDamage.IsSolid(list.Batches[batch], list.Meshes);
             if (followed[batch] && isPastChosen && (isPastSolids || !isSolid))
                 return false;
             isPastChosen |= !followed[batch];
@@ -107,35 +128,48 @@ internal sealed class StillLayer
     }
 
     /// <summary>
-    /// Takes the batches from the start of the pass until the first that changed, as only their order is sure. Past that,
-    /// solid meshes that test and write depth cover each other the same in any order (save where two meet at exactly
-    /// the same depth), so among them the ones that stay are taken too, up to the first batch of another kind: the props
-    /// that stand in front of an idling figure are sorted after it.
+    /// Takes the batches from the start of the pass until the first that changed, as only their order is sure, passing
+    /// over those that show nothing, which the picture leaves out. Where that takes in all the pass, it goes on into the
+    /// next camera on the screen. Past the first that changed in the first pass, solid meshes that test and write depth
+    /// cover each other the same in any order (save where two meet at exactly the same depth), so among them the ones that
+    /// stay are taken too, up to the first batch of another kind: the props that stand in front of an idling figure are
+    /// sorted after it.
     /// </summary>
-    /// <returns>Whether a mesh was taken, as only meshes are worth the picture.</returns>
-    private bool Choose(DrawList list, int pass, ReadOnlySpan<int> previous)
+    /// <returns>
+    /// The last pass taken in, or -1 where the picture is not worth it: only meshes, or whole cameras of flat pictures,
+    /// are.
+    /// </returns>
+    private int Choose(DrawList list, int pass, FrameDamage damage)
     {
+        var previous = damage.Previous;
         batchCount = list.Batches.Length;
         if (baked.Length < batchCount)
             baked = new bool[batchCount];
         Array.Clear(baked);
 
         var anyMesh = false;
-        var end = pass + 1 < list.Passes.Length ? list.Passes[pass + 1].FirstBatch : batchCount;
+        var last = pass;
         var index = list.Passes[pass].FirstBatch;
-        for (; index < end && previous[index] >= 0; index++)
+        while (true)
         {
-            baked[index] = true;
-            anyMesh |= list.Batches[index].IsMesh;
+            for (; index < EndOf(list, last) && (previous[index] >= 0 || damage.ShowsNothing(index)); index++)
+            {
+                baked[index] = !damage.ShowsNothing(index);
+                anyMesh |= baked[index] && list.Batches[index].IsMesh;
+            }
+
+            if (index < EndOf(list, last) || last + 1 >= list.Passes.Length || list.Passes[last + 1].Target is not null)
+                break;
+            last++;
         }
 
-        for (; index < end && FrameDamage.IsSolid(list.Batches[index], list.Meshes); index++)
+        for (; last == pass && index < EndOf(list, pass) && FrameDamage.IsSolid(list.Batches[index], list.Meshes); index++)
         {
             baked[index] = previous[index] >= 0;
             anyMesh |= baked[index];
         }
 
         bakedCount = baked.AsSpan(0, batchCount).Count(true);
-        return anyMesh;
+        return anyMesh || last > pass ? last : -1;
     }
 }
