@@ -28,6 +28,23 @@ public sealed class LoadingScreenTests : GameTest
     }
 
     [Fact]
+    public void TheLoaderReportsToTheFirstShowingInTheFrameThatItStarts()
+    {
+        Register<GetGlobalGameDataSignal>();
+        ServiceLocatorLazy.Instance.RegisterSingleton<OnLoginSuccessSignal>();
+        ServiceLocator.Set<IBlueprintReader>(new BlueprintReader());
+        var heard = new List<float>();
+        LoadingScreenView.OnLoadingProgress = heard.Add;
+        new Node("AssetLoaderManager").With<AssetLoaderManager>().Spawn();
+
+        // Until a first report the bar of the first showing stands still, so each frame without one holds it back.
+        Step();
+
+        Assert.Equal([0f], heard);
+        LoadingScreenView.OnLoadingProgress = null;
+    }
+
+    [Fact]
     public void PicturesTakeTurnsAndEachComesFromItsBundle()
     {
         TestContent.Load();

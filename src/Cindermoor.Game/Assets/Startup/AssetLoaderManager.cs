@@ -72,9 +72,15 @@ public sealed partial class AssetLoaderManager : Component
         // The login data is read against any of the tables, not only those marked as needed first.
         var tables = ServiceLocator.Get<IBlueprintReader>();
         tables.LoadBlueprintCount
+            .Skip(1)
             .ObserveOnMainThread()
             .Subscribe(read => OnBlueprintLoadedSuccess(read, tables.TotalBlueprint))
             .AddTo(this);
+
+        // The count as it stands now, rather than a frame later, so that the bar of the first showing sets off in the
+        // frame that the start-up begins in. Counted after subscribing, a table read meanwhile is heard twice, which
+        // sets the same share again.
+        OnBlueprintLoadedSuccess(tables.LoadBlueprintCount.Value, tables.TotalBlueprint);
         tables.IsReadBlueprintCompleted
             .Where(done => done)
             .Take(1)
