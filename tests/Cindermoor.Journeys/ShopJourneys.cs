@@ -203,6 +203,37 @@ public sealed class ShopJourneys
         game.WaitUntil(() => game.TextOf("GoldAmount") == FormatNumberHelper.ConvertToCurrencyNumber(2000 + 500), what: "the day's gold on the bar");
     });
 
+    /// <summary>
+    /// The free gems taken while the clock read a week ahead are sold out once it is set right, and come back at its next
+    /// midnight, when the server gives them again, where the game waited a day more and the server a week.
+    /// </summary>
+    [Fact]
+    public void FreeGemsTakenAWeekAheadComeBackAtTheNextMidnightOnceTheClockIsSetRight() => Journey.Run(
+        new JourneyOptions { Clock = new(2030, 1, 14, 12, 0, 0, DateTimeKind.Utc), Boot = false },
+        game =>
+        {
+            game.Boot();
+            game.WaitForHome();
+            game.OpenShop("GemsTab");
+            game.Buy("GEM_FREE");
+            game.TakeResult();
+            game.WaitUntil(() => Shop.Packages["GEM_FREE"].StockLeft == 0);
+        },
+        game =>
+        {
+            Time.UtcNow -= TimeSpan.FromDays(7);
+            game.Boot();
+            game.WaitForHome();
+            game.OpenShop("GemsTab");
+            Assert.Equal(0, Shop.Packages["GEM_FREE"].StockLeft);
+            game.Advance(TimerManager.CurrentTime.Date.AddDays(1) - TimerManager.CurrentTime + TimeSpan.FromSeconds(1));
+            game.WaitUntil(() => Shop.Packages["GEM_FREE"].StockLeft == 1);
+            var gems = Gems;
+            game.Buy("GEM_FREE");
+            game.TakeResult();
+            Assert.Equal(gems + 5, Gems);
+        });
+
     [Fact]
     public void AVideoGivesItsGoldUntilThePackagesStockIsGone()
     {

@@ -37,11 +37,21 @@ internal sealed class ShopStock : PlayerState
     /// <summary>What is left of a package now; a package whose period has turned has been restocked.</summary>
     public int Left(ShopPackage package) => package.StockLimited < 0 ? int.MaxValue : package.StockLimited - Record(package).Purchased;
 
+    /// <summary>
+    /// A package's purchases since its last restock. Those of a period more than one ahead of the clock, which has moved
+    /// back further, count in today's, so that the next restock comes no later than a period from now.
+    /// </summary>
     public Bought Record(ShopPackage package)
     {
         var record = Packages.GetValueOrDefault(package.Id) ?? new Bought();
-        if (package.StockRefresh > 0 && PeriodStart(Tables, package.StockRefresh, Now) is var since && record.LastRestock < since)
-            record = new Bought { Purchased = 0, LastRestock = since };
+        if (package.StockRefresh > 0 && PeriodStart(Tables, package.StockRefresh, Now) is var since)
+        {
+            if (record.LastRestock < since)
+                record = new Bought { Purchased = 0, LastRestock = since };
+            else if (record.LastRestock > since + package.StockRefresh)
+                record = record with { LastRestock = since };
+        }
+
         return Packages[package.Id] = record;
     }
 
@@ -54,12 +64,15 @@ internal sealed class ShopStock : PlayerState
 
     /// <summary>
     /// The daily stock of this restock period, drawn afresh when the period has turned. A clock moved back to an earlier
-    /// period finds the stock of the later one as it was sold, so that nothing is restocked twice.
+    /// period finds the stock of the later one as it was sold, so that nothing is restocked twice; a stock more than one
+    /// period ahead, as the clock set right from a week ahead finds it, counts as today's.
     /// </summary>
     public List<string> Daily(IReadOnlyDictionary<string, ShopPackage> packages)
     {
         var (interval, _) = DailyCycle(Tables);
         var since = PeriodStart(Tables, interval, Now);
+        if (DailyStockSince > since + interval)
+            DailyStockSince = since;
         if (since > DailyStockSince)
             Draw(packages, since);
         return DailyStock;

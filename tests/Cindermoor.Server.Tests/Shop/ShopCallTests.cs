@@ -67,25 +67,33 @@ public sealed class ShopCallTests : ServerTest
         Assert.Equal(0, Buy("STOCK_FREE_GOLD").Code);
     }
 
-    /// <summary>A clock moved back, or back from a week ahead, finds the stock that it sold, not a fresh one.</summary>
+    /// <summary>
+    /// A clock moved back, or back from a week ahead, finds the stock and the free gems that it sold, not fresh ones. Its
+    /// next day restocks them only where that day is one the clock has not yet seen, or the sale was more than a day ahead.
+    /// </summary>
     [Theory]
-    [InlineData(0, -1)]
-    [InlineData(7, 0)]
-    public void AClockThatMovesBackRestocksNothing(int aheadDays, int thenDays)
+    [InlineData(0, -1, false)]
+    [InlineData(7, 0, true)]
+    public void AClockThatMovesBackRestocksNothing(int aheadDays, int thenDays, bool isNextDayRestocked)
     {
         var today = Clock;
         Clock = today.AddDays(aheadDays);
         var stock = Load().Daily.DailyRestock;
-        Assert.Equal(0, Buy("STOCK_FREE_GOLD").Code);
+        Assert.Equal([0, 0], new[] { Buy("STOCK_FREE_GOLD").Code, Buy("GEM_FREE").Code });
         var gold = Balance("Gold");
 
         Clock = today.AddDays(thenDays);
         Restart();
         Client.LogIn(playerId);
         var after = Load().Daily.DailyRestock;
-        Assert.Equal(ShopErrors.OutOfStock, Buy("STOCK_FREE_GOLD").Code);
+        Assert.Equal([ShopErrors.OutOfStock, ShopErrors.OutOfStock], new[] { Buy("STOCK_FREE_GOLD").Code, Buy("GEM_FREE").Code });
         Assert.Equal(gold, Balance("Gold"));
         Assert.Equal(stock, after);
+
+        Clock = Clock.Date.AddDays(1);
+        var told = Load().Packages.Single(package => package.Id == "GEM_FREE");
+        var code = isNextDayRestocked ? 0 : ShopErrors.OutOfStock;
+        Assert.Equal((isNextDayRestocked ? 0 : 1, code, code), (told.Purchased, Buy("STOCK_FREE_GOLD").Code, Buy("GEM_FREE").Code));
     }
 
     [Fact]
