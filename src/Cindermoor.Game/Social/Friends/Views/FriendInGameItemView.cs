@@ -55,7 +55,7 @@ public sealed partial class FriendInGameItemView : RecyclingCell
 
     public void UpdateAttackCountButton(int remainCount)
     {
-        attackCount.Text = UIText.Get("!!ATTACKS_LEFT", remainCount);
+        attackCount.Text = UIText.Get(remainCount == 1 ? "!!ATTACK_LEFT" : "!!ATTACKS_LEFT", remainCount);
         attackButton.SetUsable(remainCount >= 1);
     }
 
