@@ -65,6 +65,39 @@ public sealed class SaveDataTests : GameTest
         Assert.Equal((2, 3, 4), (restarted.Get<int>("kept"), restarted.Get<int>("at once"), restarted.Get<int>("named", file: "named")));
     }
 
+    // Every flush wrote every file again, the half megabyte of cached tables among them, at each switch of scenes; on a
+    // nearly full disk that rewrite was what failed first. A value changed in place, as a list that a caller holds, still
+    // counts as changed, and a file that could not be written is written at the next flush that can.
+    [Fact]
+    public void AFlushWritesOnlyTheFilesWhoseValuesChangedSinceTheirLastWrite()
+    {
+        SaveData.Save(new byte[] { 1, 2, 3 }, "bp", "blueprint_data", savedImmediately: true);
+        SaveData.Save(1, "count");
+        var list = SaveData.Get("list", new List<int>());
+        SaveData.ForceSave();
+        SaveFiles.Written.Clear();
+
+        SaveData.ForceSave();
+        Assert.Empty(SaveFiles.Written);
+
+        list.Add(7);
+        SaveData.ForceSave();
+        Assert.Equal(["save.json", "save.json.bak"], SaveFiles.Written);
+
+        SaveFiles.Written.Clear();
+        SaveFiles.IsFull = true;
+        SaveData.Save(new byte[] { 4 }, "bp", "blueprint_data");
+        SaveData.ForceSave();
+        SaveFiles.IsFull = false;
+        SaveData.ForceSave();
+        SaveData.ForceSave();
+
+        Assert.Equal(["blueprint_data"], SaveFiles.Written);
+        var restarted = AfterRestart();
+        Assert.Equal([4], restarted.Get<byte[]>("bp", "blueprint_data"));
+        Assert.Equal([7], restarted.Get<List<int>>("list"));
+    }
+
     [Fact]
     public void ValuesOfEveryKindSurviveAFlush()
     {

@@ -10,6 +10,9 @@ public sealed class MemorySaveStorage : ISaveStorage
     /// <summary>Whether the disk is full: every write fails as Linux fails it, and leaves the file as it was.</summary>
     public bool IsFull { get; set; }
 
+    /// <summary>The files written, in order, each time one was.</summary>
+    public List<string> Written { get; } = [];
+
     public byte[]? Read(string file) => Files.GetValueOrDefault(file);
 
     public void Write(string file, byte[] content)
@@ -18,6 +21,7 @@ public sealed class MemorySaveStorage : ISaveStorage
             throw UnusableFileException.Of(file, new IOException("No space left on device", 28));
 
         Files[file] = content;
+        Written.Add(file);
     }
 
     public void Delete(string file) => Files.Remove(file);

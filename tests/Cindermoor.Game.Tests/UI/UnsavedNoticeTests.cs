@@ -48,6 +48,7 @@ public sealed class UnsavedNoticeTests : UITest
         SaveFiles.IsFull = false;
         ServiceLocator.Get<StartLoadingSceneSignal>().Dispatch();
         SaveFiles.IsFull = true;
+        SaveData.Save(false, SaveKeys.MUTE_MUSIC);
         ServiceLocator.Get<StartLoadingSceneSignal>().Dispatch();
         Step(1);
 

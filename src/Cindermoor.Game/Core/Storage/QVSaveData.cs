@@ -227,7 +227,7 @@ public sealed partial class QVSaveData : ISaveData
 
         // The download cache of the bundles lies in the same folder, and goes with it. The preferences' file holds the
         // store's purchases that wait for the game as well, so it is not deleted but written again without the rest.
-        storage.DeleteEverythingBut([DefaultFile, DefaultFile + SaveFileStore.CopySuffix, Preferences.FileName]);
+        store.DeleteEverythingBut([DefaultFile, DefaultFile + SaveFileStore.CopySuffix, Preferences.FileName]);
         Preferences.DeleteAll();
         Preferences.Save();
     }

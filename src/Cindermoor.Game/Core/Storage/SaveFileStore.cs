@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Vexhollow.Devevez;
@@ -11,6 +12,10 @@ internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied
     public const string CopySuffix = ".bak";
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    // What each file was last written with, a digest of each value by key, so that a flush that would write a file over
+    // with what it holds already leaves it alone. A write that fails, and anything else that changes a file, forgets it.
+    private readonly Dictionary<string, Dictionary<string, byte[]>> written = [];
 
     public bool HasKey(string file, string key) => Load(file).ContainsKey(key);
 
@@ -29,18 +34,28 @@ internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied
         Commit(file, entries);
     }
 
-    /// <summary>Keeps the file's other keys. A value that cannot be written does not hold back the rest.</summary>
+    /// <summary>
+    /// Keeps the file's other keys. A value that cannot be written does not hold back the rest. A file that its last write
+    /// left holding these very values is not written again.
+    /// </summary>
     public void WriteAll(string file, Dictionary<string, object?> values)
     {
-        if (values.Count == 0)
+        var fresh = new Dictionary<string, JsonElement>();
+        foreach (var (key, value) in values)
+        {
+            Log.Guard(() => fresh[key] = JsonSerializer.SerializeToElement(value, Options));
+        }
+
+        if (fresh.Count == 0 || (written.TryGetValue(file, out var held)
+            && fresh.All(pair => held.TryGetValue(pair.Key, out var digest) && digest.AsSpan().SequenceEqual(Digest(pair.Value)))))
         {
             return;
         }
 
         var entries = LoadForChange(file);
-        foreach (var (key, value) in values)
+        foreach (var (key, element) in fresh)
         {
-            Log.Guard(() => entries[key] = JsonSerializer.SerializeToElement(value, Options));
+            entries[key] = element;
         }
 
         Commit(file, entries);
@@ -70,6 +85,7 @@ internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied
     /// <summary>Deletes the file and its copy.</summary>
     public void Delete(string file)
     {
+        written.Remove(file);
         storage.Delete(file);
         if (copied.Contains(file))
         {
@@ -87,6 +103,7 @@ internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied
         string[] names = copied.Contains(file) ? [file + CopySuffix, file] : [file];
         foreach (var name in names)
         {
+            written.Remove(name);
             if (storage.Read(name) is { } content && (name == file || Parse(content, out _) is null))
             {
                 moved = Enumerable.InfiniteSequence(1, 1)
@@ -149,8 +166,18 @@ internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied
         throw new UnreadableSaveFileException(file, problem);
     }
 
+    /// <summary>Deletes every file and folder but the files of these names.</summary>
+    public void DeleteEverythingBut(IReadOnlyCollection<string> spared)
+    {
+        written.Clear();
+        storage.DeleteEverythingBut(spared);
+    }
+
+    private static byte[] Digest(JsonElement value) => SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(value));
+
     private void Restore(string file, byte[]? damaged, byte[] copy)
     {
+        written.Remove(file);
         if (damaged is not null)
         {
             SetAside(file);
@@ -173,13 +200,17 @@ internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied
         }
     }
 
+    /// <summary>Writes the file, and its copy where it has one. Until both are written, what the file holds is not known.</summary>
     private void Commit(string file, Dictionary<string, JsonElement> entries)
     {
+        written.Remove(file);
         var content = JsonSerializer.SerializeToUtf8Bytes(entries);
         storage.Write(file, content);
         if (copied.Contains(file))
         {
             storage.Write(file + CopySuffix, content);
         }
+
+        written[file] = entries.ToDictionary(pair => pair.Key, pair => Digest(pair.Value));
     }
 }
