@@ -24,6 +24,7 @@ internal static class ServerRecordsCheck
         {
             Mend = ("!!START_AFRESH", server.Repair),
         },
+        { Fault: RecordsFault.NoRoom } => new StartupProblem("!!RECORDS_UNUSABLE", "!!RECORDS_NO_ROOM_MESSAGE", problem.File),
         _ => new StartupProblem("!!RECORDS_UNUSABLE", "!!RECORDS_UNUSABLE_MESSAGE", problem.File, problem.Detail),
     };
 }

@@ -15,6 +15,10 @@ internal sealed class RecordsFile(string folder, Func<string, string, bool> read
 
     private const int NotADatabase = 26;
     private const int Corrupt = 11;
+    private const int Full = 13;
+
+    /// <summary>The shared memory beside a file in WAL mode could not be made larger, as on a disk without room.</summary>
+    private const int SharedMemoryNotGrown = 4874;
 
     /// <summary>
     /// The first record whose text is no JSON object, in words, or nothing. SQLite's own checks look at its pages alone,
@@ -77,6 +81,10 @@ internal sealed class RecordsFile(string folder, Func<string, string, bool> read
         catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
         {
             return (null, Problem(RecordsFault.Damaged, WordsOf(error), CopyHoldsPlayers()));
+        }
+        catch (Exception error) when (IsOutOfRoom(error))
+        {
+            return (null, NoRoom(FilePath));
         }
         catch (SqliteException error)
         {
@@ -198,6 +206,23 @@ internal sealed class RecordsFile(string folder, Func<string, string, bool> read
     private RecordsProblem Unusable(string file, string detail) =>
         new(RecordsFault.Unusable, file, BackupPath, detail, CanRestore: false);
 
+    private RecordsProblem NoRoom(string file) =>
+        new(RecordsFault.NoRoom, file, BackupPath, "there is no room left on its disk", CanRestore: false);
+
+    /// <summary>
+    /// Whether a failure to open or copy the records came of a disk without room. SQLite says so of its own writes, and of
+    /// the shared memory that it grows beside the file only as a failure to grow it.
+    /// </summary>
+    private static bool IsOutOfRoom(Exception error) => error switch
+    {
+        SqliteException { SqliteErrorCode: Full } => true,
+        SqliteException { SqliteExtendedErrorCode: SharedMemoryNotGrown } => true,
+        IOException { HResult: var code } => OperatingSystem.IsWindows()
+            ? code is unchecked((int)0x80070070) or unchecked((int)0x80070027)
+            : code is 28 || code == (OperatingSystem.IsMacOS() ? 69 : 122),
+        _ => false,
+    };
+
     /// <summary>Whether the copy can be read and holds players. A damaged copy holds none.</summary>
     private bool CopyHoldsPlayers()
     {
@@ -238,6 +263,8 @@ internal sealed class RecordsFile(string folder, Func<string, string, bool> read
         {
             if (File.Exists(temporary))
                 File.Delete(temporary);
+            if (IsOutOfRoom(error))
+                return NoRoom(BackupPath);
             return Unusable(BackupPath, Directory.Exists(BackupPath) ? "it is a folder" : error.Message.TrimEnd('.'));
         }
     }

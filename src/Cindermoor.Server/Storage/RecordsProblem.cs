@@ -10,6 +10,9 @@ public enum RecordsFault
 
     /// <summary>The file, its folder or its copy cannot be opened or written, which only the player can mend.</summary>
     Unusable,
+
+    /// <summary>The disk that holds the file or its copy has no room left for what SQLite must write to open it.</summary>
+    NoRoom,
 }
 
 /// <summary>Why the players' records cannot be used, and whether <see cref="LocalServer.Repair"/> would bring back the copy.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cindermoor.Server.Tests;
 
 public sealed class RecordsTests : ServerTest
@@ -120,6 +122,57 @@ public sealed class RecordsTests : ServerTest
         finally
         {
             ForbidWriting(journal, false);
+        }
+    }
+
+    // A disk full before the game started failed the opening with SQLite's "disk I/O error", as the shared memory beside the
+    // records could not grow, and the player was told to move the file out of the way or to give access to it.
+    [PrivilegedFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void RecordsOnADiskWithoutRoomAreReportedSoUntilThereIsRoom()
+    {
+        var player = Client.LogIn();
+        var folder = Path.GetDirectoryName(RecordsFile)!;
+        var filler = Path.Combine(folder, "filler");
+        Restart(() =>
+        {
+            var aside = Directory.CreateTempSubdirectory().FullName;
+            CopyFiles(folder, aside);
+            Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", folder);
+            CopyFiles(aside, folder);
+            File.Delete(Path.Combine(folder, Database.FileName + "-shm"));
+            Run("fallocate", "-l", new DriveInfo(folder).AvailableFreeSpace.ToString(CultureInfo.InvariantCulture), filler);
+        });
+        try
+        {
+            Assert.Equal(
+                (RecordsFault.NoRoom, RecordsFile, "there is no room left on its disk"),
+                (Server.Problem!.Fault, Server.Problem.File, Server.Problem.Detail));
+            Server.Reopen();
+            Assert.Equal(RecordsFault.NoRoom, Server.Problem!.Fault);
+
+            File.Delete(filler);
+            Server.Reopen();
+            Assert.Null(Server.Problem);
+            Assert.Equal(player, Client.LogIn(player.UserData.PlayerId));
+        }
+        finally
+        {
+            Server.Dispose();
+            Run("umount", "-l", folder);
+        }
+
+        static void CopyFiles(string from, string to)
+        {
+            foreach (var file in Directory.GetFiles(from))
+                File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+        }
+
+        static void Run(string program, params string[] arguments)
+        {
+            using var process = System.Diagnostics.Process.Start(program, arguments);
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
         }
     }
 
