@@ -32,6 +32,10 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     /// </summary>
     public static bool heldByVictory;
 
+    // The holds are the process's, and the screens that set them may go with the engine before they lift them, as a
+    // loading screen does whose scene never came: a new run of the engine starts with the banners free.
+    static EventNotificationCanvas() => FrameLoop.OnReset(() => pause = heldByVictory = false);
+
     internal EventNotificationView template = null!;
     internal RectTransform activeContainer = null!;
     internal Transform poolContainer = null!;

@@ -17,7 +17,6 @@ public sealed class EventNotificationCanvasTests : EventTest
     public EventNotificationCanvasTests()
     {
         Templates.Scan(typeof(View).Assembly);
-        EventNotificationCanvas.pause = EventNotificationCanvas.heldByVictory = false;
         Tables(
             tasks: string.Join('\n', WinTask("W1", 3), WinTask("W2", 5), PullTask("P1", 2)),
             challenges: $"CH,!!N,!!D,,,,,1,False,,\"W1,W2,P1\",{Window},,,0,0");
@@ -28,12 +27,6 @@ public sealed class EventNotificationCanvasTests : EventTest
     }
 
     private EventNotificationCanvas Canvas => (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
-
-    public override void Dispose()
-    {
-        EventNotificationCanvas.pause = EventNotificationCanvas.heldByVictory = false;
-        base.Dispose();
-    }
 
     [Fact]
     public void NoticesEnterAQuarterSecondApartAndOnesOfTheSameRuleSetShareABanner()
@@ -105,6 +98,21 @@ public sealed class EventNotificationCanvasTests : EventTest
         Step(Entry + 0.1);
         Assert.True(banner.Object.ActiveInHierarchy);
         Assert.Equal(0, Canvas.Waiting);
+    }
+
+    // A run of the engine that ended on a loading screen, or over a battle's victory, as a test or a gallery entry may,
+    // holds no banner back in the next run of the same process.
+    [Fact]
+    public void ANewRunOfTheEngineLetsBannersInThoughTheLastEndedOnALoadingScreenOrAVictory()
+    {
+        Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Spawn().GetComponent<LoadingScreenView>()!.OnStartLoadingScene();
+        EventNotificationCanvas.heldByVictory = true;
+
+        FrameLoop.Reset();
+        Show(Notice("W1", 0, 1, 3));
+        Step(Entry + 0.01);
+
+        Assert.Single(Canvas.Actives);
     }
 
     // A popup to read or answer, or a battle's field in play: the banners wait, and go on once the player is back.
