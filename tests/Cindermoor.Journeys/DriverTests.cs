@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cindermoor.Tools;
 
 namespace Cindermoor.Journeys;
@@ -100,6 +101,7 @@ public sealed class DriverTests
     [InlineData("Missing asset")]
     [InlineData("thrown in a frame")]
     [InlineData("A job is still running")]
+    [InlineData("ended by signal 9 (SIGKILL)")]
     public void AJourneyFailsOn(string fault)
     {
         var failure = Assert.Throws<JourneyException>(() => Journey.Run(Empty, game => Provoke(game, fault)));
@@ -130,6 +132,11 @@ public sealed class DriverTests
                 break;
             case "thrown in a frame":
                 MainThread.Post(() => throw new InvalidOperationException(fault));
+                break;
+            case "ended by signal 9 (SIGKILL)":
+                // As the system ends a process when memory runs out, with no word on either stream.
+                Log.Info("The last words before the end.");
+                Process.GetCurrentProcess().Kill();
                 break;
             case "A job is still running":
                 Jobs.Patience = TimeSpan.FromMilliseconds(50);

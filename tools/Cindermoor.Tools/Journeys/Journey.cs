@@ -12,6 +12,11 @@ public static class Journey
     /// <summary>Holds the clock of a leg that was killed on purpose.</summary>
     private const string KilledFile = "killed";
 
+    /// <summary>A child ended by a signal has this plus the signal's number for its exit code.</summary>
+    private const int SignalBase = 128;
+
+    private const int LogLinesShown = 10;
+
     /// <summary>
     /// Starts the game once for each leg: a second leg is a restart, with the clock where the first left it.
     /// Local variables that the legs capture travel with them as JSON, so one leg can note what the next must find.
@@ -37,7 +42,7 @@ public static class Journey
             }
 
             if (exitCode != 0)
-                throw new JourneyException($"Leg {index + 1} failed; its logs are in {folder}\n{output}", folder.FullName);
+                throw new JourneyException(Failure(index + 1, exitCode, output, folder, options.OnSecondDevice.Contains(index + 1)), folder.FullName);
 
             var finished = JourneyLeg.Load(file);
             finished.RestoreVariables(body.Target);
@@ -52,6 +57,28 @@ public static class Journey
     {
         File.WriteAllText(Path.Combine(game.Composition.Data.Root, "..", KilledFile), $"{Time.UtcNow.Ticks}");
         Process.GetCurrentProcess().Kill();
+    }
+
+    /// <summary>
+    /// What a failed leg printed, or, where it printed nothing, what ended it and the last lines of its log: a process ended
+    /// from outside, as the system ends one when memory runs out, has no word on either stream.
+    /// </summary>
+    private static string Failure(int leg, int exitCode, string output, DirectoryInfo folder, bool onSecondDevice)
+    {
+        if (output != "")
+            return $"Leg {leg} failed; its logs are in {folder}\n{output}";
+
+        var end = (exitCode - SignalBase) switch
+        {
+            6 => "ended by signal 6 (SIGABRT)",
+            9 => "ended by signal 9 (SIGKILL)",
+            11 => "ended by signal 11 (SIGSEGV)",
+            15 => "ended by signal 15 (SIGTERM)",
+            _ => $"ended with exit code {exitCode}",
+        };
+        var log = new FileInfo(Path.Combine(folder.FullName, onSecondDevice ? "data-2" : "data", "logs", "game.log"));
+        var last = log.Exists ? string.Join('\n', File.ReadLines(log.FullName).TakeLast(LogLinesShown)) : "(no log)";
+        return $"Leg {leg} {end} and printed nothing; its logs are in {folder}. The last lines of its log:\n{last}";
     }
 
     private static DateTime? TakeTimeOfDeath(DirectoryInfo folder)
