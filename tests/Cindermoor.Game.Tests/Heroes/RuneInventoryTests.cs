@@ -169,8 +169,12 @@ public sealed class RuneInventoryTests : UITest
         Assert.Same(raised, panel.CurRuneData);
     }
 
-    [Fact]
-    public void TheWornRunesPanelShowsTheLongestStatNamesWholeBesideTheirValues()
+    // Both panels of the rune tab, in either language, with the longest stat names and values of two decimals.
+    [Theory]
+    [InlineData(GameLanguage.EN, true)]
+    [InlineData(GameLanguage.VI, true)]
+    [InlineData(GameLanguage.VI, false)]
+    public void TheRunePanelsShowTheLongestStatNamesWholeBesideTheirValues(GameLanguage language, bool worn)
     {
         TestBundles.Open();
         var node = Node.Of<RuneScreensManager>(RuneScreensManager.Layout).Fill();
@@ -178,16 +182,23 @@ public sealed class RuneInventoryTests : UITest
         var screens = node.Get<RuneScreensManager>();
         var proto = Sample(7, ElementType.Light, RarityType.Legendary, slot: 1, level: 0);
         proto.MainStat = new() { Stat = (int)StatsType.CriticalMulti, Value = 1.97f, Amount = 1 };
-        proto.SubStat[0] = new() { Stat = (int)StatsType.CriticalRate, Value = 1.5f, Amount = 1 };
-        var panel = screens.RuneEquipedInfoPanelView;
+        proto.SubStat[0] = new() { Stat = (int)StatsType.CriticalRate, Value = 1.75f, Amount = 1 };
+        var texts = ShippedTexts.Shipped(language);
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(language, new DumpBlueprintData
+        {
+            Raw = $"Key,EN\n!!CRITICALMULTI,{texts["!!CRITICALMULTI"]}\n!!CRITICALRATE,{texts["!!CRITICALRATE"]}",
+        });
+        Step();
+        var panel = worn ? screens.RuneEquipedInfoPanelView : screens.InfoPanelView;
 
         panel.OpenPanel(new Rune(proto));
         Step(0.5f);
 
         var lines = panel.listStats.Where(line => line.Object.ActiveSelf).ToList();
         Assert.Equal(2, lines.Count);
+        // Whole on one line or two, where the space at the break is not drawn.
         Assert.All(lines.SelectMany(line => new[] { line.TxtType, line.TxtBonusNumber }), label =>
-            Assert.Equal(UIText.Get(label.Text).Length, label.ShownCharacterCount));
+            Assert.Equal(UIText.Get(label.Text).Length - (label.LineCount - 1), label.ShownCharacterCount));
     }
 
     // The longest Vietnamese name, after a level of two digits, stands whole in the ribbon of both panels of the rune tab.

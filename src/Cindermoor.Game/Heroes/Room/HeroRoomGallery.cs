@@ -220,7 +220,7 @@ internal static class HeroRoomGallery
     /// <summary>Runes of the client alone, which a gallery may show but never sends.</summary>
     private static List<Rune> GiveSampleRunes()
     {
-        const int Resistance = 9;
+        const int CriticalDamage = 8;
         (ElementType Element, RarityType Rarity, int Slot, int Level)[] samples =
         [
             (ElementType.Fire, RarityType.Legendary, 0, 15), (ElementType.Fire, RarityType.Legendary, 1, 7),
@@ -233,8 +233,9 @@ internal static class HeroRoomGallery
             {
                 Id = 9001 + index, Element = (int)sample.Element, Rarity = (int)sample.Rarity, Type = sample.Slot == 0 ? 0 : 1,
                 Slot = sample.Slot, Level = sample.Level, Effect = sample.Slot == 0 ? (int)sample.Element + 1 : 0,
-                // The worn rune carries the longest stat name, which its narrow panel must still show whole.
-                MainStat = new() { Stat = index == 0 ? Resistance : 3 + index, Value = index == 0 ? 3.1f : 4.5f, Amount = 1 },
+                // The worn rune carries the longest stat name of either language, which its narrow panel must still show
+                // whole beside a value of two decimals.
+                MainStat = new() { Stat = index == 0 ? CriticalDamage : 3 + index, Value = index == 0 ? 1.75f : 4.5f, Amount = 1 },
             };
 
             // As many sub-stats as a rune of that rarity has at that level.

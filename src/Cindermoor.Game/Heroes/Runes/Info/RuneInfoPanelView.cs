@@ -114,7 +114,8 @@ public sealed class RuneInfoPanelView : PanelView
 
     /// <summary>
     /// A line rolled more than once names its count after the stat, as "Attack(3)". A rune's stat is all bonus, so the
-    /// empty base number gives its room to the name.
+    /// empty base number gives its room to the name. The number always stands whole, since nothing else on the screen
+    /// tells the bonus; a name too long for what is left, as the Vietnamese critical damage, goes on to a second line.
     /// </summary>
     public static void SetStatInfo(StatsItemView view, RuneStat stat)
     {
@@ -124,6 +125,9 @@ public sealed class RuneInfoPanelView : PanelView
         {
             view.TxtType.Text = UIText.Get(view.TxtType.Text) + string.Format(CultureInfo.InvariantCulture, "({0})", stat.Amount);
         }
+
+        (view.TxtType.Wrap, view.TxtType.Alignment) = (true, Anchor.Left);
+        view.TxtBonusNumber.Object.GetOrAddComponent<LayoutElement>().MinWidth = view.TxtBonusNumber.PreferredWidth;
     }
 
     /// <summary>Blocked while selling: the buttons are greyed too, since a group that takes no taps leaves them looking live.</summary>
@@ -201,7 +205,8 @@ public sealed class RuneInfoPanelView : PanelView
                                 Kit.Title("", 18).Named("Rarity").Into(out view.txtRarityType),
                                 Kit.Caption("", 16).Named("Effect").Inactive().Into(out view.txtEffectDesc),
                                 Kit.Column(Enumerable.Range(0, 5).Select(index =>
-                                        StatsItemView.CompactRow(StatsType.None).Height(LineHeight).Named($"Line{index}")
+                                        StatsItemView.CompactRow(StatsType.None).Named($"Line{index}").Configure<RectTransform>(rect =>
+                                                rect.KeepsHeight = false).Configure<LayoutElement>(line => line.MinHeight = LineHeight)
                                             .Into(view.listStats)))
                                     .Gap(0))
                             .Gap(2).GrowX())
@@ -240,7 +245,7 @@ public sealed class RuneInfoPanelView : PanelView
 
     /// <summary>
     /// A rune at its last level has five lines, which stand this close so that its panel keeps clear of the tree of
-    /// slots above it.
+    /// slots above it; a line whose name takes two lines of letters is as high as they are.
     /// </summary>
     private const float LineHeight = 24;
 
