@@ -208,6 +208,27 @@ public sealed class PopupManagerTests : UITest
         Assert.True(popup.IsOpened);
     }
 
+    // A purchase's result loads the first time it shows, while the offer that was bought closes and the next offer's turn
+    // in the queue comes: that offer waits until the result has been read, where it stood in its place and closed it.
+    [Fact]
+    public void AQueuedPopupLeavesAPopupThatCameWhileItWaitedForTheLoad()
+    {
+        var (bundles, offer) = (Create<SlowBundles>(), Place<First>());
+        Popups.ShowPopup<PopupClaimedResourceSuccess>(new object[] { "Bought", new List<IResourceItem>() }, PopupRoot);
+        GameQueueActionContext.AddPopupToQueueAction<First>("next offer", Home).SetState("next offer");
+        Step(Settle);
+
+        bundles.Deliver(Node.Prototype(() => PopupCatalog.Build(typeof(PopupClaimedResourceSuccess))).Object);
+        Step(Settle);
+        var result = Popups.GetCurrentPopupView;
+        Assert.Equal((typeof(PopupClaimedResourceSuccess), true, true), (result?.GetType(), result?.IsOpened, offer.IsClosed));
+
+        Step(Settle);
+        result!.CloseMe();
+        Step(Settle);
+        Assert.Equal(("next offer", true), (offer.Data, offer.IsOpened));
+    }
+
     [Theory]
     [InlineData("No", "left closed")]
     [InlineData("Close", "left closed")]

@@ -87,8 +87,13 @@ public sealed class ShowPopupQueueAction<T>(string actionId, string location) : 
 
     private IEnumerator Show(IGamePopupManager popups)
     {
-        while (popups.IsLoading)
-            yield return null;
+        // A popup still loading when this one's turn came, as a purchase's result the first time it shows, is read first:
+        // this one waits for it to close rather than take its place.
+        if (popups.IsLoading)
+        {
+            while (popups.IsLoading || popups.IsAnyPopupOpen)
+                yield return null;
+        }
 
         popups.ShowPopupImmediately<T>(
             state, null, popup => popupCloseListener = popup.OnDisableAsObservable().Subscribe(_ => Complete()));
