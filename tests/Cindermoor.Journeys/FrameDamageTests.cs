@@ -159,6 +159,36 @@ public sealed class FrameDamageTests
     }
 
     /// <summary>
+    /// Home's camera glides into place under the loading screen, whose bar fills over it; with nothing over it, all it
+    /// draws has moved.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACameraThatGlidesBehindACoverLeavesOnlyWhatChangesOverItToDraw(bool covered)
+    {
+        var bar = new Texture(4, 4);
+        for (var frame = 0; frame < 13; frame++)
+        {
+            var view = Matrix4x4.CreateTranslation(frame < 12 ? 0 : 10, 0, 0) * Projection;
+            var list = new DrawList();
+            list.BeginPass(new DrawPass(null, Screen, view, ClearMode.SolidColor, Color.Black));
+            list.Mesh(Primitives.Box, House, Solid);
+            list.BeginPass(new DrawPass(null, Screen, Projection, ClearMode.Depth, default));
+            if (covered)
+                CoverScreen(list);
+            list.Quad(bar, new Rect(900, 100, 100 + frame, 20), new Rect(0, 0, 1, 1), Color.White);
+            Measure(list);
+        }
+
+        Assert.False(damage.IsWhole);
+        Assert.Equal(-1, damage.Previous[0]);
+        var areas = damage.Areas.ToArray();
+        Assert.Equal(covered, areas.All(area => area.XMin > 800 && area.Height < 40));
+        Assert.Equal(!covered, areas.Any(area => area.XMin <= 200 && area.XMax >= 610));
+    }
+
+    /// <summary>
     /// Flames drawn in one batch under a perspective, one before the camera and one behind it, as those of a torch behind
     /// the camera of a room.
     /// </summary>

@@ -34,6 +34,7 @@ internal sealed class FrameDamage
     private int[] sameBefore = [];
     private bool[] paired = [];
     private readonly HashSet<Texture> redrawn = [];
+    private bool[] viewMoved = [];
     private readonly Dictionary<(MeshDraw Draw, DrawState State, int Version), int> solids = [];
     private Rect screen;
 
@@ -235,18 +236,29 @@ internal sealed class FrameDamage
 
     /// <summary>
     /// The same cameras, though each may draw more or fewer batches than before. A camera that draws into a texture may
-    /// have moved; its picture is then drawn anew.
+    /// have moved; its picture is then drawn anew. One on the screen that has moved, as home's camera glides into place
+    /// behind the loading screen and the popups that greet the player, has all it draws changed, where it was and where it
+    /// is, so that a cover still hides it.
     /// </summary>
     private bool SameShape(DrawList list)
     {
         if (list.Passes.Length != passCount)
             return false;
 
+        if (viewMoved.Length < passCount)
+            viewMoved = new bool[passCount];
+        Array.Clear(viewMoved);
         for (var pass = 0; pass < passCount; pass++)
         {
             var (now, before) = (list.Passes[pass] with { FirstBatch = 0 }, passes[pass] with { FirstBatch = 0 });
             if (now == before)
                 continue;
+            if (now.Target is null && before.Target is null && now == before with { ViewProjection = now.ViewProjection })
+            {
+                viewMoved[pass] = true;
+                continue;
+            }
+
             if (now.Target is null || now.Target != before.Target || now.Viewport != before.Viewport)
                 return false;
             redrawn.Add(now.Target);
@@ -305,11 +317,13 @@ internal sealed class FrameDamage
             var (was, wasEnd) = (passes[pass].FirstBatch, pass + 1 < passCount ? passes[pass + 1].FirstBatch : batchCount);
             var (now, nowEnd) = (list.Passes[pass].FirstBatch, EndOf(list, pass));
             var isTarget = list.Passes[pass].Target is not null;
-            if (!isTarget)
+            // Whatever a camera that moved draws lands elsewhere on the screen, however alike it is.
+            var pairs = !viewMoved[pass];
+            if (pairs && !isTarget)
                 MatchSolids(list, current, ref was, wasEnd, ref now, nowEnd);
-            for (; was < wasEnd && now < nowEnd && Pairs(list, was, now); was++, now++)
+            for (; pairs && was < wasEnd && now < nowEnd && Pairs(list, was, now); was++, now++)
                 Note(Differs(list, was, now), was, now);
-            for (; was < wasEnd && now < nowEnd && Pairs(list, wasEnd - 1, nowEnd - 1); wasEnd--, nowEnd--)
+            for (; pairs && was < wasEnd && now < nowEnd && Pairs(list, wasEnd - 1, nowEnd - 1); wasEnd--, nowEnd--)
                 Note(Differs(list, wasEnd - 1, nowEnd - 1), wasEnd - 1, nowEnd - 1);
             for (; was < wasEnd; was++)
                 Note(true, was, -1);
