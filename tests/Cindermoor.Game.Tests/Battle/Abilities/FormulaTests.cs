@@ -79,6 +79,18 @@ public sealed class FormulaTests : GameTest
         Assert.Equal(0, boost.BoostValue);
     }
 
+    // The collection's figure is what the heroes' cards add up to, whatever fractions their powers carry.
+    [Fact]
+    public void A_collections_power_is_the_sum_of_its_heroes_powers_as_shown()
+    {
+        SamplePlayer.Load();
+        Character[] heroes = [.. Enumerable.Range(1, 30).Select(level => new Character(101, level, 1)), new(101, 40, 0)];
+
+        var power = PowerHelper.CaculateAttackPower(heroes);
+
+        Assert.Equal(heroes.Where(hero => hero.Unlocked).Sum(PowerHelper.GetHeroPower), power);
+    }
+
     [Fact]
     public void The_strongest_team_passes_over_locked_heroes()
     {

@@ -32,8 +32,9 @@ public static class PowerHelper
             + ProgressionPower(character);
     }
 
+    /// <summary>The heroes' powers as their cards show them, whole, added up: the fractions left out of each add nothing.</summary>
     public static int CaculateAttackPower(IEnumerable<Character> characters) =>
-        (int)characters.Where(character => character.Unlocked).Sum(CaculateAttackPowerChar);
+        (int)characters.Where(character => character.Unlocked).Sum(character => (float)GetHeroPower(character));
 
     /// <summary>A defender casts nothing, so only its passive skills count, whatever their level.</summary>
     public static int GetDefenderPower(Character? character)
