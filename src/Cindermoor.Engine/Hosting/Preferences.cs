@@ -41,21 +41,24 @@ public static class Preferences
             all.Remove(key);
     });
 
-    public static void Save()
+    /// <summary>Writes the values if they changed. Returns why they could not be written, or null once they are on disk.</summary>
+    public static UnusableFileException? Save()
     {
         lock (Gate)
         {
             if (!changed || loadedFolder != Application.DataFolder)
-                return;
+                return null;
 
             try
             {
                 SafeFile.Write(FilePath, JsonSerializer.Serialize(values));
                 changed = false;
+                return null;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"The preferences could not be saved: {exception.Message}");
+                return UnusableFileException.Of(FilePath, exception);
             }
         }
     }

@@ -7,7 +7,10 @@ public sealed record StoreProduct(string Id, decimal Price, string CurrencyCode,
 public sealed record StorePurchase(string ProductId, string TransactionId, string Receipt);
 
 /// <summary>Why a purchase did not happen.</summary>
-public enum StoreFailure { Unavailable, ProductUnavailable, AlreadyPending, Cancelled, Declined }
+/// <summary>
+/// Why a purchase failed. <see cref="NotRecorded"/>: the store could not keep its own record of it, and took nothing.
+/// </summary>
+public enum StoreFailure { Unavailable, ProductUnavailable, AlreadyPending, Cancelled, Declined, NotRecorded }
 
 /// <summary>Why the store could not start.</summary>
 public enum StoreInitFailure { PurchasingUnavailable, NoProductsAvailable, AppNotKnown }
@@ -25,7 +28,9 @@ public interface IStorefront
 {
     /// <summary>Raised for a new purchase, and after initialisation for each one still pending.</summary>
     event Action<StorePurchase>? Purchased;
-    event Action<string, StoreFailure>? PurchaseFailed;
+
+    /// <summary>Raised with the product, why, and for a purchase not recorded, the file that could not be written.</summary>
+    event Action<string, StoreFailure, UnusableFileException?>? PurchaseFailed;
 
     IReadOnlyList<StoreProduct> Products { get; }
 

@@ -31,6 +31,27 @@ public sealed class StandInTests : HostedTest
         Assert.False(Preferences.HasKey("language"));
     }
 
+    // A full disk refuses the record as a folder in the file's place does; a purchase the store holds only in memory
+    // would be lost with the game, so it is not paid.
+    [Fact]
+    public void APurchaseWhoseRecordCannotBeWrittenIsNotPaid()
+    {
+        var purchases = new List<StorePurchase>();
+        var store = OpenStore(purchases);
+        var failures = new List<(StoreFailure, string?)>();
+        store.PurchaseFailed += (_, failure, unrecorded) => failures.Add((failure, unrecorded?.FilePath));
+        var file = Path.Combine(Application.DataFolder, Preferences.FileName);
+        Directory.CreateDirectory(file);
+
+        store.Purchase("gems");
+        Host.Step(3);
+        Directory.Delete(file);
+        OpenStore(purchases);
+
+        Assert.Empty(purchases);
+        Assert.Equal([(StoreFailure.NotRecorded, file)], failures);
+    }
+
     [Fact]
     public void AStoreWithNothingToSellDoesNotOpen()
     {

@@ -138,10 +138,7 @@ public sealed class ShopPurchaseTests : UITest
     {
         TestBundles.Open();
         PlatformServices.Prompts = new Declining();
-        Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive().Into(out PopupPurchaseConfirm popup).Spawn(PopupRoot.Transform);
-        Popups.AddBasePopupView(popup);
-        Popups.ShowPopup(popup, gems);
-        Step(1);
+        var popup = ShowConfirmation();
         popup.Purchase();
         Step(1);
 
@@ -158,10 +155,7 @@ public sealed class ShopPurchaseTests : UITest
         TestBundles.Open();
         var prompts = new Holding();
         PlatformServices.Prompts = prompts;
-        Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive().Into(out PopupPurchaseConfirm popup).Spawn(PopupRoot.Transform);
-        Popups.AddBasePopupView(popup);
-        Popups.ShowPopup(popup, gems);
-        Step(1);
+        var popup = ShowConfirmation();
         UnsavedNotice.Watch(SaveData);
         SaveFiles.IsFull = true;
 
@@ -180,6 +174,34 @@ public sealed class ShopPurchaseTests : UITest
         Step(1);
         Assert.NotNull(prompts.Answer);
         Assert.Equal(["cindermoor.gems.80"], new QVSaveData(SaveFiles).Get(SaveKeys.IAP_ID, new List<string>()));
+    }
+
+    // The disk may fill while the store asks: the store that cannot record the purchase takes nothing, and says why.
+    [Fact]
+    public void AStorePurchaseThatTheStoreCannotRecordIsNotPaidAndSaysWhy()
+    {
+        TestBundles.Open();
+        var prompts = new Holding();
+        PlatformServices.Prompts = prompts;
+        server.Answer = request => request.Code == "002001" ? Reply.Ok(new ShopIapResponseProto { Items = { Gems(80) } }) : Reply.Ok();
+        var before = Player.GetResourceValue("Gem");
+        var popup = ShowConfirmation();
+        popup.Purchase();
+        Step(1);
+        var record = Path.Combine(Application.DataFolder, Preferences.FileName);
+        File.Delete(record);
+        Directory.CreateDirectory(record);
+
+        prompts.Answer!(true);
+        Step(1);
+        server.Settle();
+        Directory.Delete(record);
+
+        Assert.Equal((before, 0, false), (Player.GetResourceValue("Gem"), PendingProducts.Count, popup.IsPurchasing));
+        Assert.DoesNotContain(server.Requests, request => request.Code == "002001");
+        Assert.Empty(new QVSaveData(SaveFiles).Get(SaveKeys.IAP_ID, new List<string>()));
+        var notice = Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.IsOpened);
+        Assert.Contains($"nothing was paid: Cindermoor could not save {record}", notice.inputData.content, StringComparison.Ordinal);
     }
 
     // The store may answer after the confirmation has closed and gone with its scene: the purchase is still credited, or
@@ -206,13 +228,19 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal((accepted ? before + 80 : before, 0), (Player.GetResourceValue("Gem"), PendingProducts.Count));
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private WeakReference PurchaseAndDestroy()
+    private PopupPurchaseConfirm ShowConfirmation()
     {
         Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive().Into(out PopupPurchaseConfirm popup).Spawn(PopupRoot.Transform);
         Popups.AddBasePopupView(popup);
         Popups.ShowPopup(popup, gems);
         Step(1);
+        return popup;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PurchaseAndDestroy()
+    {
+        var popup = ShowConfirmation();
         popup.Purchase();
         Step(1);
         Assert.Equal(["cindermoor.gems.80"], PendingProducts);

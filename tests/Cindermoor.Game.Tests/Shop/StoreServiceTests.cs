@@ -126,7 +126,7 @@ public sealed class StoreServiceTests : UITest
     {
         public event Action<StorePurchase>? Purchased;
 
-        public event Action<string, StoreFailure>? PurchaseFailed
+        public event Action<string, StoreFailure, UnusableFileException?>? PurchaseFailed
         {
             add { }
             remove { }

@@ -17,7 +17,7 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
     private const string PendingPrefix = "store.pending.";
 
     public event Action<StorePurchase>? Purchased;
-    public event Action<string, StoreFailure>? PurchaseFailed;
+    public event Action<string, StoreFailure, UnusableFileException?>? PurchaseFailed;
 
     public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
 
@@ -48,7 +48,7 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
         var product = Products.FirstOrDefault(candidate => candidate.Id == productId);
         if (product == null || Pending(productId) != null)
         {
-            PurchaseFailed?.Invoke(productId, product == null ? StoreFailure.ProductUnavailable : StoreFailure.AlreadyPending);
+            PurchaseFailed?.Invoke(productId, product == null ? StoreFailure.ProductUnavailable : StoreFailure.AlreadyPending, null);
             return;
         }
 
@@ -95,13 +95,20 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
     {
         if (!accepted)
         {
-            PurchaseFailed?.Invoke(productId, StoreFailure.Cancelled);
+            PurchaseFailed?.Invoke(productId, StoreFailure.Cancelled, null);
             return;
         }
 
-        // The purchase is kept before anyone hears of it, so that a game that dies now finds it at its next start.
+        // The purchase is kept on disk before anyone hears of it, so that a game that dies now finds it at its next start;
+        // one that cannot be kept there is not paid, since it would go with the game.
         Preferences.SetString(KeyOf(productId), ReceiptOf(productId, Guid.NewGuid().ToString("N")));
-        Preferences.Save();
+        if (Preferences.Save() is { } unrecorded)
+        {
+            Preferences.DeleteKey(KeyOf(productId));
+            PurchaseFailed?.Invoke(productId, StoreFailure.NotRecorded, unrecorded);
+            return;
+        }
+
         Purchased?.Invoke(Pending(productId)!);
     }
 

@@ -238,6 +238,9 @@ public partial class PopupPurchaseConfirm : BasePopupView
         reason =>
         {
             Controller.DropPendingIAP(productId, packageId, offerId);
+            if (reason == IAPServices.PurchaseFailureReason.NotRecorded)
+                return;
+
             ServiceLocator.Get<ToastMessage>().ShowMessage(reason == IAPServices.PurchaseFailureReason.Unknown
                 ? "!!PURCHASE_FAIL_BY_REASON_UNKNOWN"
                 : "!!CONFIRM_PURCHASE_DISCARD");

@@ -46,6 +46,7 @@ public sealed class IAPServices : IDisposable
         PaymentDeclined = 5,
         DuplicateTransaction = 6,
         Unknown = 7,
+        NotRecorded = 8,
     }
 
     /// <summary>The screen that starts a purchase sets both slots; only that purchase hears its outcome.</summary>
@@ -214,6 +215,7 @@ public sealed class IAPServices : IDisposable
         StoreFailure.AlreadyPending => PurchaseFailureReason.ExistingPurchasePending,
         StoreFailure.Cancelled => PurchaseFailureReason.UserCancelled,
         StoreFailure.Declined => PurchaseFailureReason.PaymentDeclined,
+        StoreFailure.NotRecorded => PurchaseFailureReason.NotRecorded,
         _ => PurchaseFailureReason.Unknown,
     };
 
@@ -253,10 +255,14 @@ public sealed class IAPServices : IDisposable
         OnPurchaseSucceed?.Invoke(lastBuyShopItemId, json, signature);
     }
 
-    private void OnPurchaseFailed(string productId, StoreFailure failure)
+    private void OnPurchaseFailed(string productId, StoreFailure failure, UnusableFileException? unrecorded)
     {
         isProcessing = false;
         OnPurchaseDiscard?.Invoke(ReasonOf(failure));
+
+        // The store could not keep its record and took nothing: the notice says so, in place of the purchase's own words.
+        if (unrecorded != null)
+            UnsavedNotice.Show(unrecorded, "!!PURCHASE_NOT_SAVED_MESSAGE");
         Log.Info($"OnPurchaseFailed: FAIL. Product: '{productId}', PurchaseFailureReason: {failure}");
     }
 
