@@ -43,6 +43,9 @@ public abstract partial class BasePlatformAPIHandler
     /// <summary>Whether <see cref="OnNetWorkFailed"/> raises a dialog that starts the call afresh.</summary>
     public virtual bool HasOwnRetryDialog => false;
 
+    /// <summary>What the notice says of a request that the server had no room to keep.</summary>
+    public virtual string NoRoomMessage => "!!RECORDS_NOT_SAVED_MESSAGE";
+
     public virtual string Id { get; set; } = "";
 
     public int retryCountRemain { get; set; }

@@ -89,6 +89,7 @@ public sealed class ShopPurchaseTests : UITest
         server.Answer = request => request.Code == "002001" ? Reply.Error(BasePlatformAPIHandler.NoRoom, status: 507) : Reply.Ok();
         Buy(gems);
         var notice = Scenes.FindComponents<PopupCommonView>().Single(dialog => dialog.AwaitsAnswer);
+        Assert.Contains("It is paid and kept", notice.inputData.content, StringComparison.Ordinal);
         notice.EventNo();
         Step();
         server.Settle();

@@ -11,25 +11,37 @@ public sealed class ServerNoRoomNotice
 {
     private readonly RefusedRequests waiting = new();
 
+    // The words of the first request held that has its own, as a paid purchase does, else the general ones.
+    private string? message;
+
     /// <summary>Whether the failures of the held requests are being told to their features, which then say nothing of them.</summary>
     internal static bool IsGivingUp { get; private set; }
 
     public void Hold(BasePlatformAPIHandler handler, BaseResponseProto reply)
     {
         waiting.Hold(handler, reply);
-        ConnectErrorPopup.Show(Describe(Retry, GiveUp));
+        if (message is null or Generally)
+            message = handler.NoRoomMessage;
+        ConnectErrorPopup.Show(Describe(Retry, GiveUp, message));
     }
 
-    public static PopupCommonData Describe(Action retry, Action giveUp) => new(
+    private const string Generally = "!!RECORDS_NOT_SAVED_MESSAGE";
+
+    public static PopupCommonData Describe(Action retry, Action giveUp, string message = Generally) => new(
         SubTypePopup.ConnectError, ShippedTexts.Get(UnsavedNotice.Title),
-        ShippedTexts.Get("!!RECORDS_NOT_SAVED_MESSAGE"),
+        ShippedTexts.Get(message),
         ShippedTexts.Get("!!CANCEL"), ShippedTexts.Get("!!RETRY"), btnLeftAction: giveUp, btnRightAction: retry, showBtnClose: true);
 
     // Both a frame later, so that a request refused again at once finds the dialog done with its old batch.
-    private void Retry() => MainThread.Post(waiting.RetryAll);
+    private void Retry() => MainThread.Post(() =>
+    {
+        message = null;
+        waiting.RetryAll();
+    });
 
     private void GiveUp() => MainThread.Post(() =>
     {
+        message = null;
         IsGivingUp = true;
         try
         {
@@ -46,5 +58,12 @@ public sealed class ServerNoRoomNotice
     {
         UIGallery.SetUp();
         UIGallery.Popup<PopupCommonView>(Describe(() => { }, () => { }));
+    }
+
+    [Gallery("popup-common-server-no-room-purchase")]
+    private static void PurchaseSample()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(Describe(() => { }, () => { }, "!!PURCHASE_NOT_CREDITED_MESSAGE"));
     }
 }

@@ -27,6 +27,9 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
     public const int ERROR_PACKAGE_EXPIRED = 12;
     public const int ERROR_PACKAGE_NOT_AVAILABLE = 13;
 
+    /// <summary>The store has taken the payment: the purchase is kept, pending, and credited once the server has room.</summary>
+    public override string NoRoomMessage => "!!PURCHASE_NOT_CREDITED_MESSAGE";
+
     public override int TotalRetry => 3;
 
     public override bool IsShowLoading { get; set; } = true;
