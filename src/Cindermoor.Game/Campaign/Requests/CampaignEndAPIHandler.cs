@@ -10,6 +10,8 @@ public sealed class CampaignEndAPIHandler : CampaignAPIHandler
 {
     private const int NoResult = -1;
 
+    public override string NoRoomMessage => ServerNoRoomNotice.BattleEnd;
+
     protected override Any RequestProtoData(object[] requestData) => Any.Pack(new CampaignClearRequestProto
     {
         Id = (string)requestData[0],

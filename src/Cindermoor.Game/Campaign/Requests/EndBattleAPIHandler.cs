@@ -16,6 +16,8 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
 
     public override int TotalRetry => 2;
 
+    public override string NoRoomMessage => ServerNoRoomNotice.BattleEnd;
+
     /// <summary>The chest of the last answer; 0 for none.</summary>
     public int LastChest { get; private set; }
 

@@ -27,6 +27,9 @@ public sealed class ServerNoRoomNotice
 
     private const string Generally = "!!RECORDS_NOT_SAVED_MESSAGE";
 
+    /// <summary>What the notice says of a battle's end, which counts as lost when given up there.</summary>
+    public const string BattleEnd = "!!BATTLE_END_NOT_SAVED_MESSAGE";
+
     public static PopupCommonData Describe(Action retry, Action giveUp, string message = Generally) => new(
         SubTypePopup.ConnectError, ShippedTexts.Get(UnsavedNotice.Title),
         ShippedTexts.Get(message),

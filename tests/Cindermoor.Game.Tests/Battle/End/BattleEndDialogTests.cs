@@ -73,8 +73,9 @@ public sealed class BattleEndDialogTests : BattleTest
     }
 
     /// <summary>
-    /// An end that the server had no room to keep waits behind the one notice that says so; given up there, the battle
-    /// counts as lost at once, as the server will settle it, and no question about the connection follows.
+    /// An end that the server had no room to keep waits behind the one notice that says so, and that a battle given up
+    /// there counts as lost; given up, it is lost at once, as the server will settle it, and no question about the
+    /// connection follows.
     /// </summary>
     [Fact]
     public void AnEndGivenUpForWantOfRoomOnTheServersDiskIsLostWithoutAskingAboutTheConnection()
@@ -85,6 +86,7 @@ public sealed class BattleEndDialogTests : BattleTest
 
         var notice = Assert.Single(Waiting);
         Assert.Equal(UIText.Get(UnsavedNotice.Title), notice.inputData.title);
+        Assert.Equal(UIText.Get("!!BATTLE_END_NOT_SAVED_MESSAGE"), notice.inputData.content);
         notice.EventNo();
         Step(0.6);
         server.SettleUntilQuiet();

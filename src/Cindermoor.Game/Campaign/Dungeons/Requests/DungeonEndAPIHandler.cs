@@ -17,6 +17,8 @@ public class DungeonEndAPIHandler : BasePlatformAPIHandler
 
     public override int TotalRetry => 2;
 
+    public override string NoRoomMessage => ServerNoRoomNotice.BattleEnd;
+
     protected override Any? RequestProtoData(object[] requestData)
     {
         ServiceLocator.Find<CountBattlePvBAmountSignal>()?.Dispatch();
