@@ -81,6 +81,8 @@ public sealed class BattleEndDialogTests : BattleTest
     public void AnEndGivenUpForWantOfRoomOnTheServersDiskIsLostWithoutAskingAboutTheConnection()
     {
         var wins = player.winCount;
+        player.Trophy = 31;
+        ServiceLocator.SetAndGet(new TargetGameDataMaster(new OpponentTurnBaseSquadData())).targetPreviewData.lostTrophy = 10;
         server.Answer = _ => Reply.Error(BasePlatformAPIHandler.NoRoom, status: 507);
         Win();
 
@@ -94,6 +96,8 @@ public sealed class BattleEndDialogTests : BattleTest
         Assert.Equal([], Waiting.Select(dialog => dialog.inputData.title));
         Assert.Equal(GameController.State.Lose, GameController.GameState.Value);
         Assert.Equal((1, wins), (EndsSent, player.winCount));
+        var defeat = Assert.Single(Cindermoor.Engine.Scenes.FindComponents<PopupDefeatView>());
+        Assert.Contains(defeat.GetComponentsInChildren<Label>(), label => label.Text == "-10");
     }
 
     /// <summary>

@@ -105,9 +105,30 @@ public sealed partial class WinLoseListener
             return true;
 
         if (ServerNoRoomNotice.IsGivingUp)
+        {
+            _endBattleData ??= LostAsTheServerCountsIt();
             ConnectionLostCancel();
+        }
         else
+        {
             OnConnectionLost();
+        }
+
         return false;
+    }
+
+    /// <summary>
+    /// A player battle that the server will count as lost costs the trophies that its preparation put at stake, never
+    /// below none; the defeat shows that loss rather than none.
+    /// </summary>
+    private static EndBattleData? LostAsTheServerCountsIt()
+    {
+        if (BattleHud.Mode != BattleMode.PVP
+            || ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value != BattleTargetModeEnum.OpponentBase
+            || ServiceLocator.Find<TargetGameDataMaster>() is not { } target)
+            return null;
+
+        var trophies = ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy;
+        return new EndBattleData { NewTrophy = Math.Max(trophies - target.targetPreviewData.lostTrophy, 0) };
     }
 }
