@@ -3,9 +3,9 @@ namespace Cindermoor.Desktop;
 /// <summary>
 /// Chooses the batches at the start of the first camera on the screen that have stopped changing, such as the ground and
 /// the buildings behind the figures of home, and the solid props sorted among the figures, so that they are drawn once
-/// into a kept picture with its depth. Where all of that camera's batches that show have stopped, the choice goes on into
-/// the cameras after it, as far as the first batch that changed: the summon room's backdrop, panel and glow, over a hall
-/// that idles unseen behind them. Each changed part of the screen then starts from that picture and draws only the rest,
+/// into a kept picture with its depth. Where nothing of that camera shows, the choice goes on into the cameras after it,
+/// as far as the first batch that changed: the summon room's backdrop, panel and glow, over a hall that idles unseen
+/// behind them. Each changed part of the screen then starts from that picture and draws only the rest,
 /// in the same order as a whole drawing.
 /// </summary>
 internal sealed class StillLayer
@@ -114,7 +114,7 @@ internal sealed class StillLayer
         var (isPastChosen, isPastSolids) = (false, false);
         for (var batch = lastStart; batch < EndOf(list, LastPass); batch++)
         {
-            if (!followed[batch] && damage.ShowsNothing(batch))
+            if (LastPass > Pass && !followed[batch] && damage.ShowsNothing(batch))
                 continue;
             var isSolid = LastPass == Pass && FrameDamage.IsSolid(list.Batches[batch], list.Meshes);
             if (followed[batch] && isPastChosen && (isPastSolids || !isSolid))
@@ -128,12 +128,11 @@ internal sealed class StillLayer
     }
 
     /// <summary>
-    /// Takes the batches from the start of the pass until the first that changed, as only their order is sure, passing
-    /// over those that show nothing, which the picture leaves out. Where that takes in all the pass, it goes on into the
-    /// next camera on the screen. Past the first that changed in the first pass, solid meshes that test and write depth
-    /// cover each other the same in any order (save where two meet at exactly the same depth), so among them the ones that
-    /// stay are taken too, up to the first batch of another kind: the props that stand in front of an idling figure are
-    /// sorted after it.
+    /// Takes the batches from the start of the pass until the first that changed, as only their order is sure. Past that,
+    /// solid meshes that test and write depth cover each other the same in any order (save where two meet at exactly
+    /// the same depth), so among them the ones that stay are taken too, up to the first batch of another kind: the props
+    /// that stand in front of an idling figure are sorted after it. Where nothing of the pass shows, the picture leaves it
+    /// out and goes on into the next cameras on the screen, as far as the first batch that changed and shows.
     /// </summary>
     /// <returns>
     /// The last pass taken in, or -1 where the picture is not worth it: only meshes, or whole cameras of flat pictures,
@@ -148,28 +147,49 @@ internal sealed class StillLayer
         Array.Clear(baked);
 
         var anyMesh = false;
-        var last = pass;
-        var index = list.Passes[pass].FirstBatch;
-        while (true)
+        var (last, index) = (pass, list.Passes[pass].FirstBatch);
+
+        // A camera that shows nothing at all, such as a hall behind a room's backdrop, lets the picture go on past it.
+        if (ShowsNothing(list, pass, damage))
         {
-            for (; index < EndOf(list, last) && (previous[index] >= 0 || damage.ShowsNothing(index)); index++)
+            while (true)
             {
-                baked[index] = !damage.ShowsNothing(index);
-                anyMesh |= baked[index] && list.Batches[index].IsMesh;
+                for (; index < EndOf(list, last) && (previous[index] >= 0 || damage.ShowsNothing(index)); index++)
+                    baked[index] = !damage.ShowsNothing(index);
+
+                if (index < EndOf(list, last) || last + 1 >= list.Passes.Length || list.Passes[last + 1].Target is not null)
+                    break;
+                last++;
             }
 
-            if (index < EndOf(list, last) || last + 1 >= list.Passes.Length || list.Passes[last + 1].Target is not null)
-                break;
-            last++;
+            bakedCount = baked.AsSpan(0, batchCount).Count(true);
+            return last > pass ? last : -1;
         }
 
-        for (; last == pass && index < EndOf(list, pass) && FrameDamage.IsSolid(list.Batches[index], list.Meshes); index++)
+        for (; index < EndOf(list, pass) && previous[index] >= 0; index++)
+        {
+            baked[index] = true;
+            anyMesh |= list.Batches[index].IsMesh;
+        }
+
+        for (; index < EndOf(list, pass) && FrameDamage.IsSolid(list.Batches[index], list.Meshes); index++)
         {
             baked[index] = previous[index] >= 0;
             anyMesh |= baked[index];
         }
 
         bakedCount = baked.AsSpan(0, batchCount).Count(true);
-        return anyMesh || last > pass ? last : -1;
+        return anyMesh ? pass : -1;
+    }
+
+    private static bool ShowsNothing(DrawList list, int pass, FrameDamage damage)
+    {
+        for (var batch = list.Passes[pass].FirstBatch; batch < EndOf(list, pass); batch++)
+        {
+            if (!damage.ShowsNothing(batch))
+                return false;
+        }
+
+        return true;
     }
 }
