@@ -118,6 +118,40 @@ public sealed class FrameDamageTests
         Assert.Equal(redrawn, !damage.Areas.IsEmpty);
     }
 
+    /// <summary>
+    /// A popup that opens over home takes its blurred picture of the screen just before its backdrop is drawn, so in that
+    /// frame the backdrop hides nothing: home is drawn for the picture, whether or not the picture of what stands still
+    /// held it. In the frames after, the kept picture hides home again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABackdropHidesNothingInTheFrameThatTakesItsPicture(bool settled)
+    {
+        if (settled)
+            Settle(figureFirst: true);
+        var picture = new RenderTexture(4, 4, "Backdrop") { IsOpaque = true };
+        for (var frame = 0; frame < 3; frame++)
+        {
+            var list = Frame(figureAt: 380 + (frame % 2 * 2), figureFirst: true);
+            list.BeginPass(new DrawPass(null, Screen, Projection, ClearMode.Depth, default));
+            if (frame == 0)
+                list.Capture(picture);
+            list.Quad(picture, Screen, new Rect(0, 0, 1, 1), Color.White);
+            if (frame == 0)
+                damage.Forget();
+            Measure(list);
+
+            var (taken, house) = (frame == 0, 1);
+            Assert.Equal(!taken, damage.IsHidden(house, Screen));
+            Assert.Equal(!taken, damage.ShowsNothing(0));
+            if (taken && still.IsReady)
+                Assert.True(still.IsBaked(house), "The house is left out of the picture of the screen.");
+        }
+
+        Assert.True(damage.Areas.IsEmpty);
+    }
+
     [Fact]
     public void AFigureThatStepsBehindTheCoverIsRedrawnWhereItStoodInFront()
     {

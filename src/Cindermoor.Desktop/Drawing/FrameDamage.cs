@@ -48,6 +48,9 @@ internal sealed class FrameDamage
     // The last batch drawn against the depth that those before it left, which a batch left out would change.
     private int lastTestingDepth;
 
+    // The first batch before which a picture of the screen is taken this frame, past all of them where none is.
+    private int firstCapture = int.MaxValue;
+
     /// <summary>Where each batch of the frame last measured lands on the screen; the whole viewport for a target's.</summary>
     public ReadOnlySpan<Rect> Bounds => bounds.AsSpan(0, batchCount);
 
@@ -99,6 +102,9 @@ internal sealed class FrameDamage
         areaCount = 0;
         cover = Cover.None;
         lastTestingDepth = -1;
+        firstCapture = int.MaxValue;
+        foreach (ref readonly var capture in list.Captures)
+            firstCapture = Math.Min(firstCapture, capture.Batch);
         if (measured.Length < list.Batches.Length)
             measured = new Rect[Math.Max(list.Batches.Length, measured.Length * 2)];
         for (var pass = 0; pass < list.Passes.Length; pass++)
@@ -228,8 +234,13 @@ internal sealed class FrameDamage
                 foreach (ref readonly var vertex in list.Vertices.Slice(batch.First, batch.VertexCount))
                     (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
                 current[index] = OnScreen(min, max, info.ViewProjection, info, batch.State.Clip);
-                if (Cover.Of(list, index, info, testsDepth) is { } found && AreaOf(found.Area) >= AreaOf(cover.Area))
+                // A picture of the screen taken before the quad needs what lies beneath it drawn, though the quad
+                // hides it from the screen: a popup's backdrop hides nothing in the frame that takes its picture.
+                if (index < firstCapture && Cover.Of(list, index, info, testsDepth) is { } found
+                    && AreaOf(found.Area) >= AreaOf(cover.Area))
+                {
                     cover = found;
+                }
             }
         }
     }
