@@ -143,6 +143,55 @@ public sealed class EventViewJourneys
         }
     });
 
+    // A player who has scored in the tournament has joined it for good: after a start with the clock a week ahead and
+    // one with it set right, his next player battle's statistics wait under the result's STATS and say nothing of
+    // joining, where the start a week ahead had forgotten what they had seen of this week's tournament.
+    [Fact]
+    public void AfterAStartAWeekAheadAPlayerBattleOfATournamentJoinedBeforeSaysNothingOfJoining() => Journey.Run(
+        new JourneyOptions { Boot = false },
+        game =>
+        {
+            game.Boot();
+            game.WaitForHome();
+            game.Tap("ButtonBattle");
+            game.WaitForOpponent();
+            game.StartPreparedBattle();
+            Assert.True(game.PlayBattle(), game.DescribeBattle());
+            PopupTournamentBattleStats? statistics = null;
+            game.WaitUntil(() => (statistics = Scenes.FindComponents<PopupTournamentBattleStats>().FirstOrDefault(popup => popup.IsOpened)) is not null,
+                what: "the tournament's statistics");
+            game.WaitUntil(() => Arena.Leaderboard.Score.Value > 0 && !Arena.Leaderboard.Updating.Value, what: "the new score");
+            game.Wait(8);
+            game.Tap(statistics!.Object.GetComponentsInChildren<Button>().First(button => button.Name == "Close"));
+            game.Tap(game.Reach("ButtonContinue"));
+            game.WaitUntilGone("ButtonContinue");
+            game.WaitForHome();
+        },
+        game =>
+        {
+            Time.UtcNow += TimeSpan.FromDays(7);
+            game.Boot();
+            game.WaitForHome();
+        },
+        game =>
+        {
+            Time.UtcNow -= TimeSpan.FromDays(7);
+            game.Boot();
+            game.WaitForHome();
+            game.DismissLevelUps();
+            game.Tap("ButtonBattle");
+            game.WaitForOpponent();
+            game.StartPreparedBattle();
+            Assert.True(game.PlayBattle(), game.DescribeBattle());
+            game.WaitFor<PopupVictoryView>();
+            Assert.DoesNotContain(Scenes.FindComponents<PopupTournamentBattleStats>(), popup => popup.IsOpened);
+            game.Tap(game.Reach("ButtonStats"));
+            PopupTournamentBattleStats? statistics = null;
+            game.WaitUntil(() => (statistics = Scenes.FindComponents<PopupTournamentBattleStats>().FirstOrDefault(popup => popup.IsOpened)) is not null,
+                what: "the tournament's statistics");
+            Assert.False(statistics!.joinNewTournamentStamp.ActiveSelf, "the statistics say the player joined the tournament again");
+        });
+
     // A friend's base promises nothing, and its battle pays nothing: no score in the tournament, no chest, no streak, no
     // star for the star chest.
     [Fact]

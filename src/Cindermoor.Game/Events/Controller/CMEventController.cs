@@ -28,7 +28,9 @@ public sealed class CMEventController : EventController
     public override void Init(RepeatedField<RbeEventProto> events)
     {
         base.Init(events);
-        var ids = CompetitiveEvents.Select(live => live.Id).ToList();
+        // What was seen of a cycle next to the current one is kept too: the clock may have been set a cycle wrong, and the
+        // player's standing in the cycle that it comes back to is still the one he saw.
+        var ids = CompetitiveEvents.SelectMany(live => (live as TimeBasedEvent)?.NeighbouringCycleIds().Prepend(live.Id) ?? [live.Id]).ToList();
         foreach (var key in CompetitiveDictionaries)
             saveData.CleanDictionary<string, int>(key, ids);
     }

@@ -103,7 +103,7 @@ public class TimeBasedEvent : CommonEvent
         var reached = now > last ? last : now;
         RecurringCycle = now < first ? 0 : (long)Math.Floor((reached - first).TotalSeconds / period);
         StartDate = first.AddSeconds(RecurringCycle * period);
-        Id = string.Format(CultureInfo.InvariantCulture, "{0}|{1}", row.Id, StartDate.TotalSeconds());
+        Id = CycleId(StartDate);
         var end = row.Duration < period ? StartDate.AddSeconds(row.Duration) : CycleAfter(StartDate);
         EndDate = end > last ? last : end;
         Duration = EndDate - StartDate;
@@ -180,6 +180,22 @@ public class TimeBasedEvent : CommonEvent
 
     /// <summary>The start of the cycle after the one that starts at this date: one period of the row later.</summary>
     protected virtual DateTime CycleAfter(DateTime start) => start.AddSeconds(MyStaticData.Recurring);
+
+    /// <summary>
+    /// The ids of this event's cycles just before and after the current one: a clock set a cycle wrong for a while takes
+    /// the event there, and back once it is set right. None for an event that does not recur.
+    /// </summary>
+    public IEnumerable<string> NeighbouringCycleIds()
+    {
+        var period = MyStaticData.Recurring;
+        if (period <= 0)
+            yield break;
+
+        foreach (var start in new[] { StartDate.AddSeconds(-period), CycleAfter(StartDate) })
+            yield return CycleId(start);
+    }
+
+    private string CycleId(DateTime start) => string.Format(CultureInfo.InvariantCulture, "{0}|{1}", MyStaticData.Id, start.TotalSeconds());
 
     private TimeSpan Until(DateTime date)
     {
