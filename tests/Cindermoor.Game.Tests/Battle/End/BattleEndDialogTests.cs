@@ -82,6 +82,8 @@ public sealed class BattleEndDialogTests : BattleTest
     {
         var wins = player.winCount;
         player.Trophy = 31;
+        var streaks = ServiceLocator.Get<WinningStreakManager>();
+        streaks.UpdateWinningStreak(2);
         ServiceLocator.SetAndGet(new TargetGameDataMaster(new OpponentTurnBaseSquadData())).targetPreviewData.lostTrophy = 10;
         server.Answer = _ => Reply.Error(BasePlatformAPIHandler.NoRoom, status: 507);
         Win();
@@ -98,6 +100,8 @@ public sealed class BattleEndDialogTests : BattleTest
         Assert.Equal((1, wins), (EndsSent, player.winCount));
         var defeat = Assert.Single(Cindermoor.Engine.Scenes.FindComponents<PopupDefeatView>());
         Assert.Contains(defeat.GetComponentsInChildren<Label>(), label => label.Text == "-10");
+        // Home shows what the server will hold once it settles the battle, and offers no streak it would refuse to keep.
+        Assert.Equal((21, 0, false), (player.Trophy, streaks.WinningStreak, streaks is { WinningStreak: 0, WinningStreakLast: > 0 }));
     }
 
     /// <summary>

@@ -119,7 +119,9 @@ public sealed partial class WinLoseListener
 
     /// <summary>
     /// A player battle that the server will count as lost costs the trophies that its preparation put at stake, never
-    /// below none; the defeat shows that loss rather than none.
+    /// below none, and ends the winning streak unless it was a friend's base. The player's records take that loss at once,
+    /// as the server's answer to a lost battle would give them, so that the defeat and home show what the server will hold
+    /// when it settles the battle; its settlement then gives the same figures again.
     /// </summary>
     private static EndBattleData? LostAsTheServerCountsIt()
     {
@@ -128,7 +130,17 @@ public sealed partial class WinLoseListener
             || ServiceLocator.Find<TargetGameDataMaster>() is not { } target)
             return null;
 
-        var trophies = ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy;
-        return new EndBattleData { NewTrophy = Math.Max(trophies - target.targetPreviewData.lostTrophy, 0) };
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        var streaks = ServiceLocator.Get<WinningStreakManager>();
+        var (trophies, streak) = (Math.Max(player.Trophy - target.targetPreviewData.lostTrophy, 0), target.IsFriendly ? streaks.WinningStreak : 0);
+        var result = new EndBattleData(player.Trophy, trophies, [new(0, "Gold"), new(0, "Mana")], 0, streak);
+        var league = ServiceLocator.Get<LeaguesDatabase>().GetLeagueTierByTrophy(trophies);
+        player.UpdateLeague(trophies, league < 1 ? player.League : league, player.MaxLeague.Value);
+        if (streak != streaks.WinningStreak)
+            streaks.UpdateWinningStreak(streak);
+
+        // Until the server has settled the battle it has no lost streak to give back, so none is offered.
+        streaks.winningStreakLast.Value = 0;
+        return result;
     }
 }
