@@ -45,6 +45,28 @@ public sealed class AdvertTests : GameTest
         Assert.Equal("58M 20S", button.textDuration.Text);
     }
 
+    // A cycle that this device began while its clock read a week ahead, for an offer with no views on the server, begins
+    // again from the clock set right, as the server's own cycles do: its time left is no more than its own, and it ends
+    // a cycle from now rather than once the real clock has passed the later start.
+    [Fact]
+    public void ACycleBegunUnderAClockSinceSetBackBeginsAgainFromNow()
+    {
+        ServiceLocator.Get<ISaveData>().Save(Now + 7 * Day, BaseAdsData.PrefixKey + "free_gem", savedImmediately: true);
+        LogIn<GoogleSingleAdService>(entries: []);
+        var offer = ads.GetAdsData(AdsKey.FREE_GEM)!;
+        var shown = offer.ReadyToDisplay;
+        offer.OnWatchAdSuccess();
+        offer.OnWatchAdSuccess();
+        offer.OnWatchAdSuccess();
+        var spent = offer.ReadyToDisplay;
+        var saved = ServiceLocator.Get<ISaveData>().Get(BaseAdsData.PrefixKey + "free_gem", 0L);
+
+        TimerManager.CurrentStamp = Now + Day;
+
+        Assert.Equal((true, false, Now), (shown, spent, saved));
+        Assert.Equal((true, 3), (offer.ReadyToDisplay, offer.Limited));
+    }
+
     [Fact]
     public void TheHeroOfferedAFreeLevelIsTheSameAfterARestart()
     {
@@ -123,11 +145,12 @@ public sealed class AdvertTests : GameTest
         (typeof(Component).GetField(nameof(Component.Destroyed), BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(component) as Action)
         ?.GetInvocationList().Length ?? 0;
 
-    private IAdService LogIn<TService>(int watched = 0, int age = 0) where TService : AdServiceBase, new()
+    private IAdService LogIn<TService>(int watched = 0, int age = 0, AdsLimitProto[]? entries = null)
+        where TService : AdServiceBase, new()
     {
         var service = Create<TService>();
         Step();
-        ads.LoadAdsLoginData(new() { Ads = { new AdsLimitProto { Id = "Free_Gem", Watched = watched, Last = Now - age } } });
+        ads.LoadAdsLoginData(new() { Ads = { entries ?? [new AdsLimitProto { Id = "Free_Gem", Watched = watched, Last = Now - age }] } });
         Step(0.2);
         return service;
     }

@@ -70,11 +70,21 @@ public class BaseAdsData
 
     public virtual void OnWatchAdFail() => Log.Info($"OnWatchAdsFail key {Key} limit {Limited}");
 
+    /// <summary>
+    /// Starts a new cycle once the last has run out. One that began later than the clock now reads, which has been set
+    /// back, begins again from now with the views it has left, as the server's do, so that it lasts no longer than its
+    /// own time rather than until the clock comes back to its start.
+    /// </summary>
     public void OnCheckTimeCycle()
     {
+        var now = TimerManager.CurrentStamp;
         if (HasCycleEnded(LastReset))
         {
             ResetCycle();
+        }
+        else if (now >= 0 && LastReset > now)
+        {
+            UpdateLastReset(now);
         }
     }
 
