@@ -431,9 +431,15 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     private void SaveTopTen()
     {
         var limit = MiscParams.TryGetInt("RateGameWithTournament", 10);
-        var topTen = leaderboard!.Rank <= limit && leaderboard.PreviousRank3 > limit && !TutorialManager.IsFTUE;
+        var topTen = ReachesTopRanks(leaderboard!.Rank, leaderboard.PreviousRank3, limit) && !TutorialManager.IsFTUE;
         ServiceLocator.Find<ISaveData>()?.Save(topTen, "has_top_ten", true);
     }
+
+    /// <summary>
+    /// The rank has climbed into the top ones from below them. A rank of 0 is none: the player has no points in the
+    /// tournament yet, as after a battle whose end the server had no room to keep, before it has settled the battle.
+    /// </summary>
+    internal static bool ReachesTopRanks(int rank, int previous, int limit) => rank >= 1 && rank <= limit && previous > limit;
 
     private void UpdateLeaderboard()
     {

@@ -16,6 +16,16 @@ public sealed class TournamentStatsTests : EventTest
     public void FiveRowsStandAroundThePlayerOneAboveInTheMiddleAndThreeAboveAtTheEnd(int count, int index, int start, int row) =>
         Assert.Equal((start, row), TournamentScoring.Window(count, index));
 
+    // The rate prompt follows a climb into the top ranks; a board that has no rank for the player yet has none to climb to.
+    [Theory]
+    [InlineData(9, 12, true)]
+    [InlineData(10, 1000, true)]
+    [InlineData(5, 8, false)]
+    [InlineData(11, 1000, false)]
+    [InlineData(0, 1000, false)]
+    public void OnlyARankClimbedIntoTheTopOnesAsksForARating(int rank, int previous, bool asks) =>
+        Assert.Equal(asks, PopupTournamentBattleStats.ReachesTopRanks(rank, previous, limit: 10));
+
     [Fact]
     public void AHeroCountsOnlyWhatNoRuleLeftOutAndTheBestComeFirst()
     {
