@@ -105,6 +105,35 @@ public sealed class BattleEndDialogTests : BattleTest
     }
 
     /// <summary>
+    /// A battle given up for want of room on the server's disk counts as lost there with a loss's star, and without the
+    /// statistics that went with its end; the defeat shows that one star rather than the won battle's three, and the
+    /// tournament gets only the star's points, as the server's settlement gives them.
+    /// </summary>
+    [Fact]
+    public void AnEndGivenUpForWantOfRoomHasALossStarAndScoresOnlyThatInTheTournament()
+    {
+        ServiceLocator.SetAndGet(new TargetGameDataMaster(new OpponentTurnBaseSquadData())).targetPreviewData.lostTrophy = 10;
+        var tournament = new Tournament();
+        ServiceLocator.Set<IBattleEventScore>(tournament);
+        Contexts.gameState.ReplaceStar(3, []);
+        var won = new BattleAchievementData { star = 3 };
+        won.heroesData[1] = new HeroAchievementData { id = 1, heroKill = 4, score = 2100 };
+        tournament.UpdateScore(won);
+        Assert.Equal(40 + 21 + 60, tournament.ScoreValue.Value);
+        server.Answer = _ => Reply.Error(BasePlatformAPIHandler.NoRoom, status: 507);
+        Win();
+
+        Assert.Single(Waiting).EventNo();
+        Step(0.6);
+        server.SettleUntilQuiet();
+
+        var defeat = Assert.Single(Cindermoor.Engine.Scenes.FindComponents<PopupDefeatView>());
+        Assert.Equal(["Star1"], defeat.GetComponentsInChildren<Image>().Where(image => image.Object.Name.StartsWith("Star", StringComparison.Ordinal)
+            && image.Object.ActiveInHierarchy).Select(image => image.Object.Name));
+        Assert.Equal(20, tournament.ScoreValue.Value);
+    }
+
+    /// <summary>
     /// The reload that an upgrade asks for drops the battle with the rest of the game, so it is the one question left,
     /// whether it comes with the end's retry or before the end has failed; the end's question gives way without counting
     /// the battle as lost.
@@ -135,6 +164,34 @@ public sealed class BattleEndDialogTests : BattleTest
         Assert.True(only.btnAction!.Object.ActiveInHierarchy);
         Assert.False(only.btnNo.Object.ActiveInHierarchy);
         Assert.NotEqual(GameController.State.Lose, GameController.GameState.Value);
+    }
+
+    /// <summary>A running tournament's battle scoring of ten points a defeated hero, a hundredth of the heroes' score, and twenty a star.</summary>
+    private sealed class Tournament : IBattleEventScore
+    {
+        public EventController EventController => null!;
+
+        public ReactiveProperty<int> ScoreValue { get; } = new(0);
+
+        public List<IRuleSetScore> ScoreRules { get; } =
+            [RuleSetScore.Create(RuleSetScoreType.KILL_TOTAL, [], 10), RuleSetScore.Create(RuleSetScoreType.HERO_SCORE, [], 0.01f)];
+
+        public List<IRuleSetScore> BonusRules { get; } = [];
+
+        public List<IRuleSetScore> ExtraRules { get; } = [RuleSetScore.Create(RuleSetScoreType.STAR, [], 20)];
+
+        public List<CompetitiveEvent> AvailableCompetitiveEvents => [];
+
+        public CompetitiveEvent? CompetitiveEvent => null;
+
+        public bool HittedMaxTrigger { get; set; }
+
+        public void Init(BattleMode battleMode)
+        {
+        }
+
+        public void UpdateScore(BattleAchievementData battle) => ScoreValue.Value =
+            (int)(ScoreRules.Sum(rule => rule.UpdateScore(battle)) + ExtraRules.Sum(rule => rule.UpdateScore(battle)));
     }
 
     private void Win()

@@ -17,6 +17,9 @@ public sealed class AllHeroDeadSystem(Contexts contexts) : IExecuteSystem
 /// <summary>Three stars for a win, one for any other result.</summary>
 public sealed class Match3StarSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
 {
+    public const int StarsOfAWin = 3;
+    public const int StarsOfALoss = 1;
+
     protected override Collector<GameStateEntity> GetTrigger(Context<GameStateEntity> context) =>
         context.CreateCollector(GameStateMatcher.WinOrLose);
 
@@ -25,6 +28,6 @@ public sealed class Match3StarSystem(Contexts contexts) : ReactiveSystem<GameSta
     protected override void Execute(List<GameStateEntity> entities)
     {
         var state = contexts.gameState;
-        state.ReplaceStar(state.winOrLose.value == 1 ? 3 : 1, state.hasStar ? state.star.type : []);
+        state.ReplaceStar(state.winOrLose.value == 1 ? StarsOfAWin : StarsOfALoss, state.hasStar ? state.star.type : []);
     }
 }
