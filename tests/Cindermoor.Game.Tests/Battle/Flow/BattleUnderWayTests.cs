@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Network.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class BattleUnderWayTests : GameTest
@@ -12,6 +14,25 @@ public sealed class BattleUnderWayTests : GameTest
 
         Assert.Empty(Logged);
         Assert.False(SaveData.HasKey(SaveKeys.BATTLE_UNDER_WAY));
+    }
+
+    // A player battle that the server counted as lost at this start is told as given up when it was the one given up at
+    // the notice that the server had no room for its end, and as stopped with the game otherwise; the note goes either way.
+    [Theory]
+    [InlineData("Brannoch", "Brannoch", 10, "!!RAID_GIVEN_UP_MESSAGE")]
+    [InlineData("Brannoch", "Brannoch", 0, "!!RAID_GIVEN_UP_FREE_MESSAGE")]
+    [InlineData("Ysolde", "Brannoch", 10, "!!RAID_ABANDONED_MESSAGE")]
+    [InlineData(null, "Brannoch", 10, "!!RAID_ABANDONED_MESSAGE")]
+    public void ARaidGivenUpAtTheNoRoomNoticeIsToldAsGivenUp(string? givenUp, string lost, int trophies, string words)
+    {
+        if (givenUp is not null)
+            BattleUnderWay.NoteGivenUpRaid(givenUp);
+
+        BattleUnderWay.NoteLostRaid(new CommonInitResponseProto.Types.AbandonedProto { Opponent = lost, Trophy = trophies });
+
+        var notice = BattleUnderWay.Notice(SaveData.Get<BattleUnderWay.LostRaid>(SaveKeys.RAID_LOST_UNTOLD)!);
+        Assert.Equal(UIText.Get(words, lost, UIText.Get("!!TROPHY_COUNT", trophies)).Replace(' ', '\u00A0'), notice.content.Replace(' ', '\u00A0'));
+        Assert.False(SaveData.HasKey(SaveKeys.RAID_GIVEN_UP));
     }
 
     // The notice keeps a level with its number and an amount with its currency on one line, where Vietnamese broke

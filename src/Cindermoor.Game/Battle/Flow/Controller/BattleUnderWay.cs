@@ -20,14 +20,29 @@ public static class BattleUnderWay
         Save.Save(new Abandoned(place, [.. cost.Select(each => $"{each.Value}:{each.Name}")]), SaveKeys.BATTLE_UNDER_WAY, savedImmediately: true);
 
     /// <summary>
-    /// Keeps the player battle that the server has counted as lost because the game stopped in it, if the session's start
-    /// names one, until its notice has been closed.
+    /// Keeps the player battle that the server has counted as lost because none of its ends came, if the session's start
+    /// names one, until its notice has been closed. It is the one given up at the notice that the server had no room for
+    /// its end when that was the battle last given up so; else the game stopped in it.
     /// </summary>
     public static void NoteLostRaid(CommonInitResponseProto.Types.AbandonedProto? raid)
     {
+        var givenUp = Save.HasKey(SaveKeys.RAID_GIVEN_UP) ? Save.Get<string>(SaveKeys.RAID_GIVEN_UP) : null;
         if (raid is not null)
-            Save.Save(new LostRaid(raid.Opponent, raid.Trophy), SaveKeys.RAID_LOST_UNTOLD, savedImmediately: true);
+        {
+            var lost = new LostRaid(raid.Opponent, raid.Trophy, GivenUp: givenUp == raid.Opponent);
+            Save.Save(lost, SaveKeys.RAID_LOST_UNTOLD, savedImmediately: true);
+        }
+
+        if (givenUp is not null)
+            Save.DeleteKey(SaveKeys.RAID_GIVEN_UP);
     }
+
+    /// <summary>
+    /// Notes the player battle given up at the notice that the server had no room to keep its end, which the server counts
+    /// as lost at the next start, so that the start tells it as given up. The disk that had no room is often the records'
+    /// own, so the note waits for room with the rest of them rather than asking for it now.
+    /// </summary>
+    public static void NoteGivenUpRaid(string opponent) => Save.Save(opponent, SaveKeys.RAID_GIVEN_UP);
 
     /// <summary>The battle has an outcome, which its own screens tell.</summary>
     public static void End()
@@ -88,9 +103,15 @@ public static class BattleUnderWay
         return Notice(message);
     }
 
-    public static PopupCommonData Notice(LostRaid raid) => Notice(raid.Trophies > 0
-        ? UIText.Get("!!RAID_ABANDONED_MESSAGE", raid.Opponent, Whole(UIText.Get("!!TROPHY_COUNT", raid.Trophies)))
-        : UIText.Get("!!RAID_ABANDONED_FREE_MESSAGE", raid.Opponent));
+    public static PopupCommonData Notice(LostRaid raid)
+    {
+        var (costly, free) = raid.GivenUp
+            ? ("!!RAID_GIVEN_UP_MESSAGE", "!!RAID_GIVEN_UP_FREE_MESSAGE")
+            : ("!!RAID_ABANDONED_MESSAGE", "!!RAID_ABANDONED_FREE_MESSAGE");
+        return Notice(raid.Trophies > 0
+            ? UIText.Get(costly, raid.Opponent, Whole(UIText.Get("!!TROPHY_COUNT", raid.Trophies)))
+            : UIText.Get(free, raid.Opponent));
+    }
 
     private static PopupCommonData Notice(string message) => new(
         SubTypePopup.Confirmation, UIText.Get("!!BATTLE_ABANDONED"), message, btnRightText: UIText.Get("!!OK"),
@@ -108,6 +129,9 @@ public static class BattleUnderWay
     /// <summary>A battle left without an outcome: where it was fought, in the words of its start, and what its start cost.</summary>
     public sealed record Abandoned(string Place, List<string> Cost);
 
-    /// <summary>A player battle counted as lost because the game stopped in it: whom it was against, and the trophies it took.</summary>
-    public sealed record LostRaid(string Opponent, int Trophies);
+    /// <summary>
+    /// A player battle counted as lost because none of its ends came: whom it was against, the trophies it took, and whether
+    /// it was given up at the notice that the server had no room for its end rather than stopped with the game.
+    /// </summary>
+    public sealed record LostRaid(string Opponent, int Trophies, bool GivenUp = false);
 }

@@ -144,6 +144,7 @@ public sealed partial class WinLoseListener
         // Until the server has settled the battle it has no lost streak to give back, so none is offered.
         streaks.winningStreakLast.Value = 0;
         ScoreAsSettled();
+        BattleUnderWay.NoteGivenUpRaid(target.targetPreviewData.userName);
         return result;
     }
 
