@@ -65,6 +65,38 @@ public sealed class SaveDataTests : GameTest
         Assert.Equal((2, 3, 4), (restarted.Get<int>("kept"), restarted.Get<int>("at once"), restarted.Get<int>("named", file: "named")));
     }
 
+    // A deletion, as of the note of a battle under way once the battle has ended, threw on a full disk out of whatever
+    // called it and left the key in the file to be read again; it is gone for the game at once and leaves the file at the
+    // first flush that can write it, and the player is told once.
+    [Fact]
+    public void KeysDeletedWhileTheDiskIsFullAreGoneForTheGameAndLeaveTheirFilesOnceThereIsRoom()
+    {
+        var told = new List<UnusableFileException>();
+        SaveData.SaveFailed += told.Add;
+        SaveData.Save(1, "battle", savedImmediately: true);
+        SaveData.Save(2, "named", file: "named", savedImmediately: true);
+        var unnamed = new QVSaveData(SaveFiles);
+        SaveFiles.IsFull = true;
+
+        SaveData.DeleteKey("battle");
+        SaveData.DeleteKey("named", "named");
+        unnamed.DeleteKey("named", "named");
+        SaveData.ForceSave();
+
+        Assert.Single(told);
+        Assert.Equal((false, 0), (SaveData.HasKey("battle"), SaveData.Get<int>("battle")));
+        Assert.Equal((false, false), (SaveData.HasKey("named", "named"), unnamed.HasKey("named", "named")));
+        Assert.True(AfterRestart().HasKey("battle"));
+
+        SaveFiles.IsFull = false;
+        SaveData.ForceSave();
+        unnamed.ForceSave();
+
+        var restarted = AfterRestart();
+        Assert.Equal((false, false), (restarted.HasKey("battle"), restarted.HasKey("named", "named")));
+        Assert.Null(SaveData.Unsaved());
+    }
+
     // Every flush wrote every file again, the half megabyte of cached tables among them, at each switch of scenes; on a
     // nearly full disk that rewrite was what failed first. A value changed in place, as a list that a caller holds, still
     // counts as changed, and a file that could not be written is written at the next flush that can.

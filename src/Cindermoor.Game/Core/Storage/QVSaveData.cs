@@ -19,6 +19,10 @@ public sealed partial class QVSaveData : ISaveData
 
     // Why each file whose cache has not all reached it could not be written.
     private readonly Dictionary<string, UnusableFileException> unsaved = [];
+
+    // The keys of each file that were deleted while it could not be written: gone for the game, and from the file at the
+    // first flush that can write it.
+    private readonly Dictionary<string, HashSet<string>> undeleted = [];
     private readonly HeldSaveStorage storage;
     private readonly SaveFileStore store;
 
@@ -58,6 +62,11 @@ public sealed partial class QVSaveData : ISaveData
         using var scope = objectLock.EnterScope();
         if (!cached.ContainsKey(key))
         {
+            if (IsUndeleted(DefaultFile, key))
+            {
+                return default;
+            }
+
             try
             {
                 cached[key] = store.Read<T>(DefaultFile, key);
@@ -81,7 +90,7 @@ public sealed partial class QVSaveData : ISaveData
         using var scope = objectLock.EnterScope();
         if (!cached.TryGetValue(key, out var value))
         {
-            cached[key] = value = store.Read(DefaultFile, key, makeDefault(argument));
+            cached[key] = value = IsUndeleted(DefaultFile, key) ? makeDefault(argument) : store.Read(DefaultFile, key, makeDefault(argument));
         }
 
         if (value is not (T or null))
@@ -108,7 +117,7 @@ public sealed partial class QVSaveData : ISaveData
     public T? GetNoneCached<T>(string key, string file)
     {
         using var scope = objectLock.EnterScope();
-        return store.Read<T?>(file, key, default);
+        return IsUndeleted(file, key) ? default : store.Read<T?>(file, key, default);
     }
 
     public event Action<UnusableFileException>? SaveFailed;
@@ -125,10 +134,15 @@ public sealed partial class QVSaveData : ISaveData
         using (objectLock.EnterScope())
         {
             var wasSaved = unsaved.Count == 0;
-            Settle(DefaultFile, Attempt(() => store.WriteAll(DefaultFile, cached)), flushed: true);
+            Settle(DefaultFile, Attempt(() => Flush(DefaultFile, cached)), flushed: true);
             foreach (var (file, cache) in cachedFiles)
             {
-                Settle(file, Attempt(() => store.WriteAll(file, cache)), flushed: true);
+                Settle(file, Attempt(() => Flush(file, cache)), flushed: true);
+            }
+
+            foreach (var file in undeleted.Keys.ToList())
+            {
+                Settle(file, Attempt(() => Flush(file, cache: null)), flushed: true);
             }
 
             failure = wasSaved ? unsaved.Values.FirstOrDefault() : null;
@@ -173,27 +187,37 @@ public sealed partial class QVSaveData : ISaveData
     public bool HasKey(string key)
     {
         using var scope = objectLock.EnterScope();
-        return cached.ContainsKey(key) || store.HasKey(DefaultFile, key);
+        return cached.ContainsKey(key) || (!IsUndeleted(DefaultFile, key) && store.HasKey(DefaultFile, key));
     }
 
     public bool HasKey(string key, string file)
     {
         using var scope = objectLock.EnterScope();
-        return cachedFiles.TryGetValue(file, out var cache) ? cache.ContainsKey(key) : store.HasKey(file, key);
+        return cachedFiles.TryGetValue(file, out var cache) ? cache.ContainsKey(key) : !IsUndeleted(file, key) && store.HasKey(file, key);
     }
 
-    public void DeleteKey(string key)
-    {
-        using var scope = objectLock.EnterScope();
-        cached.Remove(key);
-        store.DeleteKey(DefaultFile, key);
-    }
+    public void DeleteKey(string key) => Delete(DefaultFile, key, cached);
 
-    public void DeleteKey(string key, string file)
+    public void DeleteKey(string key, string file) => Delete(file, key, cachedFiles.GetValueOrDefault(file));
+
+    /// <summary>A key that its file cannot lose now, for want of room, is gone for the game all the same, as a save is kept.</summary>
+    private void Delete(string file, string key, Dictionary<string, object?>? cache)
     {
-        using var scope = objectLock.EnterScope();
-        cachedFiles.GetValueOrDefault(file)?.Remove(key);
-        store.DeleteKey(file, key);
+        UnusableFileException? failure;
+        using (objectLock.EnterScope())
+        {
+            cache?.Remove(key);
+            failure = Attempt(() => store.DeleteKey(file, key));
+            if (failure is not null)
+            {
+                undeleted.TryAdd(file, []);
+                undeleted[file].Add(key);
+            }
+
+            failure = Settle(file, failure, flushed: false);
+        }
+
+        Tell(failure);
     }
 
     /// <summary>The kept values are written in place of the file's at once, so that no moment leaves them only in memory.</summary>
@@ -203,6 +227,7 @@ public sealed partial class QVSaveData : ISaveData
         var kept = KeptValues();
         cached.Clear();
         cachedFiles.Clear();
+        undeleted.Remove(DefaultFile);
         store.Replace(DefaultFile, kept);
 
         // What came from the file is read from it again, as the type that its next reader asks for.
@@ -217,6 +242,7 @@ public sealed partial class QVSaveData : ISaveData
         using var scope = objectLock.EnterScope();
         cached.Clear();
         cachedFiles.Clear();
+        undeleted.Remove(file);
         store.Delete(file);
     }
 
@@ -258,6 +284,28 @@ public sealed partial class QVSaveData : ISaveData
         }
 
         return kept;
+    }
+
+    private bool IsUndeleted(string file, string key) => undeleted.GetValueOrDefault(file)?.Contains(key) == true;
+
+    /// <summary>Takes from the file the keys deleted while it could not be written, then writes its cache, if it has one.</summary>
+    private void Flush(string file, Dictionary<string, object?>? cache)
+    {
+        if (undeleted.TryGetValue(file, out var keys))
+        {
+            foreach (var key in keys.ToList())
+            {
+                store.DeleteKey(file, key);
+                keys.Remove(key);
+            }
+
+            undeleted.Remove(file);
+        }
+
+        if (cache is not null)
+        {
+            store.WriteAll(file, cache);
+        }
     }
 
     private static UnusableFileException? Attempt(Action write)
