@@ -18,11 +18,14 @@ internal sealed class LoginCalendars : PlayerState
             var days = calendar.Split("RewardPackages");
             var today = Now / Cycle(calendar);
             var round = Rounds.GetValueOrDefault(calendar["ID"]);
+            if (round != null && round.FirstDay + round.Claimed.Count - 1 > today + 1)
+                round = round with { FirstDay = today - round.Claimed.Count + 1 };
             if (round == null || today - round.FirstDay >= days.Length)
                 round = new Round { FirstDay = today };
 
-            // A clock that has moved back finds the round claimed up to a later day, or beginning after today: nothing is
-            // due until a day after the last one claimed, so no day is paid twice.
+            // A clock that has moved back finds the round claimed up to a later day: nothing is due until a day after the
+            // last one claimed, so no day is paid twice. A last claimed day more than one ahead of today, as after a week
+            // ahead, is taken for today's, so that the next day pays the round's next rather than the real clock's later day.
             var reached = (int)(today - round.FirstDay) + 1;
             var claimed = round.Claimed.ToList();
             var proto = new LoginRewardFetchResponseProto.Types.CalendarProto { Id = calendar["ID"], Start = round.FirstDay * Cycle(calendar) };

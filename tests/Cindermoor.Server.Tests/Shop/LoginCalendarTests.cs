@@ -51,14 +51,16 @@ public sealed class LoginCalendarTests : ServerTest
 
     /// <summary>
     /// A clock moved back, or one that comes back from a week ahead, finds days claimed that have not come yet by its
-    /// reading: the fetch answers with the round as it stands and pays nothing until a day after the last claimed.
+    /// reading: the fetch answers with the round as it stands and pays nothing until a day after the last claimed. A last
+    /// claimed day more than one ahead of the clock is taken for today's, so the next day pays the next of the round,
+    /// where the player waited for the real clock to come to the later day, a week of the calendar lost.
     /// </summary>
     [Theory]
-    [InlineData(new[] { 1 }, -1, new[] { true, true }, new[] { true, true, true })]
-    [InlineData(new[] { 7 }, 0, new[] { true }, new[] { true, true })]
-    [InlineData(new[] { 7 }, -1, new[] { true }, new[] { true, true })]
-    [InlineData(new[] { 2 }, 1, new[] { true, false, true }, new[] { true, false, true, true })]
-    public void AClockThatMovesBackPaysNoDayTwice(int[] aheadDays, int thenDays, bool[] meanwhile, bool[] dayAfter)
+    [InlineData(new[] { 1 }, -1, new[] { true, true }, 0, new[] { true, true, true })]
+    [InlineData(new[] { 7 }, 0, new[] { true }, 1, new[] { true, true })]
+    [InlineData(new[] { 7 }, -1, new[] { true }, 0, new[] { true, true })]
+    [InlineData(new[] { 2 }, 1, new[] { true, false, true }, 3, new[] { true, false, true, true })]
+    public void AClockThatMovesBackPaysNoDayTwice(int[] aheadDays, int thenDays, bool[] meanwhile, int nextDays, bool[] nextDay)
     {
         var (today, wealth) = (Clock.Date.AddHours(12), Wealth());
         Fetch();
@@ -77,10 +79,12 @@ public sealed class LoginCalendarTests : ServerTest
         Assert.Empty(answered.Rewards);
         Assert.Equal(paid, Wealth() - wealth);
 
-        Clock = today.AddDays(aheadDays.Max() + 1);
+        Clock = today.AddDays(nextDays);
         Restart();
         Client.LogIn(playerId);
-        Assert.Equal(dayAfter, Fetch().Claimed);
+        var next = Fetch();
+        Assert.Equal(nextDay, next.Claimed);
+        Assert.Single(next.Rewards);
     }
 
     private int Balance(string currency) => Server.Credit(playerId, currency, 0);
