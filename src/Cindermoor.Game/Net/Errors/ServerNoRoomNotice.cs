@@ -69,4 +69,11 @@ public sealed class ServerNoRoomNotice
         UIGallery.SetUp();
         UIGallery.Popup<PopupCommonView>(Describe(() => { }, () => { }, "!!PURCHASE_NOT_CREDITED_MESSAGE"));
     }
+
+    [Gallery("popup-common-server-no-room-battle-end")]
+    private static void BattleEndSample()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(Describe(() => { }, () => { }, BattleEnd));
+    }
 }

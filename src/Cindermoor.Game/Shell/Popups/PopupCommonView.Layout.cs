@@ -50,6 +50,16 @@ public partial class PopupCommonView
             () => { }));
     }
 
+    [Gallery("popup-common-startup-no-room")]
+    private static void StartupNoRoom()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(StartupPopups.Describe(
+            new StartupProblem(
+                "!!RECORDS_UNUSABLE", "!!RECORDS_NO_ROOM_MESSAGE", "/home/keeper/.local/share/Cindermoor/server/players.db"),
+            () => { }));
+    }
+
     [Gallery("popup-common-three-buttons")]
     private static void ThreeButtons() => UIGallery.Popup<PopupCommonView>(new PopupCommonData(
         SubTypePopup.Not_Enough_Gold, "!!CONFIRMATION", "!!DEV_CLEAR_ALL_DATA_DESC", "!!CANCEL", "!!YES", "!!RETRY",
@@ -77,6 +87,13 @@ public partial class PopupCommonView
     {
         UIGallery.SetUp();
         UIGallery.Popup<PopupCommonView>(BattleUnderWay.Notice(new BattleUnderWay.LostRaid("Brannoch", 10)));
+    }
+
+    [Gallery("popup-common-raid-given-up")]
+    private static void RaidGivenUp()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(BattleUnderWay.Notice(new BattleUnderWay.LostRaid("Brannoch", 10, GivenUp: true)));
     }
 
     [Gallery("popup-common-login-paused")]
