@@ -108,6 +108,30 @@ public sealed class BattleScriptTests : BattleTest
         Assert.Equal((60, button), ((int)hero.manaPoint.value, lesson.GameObjectPath));
     }
 
+    // The lesson lights one button of the row; while it lasts, a button taken out of the row, as one lifted over the skill
+    // panel's overlay, leaves the others where they stand, and once it is over the row closes up again.
+    [Fact]
+    public void TheSkillLessonHoldsTheRowOfSkillButtonsWhereItStandsUntilItEnds()
+    {
+        var hub = Node.Of<UISkillPanelHub>(UISkillPanelHub.Layout);
+        Kit.Canvas("Hud", 0, hub).Spawn();
+        var panel = hub.Get<UISkillPanelHub>();
+        var (lifted, taught) = (panel.rectTransformChild[0], panel.rectTransformChild[1]);
+        LayoutSystem.Flush();
+        var before = taught.Position;
+        var lesson = new TutorialActionHighlightActiveHeroSkill();
+
+        lesson.SetData(taught.Name, true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        lifted.SetParent(panel.overlayLayer, worldPositionStays: false);
+        LayoutSystem.Flush();
+        var during = taught.Position;
+        lesson.Dispose();
+        LayoutSystem.Flush();
+
+        Assert.Equal(before, during);
+        Assert.NotEqual(before, taught.Position);
+    }
+
     private static void ManaShownBy(GameEntity hero, SceneObject button)
     {
         var signal = new Match3UpdateManaPointSignal();

@@ -377,6 +377,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapToButton
 {
     private TutorialTapCatcher? catcher;
+    private RowLayout? groupButtonSkills;
 
     public override TutorialActionType Type => TutorialActionType.HighlightActiveHeroSkill;
 
@@ -387,6 +388,10 @@ public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapTo
         {
             GameObjectPath = ServiceLocator.Find<Match3UpdateManaPointSignal>()?.lastHeroUpdatedManaPoint?.View.OrNull();
         }
+
+        // The row keeps its buttons where they stand while one of them is taught, though another leaves it.
+        groupButtonSkills = ServiceLocator.Find<UISkillPanelHub>()?.LayoutGroup;
+        groupButtonSkills?.Enabled = false;
     }
 
     public override void Execute()
@@ -420,5 +425,11 @@ public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapTo
 
         catcher = null;
         base.Dispose();
+        if (groupButtonSkills.Exists())
+        {
+            groupButtonSkills.Enabled = true;
+        }
+
+        groupButtonSkills = null;
     }
 }
