@@ -107,7 +107,7 @@ public sealed class BattleEndDialogTests : BattleTest
     /// <summary>
     /// A battle given up for want of room on the server's disk counts as lost there with a loss's star, and without the
     /// statistics that went with its end; the defeat shows that one star rather than the won battle's three, and the
-    /// tournament gets only the star's points, as the server's settlement gives them.
+    /// tournament gets only the star's points and the star chest only that star, as the server's settlement gives them.
     /// </summary>
     [Fact]
     public void AnEndGivenUpForWantOfRoomHasALossStarAndScoresOnlyThatInTheTournament()
@@ -120,6 +120,8 @@ public sealed class BattleEndDialogTests : BattleTest
         won.heroesData[1] = new HeroAchievementData { id = 1, heroKill = 4, score = 2100 };
         tournament.UpdateScore(won);
         Assert.Equal(40 + 21 + 60, tournament.ScoreValue.Value);
+        var starChest = ServiceLocator.Get<PlayerGameDataMaster>().listChest.First(slot => slot.Type.Value == ChestType.Star);
+        (starChest.Amount.Value, starChest.Star.Value) = (1, 2);
         server.Answer = _ => Reply.Error(BasePlatformAPIHandler.NoRoom, status: 507);
         Win();
 
@@ -131,6 +133,7 @@ public sealed class BattleEndDialogTests : BattleTest
         Assert.Equal(["Star1"], defeat.GetComponentsInChildren<Image>().Where(image => image.Object.Name.StartsWith("Star", StringComparison.Ordinal)
             && image.Object.ActiveInHierarchy).Select(image => image.Object.Name));
         Assert.Equal(20, tournament.ScoreValue.Value);
+        Assert.Equal(2 + Match3StarSystem.StarsOfALoss, starChest.Star.Value);
     }
 
     /// <summary>

@@ -121,7 +121,8 @@ public sealed partial class WinLoseListener
     /// A player battle that the server will count as lost costs the trophies that its preparation put at stake, never
     /// below none, and ends the winning streak unless it was a friend's base. The player's records take that loss at once,
     /// as the server's answer to a lost battle would give them, so that the defeat and home show what the server will hold
-    /// when it settles the battle; its settlement then gives the same figures again. The battle has a loss's stars, and
+    /// when it settles the battle; its settlement then gives the same figures again. The battle has a loss's stars, which
+    /// go to the star chest as the settlement's do, and
     /// scores in the tournament what the server's settlement gives it: it has no statistics of the battle, which went
     /// with the end that it could not keep, so only the stars count.
     /// </summary>
@@ -144,6 +145,8 @@ public sealed partial class WinLoseListener
         // Until the server has settled the battle it has no lost streak to give back, so none is offered.
         streaks.winningStreakLast.Value = 0;
         ScoreAsSettled();
+        if (!target.IsFriendly)
+            PvpSettlement.FillStarChest(Match3StarSystem.StarsOfALoss, TimerManager.CurrentStamp);
         BattleUnderWay.NoteGivenUpRaid(target.targetPreviewData.userName);
         return result;
     }
