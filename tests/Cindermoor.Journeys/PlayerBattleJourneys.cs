@@ -300,6 +300,27 @@ public sealed class PlayerBattleJourneys
         Assert.Single(game.Server.Switches.Requests, "104001");
     });
 
+    /// <summary>
+    /// The back key pressed while a battle's start is on its way leaves the preparation open, and the battle that the server
+    /// begins is fought; closed, the preparation would drop the answer and leave the server a battle to count as lost at the
+    /// next search, with home still showing the trophies and streak from before it.
+    /// </summary>
+    [Fact]
+    public void ABattleWhoseStartIsOnItsWayIsFoughtThoughTheBackKeyIsPressed() => Journey.Run(game =>
+    {
+        FindOpponent(game);
+        Engine.Jobs.Lag = 30;
+
+        game.Tap("ButtonStartBattle");
+        game.Key(InputKey.Escape);
+
+        game.WaitForBattle();
+        Engine.Jobs.Lag = 0;
+        Assert.True(game.PlayBattle());
+        GoHome(game);
+        Assert.Equal((1, 1), (game.Server.Switches.Requests.Count(code => code == "104003"), game.Server.Switches.Requests.Count(code => code == EndOfBattle)));
+    });
+
     [Fact]
     public void SkipsBeyondTheFreeOnesArePaidFor() => Journey.Run(game =>
     {

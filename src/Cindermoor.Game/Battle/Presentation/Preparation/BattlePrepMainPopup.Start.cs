@@ -7,6 +7,9 @@ public sealed partial class BattlePrepMainPopup
 
     private BasePlatformAPIHandler? startHandler;
 
+    /// <summary>A player battle's start has been asked for and not yet answered.</summary>
+    private bool IsStarting { get; set; }
+
     private static GameSceneManager SceneManager => ServiceLocator.Get<GameSceneManager>();
 
     private static GameStateContext GameState => Contexts.sharedInstance.gameState;
@@ -76,6 +79,7 @@ public sealed partial class BattlePrepMainPopup
     private void RequestBattleStart()
     {
         _battleButton.Interactable = false;
+        IsStarting = true;
         StopListeningToStartRequests();
         startHandler = TutorialManager.IsFTUE
             ? ServiceLocatorLazy.Instance.Resolve<FTUEStartBattleAPIHandler>()
@@ -101,6 +105,7 @@ public sealed partial class BattlePrepMainPopup
 
     private void EndStartRequest()
     {
+        IsStarting = false;
         _battleButton.Interactable = true;
         overlay.Object.SetActive(false);
         CharacterUnlockCommand.pause = false;
