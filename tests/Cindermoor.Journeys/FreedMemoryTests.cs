@@ -83,11 +83,19 @@ public sealed class FreedMemoryTests
         Assert.True(residentWithBlocks - resident > 24 << 20, $"{(residentWithBlocks - resident) >> 20} MB went back");
     }
 
+    /// <summary>
+    /// Waits for the return to end. It runs on a pool thread, which the tests beside this one on a busy machine may keep
+    /// it from for many seconds: a return cut short by an impatient wait would leave the next request to find it under way
+    /// and the pages it weighs not yet given back.
+    /// </summary>
     private static void WaitForReturn()
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (FreedMemory.IsReturning && waited.Elapsed < TimeSpan.FromSeconds(5))
+        while (FreedMemory.IsReturning)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(2), "the return of the free pages did not end within two minutes");
             Thread.Sleep(10);
+        }
     }
 
     /// <summary>The bytes in memory of the pages that lie wholly inside the blocks of <see cref="BlockSize"/>.</summary>
