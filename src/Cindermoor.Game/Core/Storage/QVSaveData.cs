@@ -196,17 +196,17 @@ public sealed partial class QVSaveData : ISaveData
         return cachedFiles.TryGetValue(file, out var cache) ? cache.ContainsKey(key) : !IsUndeleted(file, key) && store.HasKey(file, key);
     }
 
-    public void DeleteKey(string key) => Delete(DefaultFile, key, cached);
+    public void DeleteKey(string key) => Delete(DefaultFile, key, named: false);
 
-    public void DeleteKey(string key, string file) => Delete(file, key, cachedFiles.GetValueOrDefault(file));
+    public void DeleteKey(string key, string file) => Delete(file, key, named: true);
 
     /// <summary>A key that its file cannot lose now, for want of room, is gone for the game all the same, as a save is kept.</summary>
-    private void Delete(string file, string key, Dictionary<string, object?>? cache)
+    private void Delete(string file, string key, bool named)
     {
         UnusableFileException? failure;
         using (objectLock.EnterScope())
         {
-            cache?.Remove(key);
+            (named ? cachedFiles.GetValueOrDefault(file) : cached)?.Remove(key);
             failure = Attempt(() => store.DeleteKey(file, key));
             if (failure is not null)
             {
