@@ -130,6 +130,28 @@ public sealed class SaveDataTests : GameTest
         Assert.Equal([7], restarted.Get<List<int>>("list"));
     }
 
+    // A start reads the tables cached at an earlier one, and its first flush wrote them over with what they held; a save
+    // whose copy is gone still has it written again.
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "save.json", "save.json.bak" })]
+    public void AFlushLeavesAloneTheFilesThatHoldWhatWasReadFromThem(bool copyGone, string[] expected)
+    {
+        SaveData.Save(new byte[] { 1, 2, 3 }, "bp", "blueprint_data", savedImmediately: true);
+        SaveData.Save(1, "count");
+        SaveData.ForceSave();
+        if (copyGone)
+            SaveFiles.Delete("save.json.bak");
+        var restarted = AfterRestart();
+        Assert.Equal([1, 2, 3], restarted.Get<byte[]>("bp", "blueprint_data"));
+        Assert.Equal(1, restarted.Get("count", 0));
+        SaveFiles.Written.Clear();
+
+        restarted.ForceSave();
+
+        Assert.Equal(expected, SaveFiles.Written);
+    }
+
     [Fact]
     public void ValuesOfEveryKindSurviveAFlush()
     {

@@ -46,8 +46,7 @@ internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied
             Log.Guard(() => fresh[key] = JsonSerializer.SerializeToElement(value, Options));
         }
 
-        if (fresh.Count == 0 || (written.TryGetValue(file, out var held)
-            && fresh.All(pair => held.TryGetValue(pair.Key, out var digest) && digest.AsSpan().SequenceEqual(Digest(pair.Value)))))
+        if (fresh.Count == 0 || Holds(file, fresh))
         {
             return;
         }
@@ -59,6 +58,34 @@ internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied
         }
 
         Commit(file, entries);
+    }
+
+    // A file that this run has not written yet, as the tables cached at an earlier start, is compared with what it holds.
+    private bool Holds(string file, Dictionary<string, JsonElement> fresh)
+    {
+        if (!written.TryGetValue(file, out var held))
+        {
+            if (Holding(file) is not { } found)
+            {
+                return false;
+            }
+
+            written[file] = held = found;
+        }
+
+        return fresh.All(pair => held.TryGetValue(pair.Key, out var digest) && digest.AsSpan().SequenceEqual(Digest(pair.Value)));
+    }
+
+    /// <summary>What the file holds, a digest of each value by key; none when it is unreadable, or its copy is not the same.</summary>
+    private Dictionary<string, byte[]>? Holding(string file)
+    {
+        if (storage.Read(file) is not { } content
+            || (copied.Contains(file) && (storage.Read(file + CopySuffix) is not { } copy || !copy.AsSpan().SequenceEqual(content))))
+        {
+            return null;
+        }
+
+        return Parse(content, out _)?.ToDictionary(pair => pair.Key, pair => Digest(pair.Value));
     }
 
     public void DeleteKey(string file, string key)
