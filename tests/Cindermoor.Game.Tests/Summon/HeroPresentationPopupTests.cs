@@ -30,6 +30,20 @@ public sealed class HeroPresentationPopupTests : UITest
     }
 
     [Fact]
+    public void ThePresentedHeroStandsOutOfSightOfTheHomeSummonCardsHeroAndTheCardOutOfSightOfIt()
+    {
+        var card = Node.Of<CurvedBaseUI>(CurvedBaseUI.Layout).Spawn().GetComponent<CurvedBaseUI>()!;
+        Node.Of<PopupPresentHeroView>(PopupPresentHeroView.Layout).Into(out PopupPresentHeroView popup).Spawn(PopupRoot.Transform);
+        Step();
+
+        var cardSeen = Vector3.Distance(popup.presentCamera.Transform.Position, card.heroHolder.Position);
+        var presentedSeen = Vector3.Distance(card.stageCamera.Transform.Position, popup.HeroPos.Position);
+
+        Assert.True(cardSeen > popup.presentCamera.FarClip, $"the card's hero stands {cardSeen} from the presentation's camera");
+        Assert.True(presentedSeen > card.stageCamera.FarClip, $"the presented hero stands {presentedSeen} from the card's camera");
+    }
+
+    [Fact]
     public void TheShardBarTellsWhatTheShardsCanDoForTheHero()
     {
         var hero = Owned;

@@ -6,8 +6,11 @@ public sealed partial class PopupPresentHeroView
 {
     private const int PictureSize = 512;
 
-    /// <summary>Far from every other stage, so that the presentation's camera sees the hero alone.</summary>
-    private static readonly Vector3 StagePlace = new(0, 1600, 0);
+    /// <summary>
+    /// Far from every other stage, so that the presentation's camera sees the hero alone: home's summon card, which the
+    /// popup may open over, keeps its own hero at a height of 1600.
+    /// </summary>
+    private static readonly Vector3 StagePlace = new(0, 2000, 0);
 
     private static readonly StatsType[] Stats = [StatsType.HP, StatsType.Attack, StatsType.Defense];
 
