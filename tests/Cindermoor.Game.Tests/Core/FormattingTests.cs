@@ -18,8 +18,9 @@ public sealed class FormattingTests : GameTest
 
     [Theory]
     [InlineData(0, "00s", "00", "00S", "0 minutes ago", "0 seconds", "0S", "00MIN")]
-    [InlineData(30, "30s", "30", "30S", "0 minute ago", "30 seconds", "30S", "01MIN")]
+    [InlineData(30, "30s", "30", "30S", "0 minutes ago", "30 seconds", "30S", "01MIN")]
     [InlineData(60, "01m00s", "01: 00", "01M 00S", "1 minute ago", "1 minute", "1M", "1MIN")]
+    [InlineData(90, "01m30s", "01: 30", "01M 30S", "1 minute ago", "2 minutes", "1M", "1MIN")]
     [InlineData(7200, "02h00m", "02: 00", "02H 00M", "2 hours ago", "2 hours", "2H", "02H 00MIN")]
     [InlineData(90_061, "01d01h", "01: 01", "01D 01H", "1 day ago", "1 day", "1H 1M", "01H 01MIN")]
     [InlineData(8_640_000, "100d00h", "100: 00", "100D 00H", "100 days ago", "100 days", "0S", "00MIN")]

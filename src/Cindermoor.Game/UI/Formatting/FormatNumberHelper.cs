@@ -44,7 +44,8 @@ public static class FormatNumberHelper
     {
         var span = TimeSpan.FromSeconds(TimerManager.CurrentStamp - value);
         var unit = LargestUnit(span);
-        return $"{unit.Component(span)} {unit.Word(span)} {UIText.Get("!!AGO_LOW")}";
+        var shown = unit.Component(span);
+        return $"{shown} {unit.Word(shown)} {UIText.Get("!!AGO_LOW")}";
     }
 
     /// <summary>"5m ago", for a server time stamp.</summary>
@@ -60,7 +61,8 @@ public static class FormatNumberHelper
     {
         var span = TimeSpan.FromSeconds(value);
         var unit = span < Minutes.Length ? Seconds : LargestUnit(span);
-        return $"{span / unit.Length:0} {unit.Word(span)}";
+        var shown = $"{span / unit.Length:0}";
+        return $"{shown} {unit.Word(shown)}";
     }
 
     public static string ConvertSecondToTime(long second, bool useSemiColon = false, bool space = false) =>
@@ -99,6 +101,7 @@ public static class FormatNumberHelper
     {
         public string Component(TimeSpan span) => span.ToString($"%{Letter}");
 
-        public string Word(TimeSpan span) => UIText.Get(Math.Abs(span / Length - 1) < 1 ? SingularKey : PluralKey);
+        /// <summary>The unit's word for the number shown beside it, so that "0 minutes" and "2 minutes" agree with it.</summary>
+        public string Word(string shown) => UIText.Get(shown == "1" ? SingularKey : PluralKey);
     }
 }
