@@ -14,7 +14,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     // A whole redraw of a busy screen held some 25 MB of it at once; handed over every few batches, each part stays small.
     // A frame that draws only what changed draws few batches, and each hand-over wakes all the driver's threads; but the
     // figures of a battle, thousands of triangles each, are handed over as they come, so that its threads fill the pixels
-    // of the first while this one sorts the next, where one hand-over at the end left them waiting half the frame.
+    // of the first while this one sorts the next, where one hand-over at the end left them waiting half the frame. A frame
+    // at the ambient rate, where only idling moves, has time to spare: its figures go in one hand-over, which wakes the
+    // threads once, where the three figures idling at home woke them several times a frame to no earlier end.
     private const int BatchesBetweenFlushes = 16;
     private const int BatchesBetweenFlushesOfParts = 256;
     private const int TrianglesBetweenFlushes = 8192;
@@ -63,6 +65,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     private int frames;
     private int batchesUnflushed;
     private int trianglesUnflushed;
+
+    // Whether this frame hands its meshes over as their triangles add up, or only as its batches do.
+    private bool handsOverTriangles;
     private int sweptAt;
     private int sweptAtCollection;
     private int sweptAtUnload;
@@ -158,6 +163,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
         if (!Drew)
             return;
 
+        handsOverTriangles = damage.IsWhole || FramePace.IsLively;
         var screen = isSoftware ? Canvas(display) : 0u;
         UploadTextures(list);
         stream.Upload(list.Vertices);
@@ -463,7 +469,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
             else
                 DrawTriangles(batch, pass);
             if (isSoftware && (++batchesUnflushed >= (damage.IsWhole ? BatchesBetweenFlushes : BatchesBetweenFlushesOfParts)
-                || trianglesUnflushed >= TrianglesBetweenFlushes))
+                || (handsOverTriangles && trianglesUnflushed >= TrianglesBetweenFlushes)))
             {
                 driver?.HandOver();
                 (batchesUnflushed, trianglesUnflushed) = (0, 0);
