@@ -283,6 +283,36 @@ public sealed class HomeJourneys
     /// The free-boost sign stands in the open at every shape of window: neither the summon banner nor any control of the
     /// home screen lies over it.
     /// </summary>
+    /// <summary>
+    /// A new player's home has a hero to meet, a free item in the shop and a sale: each badge that says so stands on its
+    /// own button, never over its neighbour's.
+    /// </summary>
+    [Fact]
+    public void EachBadgeOfHomesButtonsStandsOnItsOwnButton() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Wait(1);
+        var seen = new List<string>();
+        foreach (var name in new[] { "ButtonHeroes", "ButtonShop" })
+        {
+            var button = game.WaitFor(name);
+            var area = button.RectTransform.ScreenRect;
+            foreach (var badge in button.GetComponentsInChildren<BadgeNotification>())
+            {
+                var dots = badge.GetComponentsInChildren<RectTransform>()
+                    .Where(part => part.Object.ActiveInHierarchy && part.Object != badge.Object && part.ScreenRect.Width > 0)
+                    .Select(part => part.ScreenRect).ToList();
+                if (dots.Count == 0)
+                    continue;
+                var centre = (dots[0].Min + dots[0].Max) / 2;
+                seen.Add(badge.GetType().Name);
+                Assert.True(area.Min.X <= centre.X && centre.X <= area.Max.X, $"{badge.GetType().Name} at {dots[0]} stands off {name} {area}");
+            }
+        }
+
+        Assert.Contains(nameof(ShopNotification), seen);
+    });
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 720)]

@@ -33,9 +33,10 @@ public sealed partial class ThroneRoomScreen
                     // Raised a little, so that the badge stays clear of a long caption.
                     .Children(Node.Of<HeroRoomNotification>(HeroRoomNotification.Layout).Fill(new Padding(0, -4, -8, 8))),
                 Kit.Button("ButtonShop", "!!SHOP", Tone.Neutral, Icons.Shop)
+                    // A free item and a sale both say "!" on the button's corner, where one badge shows for either.
                     .Children(
                         Node.Of<SaleOffNotification>(BadgeNotification.Layout),
-                        Node.Of<ShopNotification>(BadgeNotification.Layout).At(Anchor.TopLeft, -10, 10))
+                        Node.Of<ShopNotification>(BadgeNotification.Layout))
                     .OnClick(view.OnBtnShopClicked).Into(out view.BtnShop),
                 Node.Of<EventRoomButton>(EventRoomButton.Layout))
             .At(Anchor.BottomLeft, 16 + BuildWidth + 16, 16),
