@@ -163,6 +163,36 @@ public sealed class FrameDamageTests
     }
 
     /// <summary>
+    /// A tall figure idles behind the well under a room's row of cards, a frame whose middle is opaque and whose edges are
+    /// not, with a card over it: only what shows above the middle is drawn again, and where the figure also reaches past
+    /// the middle's side, what lies beside it is an area apart, so that the card is not drawn again either.
+    /// </summary>
+    [Theory]
+    [InlineData(500f, true, 1)]
+    [InlineData(115f, true, 2)]
+    [InlineData(500f, false, 1)]
+    public void AFigureBehindAFramesOpaqueMiddleIsRedrawnOnlyWhereItShows(float figureAt, bool opaqueMiddle, int areaCount)
+    {
+        var (well, card) = (new OpaqueMiddle(opaqueMiddle ? Rect.MinMax(0.2f, 0.2f, 0.8f, 0.8f) : default), new Texture(4, 4));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            var list = new DrawList();
+            list.BeginPass(new DrawPass(null, Screen, Projection, ClearMode.SolidColor, Color.Black));
+            list.Mesh(Primitives.Box, Matrix4x4.CreateScale(20, 200, 20) * Matrix4x4.CreateTranslation(figureAt + (frame * 2), 300, 0), Solid);
+            list.BeginPass(new DrawPass(null, Screen, Projection, ClearMode.Depth, default));
+            list.Quad(well, new Rect(100, 0, 1000, 300), new Rect(0, 0, 1, 1), Color.White);
+            list.Quad(well, Rect.MinMax(120, 20, 1080, 280), Rect.MinMax(0.2f, 0.2f, 0.8f, 0.8f), Color.White);
+            list.Quad(card, new Rect(400, 100, 300, 150), new Rect(0, 0, 1, 1), Color.White);
+            Measure(list);
+        }
+
+        var areas = damage.Areas.ToArray();
+        Assert.Equal(areaCount, areas.Length);
+        Assert.Equal(opaqueMiddle, areas.All(area => area.YMin >= 278 || area.XMax <= 122));
+        Assert.Equal(areaCount == 2, areas.Any(area => area.XMax <= 122 && area.YMin < 278));
+    }
+
+    /// <summary>
     /// A hall whose figure idles behind a room's backdrop, and over the backdrop a panel and a sparkle that moves: the
     /// picture of what stands still takes in the room's camera as far as the sparkle, unless the figure shows.
     /// </summary>
@@ -266,6 +296,12 @@ public sealed class FrameDamageTests
         if (underFigure)
             list.Mesh(Primitives.Box, Figure(figureAt, figureHeight), Solid);
         return list;
+    }
+
+    /// <summary>A picture known to be opaque only within part of it, as a frame's middle.</summary>
+    private sealed class OpaqueMiddle(Rect opaque) : Texture(4, 4)
+    {
+        public override Rect OpaqueUv => opaque;
     }
 
     private static Matrix4x4 Figure(float x, float y = 300) => Matrix4x4.CreateScale(20) * Matrix4x4.CreateTranslation(x, y, 0);

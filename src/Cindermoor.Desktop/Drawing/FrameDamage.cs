@@ -20,7 +20,16 @@ internal sealed class FrameDamage
     // beside it and the sparkles on the board behind it made one area three times as large as their own.
     private const float MostWaste = 1.25f;
 
+    // A room's backdrop, the well under its row of cards and its panels each hide something.
+    private const int MostCovers = 4;
+
+    // Pictures and frames, whose quads are looked at one by one; longer batches are texts and the like.
+    private const int QuadsLooked = 9;
+
     private readonly Rect[] areas = new Rect[MostAreas];
+
+    // Areas beside a cover, which join another only where they overlap (see Cover.Uncovered).
+    private readonly bool[] apart = new bool[MostAreas];
     private int areaCount;
 
     private DrawPass[] passes = [];
@@ -38,10 +47,10 @@ internal sealed class FrameDamage
     private readonly Dictionary<(MeshDraw Draw, DrawState State, int Version), int> solids = [];
     private Rect screen;
 
-    // The opaque quad that hides the most of the screen, in this frame and in the one before: what changes only behind it
-    // changes no pixel, as home's figures go on idling behind a popup's blurred picture of them.
-    private Cover cover = Cover.None;
-    private Cover coverBefore = Cover.None;
+    // The opaque quads that hide the most of the screen, in this frame and in the one before: what changes only behind
+    // them changes no pixel, as home's figures go on idling behind a popup's blurred picture of them.
+    private Covers covers = new();
+    private Covers coversBefore = new();
     private int passCount, batchCount;
     private bool isKnown;
 
@@ -74,15 +83,14 @@ internal sealed class FrameDamage
         batch.IsMesh && batch.State.DepthTest && meshes[batch.First].Surface.IsOpaque;
 
     /// <summary>
-    /// Whether this frame's cover hides all that a batch draws within an area, which drawing the area may then leave out,
-    /// as the hall of the summon room idling behind the room's backdrop; unless something after the cover is drawn against
-    /// the depth that the batch would have left.
+    /// Whether a cover of this frame hides all that a batch draws within an area, which drawing the area may then leave
+    /// out, as the hall of the summon room idling behind the room's backdrop; a cover counts only where nothing after it is
+    /// drawn against the depth that the batch would have left.
     /// </summary>
-    public bool IsHidden(int batch, Rect within) =>
-        lastTestingDepth < cover.Batch && cover.Hides(batch, bounds[batch].Intersect(within));
+    public bool IsHidden(int batch, Rect within) => covers.Hides(batch, bounds[batch].Intersect(within));
 
     /// <summary>
-    /// Whether no pixel of a batch shows on the screen: it lands outside every viewport, or this frame's cover hides it
+    /// Whether no pixel of a batch shows on the screen: it lands outside every viewport, or a cover of this frame hides it
     /// (see <see cref="IsHidden"/>).
     /// </summary>
     public bool ShowsNothing(int batch) => bounds[batch].IsEmpty || IsHidden(batch, screen);
@@ -100,7 +108,8 @@ internal sealed class FrameDamage
     public void Measure(DrawList list, Rect display)
     {
         areaCount = 0;
-        cover = Cover.None;
+        (covers, coversBefore) = (coversBefore, covers);
+        covers.Clear();
         lastTestingDepth = -1;
         firstCapture = int.MaxValue;
         foreach (ref readonly var capture in list.Captures)
@@ -109,6 +118,7 @@ internal sealed class FrameDamage
             measured = new Rect[Math.Max(list.Batches.Length, measured.Length * 2)];
         for (var pass = 0; pass < list.Passes.Length; pass++)
             MeasurePass(list, pass, measured);
+        covers.KeepAfter(lastTestingDepth);
         if (previous.Length < list.Batches.Length)
             previous = new int[measured.Length];
         previous.AsSpan().Fill(-1);
@@ -236,11 +246,8 @@ internal sealed class FrameDamage
                 current[index] = OnScreen(min, max, info.ViewProjection, info, batch.State.Clip);
                 // A picture of the screen taken before the quad needs what lies beneath it drawn, though the quad
                 // hides it from the screen: a popup's backdrop hides nothing in the frame that takes its picture.
-                if (index < firstCapture && Cover.Of(list, index, info, testsDepth) is { } found
-                    && AreaOf(found.Area) >= AreaOf(cover.Area))
-                {
-                    cover = found;
-                }
+                if (index < firstCapture && Cover.Of(list, index, info, testsDepth) is { } found)
+                    covers.Offer(found);
             }
         }
     }
@@ -412,25 +419,27 @@ internal sealed class FrameDamage
         (was, now) = (wasSolid, nowSolid);
     }
 
-    /// <summary>Adds where a batch of this frame changed, unless the frame's cover hides it.</summary>
+    /// <summary>Adds where a batch of this frame changed, save what the frame's covers hide.</summary>
     private void AddNow(int batch, Rect area)
     {
-        if (!cover.Hides(batch, area))
-            Add(area);
+        Add(covers.Trim(batch, area, out var aside));
+        Add(aside, isApart: true);
     }
 
-    /// <summary>Adds where a batch of the frame before changed, unless that frame's cover hid it.</summary>
+    /// <summary>Adds where a batch of the frame before changed, save what that frame's covers hid.</summary>
     private void AddBefore(int batch, Rect area)
     {
-        if (!coverBefore.Hides(batch, area))
-            Add(area);
+        Add(coversBefore.Trim(batch, area, out var aside));
+        Add(aside, isApart: true);
     }
 
     /// <summary>
     /// Joins an area to one that it is near where their union is not much larger than both, or to the one that grows least
-    /// when there are enough.
+    /// when there are enough. An area beside a cover joins only one that it overlaps: the strip beside the well under the
+    /// hero room's cards, where a figure's staff reaches down past it, would otherwise bring back the cards under the
+    /// figures that the well hides.
     /// </summary>
-    private void Add(Rect area)
+    private void Add(Rect area, bool isApart = false)
     {
         if (area.IsEmpty)
             return;
@@ -438,13 +447,15 @@ internal sealed class FrameDamage
         var join = -1;
         for (var index = 0; index < areaCount && join < 0; index++)
         {
-            if (areas[index].Inflate(Near).Overlaps(area) && IsWorthJoining(areas[index], area))
+            var reaches = isApart || apart[index] ? areas[index].Overlaps(area) : areas[index].Inflate(Near).Overlaps(area);
+            if (reaches && IsWorthJoining(areas[index], area))
                 join = index;
         }
 
         if (join < 0 && areaCount < MostAreas)
         {
-            areas[areaCount++] = area;
+            (areas[areaCount], apart[areaCount]) = (area, isApart);
+            areaCount++;
             return;
         }
 
@@ -452,9 +463,10 @@ internal sealed class FrameDamage
             join = LeastGrowing(area);
 
         // The larger area may now reach others.
-        var joined = areas[join].Union(area);
-        areas[join] = areas[--areaCount];
-        Add(joined);
+        var (joined, isJoinedApart) = (areas[join].Union(area), isApart && apart[join]);
+        areaCount--;
+        (areas[join], apart[join]) = (areas[areaCount], apart[areaCount]);
+        Add(joined, isJoinedApart);
     }
 
     private static float AreaOf(Rect rect) => rect.Width * rect.Height;
@@ -508,34 +520,81 @@ internal sealed class FrameDamage
         for (var index = 0; index < list.Batches.Length; index++)
             versions[index] = VersionOf(list, list.Batches[index]);
 
-        (passCount, batchCount, screen, isKnown, coverBefore) = (list.Passes.Length, list.Batches.Length, display, true, cover);
+        (passCount, batchCount, screen, isKnown) = (list.Passes.Length, list.Batches.Length, display, true);
     }
 
     /// <summary>A batch of the screen that hides every pixel of <see cref="Area"/> that batches before it drew.</summary>
     private readonly record struct Cover(int Batch, Rect Area)
     {
-        public static Cover None => new(-1, default);
-
         public bool Hides(int batch, Rect area) =>
             batch < Batch && area.XMin >= Area.XMin && area.YMin >= Area.YMin && area.XMax <= Area.XMax && area.YMax <= Area.YMax;
 
         /// <summary>
-        /// The cover that a batch makes where it is one quad, upright on the screen, of an opaque picture in opaque colours
-        /// drawn over what lies behind it, such as a popup's blurred picture of the screen, or a room's backdrop that opens
-        /// a canvas of its own camera.
+        /// What of a batch's area the cover leaves showing: none where it hides all; one rectangle where it reaches across
+        /// the area and over one edge, as the well under the hero room's cards hides the feet of the figures behind it;
+        /// where it takes in a corner, the rows above or below it, with what lies beside it in its own rows as
+        /// <paramref name="aside"/>; otherwise all of it.
+        /// </summary>
+        public Rect Uncovered(int batch, Rect area, out Rect aside)
+        {
+            aside = default;
+            if (batch >= Batch || !Area.Overlaps(area))
+                return area;
+
+            var (left, right) = (Area.XMin <= area.XMin, Area.XMax >= area.XMax);
+            var (bottom, top) = (Area.YMin <= area.YMin, Area.YMax >= area.YMax);
+            if (left && right && bottom && top)
+                return default;
+            if (left && right && (bottom || top))
+                return bottom ? Rect.MinMax(area.XMin, Area.YMax, area.XMax, area.YMax) : Rect.MinMax(area.XMin, area.YMin, area.XMax, Area.YMin);
+            if (bottom && top && (left || right))
+                return left ? Rect.MinMax(Area.XMax, area.YMin, area.XMax, area.YMax) : Rect.MinMax(area.XMin, area.YMin, Area.XMin, area.YMax);
+            if (left == right || bottom == top)
+                return area;
+
+            var (low, high) = bottom ? (area.YMin, Area.YMax) : (Area.YMin, area.YMax);
+            aside = left ? Rect.MinMax(Area.XMax, low, area.XMax, high) : Rect.MinMax(area.XMin, low, Area.XMin, high);
+            return bottom ? Rect.MinMax(area.XMin, Area.YMax, area.XMax, area.YMax) : Rect.MinMax(area.XMin, area.YMin, area.XMax, Area.YMin);
+        }
+
+        /// <summary>
+        /// The largest cover that a batch of a few quads makes: a quad upright on the screen, of an opaque part of its
+        /// picture in opaque colours, drawn over what lies behind it, such as a popup's blurred picture of the screen, a
+        /// room's backdrop that opens a canvas of its own camera, or the middle of a frame whose fill is opaque.
         /// </summary>
         public static Cover? Of(DrawList list, int index, in DrawPass pass, bool testsDepth)
         {
             var batch = list.Batches[index];
             var state = batch.State;
-            if (batch.VertexCount != 6 || state.Additive || (state.DepthTest && testsDepth) || state.Mask is not null || !state.Texture.IsOpaque)
+            if (batch.VertexCount % 6 != 0 || batch.VertexCount > QuadsLooked * 6 || state.Additive
+                || (state.DepthTest && testsDepth) || state.Mask is not null || state.Texture.OpaqueUv.IsEmpty)
+            {
                 return null;
+            }
 
+            Cover? largest = null;
+            for (var first = batch.First; first < batch.First + batch.VertexCount; first += 6)
+            {
+                if (OfQuad(list.Vertices.Slice(first, 6), index, pass, state) is { } found
+                    && (largest is null || AreaOf(found.Area) > AreaOf(largest.Value.Area)))
+                {
+                    largest = found;
+                }
+            }
+
+            return largest;
+        }
+
+        private static Cover? OfQuad(ReadOnlySpan<Vertex> vertices, int index, in DrawPass pass, in DrawState state)
+        {
+            // Near the edge of the opaque part, a UV mixes in the pixels next to it; the picture has seen to that.
+            const float Near = 1e-4f;
+            var opaque = state.Texture.OpaqueUv.Inflate(Near);
             Span<Vector2> corners = stackalloc Vector2[6];
-            var vertices = list.Vertices.Slice(batch.First, 6);
             for (var corner = 0; corner < 6; corner++)
             {
                 if (vertices[corner].PackedColor >> 24 != byte.MaxValue
+                    || !(state.Texture.IsOpaque || IsWithin(opaque, vertices[corner].Uv))
                     || Pixel(new Vector4(vertices[corner].Position, 1), pass.ViewProjection, pass) is not { } pixel)
                 {
                     return null;
@@ -568,6 +627,10 @@ internal sealed class FrameDamage
             return area.IsEmpty ? null : new Cover(index, area);
         }
 
+        // Unlike Rect.Contains, the right and top edges count, where a quad's corners lie.
+        private static bool IsWithin(Rect rect, Vector2 point) =>
+            point.X >= rect.XMin && point.X <= rect.XMax && point.Y >= rect.YMin && point.Y <= rect.YMax;
+
         /// <summary>The rectangle's corner, counted round from the bottom left, that a triangle of its corners leaves out; -1 for another triangle.</summary>
         private static int LeftOut(ReadOnlySpan<Vector2> triangle, Vector2 low, Vector2 high)
         {
@@ -583,6 +646,85 @@ internal sealed class FrameDamage
             }
 
             return BitOperations.PopCount((uint)seen) == 3 ? BitOperations.TrailingZeroCount(~seen & 0xF) : -1;
+        }
+    }
+
+    /// <summary>The largest covers of a frame, a few at most.</summary>
+    private sealed class Covers
+    {
+        private readonly Cover[] kept = new Cover[MostCovers];
+        private int count;
+
+        public void Clear() => count = 0;
+
+        /// <summary>Keeps a cover if there is room for it, or in place of the smallest where it is larger.</summary>
+        public void Offer(Cover cover)
+        {
+            if (count < kept.Length)
+            {
+                kept[count++] = cover;
+                return;
+            }
+
+            var smallest = 0;
+            for (var index = 1; index < count; index++)
+            {
+                if (AreaOf(kept[index].Area) < AreaOf(kept[smallest].Area))
+                    smallest = index;
+            }
+
+            if (AreaOf(cover.Area) > AreaOf(kept[smallest].Area))
+                kept[smallest] = cover;
+        }
+
+        /// <summary>Lets go of the covers that a batch after them draws against the depth that the batches before them left.</summary>
+        public void KeepAfter(int lastTestingDepth)
+        {
+            var left = 0;
+            for (var index = 0; index < count; index++)
+            {
+                if (kept[index].Batch > lastTestingDepth)
+                    kept[left++] = kept[index];
+            }
+
+            count = left;
+        }
+
+        public bool Hides(int batch, Rect area)
+        {
+            for (var index = 0; index < count; index++)
+            {
+                if (kept[index].Hides(batch, area))
+                    return true;
+            }
+
+            return false;
+        }
+
+        /// <summary>
+        /// What of a batch's area no cover hides, each cutting off what it can; the first that takes in a corner leaves what
+        /// lies beside it as <paramref name="aside"/>.
+        /// </summary>
+        public Rect Trim(int batch, Rect area, out Rect aside)
+        {
+            aside = default;
+            for (var index = 0; index < count; index++)
+            {
+                var rest = kept[index].Uncovered(batch, area, out var beside);
+                if (!beside.IsEmpty && !aside.IsEmpty)
+                    continue;
+                (area, aside) = (rest, beside.IsEmpty ? Uncovered(kept[index], batch, aside) : beside);
+            }
+
+            return area;
+        }
+
+        private static Rect Uncovered(in Cover cover, int batch, Rect area)
+        {
+            if (area.IsEmpty)
+                return area;
+            var rest = cover.Uncovered(batch, area, out var beside);
+            return beside.IsEmpty ? rest : area;
         }
     }
 }

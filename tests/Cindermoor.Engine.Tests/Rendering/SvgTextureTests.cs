@@ -50,6 +50,25 @@ public sealed class SvgTextureTests : IDisposable
         Assert.Equal(opaque, texture.IsOpaque);
     }
 
+    /// <summary>
+    /// A frame whose middle, within its border, is opaque hides what lies behind that middle; its rows run from the top,
+    /// where the border's last side is, and its UVs from the bottom.
+    /// </summary>
+    [Theory]
+    [InlineData("""<rect width="16" height="12" fill="#1d1840"/>""", true)]
+    [InlineData("""<rect y="4" width="16" height="12" fill="#1d1840"/>""", false)]
+    [InlineData("""<rect width="16" height="16" fill="#1d1840" opacity=".9"/>""", false)]
+    public void AFramesMiddleIsOpaqueOnceMadeWhereItsPixelsAre(string shapes, bool opaque)
+    {
+        var texture = (SvgTexture)Texture.FromSvg(
+            "well", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16" data-border="2 6 2 2">{shapes}</svg>""");
+        texture.Prepare();
+        texture.HandOver().Dispose();
+
+        Assert.False(texture.IsOpaque);
+        Assert.Equal(opaque ? Rect.MinMax(0.125f, 0.375f, 0.875f, 0.875f) : default, texture.OpaqueUv);
+    }
+
     [Fact]
     public void PixelsThatNoDrawTakesGoBackAtTheSecondSweepAndAreMadeAgainWhenDrawn()
     {

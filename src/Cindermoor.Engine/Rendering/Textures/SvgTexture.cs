@@ -16,6 +16,9 @@ public sealed class SvgTexture : Texture
     // Each pixel is four bytes, red first, so read as one little-endian number its alpha is the highest byte.
     private const uint OpaqueLeast = 0xFF00_0000;
 
+    // Linear filtering mixes a pixel with its neighbours, so the opaque middle of a frame must reach this far beyond it.
+    private const int FilterReach = 2;
+
     // Pixels made that no draw has taken yet: an image can be on while nothing draws it, as on a screen that waits out of
     // sight, and without a sweep they would stay in memory for as long as it waits.
     private static readonly HashSet<SvgTexture> Unclaimed = [];
@@ -26,11 +29,14 @@ public sealed class SvgTexture : Texture
     private PixelBuffer? copy;
     private string? contentHash;
     private bool isHandedOver;
+    private readonly Vector4 border;
     private volatile bool isOpaque;
+    private volatile bool isOpaqueWithinBorder;
 
     internal SvgTexture(string name, string svg, SvgHeader header) : base(header.Width, header.Height, name)
     {
         this.svg = svg;
+        border = header.Border;
 
         // The squeezed middle of a nine-slice would pick a coarser copy than its corners, and show a seam.
         HasMipmaps = header.Border == Vector4.Zero;
@@ -44,6 +50,12 @@ public sealed class SvgTexture : Texture
 
     /// <summary>Known once the pixels have first been made; false until then.</summary>
     public override bool IsOpaque => isOpaque;
+
+    /// <summary>For a nine-slice frame, its middle once the pixels have been made, where that is opaque.</summary>
+    public override Rect OpaqueUv =>
+        isOpaque ? new Rect(0, 0, 1, 1)
+        : isOpaqueWithinBorder ? Rect.MinMax(border.X / Width, border.Y / Height, 1 - (border.Z / Width), 1 - (border.W / Height))
+        : default;
 
     /// <summary>Whether rasterised pixels are kept, or are being made, in memory.</summary>
     internal bool HoldsPixels => rasterising is not null;
@@ -137,12 +149,41 @@ public sealed class SvgTexture : Texture
         rasterising = null;
     }
 
-    /// <summary>Notes, once the pixels are made, whether every one is opaque, as a backdrop's are.</summary>
+    /// <summary>
+    /// Notes, once the pixels are made, whether every one is opaque, as a backdrop's are, and whether those within a
+    /// frame's border are.
+    /// </summary>
     private NativePixels Load()
     {
         var pixels = Make();
         isOpaque = !MemoryMarshal.Cast<byte, uint>(pixels.Bytes).ContainsAnyExceptInRange(OpaqueLeast, uint.MaxValue);
+        isOpaqueWithinBorder = !isOpaque && IsOpaqueWithinBorder(pixels);
         return pixels;
+    }
+
+    /// <summary>Whether the pixels within the border, and those next to them that filtering mixes in, are all opaque.</summary>
+    private bool IsOpaqueWithinBorder(NativePixels pixels)
+    {
+        if (border == Vector4.Zero)
+            return false;
+
+        // Rows run from the top, where the border's last side is; UVs start at the bottom, with its second.
+        var (scaleX, scaleY) = ((float)pixels.Width / Width, (float)pixels.Height / Height);
+        var left = Math.Max(0, (int)(border.X * scaleX) - FilterReach);
+        var right = Math.Min(pixels.Width, (int)MathF.Ceiling((Width - border.Z) * scaleX) + FilterReach);
+        var top = Math.Max(0, (int)(border.W * scaleY) - FilterReach);
+        var bottom = Math.Min(pixels.Height, (int)MathF.Ceiling((Height - border.Y) * scaleY) + FilterReach);
+        if (left >= right || top >= bottom)
+            return false;
+
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.Bytes);
+        for (var row = top; row < bottom; row++)
+        {
+            if (all.Slice((row * pixels.Width) + left, right - left).ContainsAnyExceptInRange(OpaqueLeast, uint.MaxValue))
+                return false;
+        }
+
+        return true;
     }
 
     private NativePixels Make()

@@ -37,6 +37,13 @@ public class Texture : EngineObject
     /// </summary>
     public virtual bool IsOpaque { get; init; }
 
+    /// <summary>
+    /// The part of the picture, in UVs, within which every pixel is opaque and is filtered only with opaque ones: all of an
+    /// opaque picture, the middle of a frame whose fill is opaque, as the well under a room's row of cards; empty where
+    /// none is known.
+    /// </summary>
+    public virtual Rect OpaqueUv => IsOpaque ? new Rect(0, 0, 1, 1) : default;
+
     /// <summary>The bytes of each pixel in <see cref="Pixels"/>.</summary>
     public int BytesPerPixel => IsCoverage ? 1 : 4;
 
