@@ -33,9 +33,10 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         else if (!friendly)
             (arena.LostStreak, arena.Streak) = (arena.Streak, 0);
 
-        var trophies = win ? target.TrophiesForWin : -target.TrophiesForLoss;
-        player.State<BattleLogs>().RecordAttack(target, win, trophies, win ? target.Loot : []);
-        MoveInLeagues(call, trophies);
+        // The log tells what the battle moved, as its end's screen does: a loss takes no more trophies than the player has.
+        var held = player.Profile.Trophies;
+        MoveInLeagues(call, win ? target.TrophiesForWin : -target.TrophiesForLoss);
+        player.State<BattleLogs>().RecordAttack(target, win, player.Profile.Trophies - held, win ? target.Loot : []);
         result.Time = call.Now;
         if (!friendly)
         {

@@ -80,6 +80,27 @@ public sealed class BattleLogCallTests : ServerTest
         Assert.Equal(2, Revenge().Code);
     }
 
+    // The attack log tells the trophies that the battle moved, as its end's screen does: a loss takes no more than the
+    // player has, here none, and one counted as lost because its end never came is logged the same.
+    [Fact]
+    public void ALostBattleLogsOnlyTheTrophiesItTook()
+    {
+        var before = Client.LogIn(Client.Secrets.Keys.Single()).UserData.Trophy;
+        foreach (var end in new Action[]
+                 {
+                     () => Client.Send("104004", new BattleEndRequestProto { Win = false }),
+                     () => Client.LogIn(Client.Secrets.Keys.Single()),
+                 })
+        {
+            Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto());
+            Assert.Equal(0, Client.Send("104003").Code);
+            end();
+            var after = Client.LogIn(Client.Secrets.Keys.Single()).UserData.Trophy;
+            Assert.Equal(after - before, Logs(attacks: true)[0].Trophy);
+            before = after;
+        }
+    }
+
     private Vexhollow.Platform.Network.Proto.BaseResponseProto Revenge() =>
         Client.Send("104007", new BattleRevengeRequestProto { Index = 0 });
 
