@@ -324,6 +324,46 @@ public sealed class SaveDataTests : GameTest
         }
     }
 
+    // The new player's wipe and the account switch threw out of the game on a full disk once purchase records were kept,
+    // since the kept records had to be written in place of the file. The former player's file stays whole until it can be
+    // written, while the game sees only what the wipe keeps, and the player is told once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWipeOnAFullDiskLeavesTheFileWholeUntilThereIsRoomAndTheGameWithOnlyWhatItKeeps(bool everything)
+    {
+        var told = new List<UnusableFileException>();
+        SaveData.SaveFailed += told.Add;
+        SaveData.Save("former", SaveKeys.UserId);
+        SaveData.Save(7, "level", savedImmediately: true);
+        SaveData.Add("gems_500", SaveKeys.IAP_ID, allowDuplicated: true);
+        SaveData.Add("GEM_2:OFFER_1", SaveKeys.IAP_PACKAGES, allowDuplicated: true, saveImmediately: true);
+        SaveData.Save(1, "unsaved");
+        SaveFiles.IsFull = true;
+
+        if (everything)
+            SaveData.ClearAllLocalData();
+        else
+            SaveData.DeleteAll();
+        SaveData.ForceSave();
+
+        Assert.Single(told);
+        Assert.Equal((false, false, false), (SaveData.HasKey(SaveKeys.UserId), SaveData.HasKey("level"), SaveData.HasKey("unsaved")));
+        Assert.Equal(["gems_500"], SaveData.Get(SaveKeys.IAP_ID, new List<string>()));
+        var meanwhile = AfterRestart();
+        Assert.Equal(("former", 7), (meanwhile.Get(SaveKeys.UserId, ""), meanwhile.Get("level", 0)));
+        Assert.Equal(["GEM_2:OFFER_1"], meanwhile.Get(SaveKeys.IAP_PACKAGES, new List<string>()));
+
+        SaveFiles.IsFull = false;
+        SaveData.ForceSave();
+
+        var restarted = AfterRestart();
+        Assert.Equal((false, false, false), (restarted.HasKey(SaveKeys.UserId), restarted.HasKey("level"), restarted.HasKey("unsaved")));
+        Assert.Equal(["gems_500"], restarted.Get(SaveKeys.IAP_ID, new List<string>()));
+        Assert.Equal(["GEM_2:OFFER_1"], restarted.Get(SaveKeys.IAP_PACKAGES, new List<string>()));
+        Assert.Null(SaveData.Unsaved());
+    }
+
     // The local store keeps the purchases that wait for the game among the preferences, in the folder that is cleared;
     // held only in memory after the clearing, they would be lost to a game killed before its next save.
     [Fact]

@@ -220,20 +220,53 @@ public sealed partial class QVSaveData : ISaveData
         Tell(failure);
     }
 
-    /// <summary>The kept values are written in place of the file's at once, so that no moment leaves them only in memory.</summary>
+    /// <summary>
+    /// The kept values are written in place of the file's at once, so that no moment leaves them only in memory. A file
+    /// that cannot be written now, for want of room, keeps all it held, the kept values among them: the rest is gone for
+    /// the game, as deleted keys are, and leaves the file at the first flush that can write it.
+    /// </summary>
     public void DeleteAll()
     {
-        using var scope = objectLock.EnterScope();
-        var kept = KeptValues();
-        cached.Clear();
-        cachedFiles.Clear();
-        undeleted.Remove(DefaultFile);
-        store.Replace(DefaultFile, kept);
-
-        // What came from the file is read from it again, as the type that its next reader asks for.
-        foreach (var (key, value) in kept.Where(pair => pair.Value is not System.Text.Json.JsonElement))
+        UnusableFileException? failure;
+        using (objectLock.EnterScope())
         {
-            cached[key] = value;
+            var kept = KeptValues();
+            cached.Clear();
+            cachedFiles.Clear();
+            undeleted.Remove(DefaultFile);
+            failure = Attempt(() => store.Replace(DefaultFile, kept));
+            if (failure is not null)
+            {
+                var left = StoredKeys(DefaultFile).Where(key => !kept.ContainsKey(key)).ToHashSet();
+                if (left.Count > 0)
+                {
+                    undeleted[DefaultFile] = left;
+                }
+            }
+
+            failure = Settle(DefaultFile, failure, flushed: false);
+
+            // What came from the file is read from it again, as the type that its next reader asks for.
+            foreach (var (key, value) in kept.Where(pair => pair.Value is not System.Text.Json.JsonElement))
+            {
+                cached[key] = value;
+            }
+        }
+
+        Tell(failure);
+    }
+
+    private IEnumerable<string> StoredKeys(string file)
+    {
+        try
+        {
+            return store.Keys(file);
+        }
+        catch (UnreadableSaveFileException error)
+        {
+            // Nothing of an unreadable file reaches the game, and the next write sets it aside.
+            Log.Error(error.Message);
+            return [];
         }
     }
 
@@ -293,12 +326,7 @@ public sealed partial class QVSaveData : ISaveData
     {
         if (undeleted.TryGetValue(file, out var keys))
         {
-            foreach (var key in keys.ToList())
-            {
-                store.DeleteKey(file, key);
-                keys.Remove(key);
-            }
-
+            store.DeleteKeys(file, keys);
             undeleted.Remove(file);
         }
 

@@ -88,10 +88,21 @@ internal sealed class SaveFileStore(ISaveStorage storage, params string[] copied
         return Parse(content, out _)?.ToDictionary(pair => pair.Key, pair => Digest(pair.Value));
     }
 
-    public void DeleteKey(string file, string key)
+    public IEnumerable<string> Keys(string file) => Load(file).Keys;
+
+    public void DeleteKey(string file, string key) => DeleteKeys(file, [key]);
+
+    /// <summary>Takes the keys from the file in one write, or in none if it holds none of them.</summary>
+    public void DeleteKeys(string file, IReadOnlyCollection<string> keys)
     {
         var entries = LoadForChange(file);
-        if (entries.Remove(key))
+        var removed = false;
+        foreach (var key in keys)
+        {
+            removed |= entries.Remove(key);
+        }
+
+        if (removed)
         {
             Commit(file, entries);
         }
