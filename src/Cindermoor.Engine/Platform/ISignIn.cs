@@ -12,8 +12,11 @@ public interface ISignIn
     /// <summary>Null while signed out.</summary>
     SignInAccount? Account { get; }
 
-    /// <summary>Answers with null when the player declines.</summary>
-    void SignIn(Action<SignInAccount?> done);
+    /// <summary>
+    /// Answers with null when the player declines. An account whose choice this device could not keep, as on a full disk,
+    /// comes with why: it holds for this run, and is kept once the file can be written.
+    /// </summary>
+    void SignIn(Action<SignInAccount?, UnusableFileException?> done);
 
     void SignOut();
 

@@ -52,6 +52,26 @@ public sealed class StandInTests : HostedTest
         Assert.Equal([(StoreFailure.NotRecorded, file)], failures);
     }
 
+    // The sign-in's choice was written and its failure dropped, so that a full disk lost it at the next start without a
+    // word; the account holds for the run, the caller hears why it is not kept, and the next save that can keeps it.
+    [Fact]
+    public void ASignInThatCannotBeWrittenHoldsForTheRunSaysWhyAndIsKeptOnceTheFileCanBeWritten()
+    {
+        var signIn = new LocalSignIn("google", () => "key");
+        var file = Path.Combine(Application.DataFolder, Preferences.FileName);
+        Directory.CreateDirectory(file);
+        (SignInAccount? Account, string? Unsaved)? answer = null;
+
+        signIn.SignIn((account, unsaved) => answer = (account, unsaved?.FilePath));
+        Host.Step(3);
+        Directory.Delete(file);
+
+        Assert.Equal((signIn.Account, file), answer);
+        Assert.NotNull(answer?.Account);
+        Assert.Null(Preferences.Save());
+        Assert.Contains("sign-in.google", File.ReadAllText(file), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AStoreWithNothingToSellDoesNotOpen()
     {

@@ -27,17 +27,19 @@ public sealed class LocalSignIn(string provider, Func<string> key) : ISignIn
     public static string TokenOf(string userId, string key) =>
         $"{userId}.{Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(userId)))}";
 
-    public void SignIn(Action<SignInAccount?> done) => PlatformServices.Prompts.Ask(
+    public void SignIn(Action<SignInAccount?, UnusableFileException?> done) => PlatformServices.Prompts.Ask(
         "!!STAND_IN_SIGN_IN", "!!STAND_IN_SIGN_IN_DESC", accepted =>
         {
-            // The player's choice is kept at once, so that a game that dies later still knows it.
-            if (accepted)
+            if (!accepted)
             {
-                Preferences.SetBool(Key, true);
-                Preferences.Save();
+                done(null, null);
+                return;
             }
 
-            done(accepted ? Account : null);
+            // The player's choice is kept at once, so that a game that dies later still knows it; one that cannot be
+            // written yet waits among the preferences for their next save.
+            Preferences.SetBool(Key, true);
+            done(Account, Preferences.Save());
         });
 
     public void SignOut()

@@ -63,10 +63,15 @@ public abstract class SignInService(string platformName) : ISocialService
         }
 
         LoginStatus = LoginStatus.LoggingIn;
-        Platform.SignIn(account =>
+        Platform.SignIn((account, unsaved) =>
         {
             LoginStatus = account is null ? LoginStatus.NotLoggedIn : LoginStatus.LoggedIn;
             TakeAccount(account);
+            if (unsaved is not null)
+            {
+                UnsavedNotice.Show(unsaved);
+            }
+
             var then = OnLogin;
             OnLogin = null;
             then?.Invoke(account is null ? LoginResult.Cancelled : LoginResult.Success, "");
