@@ -97,6 +97,26 @@ public sealed class SaveDataTests : GameTest
         Assert.Null(SaveData.Unsaved());
     }
 
+    // A deletion held back by a full disk is tried again at the flush, which writes the save but not its copy; the last
+    // look for such deletions then found nothing left to delete and ended the save's trouble, though its cache had not
+    // reached it, and the player was not told.
+    [Fact]
+    public void AFlushThatWritesTheSaveButNotItsCopyKeepsItsCacheUnsaved()
+    {
+        var files = new CopyFull(SaveFiles);
+        var save = new QVSaveData(files);
+        save.Save(1, "battle", savedImmediately: true);
+        SaveFiles.IsFull = true;
+        save.DeleteKey("battle");
+        (SaveFiles.IsFull, files.IsFull) = (false, true);
+        save.Save(2, "kept");
+
+        save.ForceSave();
+
+        Assert.False(AfterRestart().HasKey("kept"));
+        Assert.NotNull(save.Unsaved());
+    }
+
     // Every flush wrote every file again, the half megabyte of cached tables among them, at each switch of scenes; on a
     // nearly full disk that rewrite was what failed first. A value changed in place, as a list that a caller holds, still
     // counts as changed, and a file that could not be written is written at the next flush that can.
@@ -393,6 +413,25 @@ public sealed class SaveDataTests : GameTest
         Assert.Equal((false, true), (onDisk.HasKey("key"), onDisk.HasKey("key", "folder/named")));
         onDisk.ClearAllLocalData();
         Assert.False(onDisk.HasKey("key", "folder/named"));
+    }
+
+    /// <summary>Save files whose save's copy cannot be written while the disk is full, though the save itself can.</summary>
+    private sealed class CopyFull(MemorySaveStorage files) : ISaveStorage
+    {
+        public bool IsFull { get; set; }
+
+        public byte[]? Read(string file) => files.Read(file);
+
+        public void Write(string file, byte[] content)
+        {
+            if (IsFull && file == "save.json.bak")
+                throw UnusableFileException.Of(file, new IOException("No space left on device", 28));
+            files.Write(file, content);
+        }
+
+        public void Delete(string file) => files.Delete(file);
+
+        public void DeleteEverythingBut(IReadOnlyCollection<string> spared) => files.DeleteEverythingBut(spared);
     }
 
     /// <summary>Save files of which one cannot be opened at all, as one that its owner may not read.</summary>

@@ -140,7 +140,9 @@ public sealed partial class QVSaveData : ISaveData
                 Settle(file, Attempt(() => Flush(file, cache)), flushed: true);
             }
 
-            foreach (var file in undeleted.Keys.ToList())
+            // Only the files that no cache has flushed above: a second try at one that failed there may find its deletions
+            // made, as when its copy was what could not be written, and would end a trouble that its cache still has.
+            foreach (var file in undeleted.Keys.Where(file => file != DefaultFile && !cachedFiles.ContainsKey(file)).ToList())
             {
                 Settle(file, Attempt(() => Flush(file, cache: null)), flushed: true);
             }
