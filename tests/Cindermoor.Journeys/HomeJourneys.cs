@@ -280,10 +280,6 @@ public sealed class HomeJourneys
     });
 
     /// <summary>
-    /// The free-boost sign stands in the open at every shape of window: neither the summon banner nor any control of the
-    /// home screen lies over it.
-    /// </summary>
-    /// <summary>
     /// A new player's home has a hero to meet, a free item in the shop and a sale: each badge that says so stands on its
     /// own button, never over its neighbour's.
     /// </summary>
@@ -313,6 +309,10 @@ public sealed class HomeJourneys
         Assert.Contains(nameof(ShopNotification), seen);
     });
 
+    /// <summary>
+    /// The free-boost sign stands in the open at every shape of window: neither the summon banner nor any control of the
+    /// home screen lies over it.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 720)]
