@@ -71,6 +71,7 @@ public sealed partial class GameInit
     {
         var secret = SaveData.Get(SaveKeys.UserSecret, "");
         SaveData.DeleteAll();
+        SaveData.DeleteAll(BattleUnderWay.File);
         Preferences.DeleteAll();
         BundleCache.ClearAll();
         SaveData.Save(secret, SaveKeys.UserSecret);

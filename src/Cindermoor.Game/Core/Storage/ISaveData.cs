@@ -69,7 +69,7 @@ public interface ISaveData
     /// <summary>Drops all caches and deletes the default file's values, but for the records of store purchases not yet credited.</summary>
     void DeleteAll();
 
-    /// <summary>Drops all caches and deletes the named file.</summary>
+    /// <summary>Drops the named file's cache and deletes the file, which needs no room on the disk.</summary>
     void DeleteAll(string file);
 
     /// <summary>

@@ -274,11 +274,16 @@ public sealed partial class QVSaveData : ISaveData
 
     public void DeleteAll(string file)
     {
-        using var scope = objectLock.EnterScope();
-        cached.Clear();
-        cachedFiles.Clear();
-        undeleted.Remove(file);
-        store.Delete(file);
+        UnusableFileException? failure;
+        using (objectLock.EnterScope())
+        {
+            cachedFiles.Remove(file);
+            undeleted.Remove(file);
+            // A file that is gone holds all that the game has of it, which ends its trouble.
+            failure = Settle(file, Attempt(() => store.Delete(file)), flushed: true);
+        }
+
+        Tell(failure);
     }
 
     public void ClearAllLocalData()

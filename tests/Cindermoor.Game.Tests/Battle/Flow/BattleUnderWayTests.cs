@@ -16,6 +16,22 @@ public sealed class BattleUnderWayTests : GameTest
         Assert.False(SaveData.HasKey(SaveKeys.BATTLE_UNDER_WAY));
     }
 
+    // A battle that ended while only this device's disk was full was told as abandoned at the next start of a game closed
+    // before there was room, since its note's deletion waited for room to write the save again; a deletion needs none.
+    [Fact]
+    public void ABattleThatEndsOnAFullDiskLeavesNoNoteForTheNextStart()
+    {
+        BattleUnderWay.Begin("Forest 1", [new Cost("5:energy", ':')]);
+        SaveFiles.IsFull = true;
+
+        BattleUnderWay.End();
+        SaveData.ForceSave();
+
+        var restarted = new QVSaveData(SaveFiles);
+        Assert.False(restarted.HasKey(SaveKeys.BATTLE_UNDER_WAY));
+        Assert.False(restarted.HasKey(SaveKeys.BATTLE_UNDER_WAY, BattleUnderWay.File));
+    }
+
     // A player battle that the server counted as lost at this start is told as given up when it was the one given up at
     // the notice that the server had no room for its end, and as stopped with the game otherwise; the note goes either way.
     [Theory]

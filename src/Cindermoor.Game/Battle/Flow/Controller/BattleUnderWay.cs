@@ -13,11 +13,17 @@ public static class BattleUnderWay
     public const string ActionId = "ShowAbandonedBattle";
     public const string RaidActionId = "ShowAbandonedRaid";
 
+    /// <summary>
+    /// The note's own file, which the battle's outcome deletes. A deletion needs no room, so a battle that ends on a full
+    /// disk is not told as abandoned at the next start of a game that was closed before there was room.
+    /// </summary>
+    public const string File = "battle.json";
+
     private static ISaveData Save => ServiceLocator.Get<ISaveData>();
 
     /// <summary>Notes the battle that has just begun: where it is fought, and what its start cost, as "amount:currency".</summary>
     public static void Begin(string place, IEnumerable<Cost> cost) =>
-        Save.Save(new Abandoned(place, [.. cost.Select(each => $"{each.Value}:{each.Name}")]), SaveKeys.BATTLE_UNDER_WAY, savedImmediately: true);
+        Save.Save(new Abandoned(place, [.. cost.Select(each => $"{each.Value}:{each.Name}")]), SaveKeys.BATTLE_UNDER_WAY, File, savedImmediately: true);
 
     /// <summary>
     /// Keeps the player battle that the server has counted as lost because none of its ends came, if the session's start
@@ -45,13 +51,7 @@ public static class BattleUnderWay
     public static void NoteGivenUpRaid(string opponent) => Save.Save(opponent, SaveKeys.RAID_GIVEN_UP);
 
     /// <summary>The battle has an outcome, which its own screens tell.</summary>
-    public static void End()
-    {
-        if (Save.HasKey(SaveKeys.BATTLE_UNDER_WAY))
-        {
-            Save.DeleteKey(SaveKeys.BATTLE_UNDER_WAY);
-        }
-    }
+    public static void End() => Save.DeleteAll(File);
 
     /// <summary>
     /// Queues at home the notice of a battle that the last run left without an outcome, if there is one. It goes before
@@ -61,7 +61,7 @@ public static class BattleUnderWay
     /// </summary>
     public static void TellIfAbandoned()
     {
-        if (Save.HasKey(SaveKeys.BATTLE_UNDER_WAY) && Save.Get<Abandoned>(SaveKeys.BATTLE_UNDER_WAY) is { } abandoned)
+        if (Save.HasKey(SaveKeys.BATTLE_UNDER_WAY, File) && Save.Get<Abandoned>(SaveKeys.BATTLE_UNDER_WAY, File) is { } abandoned)
         {
             Tell(ActionId, Notice(abandoned), End);
         }
