@@ -13,7 +13,7 @@ public sealed class BattleUnderWayTests : GameTest
         BattleUnderWay.TellIfAbandoned();
 
         Assert.Empty(Logged);
-        Assert.False(SaveData.HasKey(SaveKeys.BATTLE_UNDER_WAY));
+        Assert.False(SaveData.HasKey(SaveKeys.BATTLE_UNDER_WAY, BattleUnderWay.File));
     }
 
     // A battle that ended while only this device's disk was full was told as abandoned at the next start of a game closed
