@@ -15,18 +15,21 @@ internal sealed record AbandonedRaid(string Opponent, int Trophies, string Devic
 internal static class AbandonedRaids
 {
     /// <summary>
-    /// Counts the battle under way as lost, if there is one. A battle whose end came is left as it ended, since an end
-    /// leaves none under way, and so is a lesson's, which its lesson plays again.
+    /// Counts the battle under way as lost, if there is one, and returns what its end would have answered, for the call
+    /// that counted it to carry: the client that left the battle takes the trophies, league, streak and star chest from
+    /// it at once. A battle whose end came is left as it ended, since an end leaves none under way, and so is a lesson's,
+    /// which its lesson plays again.
     /// </summary>
-    public static void Settle(Call call)
+    public static BattleEndResponseProto? Settle(Call call)
     {
         var (arena, profile) = (call.Player.State<Arena>(), call.Player.Profile);
         if (arena is not { IsFighting: true, Target: { } target } || arena.IsLessonBattle)
-            return;
+            return null;
 
         var trophies = profile.Trophies;
-        EndBattleCall.Conclude(call, win: false, statistics: null);
+        var settled = EndBattleCall.Conclude(call, win: false, statistics: null);
         arena.Abandoned = new AbandonedRaid(target.Name, trophies - profile.Trophies, arena.FightDevice);
+        return settled;
     }
 
     /// <summary>

@@ -45,6 +45,7 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
         }
 
         var profile = player.Profile;
+        result.StarChest = player.State<ChestSlots>().DescribeStarChest();
         (result.Streak, result.Trophy) = (arena.Streak, profile.Trophies);
         (result.League, result.MaxLeague) = (profile.League, profile.HighestLeague);
         (arena.Target, arena.Friend, arena.Revenge, arena.IsFighting, arena.LastResult) = (null, null, null, false, result.ToByteArray());

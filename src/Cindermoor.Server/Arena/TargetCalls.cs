@@ -4,7 +4,7 @@ internal sealed class FindTargetCall() : CallHandler<BattleGetTargetRequestProto
 {
     protected override IMessage? Handle(Call call, BattleGetTargetRequestProto request)
     {
-        AbandonedRaids.Settle(call);
+        var settled = AbandonedRaids.Settle(call);
         var arena = call.Player.State<Arena>();
         arena.RealignSkips();
         if (request.Next)
@@ -15,7 +15,7 @@ internal sealed class FindTargetCall() : CallHandler<BattleGetTargetRequestProto
 
         var target = arena.Target.Preview();
         (target.Skip, target.Replenish) = (arena.Skips, arena.SkipsReplenishAt);
-        return new BattleGetTargetResponseProto { Target = target };
+        return new BattleGetTargetResponseProto { Target = target, Settled = settled };
     }
 
     private static void Skip(Call call, Arena arena, bool keepsStreak)
@@ -43,7 +43,7 @@ internal sealed class StartBattleCall() : CallHandler("104003")
         // A battle still under way against the opponent on offer was left by its client: it counts as lost, and a new
         // one begins against the same opponent.
         var (target, friendOf, avenged) = (arena.Target, arena.Friend, arena.Revenge);
-        AbandonedRaids.Settle(call);
+        var settled = AbandonedRaids.Settle(call);
         (arena.Target, arena.Friend, arena.Revenge) = (target, friendOf, avenged);
         if (arena.Friend is { } friend)
             call.Player.State<Friends>().CountAttack(friend, call.Tables.Tuning.Int("AttackFriendPerDay", 3));
@@ -51,6 +51,8 @@ internal sealed class StartBattleCall() : CallHandler("104003")
             call.Player.State<BattleLogs>().SpendRevenge(raid);
         (arena.IsFighting, arena.IsLessonBattle, arena.LastResult, arena.LostStreak, arena.WaitingChest) = (true, false, null, 0, 0);
         arena.FightDevice = call.Exchange.Session?.Device ?? "";
-        return arena.Target.Defence();
+        var defence = arena.Target.Defence();
+        defence.Settled = settled;
+        return defence;
     }
 }

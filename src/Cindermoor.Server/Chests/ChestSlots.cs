@@ -86,6 +86,10 @@ internal sealed class ChestSlots : PlayerState
         return StarChests;
     }
 
+    /// <summary>The star chest as it stands, for an answer that moved it: the client takes it in place of its own.</summary>
+    public BattleEndResponseProto.Types.StarChestProto DescribeStarChest() =>
+        new() { Star = Stars, Amount = StarChests, Last = LastStarChestAt };
+
     public override void Describe(CommonInitResponseProto session)
     {
         Restock();

@@ -88,6 +88,65 @@ public sealed class AbandonedRaidTests : ServerTest
         Assert.Equal([endedBeforeTheStop, true], Logs().Select(log => log.Result));
     }
 
+    // The call that counts a battle left under way as lost answers with what that battle's end would have, the star chest
+    // included, so that the client that left it shows at once what a new session finds; a call that counted none carries
+    // nothing of the kind.
+    [Theory]
+    [InlineData("104001")]
+    [InlineData("104003")]
+    public void TheCallThatCountsABattleLeftUnderWayAsLostAnswersWithWhatItLeft(string next)
+    {
+        Fight(win: true);
+        Target();
+        Client.Call<BattleStartResponseProto>("104003");
+
+        var settled = next == "104001"
+            ? Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto()).Settled
+            : Client.Call<BattleStartResponseProto>("104003").Settled;
+        using var beside = new ProbeClient(Server) { Secrets = Client.Secrets, Device = "another" };
+        var found = beside.LogIn(playerId);
+
+        Assert.NotNull(settled);
+        Assert.Equal(Described(found), Described(settled));
+        Assert.Equal(3 + 1, settled.StarChest.Star);
+        if (next == "104003")
+            Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = true });
+        Assert.Null(Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto()).Settled);
+        Assert.Null(Client.Call<BattleStartResponseProto>("104003").Settled);
+    }
+
+    // An end's answer gives the star chest as the server holds it after the battle's stars, which the client takes as it
+    // stands, so that a star counted where the client heard nothing of it is not missing there for ever.
+    [Fact]
+    public void AnEndsAnswerCarriesTheStarChestAsTheServerHoldsIt()
+    {
+        Fight(win: true);
+        Target();
+        Client.Call<BattleStartResponseProto>("104003");
+        Target();
+        Client.Call<BattleStartResponseProto>("104003");
+        var lost = Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = false });
+        var found = Client.LogIn(playerId);
+
+        Assert.Equal(Described(found), Described(lost));
+        Assert.Equal(3 + 1 + 1, lost.StarChest.Star);
+    }
+
+    private static string Described(CommonInitResponseProto session)
+    {
+        var (user, star) = (session.UserData, session.UserData.ChestData.StarChest);
+        return Described(user.Trophy, user.CurrentLeague, user.MaxLeague, session.Battle.Streak, star.Star, star.Amount, star.Last);
+    }
+
+    private static string Described(BattleEndResponseProto answer)
+    {
+        var star = answer.StarChest;
+        return Described(answer.Trophy, answer.League, answer.MaxLeague, answer.Streak, star.Star, star.Amount, star.Last);
+    }
+
+    private static string Described(int trophies, int league, int highest, int streak, int stars, int stock, long restocked) =>
+        $"trophies {trophies}, league {league} of {highest}, streak {streak}, stars {stars}, stock {stock} since {restocked}";
+
     // A player may look in from another device while a battle goes on: the battle is the device's that fights it.
     [Fact]
     public void ASessionOnAnotherDeviceLeavesTheBattleToTheDeviceThatFightsIt()
