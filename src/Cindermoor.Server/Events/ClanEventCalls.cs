@@ -48,7 +48,7 @@ internal sealed class ClanEventContributionCall() : CallHandler<ClanRbeContribut
         var members = ClanEvents.Contributions(call.World, clan, row, cycle);
         Refusal.Unless(clan.Events.ContainsKey(cycle.Id) || members.Any(each => each.Score > 0), "The clan has not taken part.", NotInEvent);
 
-        var answer = new ContributionAnswer { Score = members.Sum(each => each.Score) };
+        var answer = new ContributionAnswer { Score = EventScoring.Total(members.Select(each => each.Score)) };
         answer.Contribution.Add(members.Select(each => new ContributionAnswer.Types.Member
         {
             Id = each.Id, Name = each.Name, Avatar = each.Avatar, Score = each.Score,

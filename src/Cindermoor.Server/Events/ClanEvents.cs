@@ -87,7 +87,7 @@ internal static class ClanEvents
 
     /// <summary>The clan's score in a tournament's cycle: its players' and its bots'.</summary>
     public static int ScoreOf(World world, ClanRecord clan, EventRow row, EventCycle cycle) =>
-        Contributions(world, clan, row, cycle).Sum(each => each.Score);
+        EventScoring.Total(Contributions(world, clan, row, cycle).Select(each => each.Score));
 
     /// <summary>What each member has given to a cycle, best first: bots give only to a tournament of a clan without players.</summary>
     public static List<Standing> Contributions(World world, ClanRecord clan, EventRow row, EventCycle cycle)

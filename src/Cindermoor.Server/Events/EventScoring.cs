@@ -1,3 +1,4 @@
+using Google.Protobuf.Reflection;
 using Vexhollow.Platform.Model.Proto;
 
 namespace Cindermoor.Server;
@@ -32,20 +33,32 @@ internal static class EventScoring
 
     /// <summary>
     /// A battle's statistics as the client reports them, keeping only the heroes that the player has, each once: a squad
-    /// fields a hero no more than once, so a repeated or foreign hero is not the battle's.
+    /// fields a hero no more than once, so a repeated or foreign hero is not the battle's. A count below nothing, which no
+    /// battle makes, counts nothing.
     /// </summary>
     internal static BattleEndRequestProto.Types.EventProto Fielded(Player player, BattleEndRequestProto.Types.EventProto battle)
     {
         var roster = player.State<Roster>().Heroes;
-        var kept = battle.Hero.Where(hero => roster.ContainsKey(hero.Id)).DistinctBy(hero => hero.Id).ToList();
-        if (kept.Count == battle.Hero.Count)
-            return battle;
-
         var fielded = battle.Clone();
         fielded.Hero.Clear();
-        fielded.Hero.Add(kept);
+        fielded.Hero.Add(battle.Hero.Where(hero => roster.ContainsKey(hero.Id)).DistinctBy(hero => hero.Id).Select(hero => hero.Clone()));
+        foreach (var counts in fielded.Hero.Cast<IMessage>().Prepend(fielded))
+        {
+            foreach (var count in counts.Descriptor.Fields.InFieldNumberOrder().Where(field => field.FieldType == FieldType.Int32))
+            {
+                if ((int)count.Accessor.GetValue(counts) < 0)
+                    count.Accessor.SetValue(counts, 0);
+            }
+        }
+
         return fielded;
     }
+
+    /// <summary>A score with points added, held at the most that a score can hold.</summary>
+    internal static int Added(int score, int points) => (int)Math.Min((long)score + points, int.MaxValue);
+
+    /// <summary>Scores added up, held at the most that a score can hold.</summary>
+    internal static int Total(IEnumerable<int> scores) => (int)Math.Min(scores.Sum(score => (long)score), int.MaxValue);
 
     /// <summary>Counts several actions of one request.</summary>
     public static void Record(Player player, IEnumerable<EventAction> actions, BaseResponseProto reply)
@@ -133,7 +146,7 @@ internal static class EventScoring
                 continue;
 
             var before = record.Progress.GetValueOrDefault(task.Id);
-            var after = Math.Min(task.KeepsBest ? Math.Max(before, points) : before + points, segment.Score);
+            var after = Math.Min(task.KeepsBest ? Math.Max(before, points) : Added(before, points), segment.Score);
             if (after == before)
                 continue;
 
@@ -200,7 +213,7 @@ internal static class EventScoring
             if (SegmentOf(player, task)?.Rules.Count(action, (_, _) => false) is not { } points)
                 continue;
 
-            record.Score = task.KeepsBest ? Math.Max(record.Score, points) : record.Score + points;
+            record.Score = task.KeepsBest ? Math.Max(record.Score, points) : Added(record.Score, points);
             counted = true;
         }
 

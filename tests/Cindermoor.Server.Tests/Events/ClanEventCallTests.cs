@@ -116,6 +116,30 @@ public sealed class ClanEventCallTests : ServerTest
         Assert.Contains(bots, row => later.Single(each => each.Id == row.Id).Score > row.Score);
     }
 
+    // A battle's statistics are the client's word. A member who reports counts below nothing, or past what a score can
+    // hold, takes nothing from what the clan has scored and leaves every clan's board answering.
+    [Theory]
+    [InlineData(-1000)]
+    [InlineData(int.MaxValue)]
+    public void AMembersForgedBattleCountsTakeNothingFromTheClanNorBreakTheBoard(int kills)
+    {
+        var forger = new ProbeClient(Server);
+        forger.LogIn();
+        Assert.Equal(0, forger.Send("008009", new Vexhollow.Devevez.Network.Proto.ClanApplyRequestProto { Id = clanId, InviteInbox = "" }).Code);
+        Clock += TimeSpan.FromDays(7);
+        Fight(Client, win: true, kills: 40);
+        var scored = Board(Tournament, top: 50).RankInfo.Score;
+
+        Assert.Equal(0, Fight(forger, win: true, kills: kills).Code);
+        Assert.Equal(0, Fight(forger, win: false, kills: kills).Code);
+        Fight(Client, win: true, kills: 40);
+
+        var board = Client.Send("008101", new ClanRbeLeaderBoardRequestProto { Clan = clanId, Id = Tournament, Top = 50 });
+        Assert.Equal(0, board.Code);
+        Assert.True(board.Data.Unpack<ClanBoardAnswer>().RankInfo.Score > scored);
+        Assert.All(Contribution(Tournament).Contribution, each => Assert.True(each.Score >= 0));
+    }
+
     [Fact]
     public void CallsAboutAnotherClanOrOfAPlayerWithoutOneAreRefused()
     {
