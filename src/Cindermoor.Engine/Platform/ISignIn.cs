@@ -18,7 +18,8 @@ public interface ISignIn
     /// </summary>
     void SignIn(Action<SignInAccount?, UnusableFileException?> done);
 
-    void SignOut();
+    /// <summary>Returns why this device could not keep the sign-out, as on a full disk, or null: it holds for this run either way.</summary>
+    UnusableFileException? SignOut();
 
     /// <summary>At most the limit of friends who also play, when it is 1 or more; an error text when signed out.</summary>
     void GetFriends(int limit, Action<IReadOnlyList<SignInFriend>> done, Action<string> failed);

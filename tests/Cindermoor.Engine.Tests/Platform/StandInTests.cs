@@ -72,6 +72,26 @@ public sealed class StandInTests : HostedTest
         Assert.Contains("sign-in.google", File.ReadAllText(file), StringComparison.Ordinal);
     }
 
+    // The sign-out's failed write was dropped, so that a full disk brought the account back at the next start unasked.
+    [Fact]
+    public void ASignOutThatCannotBeWrittenHoldsForTheRunSaysWhyAndIsKeptOnceTheFileCanBeWritten()
+    {
+        var signIn = new LocalSignIn("google", () => "key");
+        signIn.SignIn((_, _) => { });
+        Host.Step(3);
+        var file = Path.Combine(Application.DataFolder, Preferences.FileName);
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+
+        var unsaved = signIn.SignOut();
+        Directory.Delete(file);
+
+        Assert.Equal(file, unsaved?.FilePath);
+        Assert.Null(signIn.Account);
+        Assert.Null(Preferences.Save());
+        Assert.DoesNotContain("sign-in.google", File.ReadAllText(file), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AStoreWithNothingToSellDoesNotOpen()
     {

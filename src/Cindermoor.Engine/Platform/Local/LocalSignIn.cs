@@ -42,10 +42,11 @@ public sealed class LocalSignIn(string provider, Func<string> key) : ISignIn
             done(Account, Preferences.Save());
         });
 
-    public void SignOut()
+    // Like a sign-in, a sign-out that cannot be written yet holds for the run and waits among the preferences.
+    public UnusableFileException? SignOut()
     {
         Preferences.DeleteKey(Key);
-        Preferences.Save();
+        return Preferences.Save();
     }
 
     public void GetFriends(int limit, Action<IReadOnlyList<SignInFriend>> done, Action<string> failed) => MainThread.Post(() =>

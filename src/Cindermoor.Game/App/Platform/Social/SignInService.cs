@@ -85,8 +85,12 @@ public abstract class SignInService(string platformName) : ISocialService
             Log.Info("Not logged in");
         }
 
-        Platform.SignOut();
+        var unsaved = Platform.SignOut();
         LoginStatus = LoginStatus.NotLoggedIn;
+        if (unsaved is not null)
+        {
+            UnsavedNotice.Show(unsaved);
+        }
     }
 
     /// <summary>The account that the platform holds, which it may already have at the start.</summary>
