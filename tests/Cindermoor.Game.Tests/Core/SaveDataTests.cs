@@ -402,6 +402,30 @@ public sealed class SaveDataTests : GameTest
             System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)));
     }
 
+    // The clearing wrote the preferences without a look at how it went, so that a failed write came back at the next start
+    // without a word: it is told as any save that fails, and the next flush that can write it does.
+    [Fact]
+    public void PreferencesThatTheClearingCannotWriteAreToldOfAndWrittenByTheNextFlush()
+    {
+        var told = new List<string>();
+        SaveData.SaveFailed += error => told.Add(error.FilePath);
+        Preferences.SetString("language", "VI");
+        Preferences.Save();
+        var file = Path.Combine(Application.DataFolder, Preferences.FileName);
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+
+        SaveData.ClearAllLocalData();
+        SaveData.ForceSave();
+        Directory.Delete(file);
+        Assert.Equal([file], told);
+        Assert.NotNull(SaveData.Unsaved(Preferences.FileName));
+        SaveData.ForceSave();
+
+        Assert.Null(SaveData.Unsaved(Preferences.FileName));
+        Assert.DoesNotContain("language", File.ReadAllText(file), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void DeletingAllSparesNamedFilesButClearingLocalDataDoesNot()
     {

@@ -62,5 +62,32 @@ public sealed class AccountTests : GameTest
         Assert.False(SaveData.Get("1", true));
     }
 
+    // On a full disk the switch was half made: the game went on with the new player's id while the former player's save
+    // stayed whole, so the reload that followed found the former player again. It is made whole, or not at all.
+    [Fact]
+    public void ASwitchThatTheDiskCannotHoldChangesNothingAndIsMadeWholeOnceThereIsRoom()
+    {
+        SaveData.Save("Former1", SaveKeys.UserId);
+        SaveData.Save("old-secret", SaveKeys.UserSecret, savedImmediately: true);
+        SaveData.Save(true, "1", savedImmediately: true);
+        SaveData.Save(2, "key", "named", savedImmediately: true);
+        SaveFiles.IsFull = true;
+
+        AccountSwitch.SwitchAccount("Keeper777", "ticket");
+
+        foreach (var save in (ISaveData[])[SaveData, new QVSaveData(SaveFiles)])
+        {
+            Assert.Equal(("Former1", "old-secret"), (save.Get(SaveKeys.UserId, ""), save.Get(SaveKeys.UserSecret, "")));
+            Assert.Equal((true, 2), (save.Get("1", false), save.Get<int>("key", file: "named")));
+        }
+
+        SaveFiles.IsFull = false;
+        AccountSwitch.SwitchAccount("Keeper777", "ticket");
+
+        var restarted = new QVSaveData(SaveFiles);
+        Assert.Equal(("Keeper777", "ticket", ""), (restarted.Get(SaveKeys.UserId, ""), restarted.Get(SaveKeys.UserTicket, ""), restarted.Get(SaveKeys.UserSecret, "none")));
+        Assert.Equal((false, false), (restarted.HasKey("1"), restarted.HasKey("key", "named")));
+    }
+
     private static UserSetNameAPIHandler Handler => ServiceLocatorLazy.Instance.Resolve<UserSetNameAPIHandler>();
 }

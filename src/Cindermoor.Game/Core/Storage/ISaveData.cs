@@ -78,6 +78,13 @@ public interface ISaveData
     /// </summary>
     void ClearAllLocalData();
 
+    /// <summary>
+    /// Clears all local data as <see cref="ClearAllLocalData"/> does, but with these values in the default file in place of
+    /// the rest, written in one go before anything is deleted. When that write fails, as on a full disk, nothing changes,
+    /// for the game or on the disk, and why is returned for the caller to tell; otherwise null.
+    /// </summary>
+    UnusableFileException? ReplaceAllLocalData(IReadOnlyDictionary<string, object?> values);
+
     V? GetDictionary<U, V>(string saveKey, U key) where U : notnull;
 
     V GetDictionary<U, V>(string saveKey, U key, V defaultValue) where U : notnull;

@@ -147,6 +147,11 @@ public sealed partial class QVSaveData : ISaveData
                 Settle(file, Attempt(() => Flush(file, cache: null)), flushed: true);
             }
 
+            if (unsaved.ContainsKey(Preferences.FileName))
+            {
+                Settle(Preferences.FileName, Preferences.Save(), flushed: true);
+            }
+
             failure = wasSaved ? unsaved.Values.FirstOrDefault() : null;
         }
 
@@ -288,14 +293,61 @@ public sealed partial class QVSaveData : ISaveData
 
     public void ClearAllLocalData()
     {
-        using var scope = objectLock.EnterScope();
-        DeleteAll();
+        UnusableFileException? failure;
+        using (objectLock.EnterScope())
+        {
+            DeleteAll();
+            failure = ClearTheRest();
+        }
 
-        // The download cache of the bundles lies in the same folder, and goes with it. The preferences' file holds the
-        // store's purchases that wait for the game as well, so it is not deleted but written again without the rest.
+        Tell(failure);
+    }
+
+    public UnusableFileException? ReplaceAllLocalData(IReadOnlyDictionary<string, object?> values)
+    {
+        UnusableFileException? failure;
+        using (objectLock.EnterScope())
+        {
+            var kept = KeptValues();
+            foreach (var (key, value) in values)
+            {
+                kept[key] = value;
+            }
+
+            if (Attempt(() => store.Replace(DefaultFile, kept)) is { } refused)
+            {
+                // Told by the caller, in the words of what it was doing; the trouble is noted so that no other save tells it again.
+                Settle(DefaultFile, refused, flushed: false);
+                return refused;
+            }
+
+            cached.Clear();
+            cachedFiles.Clear();
+            undeleted.Clear();
+            unsaved.Remove(DefaultFile);
+            foreach (var (key, value) in kept.Where(pair => pair.Value is not System.Text.Json.JsonElement))
+            {
+                cached[key] = value;
+            }
+
+            failure = ClearTheRest();
+        }
+
+        Tell(failure);
+        return null;
+    }
+
+    /// <summary>
+    /// Deletes every other file and the preferences, once the default file holds what is to be kept. The download cache of
+    /// the bundles lies in the same folder, and goes with it. The preferences' file holds the store's purchases that wait for
+    /// the game as well, so it is not deleted but written again without the rest; preferences that cannot be written now
+    /// are written by the first flush that can, and until then the player is told as for any file.
+    /// </summary>
+    private UnusableFileException? ClearTheRest()
+    {
         store.DeleteEverythingBut([DefaultFile, DefaultFile + SaveFileStore.CopySuffix, Preferences.FileName]);
         Preferences.DeleteAll();
-        Preferences.Save();
+        return Settle(Preferences.FileName, Preferences.Save(), flushed: true);
     }
 
     /// <summary>The values that a wipe keeps, as the cache has them or else as the default file does.</summary>

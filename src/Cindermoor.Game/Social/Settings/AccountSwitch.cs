@@ -4,20 +4,28 @@ namespace Vexhollow.Devevez;
 public static class AccountSwitch
 {
     /// <summary>
-    /// The new id and its ticket are saved before anything is wiped, so that a kill in between leaves the device with the
-    /// new player rather than a stranger. Every other local record goes, as do the sign-in links.
+    /// The new id and its ticket take the save's place in one write before anything else is wiped, so that a kill at any
+    /// point leaves the device with one player or the other rather than a stranger. Every other local record goes, as do
+    /// the sign-in links. Returns why the switch could not be written, as on a full disk: then nothing has changed, and the
+    /// device is still the former player's.
     /// </summary>
-    public static void SwitchAccount(string newUserID, string ticket)
+    public static UnusableFileException? SwitchAccount(string newUserID, string ticket)
     {
         var save = ServiceLocator.Get<ISaveData>();
-        save.Save(newUserID, SaveKeys.UserId);
-        save.Save(ticket, SaveKeys.UserTicket);
-        save.Save("", SaveKeys.UserSecret);
-        save.ClearAllLocalData();
-        save.Save(ticket, SaveKeys.UserTicket);
-        save.Save("", SaveKeys.UserSecret);
+        var newPlayer = new Dictionary<string, object?>
+        {
+            [SaveKeys.UserId] = newUserID,
+            [SaveKeys.UserTicket] = ticket,
+            [SaveKeys.UserSecret] = "",
+        };
+        if (save.ReplaceAllLocalData(newPlayer) is { } unsaved)
+        {
+            return unsaved;
+        }
+
         ServiceLocator.Get<PlayerGameDataMaster>().SaveUserId(newUserID);
         LogOutAllAccount();
+        return null;
     }
 
     /// <summary>Nothing reaches the sign-in services: only the links that this device remembers are dropped.</summary>

@@ -126,9 +126,15 @@ public sealed class SocialLinkFlow(SettingBoardView board)
         button.Toggle(on);
     }
 
+    /// <summary>A switch that this device cannot write leaves the player as he was, and says so: he may try again once there is room.</summary>
     private void Switch(PlayerInfoSimple playerInfo, ISocialService? service)
     {
-        AccountSwitch.SwitchAccount(playerInfo.UserID, playerInfo.Ticket);
+        if (AccountSwitch.SwitchAccount(playerInfo.UserID, playerInfo.Ticket) is { } unsaved)
+        {
+            UnsavedNotice.Show(unsaved, "!!SWITCH_NOT_SAVED_MESSAGE");
+            return;
+        }
+
         SaveCurrentSocialService(service);
         ShowPopupLinkAccountSuccess(service);
     }
