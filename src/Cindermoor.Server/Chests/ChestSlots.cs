@@ -86,9 +86,15 @@ internal sealed class ChestSlots : PlayerState
         return StarChests;
     }
 
-    /// <summary>The star chest as it stands, for an answer that moved it: the client takes it in place of its own.</summary>
-    public BattleEndResponseProto.Types.StarChestProto DescribeStarChest() =>
-        new() { Star = Stars, Amount = StarChests, Last = LastStarChestAt };
+    /// <summary>
+    /// The star chest as it stands, for an answer that moved it: the client takes it in place of its own, so it is told
+    /// with the stock that its time has added, as a session's start tells it, even when the answer earned no stars.
+    /// </summary>
+    public BattleEndResponseProto.Types.StarChestProto DescribeStarChest()
+    {
+        Restock();
+        return new() { Star = Stars, Amount = StarChests, Last = LastStarChestAt };
+    }
 
     public override void Describe(CommonInitResponseProto session)
     {

@@ -134,6 +134,27 @@ public sealed class FriendCallTests : ServerTest
         Assert.Equal((events, stars), (session.Events, session.UserData.ChestData.StarChest.Star));
     }
 
+    // A friendly battle moves no stars, yet the answer that counts it, its end's or a search's that finds it left under
+    // way, tells the star chest for the client to take in place of its own: as a session would find it, with the stock
+    // that the day since has added.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFriendlyBattlesCountingTellsTheStarChestAsASessionFindsIt(bool leftUnderWay)
+    {
+        Add(Alda);
+        Attack(Alda);
+        Client.Call<BattleStartResponseProto>("104003");
+        Clock += TimeSpan.FromDays(1);
+
+        var told = leftUnderWay
+            ? Client.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto()).Settled.StarChest
+            : Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = true }).StarChest;
+        var held = Client.LogIn(playerId).UserData.ChestData.StarChest;
+
+        Assert.Equal((held.Star, held.Amount, held.Last), (told.Star, told.Amount, told.Last));
+    }
+
     [Fact]
     public void AFriendFoughtWearsInTheAttackLogTheFaceThatTheFriendListShows()
     {
