@@ -7,7 +7,13 @@ namespace Cindermoor.Server;
 /// </summary>
 internal sealed class LoginCalendars : PlayerState
 {
+    /// <summary>How many of the latest days on which a calendar paid are remembered, against a clock that moves back.</summary>
+    private const int PaidDaysKept = 400;
+
     public Dictionary<string, Round> Rounds { get; set; } = [];
+
+    /// <summary>The latest days, as counts of cycles since 1970, on which each calendar paid a day of its round.</summary>
+    public Dictionary<string, List<long>> PaidDays { get; set; } = [];
 
     /// <summary>Claims the day that is due in each calendar, and says what each claim gave.</summary>
     public List<LoginRewardFetchResponseProto.Types.CalendarProto> Fetch()
@@ -28,12 +34,25 @@ internal sealed class LoginCalendars : PlayerState
             // ahead, is taken for today's, so that the next day pays the round's next rather than the real clock's later day.
             var reached = (int)(today - round.FirstDay) + 1;
             var claimed = round.Claimed.ToList();
+            var paid = PaidDays.GetValueOrDefault(calendar["ID"]) ?? [];
+
+            // A day that has paid already, under a clock that read a later day between, as one set two days back and then
+            // right, pays nothing again: the round's last claimed day is taken for it, so that its next day pays the next.
+            if (reached > claimed.Count && paid.Contains(today))
+            {
+                if (claimed.Count == 0)
+                    claimed.Add(true);
+                round = round with { FirstDay = today - claimed.Count + 1 };
+                reached = claimed.Count;
+            }
+
             var proto = new LoginRewardFetchResponseProto.Types.CalendarProto { Id = calendar["ID"], Start = round.FirstDay * Cycle(calendar) };
             if (reached > claimed.Count)
             {
                 claimed.AddRange(Enumerable.Repeat(false, reached - claimed.Count - 1));
                 claimed.Add(true);
                 proto.Rewards.Add(Player.Give(RewardsOf(days[reached - 1])));
+                PaidDays[calendar["ID"]] = [.. paid.Append(today).Order().TakeLast(PaidDaysKept)];
             }
 
             Rounds[calendar["ID"]] = round with { Claimed = claimed };

@@ -47,7 +47,7 @@ internal sealed class ShopStock : PlayerState
         if (package.StockRefresh > 0 && PeriodStart(Tables, package.StockRefresh, Now) is var since)
         {
             if (record.LastRestock < since)
-                record = new Bought { Purchased = 0, LastRestock = since };
+                record = record with { Purchased = record.SoldIn(since), LastRestock = since };
             else if (record.LastRestock > since + package.StockRefresh)
                 record = record with { LastRestock = since };
         }
@@ -59,7 +59,10 @@ internal sealed class ShopStock : PlayerState
     {
         Refusal.Unless(Left(package) >= amount, $"Only {Left(package)} of {package.Id} are left.", ShopErrors.OutOfStock);
         var record = Record(package);
-        Packages[package.Id] = record with { Purchased = record.Purchased + amount };
+        var purchased = record.Purchased + amount;
+        var periods = record.Periods.Where(period => period.Key != record.LastRestock).OrderBy(period => period.Key)
+            .TakeLast(Bought.PeriodsKept - 1).Append(new(record.LastRestock, purchased));
+        Packages[package.Id] = record with { Purchased = purchased, Periods = new(periods) };
     }
 
     /// <summary>
@@ -100,7 +103,19 @@ internal sealed class ShopStock : PlayerState
 
     internal sealed record Bought
     {
+        /// <summary>How many of the latest periods' purchases are remembered, against a clock that moves back.</summary>
+        public const int PeriodsKept = 62;
+
         public int Purchased { get; init; }
         public long LastRestock { get; init; }
+
+        /// <summary>The purchases of the latest periods in which any were made, by the period's start.</summary>
+        public Dictionary<long, int> Periods { get; init; } = [];
+
+        /// <summary>
+        /// What was bought in a period, which a clock that read a later one may have come back to, as one set two days
+        /// back and then right: it restocks no more than was left then.
+        /// </summary>
+        public int SoldIn(long since) => Periods.GetValueOrDefault(since);
     }
 }

@@ -52,13 +52,13 @@ public sealed class LoginCalendarTests : ServerTest
     /// <summary>
     /// A clock moved back, or one that comes back from a week ahead, finds days claimed that have not come yet by its
     /// reading: the fetch answers with the round as it stands and pays nothing until a day after the last claimed. A last
-    /// claimed day more than one ahead of the clock is taken for today's, so the next day pays the next of the round,
-    /// where the player waited for the real clock to come to the later day, a week of the calendar lost.
+    /// claimed day more than one ahead of the clock is taken for today's, so the next day that has not paid yet pays the
+    /// next of the round, where the player waited for the real clock to come to the later day, a week of the calendar lost.
     /// </summary>
     [Theory]
-    [InlineData(new[] { 1 }, -1, new[] { true, true }, 0, new[] { true, true, true })]
+    [InlineData(new[] { 1 }, 0, new[] { true, true }, 2, new[] { true, true, true })]
     [InlineData(new[] { 7 }, 0, new[] { true }, 1, new[] { true, true })]
-    [InlineData(new[] { 7 }, -1, new[] { true }, 0, new[] { true, true })]
+    [InlineData(new[] { 7 }, -1, new[] { true }, 1, new[] { true, false, true })]
     [InlineData(new[] { 2 }, 1, new[] { true, false, true }, 3, new[] { true, false, true, true })]
     public void AClockThatMovesBackPaysNoDayTwice(int[] aheadDays, int thenDays, bool[] meanwhile, int nextDays, bool[] nextDay)
     {
@@ -85,6 +85,33 @@ public sealed class LoginCalendarTests : ServerTest
         var next = Fetch();
         Assert.Equal(nextDay, next.Claimed);
         Assert.Single(next.Rewards);
+    }
+
+    /// <summary>
+    /// Starts at hours from noon, each one after a restart as when the player sets the device's clock: a day back, a week
+    /// ahead, right again, and across midnight both ways as the clan's donation cheat moves it. Each fetch answers, and
+    /// each day of the clock pays once, however often a clock that read a later day comes back to it.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0, -24, 0, 24 }, 2)]
+    [InlineData(new[] { 0, -48, 0 }, 1)]
+    [InlineData(new[] { 0, -48, 0, -48, 0, 24 }, 2)]
+    [InlineData(new[] { 0, -48, -24, 0, 24 }, 3)]
+    [InlineData(new[] { 0, 168, 0, 24, 168 }, 3)]
+    [InlineData(new[] { 11, 20, 11, 20, 44 }, 3)]
+    public void EachDayOfTheClockPaysOnceHoweverTheClockMoves(int[] hours, int paid)
+    {
+        var noon = Clock;
+        var rewards = 0;
+        foreach (var hour in hours)
+        {
+            Clock = noon.AddHours(hour);
+            Restart();
+            Client.LogIn(playerId);
+            rewards += Fetch().Rewards.Count;
+        }
+
+        Assert.Equal(paid, rewards);
     }
 
     private int Balance(string currency) => Server.Credit(playerId, currency, 0);
