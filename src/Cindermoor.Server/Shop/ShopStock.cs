@@ -14,6 +14,9 @@ internal sealed class ShopStock : PlayerState
 
     public long DailyStockSince { get; set; } = -1;
 
+    /// <summary>The starts of the latest periods for which a daily stock was drawn, against a clock that moves back.</summary>
+    public List<long> DrawnPeriods { get; set; } = [];
+
     public long FriendShopRefreshed { get; set; }
 
     /// <summary>The restock moments: every period of the daily cycle, counted from the cycle's start.</summary>
@@ -68,7 +71,8 @@ internal sealed class ShopStock : PlayerState
     /// <summary>
     /// The daily stock of this restock period, drawn afresh when the period has turned. A clock moved back to an earlier
     /// period finds the stock of the later one as it was sold, so that nothing is restocked twice; a stock more than one
-    /// period ahead, as the clock set right from a week ahead finds it, counts as today's.
+    /// period ahead, as the clock set right from a week ahead finds it, counts as today's. A period that has had its
+    /// stock already, under a clock that read a later one between, keeps the stock as it stands.
     /// </summary>
     public List<string> Daily(IReadOnlyDictionary<string, ShopPackage> packages)
     {
@@ -76,7 +80,9 @@ internal sealed class ShopStock : PlayerState
         var since = PeriodStart(Tables, interval, Now);
         if (DailyStockSince > since + interval)
             DailyStockSince = since;
-        if (since > DailyStockSince)
+        if (since > DailyStockSince && DrawnPeriods.Contains(since))
+            DailyStockSince = since;
+        else if (since > DailyStockSince)
             Draw(packages, since);
         return DailyStock;
     }
@@ -89,16 +95,24 @@ internal sealed class ShopStock : PlayerState
         // A free package is always in the stock: the shop's badge tells of it.
         var drawn = stock.Where(package => package.Currency == ShopPackage.FreeCurrency).Select(package => package.Id).Take(DailyStockSize).ToList();
         var candidates = stock.Select(package => package.Id).Except(drawn).ToList();
-        drawn.ForEach(id => Packages.Remove(id));
         while (drawn.Count < DailyStockSize && candidates.Count > 0)
         {
             var pick = candidates[Player.World.Random.Next(candidates.Count)];
             candidates.Remove(pick);
             drawn.Add(pick);
-            Packages.Remove(pick);
+        }
+
+        // What each package sold in earlier periods stays known, so that a clock come back to one of them restocks no more.
+        foreach (var id in drawn)
+        {
+            if (Packages.GetValueOrDefault(id)?.Periods is { Count: > 0 } periods)
+                Packages[id] = new Bought { Periods = new(periods.Where(period => period.Key != since)) };
+            else
+                Packages.Remove(id);
         }
 
         (DailyStock, DailyStockSince) = (drawn, since);
+        DrawnPeriods = [.. DrawnPeriods.Append(since).Distinct().Order().TakeLast(Bought.PeriodsKept)];
     }
 
     internal sealed record Bought

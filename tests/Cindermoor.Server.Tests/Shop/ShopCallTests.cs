@@ -97,9 +97,9 @@ public sealed class ShopCallTests : ServerTest
     }
 
     /// <summary>
-    /// The free gems taken at hours from noon, each after a restart as when the player sets the device's clock: a day
-    /// back, a week ahead, right again, across midnight and back. Each day of the clock gives them once, however often a
-    /// clock that read a later day comes back to it.
+    /// The free gems and the daily stock's free gold taken at hours from noon, each after a restart as when the player
+    /// sets the device's clock: a day back, a week ahead, right again, across midnight and back. Each day of the clock
+    /// gives them once, however often a clock that read a later day comes back to it.
     /// </summary>
     [Theory]
     [InlineData(new[] { 0, -24, 0, 24 }, 2)]
@@ -107,21 +107,22 @@ public sealed class ShopCallTests : ServerTest
     [InlineData(new[] { 0, -48, -24, 0, 24 }, 3)]
     [InlineData(new[] { 0, 168, 0, 24, 168 }, 3)]
     [InlineData(new[] { 11, 20, 11, 20, 44 }, 3)]
-    public void TheFreeGemsComeOnceADayHoweverTheClockMoves(int[] hours, int taken)
+    public void TheFreeGemsAndGoldComeOnceADayHoweverTheClockMoves(int[] hours, int taken)
     {
         var noon = Clock;
         var gems = Balance("Gem");
-        var given = 0;
+        var (given, gold) = (0, 0);
         foreach (var hour in hours)
         {
             Clock = noon.AddHours(hour);
             Restart();
             Client.LogIn(playerId);
-            Load();
+            Assert.Contains("STOCK_FREE_GOLD", Load().Daily.DailyRestock);
             given += Buy("GEM_FREE").Code == 0 ? 1 : 0;
+            gold += Buy("STOCK_FREE_GOLD").Code == 0 ? 1 : 0;
         }
 
-        Assert.Equal(taken, given);
+        Assert.Equal((taken, taken), (given, gold));
         Assert.Equal(gems + (taken * 5), Balance("Gem"));
     }
 
