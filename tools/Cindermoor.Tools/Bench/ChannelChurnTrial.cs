@@ -18,39 +18,31 @@ internal static class ChannelChurnTrial
     private const int WarmUp = 200;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
-    public static int Run()
+    public static int Run() => TrialFolder.Run(folder =>
     {
-        var folder = Directory.CreateTempSubdirectory("cindermoor-churn-");
-        try
+        using var server = new LocalServer(new ServerOptions
         {
-            using var server = new LocalServer(new ServerOptions
-            {
-                DataFolder = folder.FullName,
-                ContentFolder = ContentFolder.Root,
-                BundleFolder = Path.Combine(folder.FullName, "bundles"),
-                Clock = () => DateTime.UtcNow,
-            });
-            server.Start();
-            var address = new Uri($"{server.ChannelAddress}/app/{server.ChatKey}?protocol=7");
-            using var open = Connect(address).GetAwaiter().GetResult();
+            DataFolder = folder,
+            ContentFolder = ContentFolder.Root,
+            BundleFolder = Path.Combine(folder, "bundles"),
+            Clock = () => DateTime.UtcNow,
+        });
+        server.Start();
+        var address = new Uri($"{server.ChannelAddress}/app/{server.ChatKey}?protocol=7");
+        using var open = Connect(address).GetAwaiter().GetResult();
 
-            Churn(address, WarmUp);
-            var before = GC.GetTotalMemory(forceFullCollection: true);
-            Churn(address, Connections);
-            var settling = Stopwatch.StartNew();
-            while (server.ChannelConnections > 1 && settling.Elapsed < Patience)
-                Thread.Sleep(10);
-            var after = GC.GetTotalMemory(forceFullCollection: true);
+        Churn(address, WarmUp);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        Churn(address, Connections);
+        var settling = Stopwatch.StartNew();
+        while (server.ChannelConnections > 1 && settling.Elapsed < Patience)
+            Thread.Sleep(10);
+        var after = GC.GetTotalMemory(forceFullCollection: true);
 
-            Figures.Print(Kept, server.ChannelConnections - 1);
-            Figures.Print(Growth, Math.Round((after - before) / 1024.0 / 1024.0, 1));
-            return 0;
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+        Figures.Print(Kept, server.ChannelConnections - 1);
+        Figures.Print(Growth, Math.Round((after - before) / 1024.0 / 1024.0, 1));
+        return 0;
+    });
 
     private static void Churn(Uri address, int count) =>
         Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = AtOnce }, _ =>

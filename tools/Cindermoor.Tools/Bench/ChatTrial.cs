@@ -20,7 +20,7 @@ internal static class ChatTrial
     private const float SettlingSeconds = 5;
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(30);
 
-    public static int Run() => GameDriver.Drive(new DriverOptions { Window = true, Clock = new JourneyOptions().Clock }, game =>
+    public static int Run() => TrialFolder.Run(folder => GameDriver.Drive(new DriverOptions { DataFolder = folder, Window = true, Clock = new JourneyOptions().Clock }, game =>
     {
         game.Boot();
         game.WaitForHome();
@@ -67,5 +67,5 @@ internal static class ChatTrial
         Figures.Print(Frame, frames.ToArray().Percentile(50));
         Figures.Print(Slowest, frames.ToArray().Percentile(99));
         Figures.Print(Delivered, Math.Round(100.0 * shown / Math.Min(sent.Count, kept)));
-    });
+    }));
 }

@@ -10,13 +10,13 @@ internal static class HeapTrial
 
     private static readonly BattleSetup Battle = new() { Waves = [[1101, 1402], [1602]], Auto = true };
 
-    public static int Run() => GameDriver.Drive(new DriverOptions { Clock = new JourneyOptions().Clock }, game =>
+    public static int Run() => TrialFolder.Run(folder => GameDriver.Drive(new DriverOptions { DataFolder = folder, Clock = new JourneyOptions().Clock }, game =>
     {
         game.Boot();
         var early = HeapAfterBattles(game, 1, FewBattles);
         var late = HeapAfterBattles(game, FewBattles + 1, ManyBattles);
         Figures.Print(Growth, Math.Round(100.0 * (late - early) / early, 1));
-    });
+    }));
 
     private static long HeapAfterBattles(GameDriver game, int first, int last)
     {

@@ -43,18 +43,7 @@ internal static class IdleTrial
 
     private static bool IsPopupOpen<T>() where T : BasePopupView => Popups?.GetCurrentPopupView is T { IsOpened: true };
 
-    private static int Run(IdleRoom room)
-    {
-        var folder = Directory.CreateTempSubdirectory("cindermoor-bench-");
-        try
-        {
-            return Measure(folder.FullName, room);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+    private static int Run(IdleRoom room) => TrialFolder.Run(folder => Measure(folder, room));
 
     private static int Measure(string dataFolder, IdleRoom room)
     {

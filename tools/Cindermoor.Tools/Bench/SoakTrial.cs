@@ -40,8 +40,7 @@ internal static class SoakTrial
 
     private static int Run(bool window, TimeSpan early, TimeSpan late, string growthFigure, string objectsFigure)
     {
-        var options = new DriverOptions { Window = window, Seed = Seed, Clock = new JourneyOptions().Clock, StopsAtFault = false };
-        return GameDriver.Drive(options, game =>
+        return TrialFolder.Run(folder => GameDriver.Drive(Options(folder), game =>
         {
             game.Boot();
             var (coverage, watch) = (new Coverage(), Stopwatch.StartNew());
@@ -65,7 +64,10 @@ internal static class SoakTrial
             Console.Error.WriteLine($"{first}\n -> {last}");
             Figures.Print(growthFigure, last.ResidentMb - first!.ResidentMb);
             Figures.Print(objectsFigure, last.ObjectsOutsideScenes - first.ObjectsOutsideScenes);
-        });
+        }));
+
+        DriverOptions Options(string folder) =>
+            new() { DataFolder = folder, Window = window, Seed = Seed, Clock = new JourneyOptions().Clock, StopsAtFault = false };
     }
 
     private sealed record Look(

@@ -32,18 +32,8 @@ internal static class StartTrial
     /// Starts twice in these tools on one new data folder, whose player is then past the tutorial, then by the README's
     /// command: again on that folder, and each time on a new one, whose player meets the first lesson.
     /// </summary>
-    public static int RunBoth()
-    {
-        var folder = Directory.CreateTempSubdirectory("cindermoor-bench-");
-        try
-        {
-            return RunApart(First, folder) && RunApart(Warm, folder) && RunScripted(folder) ? 0 : 1;
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
+    public static int RunBoth() =>
+        TrialFolder.Run(folder => RunApart(First, folder) && RunApart(Warm, folder) && RunScripted(folder) ? 0 : 1);
 
     public static int RunOnce(string dataFolder)
     {
@@ -75,10 +65,14 @@ internal static class StartTrial
         }
     }
 
+    /// <summary>The whole start that a figure is a step of, which its filter brings along; null for one that is no step.</summary>
+    public static string? WholeOf(string figure) =>
+        new[] { FirstToInput, WarmToInput }.FirstOrDefault(whole => Steps.Any(step => StepFigure(whole, step) == figure));
+
     /// <summary>The figure of the time that a step took since the one before it, the first since the process began.</summary>
     private static string StepFigure(string whole, string step) => whole.Replace("_to_input_ms", $"_{step}_ms", StringComparison.Ordinal);
 
-    private static bool RunScripted(DirectoryInfo warmFolder)
+    private static bool RunScripted(string warmFolder)
     {
         var (exitCode, output) = ScriptStart.Build();
         if (exitCode != 0)
@@ -88,8 +82,8 @@ internal static class StartTrial
         }
 
         // The list of methods to compile ahead that these tools left is theirs: the program's own takes its place.
-        File.Delete(Path.Combine(warmFolder.FullName, "cache", ProgramCache.ProfileName));
-        var warm = Enumerable.Range(0, ScriptedStarts).Select(_ => ScriptStart.Run(warmFolder.FullName, out var failure) ?? Fail(failure)).ToList();
+        File.Delete(Path.Combine(warmFolder, "cache", ProgramCache.ProfileName));
+        var warm = Enumerable.Range(0, ScriptedStarts).Select(_ => ScriptStart.Run(warmFolder, out var failure) ?? Fail(failure)).ToList();
         var first = Enumerable.Range(0, ScriptedStarts).Select(_ => StartOnNewFolder()).ToList();
         if (warm.Contains(null) || first.Contains(null))
             return false;
@@ -98,19 +92,9 @@ internal static class StartTrial
         PrintMedian(FirstToInput, first!);
         return true;
 
-        static IReadOnlyList<(string Step, long Milliseconds)>? StartOnNewFolder()
-        {
-            var folder = Directory.CreateTempSubdirectory("cindermoor-bench-");
-            try
-            {
-                // The program makes the data folder, as for a player who has never played.
-                return ScriptStart.Run(Path.Combine(folder.FullName, "data"), out var failure) ?? Fail(failure);
-            }
-            finally
-            {
-                folder.Delete(recursive: true);
-            }
-        }
+        // The program makes the data folder, as for a player who has never played.
+        static IReadOnlyList<(string Step, long Milliseconds)>? StartOnNewFolder() => TrialFolder.Run(
+            folder => ScriptStart.Run(Path.Combine(folder, "data"), out var failure) ?? Fail(failure), start => start is not null);
 
         static IReadOnlyList<(string Step, long Milliseconds)>? Fail(string failure)
         {
@@ -132,9 +116,9 @@ internal static class StartTrial
         }
     }
 
-    private static bool RunApart(string figure, DirectoryInfo folder)
+    private static bool RunApart(string figure, string folder)
     {
-        var (exitCode, output) = ChildProcess.Run(BenchVerb.Name, OnceOption, folder.FullName);
+        var (exitCode, output) = ChildProcess.Run(BenchVerb.Name, OnceOption, folder);
         if (exitCode == 0)
             Figures.Print(figure, Figures.Read(output).Single(line => line.Name == Single).Value);
         else

@@ -7,7 +7,7 @@ internal static class UpdateTrial
     public const string Slowest = "battle_update_p99_ms";
     public const string Speedup = "headless_speedup";
 
-    public static int Run() => GameDriver.Drive(new DriverOptions { Clock = new JourneyOptions().Clock }, game =>
+    public static int Run() => TrialFolder.Run(folder => GameDriver.Drive(new DriverOptions { DataFolder = folder, Clock = new JourneyOptions().Clock }, game =>
     {
         game.Boot();
         var first = TimeBattle(game, seed: 1);
@@ -17,7 +17,7 @@ internal static class UpdateTrial
         Figures.Print(Median, both.Percentile(50));
         Figures.Print(Slowest, second.Percentile(99));
         Figures.Print(Speedup, Math.Round(HeadlessHost.FrameSeconds * 1000 / both.Average()));
-    });
+    }));
 
     private static List<double> TimeBattle(GameDriver game, int seed)
     {

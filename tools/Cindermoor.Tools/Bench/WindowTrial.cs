@@ -14,7 +14,7 @@ internal static class WindowTrial
     private const int BattleFrames = 600;
     private const int SettlingSeconds = 45;
 
-    public static int Run() => GameDriver.Drive(new DriverOptions { Window = true, Clock = new JourneyOptions().Clock }, game =>
+    public static int Run() => TrialFolder.Run(folder => GameDriver.Drive(new DriverOptions { DataFolder = folder, Window = true, Clock = new JourneyOptions().Clock }, game =>
     {
         game.Boot();
         game.WaitForHome();
@@ -32,7 +32,7 @@ internal static class WindowTrial
         RoomTour.Visit(game);
         using var process = Process.GetCurrentProcess();
         Figures.Print(PeakMemory, process.PeakWorkingSet64 >> 20);
-    });
+    }));
 
     /// <summary>
     /// Lets the news card show each of its pictures twice, since a picture is loaded when it is first drawn, and leaves the

@@ -60,23 +60,21 @@ internal static class BenchVerb
 
     private static bool RunApart(Trial trial, string filter, Floor? floor, string? failure)
     {
-        var (exitCode, output) = ChildProcess.Run(trial.Patience, Name, TrialOption, trial.Name);
+        // A long trial's own lines, such as a soak's look each minute with what its memory is made of and the objects that
+        // it found kept, tell whoever runs it how its figures go while it runs.
+        var (exitCode, output) = ChildProcess.Run(trial.Patience, trial.OptIn ? Console.Error.WriteLine : null, Name, TrialOption, trial.Name);
         foreach (var (figure, value) in Figures.Read(output))
         {
-            if (trial.Figures.Contains(figure) && figure.Contains(filter, StringComparison.Ordinal))
+            if (trial.Figures.Contains(figure) && IsShown(trial, figure, filter))
                 Figures.Print(figure, value, Floor.Beside(figure, floor, failure));
         }
 
         if (exitCode != 0)
             Console.Error.WriteLine($"FAILED {trial.Name}\n{output}");
-        else if (trial.OptIn)
-        {
-            // A long trial's own lines, such as a soak's looks with what its memory is made of and the objects that it
-            // found kept, tell whoever ran it what its figures come from.
-            var lines = output.Split('\n').Where(line => !trial.Figures.Any(figure => line.StartsWith(figure + " ", StringComparison.Ordinal)));
-            Console.Error.WriteLine(string.Join('\n', lines).TrimEnd());
-        }
-
         return exitCode == 0;
     }
+
+    /// <summary>Whether a figure is printed: one whose name holds the filter, or a part of a whole whose name holds it.</summary>
+    internal static bool IsShown(Trial trial, string figure, string filter) =>
+        figure.Contains(filter, StringComparison.Ordinal) || trial.WholeOf(figure) is { } whole && whole.Contains(filter, StringComparison.Ordinal);
 }
