@@ -29,6 +29,8 @@ public sealed class DevToolsJourneys
 
                 game.RunDebugAction("GDC", "Default User Resources");
                 game.WaitUntil(() => Gold == gold + 1000000 && Gems == gems + 1000000);
+                game.RunDebugAction("Cheat Currency2", "Add/Remove Currency", CurrencyData.GOLD, "500");
+                game.WaitUntil(() => Gold == gold + 1000500);
                 game.RunDebugAction("GDC", "Add Chest By ID", $"{WoodenChest}");
                 game.WaitUntil(() => Master.listChest[0].ChestId.Value == WoodenChest);
                 game.RunDebugAction("Misc", "Shop Delta Time", "86400");

@@ -55,6 +55,22 @@ public sealed class DriverTests
         Assert.EndsWith(" without hp", description);
     });
 
+    // A debug action's row and button carry its name, which may hold "/", as "Add/Remove Currency" does.
+    [Fact]
+    public void APathNamesAnObjectWhoseNameHoldsASlash() => Journey.Run(Empty, game =>
+    {
+        var taps = 0;
+        Show(new Node("Fuction Add/Remove Currency", new RectTransform(),
+            Box("Button Add/Remove Currency").With<Button>(button => button.Clicked.AddListener(() => taps++))));
+
+        game.Tap("Screen/Fuction Add/Remove Currency/Button Add/Remove Currency");
+
+        Assert.Equal(1, taps);
+        Assert.True(game.IsShown("Screen/Button Add/Remove Currency"), "the button is not found below the screen");
+        Assert.False(game.IsShown("Screen/Remove Currency"), "a part of a name was taken for an object's name");
+        Assert.False(game.IsShown("Fuction Add/Button Add/Remove Currency"), "a name was split where it holds \"/\"");
+    });
+
     // A person taps a control that grows in once it has grown and been seen, as the lessons' taps do.
     [Fact]
     public void ATapAsAPersonWaitsUntilItsControlHasGrownInAndBeenSeen() => Journey.Run(Empty, game =>

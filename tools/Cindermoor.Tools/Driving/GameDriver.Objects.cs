@@ -2,7 +2,8 @@ using System.Text;
 
 namespace Cindermoor.Tools;
 
-// A name is that of an active object, with or without "(Clone)"; "Popup/Close" is a Close anywhere below a Popup.
+// A name is that of an active object, with or without "(Clone)"; "Popup/Close" is a Close anywhere below a Popup, and
+// "Cheat Currency/Button Add/Remove Currency" the button of that name below the group.
 public sealed partial class GameDriver
 {
     private const float StillPixels = 0.5f;
@@ -16,11 +17,8 @@ public sealed partial class GameDriver
         Step();
     }
 
-    public IEnumerable<SceneObject> FindAll(string name)
-    {
-        var parts = name.Split('/');
-        return Scenes.FindComponents<Transform>().Where(each => Matches(each, parts)).Select(each => each.Object);
-    }
+    public IEnumerable<SceneObject> FindAll(string name) =>
+        Scenes.FindComponents<Transform>().Where(each => Matches(each, name)).Select(each => each.Object);
 
     public SceneObject? Find(string name) => FindAll(name).FirstOrDefault();
 
@@ -99,18 +97,29 @@ public sealed partial class GameDriver
         return text.ToString();
     }
 
-    private static bool Matches(Transform? transform, ReadOnlySpan<string> parts)
+    /// <summary>
+    /// Whether the object's name ends the path, and what the path names before it is above it. A name may hold "/", as a
+    /// debug action's "Add/Remove Currency" does, so each object takes as much of the path's end as its whole name.
+    /// </summary>
+    private static bool Matches(Transform transform, string path) =>
+        MatchesAs(transform, transform.Name, path) || (transform.Name.Contains("(Clone)", StringComparison.Ordinal)
+            && MatchesAs(transform, transform.Name.Replace("(Clone)", "", StringComparison.Ordinal), path));
+
+    private static bool MatchesAs(Transform transform, string name, string path)
     {
-        if (transform is null || (transform.Name != parts[^1] && transform.Name.Replace("(Clone)", "") != parts[^1]))
+        if (path == name)
+            return true;
+        if (path.Length <= name.Length || !path.EndsWith(name, StringComparison.Ordinal) || path[^(name.Length + 1)] != '/')
             return false;
 
-        for (var above = transform.Parent; above is not null && parts.Length > 1; above = above.Parent)
+        var before = path[..^(name.Length + 1)];
+        for (var above = transform.Parent; above is not null; above = above.Parent)
         {
-            if (Matches(above, parts[..^1]))
+            if (Matches(above, before))
                 return true;
         }
 
-        return parts.Length == 1;
+        return false;
     }
 
     private static Camera? CameraOf(SceneObject target) =>
