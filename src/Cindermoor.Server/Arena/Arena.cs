@@ -17,6 +17,9 @@ internal sealed class Arena : PlayerState
     /// <summary>Whether the battle under way is one of the lessons', which the lesson plays again after a stop.</summary>
     public bool IsLessonBattle { get; set; }
 
+    /// <summary>The number of the battle under way, or of the one last counted: each start takes the next.</summary>
+    public long Battle { get; set; }
+
     /// <summary>The device that the battle under way was started on.</summary>
     public string FightDevice { get; set; } = "";
 

@@ -9,6 +9,8 @@ internal sealed class EndBattleCall() : CallHandler<BattleEndRequestProto>("1040
     protected override IMessage? Handle(Call call, BattleEndRequestProto request)
     {
         var arena = call.Player.State<Arena>();
+        // An end that names an earlier battle comes once the next has begun and counted it as lost: it is not the next's.
+        Refusal.Unless(request.Battle == 0 || request.Battle == arena.Battle, "That battle was counted as lost when the next began.");
         if (arena.LastResult is { } stored)
             return BattleEndResponseProto.Parser.ParseFrom(stored);
 

@@ -52,7 +52,7 @@ internal sealed class StartBattleCall() : CallHandler("104003")
         (arena.IsFighting, arena.IsLessonBattle, arena.LastResult, arena.LostStreak, arena.WaitingChest) = (true, false, null, 0, 0);
         arena.FightDevice = call.Exchange.Session?.Device ?? "";
         var defence = arena.Target.Defence();
-        defence.Settled = settled;
+        (defence.Settled, defence.Battle) = (settled, ++arena.Battle);
         return defence;
     }
 }

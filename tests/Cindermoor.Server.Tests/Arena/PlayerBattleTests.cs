@@ -36,6 +36,23 @@ public sealed class PlayerBattleTests : ServerTest
         Assert.Equal(paid, Client.LogIn(playerId));
     }
 
+    // An end names the battle that its start numbered. One that comes after the next battle has begun, which counted its
+    // own battle as lost, counts for neither: the next battle is ended by its own end alone.
+    [Fact]
+    public void AnEndThatComesOnceTheNextBattleHasBegunCountsForNeither()
+    {
+        Fight(win: true);
+        Target();
+        var first = Client.Call<BattleStartResponseProto>("104003").Battle;
+        var next = Client.Call<BattleStartResponseProto>("104003");
+        Assert.NotEqual(first, next.Battle);
+
+        Assert.NotEqual(0, Client.Send("104004", new BattleEndRequestProto { Win = true, Battle = first }).Code);
+        var lost = Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = false, Battle = next.Battle });
+        Assert.Equal((0, next.Settled.Trophy - 10), (lost.Streak, lost.Trophy));
+        Assert.Equal(lost, Client.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = true, Battle = next.Battle }));
+    }
+
     [Fact]
     public void ABattleThatNeverStartedCannotBeWon()
     {

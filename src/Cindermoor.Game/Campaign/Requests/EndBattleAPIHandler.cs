@@ -41,6 +41,7 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
             Mvp = (int)requestData[5],
             Destroy = (int)requestData[6],
             Event = requestData.ElementAtOrDefault(7) is BattleAchievementData statistics ? Describe(statistics) : null,
+            Battle = StartBattleAPIHandler.StartedBattle,
         };
     }
 

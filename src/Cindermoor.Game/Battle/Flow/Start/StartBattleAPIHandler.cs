@@ -14,6 +14,9 @@ public class StartBattleAPIHandler : BasePlatformAPIHandler
 
     private static TargetGameDataMaster Target => ServiceLocator.Get<TargetGameDataMaster>();
 
+    /// <summary>The number that the server gave the battle last started, which that battle's end names.</summary>
+    public static long StartedBattle { get; private set; }
+
     protected override Any? RequestProtoData(object[] requestData)
     {
         isCheat = requestData is [true, ..];
@@ -22,10 +25,12 @@ public class StartBattleAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        var started = response.Unpack<BattleStartResponseProto>();
+        StartedBattle = started.Battle;
         if (isCheat)
             return;
 
-        Target.targetBattleData.LoadData(response.Unpack<BattleStartResponseProto>());
+        Target.targetBattleData.LoadData(started);
         Target.LoadWaveDataForTurnBaseOpponent();
         SetBaseMapLayout();
         Target.StartBattleSuccessSignal.Dispatch(Target.targetBattleData);
