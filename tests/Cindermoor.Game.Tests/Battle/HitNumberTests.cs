@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class HitNumberTests : GameTest
@@ -34,6 +36,33 @@ public sealed class HitNumberTests : GameTest
             numbers.ForEach(number => number.AutoRecycle());
             Step();
         }
+    }
+
+    // The numbers of a battle go with its scene: what placed them in their last frame keeps none of them, which would hold
+    // a destroyed number, and whatever it still reaches, for the rest of the run.
+    [Fact]
+    public void ANumberGoneWithItsSceneIsLetGo()
+    {
+        Camera.Main!.Orthographic = true;
+        var number = ShowOneNumberAndDestroyIt();
+        ObjectPool.ClearAll();
+        ObjectCensus.CollectGarbage();
+
+        Assert.False(number.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference ShowOneNumberAndDestroyIt()
+    {
+        var unit = contexts.game.CreateEntity();
+        unit.AddView(new Node("Unit").Spawn());
+        GameTextDisplay.ShowNormal(unit, 221, Color.White);
+        Step(0.2);
+        var number = Scenes.FindComponents<HPTextAnimation>().Single(each => each.Object.ActiveInHierarchy);
+        EngineObject.Destroy(number.Object);
+        unit.Destroy();
+        Step(3);
+        return new WeakReference(number);
     }
 
     /// <summary>Where a number's figures stand, across and up, in the units of the world.</summary>

@@ -210,6 +210,9 @@ public sealed class HPTextAnimation : Component, ITextAnimation
             number.placedY = at.Y - (lowered * pixelsPerUnit * upOnScreen);
             Placed.Add(new(at.X, halfWidth, number.placedY + (height / 2), number.placedY - (height / 2)));
         }
+
+        // Held to the next frame, the last numbers placed would outlive a battle that goes meanwhile.
+        Order.Clear();
     }
 
     [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_NORMAL_EQUAL, GameTextDisplay.BATTLE_MISC_BUNDLE)]
