@@ -20,8 +20,6 @@ public static class StartupErrorWindow
     /// <summary>The window's title, which tells it from the game's window.</summary>
     public const string Title = "Cindermoor could not start";
 
-    private const string Heading = "CINDERMOOR COULD NOT START";
-    private const string ButtonText = "CLOSE";
     private const int Width = 600;
     private const int Margin = 32;
     private const int HeadingSize = 28;
@@ -44,7 +42,7 @@ public static class StartupErrorWindow
     public static bool HasDisplay => !OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is [_, ..];
 
     /// <summary>Shows the words until the player closes the window. Does nothing where no window can be opened.</summary>
-    public static void Show(string message)
+    public static void Show(string heading, string message, string button)
     {
         if (!HasDisplay)
             return;
@@ -57,7 +55,7 @@ public static class StartupErrorWindow
 
         try
         {
-            Run(message);
+            Run(heading, message, button);
         }
         finally
         {
@@ -87,9 +85,9 @@ public static class StartupErrorWindow
         return lines;
     }
 
-    private static void Run(string message)
+    private static void Run(string heading, string message, string buttonText)
     {
-        var characters = $"{Heading}{ButtonText}{message}".Distinct().Select(letter => (int)letter).ToArray();
+        var characters = $"{heading}{buttonText}{message}".Distinct().Select(letter => (int)letter).ToArray();
         var fonts = Path.Combine(AppContext.BaseDirectory, "fonts");
         var bold = Load(Path.Combine(fonts, "Roboto-Black.ttf"), HeadingSize, characters);
         var plain = Load(Path.Combine(fonts, "Roboto-Medium.ttf"), MessageSize, characters);
@@ -122,13 +120,13 @@ public static class StartupErrorWindow
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Background);
                 Raylib.DrawRectangle(0, 0, Width, 6, Ribbon);
-                DrawCentred(bold, Heading, HeadingSize, Margin, Words);
+                DrawCentred(bold, heading, HeadingSize, Margin, Words);
                 for (var i = 0; i < lines.Count; i++)
                     DrawCentred(plain, lines[i], MessageSize, messageTop + i * LineHeight, Words);
                 Raylib.DrawRectangleRounded(button, 0.45f, 12, ButtonEdge);
                 Raylib.DrawRectangleRounded(
                     new Rectangle(button.X + 3, button.Y + 3, button.Width - 6, button.Height - 6), 0.4f, 12, over ? ButtonLit : Button);
-                DrawCentred(bold, ButtonText, ButtonSize, button.Y + (button.Height - ButtonSize) / 2 - 1, Color.White);
+                DrawCentred(bold, buttonText, ButtonSize, button.Y + (button.Height - ButtonSize) / 2 - 1, Color.White);
                 Raylib.EndDrawing();
             }
         }

@@ -5,8 +5,6 @@ namespace Cindermoor;
 /// <summary>The folder that holds all that the game writes, locked against a second copy while it is open.</summary>
 public sealed class DataFolder : IDisposable
 {
-    private const string OtherFolder = "or name another data folder with --data";
-
     private readonly FileStream lockFile;
 
     public DataFolder(string root)
@@ -14,9 +12,7 @@ public sealed class DataFolder : IDisposable
         Root = Path.GetFullPath(root);
         if (File.Exists(Root) || UnusableFileException.BlockingFile(Root) is not null)
         {
-            throw new StartupException(
-                $"Cannot keep the game's data in {Root}: {UnusableFileException.BlockingFile(Root) ?? Root} is a file, not a folder. "
-                + "Name a folder with --data.");
+            throw new StartupException(new("!!START_DATA_IS_FILE", Root, UnusableFileException.BlockingFile(Root) ?? Root));
         }
 
         foreach (var folder in (string[])[Client, Server, Logs, Cache])
@@ -45,20 +41,30 @@ public sealed class DataFolder : IDisposable
         var problem = UnusableFileException.Of(path, error);
         var advice = problem.Fault switch
         {
-            FileFault.Folder => "Move it out of the way",
-            FileFault.Denied => "Give Cindermoor access to it",
-            FileFault.NoRoom => "Make room on its disk",
-            _ => "Mend it or move it out of the way",
+            FileFault.Folder => "!!START_MOVE_IT",
+            FileFault.Denied => "!!START_GIVE_ACCESS",
+            FileFault.NoRoom => "!!START_MAKE_ROOM",
+            _ => "!!START_MEND_IT",
         };
-        return new StartupException($"Cannot use {problem.FilePath}: {problem.Problem}. {advice}, {OtherFolder}.");
+        return new StartupException(new("!!START_FILE_UNUSABLE", problem.FilePath, ProblemOf(problem), new StartupWords(advice)));
     }
 
     public void Dispose() => lockFile.Dispose();
 
+    /// <summary>What is wrong with a file, in words that follow its name.</summary>
+    private static object ProblemOf(UnusableFileException problem) => problem.Fault switch
+    {
+        FileFault.Folder => new StartupWords("!!FILE_IS_FOLDER"),
+        FileFault.Denied => new StartupWords("!!FILE_IS_DENIED"),
+        FileFault.NoFolder => new StartupWords("!!FILE_HAS_NO_FOLDER"),
+        FileFault.NoRoom => new StartupWords("!!FILE_HAS_NO_ROOM"),
+        _ => problem.Problem,
+    };
+
     private static void Prepare(string folder)
     {
         if (File.Exists(folder))
-            throw new StartupException($"Cannot use {folder}: it is a file where the game keeps a folder. Move it out of the way, {OtherFolder}.");
+            throw new StartupException(new("!!START_FOLDER_IS_FILE", folder));
 
         try
         {
@@ -69,8 +75,7 @@ public sealed class DataFolder : IDisposable
         {
             var denied = error is UnauthorizedAccessException or UnusableFileException { Fault: FileFault.Denied };
             throw new StartupException(
-                $"Cannot write to {folder}: {(denied ? "access to it is denied" : error.Message.TrimEnd('.'))}. "
-                + $"Give Cindermoor access to it, {OtherFolder}.");
+                new("!!START_FOLDER_UNWRITABLE", folder, denied ? new StartupWords("!!FILE_IS_DENIED") : error.Message.TrimEnd('.')));
         }
     }
 
@@ -84,7 +89,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StartupException($"Cindermoor is already running with the data folder {Root}.");
+            throw new StartupException(new("!!START_ALREADY_RUNNING", Root));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

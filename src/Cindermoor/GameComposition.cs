@@ -137,8 +137,8 @@ public sealed class GameComposition : IDisposable
     /// that is not there gets a new key; one that holds anything else, nothing at all included, is damaged.
     /// </summary>
     /// <param name="lostUnderNewKey">
-    /// What a new key in place of a damaged one loses, which the player is told before choosing; null where it loses
-    /// nothing and the damaged key is replaced at once.
+    /// The key of the words that say what a new key in place of a damaged one loses, which the player is told before
+    /// choosing; null where it loses nothing and the damaged key is replaced at once.
     /// </param>
     private string KeyOf(string? configured, string fileName, string? lostUnderNewKey)
     {
@@ -159,9 +159,7 @@ public sealed class GameComposition : IDisposable
 
                 if (lostUnderNewKey is not null)
                 {
-                    throw new StartupException(
-                        $"{file} is damaged: it holds no key. Put back a copy of it, or delete it and Cindermoor makes a new key, " +
-                        $"under which {lostUnderNewKey}.");
+                    throw new StartupException(new("!!START_KEY_DAMAGED", file, new StartupWords(lostUnderNewKey)));
                 }
 
                 Log.Warning($"{file} was damaged: it held no key, and a new one takes its place.");
@@ -179,8 +177,8 @@ public sealed class GameComposition : IDisposable
 
     private void Prepare()
     {
-        config.StoreKey = KeyOf(config.StoreKey, "store.key", "a purchase paid for and not yet credited is refused");
-        config.SignInKey = KeyOf(config.SignInKey, "sign-in.key", "a sign-in kept from before is refused");
+        config.StoreKey = KeyOf(config.StoreKey, "store.key", "!!START_LOST_PURCHASES");
+        config.SignInKey = KeyOf(config.SignInKey, "sign-in.key", "!!START_LOST_SIGN_IN");
         PlatformServices.Store = new LocalStorefront(config.StoreKey);
         PlatformServices.SignInKey = config.SignInKey;
         if (config.Host == "")

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Runtime.InteropServices;
 using Cindermoor.Desktop;
 using Cindermoor.Engine;
+using Vexhollow.Devevez;
 
 namespace Cindermoor;
 
@@ -10,7 +11,7 @@ internal static class Program
     private const int FailedExitCode = 1;
     private const int BadOptionExitCode = 2;
 
-    private static string? failure;
+    private static (string Heading, string Message, string Button)? failure;
 
     private static int Main(string[] args)
     {
@@ -37,13 +38,13 @@ internal static class Program
 
         var parsed = command.Parse(args);
         if (parsed.Errors is [var first, ..])
-            return Fail($"{first.Message} Try --help.", BadOptionExitCode);
+            return Fail($"{first.Message} Try --help.", BadOptionExitCode, data: null, words: null);
 
         var exitCode = parsed.Invoke();
 
         // Shown once everything else has ended, the signals' handlers included, so that a request to stop ends the window.
-        if (failure is not null)
-            StartupErrorWindow.Show(failure);
+        if (failure is (var heading, var message, var button))
+            StartupErrorWindow.Show(heading, message, button);
         return exitCode;
     }
 
@@ -52,15 +53,15 @@ internal static class Program
         try
         {
             using var game = new GameComposition(dataFolder, configFile, seed: Random.Shared.Next(), dev);
-            return Play(game);
+            return Play(game, dataFolder);
         }
         catch (Exception error)
         {
-            return Fail(error.Message, FailedExitCode);
+            return Fail(error.Message, FailedExitCode, dataFolder, (error as StartupException)?.Words);
         }
     }
 
-    private static int Play(GameComposition game)
+    private static int Play(GameComposition game, string dataFolder)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
@@ -77,7 +78,9 @@ internal static class Program
         catch (Exception error)
         {
             Log.Exception(error);
-            return Fail($"Cindermoor had to stop: {error.Message.ReplaceLineEndings(" ")}", FailedExitCode);
+            var stopped = new StartupWords(
+                "!!START_STOPPED", (error as StartupException)?.Words ?? (object)error.Message.ReplaceLineEndings(" "));
+            return Fail(stopped.In(GameLanguage.EN), FailedExitCode, dataFolder, stopped);
         }
     }
 
@@ -88,14 +91,19 @@ internal static class Program
     }
 
     /// <summary>
-    /// Writes why the program stops to the error stream. A player who started it from a desktop reads it in a window too,
-    /// but not for a mistyped option, which only a command line can make.
+    /// Writes why the program stops to the error stream, in English. A player who started it from a desktop reads it in a
+    /// window too, in the language last chosen in the game on that data folder, but not for a mistyped option, which only
+    /// a command line can make.
     /// </summary>
-    private static int Fail(string line, int exitCode)
+    private static int Fail(string line, int exitCode, string? data, StartupWords? words)
     {
         Console.Error.WriteLine(line);
         if (exitCode == FailedExitCode)
-            failure = line;
+        {
+            var language = data is null ? GameLanguage.EN : StartupWords.ChosenIn(data) ?? GameLanguage.EN;
+            failure = (new StartupWords("!!START_FAILED").In(language), words?.In(language) ?? line, new StartupWords("!!START_CLOSE").In(language));
+        }
+
         return exitCode;
     }
 }

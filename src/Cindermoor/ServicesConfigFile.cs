@@ -29,7 +29,7 @@ internal static class ServicesConfigFile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
-            throw new StartupException($"Cannot use the configuration file {path}: {error.Message}");
+            throw new StartupException(new("!!START_CONFIG_UNUSABLE", path, error.Message));
         }
     }
 

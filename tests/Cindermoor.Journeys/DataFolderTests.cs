@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexhollow.Devevez;
 
 namespace Cindermoor.Journeys;
 
@@ -44,5 +45,38 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.StartsWith($"Cannot use {data}/store.key: it is a folder.", error.Message, StringComparison.Ordinal);
         Assert.Null(game.Server);
+    }
+
+    // The window that says why the game cannot start showed a player who plays in Vietnamese the error stream's English.
+    [Theory]
+    [InlineData("second copy")]
+    [InlineData("damaged key")]
+    public void WhyTheGameCannotStartIsWordedInTheLanguageLastChosenOnItsDataFolder(string fault)
+    {
+        var data = Path.Combine(folder.FullName, "data");
+        Directory.CreateDirectory(Path.Combine(data, "client"));
+        File.WriteAllText(Path.Combine(data, "client", "save.json"), """{"userId":"Keeper1","CurrentLanguage":"VI"}""");
+        var key = Path.Combine(data, "store.key");
+        StartupException error;
+        if (fault == "second copy")
+        {
+            using var first = new DataFolder(data);
+            error = Assert.Throws<StartupException>(() => new DataFolder(data));
+        }
+        else
+        {
+            File.WriteAllText(key, "damaged");
+            using var game = new GameComposition(data, null, seed: 1);
+            game.BeginStart();
+            error = Assert.Throws<StartupException>(game.Start);
+        }
+
+        var (english, vietnamese) = fault == "second copy"
+            ? ($"Cindermoor is already running with the data folder {data}.", $"Cindermoor đang chạy với thư mục dữ liệu {data}.")
+            : ($"{key} is damaged: it holds no key. Put back a copy of it, or delete it and Cindermoor makes a new key, under which "
+                + "a purchase paid for and not yet credited is refused.",
+                $"{key} bị hỏng: nó không chứa khóa nào. Hãy đặt lại một bản sao của nó, hoặc xóa nó để Cindermoor tạo khóa mới, khi đó "
+                + "giao dịch mua đã trả tiền mà chưa được cộng sẽ bị từ chối.");
+        Assert.Equal((english, vietnamese), (error.Message, error.Words.In(StartupWords.ChosenIn(data) ?? GameLanguage.EN)));
     }
 }
