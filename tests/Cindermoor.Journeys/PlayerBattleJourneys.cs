@@ -12,6 +12,7 @@ public sealed class PlayerBattleJourneys
 {
     private const string EndOfBattle = "104004";
     private const string KeepStreak = "104008";
+    private const int HeldFrames = 1200;
 
     private static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
 
@@ -20,6 +21,8 @@ public sealed class PlayerBattleJourneys
     private static TargetDataPreview Target => ServiceLocator.Get<TargetGameDataMaster>().targetPreviewData;
 
     private static int Streak => ServiceLocator.Get<WinningStreakManager>().WinningStreak;
+
+    private static ChestSlotData StarChest => Master.listChest[PlayerData.STAR_CHEST_POSITION];
 
     private static int Chests =>
         Master.listChest.Take(PlayerData.STAR_CHEST_POSITION).Count(slot => slot.Status.Value != ChestState.Empty);
@@ -319,6 +322,71 @@ public sealed class PlayerBattleJourneys
         Assert.True(game.PlayBattle());
         GoHome(game);
         Assert.Equal((1, 1), (game.Server.Switches.Requests.Count(code => code == "104003"), game.Server.Switches.Requests.Count(code => code == EndOfBattle)));
+    });
+
+    /// <summary>
+    /// A raid whose end the server never took, given up at the connection's dialog, is counted as lost by the next search:
+    /// home and the star chest show at once what the server then holds, and the next start still tells of the raid.
+    /// </summary>
+    [Fact]
+    public void ARaidLeftWithoutItsEndShowsAsLostFromTheNextSearch() => Journey.Run(
+        game =>
+        {
+            FindOpponent(game);
+            Win(game);
+            GoHome(game);
+            FindOpponent(game);
+            var (trophies, stars) = (Player.Trophy - Target.lostTrophy, StarChest.Star.Value + Match3StarSystem.StarsOfALoss);
+            game.Server.Switches.Spoiler = code => code == EndOfBattle ? ReplyFault.ServerError : null;
+            Surrender(game);
+            game.Tap("Buttons/No");
+            game.Server.Switches.Spoiler = null;
+            GoHome(game);
+            Assert.Equal(trophies + Target.lostTrophy, Player.Trophy);
+
+            FindOpponent(game);
+            game.Key(InputKey.Escape);
+            game.WaitForHome();
+            game.Shot("home-after-the-raid-left");
+            Assert.Equal((trophies, 0, stars), (Player.Trophy, Streak, StarChest.Star.Value));
+            StateOfRecord.Compare(game);
+        },
+        game => Assert.Single(game.AbandonedBattleNotices()));
+
+    /// <summary>
+    /// The answer to a won battle's end that comes only once the battle's scene is gone still reaches home and the star
+    /// chest, once.
+    /// </summary>
+    [Fact]
+    public void AnEndsAnswerThatComesOnceTheBattleIsGoneStillCounts() => Journey.Run(game =>
+    {
+        FindOpponent(game);
+        var (target, gold, stars) = (Target, Player.GetResourceValue("Gold"), StarChest.Star.Value);
+        var asked = false;
+        game.Server.Switches.Spoiler = code =>
+        {
+            asked |= code == EndOfBattle;
+            return null;
+        };
+        game.StartPreparedBattle();
+
+        // The battle's last answer is its end's, which the lag holds until the battle's scene has long been left.
+        Engine.Jobs.Lag = HeldFrames;
+        Assert.True(game.PlayBattle());
+        game.WaitUntil(() => asked, what: "the end to be sent");
+        (Engine.Jobs.Lag, game.Server.Switches.Spoiler) = (0, null);
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
+        game.WaitForHome();
+        game.WaitUntil(() => ServiceLocator.Get<BattleEndGotDataSignal>() is { HasListeners: false }, what: "the battle to be gone");
+        Assert.Equal((0, gold), (Player.Trophy, Player.GetResourceValue("Gold")));
+
+        game.WaitUntil(() => Player.Trophy == target.winTrophy, what: "the won trophies");
+        game.Wait(1);
+        game.Shot("home-after-a-late-end");
+        Assert.Single(game.Server.Switches.Requests, EndOfBattle);
+        Assert.Equal(gold + target.lootCurrencies["Gold"], Player.GetResourceValue("Gold"));
+        Assert.Equal((1, 1, stars + Match3StarSystem.StarsOfAWin), (Streak, Chests, StarChest.Star.Value));
+        StateOfRecord.Compare(game);
     });
 
     [Fact]

@@ -18,6 +18,9 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
 
     public override string NoRoomMessage => ServerNoRoomNotice.BattleEnd;
 
+    // The answer last taken, which an end sent again is answered with once more.
+    private BattleEndResponseProto? taken;
+
     /// <summary>The chest of the last answer; 0 for none.</summary>
     public int LastChest { get; private set; }
 
@@ -48,9 +51,21 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var reply = response.Unpack<BattleEndResponseProto>();
+        if (reply.Equals(taken))
+        {
+            Log.Info("A battle's end was answered again as before; its result is taken already.");
+            return;
+        }
+
+        taken = reply;
         LastChest = reply.Chest;
         ServiceLocator.Get<ISaveData>().Save(win, ThroneRoomMinionKingController.WonLastBattleKey);
-        ServiceLocator.Find<BattleEndGotDataSignal>()?.Dispatch(reply);
+
+        // The battle may be gone by the time its answer comes, and its result with it: the records take it here then.
+        if (ServiceLocator.Find<BattleEndGotDataSignal>() is { HasListeners: true } battle)
+            battle.Dispatch(reply);
+        else
+            PvpSettlement.ApplyLate(reply, win);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)

@@ -44,9 +44,14 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
         {
             OnRequestFailed(response);
         }
-        else if (ArgumentsOf(response) is { } arguments and not [_, true])
+        else if (ArgumentsOf(response) is { } arguments)
         {
-            var target = response.Unpack<BattleGetTargetResponseProto>().Target;
+            var reply = response.Unpack<BattleGetTargetResponseProto>();
+            PvpSettlement.TakeSettled(reply.Settled);
+            if (arguments is [_, true])
+                return;
+
+            var target = reply.Target;
             ChargeSkip((GetTargetType)arguments[0], target.Skip - MiscParams.GetInt("FreeNextTargetCount"));
             ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(target);
         }

@@ -27,6 +27,7 @@ public class StartBattleAPIHandler : BasePlatformAPIHandler
     {
         var started = response.Unpack<BattleStartResponseProto>();
         StartedBattle = started.Battle;
+        PvpSettlement.TakeSettled(started.Settled);
         if (isCheat)
             return;
 

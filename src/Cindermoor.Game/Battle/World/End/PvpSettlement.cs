@@ -24,6 +24,27 @@ public static class PvpSettlement
     /// <summary>Applies the answer to a battle won with no battle on screen, as the debug panel wins one.</summary>
     public static void ApplyUnseenWin(BattleEndResponseProto response, int stars) => Settle(response, won: true, stars, settleLoot: null);
 
+    /// <summary>
+    /// Applies the answer to a battle's end that came once its battle was gone: the records take what the server counted
+    /// all the same, with the stars that the server gives such a result.
+    /// </summary>
+    public static void ApplyLate(BattleEndResponseProto response, bool won) =>
+        Settle(response, won, IsFriendly ? null : won ? Match3StarSystem.StarsOfAWin : Match3StarSystem.StarsOfALoss, settleLoot: null);
+
+    /// <summary>
+    /// Takes a battle left under way that the server counted as lost in its answer to another call, as a search or a
+    /// battle's start: the records show at once what the loss moved, as its end's answer would have told them.
+    /// </summary>
+    public static void TakeSettled(BattleEndResponseProto? settled)
+    {
+        if (settled is null)
+            return;
+
+        Master.playerData.UpdateLeague(settled.Trophy, settled.League, settled.MaxLeague);
+        ServiceLocator.Get<WinningStreakManager>().UpdateWinningStreak(settled.Streak);
+        TakeStarChest(IsFriendly ? null : Match3StarSystem.StarsOfALoss, settled);
+    }
+
     /// <param name="settleLoot">Told of each currency once the player has it, before the next one is added.</param>
     /// <param name="stars">None when the battle fills no star chest.</param>
     private static EndBattleData Settle(BattleEndResponseProto response, bool won, int? stars, Action<Cost>? settleLoot)
@@ -44,8 +65,7 @@ public static class PvpSettlement
         if (won)
             player.winCount++;
 
-        if (stars is { } earned)
-            FillStarChest(earned, response.Time);
+        TakeStarChest(stars, response);
         result.ChestSlotIndex = CollectChest(response.Chest);
         return result;
     }
@@ -53,6 +73,34 @@ public static class PvpSettlement
     public static float GetBoostPercent(string currency, int amount) => amount < 1
         ? 0
         : ServiceLocator.Get<BoostManager>().GetBoostPercentValue(BoostTrigger.EndBattle, BoostEffect.LootMultiplier, currency);
+
+    /// <summary>
+    /// Sets the star chest as the answer holds it, which takes in any star that the server counted where this side heard
+    /// nothing of it; the fill shows what it gained. An answer without the chest gets the battle's stars added.
+    /// </summary>
+    /// <param name="stars">The battle's stars, for the fill to show; none when the battle fills no star chest.</param>
+    private static void TakeStarChest(int? stars, BattleEndResponseProto response)
+    {
+        if (response.StarChest is not { } held)
+        {
+            if (stars is { } earned)
+                FillStarChest(earned, response.Time);
+            return;
+        }
+
+        if (Master.listChest.Find(slot => slot.Type.Value == ChestType.Star) is not { } chest)
+        {
+            Log.Error("No star chest found");
+            return;
+        }
+
+        if (stars is { } shown && chest is { Amount.Value: > 0, Status.Value: not ChestState.ReadyToCollect })
+            ServiceLocator.Get<ISaveData>().Save($"{shown}:{Math.Max(held.Star - chest.Star.Value, 0)}", NewStarsKey);
+        chest.Last = held.Last;
+        chest.Star.Value = held.Star;
+        chest.Amount.Value = held.Amount;
+        chest.StarChestRestock();
+    }
 
     /// <summary>
     /// Adds the battle's stars to the star chest, as the server did at its own time: it restocked first, so a chest that

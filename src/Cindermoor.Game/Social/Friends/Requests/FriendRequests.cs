@@ -168,7 +168,9 @@ public sealed class FriendAttackAPIHandler : BasePlatformAPIHandler
             return;
         }
 
-        ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(response.Unpack<BattleGetTargetResponseProto>().Target, friendly: true);
+        var reply = response.Unpack<BattleGetTargetResponseProto>();
+        PvpSettlement.TakeSettled(reply.Settled);
+        ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(reply.Target, friendly: true);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)

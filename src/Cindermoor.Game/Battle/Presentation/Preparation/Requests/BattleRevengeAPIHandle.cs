@@ -14,10 +14,14 @@ public class BattleRevengeAPIHandle : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         if (response.Code != 0)
+        {
             OnRequestFailed(response);
-        else
-            ServiceLocator.Get<TargetGameDataMaster>()
-                .LoadOpponentBaseData(response.Unpack<BattleGetTargetResponseProto>().Target);
+            return;
+        }
+
+        var reply = response.Unpack<BattleGetTargetResponseProto>();
+        PvpSettlement.TakeSettled(reply.Settled);
+        ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(reply.Target);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
