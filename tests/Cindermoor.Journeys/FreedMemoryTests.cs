@@ -4,6 +4,7 @@ using Cindermoor.Desktop;
 namespace Cindermoor.Journeys;
 
 /// <summary>Where the C library puts the window's large blocks, such as a software driver's pictures.</summary>
+[Collection(WholeProcessMemory.Name)]
 public sealed class FreedMemoryTests
 {
     // The C library marks a block that has pages of its own in the word before it.

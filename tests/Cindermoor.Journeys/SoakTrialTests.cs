@@ -4,6 +4,7 @@ using Cindermoor.Tools;
 namespace Cindermoor.Journeys;
 
 /// <summary>What the soak trials weigh as the memory that the game holds.</summary>
+[Collection(WholeProcessMemory.Name)]
 public sealed class SoakTrialTests
 {
     // Small enough for the C library to put them in its heaps rather than give them pages of their own.
@@ -34,7 +35,7 @@ public sealed class SoakTrialTests
             foreach (var block in blocks)
                 Marshal.FreeHGlobal(block);
 
-            // 32 MB were freed; what the test's neighbours allocate meanwhile is left a margin.
+            // 32 MB were freed; what the runner itself allocates meanwhile is left a margin.
             Assert.InRange(SoakTrial.HeldMb() - before, double.MinValue, 12);
         }
         finally
