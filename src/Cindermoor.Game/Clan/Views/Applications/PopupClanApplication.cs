@@ -187,11 +187,24 @@ internal static class ClanGallery
         lastActiveTime = lastActive, joinTime = lastActive - 86_400 * 10, GivenDonation = trophy / 20, EventScoreRank = role == ClanMemberRole.Leader ? 1 : 0,
     };
 
+    /// <summary>
+    /// The applications to a clan that the game's own server knows, so that the list's loading at the opening is answered,
+    /// with none; the sample ones are put in once that answer is in.
+    /// </summary>
     [Gallery("popup-clan-applications", Boot = true)]
-    private static void Applications()
+    private static IEnumerator Applications()
     {
-        SampleClan();
-        UIGallery.Popup<PopupClanApplication>();
+        yield return Founded();
+        var popup = UIGallery.Popup<PopupClanApplication>();
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.Until(() => !popup.loadingAnimation.ActiveSelf);
+        var clan = ServiceLocator.Get<IClan>();
+        var now = TimerManager.CurrentStamp;
+        clan.MemberApplications.Clear();
+        clan.MemberApplications.Add(new ClanContext().CreateMemberApplication("bot-cressida", "Cressida", 640, 2, 6, 0, now - 600, now - 60));
+        clan.MemberApplications.Add(new ClanContext().CreateMemberApplication("bot-brannoch", "Brannoch", 910, 3, 7, 0, now - 4000, now - 5000));
+        clan.MemberApplicationCount.Value = clan.MemberApplications.Count;
+        popup.UpdateView();
     }
 
     /// <summary>
