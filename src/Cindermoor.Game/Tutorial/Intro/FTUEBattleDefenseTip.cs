@@ -46,7 +46,9 @@ public sealed class FTUEBattleDefenseTip : View
 
     internal static Node Layout(FTUEBattleDefenseTip view) =>
         Kit.Rect("FTUEBattleDefenseTip",
-                Banner("UnderAttack", Tone.Warning, out view.txtUnderAttackBg, out view.txtUnderAttack).Into(out view.underAttackObj),
+                // The raiders' blows on the castle rise as numbers towards the warning, and wait below it.
+                Banner("UnderAttack", Tone.Warning, out view.txtUnderAttackBg, out view.txtUnderAttack).With<FieldCeiling>()
+                    .Into(out view.underAttackObj),
                 Banner("BaseDefeated", Tone.Muted, out view.txtBaseDefeatBg, out view.txtBaseDefeat).Into(out view.baseDefeatObj),
                 new Node("Appear").WithTimeline(out view.underAttackAppearTimeline,
                     new AnimationTrack("UnderAttack").On(() => view.underAttackObj.Transform).Scale(0, AppearSeconds, 1.6f, 1, Ease.OutBack)

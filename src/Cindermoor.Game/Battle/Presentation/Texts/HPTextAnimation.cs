@@ -124,13 +124,13 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     /// </summary>
     protected override void OnLateUpdate()
     {
-        if (placedInFrame == Time.FrameCount || Camera.Main is not { Orthographic: true } camera)
+        if (placedInFrame == Time.FrameCount || Camera.Main is not { } camera)
             return;
 
         placedInFrame = Time.FrameCount;
         foreach (var number in Afloat)
         {
-            if (number.Object.ActiveInHierarchy)
+            if (camera.Orthographic && number.Object.ActiveInHierarchy)
                 number.KeepInPicture(camera);
         }
 
@@ -151,7 +151,9 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     /// the controls along the field's top, and up to the foot of a number above it that it would meet across, as a second
     /// blow's number rising fast at its start would catch the first from below. Those above are placed first, in the order
     /// in which they stood in the frame before; a number new in this frame comes last, below any that its place would
-    /// overlap, so that where two meet the one there first keeps its place. One that is let go rises back smoothly.
+    /// overlap, so that where two meet the one there first keeps its place. One that is let go rises back smoothly. Under
+    /// a camera in perspective, as the village's, each is measured on the screen where it stands, and the ceiling is the
+    /// foot of what stands along the top there, as the warning of a raid on the base.
     /// </summary>
     private static void KeepApart(float? ceiling, Camera camera)
     {
@@ -160,7 +162,6 @@ public sealed class HPTextAnimation : Component, ITextAnimation
             return;
 
         var foot = ceiling ?? float.PositiveInfinity;
-        var pixelsPerUnit = camera.PixelRect.Height / (2 * camera.OrthographicSize);
         Order.Clear();
         foreach (var number in Afloat)
         {
@@ -173,6 +174,8 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         foreach (var number in Order)
         {
             var at = camera.WorldToScreenPoint(number.Transform.Position);
+            var pixelsPerUnit = PixelsPerUnit(camera, number.Transform.Position, at);
+            var rise = pixelsPerUnit * upOnScreen;
             var (halfWidth, height) = (number.HalfWidth * pixelsPerUnit, number.Height * pixelsPerUnit);
             var (gap, top) = (Gap * height, at.Y + (height / 2));
             var limit = foot;
@@ -184,7 +187,9 @@ public sealed class HPTextAnimation : Component, ITextAnimation
                         limit = Math.Min(limit, other.Bottom - gap);
                 }
             }
-            else
+            // A number raised clear of the others as it came stands apart in the world, which a camera in perspective
+            // shows nearer ones of larger: it is not sent below them for that.
+            else if (camera.Orthographic)
             {
                 for (var moved = true; moved;)
                 {
@@ -203,16 +208,26 @@ public sealed class HPTextAnimation : Component, ITextAnimation
                 }
             }
 
-            var needed = Math.Max(0, top - limit) / pixelsPerUnit / upOnScreen;
+            var needed = Math.Max(0, top - limit) / rise;
             var lowered = number.isNew ? needed : Math.Max(needed, number.lowered - (ReturnSpeed * number.fieldSize * Time.DeltaTime));
             number.Transform.Position -= Vector3.UnitY * lowered;
             (number.lowered, number.isNew) = (lowered, false);
-            number.placedY = at.Y - (lowered * pixelsPerUnit * upOnScreen);
+            number.placedY = at.Y - (lowered * rise);
             Placed.Add(new(at.X, halfWidth, number.placedY + (height / 2), number.placedY - (height / 2)));
         }
 
         // Held to the next frame, the last numbers placed would outlive a battle that goes meanwhile.
         Order.Clear();
+    }
+
+    /// <summary>How many pixels of the screen a unit of the world across the picture takes where a point stands.</summary>
+    private static float PixelsPerUnit(Camera camera, Vector3 point, Vector3 onScreen)
+    {
+        if (camera.Orthographic)
+            return camera.PixelRect.Height / (2 * camera.OrthographicSize);
+
+        var above = camera.WorldToScreenPoint(point + camera.Transform.Up);
+        return new Vector2(above.X - onScreen.X, above.Y - onScreen.Y).Length();
     }
 
     [Template(GameTextDisplay.BATTLE_MISC_PREFIX + GameTextDisplay.HP_TEXT_NORMAL_EQUAL, GameTextDisplay.BATTLE_MISC_BUNDLE)]
