@@ -71,7 +71,7 @@ internal sealed class ShopRefreshDailyCall() : CallHandler<ShopRefreshDailyReque
         var stock = call.Player.State<ShopStock>();
         var packages = ShopPackage.All(call.Tables);
         stock.Daily(packages);
-        stock.Draw(packages, stock.DailyStockSince);
+        stock.Draw(packages, stock.DailyStockSince, paid: true);
         return new ShopRefreshDailyResponseProto { Ids = { stock.DailyStock } };
     }
 }

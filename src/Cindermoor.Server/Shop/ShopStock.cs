@@ -87,8 +87,11 @@ internal sealed class ShopStock : PlayerState
         return DailyStock;
     }
 
-    /// <summary>A new daily stock, whose packages all start full.</summary>
-    public void Draw(IReadOnlyDictionary<string, ShopPackage> packages, long since)
+    /// <summary>
+    /// A new daily stock, whose packages start full, but for what the period has sold already, under a stock drawn before
+    /// the periods were remembered; one that the player pays for starts full whatever the period sold.
+    /// </summary>
+    public void Draw(IReadOnlyDictionary<string, ShopPackage> packages, long since, bool paid = false)
     {
         var stock = packages.Values.Where(package => package.IsOn("DailyShopRestock")).ToList();
 
@@ -106,7 +109,7 @@ internal sealed class ShopStock : PlayerState
         foreach (var id in drawn)
         {
             if (Packages.GetValueOrDefault(id)?.Periods is { Count: > 0 } periods)
-                Packages[id] = new Bought { Periods = new(periods.Where(period => period.Key != since)) };
+                Packages[id] = new Bought { Periods = new(periods.Where(period => !paid || period.Key != since)) };
             else
                 Packages.Remove(id);
         }
