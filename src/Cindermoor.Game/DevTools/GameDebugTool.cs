@@ -147,7 +147,12 @@ public sealed partial class GameDebugTool : GameDebugToolBase
         Close();
         ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonLinkAccountView>(LoginAsConfirmation(userId, () =>
         {
-            KeptLogins.LeaveFor(userId);
+            if (KeptLogins.LeaveFor(userId) is { } unsaved)
+            {
+                UnsavedNotice.Show(unsaved, "!!SWITCH_NOT_SAVED_MESSAGE");
+                return;
+            }
+
             AccountSwitch.Reload();
         }));
     }

@@ -11,11 +11,16 @@ public static class KeptLogins
 
     /// <summary>
     /// The leaving player's secret reaches the file before the id and secret change, and those two change in one write, so
-    /// that a kill at any point leaves the device able to log in as one of them.
+    /// that a kill at any point leaves the device able to log in as one of them. A save that cannot be written now, as on a
+    /// full disk, changes nothing, and why is returned: the reload would find the leaving player in the file all the same.
     /// </summary>
-    public static void LeaveFor(string userId)
+    public static UnusableFileException? LeaveFor(string userId)
     {
         var save = ServiceLocator.Get<ISaveData>();
+        save.ForceSave();
+        if (save.Unsaved() is { } unsaved)
+            return unsaved;
+
         var kept = save.Get<Dictionary<string, string>>(SaveKey) ?? [];
         var (leaving, secret) = (save.Get(SaveKeys.UserId, ""), save.Get(SaveKeys.UserSecret, ""));
         if (leaving != "" && secret != "")
@@ -27,5 +32,6 @@ public static class KeptLogins
         save.Save(userId, SaveKeys.UserId);
         ServiceLocator.Get<PlayerGameDataMaster>().SaveUserId(userId);
         AccountSwitch.LogOutAllAccount();
+        return null;
     }
 }

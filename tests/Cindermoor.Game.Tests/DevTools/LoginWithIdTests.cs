@@ -58,4 +58,22 @@ public sealed class LoginWithIdTests : UITest
         Assert.Equal(("Keeper1", "s3cr3t-1"), (SaveData.Get(SaveKeys.UserId, ""), SaveData.Get(SaveKeys.UserSecret, "")));
         Assert.Equal("s3cr3t-bot", SaveData.Get<Dictionary<string, string>>(KeptLogins.SaveKey)!["BOT_rival"]);
     }
+
+    // On a full disk the switch went on to the reload, which found the former player in the file that it could not change.
+    [Fact]
+    public void ASwitchThatTheDiskCannotHoldLeavesThePlayerAsHeWasAndSaysSo()
+    {
+        SaveFiles.IsFull = true;
+
+        tool.CheatChangeLoginName("BOT_rival");
+        Step();
+        popup.EventBtnRight();
+        Step();
+
+        Assert.Equal(("Keeper1", "s3cr3t-1"), (SaveData.Get(SaveKeys.UserId, ""), SaveData.Get(SaveKeys.UserSecret, "")));
+        Assert.Equal("Keeper1", PlayerGameDataMaster.UserId.Value);
+        Step(1);
+        var notice = Assert.Single(Scenes.FindComponents<PopupCommonView>(), view => view.IsOpened && view.inputData.title == "NOT SAVED");
+        Assert.StartsWith("The switch to the other player was not made", notice.inputData.content, StringComparison.Ordinal);
+    }
 }
