@@ -21,6 +21,11 @@ internal sealed class CampaignProgress : PlayerState
     /// <summary>A moment in the cycle that the refills and fast-forwards were counted in.</summary>
     public long CountedAt { get; set; }
 
+    /// <summary>The latest cycles, by their number, in which refills and fast-forwards were counted.</summary>
+    public List<long> CountedCycles { get; set; } = [];
+
+    private const int CountedCyclesKept = 62;
+
     private long CycleLength => Tables.Tuning.Ints("CampaignFastForward", '-')[1];
 
     public ChapterRecord Of(string chapter)
@@ -53,7 +58,8 @@ internal sealed class CampaignProgress : PlayerState
 
     /// <summary>
     /// Forgets the fast-forwards and refills of a cycle that is over. A clock moved back to an earlier cycle finds those of
-    /// the later one as they were spent, as the client does, so that none comes twice.
+    /// the later one as they were spent, as the client does, so that none comes twice; so does a cycle that has counted
+    /// its own already.
     /// </summary>
     public void EnterCurrentCycle()
     {
@@ -66,6 +72,7 @@ internal sealed class CampaignProgress : PlayerState
         Refills = 0;
         foreach (var record in Chapters.Values.SelectMany(chapter => chapter.Difficulties.Values))
             record.FastForwards.Clear();
+        Note(length);
     }
 
     public override void Describe(CommonInitResponseProto session)
@@ -79,13 +86,23 @@ internal sealed class CampaignProgress : PlayerState
 
     /// <summary>
     /// Counts the runs and refills of a cycle more than one ahead of the clock, which has moved back further, in today's,
-    /// so that the next cycle comes no later than its own time from now. The client counts cycles from the moment told.
+    /// so that the next cycle comes no later than its own time from now. A cycle that has counted runs already, under a
+    /// clock that read a later one between, as one set two days back and then right, counts on with those as they stand
+    /// rather than afresh. The client counts cycles from the moment told.
     /// </summary>
     private void Realign(long length)
     {
-        if (length > 0 && CountedAt / length > (Now / length) + 1)
+        if (length <= 0)
+            return;
+        if (CountedAt > 0)
+            Note(length);
+        var (counted, today) = (CountedAt / length, Now / length);
+        if (counted > today + 1 || (counted < today && CountedCycles.Contains(today)))
             CountedAt = Now;
     }
+
+    private void Note(long length) =>
+        CountedCycles = [.. CountedCycles.Append(CountedAt / length).Distinct().Order().TakeLast(CountedCyclesKept)];
 
     private bool HasCompleted(CampaignChapter chapter, string difficulty) =>
         Of(chapter.Id, difficulty).Stars.Count >= chapter.LevelCount;

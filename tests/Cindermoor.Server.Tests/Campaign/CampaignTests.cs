@@ -79,13 +79,16 @@ public sealed class CampaignTests : ServerTest
 
     /// <summary>
     /// A clock moved back a day, or across midnight and back, finds the day's fast-forwards and refills as they were spent,
-    /// as the client counts them, and so does the clock set right: only a day that the clock has not yet seen brings more.
-    /// After a week ahead, the clock set right finds that week's as spent, and its own next day brings more.
+    /// as the client counts them, and so does the clock set right, from a day back or two: only a day that the clock has not
+    /// yet seen brings more. After a week ahead, the clock set right finds that week's as spent, and its own next day
+    /// brings more.
     /// </summary>
     [Theory]
     [InlineData(12, new[] { -24, 0 }, new[] { 2, 2 })]
     [InlineData(20, new[] { 9, 0, 9 }, new[] { 0, 2, 2 })]
     [InlineData(12, new[] { 168, 0, 24 }, new[] { 0, 2, 0 })]
+    [InlineData(12, new[] { -48, 0 }, new[] { 2, 2 })]
+    [InlineData(12, new[] { -48, -24, 0 }, new[] { 2, 0, 2 })]
     public void AClockThatMovesBackBringsNoFastForwardTwice(int hour, int[] hoursLater, int[] codes)
     {
         Play(stars: 3);
@@ -112,21 +115,27 @@ public sealed class CampaignTests : ServerTest
     }
 
     /// <summary>
-    /// The session that starts once the clock is back from a week ahead tells the client the runs and refills of that week
-    /// as counted in today's cycle, so that the client, counting cycles itself, finds them over when the server does.
+    /// The session that starts once the clock is back from a week ahead, or right again after two days back, tells the
+    /// client the runs and refills spent as counted in today's cycle, so that the client, counting cycles itself, finds
+    /// them over when the server does.
     /// </summary>
-    [Fact]
-    public void AClockBackFromAWeekAheadIsToldTheRunsAsToday()
+    [Theory]
+    [InlineData(7, 7)]
+    [InlineData(0, -2)]
+    public void AClockBackFromAWeekAheadIsToldTheRunsAsToday(int spentDays, int thenDays)
     {
         Play(stars: 3);
         var today = Clock;
-        Clock = today.AddDays(7);
+        Clock = today.AddDays(spentDays);
         Restart();
         Server.Credit(PlayerId, "Energy", 100);
         Client.LogIn(PlayerId);
         var refill = new CampaignRefillRequestProto { Chapter = "Forest", Difficulty = "Normal", Level = 1 };
         Assert.Equal([0, 0, 0], new[] { FastForward(5), Client.Send("120006", refill).Code, FastForward(5) });
 
+        Clock = today.AddDays(thenDays);
+        Restart();
+        Client.LogIn(PlayerId);
         Clock = today;
         Restart();
         var told = Client.LogIn(PlayerId).Campaign;
