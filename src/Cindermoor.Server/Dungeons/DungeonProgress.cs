@@ -8,6 +8,9 @@ internal sealed class DungeonProgress : PlayerState
     /// <summary>The battle that was last started.</summary>
     public DungeonBattle? Battle { get; set; }
 
+    /// <summary>How many windows' histories are kept, the latest begun first, for a clock that is moved back into them.</summary>
+    private const int HistoriesKept = 8;
+
     /// <summary>A dungeon that restarts begins a new history in each window of its schedule.</summary>
     public DungeonHistory Of(Dungeon dungeon)
     {
@@ -15,7 +18,10 @@ internal sealed class DungeonProgress : PlayerState
             return kept;
 
         var earlier = Histories.GetValueOrDefault(dungeon.Id);
-        earlier?.Earlier = null;
+        var last = earlier;
+        for (var count = 2; last != null && count < HistoriesKept; count++)
+            last = last.Earlier;
+        last?.Earlier = null;
         var squads = Player.State<Squads>();
         return Histories[dungeon.Id] = new DungeonHistory
         {
@@ -49,15 +55,17 @@ internal sealed class DungeonProgress : PlayerState
 
     /// <summary>
     /// The history kept for the window that a time falls in, or null while that window has none. A clock moved back from
-    /// a later window into the one before finds that window's history again, so that its wins are not paid twice.
+    /// later windows into an earlier one finds that window's history again, so that its wins are not paid twice.
     /// </summary>
     private DungeonHistory? Kept(Dungeon dungeon, long time)
     {
-        if (!Histories.TryGetValue(dungeon.Id, out var history))
-            return null;
-        if (history.Start > time && history.Earlier is { } earlier && !dungeon.HasRestartedSince(earlier.Start, time))
-            return earlier;
-        return dungeon.HasRestartedSince(history.Start, time) ? null : history;
+        for (var history = Histories.GetValueOrDefault(dungeon.Id); history != null; history = history.Earlier)
+        {
+            if (!dungeon.HasRestartedSince(history.Start, time) && !dungeon.HasRestartedSince(time, history.Start))
+                return history;
+        }
+
+        return null;
     }
 }
 
@@ -65,7 +73,7 @@ internal sealed class DungeonHistory
 {
     public long Start { get; set; }
 
-    /// <summary>The history of the window before, for a clock that is moved back into it.</summary>
+    /// <summary>The history begun before this one, for a clock that is moved back into its window.</summary>
     public DungeonHistory? Earlier { get; set; }
     public List<int[]> Presets { get; set; } = [];
     public int Active { get; set; }

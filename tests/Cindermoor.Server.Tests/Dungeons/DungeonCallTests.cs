@@ -69,17 +69,26 @@ public sealed class DungeonCallTests : ServerTest
         Assert.NotEqual(0, Start(Warrens, 2));
     }
 
-    /// <summary>A week of the Warrens seen again from a clock set a week ahead and back keeps the wins it had.</summary>
-    [Fact]
-    public void AClockBackFromTheNextWeekFindsTheWarrensAsTheyWere()
+    /// <summary>
+    /// A week of the Warrens seen again from a clock set a week ahead and back, or a week and then two, keeps the wins it
+    /// had, so that their first rewards are not paid again.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 7 })]
+    [InlineData(new[] { 7, 14 })]
+    [InlineData(new[] { 7, 14, 21, 28 })]
+    public void AClockBackFromTheNextWeekFindsTheWarrensAsTheyWere(int[] daysAhead)
     {
         var today = Clock;
         Start(Warrens, 1);
         End(1, win: true);
         var firstWin = Client.LogIn(playerId).Dungeon.Single().Level.Single().RewardOnce;
-        Clock = today.AddDays(7);
-        Client.LogIn(playerId);
-        Start(Warrens, 1);
+        foreach (var days in daysAhead)
+        {
+            Clock = today.AddDays(days);
+            Client.LogIn(playerId);
+            Start(Warrens, 1);
+        }
 
         Clock = today.AddHours(1);
         Restart();
