@@ -18,23 +18,34 @@ internal sealed class Friends : PlayerState
     public List<string> CollectedFrom { get; set; } = [];
     public Dictionary<string, int> AttacksOn { get; set; } = [];
 
+    /// <summary>The latest days begun, against a clock that moves back and then on to one of them again.</summary>
+    public List<long> DaysBegun { get; set; } = [];
+
+    private const int DaysBegunKept = 62;
+
     public int MostFriends => Tables.Tuning.Int("MaxFriendCount", 30);
 
     /// <summary>
     /// Begins the day's gifts and battles when the clock has come to a later day. A clock moved back to an earlier day
     /// finds those of the later one as they went, so that no gift comes twice. A day more than one ahead of the clock,
-    /// which has moved back further, is taken for today's, so that the next day comes no later than a day from now.
+    /// which has moved back further, is taken for today's, so that the next day comes no later than a day from now. A day
+    /// begun already, under a clock that read a later one between, as one set two days back and then right, goes on with
+    /// the gifts and battles as they stand.
     /// </summary>
     public void StartDay()
     {
         var today = Now / SecondsADay;
+        if (Day > 0 && !DaysBegun.Contains(Day))
+            DaysBegun = [.. DaysBegun.Append(Day).Order().TakeLast(DaysBegunKept)];
         if (today < Day - 1)
             Day = today;
         if (today <= Day)
             return;
 
+        var isBegun = DaysBegun.Contains(today);
         Day = today;
-        (SentTo, CollectedFrom, AttacksOn) = ([], [], []);
+        if (!isBegun)
+            (SentTo, CollectedFrom, AttacksOn) = ([], [], []);
     }
 
     public bool CanAttack(string socialId, int perDay)

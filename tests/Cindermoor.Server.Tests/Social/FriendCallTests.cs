@@ -48,13 +48,15 @@ public sealed class FriendCallTests : ServerTest
 
     /// <summary>
     /// A clock moved back a day, or across midnight and back as the donation cheat moves it, finds the day's gifts as they
-    /// went, and so does the clock set right again: only a day that the clock has not yet seen brings new ones. After a
-    /// week ahead, the clock set right waits only for its own next day.
+    /// went, and so does the clock set right again, from a day back or two: only a day that the clock has not yet seen
+    /// brings new ones. After a week ahead, the clock set right waits only for its own next day.
     /// </summary>
     [Theory]
     [InlineData(12, new[] { -24, 0 }, new[] { 0, 0 })]
     [InlineData(20, new[] { 9, 0, 9 }, new[] { 2, 0, 0 })]
     [InlineData(12, new[] { 168, 0, 24 }, new[] { 2, 0, 2 })]
+    [InlineData(12, new[] { -48, 0 }, new[] { 0, 0 })]
+    [InlineData(12, new[] { -48, -24, 0 }, new[] { 0, 2, 0 })]
     public void AClockThatMovesBackBringsNoGiftTwice(int hour, int[] hoursLater, int[] received)
     {
         Add(Alda, Tovin);
