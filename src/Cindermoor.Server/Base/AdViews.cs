@@ -5,7 +5,13 @@ internal sealed record AdCycle(int Watched, long StartedAt);
 /// <summary>How many rewarded videos the player has watched for each offer, in the offer's current cycle.</summary>
 internal sealed class AdViews : PlayerState
 {
+    /// <summary>How many of an offer's cycles before the current one are kept, for a clock that comes back into them.</summary>
+    private const int EarlierKept = 8;
+
     public Dictionary<string, AdCycle> Cycles { get; set; } = [];
+
+    /// <summary>The cycles that each offer had before its current one, or before a clock moved back began it again.</summary>
+    public Dictionary<string, List<AdCycle>> Earlier { get; set; } = [];
 
     /// <summary>
     /// Uses a view, and tells the client the offer's cycle in the envelope. The client starts a cycle when it first asks
@@ -18,7 +24,10 @@ internal sealed class AdViews : PlayerState
         var offer = Tables["RewardAds"].Get("Id", offerId);
         var cycle = Cycles.GetValueOrDefault(offerId);
         if (cycle == null || Now - cycle.StartedAt >= offer.Int("Cycle"))
+        {
+            Keep(offerId, cycle);
             cycle = new AdCycle(0, Now);
+        }
 
         Refusal.Unless(cycle.Watched < offer.Int("Limit"), "No views of this offer are left.");
         Cycles[offerId] = cycle = cycle with { Watched = cycle.Watched + 1 };
@@ -42,12 +51,35 @@ internal sealed class AdViews : PlayerState
 
     /// <summary>
     /// A cycle that began later than the clock now reads, which has moved back, begins again from now with the views it
-    /// has used, so that none is watched twice in it and it lasts no longer than its own time.
+    /// has used, so that none is watched twice in it and it lasts no longer than its own time. A clock that comes back
+    /// into a later cycle kept from before, as one set a day back and then right, finds that cycle again as it was.
     /// </summary>
     private void Realign()
     {
-        foreach (var (id, cycle) in Cycles.Where(each => each.Value.StartedAt > Now).ToList())
-            Cycles[id] = cycle with { StartedAt = Now };
+        foreach (var (id, cycle) in Cycles.ToList())
+        {
+            var length = Tables["RewardAds"].Find("Id", id)?.Int("Cycle") ?? 0;
+            var found = Earlier.GetValueOrDefault(id, [])
+                .Where(earlier => earlier.StartedAt > cycle.StartedAt && earlier.StartedAt <= Now && Now - earlier.StartedAt < length)
+                .MaxBy(earlier => earlier.StartedAt);
+            if (found != null)
+            {
+                Earlier[id].Remove(found);
+                Keep(id, cycle);
+                Cycles[id] = found;
+            }
+            else if (cycle.StartedAt > Now)
+            {
+                Keep(id, cycle);
+                Cycles[id] = cycle with { StartedAt = Now };
+            }
+        }
+    }
+
+    private void Keep(string offerId, AdCycle? cycle)
+    {
+        if (cycle != null)
+            Earlier[offerId] = [.. Earlier.GetValueOrDefault(offerId, []).Append(cycle).TakeLast(EarlierKept)];
     }
 
     private static AdsLimitProto Describe(string id, AdCycle cycle) =>

@@ -36,6 +36,35 @@ public sealed class ShopCallTests : ServerTest
         Assert.Equal(0, Client.Send("105002", video).Code);
     }
 
+    /// <summary>
+    /// The videos of the free restock watched at hours from noon, each after a restart as when the player sets the
+    /// device's clock: a cycle that a clock moved back and then right comes back into counts the views it had, however
+    /// the clock went between, and only a cycle that the clock has not yet seen brings more.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0, -24, 0 }, 2)]
+    [InlineData(new[] { 0, -48, 0 }, 2)]
+    [InlineData(new[] { 0, -48, -24, 0 }, 4)]
+    [InlineData(new[] { 0, 168, 0, 24 }, 6)]
+    public void VideosComeOnceACycleHoweverTheClockMoves(int[] hours, int watched)
+    {
+        var video = new ShopRefreshDailyRequestProto { IsWatchAds = true };
+        var noon = Clock;
+        var seen = 0;
+        foreach (var hour in hours)
+        {
+            Clock = noon.AddHours(hour);
+            Restart();
+            var told = Client.LogIn(playerId).Ads.SingleOrDefault(offer => offer.Id == "free_shop_refresh");
+            var left = 2 - (told is { } cycle && Now - cycle.Last < 86400 ? cycle.Watched : 0);
+            var answered = Enumerable.Range(0, 2).Count(_ => Client.Send("105002", video).Code == 0);
+            Assert.Equal(left, answered);
+            seen += answered;
+        }
+
+        Assert.Equal(watched, seen);
+    }
+
     [Fact]
     public void GoldIsBoughtWithGemsAtOnceOrSeveralTimesOverAndAShortBalanceBuysNothing()
     {
