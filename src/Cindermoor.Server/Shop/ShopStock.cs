@@ -42,7 +42,8 @@ internal sealed class ShopStock : PlayerState
 
     /// <summary>
     /// A package's purchases since its last restock. Those of a period more than one ahead of the clock, which has moved
-    /// back further, count in today's, so that the next restock comes no later than a period from now.
+    /// back further, count in today's, so that the next restock comes no later than a period from now, unless today had
+    /// sold more itself before the clock read that later period.
     /// </summary>
     public Bought Record(ShopPackage package)
     {
@@ -52,7 +53,7 @@ internal sealed class ShopStock : PlayerState
             if (record.LastRestock < since)
                 record = record with { Purchased = record.SoldIn(since), LastRestock = since };
             else if (record.LastRestock > since + package.StockRefresh)
-                record = record with { LastRestock = since };
+                record = record with { Purchased = Math.Max(record.Purchased, record.SoldIn(since)), LastRestock = since };
         }
 
         return Packages[package.Id] = record;

@@ -155,6 +155,29 @@ public sealed class ShopCallTests : ServerTest
         Assert.Equal(gems + (taken * 5), Balance("Gem"));
     }
 
+    /// <summary>
+    /// The free gems and gold taken at noon, then a restart with the clock at hours from it where the shop is only looked
+    /// at, then the clock right again: the day that gave them finds them taken.
+    /// </summary>
+    [Theory]
+    [InlineData(168)]
+    [InlineData(48)]
+    [InlineData(-48)]
+    public void ADayOnlyLookedAtUnderAMovedClockLeavesTheFreeGemsAndGoldTakenWhenTheClockIsBack(int lookedAt)
+    {
+        var noon = Clock;
+        Assert.Equal([0, 0], new[] { Buy("GEM_FREE").Code, Buy("STOCK_FREE_GOLD").Code });
+        foreach (var hour in new[] { lookedAt, 0 })
+        {
+            Clock = noon.AddHours(hour);
+            Restart();
+            Client.LogIn(playerId);
+            Load();
+        }
+
+        Assert.Equal([ShopErrors.OutOfStock, ShopErrors.OutOfStock], new[] { Buy("GEM_FREE").Code, Buy("STOCK_FREE_GOLD").Code });
+    }
+
     [Fact]
     public void APaidRestockDrawsNewStockForItsPrice()
     {
