@@ -24,6 +24,12 @@ internal sealed class CampaignProgress : PlayerState
     /// <summary>The latest cycles, by their number, in which refills and fast-forwards were counted.</summary>
     public List<long> CountedCycles { get; set; } = [];
 
+    /// <summary>
+    /// What the latest cycles that were left had spent, by their number, so that a clock come back to one of them from a
+    /// later one finds its runs and refills as they were.
+    /// </summary>
+    public Dictionary<long, SpentRecord> LeftCycles { get; set; } = [];
+
     private const int CountedCyclesKept = 62;
 
     private long CycleLength => Tables.Tuning.Ints("CampaignFastForward", '-')[1];
@@ -68,11 +74,43 @@ internal sealed class CampaignProgress : PlayerState
         if (length > 0 && CountedAt / length >= Now / length)
             return;
 
+        Leave(CountedAt / length);
         CountedAt = Now;
         Refills = 0;
         foreach (var record in Chapters.Values.SelectMany(chapter => chapter.Difficulties.Values))
             record.FastForwards.Clear();
         Note(length);
+    }
+
+    private void Leave(long cycle)
+    {
+        var spent = new SpentRecord
+        {
+            Refills = Refills,
+            FastForwards = Chapters.SelectMany(chapter => chapter.Value.Difficulties
+                    .Where(difficulty => difficulty.Value.FastForwards.Count > 0)
+                    .Select(difficulty => (Key: $"{chapter.Key}/{difficulty.Key}", Runs: new Dictionary<int, int>(difficulty.Value.FastForwards))))
+                .ToDictionary(each => each.Key, each => each.Runs),
+        };
+        if (spent.Refills == 0 && spent.FastForwards.Count == 0)
+            return;
+        LeftCycles[cycle] = spent;
+        LeftCycles = LeftCycles.OrderBy(each => each.Key).TakeLast(CountedCyclesKept).ToDictionary();
+    }
+
+    /// <summary>Takes back into today's count what today had spent before a clock that read a later cycle left it.</summary>
+    private void Resume(long cycle)
+    {
+        if (!LeftCycles.TryGetValue(cycle, out var spent))
+            return;
+        Refills = Math.Max(Refills, spent.Refills);
+        foreach (var (key, runs) in spent.FastForwards)
+        {
+            var (chapter, difficulty) = (key[..key.IndexOf('/', StringComparison.Ordinal)], key[(key.IndexOf('/', StringComparison.Ordinal) + 1)..]);
+            var record = Of(chapter, difficulty);
+            foreach (var (level, used) in runs)
+                record.FastForwards[level] = Math.Max(record.FastForwards.GetValueOrDefault(level), used);
+        }
     }
 
     public override void Describe(CommonInitResponseProto session)
@@ -97,6 +135,8 @@ internal sealed class CampaignProgress : PlayerState
         if (CountedAt > 0)
             Note(length);
         var (counted, today) = (CountedAt / length, Now / length);
+        if (counted > today + 1)
+            Resume(today);
         if (counted > today + 1 || (counted < today && CountedCycles.Contains(today)))
             CountedAt = Now;
     }
@@ -121,6 +161,14 @@ internal sealed class CampaignProgress : PlayerState
             Formation = { (Squads.Count > 0 ? Squads : usual.Presets).Select(heroes => new PartyProto { Hero = { heroes } }) },
             ActiveFormation = Squads.Count > 0 ? ActiveSquad : usual.Active,
         };
+    }
+
+    internal sealed class SpentRecord
+    {
+        public int Refills { get; set; }
+
+        /// <summary>The runs of each level, by "chapter/difficulty" and then the level's number.</summary>
+        public Dictionary<string, Dictionary<int, int>> FastForwards { get; set; } = [];
     }
 
     internal sealed class DifficultyRecord

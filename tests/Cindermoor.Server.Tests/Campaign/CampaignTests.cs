@@ -143,6 +143,36 @@ public sealed class CampaignTests : ServerTest
         Assert.Equal((Now / 86400, 1, 5), (told.LastTime / 86400L, told.RefillCount, level.FastForward));
     }
 
+    /// <summary>
+    /// The day's runs spent, then a session under a clock two days or a week ahead that spends none of this level's but
+    /// enters that day's cycle, as a refill of a level still full does: the clock set right finds the day's runs as spent,
+    /// and the refills at the price they had come to.
+    /// </summary>
+    [Theory]
+    [InlineData(48)]
+    [InlineData(168)]
+    public void ADayAheadThatSpendsNoneOfTheLevelsRunsLeavesThemSpentWhenTheClockIsBack(int hoursAhead)
+    {
+        Play(stars: 3);
+        var today = Clock;
+        var refill = new CampaignRefillRequestProto { Chapter = "Forest", Difficulty = "Normal", Level = 1 };
+        Server.Credit(PlayerId, "Energy", 100);
+        Assert.Equal([0, 0, 0], new[] { FastForward(5), Client.Send("120006", refill).Code, FastForward(5) });
+
+        Clock = today.AddHours(hoursAhead);
+        Restart();
+        Client.LogIn(PlayerId);
+        Assert.NotEqual(0, Client.Send("120006", refill).Code);
+
+        Clock = today;
+        Restart();
+        var told = Client.LogIn(PlayerId).Campaign;
+        var level = told.Chapter["Forest"].Difficulty["Normal"].Level.Single(each => each.Id == 1);
+        Assert.Equal((1, 5), (told.RefillCount, level.FastForward));
+        Server.Credit(PlayerId, "Energy", 100);
+        Assert.NotEqual(0, FastForward(5));
+    }
+
     [Fact]
     public void ASquadMustBeOwnedAndHaveTheChaptersTrait()
     {
