@@ -75,42 +75,9 @@ internal sealed class CampaignProgress : PlayerState
             return;
 
         Leave(CountedAt / length);
+        Resume(Now / length, replacing: true);
         CountedAt = Now;
-        Refills = 0;
-        foreach (var record in Chapters.Values.SelectMany(chapter => chapter.Difficulties.Values))
-            record.FastForwards.Clear();
         Note(length);
-    }
-
-    private void Leave(long cycle)
-    {
-        var spent = new SpentRecord
-        {
-            Refills = Refills,
-            FastForwards = Chapters.SelectMany(chapter => chapter.Value.Difficulties
-                    .Where(difficulty => difficulty.Value.FastForwards.Count > 0)
-                    .Select(difficulty => (Key: $"{chapter.Key}/{difficulty.Key}", Runs: new Dictionary<int, int>(difficulty.Value.FastForwards))))
-                .ToDictionary(each => each.Key, each => each.Runs),
-        };
-        if (spent.Refills == 0 && spent.FastForwards.Count == 0)
-            return;
-        LeftCycles[cycle] = spent;
-        LeftCycles = LeftCycles.OrderBy(each => each.Key).TakeLast(CountedCyclesKept).ToDictionary();
-    }
-
-    /// <summary>Takes back into today's count what today had spent before a clock that read a later cycle left it.</summary>
-    private void Resume(long cycle)
-    {
-        if (!LeftCycles.TryGetValue(cycle, out var spent))
-            return;
-        Refills = Math.Max(Refills, spent.Refills);
-        foreach (var (key, runs) in spent.FastForwards)
-        {
-            var (chapter, difficulty) = (key[..key.IndexOf('/', StringComparison.Ordinal)], key[(key.IndexOf('/', StringComparison.Ordinal) + 1)..]);
-            var record = Of(chapter, difficulty);
-            foreach (var (level, used) in runs)
-                record.FastForwards[level] = Math.Max(record.FastForwards.GetValueOrDefault(level), used);
-        }
     }
 
     public override void Describe(CommonInitResponseProto session)
@@ -124,9 +91,9 @@ internal sealed class CampaignProgress : PlayerState
 
     /// <summary>
     /// Counts the runs and refills of a cycle more than one ahead of the clock, which has moved back further, in today's,
-    /// so that the next cycle comes no later than its own time from now. A cycle that has counted runs already, under a
-    /// clock that read a later one between, as one set two days back and then right, counts on with those as they stand
-    /// rather than afresh. The client counts cycles from the moment told.
+    /// with what today had spent itself, so that the next cycle comes no later than its own time from now. A cycle that has
+    /// counted runs already, under a clock that read a later one between, as one set two days back and then right, counts
+    /// on with its own as they were left. The client counts cycles from the moment told.
     /// </summary>
     private void Realign(long length)
     {
@@ -136,9 +103,56 @@ internal sealed class CampaignProgress : PlayerState
             Note(length);
         var (counted, today) = (CountedAt / length, Now / length);
         if (counted > today + 1)
-            Resume(today);
-        if (counted > today + 1 || (counted < today && CountedCycles.Contains(today)))
+        {
+            Leave(counted);
+            Resume(today, replacing: false);
             CountedAt = Now;
+        }
+        else if (counted < today && CountedCycles.Contains(today))
+        {
+            // A cycle counted before its runs were kept as they were left goes on with those in hand.
+            Leave(counted);
+            if (LeftCycles.ContainsKey(today))
+                Resume(today, replacing: true);
+            CountedAt = Now;
+        }
+    }
+
+    private void Leave(long cycle)
+    {
+        LeftCycles[cycle] = new SpentRecord
+        {
+            Refills = Refills,
+            FastForwards = Chapters.SelectMany(chapter => chapter.Value.Difficulties
+                    .Where(difficulty => difficulty.Value.FastForwards.Count > 0)
+                    .Select(difficulty => (Key: $"{chapter.Key}/{difficulty.Key}", Runs: new Dictionary<int, int>(difficulty.Value.FastForwards))))
+                .ToDictionary(each => each.Key, each => each.Runs),
+        };
+        LeftCycles = LeftCycles.OrderBy(each => each.Key).TakeLast(CountedCyclesKept).ToDictionary();
+    }
+
+    /// <summary>
+    /// Takes up the runs and refills that a cycle had spent when it was left, in place of those in hand or, for a cycle
+    /// that those in hand count in, with them; a cycle never left has spent none.
+    /// </summary>
+    private void Resume(long cycle, bool replacing)
+    {
+        var spent = LeftCycles.GetValueOrDefault(cycle) ?? new SpentRecord();
+        if (replacing)
+        {
+            Refills = 0;
+            foreach (var record in Chapters.Values.SelectMany(chapter => chapter.Difficulties.Values))
+                record.FastForwards.Clear();
+        }
+
+        Refills = Math.Max(Refills, spent.Refills);
+        foreach (var (key, runs) in spent.FastForwards)
+        {
+            var split = key.IndexOf('/', StringComparison.Ordinal);
+            var record = Of(key[..split], key[(split + 1)..]);
+            foreach (var (level, used) in runs)
+                record.FastForwards[level] = Math.Max(record.FastForwards.GetValueOrDefault(level), used);
+        }
     }
 
     private void Note(long length) =>

@@ -146,7 +146,7 @@ public sealed class CampaignTests : ServerTest
     /// <summary>
     /// The day's runs spent, then a session under a clock two days or a week ahead that spends none of this level's but
     /// enters that day's cycle, as a refill of a level still full does: the clock set right finds the day's runs as spent,
-    /// and the refills at the price they had come to.
+    /// and the refills at the price they had come to, and the later day, once the clock comes to it, has its own runs.
     /// </summary>
     [Theory]
     [InlineData(48)]
@@ -171,6 +171,12 @@ public sealed class CampaignTests : ServerTest
         Assert.Equal((1, 5), (told.RefillCount, level.FastForward));
         Server.Credit(PlayerId, "Energy", 100);
         Assert.NotEqual(0, FastForward(5));
+
+        Clock = today.AddDays(1);
+        Assert.Equal(0, FastForward(5));
+        Clock = today.AddHours(hoursAhead);
+        Server.Credit(PlayerId, "Energy", 100);
+        Assert.Equal(0, FastForward(5));
     }
 
     [Fact]
