@@ -18,34 +18,45 @@ internal sealed class Friends : PlayerState
     public List<string> CollectedFrom { get; set; } = [];
     public Dictionary<string, int> AttacksOn { get; set; } = [];
 
-    /// <summary>The latest days begun, against a clock that moves back and then on to one of them again.</summary>
-    public List<long> DaysBegun { get; set; } = [];
+    /// <summary>What passed between the friends on the latest days before the current one, by day.</summary>
+    public Dictionary<long, FriendDay> EarlierDays { get; set; } = [];
 
-    private const int DaysBegunKept = 62;
+    private const int EarlierDaysKept = 62;
 
     public int MostFriends => Tables.Tuning.Int("MaxFriendCount", 30);
 
     /// <summary>
-    /// Begins the day's gifts and battles when the clock has come to a later day. A clock moved back to an earlier day
-    /// finds those of the later one as they went, so that no gift comes twice. A day more than one ahead of the clock,
-    /// which has moved back further, is taken for today's, so that the next day comes no later than a day from now. A day
-    /// begun already, under a clock that read a later one between, as one set two days back and then right, goes on with
-    /// the gifts and battles as they stand.
+    /// Begins the day's gifts and battles when the clock has come to another day. A clock moved back by a day finds those
+    /// of the later one as they went, so that no gift comes twice. A day more than one ahead of the clock, which has moved
+    /// back further, is taken for today's, with what went on today itself besides, so that the next day comes no later
+    /// than a day from now. A day that has begun already, under a clock that read another between, as one set two days
+    /// back or ahead and then right, goes on with its gifts and battles as they went.
     /// </summary>
     public void StartDay()
     {
         var today = Now / SecondsADay;
-        if (Day > 0 && !DaysBegun.Contains(Day))
-            DaysBegun = [.. DaysBegun.Append(Day).Order().TakeLast(DaysBegunKept)];
-        if (today < Day - 1)
-            Day = today;
-        if (today <= Day)
+        if (today == Day || today == Day - 1)
             return;
 
-        var isBegun = DaysBegun.Contains(today);
+        if (Day > 0)
+        {
+            EarlierDays[Day] = new FriendDay(SentTo, CollectedFrom, AttacksOn);
+            foreach (var old in EarlierDays.Keys.Order().SkipLast(EarlierDaysKept).ToList())
+                EarlierDays.Remove(old);
+        }
+
+        var own = EarlierDays.GetValueOrDefault(today) ?? new FriendDay([], [], []);
+        if (today < Day)
+        {
+            (SentTo, CollectedFrom) = ([.. SentTo.Union(own.SentTo)], [.. CollectedFrom.Union(own.CollectedFrom)]);
+            AttacksOn = AttacksOn.Concat(own.AttacksOn).GroupBy(each => each.Key).ToDictionary(each => each.Key, each => each.Max(pair => pair.Value));
+        }
+        else
+        {
+            (SentTo, CollectedFrom, AttacksOn) = ([.. own.SentTo], [.. own.CollectedFrom], new(own.AttacksOn));
+        }
+
         Day = today;
-        if (!isBegun)
-            (SentTo, CollectedFrom, AttacksOn) = ([], [], []);
     }
 
     public bool CanAttack(string socialId, int perDay)
@@ -77,3 +88,6 @@ internal sealed class Friends : PlayerState
         BotFriends.BySocialId(Tables, socialId) is not null
         || (SocialLinks.FriendHolder(Player.World, socialId) is { } holder && holder != Player);
 }
+
+/// <summary>The gifts sent and collected, and the friendly battles, of one day.</summary>
+internal sealed record FriendDay(List<string> SentTo, List<string> CollectedFrom, Dictionary<string, int> AttacksOn);

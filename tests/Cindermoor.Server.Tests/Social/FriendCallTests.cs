@@ -78,6 +78,30 @@ public sealed class FriendCallTests : ServerTest
         Assert.Equal(2, Client.Call<FriendGiftResponseProto>("117003").Received.Count);
     }
 
+    /// <summary>
+    /// The day's gifts collected, then only the friend list looked at under a clock two days or a week ahead: the clock
+    /// set right finds the day's gifts as they went, where the later day's, begun afresh, stood in their place.
+    /// </summary>
+    [Theory]
+    [InlineData(48)]
+    [InlineData(168)]
+    public void AClockAheadThatOnlyLooksBringsNoGiftTwice(int hoursAhead)
+    {
+        Add(Alda, Tovin);
+        var day = Clock;
+        Assert.Equal(2, Client.Call<FriendGiftResponseProto>("117003").Received.Count);
+
+        Clock = day.AddHours(hoursAhead);
+        Restart();
+        Client.LogIn(playerId);
+        Client.Call<FriendListResponseProto>("117002");
+
+        Clock = day;
+        Restart();
+        Client.LogIn(playerId);
+        Assert.Empty(Client.Call<FriendGiftResponseProto>("117003").Received);
+    }
+
     [Fact]
     public void ABlockedFriendCannotBeFoughtAndAFriendOnlyAFewTimesADay()
     {
