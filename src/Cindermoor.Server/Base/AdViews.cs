@@ -52,7 +52,8 @@ internal sealed class AdViews : PlayerState
     /// <summary>
     /// A cycle that began later than the clock now reads, which has moved back, begins again from now with the views it
     /// has used, so that none is watched twice in it and it lasts no longer than its own time. A clock that comes back
-    /// into a later cycle kept from before, as one set a day back and then right, finds that cycle again as it was.
+    /// into a cycle kept from before, as one set a day back or ahead and then right, finds that cycle again as it was, or
+    /// with the views of the later one where they were more.
     /// </summary>
     private void Realign()
     {
@@ -60,18 +61,21 @@ internal sealed class AdViews : PlayerState
         {
             var length = Tables["RewardAds"].Find("Id", id)?.Int("Cycle") ?? 0;
             var found = Earlier.GetValueOrDefault(id, [])
-                .Where(earlier => earlier.StartedAt > cycle.StartedAt && earlier.StartedAt <= Now && Now - earlier.StartedAt < length)
+                .Where(earlier => earlier.StartedAt <= Now && Now - earlier.StartedAt < length)
                 .MaxBy(earlier => earlier.StartedAt);
-            if (found != null)
+            if (cycle.StartedAt > Now)
+            {
+                // Back from a later cycle: into its own cycle kept from before, with the later one's views if more.
+                Keep(id, cycle);
+                if (found != null)
+                    Earlier[id].Remove(found);
+                Cycles[id] = found is null ? cycle with { StartedAt = Now } : found with { Watched = Math.Max(found.Watched, cycle.Watched) };
+            }
+            else if (found != null && found.StartedAt > cycle.StartedAt)
             {
                 Earlier[id].Remove(found);
                 Keep(id, cycle);
                 Cycles[id] = found;
-            }
-            else if (cycle.StartedAt > Now)
-            {
-                Keep(id, cycle);
-                Cycles[id] = cycle with { StartedAt = Now };
             }
         }
     }

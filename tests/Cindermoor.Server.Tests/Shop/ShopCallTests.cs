@@ -42,23 +42,24 @@ public sealed class ShopCallTests : ServerTest
     /// the clock went between, and only a cycle that the clock has not yet seen brings more.
     /// </summary>
     [Theory]
-    [InlineData(new[] { 0, -24, 0 }, 2)]
-    [InlineData(new[] { 0, -48, 0 }, 2)]
-    [InlineData(new[] { 0, -48, -24, 0 }, 4)]
-    [InlineData(new[] { 0, 168, 0, 24 }, 6)]
-    public void VideosComeOnceACycleHoweverTheClockMoves(int[] hours, int watched)
+    [InlineData(new[] { 0, -24, 0 }, new[] { 2, 2, 2 }, 2)]
+    [InlineData(new[] { 0, -48, 0 }, new[] { 2, 2, 2 }, 2)]
+    [InlineData(new[] { 0, -48, -24, 0 }, new[] { 2, 2, 2, 2 }, 4)]
+    [InlineData(new[] { 0, 168, 0, 24 }, new[] { 2, 2, 2, 2 }, 6)]
+    [InlineData(new[] { 0, 48, 0 }, new[] { 2, 1, 2 }, 3)]
+    public void VideosComeOnceACycleHoweverTheClockMoves(int[] hours, int[] tries, int watched)
     {
         var video = new ShopRefreshDailyRequestProto { IsWatchAds = true };
         var noon = Clock;
         var seen = 0;
-        foreach (var hour in hours)
+        foreach (var (hour, times) in hours.Zip(tries))
         {
             Clock = noon.AddHours(hour);
             Restart();
             var told = Client.LogIn(playerId).Ads.SingleOrDefault(offer => offer.Id == "free_shop_refresh");
             var left = 2 - (told is { } cycle && Now - cycle.Last < 86400 ? cycle.Watched : 0);
-            var answered = Enumerable.Range(0, 2).Count(_ => Client.Send("105002", video).Code == 0);
-            Assert.Equal(left, answered);
+            var answered = Enumerable.Range(0, times).Count(_ => Client.Send("105002", video).Code == 0);
+            Assert.Equal(Math.Min(left, times), answered);
             seen += answered;
         }
 
