@@ -11,11 +11,18 @@ internal sealed class LimitedOffers : PlayerState
 
     public Dictionary<string, long> Expiries { get; set; } = [];
 
+    /// <summary>The expiry that each offer was granted with, which a clock moved back shortens for a while only.</summary>
+    public Dictionary<string, long> Granted { get; set; } = [];
+
     /// <summary>The offers that are running and not bought out, granting any that have become due.</summary>
     public IEnumerable<(string Id, long Expiry)> Running()
     {
         foreach (var grant in Tables["LimitedOfferGrant"].Where(grant => Player.Profile.Level >= grant.Int("FromLevel")))
-            Expiries.TryAdd(grant["OfferId"], Now + grant.Int("Duration"));
+        {
+            if (Expiries.TryAdd(grant["OfferId"], Now + grant.Int("Duration")))
+                Granted[grant["OfferId"]] = Now + grant.Int("Duration");
+        }
+
         Settle();
 
         var packages = ShopPackage.All(Tables);
@@ -34,14 +41,18 @@ internal sealed class LimitedOffers : PlayerState
 
     /// <summary>
     /// An offer that has run out stays out, and one granted at a later time than the clock now reads, which has moved
-    /// back, lasts no longer from now than its grant allows.
+    /// back, lasts no longer from now than its grant allows. The clock set right again finds it ending as granted, where
+    /// the shortened expiry had cut days from it.
     /// </summary>
     private void Settle()
     {
         foreach (var (id, expiry) in Expiries.ToList())
         {
+            var granted = Granted.GetValueOrDefault(id, expiry);
             var duration = Tables["LimitedOfferGrant"].Find("OfferId", id)?.Int("Duration");
-            Expiries[id] = expiry <= Now ? RunOut : Math.Min(expiry, Now + (duration ?? expiry - Now));
+            Expiries[id] = expiry == RunOut || granted <= Now ? RunOut : Math.Min(granted, Now + (duration ?? granted - Now));
+            if (Expiries[id] != RunOut)
+                Granted[id] = granted;
         }
     }
 

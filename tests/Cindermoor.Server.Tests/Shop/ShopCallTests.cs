@@ -287,6 +287,28 @@ public sealed class ShopCallTests : ServerTest
         Assert.Equal(left is null ? ShopErrors.NotAvailable : 0, Buy("LIMITED_HOARD", offer: "HOARD_OFFER").Code);
     }
 
+    /// <summary>
+    /// A limited offer seen under a clock a day or two back, and then with the clock right again, ends as it was granted,
+    /// three days from its grant, where the expiry shortened under the earlier reading had cut those days from it.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { -1, 0 })]
+    [InlineData(new[] { -2, 0 })]
+    [InlineData(new[] { -2, -1, 0 })]
+    public void AClockSetRightAgainFindsALimitedOfferEndingAsGranted(int[] days)
+    {
+        var today = Clock;
+        var granted = Client.Call<OfferGetResponseProto>("115001", new OfferGetRequestProto()).Offer.Single(offer => offer.Id == "HOARD_OFFER").Expiry;
+        foreach (var day in days)
+        {
+            Clock = today.AddDays(day);
+            Restart();
+            Client.LogIn(playerId);
+            var offer = Client.Call<OfferGetResponseProto>("115001", new OfferGetRequestProto()).Offer.Single(offer => offer.Id == "HOARD_OFFER");
+            Assert.Equal(Math.Min(granted, Now + 259200), offer.Expiry);
+        }
+    }
+
     [Fact]
     public void ALimitedOfferIsSoldFromItsGrantUntilItExpires()
     {
