@@ -389,6 +389,58 @@ public sealed class PlayerBattleJourneys
         StateOfRecord.Compare(game);
     });
 
+    /// <summary>
+    /// The answer to a battle's end, or its refusal, that comes only once the next raid is under way belongs to the battle
+    /// it ended: a win counts once at home, a refusal says nothing mid-raid, and the raid under way goes on as its own.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEndsAnswerThatComesOnceTheNextRaidHasBegunIsNotThatRaids(bool refused) => Journey.Run(game =>
+    {
+        FindOpponent(game);
+        var (target, wins) = (Target, Player.winCount);
+        var asked = false;
+        game.Server.Switches.Spoiler = code =>
+        {
+            asked |= code == EndOfBattle;
+            return null;
+        };
+        if (refused)
+            game.Server.Switches.RefuseNext(EndOfBattle);
+        game.StartPreparedBattle();
+
+        // The end's answer is held until the next raid has begun.
+        var held = Time.FrameCount + (HeldFrames * 4);
+        Engine.Jobs.Lag = HeldFrames * 4;
+        Assert.True(game.PlayBattle());
+        game.WaitUntil(() => asked, what: "the end to be sent");
+        (Engine.Jobs.Lag, game.Server.Switches.Spoiler) = (0, null);
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
+        FindOpponent(game);
+        game.StartPreparedBattle();
+        Assert.True(Time.FrameCount < held, "The end's answer came before the next raid began.");
+        var trophies = Player.Trophy;
+
+        var ends = ServiceLocatorLazy.Instance.Resolve<EndBattleAPIHandler>();
+        game.WaitUntil(() => Time.FrameCount > held && ends.RequestDatas.Count == 0, 200, "the end's answer");
+        game.Wait(1);
+        game.Shot(refused ? "raid-after-a-late-refusal" : "raid-after-a-late-answer");
+        Assert.False(game.CanTap("Buttons/Yes"), "A dialog opened mid-raid.");
+        Assert.Null(Scenes.FindComponents<PopupVictoryView>().FirstOrDefault(popup => !popup.IsClosed));
+        Assert.True(game.CanMove());
+        Assert.Equal((refused ? trophies : target.winTrophy, wins + (refused ? 0 : 1)), (Player.Trophy, Player.winCount));
+
+        var (opponent, left) = (Target, Player.Trophy);
+        game.Tap("ButtonPause");
+        game.Tap("ButtonRetreat");
+        game.Tap("ButtonSurrender");
+        game.Reach("ButtonContinue");
+        Assert.Equal(Math.Max(left - opponent.lostTrophy, 0), Player.Trophy);
+        GoHome(game);
+        StateOfRecord.Compare(game);
+    });
+
     [Fact]
     public void SkipsBeyondTheFreeOnesArePaidFor() => Journey.Run(game =>
     {

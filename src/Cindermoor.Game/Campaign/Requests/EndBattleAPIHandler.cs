@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using static Vexhollow.Devevez.Network.Proto.BattleEndRequestProto.Types;
@@ -18,8 +19,11 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
 
     public override string NoRoomMessage => ServerNoRoomNotice.BattleEnd;
 
-    // The answer last taken, which an end sent again is answered with once more.
-    private BattleEndResponseProto? taken;
+    // The battle that each end names, kept with its report so that a retry sent once the next battle has begun names it too.
+    private readonly ConditionalWeakTable<object[], StrongBox<long>> named = [];
+
+    // The answer last taken and the battle it ended, which an end sent again is answered with once more.
+    private (long Battle, BattleEndResponseProto Reply)? taken;
 
     /// <summary>The chest of the last answer; 0 for none.</summary>
     public int LastChest { get; private set; }
@@ -44,32 +48,55 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
             Mvp = (int)requestData[5],
             Destroy = (int)requestData[6],
             Event = requestData.ElementAtOrDefault(7) is BattleAchievementData statistics ? Describe(statistics) : null,
-            Battle = StartBattleAPIHandler.StartedBattle,
+            Battle = BattleOf(requestData),
         };
     }
+
+    private long BattleOf(object[] report) =>
+        named.GetValue(report, static _ => new StrongBox<long>(StartBattleAPIHandler.StartedBattle)).Value;
+
+    /// <summary>The battle that an end in flight names, and whether it was won.</summary>
+    private (long Battle, bool Won) Ended(string requestId) => RequestDatas.TryGetValue(requestId, out var report)
+        ? (BattleOf(report), report is [bool won, ..] && won)
+        : (StartBattleAPIHandler.StartedBattle, win);
+
+    /// <summary>An end of a battle before the last started, whose answer that battle's listener must not hear.</summary>
+    private static bool IsLate(long battle) => battle != StartBattleAPIHandler.StartedBattle;
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var reply = response.Unpack<BattleEndResponseProto>();
-        if (reply.Equals(taken))
+        var (battle, won) = Ended(response.Id);
+
+        // Two battles apart may be answered alike, as two friendly ones ended within the same second.
+        if (taken is { } last && last.Battle == battle && last.Reply.Equals(reply))
         {
             Log.Info("A battle's end was answered again as before; its result is taken already.");
             return;
         }
 
-        taken = reply;
+        taken = (battle, reply);
         LastChest = reply.Chest;
-        ServiceLocator.Get<ISaveData>().Save(win, ThroneRoomMinionKingController.WonLastBattleKey);
+        ServiceLocator.Get<ISaveData>().Save(won, ThroneRoomMinionKingController.WonLastBattleKey);
 
-        // The battle may be gone by the time its answer comes, and its result with it: the records take it here then.
-        if (ServiceLocator.Find<BattleEndGotDataSignal>() is { HasListeners: true } battle)
-            battle.Dispatch(reply);
+        // The battle may be gone by the time its answer comes, and its result with it, or the next one may be on screen:
+        // the records take it here then.
+        if (!IsLate(battle) && ServiceLocator.Find<BattleEndGotDataSignal>() is { HasListeners: true } listener)
+            listener.Dispatch(reply);
         else
-            PvpSettlement.ApplyLate(reply, win);
+            PvpSettlement.ApplyLate(reply, won);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
+        // A battle before the one under way was counted as lost when that one began, and its start's answer told so; the
+        // next answers carry the totals and the star chest as the server holds them.
+        if (IsLate(Ended(response.Id).Battle))
+        {
+            Log.Info($"The end of a battle before the one under way was refused with code {response.Code}.");
+            return;
+        }
+
         LastChest = 0;
         Log.Error($"EndBattleAPIHandler OnRequestFailed code {response.Code}");
         ServiceLocator.Find<EndBattleHasChest>()?.Dispatch(false, null, -1);
