@@ -14,6 +14,9 @@ internal sealed record AbandonedRaid(string Opponent, int Trophies, string Devic
 /// </summary>
 internal static class AbandonedRaids
 {
+    /// <summary>Untold battles beyond so many, as of a device that never comes back, are forgotten oldest first.</summary>
+    private const int UntoldKept = 20;
+
     /// <summary>
     /// Counts the battle under way as lost, if there is one, and returns what its end would have answered, for the call
     /// that counted it to carry: the client that left the battle takes the trophies, league, streak and star chest from
@@ -28,13 +31,16 @@ internal static class AbandonedRaids
 
         var trophies = profile.Trophies;
         var settled = EndBattleCall.Conclude(call, win: false, statistics: null);
+        if (arena.Abandoned is { } earlier)
+            arena.EarlierAbandoned = [.. arena.EarlierAbandoned.Append(earlier).TakeLast(UntoldKept - 1)];
         arena.Abandoned = new AbandonedRaid(target.Name, trophies - profile.Trophies, arena.FightDevice);
         return settled;
     }
 
     /// <summary>
     /// The player's state as a session starts with it. On the device that a battle under way was started on, the battle
-    /// is counted as lost first; the battle last counted as lost on that device is told, and forgotten.
+    /// is counted as lost first; every battle counted as lost on that device since its last session is told, and
+    /// forgotten: the last on its own, the ones before it beside it.
     /// </summary>
     public static CommonInitResponseProto StartSession(Call call)
     {
@@ -43,12 +49,18 @@ internal static class AbandonedRaids
             Settle(call);
 
         var session = call.Player.Describe();
-        if (arena.Abandoned is { } raid && raid.Device == device)
-        {
-            session.Battle.Abandoned = new CommonInitResponseProto.Types.AbandonedProto { Opponent = raid.Opponent, Trophy = raid.Trophies };
-            arena.Abandoned = null;
-        }
+        var untold = arena.EarlierAbandoned.Append(arena.Abandoned).OfType<AbandonedRaid>().ToList();
+        var told = untold.Where(raid => raid.Device == device).Select(Described).ToList();
+        if (told.Count == 0)
+            return session;
 
+        session.Battle.Abandoned = told[^1];
+        session.Battle.EarlierAbandoned.Add(told[..^1]);
+        var left = untold.Where(raid => raid.Device != device).ToList();
+        (arena.Abandoned, arena.EarlierAbandoned) = left.Count == 0 ? (null, []) : (left[^1], left[..^1]);
         return session;
     }
+
+    private static CommonInitResponseProto.Types.AbandonedProto Described(AbandonedRaid raid) =>
+        new() { Opponent = raid.Opponent, Trophy = raid.Trophies };
 }

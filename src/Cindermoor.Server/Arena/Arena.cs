@@ -25,6 +25,9 @@ internal sealed class Arena : PlayerState
 
     /// <summary>The battle last counted as lost because the game stopped in it, until a session's start has told it.</summary>
     public AbandonedRaid? Abandoned { get; set; }
+
+    /// <summary>The battles counted as lost so before <see cref="Abandoned"/> and not yet told, oldest first.</summary>
+    public List<AbandonedRaid> EarlierAbandoned { get; set; } = [];
     public int Skips { get; set; }
     public long SkipsReplenishAt { get; set; }
     public int Streak { get; set; }

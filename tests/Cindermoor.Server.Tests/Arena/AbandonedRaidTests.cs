@@ -61,6 +61,36 @@ public sealed class AbandonedRaidTests : ServerTest
         Assert.Equal(trophies - 10 + logs[0].Trophy, Client.LogIn(playerId).UserData.Trophy);
     }
 
+    // Two battles may be counted as lost before the next session starts, one at a search and the next at the start, or
+    // each at a start of its own: the start tells both, oldest first, once, and only on the device that fought them.
+    [Theory]
+    [InlineData("104001")]
+    [InlineData("001003")]
+    public void EveryBattleCountedAsLostBeforeASessionsStartIsTold(string between)
+    {
+        Fight(win: true);
+        var names = new List<string>();
+        for (var i = 0; i < 2; i++)
+        {
+            names.Add(Target().Name);
+            Client.Call<BattleStartResponseProto>("104003");
+            if (i == 0 && between == "001003")
+                Assert.Single(Told(Client.LogIn(playerId)));
+        }
+
+        using var beside = new ProbeClient(Server) { Secrets = Client.Secrets, Device = "another" };
+        Assert.Empty(Told(beside.LogIn(playerId)));
+        Target();
+        var told = Told(Client.LogIn(playerId));
+
+        Assert.Equal(between == "104001" ? names : names[1..], told.Select(raid => raid.Opponent));
+        Assert.All(told, raid => Assert.Equal(10, raid.Trophy));
+        Assert.Empty(Told(Client.LogIn(playerId)));
+    }
+
+    private static List<CommonInitResponseProto.Types.AbandonedProto> Told(CommonInitResponseProto session) =>
+        [.. session.Battle.EarlierAbandoned, .. session.Battle.Abandoned is { } last ? [last] : Array.Empty<CommonInitResponseProto.Types.AbandonedProto>()];
+
     // The game may stop after the server has counted an end and before its answer came, and a client sends an end again
     // when it did not hear the answer: either way the battle counts once, as it was first counted.
     [Theory]

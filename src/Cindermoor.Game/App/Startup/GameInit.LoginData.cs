@@ -21,7 +21,7 @@ public sealed partial class GameInit
             ForgetFormerPlayer();
         }
 
-        BattleUnderWay.NoteLostRaid(rawData.Battle?.Abandoned);
+        BattleUnderWay.NoteLostRaids(rawData.Battle);
 
         LoadingTimeTracker.StartTrack(LoadTime.ReadUserData);
         Jobs.Run(() => FillPlayer(rawData), OnPlayerFilled, OnFillFailed);

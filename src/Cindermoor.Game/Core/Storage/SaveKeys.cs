@@ -65,6 +65,7 @@ public static class SaveKeys
     public const string ANIMATION_BATTLE = "animation_battle";
     public const string BATTLE_UNDER_WAY = "battle_under_way";
     public const string RAID_LOST_UNTOLD = "raid_lost_untold";
+    public const string RAIDS_LOST_UNTOLD = "raids_lost_untold";
     public const string RAID_GIVEN_UP = "raid_given_up";
     public const string LEVELS_UNTOLD = "levels_untold";
     public const string MUTE_SOUND = "mute_sound";

@@ -44,11 +44,39 @@ public sealed class BattleUnderWayTests : GameTest
         if (givenUp is not null)
             BattleUnderWay.NoteGivenUpRaid(givenUp);
 
-        BattleUnderWay.NoteLostRaid(new CommonInitResponseProto.Types.AbandonedProto { Opponent = lost, Trophy = trophies });
+        BattleUnderWay.NoteLostRaids(Battle((lost, trophies)));
 
-        var notice = BattleUnderWay.Notice(SaveData.Get<BattleUnderWay.LostRaid>(SaveKeys.RAID_LOST_UNTOLD)!);
+        var notice = BattleUnderWay.Notice(BattleUnderWay.UntoldRaids());
         Assert.Equal(UIText.Get(words, lost, UIText.Get("!!TROPHY_COUNT", trophies)).Replace(' ', '\u00A0'), notice.content.Replace(' ', '\u00A0'));
         Assert.False(SaveData.HasKey(SaveKeys.RAID_GIVEN_UP));
+    }
+
+    // Every battle that the server counted as lost since the last start is told in the one notice, with what each cost
+    // and their sum, where only the last was told; one notice left unread at a start is told with the next start's.
+    [Fact]
+    public void EveryRaidCountedAsLostIsToldInOneNotice()
+    {
+        BattleUnderWay.NoteLostRaids(Battle(("Brannoch", 10), ("Ysolde", 0)));
+        BattleUnderWay.NoteLostRaids(Battle(("Tamsin", 12)));
+
+        var notice = BattleUnderWay.Notice(BattleUnderWay.UntoldRaids()).content.Replace('\u00A0', ' ');
+
+        Assert.Equal(
+            string.Join(
+                "\n",
+                UIText.Get("!!RAIDS_ABANDONED_MESSAGE", 3, UIText.Get("!!TROPHY_COUNT", 22)),
+                UIText.Get("!!RAID_LOST_LINE", "Brannoch", UIText.Get("!!TROPHY_COUNT", 10)),
+                UIText.Get("!!RAID_LOST_FREE_LINE", "Ysolde"),
+                UIText.Get("!!RAID_LOST_LINE", "Tamsin", UIText.Get("!!TROPHY_COUNT", 12))),
+            notice);
+    }
+
+    private static CommonInitResponseProto.Types.BattleProto Battle(params (string Opponent, int Trophies)[] raids)
+    {
+        var told = raids.Select(raid => new CommonInitResponseProto.Types.AbandonedProto { Opponent = raid.Opponent, Trophy = raid.Trophies });
+        var battle = new CommonInitResponseProto.Types.BattleProto { Abandoned = told.Last() };
+        battle.EarlierAbandoned.Add(told.SkipLast(1));
+        return battle;
     }
 
     // The notice keeps a level with its number and an amount with its currency on one line, where Vietnamese broke

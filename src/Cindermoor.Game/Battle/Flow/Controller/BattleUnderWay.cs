@@ -26,21 +26,35 @@ public static class BattleUnderWay
         Save.Save(new Abandoned(place, [.. cost.Select(each => $"{each.Value}:{each.Name}")]), SaveKeys.BATTLE_UNDER_WAY, File, savedImmediately: true);
 
     /// <summary>
-    /// Keeps the player battle that the server has counted as lost because none of its ends came, if the session's start
-    /// names one, until its notice has been closed. It is the one given up at the notice that the server had no room for
-    /// its end when that was the battle last given up so; else the game stopped in it.
+    /// Keeps the player battles that the server has counted as lost because none of their ends came, if the session's
+    /// start names any, with those of an earlier start still untold, until their notice has been closed. One is the
+    /// battle given up at the notice that the server had no room for its end when that was the battle last given up so;
+    /// else the game stopped in it.
     /// </summary>
-    public static void NoteLostRaid(CommonInitResponseProto.Types.AbandonedProto? raid)
+    public static void NoteLostRaids(CommonInitResponseProto.Types.BattleProto? battle)
     {
         var givenUp = Save.HasKey(SaveKeys.RAID_GIVEN_UP) ? Save.Get<string>(SaveKeys.RAID_GIVEN_UP) : null;
-        if (raid is not null)
+        if (battle?.Abandoned is { } last)
         {
-            var lost = new LostRaid(raid.Opponent, raid.Trophy, GivenUp: givenUp == raid.Opponent);
-            Save.Save(lost, SaveKeys.RAID_LOST_UNTOLD, savedImmediately: true);
+            var lost = battle.EarlierAbandoned.Append(last)
+                .Select(raid => new LostRaid(raid.Opponent, raid.Trophy, GivenUp: givenUp == raid.Opponent));
+            Save.Save(UntoldRaids().Concat(lost).ToList(), SaveKeys.RAIDS_LOST_UNTOLD, savedImmediately: true);
+            Save.DeleteKey(SaveKeys.RAID_LOST_UNTOLD);
         }
 
         if (givenUp is not null)
             Save.DeleteKey(SaveKeys.RAID_GIVEN_UP);
+    }
+
+    /// <summary>The player battles counted as lost and not yet told, oldest first, with the one an older game kept alone.</summary>
+    public static List<LostRaid> UntoldRaids()
+    {
+        var told = new List<LostRaid>();
+        if (Save.HasKey(SaveKeys.RAID_LOST_UNTOLD) && Save.Get<LostRaid>(SaveKeys.RAID_LOST_UNTOLD) is { } alone)
+            told.Add(alone);
+        if (Save.HasKey(SaveKeys.RAIDS_LOST_UNTOLD) && Save.Get<List<LostRaid>>(SaveKeys.RAIDS_LOST_UNTOLD) is { } many)
+            told.AddRange(many);
+        return told;
     }
 
     /// <summary>
@@ -66,9 +80,13 @@ public static class BattleUnderWay
             Tell(ActionId, Notice(abandoned), End);
         }
 
-        if (Save.HasKey(SaveKeys.RAID_LOST_UNTOLD) && Save.Get<LostRaid>(SaveKeys.RAID_LOST_UNTOLD) is { } raid)
+        if (UntoldRaids() is { Count: > 0 } raids)
         {
-            Tell(RaidActionId, Notice(raid), () => Save.DeleteKey(SaveKeys.RAID_LOST_UNTOLD));
+            Tell(RaidActionId, Notice(raids), () =>
+            {
+                Save.DeleteKey(SaveKeys.RAID_LOST_UNTOLD);
+                Save.DeleteKey(SaveKeys.RAIDS_LOST_UNTOLD);
+            });
         }
     }
 
@@ -111,6 +129,25 @@ public static class BattleUnderWay
         return Notice(raid.Trophies > 0
             ? UIText.Get(costly, raid.Opponent, Whole(UIText.Get("!!TROPHY_COUNT", raid.Trophies)))
             : UIText.Get(free, raid.Opponent));
+    }
+
+    /// <summary>
+    /// The one notice of every player battle counted as lost since it was last told: a single one in its own words, more
+    /// with what they cost in all and a line for each.
+    /// </summary>
+    public static PopupCommonData Notice(IReadOnlyList<LostRaid> raids)
+    {
+        if (raids is [var alone])
+            return Notice(alone);
+
+        var trophies = raids.Sum(raid => raid.Trophies);
+        var heading = trophies > 0
+            ? UIText.Get("!!RAIDS_ABANDONED_MESSAGE", raids.Count, Whole(UIText.Get("!!TROPHY_COUNT", trophies)))
+            : UIText.Get("!!RAIDS_ABANDONED_FREE_MESSAGE", raids.Count);
+        var lines = raids.Select(raid => raid.Trophies > 0
+            ? UIText.Get("!!RAID_LOST_LINE", raid.Opponent, Whole(UIText.Get("!!TROPHY_COUNT", raid.Trophies)))
+            : UIText.Get("!!RAID_LOST_FREE_LINE", raid.Opponent));
+        return Notice(string.Join("\n", lines.Prepend(heading)));
     }
 
     private static PopupCommonData Notice(string message) => new(
