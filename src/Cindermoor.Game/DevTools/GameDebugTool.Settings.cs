@@ -69,13 +69,13 @@ public sealed partial class GameDebugTool
 
     /// <summary>Asks first: the wipe takes this device's key to its player with it.</summary>
     [DebugAction("Clear All Data", "App", 10000)]
-    public void ClearAllData() => AskToClear(() => { });
+    public void ClearAllData() => AskToClear(new Dictionary<string, object?>());
 
     [DebugAction("Load Local Asset Bundles", "Asset Bundle")]
-    public void LoadLocalAB() => AskToClear(() => ServiceLocator.Get<ISaveData>().Save(true, SaveKeys.IS_LOAD_LOCAL_AB));
+    public void LoadLocalAB() => AskToClear(new Dictionary<string, object?> { [SaveKeys.IS_LOAD_LOCAL_AB] = true });
 
     [DebugAction("Load Remote Asset Bundles", "Asset Bundle")]
-    public void LoadRemoteAB() => AskToClear(() => ServiceLocator.Get<ISaveData>().Save(false, SaveKeys.IS_LOAD_LOCAL_AB));
+    public void LoadRemoteAB() => AskToClear(new Dictionary<string, object?> { [SaveKeys.IS_LOAD_LOCAL_AB] = false });
 
     internal static PopupCommonData ClearConfirmation(Action yes) => new(
         SubTypePopup.Confirmation, UIText.Get("!!CONFIRMATION"), UIText.Get("!!DEV_CLEAR_ALL_DATA_DESC"), UIText.Get("!!CANCEL"),
@@ -85,17 +85,22 @@ public sealed partial class GameDebugTool
         ServiceLocator.Get<ISaveData>().Save(server, SaveKeys.LAST_SAVE_SERVER, SaveKeys.SERVER_SAVE_FILE);
 
     /// <summary>
-    /// On yes, wipes the local data, then saves what the action keeps, and says so until the developer answers, with the
-    /// reload from which the game starts from what is left. The panel makes way for the question, as it does for a change
-    /// of player.
+    /// On yes, wipes the local data with what the action keeps written in the same go, and says so until the developer
+    /// answers, with the reload from which the game starts from what is left. A wipe that the disk cannot take, as when it
+    /// is full, changes nothing, and says that it could not clear: the developer may clear again once there is room. The
+    /// panel makes way for the question, as it does for a change of player.
     /// </summary>
-    private void AskToClear(Action then)
+    private void AskToClear(IReadOnlyDictionary<string, object?> kept)
     {
         Close();
         ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonView>(ClearConfirmation(() =>
         {
-            ServiceLocator.Get<ISaveData>().ClearAllLocalData();
-            then();
+            if (ServiceLocator.Get<ISaveData>().ReplaceAllLocalData(kept) is { } uncleared)
+            {
+                UnsavedNotice.Show(uncleared, "!!DEV_NOT_CLEARED_MESSAGE");
+                return;
+            }
+
             Routine.Start(TellCleared());
         }));
     }

@@ -85,6 +85,41 @@ public sealed class DebugPanelSettingsTests : UITest
         Assert.Equal(local, SaveData.HasKey(SaveKeys.IS_LOAD_LOCAL_AB) ? SaveData.Get<bool>(SaveKeys.IS_LOAD_LOCAL_AB) : null);
     }
 
+    // A purchase that waits for the game is kept through a wipe, so the save is written again rather than deleted. On a
+    // full disk the wipe said "cleared" while the save stayed whole, and the reload it offered brought the old data back.
+    // It says it could not clear and changes nothing; once there is room, the same wipe clears, and keeps the purchase.
+    [Fact]
+    public void AWipeThatTheDiskCannotTakeSaysSoAndChangesNothingAndClearsOnceThereIsRoom()
+    {
+        SaveData.Save(new List<string> { "gems_pack_1" }, SaveKeys.IAP_ID);
+        SaveData.Save("s3cr3t-1", SaveKeys.UserSecret, savedImmediately: true);
+        SaveFiles.IsFull = true;
+
+        tool.ClearAllData();
+        Step();
+        Open().EventOk();
+        Step(1);
+        var notice = Open();
+        Assert.Equal(ShippedTexts.Get(UnsavedNotice.Title), notice.inputData.title);
+        Assert.Contains("not cleared", notice.inputData.content, StringComparison.Ordinal);
+        foreach (var save in (ISaveData[])[SaveData, new QVSaveData(SaveFiles)])
+            Assert.Equal("s3cr3t-1", save.Get(SaveKeys.UserSecret, ""));
+
+        notice.EventOk();
+        Step(1);
+        SaveFiles.IsFull = false;
+        tool.ClearAllData();
+        Step();
+        Open().EventOk();
+        Step(1);
+        Assert.Equal(UIText.Get("!!DEV_CLEARED"), Open().inputData.content);
+        var restarted = new QVSaveData(SaveFiles);
+        Assert.False(restarted.HasKey(SaveKeys.UserSecret));
+        Assert.Equal(["gems_pack_1"], restarted.Get(SaveKeys.IAP_ID, new List<string>()));
+
+        PopupCommonView Open() => Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.Object.ActiveInHierarchy && !popup.IsClosed);
+    }
+
     // A cheat is sent and left to its handler: the panel neither waits for the answer nor reads it, and has no line for it.
     [Theory]
     [InlineData(0)]
