@@ -38,4 +38,22 @@ internal static class UnsavedNotice
         UIGallery.Popup<PopupCommonView>(
             Describe(new UnusableFileException("/home/keeper/.local/share/Cindermoor/client/save.json", FileFault.NoRoom, "")));
     }
+
+    // A sign-out that could not be written names the preferences, where the sign-in is kept.
+    [Gallery("popup-common-sign-out-not-saved")]
+    private static void SignOutSample()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(Describe(
+            new UnusableFileException($"/home/keeper/.local/share/Cindermoor/client/{Preferences.FileName}", FileFault.NoRoom, "")));
+    }
+
+    [Gallery("popup-common-switch-not-saved")]
+    private static void SwitchSample()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(Describe(
+            new UnusableFileException("/home/keeper/.local/share/Cindermoor/client/save.json", FileFault.NoRoom, ""),
+            "!!SWITCH_NOT_SAVED_MESSAGE"));
+    }
 }
