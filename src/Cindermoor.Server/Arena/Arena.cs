@@ -45,21 +45,66 @@ internal sealed class Arena : PlayerState
     /// <summary>The answer to the last end of battle, for a client that did not get it.</summary>
     public byte[]? LastResult { get; set; }
 
+    /// <summary>
+    /// The latest windows of skips that the clock left while they were under way, newest last: one that a new window took
+    /// the place of, or one cut short by a clock that moved back. A clock that comes back into one finds its skips spent.
+    /// </summary>
+    public List<SkipWindow> LeftSkipWindows { get; set; } = [];
+
+    private const int LeftSkipWindowsKept = 8;
+
     /// <summary>Counts a skip and returns which paid one it is: 1 for the first, and less for a free one.</summary>
     public int CountSkip()
     {
         RealignSkips();
         if (Now >= SkipsReplenishAt)
+        {
+            Leave();
             (Skips, SkipsReplenishAt) = (0, Now + SkipCycleSeconds);
+        }
+
         return ++Skips - Tables.Tuning.Int("FreeNextTargetCount");
     }
 
     /// <summary>
     /// Skips counted in a window that began later than the clock now reads, which has moved back, come back free no later
-    /// than one window from now.
+    /// than one window from now. A window that the clock left and now reads again counts its skips once more, until its
+    /// own end.
     /// </summary>
-    public void RealignSkips() => SkipsReplenishAt = Math.Min(SkipsReplenishAt, Now + SkipCycleSeconds);
+    public void RealignSkips()
+    {
+        if (SkipsReplenishAt > Now + SkipCycleSeconds)
+        {
+            Leave();
+            SkipsReplenishAt = Now + SkipCycleSeconds;
+        }
+
+        var resumed = LeftSkipWindows.FindLast(window => window.EndsAt - SkipCycleSeconds <= Now && Now < window.EndsAt);
+        if (resumed == null)
+            return;
+        LeftSkipWindows.Remove(resumed);
+        Skips = Now < SkipsReplenishAt ? Math.Max(Skips, resumed.Skips) : resumed.Skips;
+        SkipsReplenishAt = resumed.EndsAt;
+    }
+
+    private void Leave()
+    {
+        if (Skips <= 0)
+            return;
+        LeftSkipWindows.RemoveAll(window => window.EndsAt == SkipsReplenishAt);
+        LeftSkipWindows.Add(new SkipWindow { Skips = Skips, EndsAt = SkipsReplenishAt });
+        if (LeftSkipWindows.Count > LeftSkipWindowsKept)
+            LeftSkipWindows.RemoveAt(0);
+    }
 
     public override void Describe(CommonInitResponseProto session) =>
         (session.Battle.Streak, session.Battle.MostWinningStreak) = (Streak, LongestStreak);
+
+    internal sealed class SkipWindow
+    {
+        public int Skips { get; set; }
+
+        /// <summary>When the window ends, one window after its first skip.</summary>
+        public long EndsAt { get; set; }
+    }
 }

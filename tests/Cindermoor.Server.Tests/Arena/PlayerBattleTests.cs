@@ -119,6 +119,35 @@ public sealed class PlayerBattleTests : ServerTest
         Assert.Equal(1, Target(next: true).Skip);
     }
 
+    /// <summary>
+    /// The free skips spent in the hour stay spent once the clock is right again after a look two days back, or after a
+    /// skip under a clock a week ahead or a day back; the hour still ends when it did.
+    /// </summary>
+    [Theory]
+    [InlineData(-48, false)]
+    [InlineData(-24, true)]
+    [InlineData(168, true)]
+    [InlineData(168, false)]
+    public void FreeSkipsSpentStaySpentOnceTheClockIsRightAgain(int hours, bool skipsThere)
+    {
+        Clock = Clock.Date.AddHours(23).AddMinutes(40);
+        var today = Clock;
+        Target(next: true);
+        Target(next: true);
+        var spent = Target(next: true);
+
+        Clock = today.AddHours(hours);
+        Restart();
+        Client.LogIn(playerId);
+        Target(next: skipsThere);
+        Clock = today.AddMinutes(30);
+        Restart();
+        Client.LogIn(playerId);
+
+        Assert.Equal((3, spent.Replenish), (Target().Skip, Target().Replenish));
+        Assert.Equal(4, Target(next: true).Skip);
+    }
+
     [Theory]
     [InlineData(true, 101, -1, 0, 702, 0)]
     [InlineData(false, 101, 101, 0, 0, 0)]
