@@ -96,6 +96,19 @@ public partial class PopupCommonView
         UIGallery.Popup<PopupCommonView>(BattleUnderWay.Notice(new BattleUnderWay.LostRaid("Brannoch", 10, GivenUp: true)));
     }
 
+    // Three battles counted as lost before one start, one of them given up at the server's no-room notice and one free.
+    [Gallery("popup-common-raids-abandoned")]
+    private static void RaidsAbandoned()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(BattleUnderWay.Notice(
+        [
+            new BattleUnderWay.LostRaid("Brannoch", 10),
+            new BattleUnderWay.LostRaid("Cressida", 0),
+            new BattleUnderWay.LostRaid("Tamsin", 12, GivenUp: true),
+        ]));
+    }
+
     [Gallery("popup-common-login-paused")]
     private static void LoginPaused()
     {

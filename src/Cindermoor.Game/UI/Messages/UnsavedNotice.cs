@@ -56,4 +56,13 @@ internal static class UnsavedNotice
             new UnusableFileException("/home/keeper/.local/share/Cindermoor/client/save.json", FileFault.NoRoom, ""),
             "!!SWITCH_NOT_SAVED_MESSAGE"));
     }
+
+    [Gallery("popup-common-clear-not-saved")]
+    private static void ClearSample()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(Describe(
+            new UnusableFileException("/home/keeper/.local/share/Cindermoor/client/save.json", FileFault.NoRoom, ""),
+            "!!DEV_NOT_CLEARED_MESSAGE"));
+    }
 }
