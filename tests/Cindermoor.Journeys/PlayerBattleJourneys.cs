@@ -115,6 +115,49 @@ public sealed class PlayerBattleJourneys
             game => Assert.Empty(game.AbandonedBattleNotices()));
     }
 
+    /// <summary>
+    /// A raid left without its end that the next search counts as lost, and the next one that the game is killed in, are
+    /// both told at the next start, in one notice with what each cost.
+    /// </summary>
+    [Fact]
+    public void TwoRaidsCountedAsLostBeforeAStartAreToldTogether()
+    {
+        static string Left(GameDriver game) => Path.Combine(game.Composition.Data.Root, "..", "raids-left");
+        Journey.Run(
+            game =>
+            {
+                FindOpponent(game);
+                Win(game);
+                GoHome(game);
+                FindOpponent(game);
+                var first = (Target.userName, Target.lostTrophy);
+                game.Server.Switches.Spoiler = code => code == EndOfBattle ? ReplyFault.ServerError : null;
+                Surrender(game);
+                game.Tap("Buttons/No");
+                game.Server.Switches.Spoiler = null;
+                GoHome(game);
+                FindOpponent(game);
+                File.WriteAllLines(Left(game), [first.userName, $"{first.lostTrophy}", Target.userName, $"{Target.lostTrophy}"]);
+                game.StartPreparedBattle();
+                DieNoting(game);
+            },
+            game =>
+            {
+                var told = Assert.Single(game.AbandonedBattleNotices());
+                var (opponents, costs) = File.ReadAllLines(Left(game)) is [var one, var cost, var other, var next]
+                    ? ((one, other), (int.Parse(cost, CultureInfo.InvariantCulture), int.Parse(next, CultureInfo.InvariantCulture)))
+                    : throw new InvalidDataException("The first leg noted no raids.");
+                Assert.Equal(
+                    string.Join(
+                        "\n",
+                        UIText.Get("!!RAIDS_ABANDONED_MESSAGE", 2, UIText.Get("!!TROPHY_COUNT", costs.Item1 + costs.Item2)),
+                        UIText.Get("!!RAID_LOST_LINE", opponents.one, UIText.Get("!!TROPHY_COUNT", costs.Item1)),
+                        UIText.Get("!!RAID_LOST_LINE", opponents.other, UIText.Get("!!TROPHY_COUNT", costs.Item2))),
+                    told);
+            },
+            game => Assert.Empty(game.AbandonedBattleNotices()));
+    }
+
     /// <summary>Kills the game, with a note of what the server holds at that moment for the next start to check.</summary>
     private static void DieNoting(GameDriver game)
     {
