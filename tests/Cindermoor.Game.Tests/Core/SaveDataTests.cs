@@ -426,6 +426,70 @@ public sealed class SaveDataTests : GameTest
         Assert.DoesNotContain("language", File.ReadAllText(file), StringComparison.Ordinal);
     }
 
+    // The folder's own deletions raised the system's errors as they were, which nothing in the game looks for: a file that
+    // the system will not let go, as one made immutable, is the store's error, told once, and the rest goes all the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void ClearingAFolderWithAFileThatCannotGoTellsItOnceAndClearsTheRest(bool replacing)
+    {
+        var folder = Application.DataFolder;
+        var save = new QVSaveData();
+        var told = new List<UnusableFileException>();
+        save.SaveFailed += told.Add;
+        save.Save("keeper", SaveKeys.UserId, savedImmediately: true);
+        save.Save(7, "level", "battle.json", savedImmediately: true);
+        var stuck = Directory.CreateDirectory(Path.Combine(folder, "cache", "bundles")).FullName;
+        var held = Path.Combine(stuck, "forest.bundle");
+        File.WriteAllText(held, "bundle");
+        ForbidDeleting(stuck, held, forbidden: true);
+        try
+        {
+            if (replacing)
+            {
+                Assert.Null(save.ReplaceAllLocalData(new Dictionary<string, object?> { [SaveKeys.UserId] = "other" }));
+            }
+            else
+            {
+                save.ClearAllLocalData();
+            }
+
+            save.ForceSave();
+            Assert.True(File.Exists(held));
+        }
+        finally
+        {
+            ForbidDeleting(stuck, held, forbidden: false);
+        }
+
+        Assert.StartsWith(Path.Combine(folder, "cache"), Assert.Single(told).FilePath, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(folder, "battle.json")));
+        save.Save(8, "level", "battle.json", savedImmediately: true);
+        Assert.Equal(8, new QVSaveData().Get<int>("level", "battle.json"));
+        Assert.Single(told);
+    }
+
+    /// <summary>
+    /// Makes a file undeletable: immutable for the system's administrator, and otherwise in a folder that may not be
+    /// written.
+    /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void ForbidDeleting(string folder, string file, bool forbidden)
+    {
+        if (Environment.IsPrivilegedProcess)
+        {
+            using var attributes = System.Diagnostics.Process.Start("chattr", [forbidden ? "+i" : "-i", file]);
+            attributes.WaitForExit();
+            Assert.Equal(0, attributes.ExitCode);
+            return;
+        }
+
+        File.SetUnixFileMode(folder, forbidden
+            ? UnixFileMode.UserRead | UnixFileMode.UserExecute
+            : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
     [Fact]
     public void DeletingAllSparesNamedFilesButClearingLocalDataDoesNot()
     {

@@ -345,9 +345,18 @@ public sealed partial class QVSaveData : ISaveData
     /// </summary>
     private UnusableFileException? ClearTheRest()
     {
-        store.DeleteEverythingBut([DefaultFile, DefaultFile + SaveFileStore.CopySuffix, Preferences.FileName]);
+        var left = Attempt(() => store.DeleteEverythingBut([DefaultFile, DefaultFile + SaveFileStore.CopySuffix, Preferences.FileName]));
         Preferences.DeleteAll();
-        return Settle(Preferences.FileName, Preferences.Save(), flushed: true);
+        var failure = Settle(Preferences.FileName, Preferences.Save(), flushed: true);
+        if (left is null)
+        {
+            return failure;
+        }
+
+        // What stays in the folder holds nothing that the game reads again, so no later flush has it to write: it is told
+        // now, unless a trouble that is told already stands.
+        Log.Error($"Not cleared: {left.Message}");
+        return failure ?? (unsaved.Count == 0 ? left : null);
     }
 
     /// <summary>The values that a wipe keeps, as the cache has them or else as the default file does.</summary>

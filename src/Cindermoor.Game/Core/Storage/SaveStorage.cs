@@ -10,7 +10,10 @@ public interface ISaveStorage
 
     void Delete(string file);
 
-    /// <summary>Deletes every file and folder but the files of these names.</summary>
+    /// <summary>
+    /// Deletes every file and folder but the files of these names. Raises an <see cref="UnusableFileException"/> for what
+    /// could not be deleted.
+    /// </summary>
     void DeleteEverythingBut(IReadOnlyCollection<string> spared);
 }
 
@@ -32,12 +35,43 @@ public sealed class DiskSaveStorage(string folder) : ISaveStorage
         return true;
     });
 
+    /// <summary>
+    /// What cannot be deleted, as a file or a folder that the system will not let go, is passed over so that the rest goes
+    /// all the same, and the first of them is raised at the end as an <see cref="UnusableFileException"/>.
+    /// </summary>
     public void DeleteEverythingBut(IReadOnlyCollection<string> spared)
     {
-        if (Directory.Exists(folder))
+        var found = Use("", path => Directory.Exists(path) ? Directory.GetFileSystemEntries(path) : []);
+        UnusableFileException? first = null;
+        foreach (var path in found.Where(path => Directory.Exists(path) || !spared.Contains(Path.GetFileName(path))))
         {
-            Array.ForEach([.. Directory.GetFiles(folder).Where(path => !spared.Contains(Path.GetFileName(path)))], File.Delete);
-            Array.ForEach(Directory.GetDirectories(folder), child => Directory.Delete(child, recursive: true));
+            try
+            {
+                if (Directory.Exists(path))
+                {
+                    Directory.Delete(path, recursive: true);
+                }
+                else
+                {
+                    File.Delete(path);
+                }
+            }
+            catch (DirectoryNotFoundException)
+            {
+                // Gone already, as the wipe would have it.
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A folder that stays is no folder where a file should be: the system's words say why it stays.
+                first ??= Directory.Exists(path)
+                    ? new UnusableFileException(path, error is UnauthorizedAccessException ? FileFault.Denied : FileFault.Other, error.Message, error)
+                    : UnusableFileException.Of(path, error);
+            }
+        }
+
+        if (first is not null)
+        {
+            throw first;
         }
     }
 
