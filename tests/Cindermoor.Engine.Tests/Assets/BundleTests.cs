@@ -216,6 +216,44 @@ public sealed class BundleTests : HostedTest
         Assert.Equal((false, true, false), (next.IsSuccess, last.IsSuccess, foreign.IsSuccess));
     }
 
+    // A cache that the system will not let go, as one with an immutable bundle, raised its error out of the wipe of a
+    // former player's data at a new player's start: it stays, said in the log, and the start goes on.
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void ACacheThatCannotBeEmptiedStaysAndTheWipeGoesOn()
+    {
+        var held = Path.Combine(Application.CacheFolder, "bundles", "odb", "forest.bundle");
+        Directory.CreateDirectory(Path.GetDirectoryName(held)!);
+        File.WriteAllText(held, "bundle");
+        var folder = Path.GetDirectoryName(held)!;
+        Forbid(true);
+        try
+        {
+            BundleCache.ClearAll();
+            Assert.True(File.Exists(held));
+        }
+        finally
+        {
+            Forbid(false);
+        }
+
+        BundleCache.ClearAll();
+        Assert.False(File.Exists(held));
+
+        void Forbid(bool forbidden)
+        {
+            if (!Environment.IsPrivilegedProcess)
+            {
+                File.SetUnixFileMode(folder, forbidden ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                return;
+            }
+
+            using var attributes = System.Diagnostics.Process.Start("chattr", [forbidden ? "+i" : "-i", held]);
+            attributes.WaitForExit();
+            Assert.Equal(0, attributes.ExitCode);
+        }
+    }
+
     private string Address(string bundle) => Path.Combine(output, "odb", BundlePacker.PlatformFolder, bundle);
 
     private BundleDownload Fetch(string name, Hash128 hash)

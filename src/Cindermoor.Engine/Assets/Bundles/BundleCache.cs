@@ -16,7 +16,7 @@ public sealed class BundleCache(string channel)
             if (Directory.Exists(Folder))
                 Directory.Delete(Folder, recursive: true);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The bundle cache could not be emptied: {exception.Message}");
         }
