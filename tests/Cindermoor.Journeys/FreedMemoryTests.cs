@@ -84,6 +84,34 @@ public sealed class FreedMemoryTests
         Assert.True(residentWithBlocks - resident > 24 << 20, $"{(residentWithBlocks - resident) >> 20} MB went back");
     }
 
+    // A request that comes as the worker finishes found it under way, and waited for the next request after it.
+    [Fact]
+    public void ARequestThatComesAsTheWorkerFinishesIsServed()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        FreedMemory.Finishing = () =>
+        {
+            FreedMemory.Finishing = null;
+            FreedMemory.ReturnToSystem();
+        };
+        try
+        {
+            FreedMemory.ReturnToSystem();
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while ((FreedMemory.IsReturning || FreedMemory.IsRequested) && waited.Elapsed < TimeSpan.FromMinutes(2))
+                Thread.Sleep(10);
+
+            Assert.Null(FreedMemory.Finishing);
+            Assert.False(FreedMemory.IsRequested, "the request made as the worker finished waits for another");
+        }
+        finally
+        {
+            FreedMemory.Finishing = null;
+        }
+    }
+
     /// <summary>
     /// Waits for the return to end. It runs on a pool thread, which the tests beside this one on a busy machine may keep
     /// it from for many seconds: a return cut short by an impatient wait would leave the next request to find it under way

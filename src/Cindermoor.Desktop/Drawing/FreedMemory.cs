@@ -80,6 +80,12 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
     /// <summary>Whether a return has been started and has not finished.</summary>
     public static bool IsReturning => Volatile.Read(ref isRunning) == 1;
 
+    /// <summary>Whether a request waits for the worker.</summary>
+    internal static bool IsRequested => Volatile.Read(ref request) != None;
+
+    /// <summary>Heard on the worker as it finishes, while it still counts as under way.</summary>
+    internal static Action? Finishing { get; set; }
+
     private static void Start(int kind)
     {
         if (Volatile.Read(ref isMissing) || !OperatingSystem.IsLinux())
@@ -117,7 +123,12 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
         }
         finally
         {
+            Finishing?.Invoke();
             Volatile.Write(ref isRunning, 0);
+
+            // A request that came once the worker had taken the last one found it under way and left itself to it.
+            if (IsRequested && !Volatile.Read(ref isMissing) && Interlocked.Exchange(ref isRunning, 1) == 0)
+                ThreadPool.UnsafeQueueUserWorkItem(Worker, preferLocal: false);
         }
     }
 
