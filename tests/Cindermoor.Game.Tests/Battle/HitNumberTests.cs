@@ -51,6 +51,60 @@ public sealed class HitNumberTests : GameTest
         Assert.False(number.IsAlive);
     }
 
+    // A blow on a unit by either side of the battle's picture, whatever the window, and while a skill shakes the camera
+    // through its view: each number stays whole in the picture as it is drawn, as it rises and grows.
+    [Theory]
+    [InlineData(1024, 768, 1, 0)]
+    [InlineData(800, 600, -1, 0)]
+    [InlineData(1024, 768, 1, 0.18f)]
+    [InlineData(1280, 720, -1, -0.18f)]
+    [InlineData(800, 600, 1, 0.18f)]
+    public void ANumberByTheSideOfThePictureStaysWholeInIt(int width, int height, int side, float shake)
+    {
+        Display.Resize(width, height);
+        var eye = Camera.Main!;
+        (eye.Orthographic, eye.OrthographicSize, eye.Viewport) = (true, 5.5f, new Rect(0.5f, 0, 0.5f, 1));
+        eye.Transform.Rotation = Quaternion.Euler(34, 0, 0);
+        var unit = contexts.game.CreateEntity();
+        unit.AddView(new Node("Unit").Position(eye.Transform.Position + eye.Transform.Right * side * ((eye.OrthographicSize * eye.Aspect) - 0.3f)).Spawn());
+        // As far as a skill's shake moves the view.
+        eye.WorldToCameraMatrix *= Matrix4x4.CreateTranslation(shake, 0, 0);
+        foreach (var show in (Action[])[
+            () => GameTextDisplay.ShowNormalGreater(unit, 24999, Color.White),
+            () => GameTextDisplay.ShowCritical(unit, 24999, 0),
+            () => GameTextDisplay.ShowNormalLess(unit, 24999, Color.White)])
+        {
+            show();
+            for (var frame = 0; frame < 40; frame++)
+            {
+                Step();
+                foreach (var number in Scenes.FindComponents<HPTextAnimation>().Where(number => number.Object.ActiveInHierarchy))
+                {
+                    var (left, right) = Across(number, eye);
+                    Assert.True(left >= eye.PixelRect.X - 0.5f && right <= eye.PixelRect.X + eye.PixelRect.Width + 0.5f,
+                        $"{number.TextAsset.Text} from {left} to {right} leaves the picture {eye.PixelRect} in frame {frame}");
+                }
+            }
+
+            Scenes.FindComponents<HPTextAnimation>().Where(number => number.Object.ActiveInHierarchy).ToList().ForEach(number => number.AutoRecycle());
+        }
+    }
+
+    /// <summary>Where a number's figures start and end across the screen, in pixels, as the camera draws them.</summary>
+    private static (float Left, float Right) Across(HPTextAnimation number, Camera eye)
+    {
+        var figures = number.TextAsset;
+        var half = figures.PreferredWidth / 2;
+        float Drawn(float x)
+        {
+            var clip = Vector4.Transform(new Vector4(figures.Transform.TransformPoint(new Vector3(x, 0, 0)), 1), eye.WorldToCameraMatrix * eye.ProjectionMatrix);
+            return eye.PixelRect.X + ((clip.X / clip.W) + 1) / 2 * eye.PixelRect.Width;
+        }
+
+        var (one, other) = (Drawn(-half), Drawn(half));
+        return (Math.Min(one, other), Math.Max(one, other));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference ShowOneNumberAndDestroyIt()
     {

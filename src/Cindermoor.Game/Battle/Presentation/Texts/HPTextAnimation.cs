@@ -137,13 +137,18 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         KeepApart(FieldCeiling.Lowest, camera);
     }
 
+    /// <summary>
+    /// Measured across the picture as it is drawn: a skill's shake moves and turns the camera's view alone, and a number
+    /// kept within the edge of the camera's object would stand past the shaken picture's as far as the shake moves it.
+    /// </summary>
     private void KeepInPicture(Camera camera)
     {
         var halfText = HalfWidth;
         var room = Math.Max(0, camera.OrthographicSize * camera.Aspect - halfText);
-        var side = camera.Transform.InverseTransformPoint(Transform.Position).X;
-        if (Math.Abs(side) < room + 2 * halfText)
-            Transform.Position += camera.Transform.Right * (Math.Clamp(side, -room, room) - side);
+        var view = camera.WorldToCameraMatrix;
+        var side = Vector3.Transform(Transform.Position, view).X;
+        if (Math.Abs(side) < room + 2 * halfText && Matrix4x4.Invert(view, out var toWorld))
+            Transform.Position += Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitX, toWorld)) * (Math.Clamp(side, -room, room) - side);
     }
 
     /// <summary>
