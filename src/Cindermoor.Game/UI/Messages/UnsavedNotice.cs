@@ -57,6 +57,15 @@ internal static class UnsavedNotice
             "!!SWITCH_NOT_SAVED_MESSAGE"));
     }
 
+    // A wipe of local data that the system would not let delete a bundle tells it as a failed save is told.
+    [Gallery("popup-common-wipe-file-left")]
+    private static void WipeLeftSample()
+    {
+        UIGallery.SetUp();
+        UIGallery.Popup<PopupCommonView>(Describe(
+            new UnusableFileException("/home/keeper/.local/share/Cindermoor/client/cache/bundles/forest.bundle", FileFault.Denied, "")));
+    }
+
     [Gallery("popup-common-clear-not-saved")]
     private static void ClearSample()
     {
