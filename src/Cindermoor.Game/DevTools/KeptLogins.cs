@@ -12,7 +12,8 @@ public static class KeptLogins
     /// <summary>
     /// The leaving player's secret reaches the file before the id and secret change, and those two change in one write, so
     /// that a kill at any point leaves the device able to log in as one of them. A save that cannot be written now, as on a
-    /// full disk, changes nothing, and why is returned: the reload would find the leaving player in the file all the same.
+    /// full disk, changes nothing, and why is returned: the reload would find the leaving player in the file all the same. A
+    /// flush with nothing new to write finds no full disk, so the write of the kept secrets is looked at too.
     /// </summary>
     public static UnusableFileException? LeaveFor(string userId)
     {
@@ -26,6 +27,8 @@ public static class KeptLogins
         if (leaving != "" && secret != "")
             kept[leaving] = secret;
         save.Save(kept, SaveKey, savedImmediately: true);
+        if (save.Unsaved() is { } unwritten)
+            return unwritten;
 
         save.Save(kept.GetValueOrDefault(userId, ""), SaveKeys.UserSecret);
         save.Save("", SaveKeys.UserTicket);

@@ -59,10 +59,16 @@ public sealed class LoginWithIdTests : UITest
         Assert.Equal("s3cr3t-bot", SaveData.Get<Dictionary<string, string>>(KeptLogins.SaveKey)!["BOT_rival"]);
     }
 
-    // On a full disk the switch went on to the reload, which found the former player in the file that it could not change.
-    [Fact]
-    public void ASwitchThatTheDiskCannotHoldLeavesThePlayerAsHeWasAndSaysSo()
+    // On a full disk the switch went on to the reload, which found the former player in the file that it could not change;
+    // with nothing left for the save to flush, as when the player had just come back to the window, the flush before the
+    // switch found no fault and the switch's own writes failed on the way to the reload.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASwitchThatTheDiskCannotHoldLeavesThePlayerAsHeWasAndSaysSo(bool flushedBefore)
     {
+        if (flushedBefore)
+            SaveData.ForceSave();
         SaveFiles.IsFull = true;
 
         tool.CheatChangeLoginName("BOT_rival");
