@@ -52,9 +52,10 @@ public sealed class HitNumberTests : GameTest
     }
 
     // A blow on a unit by either side of the battle's picture, whatever the window, and while a skill shakes the camera
-    // through its view: each number stays whole in the picture as it is drawn, as it rises and grows.
+    // through its view: each number stays whole in the picture as it is drawn, as it rises and grows, its outline too.
     [Theory]
     [InlineData(1024, 768, 1, 0)]
+    [InlineData(942, 530, 1, 0)]
     [InlineData(800, 600, -1, 0)]
     [InlineData(1024, 768, 1, 0.18f)]
     [InlineData(1280, 720, -1, -0.18f)]
@@ -82,7 +83,7 @@ public sealed class HitNumberTests : GameTest
                 {
                     var (left, right) = Across(number, eye);
                     Assert.True(left >= eye.PixelRect.X - 0.5f && right <= eye.PixelRect.X + eye.PixelRect.Width + 0.5f,
-                        $"{number.TextAsset.Text} from {left} to {right} leaves the picture {eye.PixelRect} in frame {frame}");
+                        $"{number.Object.Name} {number.TextAsset.Text} from {left} to {right} leaves the picture {eye.PixelRect} in frame {frame}");
                 }
             }
 
@@ -90,11 +91,14 @@ public sealed class HitNumberTests : GameTest
         }
     }
 
-    /// <summary>Where a number's figures start and end across the screen, in pixels, as the camera draws them.</summary>
+    /// <summary>
+    /// Where a number's figures start and end across the screen, in pixels, as the camera draws them: the outline round
+    /// them reaches its thickness past their own width on either side.
+    /// </summary>
     private static (float Left, float Right) Across(HPTextAnimation number, Camera eye)
     {
         var figures = number.TextAsset;
-        var half = figures.PreferredWidth / 2;
+        var half = (figures.PreferredWidth / 2) + (figures.OutlineWidth * figures.FontSize);
         float Drawn(float x)
         {
             var clip = Vector4.Transform(new Vector4(figures.Transform.TransformPoint(new Vector3(x, 0, 0)), 1), eye.WorldToCameraMatrix * eye.ProjectionMatrix);

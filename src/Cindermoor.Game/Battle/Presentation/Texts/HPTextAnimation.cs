@@ -50,6 +50,9 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     private bool isNew;
     private long arrival;
 
+    // Whether the number has been kept within the picture's sides since it was shown.
+    private bool keptIn;
+
     internal Label textChild = null!;
 
     // The frame count starts again with the frame loop.
@@ -140,15 +143,20 @@ public sealed class HPTextAnimation : Component, ITextAnimation
     /// <summary>
     /// Measured across the picture as it is drawn: a skill's shake moves and turns the camera's view alone, and a number
     /// kept within the edge of the camera's object would stand past the shaken picture's as far as the shake moves it.
+    /// The outline round the figures is drawn past their own width, and is kept in the picture with them. A number once
+    /// kept in stays in for the rest of its way, as one that drifts aside would otherwise pass beyond reach and out.
     /// </summary>
     private void KeepInPicture(Camera camera)
     {
-        var halfText = HalfWidth;
+        var halfText = HalfWidth + (textChild.OutlineWidth * textChild.FontSize * WorldUnitsPerCanvasUnit * Transform.LocalScale.X);
         var room = Math.Max(0, camera.OrthographicSize * camera.Aspect - halfText);
         var view = camera.WorldToCameraMatrix;
         var side = Vector3.Transform(Transform.Position, view).X;
-        if (Math.Abs(side) < room + 2 * halfText && Matrix4x4.Invert(view, out var toWorld))
+        if ((keptIn || Math.Abs(side) < room + 2 * halfText) && Matrix4x4.Invert(view, out var toWorld))
+        {
+            keptIn = true;
             Transform.Position += Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitX, toWorld)) * (Math.Clamp(side, -room, room) - side);
+        }
     }
 
     /// <summary>
@@ -270,7 +278,7 @@ public sealed class HPTextAnimation : Component, ITextAnimation
         Transform.Rotation = Camera.Main?.Transform.Rotation ?? Quaternion.Identity;
         Transform.LocalPosition = entity.view.value.Transform.Position + offset + start;
         Transform.Position = ClearOfOthers(Transform.Position);
-        (lowered, isNew, arrival) = (0, true, arrivals++);
+        (lowered, isNew, arrival, keptIn) = (0, true, arrivals++, false);
         Afloat.Add(this);
     }
 
