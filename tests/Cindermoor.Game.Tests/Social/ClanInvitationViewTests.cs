@@ -111,6 +111,30 @@ public sealed class ClanInvitationViewTests : GameTest
         Assert.Equal((1f, 1f), (view.joinFade.Alpha, view.declineFade.Alpha));
     }
 
+    /// <summary>
+    /// The inbox disposes every message when it loads its list again; a hidden inbox loads no panel anew, so the panel
+    /// may still hold the disposed invitation when its join's animation ends.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJoinStillPlayingWhenItsInvitationIsDisposedEndsWithoutWritingToIt(bool hidden)
+    {
+        clan.Id = "";
+        var invitation = Invitation("fen", approve: false);
+        view.LoadView(invitation);
+        if (hidden)
+            view.Object.SetActive(false);
+
+        ServiceLocator.Get<ClanApplySuccessSignal>().Dispatch("fen", null, true, invitation.Id);
+        Step(0.1f);
+        invitation.Dispose();
+        Step(1);
+
+        Assert.False(invitation.ClickJoined);
+        Assert.False(view.joinEffect.ActiveSelf);
+    }
+
     [Fact]
     public void AnotherKindOfMessageHidesTheViewAndTheEarlierInvitationNoLongerRedrawsIt()
     {

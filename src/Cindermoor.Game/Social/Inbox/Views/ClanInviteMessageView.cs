@@ -63,12 +63,26 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         }
 
         messageListeners.Add(invitation.Declined.Subscribe(OnDeclinedChange));
-        messageListeners.Add(invitation.Joined.Subscribe(OnJoined));
+        messageListeners.Add(invitation.Joined.Subscribe(OnJoined, _ => OnMessageDisposed(invitation)));
         messageListeners.Add(invitation.Applied.Subscribe(OnApplied));
         joinEffect.SetActive(false);
     }
 
     public void OnDeclinedChange(bool declined) => UpdateButton();
+
+    /// <summary>
+    /// The inbox disposes its messages whenever it loads the list again, and a hidden inbox gives its panel no new one:
+    /// an answer still playing stops with its message, since its end would write to it.
+    /// </summary>
+    private void OnMessageDisposed(ClanInviteInboxMessage disposed)
+    {
+        if (disposed != message)
+            return;
+
+        message = null;
+        messageListeners.Clear();
+        StopAnswers();
+    }
 
     public void UpdateButton()
     {
@@ -248,6 +262,11 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
     protected override void OnDisable()
     {
         base.OnDisable();
+        StopAnswers();
+    }
+
+    private void StopAnswers()
+    {
         this.KillTweens();
         (appliedTimeline, joinedTimeline, declinedTimeline) = (null, null, null);
         joinEffect.SetActive(false);
