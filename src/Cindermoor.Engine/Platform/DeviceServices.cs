@@ -8,6 +8,9 @@ public interface IVibrator
 {
     void Vibrate(long milliseconds, int amplitude);
     void Impact(HapticImpact strength);
+
+    /// <summary>The length and strength that a heavy impact plays with where the device can set them.</summary>
+    void SetHeavyImpact(long milliseconds, int amplitude);
 }
 
 /// <summary>The system's clipboard.</summary>

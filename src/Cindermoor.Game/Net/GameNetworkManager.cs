@@ -52,6 +52,12 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
 
     public void SendRequest(BasePlatformAPIHandler requestHandler)
     {
+        if (!Http.IsReachable(Url))
+        {
+            OnNetworkDisconnected(requestHandler.Id, requestHandler, requestHandler.RequestData);
+            return;
+        }
+
         var api = requestHandler.GetType().GetCustomAttributes<GameAPIAttribute>(inherit: false).FirstOrDefault()
             ?? throw new GameAPIException("API Handler need to have GameAPIAttribute on top of the class");
         var request = new HttpCall($"{Url}/{api.apiCode}", api.method) { Body = BuildRequestMessageProtoData(requestHandler) };
@@ -60,15 +66,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
             request.Headers["Auth"] = token;
         }
 
-        var holder = new RequestHolder(request, requestHandler);
-        if (Http.IsReachable(Url))
-        {
-            SendRequest(holder, isRetry: false);
-        }
-        else
-        {
-            OnNetworkDisconnected(holder);
-        }
+        SendRequest(new RequestHolder(request, requestHandler), isRetry: false);
     }
 
     public void SendRequest(RequestHolder requestHolder, bool isRetry)
@@ -124,11 +122,13 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         }
     }
 
-    private static void OnNetworkDisconnected(RequestHolder holder)
+    private static void OnNetworkDisconnected(RequestHolder holder) =>
+        OnNetworkDisconnected(holder.requestId, holder.requestHandler, holder.requestData);
+
+    private static void OnNetworkDisconnected(string requestId, BasePlatformAPIHandler handler, Google.Protobuf.WellKnownTypes.Any? requestData)
     {
-        var handler = holder.requestHandler;
-        handler.OnNetWorkFailed(holder.requestData);
-        ServiceLocator.Get<NetworkDisconnectedSignal>().Dispatch(holder.requestId, handler);
+        handler.OnNetWorkFailed(requestData);
+        ServiceLocator.Get<NetworkDisconnectedSignal>().Dispatch(requestId, handler);
         if (handler is ISyncUserData)
         {
             Container.Resolve<UserSyncDataAPIHandler>().SendRaw(handler);
@@ -137,8 +137,10 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
 
     private static void Report(HttpCall call)
     {
-        var outcome = $"Response uri = {call.Url} state = {(call.IsNetworkError ? "Error" : "Finished")}";
-        Log.Info($"{outcome}, response = {call.StatusCode}");
+        var state = call.IsNetworkError ? "Error" : "Finished";
+        var outcome = $"Response uri = {call.Url} state = {state}";
+        var answer = call.IsNetworkError ? "null" : $"{call.StatusCode} {call.StatusMessage} ({call.Data.Length} bytes)";
+        Log.Info($"Response uri = {call.Url} state =  {state}, response = {answer}");
         if (call.IsNetworkError)
         {
             PlatformServices.Crashes.Report(new HttpRequestException($"{outcome} with response data = null. \n {call.Error}"));

@@ -30,6 +30,15 @@ public sealed class RuneNumbersTests : GameTest
     }
 
     [Fact]
+    public void ARuneThatCameWithoutItsMainStatShowsNoStatSymbol()
+    {
+        var bare = new Rune(new Vexhollow.Devevez.Model.Proto.RuneResourceProto { Id = 7, Rarity = (int)RarityType.Epic });
+        Assert.Equal("", bare.SpriteSymbolName);
+        Assert.Equal("", bare.Clone().SpriteSymbolName);
+        Assert.Equal("UI_Rune_Symbol_Random", new Rune("RUNE_*_*_*_*_*_*").SpriteSymbolName);
+    }
+
+    [Fact]
     public void FailedPowerUpsRaiseTheOddsIntoAHigherBand()
     {
         // At level 13 the odds are 50 with 5 more for each failure: two failures give 60, the second band.

@@ -40,6 +40,20 @@ public sealed class SummonRequestTests : GameTest
         Assert.Equal(1000, master.playerData.GetResourceValue("Gold"));
     }
 
+    [Fact]
+    public void ARefusedSummonToastsItsResultCode()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(-1004);
+        var toasts = new List<string>();
+        ServiceLocator.Get<ErrorSignal>().AddListener(toasts.Add);
+
+        Send(false, new Cost(200, "Gold"));
+        server.Settle();
+
+        Assert.Equal(["-1004"], toasts);
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 2)]

@@ -66,6 +66,24 @@ public sealed class SummonRulesTests : GameTest
         Assert.Equal([2, 2, 3], new[] { 12, 7, 13 }.Select(SummonResultPopup.GetNumberOfCells));
     }
 
+    // Of the league levels only 0 stands for every league when the affordable banners are counted.
+    [Fact]
+    public void ABannerOfANegativeLeagueLevelIsNeverCountedAffordable()
+    {
+        SamplePlayer.Load();
+        var banners = new GachaDatabase();
+        banners.DeserializeFromCSV("""
+            Id,CodeName,Priority,LeagueLevel,ResetThreshold,GachaPoolId,BannerSize,NumberPulls,NumberPullsBonus,CurrencyType,CurrencyCategory,CurrencyCost,AltCurrencyType,AltCurrencyCost,Feature
+            7,BELOW,1,-1,0,1,1,1,0,Gold,None,10,Gem,1,
+            8,EVERY,1,0,0,1,1,1,0,Gold,None,10,Gem,1,
+            9,OTHER,1,99,0,1,1,1,0,Gold,None,10,Gem,1,
+            """);
+
+        banners.UpdateSummonable();
+
+        Assert.Equal([8], banners.SummonableGachas);
+    }
+
     private static CharacterGacha Banner(int id, bool isFull) =>
         new() { Id = id, GachaBannerSize = isFull ? GachaBannerSize.FullSize : GachaBannerSize.HalfSize };
 }

@@ -5,8 +5,11 @@ public sealed class LocalVibrator : IVibrator
 {
     public int Count { get; private set; }
 
+    public (long Milliseconds, int Amplitude) HeavyImpact { get; private set; }
+
     public void Vibrate(long milliseconds, int amplitude) => Count++;
     public void Impact(HapticImpact strength) => Count++;
+    public void SetHeavyImpact(long milliseconds, int amplitude) => HeavyImpact = (milliseconds, amplitude);
 }
 
 /// <summary>A clipboard within this process.</summary>

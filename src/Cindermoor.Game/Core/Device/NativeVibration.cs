@@ -38,7 +38,11 @@ public sealed class iOSNativeVibration : INativeVibration
 
     public void Init() => haptics = PlatformServices.Vibrator;
 
-    public void HeavyVibrate() => haptics?.Impact(HapticImpact.Heavy);
+    public void HeavyVibrate()
+    {
+        haptics?.SetHeavyImpact(milliseconds: 200, amplitude: 50);
+        haptics?.Impact(HapticImpact.Heavy);
+    }
 
     public void MediumVibrate() => haptics?.Impact(HapticImpact.Medium);
 

@@ -61,7 +61,7 @@ public sealed class NotificationsManager : Component
         }
         else
         {
-            Log.Info("Shop Control has not instance");
+            Log.Error("Shop Control has not instance");
         }
 
         RemindOfStores();

@@ -282,6 +282,7 @@ public sealed partial class QVSaveData : ISaveData
         UnusableFileException? failure;
         using (objectLock.EnterScope())
         {
+            // The default file's cache stays: dropping it with the named file would lose its values not yet saved.
             cachedFiles.Remove(file);
             undeleted.Remove(file);
             // A file that is gone holds all that the game has of it, which ends its trouble.

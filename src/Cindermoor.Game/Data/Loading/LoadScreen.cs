@@ -45,7 +45,27 @@ public sealed class LoadScreen : ILoadScreen
 
     public string Content => UIText.IsAvailable ? UIText.Get($"!!LOADING_{Id}") : "";
 
-    public string Title => UIText.IsAvailable && FindTitleKey() is { } key ? UIText.Get(key) : "";
+    // The cached title is kept with the language it was read in: the game changes language without reading its tables
+    // again, and a title kept alone would go on showing the language that the player left.
+    private (GameLanguage Language, string Text) cachedTitle = (GameLanguage.None, "");
+
+    public string Title
+    {
+        get
+        {
+            if (ServiceLocator.Find<ILocalizationManager>() is not { } texts)
+                return "";
+
+            if (cachedTitle.Text.Length > 0 && cachedTitle.Language == texts.CurrentLanguage)
+                return cachedTitle.Text;
+
+            if (FindTitleKey() is not { } key)
+                return "";
+
+            cachedTitle = (texts.CurrentLanguage, texts.GetText(key));
+            return cachedTitle.Text;
+        }
+    }
 
     public bool CheckCondition(int level) => LevelRequirement switch
     {

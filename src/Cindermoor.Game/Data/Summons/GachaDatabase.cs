@@ -42,8 +42,9 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
     {
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         var hiddenId = IsSummonTutorialRunning ? (int?)null : TrainingId;
-        foreach (var gacha in Values.Where(gacha => gacha.Id != hiddenId && IsOnOffer(gacha, player)
-            && Takes(gacha, currencyName)))
+        // Only a league level of 0 stands for every league here; a banner on offer also lets a negative one through.
+        foreach (var gacha in Values.Where(gacha => gacha.Id != hiddenId && IsRunning(gacha)
+            && (gacha.LeagueLevel == 0 || gacha.LeagueLevel == player.League) && Takes(gacha, currencyName)))
         {
             if (Balance(gacha, player) < gacha.Cost[0])
             {
@@ -67,7 +68,9 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
     }
 
     private static bool IsOnOffer(CharacterGacha gacha, PlayerData player) =>
-        gacha.HasStarted() && !gacha.HasEnded() && (gacha.LeagueLevel <= 0 || gacha.LeagueLevel == player.League);
+        IsRunning(gacha) && (gacha.LeagueLevel <= 0 || gacha.LeagueLevel == player.League);
+
+    private static bool IsRunning(CharacterGacha gacha) => gacha.HasStarted() && !gacha.HasEnded();
 
     private static bool Takes(CharacterGacha gacha, string currencyName) =>
         currencyName.Length == 0 || (gacha.CurrencyCategory == CurrencyCategory.None

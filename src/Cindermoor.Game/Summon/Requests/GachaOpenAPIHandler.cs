@@ -67,8 +67,7 @@ public class GachaOpenAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         ServiceLocator.Find<SummoningZadiNarrative>()?.SetZadiNarrativeTrigger(true);
-        ServiceLocator.Find<ErrorSignal>()?.Dispatch(
-            UIText.Get("!!SUMMON_FAILED", response.Code.ToString(CultureInfo.InvariantCulture)));
+        ServiceLocator.Find<ErrorSignal>()?.Dispatch(response.Code.ToString(CultureInfo.InvariantCulture));
         ServiceLocator.Find<OpenGachaFailedSignal>()?.Dispatch();
     }
 

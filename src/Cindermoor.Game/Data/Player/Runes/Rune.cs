@@ -39,6 +39,7 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
         if (rune.MainStat is not { } main)
         {
             Log.Error($"[Rune fake] ID = {Id}, In data there is not main stat!");
+            HasMainStat = false;
             return;
         }
 
@@ -57,6 +58,9 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
     public int Slot { get; private init; }
 
     public RuneStat MainStat { get; private init; } = new();
+
+    /// <summary>False for a server rune that came without its main stat: it shows no stat symbol at all.</summary>
+    public bool HasMainStat { get; private init; } = true;
 
     public List<RuneStat> SubStats { get; private init; } = [];
 
@@ -87,9 +91,10 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
     /// <summary>The picture of its element and type, or the plain rune where there is none.</summary>
     public Sprite Icon => Resources.Find<Sprite>(SpriteName) ?? Icons.Rune;
 
-    public string SpriteSymbolName => MainStat.StatType == StatsType.None || MainStat.Modifier.Type == StatModType.None
-        ? "UI_Rune_Symbol_Random"
-        : $"UI_Rune_Symbol_{MainStat.StatType}_{MainStat.Modifier.Type}";
+    public string SpriteSymbolName => !HasMainStat ? ""
+        : MainStat.StatType == StatsType.None || MainStat.Modifier.Type == StatModType.None
+            ? "UI_Rune_Symbol_Random"
+            : $"UI_Rune_Symbol_{MainStat.StatType}_{MainStat.Modifier.Type}";
 
     public override string GetName() => $"RUNE_{Element}_{Rarity}_{RuneType}_{Slot}";
 
@@ -127,6 +132,7 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
         RuneType = RuneType,
         Slot = Slot,
         MainStat = MainStat.Clone(),
+        HasMainStat = HasMainStat,
         SubStats = [.. SubStats.Select(line => line.Clone())],
         EffectId = EffectId,
         Level = Level,
