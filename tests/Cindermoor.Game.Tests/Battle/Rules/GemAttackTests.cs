@@ -9,8 +9,9 @@ public sealed class GemAttackTests : BattleTest
 
     [Theory]
     [InlineData(100, 0, false, "0 0 1")]
-    [InlineData(60, 0, false, "0 1 1")]
-    [InlineData(60, 30, false, "0 0 1")]
+    [InlineData(60, 0, false, "0 0 1")]
+    [InlineData(59, 0, false, "0 1 1")]
+    [InlineData(60, 30, false, "0 0 0")]
     [InlineData(10, 0, true, "0 0 0")]
     public void HeroesMoveOnFromATargetThatWillBeDead(float hp, float shield, bool invulnerable, string slots)
     {

@@ -2,6 +2,8 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class ElementEffectTests : StatusTest
 {
+    public ElementEffectTests() => Unit.ReplaceView(new SceneObject("View"));
+
     [Theory]
     [InlineData("BurnEffect HP,40,Target,Flat,3", 120)]
     [InlineData("BurnEffect HP,40,Target,Flat,0", 40)]
@@ -18,6 +20,15 @@ public sealed class ElementEffectTests : StatusTest
         PassTurns(5);
         Assert.Equal(1000 - lost, Unit.hp.value);
         Assert.Empty(Unit.Records());
+    }
+
+    [Fact]
+    public void ABurnWhoseFlamesNeverComeOutlastsItsTicks()
+    {
+        Apply("BurnEffect HP,40,Target,Flat,1", target: Foe, caster: Unit);
+        PassTurns(3);
+
+        Assert.Equal((960, true, "Burn"), (Foe.hp.value, Foe.hasBurnEffect, NamesOn(Foe)));
     }
 
     [Fact]

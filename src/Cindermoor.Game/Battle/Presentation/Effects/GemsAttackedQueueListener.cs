@@ -20,9 +20,14 @@ public sealed class GemsAttackedQueueListener
 
     public void Remove(Entity entity)
     {
-        entity.RemoveIfExisting(GameComponentsLookup.GemsAttackedQueueListener);
-        entity.RemoveIfExisting(GameComponentsLookup.GemsAttackedQueueRemovedListener);
-        OnGemsAttackedQueueRemoved((GameEntity)entity);
+        var unit = (GameEntity)entity;
+        if (unit.hasGemsAttackedQueueListener)
+            unit.RemoveGemsAttackedQueueListener(this);
+        if (unit.hasGemsAttackedQueueRemovedListener)
+            unit.RemoveGemsAttackedQueueRemovedListener(this);
+
+        // Unregistering alone would leave the aura glowing on a fallen hero, whose queue is never emptied.
+        OnGemsAttackedQueueRemoved(unit);
     }
 
     public void OnGemsAttackedQueue(GameEntity entity, List<int> value)

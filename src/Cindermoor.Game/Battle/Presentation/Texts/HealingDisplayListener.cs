@@ -9,7 +9,11 @@ public sealed class HealingDisplayListener : Component, IEventListener, IHealing
 
     public void Add(Entity entity) => ((GameEntity)entity).AddHealingDisplayListener(this);
 
-    public void Remove(Entity entity) => entity.RemoveIfExisting(GameComponentsLookup.HealingDisplayListener);
+    public void Remove(Entity entity)
+    {
+        if (entity is GameEntity { hasHealingDisplayListener: true } unit)
+            unit.RemoveHealingDisplayListener(this);
+    }
 
     public void OnHealingDisplay(GameEntity entity, float value)
     {

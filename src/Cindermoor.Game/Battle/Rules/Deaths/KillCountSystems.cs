@@ -8,6 +8,7 @@ public sealed class CountEnemyAndHeroKilledSystem(Contexts contexts) : ReactiveS
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Destroyed);
 
+    // A unit dies at 0 HP and its killer is credited, so counting only those below 0 would miss some kills.
     protected override bool Filter(GameEntity entity) => entity.hasDestroyed && entity.hasHp && entity.hp.value <= 0;
 
     protected override void Execute(List<GameEntity> entities)

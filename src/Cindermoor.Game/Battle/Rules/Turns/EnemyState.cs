@@ -7,7 +7,7 @@ public sealed class EnemyState
     public float shield;
     public bool invulnerability;
 
-    public bool isDead => hp <= 0;
+    public bool isDead => hp < 0;
 
     public static EnemyState Of(GameEntity unit) => new()
     {

@@ -28,6 +28,7 @@ public sealed class BurnEffectBehaviour(GameEntity e, ITargetFinder? finder, str
     {
         if (target.hasBurnEffect)
         {
+            // Removing the old burn alone would leave its flames burning on the unit after the new burn has ended.
             target.burnEffect.Cancel(target);
             if (!stackable)
                 target.RemoveAllRecords(HeroStatusEffectComponent.BURN);

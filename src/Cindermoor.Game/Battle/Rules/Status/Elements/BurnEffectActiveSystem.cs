@@ -8,7 +8,21 @@ public sealed class BurnEffectActiveSystem(Contexts contexts) : EffectChangeSyst
     {
         foreach (var emitter in flames.GetComponentsInChildren<ParticleSystem>().Where(emitter => !emitter.IsPlaying))
         {
-            emitter.Duration = Math.Max(ticks - 1, 1);
+            emitter.Duration = ticks - 1;
+            emitter.Play();
+        }
+    }
+
+    /// <summary>Starts every emitter afresh for the ticks to come.</summary>
+    private static void Kindle(SceneObject flames, float ticks)
+    {
+        foreach (var emitter in flames.GetComponentsInChildren<ParticleSystem>())
+        {
+            emitter.Stop();
+            if (emitter.IsPlaying)
+                continue;
+
+            emitter.Duration = ticks - 1;
             emitter.Play();
         }
     }
@@ -32,7 +46,7 @@ public sealed class BurnEffectActiveSystem(Contexts contexts) : EffectChangeSyst
 
         flames.Transform.SetParent(unit.view.value.Transform, false);
         flames.Transform.LocalPosition = StatusEffectArt.BodyOffset;
-        Rekindle(flames, unit.burnEffect.totalTime);
+        Kindle(flames, unit.burnEffect.totalTime);
         unit.burnEffect.goBurnEffect = flames;
     }
 }

@@ -7,8 +7,8 @@ public sealed class BurnEffectUpdate : IEntityActionCommand
     {
         var burn = owner.burnEffect;
         burn.currentTime = burn.activeTime;
-        burn.totalTime -= burn.activeTime;
         owner.Heal(-burn.damage);
+        burn.totalTime -= burn.activeTime;
     }
 }
 
@@ -34,7 +34,8 @@ public sealed class BurnEffectUpdateSystem(Contexts contexts) : TurnTickSystem(c
         if (burn.currentTime <= burn.totalTime)
             burn.onUpdate.Execute(unit);
 
-        if (burn.currentTime > burn.totalTime)
+        // The flames go back to the pool with the burn, so a burn outlives its ticks until they have come.
+        if (burn.currentTime > burn.totalTime && burn.goBurnEffect.Exists())
             burn.onCompleted.Execute(unit);
     }
 }
@@ -51,7 +52,7 @@ public sealed class BurnEffectReactiveSystem(Contexts contexts)
 
     protected override void OnGone(GameEntity unit)
     {
-        unit.RemoveAllRecords(HeroStatusEffectComponent.BURN);
+        unit.RemoveRecord(HeroStatusEffectComponent.BURN);
         TellAllies(unit, TriggerName.OnAllyRemoveBurnEffect);
     }
 

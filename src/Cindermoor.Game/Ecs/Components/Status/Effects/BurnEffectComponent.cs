@@ -22,6 +22,7 @@ public sealed class BurnEffectComponent : BaseTimerEffectComponent
             BurnEffectActiveSystem.Rekindle(goBurnEffect, totalTime);
     }
 
+    // Moving the count to its end would not end a burn: its next tick sets the count back and it burns on.
     public override void Cancel(GameEntity owner) => new BurnEffectComplete().Execute(owner);
 
     public override float GetCopyDuration(GameEntity caster, StatusEffectData data) =>
