@@ -66,6 +66,28 @@ public sealed class ShopTableTests : GameTest
         Assert.Null(table.GetUpsellPackage(5000, "Gem"));
     }
 
+    // A card's "+n%" is what its one currency gives over the plainest package that sells that currency for the same
+    // payment: the Bag of gold said "+20%" and gave a quarter more gold a gem than the Purse.
+    [Fact]
+    public void EveryBonusTagOfAPackageOfOneCurrencyIsWhatItGivesOverThePlainestPackageOfThatCurrency()
+    {
+        var single = ServiceLocator.Get<ShopPackageDatabase>().Values
+            .Where(package => package.ItemNames.Count == 1 && !package.IsFree && package.Currency != ShopPackageData.WATCH_ADS)
+            .ToList();
+        double RateOf(ShopPackageData package) => package.ItemAmount[0] / (package.IsIAP
+            ? double.Parse(package.IAPPackage!.USDPrice, CultureInfo.InvariantCulture)
+            : package.Price);
+
+        var tagged = single.Where(package => package.Discount > 0).ToList();
+        Assert.NotEmpty(tagged);
+        Assert.All(tagged, package =>
+        {
+            var plainest = single.Where(other => other.ItemNames[0] == package.ItemNames[0] && other.Currency == package.Currency)
+                .Min(RateOf);
+            Assert.Equal((package.Id, (int)Math.Round((RateOf(package) / plainest - 1) * 100)), (package.Id, package.Discount));
+        });
+    }
+
     [Theory]
     [InlineData("ONE BIG TWO", "ONE")]
     [InlineData("BIG TWO", "TWO")]
