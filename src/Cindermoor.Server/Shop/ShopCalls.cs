@@ -51,6 +51,7 @@ internal sealed class ShopPurchaseCall() : CallHandler<ShopPurchaseRequestProto>
         var isPaid = package.Currency is not (ShopPackage.FreeCurrency or ShopPackage.VideoCurrency);
         Refusal.Unless(isPaid || amount == 1, $"{package.Id} is given one at a time.", ErrorCode.InvalidInput);
         ShopRules.CheckAvailable(call, package, request.OfferId);
+        // A stock counts the units bought since its restock: a multi-buy taking one would sell past the stock's limit.
         call.Player.State<ShopStock>().Take(package, amount);
         if (isPaid)
             call.Player.Wallet.Pay(new Cost(package.Currency, package.Price * amount));

@@ -81,6 +81,28 @@ public sealed class ShopPurchaseTests : UITest
         Assert.False(Preferences.HasKey("store.pending.cindermoor.gems.80"));
     }
 
+    // The records may be lost, as a wipe of local data loses them, while the store still holds the purchase: once the
+    // server has credited it the store hears so, or it would keep it pending and refund it.
+    [Fact]
+    public void AStorePurchaseWhoseRecordWasLostIsConfirmedOnceCredited()
+    {
+        server.Answer = request => request.Code == "002001" ? Reply.Error(ShopInAppPurchaseAPIHandler.ERROR_SAVE_DATA_ERROR) : Reply.Ok();
+        Buy(gems);
+        for (var i = 0; i < 20 && controller.IsPurchasing; i++)
+        {
+            server.Settle();
+        }
+
+        SaveData.Save(new List<string>(), SaveKeys.IAP_ID);
+        SaveData.Save(new List<string>(), SaveKeys.IAP_PACKAGES);
+        server.Answer = request => request.Code == "002001" ? Reply.Ok(new ShopIapResponseProto { Items = { Gems(80) } }) : Reply.Ok();
+        var before = Player.GetResourceValue("Gem");
+        controller.CheckPendingIAP();
+        server.Settle();
+
+        Assert.Equal((before + 80, 0), (Player.GetResourceValue("Gem"), store.PendingProducts.Count));
+    }
+
     // The store has been paid, and a server without room for the credit has judged nothing: given up at the notice, the
     // purchase is not sent again at once into the same full disk, nor kept back for the next start as a refused one.
     [Fact]

@@ -41,6 +41,7 @@ public sealed partial class ShopController
             }
         }
 
+        // The receipt and signature are proof of payment that anyone could send again: the log says only whether they came.
         Log.Info($"Purchase packageId={packageId} iap={storeItemId} cost={cost} ads={adsToken} signed={signature is [_, ..]}");
         IsPurchasing = true;
         var amounts = amountsInFlight.TryGetValue(packageId, out var queue) ? queue : amountsInFlight[packageId] = new();
@@ -100,6 +101,8 @@ public sealed partial class ShopController
         }
 
         Log.Info($"{store.PendingProducts.Count} pending products");
+
+        // A check while a purchase is under way would send its receipt a second time, and its answer be taken twice.
         if (store.PendingProducts.Count == 0 || IsPurchasing)
         {
             return;
@@ -175,6 +178,8 @@ public sealed partial class ShopController
         if (Packages.TryGetValue(packageId, out var package))
         {
             package.LastRestock = TimerManager.CurrentStamp;
+
+            // Stock counts units, as the server's does: one unit off for a multi-buy would show stock that the server has not.
             package.StockLeft -= amount;
             row = package.StaticData;
         }
@@ -188,6 +193,13 @@ public sealed partial class ShopController
             ConfirmPending(item.GoogleProductId);
         }
 
+        var names = items.Select(item => item.GetName()).ToList();
+        Log.Info(string.Format(
+            CultureInfo.InvariantCulture,
+            "isChestPackage {0} {1} {2}",
+            names.Any(name => name.Contains("CHEST_", StringComparison.Ordinal)),
+            string.Join(",", names),
+            names.Count > 0));
         ServiceLocator.Get<ShopPurchaseSuccessPopupSignal>().Dispatch(packageId, items);
         IsPurchasing = false;
     }
@@ -208,6 +220,7 @@ public sealed partial class ShopController
             IAPRetryCount.Add(saved = new SavedIAPInfo(packageId, receipt, signature));
         }
 
+        // Cleared before the retry, not after it: the flag stays up while the retry is under way, as it says.
         IsPurchasing = false;
         if (saved.RetriesCount <= MAX_RETRY)
         {
@@ -228,17 +241,25 @@ public sealed partial class ShopController
         }
 
         var products = saveData.Get(SaveKeys.IAP_ID, new List<string>());
+        Log.Info($"Pending IAP {products.Count}: {string.Join(",", products)}");
         var index = products.IndexOf(productId);
         var records = saveData.Get(SaveKeys.IAP_PACKAGES, new List<string>());
-        if (index >= 0 && index < records.Count)
-        {
-            RemovePendingRecord(index, products, records);
-        }
-        else
+        if (index < 0)
         {
             Log.Error($"Pending packages doesn't contains {productId}: {string.Join(",", products)}");
         }
+        else if (index >= records.Count)
+        {
+            Log.Error(string.Format(
+                CultureInfo.InvariantCulture, "Iap {0} at index {1} but shop packages doesn't have that index {2}", productId, index, records.Count));
+        }
+        else
+        {
+            RemovePendingRecord(index, products, records);
+        }
 
+        // The server has credited it: left unconfirmed for want of a local record, it would stay pending in the store, which
+        // refunds such a purchase and sells that product no more.
         store.ConfirmPendingPurchase(productId);
         Log.Info("Successfully confirm pending package " + productId);
     }
