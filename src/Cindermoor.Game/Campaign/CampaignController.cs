@@ -100,6 +100,12 @@ public sealed class CampaignController
         var before = history.GetStar(level, difficulty);
         var marks = CampaignProgressTracking.GetProgressTracking(chapterId, difficulty);
         var levelCount = CampaignChapterDatabase[chapterId].CampaignLevel.Count;
+        if (before < star)
+        {
+            marks.levelNewStar.Add(level);
+            marks.JustCompleteWholeChapter |= history.GetStarByDifficulty(difficulty) >= levelCount * STAR_PER_LEVEL;
+        }
+
         if (before == 0)
         {
             marks.newLevelUnlock = level + 1;
@@ -107,12 +113,6 @@ public sealed class CampaignController
         }
 
         history.SaveStar(level, difficulty, star);
-        if (before < star)
-        {
-            marks.levelNewStar.Add(level);
-            marks.JustCompleteWholeChapter |= history.GetStarByDifficulty(difficulty) >= levelCount * STAR_PER_LEVEL;
-        }
-
         TrackingUnlockChapter(chapterId, difficulty, level, before, star, CampaignChapterDatabase);
     }
 
@@ -147,8 +147,7 @@ public sealed class CampaignController
     public void RequestRefillFastForwardCurrentChapter(int level)
     {
         var price = new Cost(CampaignRefillFastForwardData.GetCurrentRefillCost(), CampaignRefillFastForwardData.RefillCurrency);
-        // Gems bought through the up-sell go on to pay for the refill.
-        if (Player.IsAbleToUseCurrency(price.Name, price.Value, showUpSell: true, onSold: () => RequestRefillFastForwardCurrentChapter(level)))
+        if (Player.IsAbleToUseCurrency(price.Name, price.Value, showUpSell: true))
         {
             Send<CampaignRefillAPIHandler>(CurrentSelectedChapter, DifficultySelecting.Value, level, price.Name, price.Value);
         }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vexhollow.Devevez.Blueprint.Proto;
 using Campaign.Model.Dynamic;
 
@@ -15,6 +16,8 @@ public sealed class CampaignModelTests : GameTest
         ServiceLocator.Replace(new CampaignHasClaimableMilestoneSignal());
         ServiceLocator.Replace(campaign = new CampaignController());
     }
+
+    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     [Fact]
     public void LevelsAreWonInOrderAndKeepTheirBestStars()
@@ -60,6 +63,64 @@ public sealed class CampaignModelTests : GameTest
         overview.FillData("Forest");
 
         Assert.Equal(isRed, overview.traitRequire.Text.StartsWith("<color=red>", StringComparison.Ordinal));
+    }
+
+    // The whole chapter is celebrated when its last level is first won; stars that fill it later are weighed against the
+    // total from before they were stored, which was short of full, and bring no celebration of their own.
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(0, 3, true)]
+    [InlineData(1, 3, false)]
+    [InlineData(2, 3, false)]
+    public void OnlyTheFirstWinOfAChaptersLastLevelCelebratesTheWholeChapter(int starsBefore, int stars, bool celebrated)
+    {
+        var levels = campaign.CampaignChapterDatabase["Forest"].CampaignLevel.Count;
+        foreach (var level in Enumerable.Range(1, levels - 1))
+        {
+            campaign.SaveStar("Forest", Normal, level, 3);
+        }
+
+        if (starsBefore > 0)
+        {
+            campaign.SaveStar("Forest", Normal, levels, starsBefore);
+        }
+
+        var marks = campaign.CampaignProgressTracking.GetProgressTracking("Forest", Normal);
+        marks.Reset();
+        campaign.SaveStar("Forest", Normal, levels, stars);
+
+        Assert.Equal((celebrated, true), (marks.JustCompleteWholeChapter, marks.levelNewStar.Contains(levels)));
+    }
+
+    // A refill that the player cannot pay offers the gems and stops there: a purchase of them sends nothing on its own.
+    [Fact]
+    public void ARefillShortOfItsPriceOffersTheUpSellWithNothingWaitingOnItsSale()
+    {
+        var asked = new List<(string Currency, int Price, Action? Sold)>();
+        var upSell = new UpSellSignal();
+        upSell.AddListener((currency, price, _, sold, _) => asked.Add((currency, price, sold)));
+        ServiceLocator.Replace(upSell);
+        var refill = campaign.CampaignRefillFastForwardData;
+        var price = refill.GetCurrentRefillCost();
+        Player.SetResources(refill.RefillCurrency, price - 1);
+        campaign.SelectChapter("Forest");
+
+        campaign.RequestRefillFastForwardCurrentChapter(1);
+
+        Assert.Equal([(refill.RefillCurrency, price, null)], asked);
+    }
+
+    // The shop's tables are read first, as its controller starts with the login; the campaign's are read with the rest.
+    [Theory]
+    [InlineData(typeof(CampaignChapterDatabase), false)]
+    [InlineData(typeof(CampaignMileStoneDatabase), false)]
+    [InlineData(typeof(CampaignRewardPoolDatabase), false)]
+    [InlineData(typeof(CampaignLayoutDatabase), false)]
+    [InlineData(typeof(ShopPackageDatabase), true)]
+    public void OnlyTheTablesThatTheStartNeedsAreReadAheadOfTheOthers(Type table, bool isNeeded)
+    {
+        var marker = table.GetCustomAttribute<BlueprintReaderAttribute>()!;
+        Assert.Equal((isNeeded, false), (marker.isNeeded, marker.isLocal));
     }
 
     [Fact]

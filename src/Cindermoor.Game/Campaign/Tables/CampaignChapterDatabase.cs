@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>A row is one level in one difficulty; a chapter or level left empty is that of the row above.</summary>
-[BlueprintReader("CampaignChapter", isNeeded: true)]
+[BlueprintReader("CampaignChapter")]
 public sealed class CampaignChapterDatabase : GenericDatabase<string, CampaignChapterData>
 {
     public CampaignChapterLevelBaseDifficulty? TryGetChapterLevelData(string chapter, int level, CampaignDifficulty difficulty) =>

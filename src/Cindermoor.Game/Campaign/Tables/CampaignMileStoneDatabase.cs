@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-[BlueprintReader("CampaignMilestone", isNeeded: true)]
+[BlueprintReader("CampaignMilestone")]
 public sealed class CampaignMileStoneDatabase : GenericDatabase<string, ChapterMilestoneListData>
 {
     public List<ChapterMilestoneStaticData>? GetChapterMilestoneStaticData(string chapter, CampaignDifficulty difficulty) =>

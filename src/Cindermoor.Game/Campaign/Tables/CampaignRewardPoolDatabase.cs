@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>A won level gives one reward from each of its pools. The server draws; the client only shows the range.</summary>
-[BlueprintReader("CampaignRewardPool", isNeeded: true)]
+[BlueprintReader("CampaignRewardPool")]
 public sealed class CampaignRewardPoolDatabase : GenericDatabase<string, CampaignRewardPoolStaticData>
 {
     public override void DeserializeFromCSV(string csvContent)
