@@ -29,9 +29,9 @@ public sealed class PopupSelectCurrencyTests : UITest
 
     [Theory]
     [InlineData("Fire_Shards", "Fire Shards")]
-    [InlineData("Shards", "Hero Shards")]
+    [InlineData("Shards", "Shards")]
     [InlineData("Some_New_Kind", "Some New Kind")]
-    public void TheTitleNamesTheCategoryInThePlayersLanguageOrElseByItsWords(string category, string title) =>
+    public void TheTitleNamesTheCategoryByTheWordsOfItsName(string category, string title) =>
         Assert.Equal(title, PopupSelectCurrency.CategoryTitle(category));
 
     [Fact]
@@ -142,6 +142,23 @@ public sealed class PopupSelectCurrencyTests : UITest
 
         Assert.Null(popup.CurrentSelectCurrencyView);
         Assert.False(popup.overlapView.Object.ActiveSelf);
+    }
+
+    // The add buttons stand below a card in the upper row and above one in the lower, clear of the card and its bar.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(4, true)]
+    public void TheAddButtonsStandOnTheSideOfTheOpenCardThatHasRoom(int card, bool above)
+    {
+        var popup = Open(price: 30, Shards.Take(8).Select(name => (name, 20)));
+        var opened = Card(popup, Shards[card]);
+        popup.SelectCurrency(opened);
+        Step(1);
+
+        var buttons = popup.buttonAdd1.RectTransform.ScreenRect;
+        var face = opened.RectTransform.ScreenRect;
+        Assert.True(
+            above ? buttons.YMin >= face.YMax : buttons.YMax <= face.YMin - 30, $"the buttons {buttons} against the card {face}");
     }
 
     private PopupSelectCurrency Open(int price, IEnumerable<(string Name, int Amount)> owned)

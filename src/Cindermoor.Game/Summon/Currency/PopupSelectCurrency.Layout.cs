@@ -5,6 +5,14 @@ public sealed partial class PopupSelectCurrency
     /// <summary>How many of the first cards play an intro of their own.</summary>
     private const int IntroCards = 8;
 
+    private const float SelectorButtonsHeight = 72;
+
+    /// <summary>
+    /// The selector spans the opened card, its buttons at one end: held at 27% or 73% of its height, they clear the
+    /// card and the shard bar beneath it by a little on either side.
+    /// </summary>
+    private const float SelectorHeight = ((PopupSelectCurrencyCharacterCardView.CardHeight / 2) + 36 + SelectorButtonsHeight) / 0.73f;
+
     internal Label title = null!;
     internal Label leftDescription = null!;
     internal Label rightDescription = null!;
@@ -72,13 +80,15 @@ public sealed partial class PopupSelectCurrency
                 Node.Of<PopupSelectCurrencyCharacterCardView>(PopupSelectCurrencyCharacterCardView.Layout).Named("Overlap")
                     .At(Anchor.Center).Inactive().Into(out view.overlapView),
                 Kit.Row(
-                        Kit.Body("", 20).Height(60).Into(out view.selectorName),
-                        Kit.Button("Add1", "+1", Tone.Neutral).Into(out view.buttonAdd1).Size(88, 60),
-                        Kit.Button("Add10", "+10", Tone.Neutral).Into(out view.buttonAdd10).Size(88, 60),
-                        Kit.Button("AddAll", "!!ALL", Tone.Confirm).Into(out view.buttonAddAll).Size(104, 60))
-                    .Named("Selector").Gap(8).Pad(12, 6).With(new Image { Sprite = Skins.Pill, Color = Palette.Well.WithAlpha(0.92f) })
-                    .Configure<RowLayout>(row => view.frameSelectorLayout = row)
-                    .At(Anchor.Center).Height(72).Inactive().Into(out view.frameSelector),
+                        Kit.Row(
+                                Kit.Body("", 20).Height(60).Into(out view.selectorName),
+                                Kit.Button("Add1", "+1", Tone.Neutral).Into(out view.buttonAdd1).Size(88, 60),
+                                Kit.Button("Add10", "+10", Tone.Neutral).Into(out view.buttonAdd10).Size(88, 60),
+                                Kit.Button("AddAll", "!!ALL", Tone.Confirm).Into(out view.buttonAddAll).Size(104, 60))
+                            .Named("Buttons").Gap(8).Pad(12, 6).Height(SelectorButtonsHeight)
+                            .With(new Image { Sprite = Skins.Pill, Color = Palette.Well.WithAlpha(0.92f) }))
+                    .Named("Selector").Configure<RowLayout>(row => view.frameSelectorLayout = row)
+                    .At(Anchor.Center).Height(SelectorHeight).Inactive().Into(out view.frameSelector),
                 Fx.Sparks(Palette.TextGold, 90, 12).OnCanvas().Named("ShardAppear").Configure<ParticleSystem>(system => system.PlayOnEnable = false)
                     .Configure<Transform>(effect => view.shardAppearEffect = effect),
                 Timelines(view))

@@ -158,12 +158,8 @@ public sealed partial class PopupSelectCurrency : BasePopupView
             SelectCurrency(null);
     }
 
-    /// <summary>The category's own name in the player's language, or its table name with blanks between its words.</summary>
-    public static string CategoryTitle(string category) =>
-        ServiceLocator.Find<ILocalizationManager>() is { } texts
-        && texts.TryGetLocalizeText("!!CURRENCY_CATEGORY_" + category.ToUpperInvariant(), out var name)
-            ? name
-            : category.Replace('_', ' ');
+    /// <summary>The category's table name with blanks between its words.</summary>
+    public static string CategoryTitle(string category) => category.Replace('_', ' ');
 
     /// <summary>The rows of a list of so many entries, each with so many places; −1 marks a place past the end.</summary>
     public static List<List<int>> Arrange(int count, int columns) =>
@@ -259,10 +255,8 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         frameSelector.Transform.Position = card.Transform.Position;
         var list = characterScroller.ScrollView.Viewport;
         var isLow = card.Transform.Position.Y < list.Transform.Position.Y;
-        var selector = frameSelector.RectTransform;
-        var reach = (PopupSelectCurrencyCharacterCardView.CardHeight / 2) + 36;
-        selector.Pivot = new Vector2(0.5f, isLow ? -reach / selector.Size.Y : 1 + (reach / selector.Size.Y));
-        frameSelectorLayout.Alignment = isLow ? Anchor.Bottom : Anchor.Top;
+        frameSelector.RectTransform.Pivot = new Vector2(0.5f, isLow ? 0.27f : 0.73f);
+        frameSelectorLayout.Alignment = isLow ? Anchor.Top : Anchor.Bottom;
     }
 
     protected override void OnDestroy()
