@@ -65,6 +65,43 @@ public sealed class HeroRoomInfoTabTests : UITest
         Assert.False(tab.buttonFindShard.RectTransform.ScreenRect.Contains(levelUp), "find shards stands where level up stood");
     }
 
+    // A hero at the level that the player's own level allows counts as at its cap, even with level rows beyond it.
+    [Theory]
+    [InlineData(false, true, "MaxLevelAndRank")]
+    [InlineData(true, true, "MaxLevelAndRank")]
+    [InlineData(false, false, "ButtonLevelUp ButtonFindShards")]
+    [InlineData(true, false, "MaxLevel ButtonFindShards")]
+    public void AHeroAtItsLevelCapWithAllItsStarsShowsOnlyTheNoticeOfBoth(bool atLastRow, bool allStars, string shown)
+    {
+        var hero = Owned();
+        hero.Level.Value = atLastRow ? hero.StaticData.CountStatLevelData : hero.MaxLevel;
+        hero.Star.Value = allStars ? MiscParams.GetInt("MaxHeroStar") : hero.Star.Value;
+        Assert.True(hero.isMaxLevel && (atLastRow || hero.Level.Value < hero.StaticData.CountStatLevelData));
+
+        tab.FillData(hero);
+
+        Assert.Equal(shown, string.Join(' ', tab.groupButton.Transform.Children.Select(child => child.Object)
+            .Where(part => part.ActiveSelf).Select(part => part.Name)));
+    }
+
+    // Each of the hero's marks explains itself when tapped: its element, its power, each role and its shards.
+    [Fact]
+    public void TheHerosMarksCarryTheirTips()
+    {
+        var hero = Owned();
+        tab.FillData(hero);
+
+        var role = hero.StaticData.Role[0].ToString();
+        Assert.Equal(
+            [
+                ("Hero_Element", hero.StaticData.element.ToString(), ""), ("Hero_Power", "", tab.txtPower.Text),
+                ("Hero_Role", role, ""), ("Hero_Shards", "", hero.GetCharacterProgressInfo()),
+            ],
+            new[] { tab.imgElement.Object, tab.txtPower.Object, tab.Roles[0].Object, tab._playerShardProgressView.Object }
+                .Select(mark => mark.GetComponent<UITipElement>()!)
+                .Select(tip => (tip.Key, string.Join(',', tip.SubKey ?? []), string.Join(',', tip.param))));
+    }
+
     [Fact]
     public void ShardsGainedWhileTheHeroIsShownFillItsBarAndOfferTheUnlock()
     {

@@ -36,6 +36,15 @@ internal static class HeroRoomGallery
         Scenes.FindComponents<HeroRoomCharacterListItemView>().First(card => card.heroData == hero).Choose(true);
     }
 
+    /// <summary>The tip of the hero's shard bar, as a tap on it shows it: what the hero holds and what it needs.</summary>
+    [Gallery("hero-room-shards-tip", Boot = true, Seconds = 3)]
+    private static IEnumerator ShardsTip()
+    {
+        Screens.ShowScreen<HeroRoomScreen>();
+        yield return Wait.Seconds(2);
+        ServiceLocator.Get<HeroRoomInfoTabView>()._playerShardProgressView.GetComponent<UITipElement>()!.RequestShowTip();
+    }
+
     /// <summary>A player far on, with a hero whose level, cap and power take the most room in their row.</summary>
     [Gallery("hero-room-veteran", Boot = true, Seconds = 3)]
     private static void Veteran()

@@ -146,6 +146,7 @@ public sealed partial class HeroRoomInfoTabView : View
         });
         txtName.Text = _staticCharacterData.DisplayName;
         imgElement.Sprite = Icons.Of(_staticCharacterData.element);
+        imgElement.Object.SetUITipComponent("Hero_Element", [_staticCharacterData.element.ToString()]);
         var rarity = ColorsRarityCollection.GetColorByRarity(_staticCharacterData.rarity)[0];
         imgRarityTag.Color = rarity;
         imgRarityDivLine.Color = Color.White;
@@ -159,6 +160,7 @@ public sealed partial class HeroRoomInfoTabView : View
             txtCurLevel.Text = hero.Level.Value.ToString(CultureInfo.InvariantCulture);
             curPowerNumber = PowerHelper.GetHeroPower(hero);
             txtPower.Text = FormatNumberHelper.ConvertToCurrencyNumber(curPowerNumber);
+            txtPower.Object.SetUITipComponent("Hero_Power", null, txtPower.Text);
             BindStatsInfo();
         }
 
@@ -167,11 +169,13 @@ public sealed partial class HeroRoomInfoTabView : View
             var role = _staticCharacterData.Role.ElementAtOrDefault(index);
             slot.Object.SetActive(index < _staticCharacterData.Role.Length && role != CharacterRole.None);
             SpriteAtlases.GetSprite(slot, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Role_{role}");
+            slot.Object.SetUITipComponent("Hero_Role", [role.ToString()]);
         }
 
         frameSelectedRepresentative.SetActive(hero.Id == Player.RepCharacterId.Value);
         SetUpButtons(hero.isMaxLevel, hero.isMaxStar, hero.CanEnhance, hero.Unlocked);
         _playerShardProgressView.SetData(hero);
+        _playerShardProgressView.Object.SetUITipComponent("Hero_Shards", null, hero.GetCharacterProgressInfo(0));
     }
 
     private void SetUpButtons(bool isMaxLevel, bool isMaxStar, bool canTierUp, bool isUnlocked)
@@ -194,7 +198,7 @@ public sealed partial class HeroRoomInfoTabView : View
         }
 
         groupButton.SetActive(true);
-        if (isMaxLevel && isMaxStar && hero.Level.Value >= hero.StaticData.CountStatLevelData)
+        if (isMaxLevel && isMaxStar)
         {
             txtMaxLevel_RankNotify.SetActive(true);
             return;
