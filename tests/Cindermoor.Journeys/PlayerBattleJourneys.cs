@@ -592,7 +592,7 @@ public sealed class PlayerBattleJourneys
         game.WaitFor<PopupVictoryView>();
     }
 
-    /// <summary>A player battle has one wave and so no wave counter; the opponent's name takes its place.</summary>
+    /// <summary>A player battle has one wave and so no wave counter; the opponent's name drops in where it would stand.</summary>
     private static void AssertTheTopStripNamesTheOpponent(GameDriver game)
     {
         var name = game.WaitFor("TopStrip/OpponentName");

@@ -8,12 +8,12 @@ public sealed class BattleAutoButtonGroup : Component
 
     private readonly List<(RectTransform Child, float Home)> rectChilds = [];
 
-    // From above, since the wave counter stands to their left.
     public void OnStartBattle()
     {
         var slides = Tween.Sequence();
         foreach (var (child, home) in rectChilds.Where(entry => entry.Child.Object.ActiveSelf))
-            slides.Append(child.TweenAnchoredY(home, SlideSeconds).SetEase(Ease.OutBack));
+            slides.Append(child.TweenAnchoredX(home, SlideSeconds).SetEase(Ease.OutBack));
+        slides.Play();
     }
 
     public void OnEndBattle() => Object.SetActive(false);
@@ -22,8 +22,8 @@ public sealed class BattleAutoButtonGroup : Component
     {
         foreach (var child in Transform.Children.Cast<RectTransform>())
         {
-            rectChilds.Add((child, child.AnchoredPosition.Y));
-            child.AnchoredPosition += new Vector2(0, Travel);
+            rectChilds.Add((child, child.AnchoredPosition.X));
+            child.AnchoredPosition -= new Vector2(Travel, 0);
         }
 
         this.ListenTo<StartBattleSignal>(OnStartBattle);

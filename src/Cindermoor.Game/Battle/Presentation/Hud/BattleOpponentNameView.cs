@@ -1,24 +1,35 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>
-/// Drops the opponent's name into the top strip at the start of a PvP battle. A PvP battle has a single wave and so no
-/// wave counter, and the name keeps the strip from standing empty for the rest of the battle.
-/// </summary>
+/// <summary>Drops the opponent's name into the top strip at the start of a PvP battle, and takes it away again.</summary>
 public sealed class BattleOpponentNameView : Component
 {
-    /// <summary>Above the top edge of the window, from where the name drops in.</summary>
+    /// <summary>Above the top edge of the window, from where the name drops in and to where it leaves.</summary>
     private const float HiddenY = 120;
+
+    private const float SlideSeconds = 1;
+
+    /// <summary>Seconds from the start of the drop to the start of the leaving.</summary>
+    internal float delay = 3;
 
     internal Label attackingName = null!;
 
     public void OnStartBattle()
     {
-        Object.SetActive(BattleHud.Mode == BattleMode.PVP);
-        if (!Object.ActiveInHierarchy)
+        if (BattleHud.Mode != BattleMode.PVP)
+        {
+            Object.SetActive(false);
             return;
+        }
 
         attackingName.Text = BattleHud.AttackingLine;
-        this.RectTransform.TweenAnchoredY(0, 1).SetEase(Ease.InBack);
+        StartRoutine(StartAnimation());
+    }
+
+    public IEnumerator StartAnimation()
+    {
+        this.RectTransform.TweenAnchoredY(0, SlideSeconds).SetEase(Ease.InBack);
+        yield return Wait.Seconds(delay);
+        this.RectTransform.TweenAnchoredY(HiddenY, SlideSeconds).SetEase(Ease.OutSine);
     }
 
     protected override void OnStart() => this.ListenTo<StartBattleSignal>(OnStartBattle);

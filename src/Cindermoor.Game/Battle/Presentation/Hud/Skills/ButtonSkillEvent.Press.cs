@@ -34,6 +34,7 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
         if (!isPlayable || !EntityHelper.CheckEntityActive(heroOwner))
             return;
 
+        isHolding = !IsBeingTaught;
         if (heroOwner.hasSkillEntity && BattleHud.Turn == TurnState.SelectingAbilityTarget)
         {
             heroOwner.skillEntity.value.ReplaceDestroyed(DestroyType.Clear);
@@ -41,13 +42,15 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
             return;
         }
 
+        if (heroOwner.hasGameAgent)
+            heroOwner.gameAgent.ClearPrefVelocity();
+
         if (!CheckBlockSkill(heroOwner))
         {
             preparedSkill = heroOwner.listSkill.data[indexSkill].CreateSkillEntity();
             heroOwner.Raise(TriggerName.OnFinishedAttack);
         }
 
-        (isHolding, timeHolding) = (!IsBeingTaught, 0);
         (isPressing, isStartCountDown, currentTime) = (true, false, maxTime);
         heroOwner.isForming = false;
     }
@@ -99,7 +102,7 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
         this.FollowGameState(OnGameStateChange);
     }
 
-    // Both timers run in real time, whatever the battle's speed.
+    // The aiming countdown runs in real time whatever the battle's speed; the hold runs in the battle's time.
     protected override void OnUpdate()
     {
         if (IsBossPresented)
@@ -107,7 +110,9 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
 
         if (isPressing && isStartCountDown)
             CountDown();
-        if (isHolding && (timeHolding += Time.UnscaledDeltaTime) > HoldSeconds)
+        if (!isHolding)
+            timeHolding = 0;
+        else if ((timeHolding += Time.DeltaTime) > HoldSeconds)
             OpenInfoPanel(heroOwner!);
     }
 
@@ -184,6 +189,7 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
     private void CloseInfoPanel(GameEntity hero)
     {
         HideExplanation();
+        Hub.LayoutGroup.Enabled = false;
         glowEffect.SetActive(SkillCountDownEnd);
         foreach (var runner in Sides.Living(GameMatcher.Hero).Where(member => member.hasAgentPath))
             runner.ReplaceAnimation("Run", RunAnimationSpeed(runner), 0);

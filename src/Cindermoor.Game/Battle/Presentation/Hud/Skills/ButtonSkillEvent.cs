@@ -99,12 +99,11 @@ public sealed partial class ButtonSkillEvent : Component, IManaPointListener
         var max = entity.hasBaseManaPoint ? entity.baseManaPoint.value : DefaultMana;
         var target = Maths.Clamp01(value / max);
         IsManaFull = value >= max;
-        if (target > imageProgress.FillAmount)
-            skillManaFillGlowEffect.Play();
-
         fill?.Kill();
         fill = imageProgress.TweenFill(target, FillSeconds).OnComplete(ShowReadiness);
         ServiceLocator.Find<Match3UpdateManaPointSignal>()?.Dispatch(entity, Object);
+        if (target > 0)
+            skillManaFillGlowEffect.Play();
     }
 
     /// <summary>Turns the ring into a health bar.</summary>

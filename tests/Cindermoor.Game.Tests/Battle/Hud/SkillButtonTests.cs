@@ -1,0 +1,62 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class SkillButtonTests : BattleTest
+{
+    private readonly GameEntity hero;
+    private readonly UISkillPanelHub hub;
+    private readonly ButtonSkillEvent button;
+
+    public SkillButtonTests()
+    {
+        ServiceLocator.Replace(new GameTipsController());
+        hero = Hero();
+        hero.AddGameAgent(new AvoidanceAgent());
+        Kit.Canvas("Hud", 0, Node.Of<UISkillPanelHub>(UISkillPanelHub.Layout), Node.Of<AbilityInfoPanelView>(AbilityInfoPanelView.Layout))
+            .Spawn();
+        hub = ServiceLocator.Get<UISkillPanelHub>();
+        button = hub.rectTransformChild[0].GetComponent<ButtonSkillEvent>()!;
+        button.OnStartBattle();
+        Step();
+    }
+
+    // The hold that explains a hero runs in the battle's time: at a doubled speed it is over in half the seconds.
+    [Theory]
+    [InlineData(1, 0.4, false)]
+    [InlineData(1, 0.6, true)]
+    [InlineData(2, 0.3, true)]
+    public void AHeldButtonExplainsItsHeroOnceHalfASecondOfBattleHasPassed(float speed, double seconds, bool explains)
+    {
+        Time.Scale = speed;
+        hero.gameAgent.agent.PrefVelocity = Vector2.One;
+
+        button.OnPointerDown(new PointerEvent());
+        Step(seconds);
+        Time.Scale = 1;
+
+        Assert.Equal(Vector2.Zero, hero.gameAgent.agent.PrefVelocity);
+        Assert.Equal(explains ? GameController.State.Pause : GameController.State.Running, BattleHud.State);
+        if (!explains)
+            return;
+
+        button.OnPointerUp(new PointerEvent());
+        Assert.Equal(GameController.State.Running, BattleHud.State);
+        Assert.False(hub.LayoutGroup.Enabled);
+    }
+
+    // Each change of mana that leaves some in the ring sparkles, a loss among them.
+    [Theory]
+    [InlineData(0, 30, true)]
+    [InlineData(50, 30, true)]
+    [InlineData(50, 0, false)]
+    public void TheRingSparklesWheneverItHoldsMana(float before, float after, bool sparkles)
+    {
+        button.OnManaPoint(hero, before);
+        Step(1);
+        button.skillManaFillGlowEffect.Stop();
+        button.skillManaFillGlowEffect.Clear();
+
+        button.OnManaPoint(hero, after);
+
+        Assert.Equal(sparkles, button.skillManaFillGlowEffect.IsPlaying);
+    }
+}
