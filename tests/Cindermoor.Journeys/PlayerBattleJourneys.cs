@@ -585,19 +585,35 @@ public sealed class PlayerBattleJourneys
 
     private static void Win(GameDriver game)
     {
-        game.StartPreparedBattle();
-        AssertTheTopStripNamesTheOpponent(game);
+        WatchTheTopStripNameTheOpponent(game, game.StartPreparedBattle);
         game.Shot("player-battle");
         Assert.True(game.PlayBattle(), game.DescribeBattle());
         game.WaitFor<PopupVictoryView>();
     }
 
-    /// <summary>A player battle has one wave and so no wave counter; the opponent's name drops in where it would stand.</summary>
-    private static void AssertTheTopStripNamesTheOpponent(GameDriver game)
+    /// <summary>
+    /// A player battle has one wave and so no wave counter; the opponent's name drops in where it would stand, and leaves
+    /// again.
+    /// </summary>
+    private static void WatchTheTopStripNameTheOpponent(GameDriver game, Action start)
     {
-        var name = game.WaitFor("TopStrip/OpponentName");
-        game.WaitUntil(() => Display.Height - game.PositionOf(name).Y is > 24 and < 100, 5, "the name to drop in");
-        Assert.Contains(Target.userName, game.TextOf("TopStrip/OpponentName"));
+        var (named, left) = (false, false);
+        void Look()
+        {
+            if (game.Find("TopStrip/OpponentName") is not { ActiveInHierarchy: true } name)
+                return;
+
+            var fromTop = Display.Height - game.PositionOf(name).Y;
+            if (fromTop is > 24 and < 100)
+                named |= game.TextOf("TopStrip/OpponentName").Contains(Target.userName, StringComparison.Ordinal);
+            else if (named && fromTop < 0)
+                left = true;
+        }
+
+        game.FrameEnded += Look;
+        start();
+        game.WaitUntil(() => left, 10, "the name to drop in and leave");
+        game.FrameEnded -= Look;
         Assert.False(game.IsShown("TopStrip/Wave"));
     }
 
