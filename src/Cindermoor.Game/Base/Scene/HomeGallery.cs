@@ -29,6 +29,10 @@ internal static class HomeGallery
     [Gallery("home-hall", Boot = true, Seconds = 3)]
     private static void Hall() => GameSceneManager.LoadMainEnvScene(onComplete: null);
 
+    /// <summary>The light on the event button, as the event that the tuning names draws the player while it is open.</summary>
+    [Gallery("home-event-light", Boot = true)]
+    private static void EventLight() => ServiceLocator.Get<MainModeView>().UpdateButtonEventNotificationEffect(false, false);
+
     [Gallery("home-widgets", Boot = true)]
     private static Node Widgets() => Kit.Group("Widgets",
         Kit.Dimmer(),

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// The home screen's way into the event room, with the count of every reward that waits there; while an event that the
-/// player has not seen yet is featured, a "new" mark stands in for the count.
+/// player has not seen yet runs, a "new" mark stands in for the count.
 /// </summary>
 public sealed class EventRoomButton : Component
 {
@@ -10,21 +10,46 @@ public sealed class EventRoomButton : Component
     internal EventRoomNotification badge = null!;
     internal SceneObject newMarker = null!;
 
+    /// <summary>The light around the button that draws the player to one event, which the home screen switches.</summary>
+    internal SceneObject effect = null!;
+
     public Button Button => button;
 
-    /// <summary>Whether a featured event of some kind is new to the player.</summary>
-    public static bool HasNewEvent(EventController events) =>
-        IsNew(events.GetFeaturedCompetitiveEvent()) || IsNew(events.GetFeaturedChallenge()) || IsNew(events.GetFeaturedAchievement())
-        || IsNew(events.DailyQuest);
+    public SceneObject Effect => effect;
 
-    private static bool IsNew(IEvent? live) => live is { New: true, Unlocked.Value: true };
+    /// <summary>
+    /// Whether a running, unlocked event is new to the player: any tournament, and outside the first lessons any
+    /// challenge or quest of the day, week or month.
+    /// </summary>
+    /// <remarks>Home asks every second, so this walks the lists without building one.</remarks>
+    public static bool HasNewEvent(EventController events, bool inLessons)
+    {
+        if (AnyNew(events.CompetitiveEvents))
+            return true;
+        if (inLessons)
+            return false;
+        return AnyNew(events.Challenges) || IsNew(events.DailyQuest) || IsNew(events.WeeklyQuest) || IsNew(events.MonthlyQuest);
+    }
+
+    private static bool AnyNew(List<IEvent> list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (IsNew(list[i]))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsNew(IEvent? live) => live is { Started: true, Ended: false, Unlocked.Value: true, New: true };
 
     public void EverySecond()
     {
         if (ServiceLocator.Find<EventController>() is not { } events)
             return;
 
-        var fresh = HasNewEvent(events);
+        var fresh = HasNewEvent(events, TutorialManager.IsFTUE);
         newMarker.SetActive(fresh);
         badge.Object.SetActive(!fresh);
     }
@@ -32,6 +57,7 @@ public sealed class EventRoomButton : Component
     internal static Node Layout(EventRoomButton view) =>
         Kit.Button("ButtonEvents", "!!EVENTS", Tone.Neutral, Icons.Star).Into(out view.button)
             .Children(
+                Kit.Highlight().Named("Effect").Inactive().Into(out view.effect),
                 Node.Of<EventRoomNotification>(BadgeNotification.Layout).Into(out view.badge),
                 Kit.Badge("!", Tone.Confirm).Named("New").Inactive().Into(out view.newMarker));
 

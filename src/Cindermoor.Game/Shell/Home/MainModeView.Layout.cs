@@ -33,6 +33,8 @@ public sealed partial class MainModeView
                     .Children(Node.Of<BattleLogAndInboxNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
                     .Into(out view.btnBattleLog),
                 Kit.IconButton("ButtonQuest", Icons.Book, Tone.Confirm).With<BeginnerAchievementUITipElement>()
+                    .Children(Node.Of<ButtonQuestNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8)
+                        .Into(out view.questNotification))
                     .Into(out view.btnQuest),
                 Kit.IconButton("ButtonChat", Icons.Chat).OnClick(GlobalChatBarView.OpenChat))
                     .Named("SideButtons").At(Anchor.TopRight, -16, -96).Into(out view.sideButtons),

@@ -14,11 +14,20 @@ public sealed partial class MainModeView : Screen
     internal BaseUIScrollView baseUIScrollView = null!;
     internal ButtonFreeGemView buttonFreeGem = null!;
 
+    /// <summary>The dot of the quest button: the achievements' tasks that wait to be claimed.</summary>
+    internal ButtonQuestNotification questNotification = null!;
+
+    private EventRoomButton? eventButton;
+    private string needToCompleteEventName = "";
+    private bool enableButtonEventNotificationEffect;
+
     private const string LimitedOfferAction = "ShowPopupLimitedOfferAction";
 
     private bool hasStarted;
     private bool showQuestTips;
     private IDisposable? firstOffers;
+
+    public Button? ButtonEvent => eventButton?.Button;
 
     private LimitedOfferShowHandler ShowHandler => field ??= Loaded(new LimitedOfferShowHandler());
 
@@ -44,18 +53,15 @@ public sealed partial class MainModeView : Screen
     }
 
     /// <summary>
-    /// On arrival, until the player has seen the battle log, new raids are fetched here and open it by themselves; later
-    /// raids only raise the badge.
+    /// Each time home has greeted the player, until he has seen the battle log, new raids are fetched here and open it by
+    /// themselves; later raids only raise the badge.
     /// </summary>
     public override void WhenFinishedToShowInterstitialOffer()
     {
         base.WhenFinishedToShowInterstitialOffer();
-        if (ServiceLocator.Find<BattleLogController>() is { acceptShowFirstTimeShowDefenseLog: true, hasAskedOnArrival: false } logs
-            && !TutorialManager.IsFTUE)
-        {
-            logs.hasAskedOnArrival = true;
+        // In the first lessons the lesson's own raid would come back as new and open the battle log over the lessons.
+        if (ServiceLocator.Find<BattleLogController>() is { acceptShowFirstTimeShowDefenseLog: true } && !TutorialManager.IsFTUE)
             ServiceLocatorLazy.Instance.Resolve<BattleLogDefenseAPIHandle>().SendRaw();
-        }
     }
 
     public void OnShowInternal()
@@ -92,7 +98,48 @@ public sealed partial class MainModeView : Screen
         btnBattleLog.Clicked.AddListener(() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.INBOX_BATTLE_LOG));
         if (ServiceLocator.Find<EventController>()?.ShowAchievementHelper is { } helper)
             helper.Subscribe(btnQuest.Object.SetActive).AddTo(this);
+        eventButton = GetComponentInChildren<EventRoomButton>(includeInactive: true);
+        FollowEventEffect();
         StartRoutine(PresentOnceStarted());
+    }
+
+    /// <summary>The light on the event button shows while the event of the tuning value is open and the quest dot is not.</summary>
+    public void UpdateButtonEventNotificationEffect(bool eventCompleted, bool questNotificationEnable)
+    {
+        Log.Error($"[1] eventCompleted={eventCompleted} questNotificationEnable={questNotificationEnable}");
+        enableButtonEventNotificationEffect = !eventCompleted && !questNotificationEnable;
+        eventButton?.Effect.SetActive(enableButtonEventNotificationEffect);
+    }
+
+    /// <summary>
+    /// Puts the light on or off for the event and the dot as they stand, and while the event is open follows both.
+    /// </summary>
+    /// <returns>The subscription, or null when the event is already completed.</returns>
+    internal static IDisposable? FollowEventEffect(IEvent live, BadgeNotification dot, Action<bool, bool> update)
+    {
+        update(live.Completed.Value, dot.Container.ActiveSelf);
+        if (live.Completed.Value)
+            return null;
+
+        // Combined, the streams would wait for the dot to have both shown and hidden once, and until then the light
+        // would stay on over a completed event; each change is taken as it comes.
+        return live.Completed.Skip(1).AsUnitObservable()
+            .Merge(Observable.FromEvent(handler => dot.Toggled += handler, handler => dot.Toggled -= handler))
+            .Subscribe(_ => update(live.Completed.Value, dot.Container.ActiveSelf));
+    }
+
+    private void FollowEventEffect()
+    {
+        needToCompleteEventName = MiscParams.Get(MiscParams.SPECIAL_EFFECT_ON_EVENT_BUTTON);
+        if (ServiceLocator.Find<EventController>()?.GetEvent(needToCompleteEventName) is not { } live)
+        {
+            Log.Error("Can't check event " + needToCompleteEventName);
+            return;
+        }
+
+        var dot = questNotification.Container;
+        Log.Error($"{needToCompleteEventName} Completed={live.Completed.Value}, buttonQuestNotificationGameObject={dot.ActiveSelf} {dot.ActiveInHierarchy}");
+        FollowEventEffect(live, questNotification, UpdateButtonEventNotificationEffect)?.AddTo(this);
     }
 
     protected override void OnDestroy()
@@ -185,8 +232,11 @@ public sealed partial class MainModeView : Screen
 
     public void CheckActiveFreeGemButton()
     {
+        if (TutorialManager.IsFTUE)
+            return;
+
         buttonFreeGem.ActiveMe(false);
-        if (TutorialManager.IsFTUE || ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_GEM) is not { ReadyToDisplay: true } offer)
+        if (ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_GEM) is not { ReadyToDisplay: true } offer)
             return;
 
         buttonFreeGem.ActiveMe(true);

@@ -47,7 +47,17 @@ public class BadgeNotification : View, IBadgeNotification
         return sum;
     }
 
-    public void ForceActive(bool active) => container.SetActive(active);
+    /// <summary>Raised when the dot shows or hides.</summary>
+    public event Action? Toggled;
+
+    public void ForceActive(bool active)
+    {
+        if (container.ActiveSelf == active)
+            return;
+
+        container.SetActive(active);
+        Toggled?.Invoke();
+    }
 
     /// <summary>The kit's badge, on the top right corner of whatever it is put in.</summary>
     internal static Node Layout(BadgeNotification view)

@@ -1,0 +1,76 @@
+using Vexhollow.Platform.Model.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>The event button of home: its "new" mark and the light that draws the player to one event.</summary>
+public sealed class HomeEventButtonTests : EventTest
+{
+    private const string Window = "2026-01-01 00:00:00,2027-01-01 00:00:00";
+    private readonly EventController events;
+
+    public HomeEventButtonTests()
+    {
+        Tables(
+            tasks: WinTask("W1", 1),
+            competitive: string.Join('\n',
+                $"T1,,,,,,,9,True,,W1,{Window},,,0,0,R,",
+                $"T2,,,,,,,1,False,,W1,{Window},,,0,0,R,",
+                "T_END,,,,,,,1,False,,W1,2026-01-01 00:00:00,2026-02-01 00:00:00,,,0,0,R,"),
+            challenges: string.Join('\n',
+                $"C1,,,,,,,1,False,,W1,{Window},,,0,0",
+                $"C_LOCKED,,,,,,\"{{\"\"XP_GREATER\"\": 40}}\",1,False,,W1,{Window},,,0,0"),
+            achievements: "A1,W1,,,,,,,5,False,",
+            quests: $"Q_DAILY,Daily,0,,,,,,,0,False,,86400,W1,{Window}");
+        TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
+        events = ServiceLocator.SetAndGet(Context.CreateEventController());
+        events.Init([]);
+    }
+
+    // Only the named event is left new; the featured tournament is seen, so a second one must raise the mark alone.
+    [Theory]
+    [InlineData("T2", false, true)]
+    [InlineData("T2", true, true)]
+    [InlineData("C1", false, true)]
+    [InlineData("C1", true, false)]
+    [InlineData("Q_DAILY", false, true)]
+    [InlineData("Q_DAILY", true, false)]
+    [InlineData("A1", false, false)]
+    [InlineData("T_END", false, false)]
+    [InlineData("C_LOCKED", false, false)]
+    [InlineData("", false, false)]
+    public void TheNewMarkCountsRunningUnlockedTournamentsAndOutsideTheLessonsChallengesAndQuests(string fresh, bool inLessons, bool shows)
+    {
+        foreach (var live in events.Events.Append(events.DailyQuest!).Where(live => live.Id.Split('|')[0] != fresh))
+            live.MarkOldEvent();
+
+        Assert.Equal(shows, EventRoomButton.HasNewEvent(events, inLessons));
+    }
+
+    [Fact]
+    public void TheLightGoesOffWhileTheQuestDotShowsOrOnceTheEventIsCompleted()
+    {
+        var lights = new List<bool>();
+        var dot = Node.Of<ButtonQuestNotification>(BadgeNotification.Layout).Spawn().GetComponent<ButtonQuestNotification>()!;
+        Host.Step(1);
+        var live = events.GetEvent("C1")!;
+        using var following = MainModeView.FollowEventEffect(live, dot, (completed, dotShown) => lights.Add(!completed && !dotShown));
+
+        events.GetEvent("A1")!.Tasks[0].UpdateProgress(1);
+        Host.Step(1);
+        dot.Object.SetActive(false);
+        events.UpdateEvent(new RbeEventProto { Id = "C1", Completed = 9 }, showNotification: false);
+
+        Assert.Equal([true, false, true, false], lights);
+    }
+
+    [Fact]
+    public void AnEventAlreadyCompletedPutsTheLightOffAndIsNotFollowed()
+    {
+        events.UpdateEvent(new RbeEventProto { Id = "C1", Completed = 9 }, showNotification: false);
+        var lights = new List<bool>();
+        var dot = Node.Of<ButtonQuestNotification>(BadgeNotification.Layout).Spawn().GetComponent<ButtonQuestNotification>()!;
+
+        Assert.Null(MainModeView.FollowEventEffect(events.GetEvent("C1")!, dot, (completed, dotShown) => lights.Add(!completed && !dotShown)));
+        Assert.Equal([false], lights);
+    }
+}
