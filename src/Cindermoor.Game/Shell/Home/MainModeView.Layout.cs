@@ -15,7 +15,8 @@ public sealed partial class MainModeView
     private const float OfferSize = 80;
 
     /// <param name="banner">Stands right of the offer buttons, moving aside when they take a second column.</param>
-    internal static Node Layout(MainModeView view, Node banner)
+    /// <param name="sales">Buttons of the screen around this one, in a column right of the banner.</param>
+    internal static Node Layout(MainModeView view, Node banner, params Node[] sales)
     {
         var ranking = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
             .Into(out view.leaderboardShortcut);
@@ -39,7 +40,7 @@ public sealed partial class MainModeView
                 Kit.IconButton("ButtonChat", Icons.Chat).OnClick(GlobalChatBarView.OpenChat))
                     .Named("SideButtons").At(Anchor.TopRight, -16, -96).Into(out view.sideButtons),
             ranking,
-            Kit.Row(OfferButtons(view), banner).Named("HomeCorner").Align(Anchor.TopLeft).At(Anchor.TopLeft, 24, -104),
+            Kit.Row(OfferButtons(view), banner, Kit.Column(sales).Named("Sales").Gap(Kit.Gap)).Named("HomeCorner").Align(Anchor.TopLeft).At(Anchor.TopLeft, 24, -104),
             Node.Of<ChatBarController>(ChatBarController.Layout).At(Anchor.BottomLeft, 120, StripBottom + CardHeight + 24));
         root.Children(strip, Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
         root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));

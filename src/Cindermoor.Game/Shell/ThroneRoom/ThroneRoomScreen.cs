@@ -6,6 +6,12 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     internal Button BtnHeroes = null!;
     internal Button BtnShop = null!;
     internal Button BtnBattle = null!;
+
+    /// <summary>Shows while a daily item or an offer is on sale.</summary>
+    internal Button BtnSaleOff = null!;
+
+    /// <summary>Shows while a pack of gems is on sale.</summary>
+    internal Button BtnSaleOffInGem = null!;
     internal UIButtonToggle BtnBuildToggle = null!;
     internal MainModeView BaseModeUI = null!;
     internal BuildModeView BuildModeUI = null!;
@@ -15,6 +21,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
 
     private bool hasOpened;
     private double lastCheck = double.NegativeInfinity;
+    private IDisposable? checkPendingIAP;
 
     public UIButtonToggle ButtonBuildToggle => BtnBuildToggle;
 
@@ -95,12 +102,17 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     protected override void OnStart()
     {
         base.OnStart();
-        if (!TutorialManager.IsFTUE)
+        BtnSaleOff.Clicked.AddListener(OnBtnShopClicked);
+        BtnSaleOffInGem.Clicked.AddListener(OnBtnShopClicked);
+        Observable.Interval(TimeSpan.FromMinutes(1)).Subscribe(_ =>
         {
-            StartRoutine(RetryPendingPurchases());
-        }
-
-        ServiceLocator.Find<TopBarRightButtonsView>()?.CheckShopFreeTip();
+            if (ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is ThroneRoomScreen)
+                OnSendAPICheckThroneRoom();
+        }).AddTo(this);
+        OnSendAPICheckThroneRoom();
+        RetryPendingPurchases();
+        ServiceLocator.Find<BadgeNotificationsManager>()?.SaleOffOffer.Subscribe(_ => ShowSales()).AddTo(this);
+        CheckShopFreeTip();
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseBuildingMode);
         ServiceLocator.Get<OpenListCharactersSignal>().AddListener(OnOpenCharacterList);
         BtnBuildToggle.SetData(
@@ -110,7 +122,6 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     protected override void OnEnable()
     {
         base.OnEnable();
-        StartRoutine(PollCounters());
         BlockBaseInput(false);
     }
 
@@ -126,22 +137,29 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         ServiceLocator.Unset<ThroneRoomScreen>();
         ServiceLocator.Find<BaseBuildingModeChangeSignal>()?.RemoveListener(OnChangeBaseBuildingMode);
         ServiceLocator.Find<OpenListCharactersSignal>()?.RemoveListener(OnOpenCharacterList);
+        BtnSaleOff.Clicked.RemoveListener(OnBtnShopClicked);
+        BtnSaleOffInGem.Clicked.RemoveListener(OnBtnShopClicked);
+        checkPendingIAP?.Dispose();
     }
 
-    /// <summary>Store purchases that the server has not credited are sent again, now and every minute.</summary>
-    private static IEnumerator RetryPendingPurchases()
+    /// <summary>Store purchases that the server has not credited are sent again, now and every minute, after the first lessons.</summary>
+    private void RetryPendingPurchases()
     {
-        while (true)
-        {
-            ServiceLocator.Find<ShopController>()?.CheckPendingIAP();
-            yield return Wait.RealSeconds(60);
-        }
+        checkPendingIAP?.Dispose();
+        checkPendingIAP = null;
+        var shop = ServiceLocator.Find<ShopController>();
+        Log.Info($"Check pending IAP in shop, {TutorialManager.IsFTUE} {shop is not null}");
+        if (TutorialManager.IsFTUE || shop is null)
+            return;
+
+        shop.CheckPendingIAP();
+        checkPendingIAP = Observable.Interval(TimeSpan.FromMinutes(1)).Subscribe(_ => shop.CheckPendingIAP());
     }
 
-    /// <summary>The counts of the inbox and the raids, now and every minute while this screen is on top, never twice in 10 s.</summary>
+    /// <summary>The counts of the inbox and the raids; never twice within 10 s.</summary>
     public void OnSendAPICheckThroneRoom()
     {
-        if (Time.UnscaledNow - lastCheck < 10 || ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is not ThroneRoomScreen)
+        if (Time.UnscaledNow - lastCheck <= 10)
             return;
 
         lastCheck = Time.UnscaledNow;
@@ -149,13 +167,36 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         ServiceLocatorLazy.Instance.Resolve<BattleLogAPIHandle>().SendRaw();
     }
 
-    private IEnumerator PollCounters()
+    /// <summary>Points to the shop's free daily item, when the shop is not open already.</summary>
+    public void CheckShopFreeTip()
     {
-        while (true)
+        if (TopBarRightButtonsView.HasFreeDailyStock() && ServiceLocator.Find<ShopView>() is { IsOpened: false })
+            BtnShop.RectTransform.ShowTooltip("Shop_Restock");
+    }
+
+    /// <summary>Each sale button shows while something of its kind is on sale in the shop.</summary>
+    private void ShowSales()
+    {
+        var (offers, gems) = SalesOn(ServiceLocator.Find<ShopController>(), ServiceLocator.Find<ShopPackageDatabase>());
+        BtnSaleOff.Object.SetActive(offers);
+        BtnSaleOffInGem.Object.SetActive(gems);
+    }
+
+    /// <summary>Whether a daily item or an offer, and whether a pack of gems, is on sale now.</summary>
+    internal static (bool Offers, bool Gems) SalesOn(ShopController? shop, ShopPackageDatabase? packages)
+    {
+        if (shop is null || packages is null)
+            return (false, false);
+
+        var offers = shop.DailyOffers.Concat(shop.DailyStocks).Any(id => packages.GetDataById(id)?.SaleOff == true);
+        var gems = false;
+        foreach (var package in packages.Values.Where(package => package is { SaleOff: true, SubLocation: not "" }))
         {
-            OnSendAPICheckThroneRoom();
-            yield return Wait.RealSeconds(60);
+            offers |= package.ShopLocation == ShopLocation.Offers;
+            gems |= package.ShopLocation == ShopLocation.Gems;
         }
+
+        return (offers, gems);
     }
 
     private IEnumerator AskToRate()

@@ -13,13 +13,26 @@ public sealed class TopBarRightButtonsView : View
         ServiceLocator.Find<ThreeDCamRef>()?.HideCam();
     }
 
+    /// <summary>Tells of the first free item of the daily stock that is still in stock, while the throne room is on top.</summary>
     public void CheckShopFreeTip()
     {
-        if (ServiceLocator.Find<ThroneRoomScreen>() is { IsOpened: true }
-            && ServiceLocator.Find<BadgeNotificationsManager>()?.NewShopFreeItem.Value > 0)
-        {
+        if (HasFreeDailyStock() && ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is ThroneRoomScreen)
             buttonShop.RectTransform.ShowTooltip("Shop_Restock");
+    }
+
+    /// <summary>Whether the daily stock holds a free package that is not sold out.</summary>
+    public static bool HasFreeDailyStock()
+    {
+        if (ServiceLocator.Find<ShopController>() is not { } shop)
+            return false;
+
+        foreach (var id in shop.DailyStocks)
+        {
+            if (shop.Packages.TryGetValue(id, out var package) && !package.OutOfStock && package.StaticData.IsFree)
+                return true;
         }
+
+        return false;
     }
 
     internal static Node Layout(TopBarRightButtonsView view) =>
