@@ -196,7 +196,18 @@ public sealed class TournamentBaseUICard : EventBaseUICard
     private const float FooterLineHeight = 1.2f;
     private float? footerHeight;
 
-    protected override void OnAbleToClickMe() => OpenRoom();
+    /// <summary>Has the clan's challenges and tournaments fetched once home shows, and the tournaments again on a tap.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ServiceLocator.Find<EventSyncClanEventSignal>()?.Dispatch(EventSyncType.All);
+    }
+
+    protected override void OnAbleToClickMe()
+    {
+        OpenRoom();
+        ServiceLocator.Find<EventSyncClanEventSignal>()?.Dispatch(EventSyncType.Tournament);
+    }
 }
 
 [GameNewBanner(GameNewType.Challenge)]

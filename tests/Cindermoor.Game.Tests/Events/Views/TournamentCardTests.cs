@@ -29,4 +29,22 @@ public sealed class TournamentCardTests : EventTest
 
         Assert.Equal(footer, Footer(card));
     }
+
+    [Fact]
+    public void TheCardHasTheClanEventsFetchedAtItsStartAndTheTournamentsOnATap()
+    {
+        Tables(tasks: WinTask("T1", 1), competitive: "T_A,!!T_A_NAME,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-05 20:00:00,,,0,3600,R,");
+        ServiceLocator.SetAndGet(Context.CreateEventController()).Init([]);
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        ServiceLocator.Set(new TutorialRuleManager(Register<TutorialTaskDatabase>()));
+        Register<ScreenCanvasGroupManager>();
+        var syncs = new List<EventSyncType>();
+        ServiceLocator.Get<EventSyncClanEventSignal>().AddListener(syncs.Add);
+
+        var card = Card();
+        Step();
+        card.OnSelfClick();
+
+        Assert.Equal([EventSyncType.All, EventSyncType.Tournament], syncs);
+    }
 }
