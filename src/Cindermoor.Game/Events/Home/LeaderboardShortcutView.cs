@@ -1,20 +1,20 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// The featured tournament on the home screen: its name, the player's score and five rows of its board around the
-/// player. A score that rose since the panel last showed it counts up, and a rank that rose climbs past the rows it
-/// overtook, in the home screen's queue after the league and chest animations.
+/// The featured tournament on the home screen: its name, the player's score and its board, scrolled to the player's row.
+/// A score that rose since the panel last showed it counts up, and a rank that rose climbs past the rows it overtook,
+/// in the home screen's queue after the league and chest animations.
 /// </summary>
-public sealed class LeaderboardShortcutView : View
+public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
 {
     public const string ActionId = "PlayLeaderBoardShortCutAction";
+    public const string RowBundle = "qv_bundle";
     internal const float CountSeconds = 1;
     private const int FreshSeconds = 99;
-    private const float FullHeight = 300;
-    private const float CompactHeight = 96;
 
     internal Label eventName = null!;
     internal Label eventScore = null!;
+    internal RecyclingList leaderboardScroller = null!;
     internal Button btnTournament = null!;
     internal LeaderboardShortcutItemView playerLeaderBoardItem = null!;
     internal LeaderboardShortcutItemView[] otherPlayersLeaderBoardItems = [];
@@ -23,12 +23,26 @@ public sealed class LeaderboardShortcutView : View
     internal SceneObject bottomGradientOverlay = null!;
 
     private CompetitiveEvent? curEventData;
+    private IEventLeaderboard? leaderboard;
     private IDisposable? leaderboardListener;
     private Tween? tweener;
+    private Tween? glowTimer;
+    private LeaderboardShortcutItemView? rowTemplate;
+    private bool isLoadingTemplate;
     private bool isPlayAnimation;
     private int playerPosition = -1;
     private int playerLeaderboardIndex = -1;
     private int previousPlayerLeaderboardIndex = -1;
+    private string playerId = "";
+
+    /// <summary>
+    /// The rows that the list shows: the board's, or before a climb a copy with the player's row put back where it stood,
+    /// so that the board's own rows, which the event room shows too, are never moved.
+    /// </summary>
+    private List<IEventLeaderboardPlayer> rows = [];
+
+    /// <summary>While the rows stand in the order before a climb, each shows the place it stands at.</summary>
+    private bool showsOldOrder;
 
     public bool IsPlayAnimation => isPlayAnimation;
 
@@ -38,19 +52,27 @@ public sealed class LeaderboardShortcutView : View
     /// <summary>Where the player stands in the board's rows now, and where the player stood when the panel last showed it.</summary>
     public (int Now, int Before) PlayerLeaderboardIndices => (playerLeaderboardIndex, previousPlayerLeaderboardIndex);
 
+    /// <summary>The rows of the list, in the order shown.</summary>
+    public IReadOnlyList<IEventLeaderboardPlayer> ListedRows => rows;
+
     public void OnShow()
     {
         curEventData = ServiceLocator.Find<EventController>()?.GetFeaturedCompetitiveEvent() as CompetitiveEvent;
         leaderboardListener?.Dispose();
+        leaderboardListener = null;
         bottomGradientOverlay.SetActive(false);
         if (curEventData is not { } tournament)
         {
-            Object.SetActive(false);
+            leaderboard = null;
+            eventName.Text = "";
+            eventScore.Text = "";
+            foreach (var other in otherPlayersLeaderBoardItems)
+                other.Object.SetActive(false);
+            FitToPlace(false);
             return;
         }
 
-        Object.SetActive(true);
-        var board = tournament.Leaderboard;
+        var board = leaderboard = tournament.Leaderboard;
         eventName.Text = tournament.StaticData.Name;
         if (board.Score.Value > 0 && !board.Updating.Value && TimerManager.CurrentStamp - tournament.LastUpdateTime.Value > FreshSeconds)
         {
@@ -75,10 +97,7 @@ public sealed class LeaderboardShortcutView : View
         ServiceLocator.Find<EventRoomScreen>()?.OpenEventList(EventType.Competitive);
     }
 
-    /// <summary>
-    /// The rows the panel shows before a climb: a copy of the board with the player's row put back where it stood, so
-    /// that the board's own rows, which the event room shows too, are never moved.
-    /// </summary>
+    /// <summary>The board's rows with the player's row taken from where it stands now and put back where it stood.</summary>
     public static List<IEventLeaderboardPlayer> RowsBeforeClimb(IEventLeaderboard board, int now, int before)
     {
         var rows = board.Players.ToList();
@@ -92,7 +111,7 @@ public sealed class LeaderboardShortcutView : View
     }
 
     /// <summary>The id that the board knows the player by: the clan's in a clan tournament.</summary>
-    public string GetMyId() => curEventData is { } live ? PopupTournamentBattleStats.MyId(live) : "";
+    public string GetMyId() => curEventData is { IsClanEvent: true } ? ServiceLocator.Find<IClan>()?.Id ?? "" : playerId;
 
     /// <summary>Shows the first league reward waiting for the end of the panel's animation.</summary>
     public void ShowRewardPopupWhenAnimationFinish()
@@ -102,53 +121,54 @@ public sealed class LeaderboardShortcutView : View
             ServiceLocator.Get<IGamePopupManager>().ShowPopup<LeagueRewardPopupView>(rewards.LeagueRewards.Dequeue());
     }
 
+    public int GetNumberOfCells(RecyclingList list) => leaderboard is null ? 0 : rows.Count;
+
+    public float GetCellViewSize(RecyclingList list, int dataIndex) =>
+        leaderboard is null || rowTemplate is null ? 0 : LayoutSystem.Measure(rowTemplate.RectTransform, Axis.Vertical).Preferred;
+
+    public RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+    {
+        if (rowTemplate is null || dataIndex >= rows.Count)
+            return null;
+
+        var cell = list.GetCellView(rowTemplate);
+        cell.SetData(rows[dataIndex], rows[dataIndex].Id == GetMyId());
+        if (showsOldOrder && leaderboard is { } board && dataIndex < board.Players.Count)
+            cell.ShowPlace(board.Players[dataIndex].Rank);
+        return cell;
+    }
+
     /// <summary>Counts the score up and lets the player's row climb; then remembers what was shown.</summary>
     public void PlayAnimation(Action? onComplete)
     {
-        if (curEventData is not { } tournament)
+        if (leaderboard is not { } board)
         {
             onComplete?.Invoke();
             return;
         }
 
-        var board = tournament.Leaderboard;
-        var (from, to) = (board.PreviousScore4, board.Score.Value);
+        var climbs = board.Rank < board.PreviousRank4 && rowTemplate is not null && leaderboardScroller.ActiveCellViews.Count > 0;
         tweener?.Kill();
-        tweener = eventScore.Count(from, to, CountSeconds, () =>
+        tweener = eventScore.Count(board.PreviousScore4, board.Score.Value, CountSeconds, climbs ? null : onComplete, currency: true);
+        board.PreviousScore4 = board.Score.Value;
+        if (climbs)
         {
-            if (board.Rank < board.PreviousRank4)
-                Arrange(board.Players);
-            leaderboardFX.SetActive(true);
-            Tween.DelayedCall(1, () => leaderboardFX.SetActive(false)).SetTarget(this);
-            board.PreviousRank4 = board.Rank;
-            onComplete?.Invoke();
-        }, currency: true);
-        board.PreviousScore4 = to;
+            Climb(onComplete);
+        }
+        else if (showsOldOrder)
+        {
+            // A climb with no rows to climb past shows the standing as it is.
+            ShowStanding(keepPosition: true);
+        }
+
+        board.PreviousRank4 = board.Rank;
     }
 
-    internal static Node Layout(LeaderboardShortcutView view)
+    // The panel is ready as it is made, since the home screen may show it before its first frame.
+    protected override void OnCreate()
     {
-        var others = Enumerable.Range(0, 4)
-            .Select(row => Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named($"LeaderBoard{row + 1}"))
-            .ToArray();
-        view.otherPlayersLeaderBoardItems = [.. others.Select(row => row.Get<LeaderboardShortcutItemView>())];
-        return Kit.Surface("LeaderboardShortcut", Skins.Panel,
-                Kit.Column(
-                        Kit.Row(Kit.Icon(Icons.Trophy, 28), Kit.Title("", 20).Named("Event").Into(out view.eventName)).Gap(6),
-                        Kit.Number("0", 22).Named("Score").Into(out view.eventScore),
-                        Kit.Column(others.Take(1)
-                                .Append(Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named("PlayerRow")
-                                    .Into(out view.playerLeaderBoardItem))
-                                .Concat(others.Skip(1)))
-                            .Gap(2).Width(280))
-                    .Gap(4).Pad(12),
-                Kit.Tint("BottomGradient", Color.White)
-                    .Configure<Image>(fade => fade.Gradient = new ColorFade(Palette.Dimmer.WithAlpha(0), Palette.Dimmer, IsVertical: true))
-                    .Dock(Anchor.Bottom, 40).Inactive().Into(out view.bottomGradientOverlay),
-                Kit.Group("Glow", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.leaderboardFX))
-            .Size(304, FullHeight).Pressable().Into(out view.btnTournament)
-            .WithTimeline(out view.leaderboardTimeline,
-                [.. Enumerable.Range(1, 4).Select(row => new AnimationTrack($"LeaderBoard{row}").Pulse(0, 0.3f, 1.06f))]);
+        playerId = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId ?? "";
+        leaderboardScroller.Delegate = this;
     }
 
     protected override void OnStart() => btnTournament.Clicked.AddListener(OnClickBtnTournament);
@@ -157,83 +177,26 @@ public sealed class LeaderboardShortcutView : View
     {
         leaderboardListener?.Dispose();
         tweener?.Kill();
+        glowTimer?.Kill();
+        Tween.KillAll(this);
     }
 
     private void Refresh()
     {
-        var tournament = curEventData!;
-        var board = tournament.Leaderboard;
-        var myId = GetMyId();
+        if (leaderboard is not { } board)
+            return;
+
         if (board.Score.Value > 0 && board.PreviousScore4 != board.Score.Value && !MayAnimate())
         {
-            // The lessons hold the count-up back; the panel shows the standing as it is rather than a score behind its
-            // own row's, and so the standing is what it last showed.
+            // The lessons hold the count-up back, and the rule would keep the score from before the battle above a row
+            // that shows the new one: the panel shows the standing as it is, and so the standing is what it last showed.
             board.PreviousScore4 = board.Score.Value;
             board.PreviousRank4 = board.Rank;
         }
 
-        playerLeaderboardIndex = board.Players.FindIndex(row => row.Id == myId);
-        var before = board.Players.FindIndex(row => row.Rank == board.PreviousRank4);
-        previousPlayerLeaderboardIndex = before < 0 ? board.Players.Count - 1 : before;
-        var climbing = board.Score.Value > 0 && board.Rank < board.PreviousRank4;
-        if (climbing)
-            ArrangeBeforeClimb(board);
-        else
-            Arrange(board.Players);
-        if (board.PreviousScore4 == board.Score.Value)
-        {
-            tweener?.Kill();
-            tweener = null;
-            eventScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(board.Score.Value);
-            return;
-        }
-
-        eventScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(board.PreviousScore4);
-        if (board.Score.Value < 1)
-            return;
-
-        isPlayAnimation = true;
-        GameQueueActionContext.AddCommonActionToQueueAction(
-                action => PlayAnimation(() =>
-                {
-                    isPlayAnimation = false;
-                    action.Complete();
-                }),
-                ActionId, ScreenManager.SCREEN_ID_BASE_MAIN, autoHandleComplete: false)
-            .SetDependActions("PlayFillUpLeagueProgressAction", "PlayNewChestAction", "PlayNewStarChestAction")
-            .SetDelay(0.25f);
-    }
-
-    /// <summary>During the first-time experience the count-up plays only in the lessons of the tournament.</summary>
-    private static bool MayAnimate() => !TutorialManager.IsFTUE || TutorialManager.CheckTaskActivated(TutorialTaskName.UnlockTuornament)
-        || TutorialManager.CheckTaskActivated(TutorialTaskName.IntroTournamentScoringRule);
-
-    /// <summary>
-    /// The standing before a climb. The places stay where they are and only the names move, so each row shows the place it
-    /// stands at, the one that the board's row at that place holds now: the rows that the player overtook one better, the
-    /// player's the place that the player left.
-    /// </summary>
-    private void ArrangeBeforeClimb(IEventLeaderboard board)
-    {
-        var rows = RowsBeforeClimb(board, playerLeaderboardIndex, previousPlayerLeaderboardIndex);
-        Arrange(rows);
-        foreach (var item in otherPlayersLeaderBoardItems.Append(playerLeaderBoardItem))
-        {
-            if (item.Object.ActiveSelf && item.Data is { } row && rows.IndexOf(row) is >= 0 and var at && at < board.Players.Count)
-                item.ShowPlace(board.Players[at].Rank);
-        }
-    }
-
-    /// <summary>
-    /// Fills the five rows around the player's from these rows; the glow and the fade under the rows follow the player's
-    /// row, and without a place on the board the panel is only as tall as the event's name and score.
-    /// </summary>
-    private void Arrange(IReadOnlyList<IEventLeaderboardPlayer> rows)
-    {
         playerPosition = PopupTournamentBattleStats.ArrangeSmallLeaderboard(
-            rows, GetMyId(), playerLeaderBoardItem, otherPlayersLeaderBoardItems, leaderboardTimeline);
+            board, playerLeaderBoardItem, otherPlayersLeaderBoardItems, leaderboardTimeline);
         var placed = playerPosition >= 1 && playerPosition <= otherPlayersLeaderBoardItems.Length;
-        playerLeaderBoardItem.Object.SetActive(placed);
         if (!placed)
         {
             foreach (var other in otherPlayersLeaderBoardItems)
@@ -241,9 +204,97 @@ public sealed class LeaderboardShortcutView : View
         }
         else
         {
+            leaderboardFX.Transform.Position = otherPlayersLeaderBoardItems[playerPosition - 1].Transform.Position;
             bottomGradientOverlay.SetActive(true);
         }
 
-        this.RectTransform.SetSize(Axis.Vertical, placed ? FullHeight : CompactHeight);
+        FitToPlace(placed);
+        if (board.PreviousScore4 == board.Score.Value)
+        {
+            tweener?.Kill();
+            tweener = null;
+            eventScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(board.Score.Value);
+        }
+        else
+        {
+            eventScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(board.PreviousScore4);
+        }
+
+        if (board.Score.Value < 1)
+            return;
+
+        var myId = GetMyId();
+        playerLeaderboardIndex = board.Players.FindIndex(row => row.Id == myId);
+        var before = board.Players.FindIndex(row => row.Rank == board.PreviousRank4);
+        previousPlayerLeaderboardIndex = before < 0 ? board.Players.Count - 1 : before;
+        rows = RowsBeforeClimb(board, playerLeaderboardIndex, previousPlayerLeaderboardIndex);
+        showsOldOrder = playerLeaderboardIndex >= 0 && board.Rank < board.PreviousRank4;
+        WithRowTemplate(JumpToPlayer);
+        if (board.PreviousScore4 == board.Score.Value)
+            return;
+
+        isPlayAnimation = true;
+        if (!MayAnimate())
+        {
+            isPlayAnimation = false;
+            return;
+        }
+
+        var action = GameQueueActionContext.AddCommonActionToQueueAction(
+                queued => PlayAnimation(queued.Complete), ActionId, ScreenManager.SCREEN_ID_BASE_MAIN, autoHandleComplete: false)
+            .SetDependActions(
+                LeagueBaseUICard.ActionId, GameQueueActionParam.PLAY_NEW_CHEST_ACTION, GameQueueActionParam.PLAY_NEW_STAR_CHEST_ACTION,
+                nameof(TutorialStepName.UnlockTuornament))
+            .SetDelay(0.25f);
+        action.OnExecute.AddOnce(_ => BringTournamentCardsIntoView());
+        action.OnComplete.AddOnce(_ => isPlayAnimation = false);
+    }
+
+    /// <summary>During the first-time experience the count-up plays only in the lessons of the tournament.</summary>
+    private static bool MayAnimate() => !TutorialManager.IsFTUE || TutorialManager.CheckTaskActivated(TutorialTaskName.UnlockTuornament)
+        || TutorialManager.CheckTaskActivated(TutorialTaskName.IntroTournamentScoringRule);
+
+    private static void BringTournamentCardsIntoView()
+    {
+        if (ServiceLocator.Find<BaseUIScrollView>() is { } cards && !cards.CheckCardAreaActive(BaseUIScrollView.ChildrenIndex.TournamentArea))
+            cards.JumpToChildIndex(BaseUIScrollView.ChildrenIndex.ChallengeArea, Ease.OutQuart, 0.25f, offset: -100);
+    }
+
+    /// <summary>Runs with the row template, loading it on first need.</summary>
+    private void WithRowTemplate(Action then)
+    {
+        if (rowTemplate is not null)
+        {
+            then();
+            return;
+        }
+
+        if (isLoadingTemplate || ServiceLocator.Find<AssetBundlesResourcesManager>() is not { } assets)
+            return;
+
+        isLoadingTemplate = true;
+        assets.LoadGameObject(RowBundle, LeaderboardShortcutItemView.TemplatePath, false, template =>
+        {
+            isLoadingTemplate = false;
+            if (IsDestroyed || template?.GetComponent<LeaderboardShortcutItemView>() is not { } row)
+                return;
+
+            rowTemplate = row;
+            JumpToPlayer();
+        });
+    }
+
+    private void JumpToPlayer()
+    {
+        leaderboardScroller.ReloadData(0, keepPosition: false);
+        leaderboardScroller.JumpToDataIndex(Math.Max(playerLeaderboardIndex, 0), 0, 0, useSpacing: true);
+    }
+
+    /// <summary>The rows in the board's order, each at its own place.</summary>
+    private void ShowStanding(bool keepPosition)
+    {
+        rows = leaderboard?.Players.ToList() ?? [];
+        showsOldOrder = false;
+        leaderboardScroller.ReloadData(0, keepPosition);
     }
 }

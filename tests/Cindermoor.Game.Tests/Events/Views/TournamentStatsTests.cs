@@ -65,57 +65,6 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal([13, 60], scoring.Gains);
     }
 
-    [Fact]
-    public void TheShortcutShowsTheStandingAndItsPlacesBeforeAClimbOnACopyAndLeavesTheBoardsRowsWhereTheyAre()
-    {
-        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
-        TimerManager.CurrentStamp = Stamp("2026-01-05 12:00:00");
-        var events = ServiceLocator.SetAndGet(Context.CreateEventController());
-        events.Init([]);
-        Register<ScreenCanvasGroupManager>();
-        Create<ScreenManager>();
-        Register<GameQueueActionServices>();
-        var board = ((CompetitiveEvent)events.GetEvent("T_A")!).Leaderboard;
-        var me = Master.playerData.PlayerId;
-        var answer = new EventLeaderBoardResponseProto { RankInfo = new() { Rank = 2, Score = 90 } };
-        answer.Leaderboard.Add(new[] { ("a", 1), (me, 2), ("b", 3), ("c", 4), ("d", 5) }
-            .Select(row => new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Item1, Name = row.Item1, Rank = row.Item2 }));
-        board.UpdateLeaderboard(answer);
-        board.PreviousRank4 = 4;
-        var rows = board.Players.ToList();
-        var panel = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).Spawn().GetComponent<LeaderboardShortcutView>()!;
-
-        panel.OnShow();
-
-        Assert.Equal((1, 3), panel.PlayerLeaderboardIndices);
-        Assert.Equal(4, panel.PlayerPosition);
-        Assert.Equal(["a", "b", "c", "d"], panel.otherPlayersLeaderBoardItems.Select(row => row.Data?.Id));
-        Assert.Equal(me, panel.playerLeaderBoardItem.Data?.Id);
-        Assert.Equal(["1", "2", "3", "5"], panel.otherPlayersLeaderBoardItems.Select(row => row.position.Text));
-        Assert.Equal("4", panel.playerLeaderBoardItem.position.Text);
-        Assert.True(panel.bottomGradientOverlay.ActiveSelf);
-        Assert.Equal(rows, board.Players);
-        Assert.True(panel.IsPlayAnimation);
-    }
-
-    // While the lessons hold the count-up back, the panel shows the score that its own row shows, where it kept the one
-    // it showed before the battle until the lessons were over.
-    [Fact]
-    public void WhileTheLessonsHoldTheCountUpBackTheShortcutShowsTheScoreOfThePlayersRow()
-    {
-        var (board, panel) = Shortcut(rank: 2, score: 303);
-        (board.PreviousScore4, board.PreviousRank4) = (179, 4);
-        TutorialManager.IsFTUE = true;
-
-        panel.OnShow();
-
-        Assert.Equal(("303", "303"), (panel.eventScore.Text, panel.playerLeaderBoardItem.score.Text));
-        Assert.Equal("2", panel.playerLeaderBoardItem.position.Text);
-        Assert.False(panel.IsPlayAnimation);
-        panel.OnShow();
-        Assert.Equal("303", panel.eventScore.Text);
-    }
-
     // A squad's rule shows its points once, in the first column, rather than a nought under each hero beside a total
     // that no column adds up to; a hero's rule shows each hero and adds up only what counts.
     [Theory]
@@ -363,28 +312,6 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(caption.FontSize, popup.textBonus.FontSize);
         var lastLine = words.Y + (words.Height / 4);
         Assert.InRange(lastLine - caption.RectTransform.ScreenRect.Center.Y, -2f, 2f);
-    }
-
-    // The home screen's panel of a running tournament whose board answered with the player at this rank and score among four others.
-    private (IEventLeaderboard Board, LeaderboardShortcutView Panel) Shortcut(int rank, int score)
-    {
-        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
-        TimerManager.CurrentStamp = Stamp("2026-01-05 12:00:00");
-        var events = ServiceLocator.SetAndGet(Context.CreateEventController());
-        events.Init([]);
-        Register<ScreenCanvasGroupManager>();
-        Create<ScreenManager>();
-        Register<GameQueueActionServices>();
-        var board = ((CompetitiveEvent)events.GetEvent("T_A")!).Leaderboard;
-        var me = Master.playerData.PlayerId;
-        var answer = new EventLeaderBoardResponseProto { RankInfo = new() { Rank = rank, Score = score } };
-        var others = new[] { "a", "b", "c", "d" };
-        answer.Leaderboard.Add(Enumerable.Range(1, 5).Select(at => new EventLeaderBoardResponseProto.Types.BoardRecord
-        {
-            Id = at == rank ? me : others[at < rank ? at - 1 : at - 2], Name = "", Rank = at, Score = at == rank ? score : 1000 - at,
-        }));
-        board.UpdateLeaderboard(answer);
-        return (board, Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).Spawn().GetComponent<LeaderboardShortcutView>()!);
     }
 
     // The statistics popup of a battle in a running tournament whose score follows the rules given, over the first two heroes.

@@ -1,0 +1,63 @@
+namespace Vexhollow.Devevez;
+
+public sealed partial class LeaderboardShortcutView
+{
+    private const float FullHeight = 300;
+    private const float CompactHeight = 96;
+    private const float RowGap = 2;
+    private const int RowsInView = 5;
+
+    internal static Node Layout(LeaderboardShortcutView view)
+    {
+        var others = Enumerable.Range(0, 4)
+            .Select(row => Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named($"LeaderBoard{row + 1}"))
+            .ToArray();
+        view.otherPlayersLeaderBoardItems = [.. others.Select(row => row.Get<LeaderboardShortcutItemView>())];
+        var board = Kit.Recycler("Leaderboard").Size(280, (RowsInView * LeaderboardShortcutItemView.RowHeight) + ((RowsInView - 1) * RowGap))
+            .Configure<RecyclingList>(list => (list.Spacing, list.Padding) = (RowGap, 0)).Into(out view.leaderboardScroller);
+        return Kit.Surface("LeaderboardShortcut", Skins.Panel,
+                Kit.Column(
+                        Kit.Row(Kit.Icon(Icons.Trophy, 28), Kit.Title("", 20).Named("Event").Into(out view.eventName)).Gap(6),
+                        Kit.Number("0", 22).Named("Score").Into(out view.eventScore),
+                        Kit.Stack(
+                            // The five rows around the player, which the battle statistics share; the list over them shows
+                            // the whole board.
+                            Kit.Column(others.Take(1)
+                                    .Append(Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named("PlayerRow")
+                                        .Into(out view.playerLeaderBoardItem))
+                                    .Concat(others.Skip(1)))
+                                .Named("AroundPlayer").Gap(RowGap).Width(280).Inactive(),
+                            board))
+                    .Gap(4).Pad(12),
+                Kit.Tint("BottomGradient", Color.White)
+                    .Configure<Image>(fade => fade.Gradient = new ColorFade(Palette.Dimmer.WithAlpha(0), Palette.Dimmer, IsVertical: true))
+                    .Dock(Anchor.Bottom, 40).Inactive().Into(out view.bottomGradientOverlay),
+                Kit.Group("Glow", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.leaderboardFX))
+            .Size(304, FullHeight).Pressable().Into(out view.btnTournament)
+            .WithTimeline(out view.leaderboardTimeline,
+                [.. Enumerable.Range(1, 4).Select(row => new AnimationTrack($"LeaderBoard{row}").Pulse(0, 0.3f, 1.06f))]);
+    }
+
+    /// <summary>Without a place on the board the panel is only as tall as the event's name and score.</summary>
+    private void FitToPlace(bool placed)
+    {
+        leaderboardScroller.Object.SetActive(placed);
+        this.RectTransform.SetSize(Axis.Vertical, placed ? FullHeight : CompactHeight);
+    }
+
+    /// <summary>Home after a won tournament battle, in the middle of the climb from eighth to fifth place.</summary>
+    [Gallery("home-tournament-climb", Boot = true, Seconds = 0.75f)]
+    private static IEnumerator Climbing()
+    {
+        var tournament = (CompetitiveEvent)ServiceLocator.Get<EventController>().GetFeaturedCompetitiveEvent()!;
+        yield return Wait.Until(() => !tournament.Leaderboard.Updating.Value);
+        var board = tournament.Leaderboard;
+        board.UpdateLeaderboard(EventGallery.SampleBoard(ServiceLocator.Get<PlayerGameDataMaster>().playerData));
+        (board.PreviousScore4, board.PreviousRank4) = (900, 8);
+        ServiceLocator.Get<MainModeView>().leaderboardShortcut.OnShow();
+    }
+
+    /// <summary>Home once the climb has settled: the board from the player's row down, the player's row picked out.</summary>
+    [Gallery("home-tournament-board", Boot = true, Seconds = 4)]
+    private static IEnumerator Settled() => Climbing();
+}
