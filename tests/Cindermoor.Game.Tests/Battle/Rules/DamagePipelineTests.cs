@@ -109,17 +109,22 @@ public sealed class DamagePipelineTests : BattleTest
         Assert.Equal(0, Strike(Enemy(), hero, 50));
     }
 
-    [Fact]
-    public void ASplitHitIsSharedOnceAmongTheLiving()
+    // A hit on one who has fallen is still shared: the living take their shares, the fallen one's is dropped.
+    [Theory]
+    [InlineData(false, "967 967 967 1000")]
+    [InlineData(true, "1000 950 950 1000")]
+    public void ASplitHitIsSharedOnceAmongTheLiving(bool victimFallen, string hp)
     {
         GameEntity[] party = [Hero(), Hero(defense: 500), Hero(), Hero()];
         party[3].AddDestroyed(DestroyType.Die);
         party[0].AddSplitTakenDamageToAllies(2);
         party[2].AddSplitTakenDamageToAllies(2);
+        if (victimFallen)
+            party[0].AddDestroyed(DestroyType.Die);
 
         Strike(Enemy(), party[0], 100);
 
-        Assert.Equal([967, 967, 967, 1000], party.Select(hero => hero.hp.value));
+        Assert.Equal(hp, string.Join(' ', party.Select(hero => hero.hp.value)));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 namespace Vexhollow.Devevez;
 
+// Only units flagged as attacked: the last step empties only their queues, so another's hits would be sent back every frame.
 /// <summary>Sends a flat amount back for each hit, even one that missed. It raises none of the attacker's triggers.</summary>
 public sealed class DamageReflectionSystem(Contexts contexts) : DamageStep(contexts, GameMatcher.DamageReflection)
 {

@@ -16,9 +16,6 @@ public sealed class SplitTakenDamageToAlliesSystem(Contexts contexts)
 
     protected override void Process(GameEntity victim, List<TakenDamageData> hits)
     {
-        if (victim.hasDestroyed)
-            return;
-
         // By index, as the allies' triggers may add hits.
         for (var i = 0; i < hits.Count; i++)
         {

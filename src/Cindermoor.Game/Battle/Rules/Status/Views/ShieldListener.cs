@@ -31,6 +31,7 @@ public sealed class ShieldListener : Component, IEventListener, IShieldListener
         {
             bubble.SetActive(value > 0);
         }
+        // A load for each call would leave the extra copies, which nothing switches off, on a unit whose shield is gone.
         else if (value > 0 && !isLoading)
         {
             isLoading = true;
@@ -49,6 +50,7 @@ public sealed class ShieldListener : Component, IEventListener, IShieldListener
         bubble = Instantiate(template, Transform);
         bubble.Transform.LocalPosition = Vector3.Zero;
         bubble.Transform.LocalScale = Vector3.One * rateScaleShield;
+        // Shown whatever the value, it would stand round a unit whose shield broke while it loaded.
         bubble.SetActive(currentShieldValue > 0);
     }
 
