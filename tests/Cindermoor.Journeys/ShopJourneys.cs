@@ -363,7 +363,7 @@ public sealed class ShopJourneys
     }
 
     [Fact]
-    public void TooFewGemsForARefillOfferTheSmallestPackageThatCoversItAndBuyingItRefills() => Journey.Run(game =>
+    public void TooFewGemsForARefillOfferTheSmallestPackageThatCoversItAndTheGemsBoughtPayForTheNextTap() => Journey.Run(game =>
     {
         game.WinUnseen("Forest", upToLevel: 1, stars: 3);
         game.OpenChapter("Forest");
@@ -380,6 +380,12 @@ public sealed class ShopJourneys
         game.Tap($"{nameof(PopupUpsell)}/Purchase");
         game.AnswerStore();
         game.TakeResult();
+        game.WaitUntil(() => Gems == 5 + 80);
+        Assert.DoesNotContain("120006", game.Server.Switches.Requests);
+
+        game.Tap("ButtonFastForward");
+        game.Reach("ButtonRefill");
+        game.Tap("ButtonRefill");
         game.WaitUntil(() => Gems == 5 + 80 - 20);
         Assert.Contains("120006", game.Server.Switches.Requests);
     });

@@ -297,6 +297,42 @@ public sealed class ShopPurchaseTests : UITest
         Assert.False(!bought && (popup.IsOpening || popup.IsOpened));
     }
 
+    // An offer's popup goes as its purchase is sent, with a currency or once the store has been paid; the shop's
+    // confirmation of the same package stays until the server has answered.
+    [Theory]
+    [InlineData("HOARD_OFFER", true)]
+    [InlineData("EMBER_OFFER", true)]
+    [InlineData("HOARD_OFFER", false)]
+    [InlineData("EMBER_OFFER", false)]
+    public void AnOffersPopupGoesAsItsPurchaseIsSentWhereTheShopsConfirmationWaits(string offerId, bool fromOffer)
+    {
+        TestBundles.Open();
+        var prompts = new Holding();
+        PlatformServices.Prompts = prompts;
+        Player.SetResources(CurrencyData.GEM, 1000);
+        var offer = new LimitedOfferData(offerId, TimerManager.CurrentStamp + 600);
+        var package = ServiceLocator.Get<ShopPackageDatabase>()[ServiceLocator.Get<LimitedOfferDataBase>()[offerId].ShopPackageId];
+        var popup = fromOffer
+            ? PopupCatalog.Build(typeof(PopupLimitedOffer)).Spawn(PopupRoot.Transform).GetComponent<PopupLimitedOffer>()!
+            : Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Spawn(PopupRoot.Transform).GetComponent<PopupPurchaseConfirm>()!;
+        popup.Object.SetActive(false);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, fromOffer ? offer : package);
+        Step(1);
+
+        popup.Purchase();
+        if (package.IsIAP)
+        {
+            Step(1);
+            Assert.False(popup.IsClosing || popup.IsClosed);
+            prompts.Answer!(true);
+        }
+
+        Assert.Equal((fromOffer, !fromOffer), (popup.IsClosing || popup.IsClosed, popup.IsPurchasing));
+        server.Settle();
+        Assert.Contains(server.Requests, request => request.Code == (package.IsIAP ? "002001" : "105001"));
+    }
+
     // The row turns and sizes the offer's ribbon and its words; the words, longer in Vietnamese, stay along it and on it.
     [Theory]
     [InlineData(GameLanguage.EN, "{0}% value")]

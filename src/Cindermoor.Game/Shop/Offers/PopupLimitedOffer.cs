@@ -33,8 +33,7 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
 
         (Offer, row) = (offer, staticData);
         base.FillData(package);
-        textTitle.Text = staticData.Title;
-        textInfo.Text = staticData.Description;
+        textTitle.Text = UIText.Get("!!LIMITED_OFFER");
         Draw(staticData, package);
     }
 
@@ -64,6 +63,8 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
     protected override string OfferId => Offer?.Id ?? "";
 
     protected override bool ShowsTitleIcon => false;
+
+    protected override bool ClosesOnceSent => true;
 
     /// <summary>The server refuses an offer whose time is up, and the popup may not have seen its last second yet.</summary>
     protected override bool IsStillOffered => Offer is { } offer && !offer.IsExpired();

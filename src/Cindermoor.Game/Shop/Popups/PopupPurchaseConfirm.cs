@@ -64,9 +64,14 @@ public partial class PopupPurchaseConfirm : BasePopupView
 
     public bool IsPurchasing { get; protected set; }
 
+    /// <summary>Whether the popup goes as soon as the purchase is sent, instead of staying for the server's answer.</summary>
+    protected virtual bool ClosesOnceSent => false;
+
     private IAPServices? storeOfPurchase;
     private IAPServices.PurchaseDiscard? ownDiscard;
     private IAPServices.PurchaseDiscard? storeDiscardWithoutView;
+    private IAPServices.PurchaseSucceed? ownCredit;
+    private IAPServices.PurchaseSucceed? storeCreditWithoutView;
 
     private static ShopController Controller => ServiceLocator.Get<ShopController>();
 
@@ -141,6 +146,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
             case ShopPackageData.FREE:
                 IsPurchasing = true;
                 Controller.Purchase(package.Id, default, "", null, null, OfferId, 1);
+                Sent();
                 break;
             default:
                 if (!Player.IsAbleToUseCurrency(mainCost, showUpSell: true))
@@ -150,6 +156,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
 
                 IsPurchasing = true;
                 Controller.Purchase(package.Id, mainCost, "", null, null, OfferId, 1);
+                Sent();
                 break;
         }
     }
@@ -201,6 +208,15 @@ public partial class PopupPurchaseConfirm : BasePopupView
     {
     }
 
+    private void Sent()
+    {
+        if (ClosesOnceSent)
+        {
+            IsPurchasing = false;
+            CloseMe();
+        }
+    }
+
     /// <summary>A store purchase: its record is kept first, so that one the server never hears of comes back later.</summary>
     protected void BuyFromStore(ShopPackageData package, IAPItem item, string offerId)
     {
@@ -218,14 +234,20 @@ public partial class PopupPurchaseConfirm : BasePopupView
 
         IsPurchasing = true;
         var (credit, drop) = Settle(package.Id, item.GoogleProductId, offerId);
-        store.OnPurchaseSucceed = credit;
+        store.OnPurchaseSucceed = ownCredit = ClosesOnceSent
+            ? (shopItemId, receipt, signature) =>
+            {
+                credit(shopItemId, receipt, signature);
+                Sent();
+            }
+            : credit;
         store.OnPurchaseDiscard = ownDiscard = reason =>
         {
             drop(reason);
             IsPurchasing = false;
             CloseMe();
         };
-        (storeDiscardWithoutView, storeOfPurchase) = (drop, store);
+        (storeDiscardWithoutView, storeCreditWithoutView, storeOfPurchase) = (drop, credit, store);
         store.BuyItem(item.GoogleProductId, -1);
     }
 
@@ -251,7 +273,9 @@ public partial class PopupPurchaseConfirm : BasePopupView
     {
         if (storeOfPurchase is { } store && store.OnPurchaseDiscard == ownDiscard)
             store.OnPurchaseDiscard = storeDiscardWithoutView;
-        (storeOfPurchase, ownDiscard, storeDiscardWithoutView) = (null, null, null);
+        if (storeOfPurchase is { } sold && sold.OnPurchaseSucceed == ownCredit)
+            sold.OnPurchaseSucceed = storeCreditWithoutView;
+        (storeOfPurchase, ownDiscard, storeDiscardWithoutView, ownCredit, storeCreditWithoutView) = (null, null, null, null, null);
     }
 
     protected override void OnCreate()
