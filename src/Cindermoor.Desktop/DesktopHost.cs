@@ -24,8 +24,8 @@ public sealed class DesktopHost : IDisposable
             ? rate
             : UnknownDisplayRate);
 
-    // A window destroyed from outside is a close request that came the hard way.
-    private static bool ShouldStop => Application.QuitRequested || Raylib.WindowShouldClose() || DisplayErrors.IsWindowLost;
+    // A window destroyed from outside is a close that nothing can hold.
+    private static bool ShouldStop => Application.QuitRequested || DisplayErrors.IsWindowLost;
 
     /// <summary>Runs frames until the window is closed or the game quits, then shuts the engine down.</summary>
     public void Run()
@@ -34,6 +34,14 @@ public sealed class DesktopHost : IDisposable
         var lastFrame = Stopwatch.GetTimestamp();
         while (!ShouldStop)
         {
+            // The window says that it was closed until its next poll only, so a close that the game holds is not asked again.
+            if (Raylib.WindowShouldClose())
+            {
+                Application.RequestClose();
+                if (ShouldStop)
+                    break;
+            }
+
             if (Raylib.IsWindowMinimized())
                 PauseUntilRestored();
             ReadWindow();
@@ -68,11 +76,21 @@ public sealed class DesktopHost : IDisposable
         {
             Thread.Sleep(MinimisedNap);
             Raylib.PollInputEvents();
-            if (Raylib.WindowShouldClose() || DisplayErrors.IsWindowLost)
+            if (DisplayErrors.IsWindowLost)
                 Application.Quit();
+            else if (Raylib.WindowShouldClose())
+                AskToClose();
         }
 
         sound.SetPaused(false);
+    }
+
+    /// <summary>A close from the taskbar that the game holds brings the window back, so that the player sees why.</summary>
+    private static void AskToClose()
+    {
+        Application.RequestClose();
+        if (!Application.QuitRequested)
+            Raylib.RestoreWindow();
     }
 
     /// <summary>

@@ -10,11 +10,18 @@ public static class Application
         (IsPaused, IsFocused, QuitRequested) = (false, true, false);
         PauseChanged = FocusChanged = null;
         Quitting = null;
+        CloseRequested = null;
     });
 
     public static event Action<bool>? PauseChanged;
     public static event Action<bool>? FocusChanged;
     public static event Action? Quitting;
+
+    /// <summary>
+    /// Asked in turn when the player closes the window. One that returns true keeps the program running, as while the game
+    /// asks him first, and the rest are not asked; when none does, the program ends after the frame.
+    /// </summary>
+    public static event Func<bool>? CloseRequested;
 
     public static string ProductName { get; set; } = "Cindermoor";
     public static string Identifier { get; set; } = "com.vexhollow.cindermoor";
@@ -40,6 +47,22 @@ public static class Application
 
     /// <summary>Asks the host to end the program after this frame.</summary>
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>For hosts: the player has closed the window, which ends the program unless the game holds it.</summary>
+    public static void RequestClose()
+    {
+        using var scope = MainThread.Enter();
+        var held = false;
+        foreach (var ask in CloseRequested?.GetInvocationList().Cast<Func<bool>>() ?? [])
+        {
+            // A listener that fails holds nothing: the window still closes.
+            Log.Guard(ask, each => held = each());
+            if (held)
+                return;
+        }
+
+        Quit();
+    }
 
     public static void SetPaused(bool paused)
     {

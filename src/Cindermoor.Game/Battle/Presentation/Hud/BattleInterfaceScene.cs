@@ -12,7 +12,7 @@ internal static class BattleInterfaceScene
     private static Node Services() =>
         new Node("BattleServices", new Node("Stars").With<StarListener>())
             .With<BattleSignalRegister>().With<BattleHeroesBehaviour>().With<BattleMusicControl>()
-            .With<CommonPopupEventListener>();
+            .With<CommonPopupEventListener>().With<BattleQuitGuard>();
 
     private static Node Hud() =>
         Kit.Canvas("BattleCanvas", HudOrder,
@@ -46,5 +46,6 @@ internal static class BattleInterfaceScene
     private static Node Popups() =>
         Kit.Canvas("UI", PopupOrder,
             Node.Of<PopupPauseView>(PopupPauseView.Layout),
-            Node.Of<PopupSurrenderView>(PopupSurrenderView.Layout));
+            Node.Of<PopupSurrenderView>(PopupSurrenderView.Layout),
+            Node.Of<PopupQuitBattleView>(PopupQuitBattleView.Layout));
 }
