@@ -62,14 +62,10 @@ public sealed partial class BattlePrepMainPopup
             return;
         }
 
-        if (_battlePrepData is BattlePrepDataFriend friend)
-        {
-            Send<FriendAttackAPIHandler>(friend.friendSocialId);
-            return;
-        }
-
         if (TutorialManager.IsFTUE)
             Send<FTUEGetTargetAPIHandler>(preGetTargetType);
+        else if (_battlePrepData is BattlePrepDataFriend friend)
+            Send<FriendAttackAPIHandler>(friend.friendSocialId);
         else
             Send<GetTargetAPIHandler>(preGetTargetType);
     }

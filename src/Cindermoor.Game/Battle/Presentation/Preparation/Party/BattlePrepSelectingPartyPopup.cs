@@ -122,10 +122,10 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
     public void OnUpdateFormationDataSuccess(SquadData playerSquadData)
     {
         Adopt(playerSquadData);
-        Popups.ClosePopup(this);
+        Popups.CloseCurrentPopup();
     }
 
-    public void OnUpdateFormationDataFalse() => Popups.ClosePopup(this);
+    public void OnUpdateFormationDataFalse() => Popups.CloseCurrentPopup();
 
     public void UpdatePartyPower2(List<Character> party)
     {
