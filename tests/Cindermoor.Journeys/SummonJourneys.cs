@@ -35,8 +35,9 @@ public sealed class SummonJourneys
         game.Shot("home-summon-banner-next");
     });
 
+    // The draws of seed 9 put a chest among the ten pulls.
     [Fact]
-    public void OneAndTenPullsOfTheCommonBannerAreChargedOnceRevealedAndKept() => Journey.Run(game =>
+    public void OneAndTenPullsOfTheCommonBannerAreChargedOnceRevealedAndKept() => Journey.Run(new JourneyOptions { Seed = 9 }, game =>
     {
         game.WaitForHome();
         var newcomers = ComeWithinAPullOfEveryHeroOfTheCommonBanner(game);
@@ -59,17 +60,24 @@ public sealed class SummonJourneys
         var ten = RevealEvery(game);
 
         // Each hero whose unlock the ten pulls paid for says so in its cell.
-        var unlockedByTen = locked.Count(id => Master.GetCharacterDataByStaticID(id)?.Unlocked == true);
+        var pulled = ten.Select(result => result.Data).OfType<CharacterStatData>().Select(hero => hero.id).ToList();
+        var unlockedByTen = locked.Count(id => pulled.Contains(id) && Master.GetCharacterDataByStaticID(id)?.Unlocked == true);
         Assert.NotEqual(0, unlockedByTen);
         Assert.Equal(unlockedByTen, ShardBarsOf(game.WaitFor<SummonResultPopup>()).Count(text => text == "UNLOCK"));
-        // The price is the button's, and all else that the purse gained, a chest's gold among it, is in the list.
+        // The price is the button's, and the pulls are in the list, a chest as one prize; what a chest held, its opening
+        // shows once the pull room has closed.
         Assert.Equal(10, ten.Count);
         var listed = game.WaitFor<SummonResultPopup>().Results;
-        Assert.Equal(gold - 1800 + WonOf(listed, CurrencyData.GOLD), Gold);
-        Assert.Equal(SummonResults.WithChestContents(ten).DistinctBy(result => (result.Type, result.Data)).Count(), listed.Count);
+        var chests = ten.Select(result => result.ReferenceData).OfType<ChestResourceItem>().SelectMany(chest => chest.SubChests).ToList();
+        Assert.NotEmpty(chests);
+        var held = chests.SelectMany(chest => chest.chestItem).Where(item => item.GetValue() > 0).ToList();
+        Assert.Equal(gold - 1800 + WonOf(listed, CurrencyData.GOLD)
+            + held.Where(item => item.GetName() == CurrencyData.GOLD).Sum(item => item.GetValue()), Gold);
+        Assert.Equal(ten.DistinctBy(result => (result.Type, result.Data)).Count(), listed.Count);
         game.Shot("summon-ten-results");
         game.Tap($"{Results}/Buttons/Back");
         Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Open));
+        Assert.Equal(held.Select(item => $"x{item.GetValue()}"), OpenSummonedChests(game).Select(item => item.Amount));
 
         // The pull room held back the presentation of the heroes that the shards unlocked.
         var unlocked = newcomers.Where(id => Master.GetCharacterDataByStaticID(id)?.Unlocked == true).ToList();
@@ -292,6 +300,37 @@ public sealed class SummonJourneys
 
         game.WaitFor($"{Results}/Buttons/Back");
         return results;
+    }
+
+    /// <summary>Taps through the opening of the chests that the summons gave, and returns the items that it showed.</summary>
+    private static List<(string Name, string Amount)> OpenSummonedChests(GameDriver game)
+    {
+        const string Continue = "OpenChestView/Continue";
+        var opening = game.WaitFor<OpenChestView>();
+        var items = new List<(string, string)>();
+        while (game.IsShown("OpenChestView"))
+        {
+            game.WaitUntil(() => !game.IsShown("OpenChestView")
+                || opening.State is OpenChestView.OpenChestState.Opened or OpenChestView.OpenChestState.WatchingAd or OpenChestView.OpenChestState.Finished);
+            switch (opening.State)
+            {
+                case OpenChestView.OpenChestState.Opened:
+                    items.Add((game.TextOf("ItemName"), game.TextOf("ItemPlace/Amount")));
+                    game.Tap(Continue);
+                    break;
+                case OpenChestView.OpenChestState.WatchingAd:
+                    game.Tap("NoThanks");
+                    game.WaitUntil(() => opening.State != OpenChestView.OpenChestState.WatchingAd);
+                    break;
+                case OpenChestView.OpenChestState.Finished when game.IsShown("OpenChestView"):
+                    game.Shot($"summon-chest-{items.Count}");
+                    game.Tap(Continue);
+                    game.WaitUntil(() => !game.IsShown("OpenChestView") || opening.State != OpenChestView.OpenChestState.Finished);
+                    break;
+            }
+        }
+
+        return items;
     }
 
     /// <summary>Picks every shard of one card, through the warning that comes with the first pick, and summons with them.</summary>

@@ -115,4 +115,39 @@ public sealed class ChestOpeningTests : UITest
         Assert.Empty(apart);
         Assert.Equal(($"x{given}", 1000 + given), (view.itemCount.Text, int.Parse(view.itemCounter.Text.Replace(" ", "", StringComparison.Ordinal), CultureInfo.InvariantCulture)));
     }
+
+    // A chest that a summon gave came opened, and what it held went to the purse unseen, the results naming the chest
+    // alone: once the pull room has closed, each summoned chest opens before the player, of the first summon and of the
+    // one summoned again from its results.
+    [Fact]
+    public void TheChestsThatTheSummonsGaveOpenOneAfterAnotherOnceThePullRoomHasClosed()
+    {
+        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(view);
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+        ServiceLocator.Set(panel);
+        ServiceLocator.Set(new MoveToPullRoomSignal());
+        ServiceLocator.Withdraw(ServiceLocator.Get<IAdService>());
+        panel.IsOpened = true;
+        static GachaResourceItem Summon(params IResourceItem[] items) => new(1, 2, [.. items]);
+
+        panel.StartSummon(1, Summon(new CurrencyResourceItem("Gold", 300), new ChestResourceItem(11, [new CurrencyResourceItem("Gold", 200)])));
+        panel.StartSummon(1, Summon(new ChestResourceItem(12, [new CurrencyResourceItem("Gem", 5)])));
+        Step();
+        Assert.False(view.IsOpened || view.IsOpening);
+
+        panel.MoveFromPullRoom();
+        var shown = new List<string>();
+        for (var frame = 0; frame < 60 * 40 && !(view.IsClosed && shown.Count > 0); frame++)
+        {
+            Step(1 / 60f);
+            if (view.State == OpenChestView.OpenChestState.Opened)
+                shown.AddIfNotExist($"{view.txtChestName.Text}: {view.itemCount.Text}");
+            view.CloseMe();
+        }
+
+        var chests = ServiceLocator.Get<ChestDatabase>();
+        Assert.Equal([$"{chests[11].ChestName}: x200", $"{chests[12].ChestName}: x5"], shown);
+        Assert.Empty(panel.SummonedChests);
+    }
 }

@@ -31,20 +31,18 @@ public sealed class SummonResultTests : GameTest
         Assert.IsType<CurrencyData>(results[3].Data);
     }
 
-    /// <summary>A chest that a pull gave is opened at once, so its cell is followed by what it held.</summary>
+    // A prize is one cell with the pulls' amounts summed; a chest is one prize, whose contents its opening shows.
     [Fact]
-    public void TheListOfASummonShowsWhatItsChestsHeldMergedWithThePulls()
+    public void TheListOfASummonMergesThePullsOfOnePrizeAndShowsAChestAsOne()
     {
-        var inner = new ChestResourceItem(11, [new CurrencyResourceItem("Gem", 5)]);
-        var chest = new ChestResourceItem(11, [new CurrencyResourceItem("Gold", 200), new CurrencyResourceItem("Knight_Fire_Shard", 3), inner]);
-        var results = SummonResults.Build(Summon(new CurrencyResourceItem("Knight_Fire_Shard", 5), chest), Rewards);
+        var chest = new ChestResourceItem(11, [new CurrencyResourceItem("Gold", 200), new CurrencyResourceItem("Knight_Fire_Shard", 3)]);
+        var results = SummonResults.Build(Summon(
+            new CurrencyResourceItem("Knight_Fire_Shard", 5), chest, new CurrencyResourceItem("Knight_Fire_Shard", 5)), Rewards);
 
         var listed = SummonResultPopup.Merge(results);
 
-        Assert.Equal(
-            [("Knight_Fire_Shard", 8), ("Chest_11", 2), ("Gold", 200), ("Gem", 5)],
-            listed.Select(result => (result.rootData!.name, result.Amount)));
-        Assert.Equal(2, results.Count);
+        Assert.Equal([("Knight_Fire_Shard", 10), ("Chest_11", 1)], listed.Select(result => (result.rootData!.name, result.Amount)));
+        Assert.Equal(5, results[0].Amount);
     }
 
     [Fact]

@@ -9,23 +9,6 @@ public static class SummonResults
         GachaResourceItem summon, IReadOnlyList<GachaRewardInfo> rewards, RarityType cheatRarity = RarityType.None) =>
         Build(summon.gachaItems, rewards, cheatRarity);
 
-    /// <summary>
-    /// The results, each chest followed by what it held, chests inside it included: a chest that a pull gives is opened at
-    /// once, and its rewards are the player's with the rest of the summon.
-    /// </summary>
-    public static IEnumerable<GachaResultInfo> WithChestContents(IEnumerable<GachaResultInfo> results)
-    {
-        foreach (var result in results)
-        {
-            yield return result;
-            if (result.ReferenceData is ChestResourceItem chest)
-            {
-                foreach (var held in WithChestContents(Build(chest.Contents, [], RarityType.None)))
-                    yield return held;
-            }
-        }
-    }
-
     private static List<GachaResultInfo> Build(
         IReadOnlyList<IResourceItem> items, IReadOnlyList<GachaRewardInfo> rewards, RarityType cheatRarity)
     {

@@ -160,7 +160,9 @@ public sealed partial class PullRoomView : Screen
         CancelScheduledTutorial();
         GachaMachineCarousel?.PauseRotate();
         Audio.StopPlayList(GachaMachineCarousel.ROLLING_PLAYLIST_NAME);
-        ServiceLocator.Get<GameSceneManager>().UnloadGachaScene(OnGachaSceneUnloaded, CharacterUnlockCommand.CharactersQueue.Count == 0);
+        // A hero to present keeps the screen black for his presentation, unless the summoned chests open first.
+        var fades = CharacterUnlockCommand.CharactersQueue.Count == 0 || Panel.SummonedChests.Count > 0;
+        ServiceLocator.Get<GameSceneManager>().UnloadGachaScene(OnGachaSceneUnloaded, fades);
     }
 
     public void SummonAll()

@@ -42,14 +42,14 @@ public sealed partial class SummonResultPopup : BasePopupView
     public IReadOnlyList<GachaResultInfo> Results => summonResults;
 
     /// <summary>
-    /// Lists the results with what their chests held, and merges those of one prize into a copy of the first, with the
-    /// sum of their amounts and the amount held after the last. The summon's own records keep what was answered, so that
-    /// showing them again does not add them up twice.
+    /// Merges the results of one prize into a copy of the first, with the sum of their amounts and the amount held after
+    /// the last. The summon's own records keep what was answered, so that showing them again does not add them up twice.
+    /// A chest stands as one prize: what it held is shown by its opening once the pull room has closed.
     /// </summary>
     public static List<GachaResultInfo> Merge(IEnumerable<GachaResultInfo> results)
     {
         var merged = new List<GachaResultInfo>();
-        foreach (var result in SummonResults.WithChestContents(results))
+        foreach (var result in results)
         {
             if (merged.Find(kept => kept.Type == result.Type && ReferenceEquals(kept.Data, result.Data)) is { } same)
             {
