@@ -52,23 +52,34 @@ public sealed class SummonPresentationTests : UITest
     }
 
     [Fact]
-    public void TheFeaturedHeroOpensItsInfoOnlyWhileNoSummonHeadsForThePullRoom()
+    public void TheFeaturedHeroOpensItsInfoOnlyFromTheTopSummoningRoomWhileNoSummonHeadsForThePullRoom()
     {
         TestBundles.Open();
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
         ServiceLocator.Set(panel);
-        var click = new SceneObject("Hero").AddComponent<HeroClickView>();
+        var screens = ServiceLocator.Find<ScreenCanvasGroupManager>() ?? Register<ScreenCanvasGroupManager>();
+        var click = Kit.Rect("Hero").With<HeroClickView>().Spawn().GetComponent<HeroClickView>()!;
         click.Hero = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(101);
 
-        // The test scene has no such popup to load, so each request for it leaves a line that names it.
-        int Asked() => Logged.Count(line => line.Contains(nameof(CharacterStaticInfoPopupView), StringComparison.Ordinal));
-        panel.MoveToPullRoom(true);
-        click.OnPointerClick(default!);
-        Assert.Equal(0, Asked());
+        bool Opens()
+        {
+            click.OnPointerClick(default!);
+            Step(1);
+            var open = Popups.GetCurrentPopupView is CharacterStaticInfoPopupView;
+            Popups.CloseAllPopup();
+            Step(1);
+            return open;
+        }
 
+        var away = Opens();
+        screens.CurScreens.Push(panel);
+        panel.MoveToPullRoom(true);
+        var underWay = Opens();
         panel.MoveToPullRoom(false);
-        click.OnPointerClick(default!);
-        Assert.NotEqual(0, Asked());
+        var shown = Opens();
+        screens.CurScreens.Push(Node.Of<ShopView>(ShopView.Layout).Inactive().Spawn().GetComponent<ShopView>()!);
+
+        Assert.Equal((false, false, true, false), (away, underWay, shown, Opens()));
     }
 
     // A hero won before a summon, whose presentation would begin while the summon's answer is awaited and come up over the

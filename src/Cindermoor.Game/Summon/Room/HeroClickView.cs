@@ -1,8 +1,9 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Makes a presented hero tappable: a tap opens what the hero is, at level 1. Not while a summon heads for the pull room,
-/// whose move the popup would leave half done.
+/// Makes a presented hero tappable: a tap opens what the hero is, at level 1, once the frame is over and while the
+/// summoning room is the top screen. Not while a summon heads for the pull room, whose move the popup would leave half
+/// done. The hero is drawn into a picture of the panel, so the picture itself takes the tap.
 /// </summary>
 public sealed class HeroClickView : Component, IPointerClickHandler
 {
@@ -10,7 +11,14 @@ public sealed class HeroClickView : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (Hero != null && ServiceLocator.Find<SummonInfoPanelView>() is not { IsSummonUnderWay: true })
-            ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterStaticInfoPopupView>(new object[] { Hero.id, 1 });
+        if (Hero != null)
+            StartRoutine(OpenOnceTheFrameEnds(Hero));
+    }
+
+    private static IEnumerator OpenOnceTheFrameEnds(CharacterStatData hero)
+    {
+        yield return Wait.EndOfFrame;
+        if (ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is SummonInfoPanelView { IsSummonUnderWay: false })
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterStaticInfoPopupView>(new object[] { hero.id, 1 });
     }
 }

@@ -1,6 +1,9 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Colours the fill of its slider: blue, or green when it is full.</summary>
+/// <summary>
+/// Colours the fill of its slider: blue, or green when it is full. A slider that fills from the bottom has its gradient
+/// run up the bar.
+/// </summary>
 public sealed class ColoredProgressBar : Component
 {
     internal bool gradient;
@@ -20,9 +23,10 @@ public sealed class ColoredProgressBar : Component
         if (Slider.FillRect?.GetComponent<Image>() is not { } fillImage)
             return;
 
+        var vertical = fillImage.FillMethod == FillMethod.Vertical;
         var colours = Math.Abs(value - 1) < 0.01f
-            ? new ColorFade(ColorsRarityCollection.ProgressBarEnoughLeft, ColorsRarityCollection.ProgressBarEnoughRight)
-            : new ColorFade(ColorsRarityCollection.ProgressBarNotEnoughLeft, ColorsRarityCollection.ProgressBarNotEnoughRight);
+            ? new ColorFade(ColorsRarityCollection.ProgressBarEnoughLeft, ColorsRarityCollection.ProgressBarEnoughRight, vertical)
+            : new ColorFade(ColorsRarityCollection.ProgressBarNotEnoughLeft, ColorsRarityCollection.ProgressBarNotEnoughRight, vertical);
         fillImage.Color = gradient ? Color.White : colours.From;
         fillImage.Gradient = gradient ? colours : null;
     }
