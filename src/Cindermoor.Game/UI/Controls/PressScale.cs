@@ -14,6 +14,9 @@ public abstract class PressScale : Component, IPointerDownHandler, IPointerUpHan
 
     protected virtual bool CanPress => true;
 
+    /// <summary>Whether what it scales is still there to spring back.</summary>
+    protected virtual bool HasTarget => true;
+
     protected virtual Vector3 Scale
     {
         get => Transform.LocalScale;
@@ -29,7 +32,13 @@ public abstract class PressScale : Component, IPointerDownHandler, IPointerUpHan
         ScaleTo(curScaleValue * scaleValue, ease);
     }
 
-    public void OnPointerUp(PointerEvent pointer) => SpringBack(Ease.OutBack);
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        // Not asked whether it is still interactable: one that turned otherwise while pressed would stay small and,
+        // its press never over, refuse every later press.
+        if (HasTarget)
+            SpringBack(Ease.OutBack);
+    }
 
     protected void SpringBack(Ease springEase)
     {

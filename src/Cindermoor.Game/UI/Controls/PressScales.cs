@@ -4,6 +4,8 @@ namespace Vexhollow.Devevez;
 public sealed class UIButtonScale : SoundingPressScale
 {
     protected override bool CanPress => GetComponent<Button>() is { Interactable: true };
+
+    protected override bool HasTarget => GetComponent<Button>() is not null;
 }
 
 /// <summary>Silent, and lets go when the pointer leaves.</summary>
@@ -19,6 +21,8 @@ public sealed class UIObjectsScale : SoundingPressScale
 
     protected override bool CanPress => _objects.Count > 0;
 
+    protected override bool HasTarget => _objects.Count > 0;
+
     protected override Vector3 Scale
     {
         set => _objects.ForEach(item => item.Transform.LocalScale = value);
@@ -33,6 +37,8 @@ public sealed class ButtonScale3D : SoundingPressScale, IPointerExitHandler
     public bool Interactable { get; set; } = true;
 
     protected override bool CanPress => TargetObject.Exists() && Interactable;
+
+    protected override bool HasTarget => TargetObject.Exists();
 
     protected override bool IsSounding => isEnableSound || Interactable;
 

@@ -69,6 +69,8 @@ public sealed class FishEyeItemView : UIComponent
         }
 
         var cellWidth = Math.Max(RectTransform.Size.X, 1);
+
+        // Measured from the list's origin, the page that a paged list centres would shrink and the one left of it stand whole.
         Distance = MiddleInWindow() - scrollView.Viewport.Rect.Center.X;
         var scale = Math.Clamp(1 - Math.Abs(Distance) * downScaleValue / cellWidth, SmallestScale, 1);
         Transform.LocalScale = new Vector3(scale, scale, 1);
