@@ -47,8 +47,7 @@ public sealed class StatusEffectCellView : RecyclingCell
     public void SetData(GameEntity enemy, StatusEffectData data)
     {
         LoadIcon($"Effect_{data.name}");
-        descriptionText.Text =
-            data.statusEffectSource?.StatusText() is { Length: > 0 } text ? text : data.name.Replace('_', ' ');
+        descriptionText.Text = data.statusEffectSource?.StatusText() ?? "";
         ShowTurns(data.statusEffectSource?.GetCopyDuration(enemy, data) ?? 0);
     }
 
@@ -66,7 +65,7 @@ public sealed class StatusEffectCellView : RecyclingCell
     {
         turnRemainHolder.SetActive(turns > 0);
 
-        // Effects that count seconds have fractions left.
+        // Effects that count seconds have fractions left, which the plain number format would print with every digit of a float.
         turnRemain.Text = MathF.Ceiling(turns).ToString(CultureInfo.InvariantCulture);
     }
 }
