@@ -12,3 +12,13 @@ public sealed class BaseBuildingNotification : BadgeNotification
             badges.NewThirdBuildingAvailable, badges.NewFourthBuildingAvailable);
     }
 }
+
+/// <summary>The count of third buildings that the player can now place.</summary>
+public sealed class ThirdBuildingInBaseNotification : NumericBadgeNotificationWithMaxValueDisplay
+{
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        new BadgeNotifier(this, ServiceLocator.Get<BadgeNotificationsManager>().NewThirdBuildingAvailable).AddTo(this);
+    }
+}
