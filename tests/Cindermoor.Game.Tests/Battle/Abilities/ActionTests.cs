@@ -75,7 +75,7 @@ public sealed class ActionTests : BattleTest
     }
 
     [Fact]
-    public void EveryCastOfAChainJumps()
+    public void ALaterCastOfAChainNeverJumpsToAUnitThatAnEarlierCastStruck()
     {
         var hero = Hero();
         GameEntity[] enemies = [Enemy(), Enemy(), Enemy()];
@@ -87,7 +87,8 @@ public sealed class ActionTests : BattleTest
             Step(1);
         }
 
-        Assert.All(enemies, enemy => Assert.Equal([100, 100], HitsOn(enemy)));
+        // The second cast strikes its own target and finds nobody left to jump to.
+        Assert.Equal([1, 1, 2], enemies.Select(enemy => HitsOn(enemy).Length).Order());
     }
 
     [Theory]

@@ -1,7 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Hits the target and then jumps to the nearest of its side, each at most once a cast.
+/// Hits the target and then jumps to the nearest of its side. A unit that any cast of the action has struck is never
+/// jumped to again in the battle.
 /// Value string: the row of the first hit, the row of a jump, the number of jumps, their range.
 /// </summary>
 public sealed class DealChainDamageBehaviour : TargetedBehaviour
@@ -13,6 +14,7 @@ public sealed class DealChainDamageBehaviour : TargetedBehaviour
     private readonly int maxChain;
     private readonly int rangeChain;
     private readonly SkillType skillType;
+    private readonly List<GameEntity> filterEntities = [];
     private int cacheCharge;
 
     public DealChainDamageBehaviour(
@@ -44,10 +46,10 @@ public sealed class DealChainDamageBehaviour : TargetedBehaviour
     {
         target.TakeHit(mainDamage.GetTakenDamageData(caster, target, cacheCharge, skillType));
         var candidates = Sides.Allies(target);
-        List<GameEntity> filterEntities = [];
         for (var jump = 0; jump < maxChain; jump++)
         {
             yield return Wait.Seconds(SecondsPerJump);
+            // A caster released while its chain flies would have its stats read from a recycled entity.
             if (!target.hasPosition || !caster.IsEnabled)
                 yield break;
 
