@@ -75,6 +75,37 @@ public sealed class SkillEffectTests : BattleTest
         Assert.Equal(Vector3.One, Spawned.Transform.Position);
     }
 
+    [Fact]
+    public void A_bundle_of_an_owner_without_the_ability_takes_the_values_of_the_last_effect_built_with_one()
+    {
+        const string Elsewhere = "Spark,-1,1,0,Elsewhere";
+        var ability = Give(hero, $"1,ActiveEffect,\"{Elsewhere}\",,Hold,,None,");
+        ability.codeName = "Test";
+        _ = new ActiveEffectBehaviour(hero, null, Elsewhere, hero.totalAbility.values.IndexOf(ability), 0);
+
+        new ActiveEffectBehaviour(enemy, null, "Spark,-1,1,0,Effect_<CodeName>", abilityId: 9, 0).Active(enemy, null);
+
+        Assert.Equal(enemy.position.value, Spawned.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("Spark,-1,1,0," + Bundle, false, true)]
+    [InlineData("Spark,-1,1,0,effect_none", true, false)]
+    [InlineData("Spark,0,1,0,effect_none", true, true)]
+    public void An_effect_that_cannot_be_placed_is_told_but_a_missing_one_at_a_position_is_not(
+        string value, bool withView, bool told)
+    {
+        var caster = Hero();
+        caster.AddFirePoint([new Node("Hand").Spawn().Transform]);
+        if (withView)
+            caster.AddView(new SceneObject("Caster"));
+
+        Act(caster, BehaviourName.ActiveEffect, value, target: null);
+        Host.Step(10);
+
+        Assert.Equal(told, Logged.Any(line => line.StartsWith("Can not load effect name Spark", StringComparison.Ordinal)));
+    }
+
     protected override void OpenBundles()
     {
         Templates.Register(AssetRecipe.Template("Spark", Bundle, () =>

@@ -21,8 +21,14 @@ public class ActiveEffectBehaviour : BaseBehaviourAction
         isActiveOnPlane = pieces.Flag(2);
         isChildOfActivePoint = pieces.Flag(3);
         isScaleBaseParent = pieces.Flag(5, false);
-        var bundle = AbilityPlaceholders.Fill(pieces.Text(4), e.AbilityAt(abilityId)).ToLowerInvariant();
-        effect = new SkillEffect(bundle, AbilityPlaceholders.Fill(pieces.Text(0), e, abilityId));
+        var name = pieces.Text(0);
+        if (e.AbilityAt(abilityId) is { } ability)
+        {
+            AbilityPlaceholders.Remember(ability);
+            name = AbilityPlaceholders.Fill(name, ability);
+        }
+
+        effect = new SkillEffect(AbilityPlaceholders.FillFromShared(pieces.Text(4)).ToLowerInvariant(), name);
     }
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
@@ -31,7 +37,7 @@ public class ActiveEffectBehaviour : BaseBehaviourAction
         if (SkillEffect.FirePointOf(host, isUseFirePoint) is { } firePoint)
             effect.Spawn(firePoint.Position, spawned => Arrived(host, firePoint, spawned));
         else if (host.hasPosition)
-            effect.Spawn(host.position.value, spawned => Arrived(host, host.hasView ? host.view.value.Transform : null, spawned));
+            effect.SpawnOrNothing(host.position.value, spawned => ArrivedAtPosition(host, spawned));
 
         Finished();
     }
@@ -54,6 +60,18 @@ public class ActiveEffectBehaviour : BaseBehaviourAction
 
         if (isActiveOnPlane)
             placed.Position = placed.Position.WithY(0);
+    }
+
+    // At the unit's position a failed load stays silent; an effect that comes for a unit without a view is the one told.
+    private void ArrivedAtPosition(GameEntity host, SceneObject? spawned)
+    {
+        if (spawned is null)
+            return;
+
+        if (host.hasView && host.view.value.Transform.Exists())
+            Arrived(host, host.view.value.Transform, spawned);
+        else
+            effect.LogNotLoaded();
     }
 
     private void Arrived(GameEntity host, Transform? point, SceneObject spawned)

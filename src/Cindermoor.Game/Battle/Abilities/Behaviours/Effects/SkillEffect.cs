@@ -29,6 +29,12 @@ public sealed class SkillEffect
     /// <summary>The callback may come on a later frame, and does not come for an effect that fails to load.</summary>
     public void Spawn(Vector3 position, Action<SceneObject> spawned) => Play(bundle, name, position, spawned);
 
+    /// <summary>Like <see cref="Spawn"/>, but says nothing of an effect that fails to load and calls back without it.</summary>
+    public void SpawnOrNothing(Vector3 position, Action<SceneObject?> arrived) =>
+        ObjectPool.Spawn(bundle, name, position, effect => arrived(effect.OrNull()), autoUnload: true, isODB: true);
+
+    public void LogNotLoaded() => LogNotLoaded(bundle, name);
+
     /// <summary>Spawns an effect that has not been preloaded.</summary>
     public static void Play(string bundle, string name, Vector3 position, Action<SceneObject>? spawned = null)
     {
@@ -39,7 +45,9 @@ public sealed class SkillEffect
             if (effect.Exists())
                 spawned?.Invoke(effect);
             else
-                Log.Error($"Can not load effect name {name} bundle {bundle}");
+                LogNotLoaded(bundle, name);
         }
     }
+
+    private static void LogNotLoaded(string bundle, string name) => Log.Error($"Can not load effect name {name} bundle {bundle}");
 }
