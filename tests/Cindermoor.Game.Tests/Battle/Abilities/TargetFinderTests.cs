@@ -23,7 +23,8 @@ public sealed class TargetFinderTests : BattleTest
 
     [Theory]
     [InlineData("A", BehaviourTarget.Enemy, "", "xyz")]
-    [InlineData("A", BehaviourTarget.Enemy, "1", "x")]
+    [InlineData("A", BehaviourTarget.Enemy, "1", "")]
+    [InlineData("A", BehaviourTarget.Enemy, "2", "x")]
     [InlineData("A", BehaviourTarget.Enemy, "0", "")]
     [InlineData("x", BehaviourTarget.Enemy, "", "AB")]
     [InlineData("A", BehaviourTarget.EnemyWithElement, "water", "z")]

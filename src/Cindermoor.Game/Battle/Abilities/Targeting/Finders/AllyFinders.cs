@@ -75,6 +75,19 @@ public sealed class LowestHPAllyTargetFinder : TargetFinder
 
 public sealed class SecondLowestHpAllyTargetFinder : TargetFinder
 {
-    protected override IEnumerable<GameEntity?> Find(GameEntity owner, object? data) =>
-        Sides.AlliedHeroes(owner).OrderBy(hero => hero.hasHp && hero.hasMaxHp ? hero.HpRatio() : float.MaxValue).Skip(1).Take(1);
+    /// <summary>A hero without health measures one more than the lowest met before it.</summary>
+    protected override IEnumerable<GameEntity?> Find(GameEntity owner, object? data)
+    {
+        (GameEntity? Unit, float Ratio) lowest = (null, float.MaxValue), second = (null, float.MaxValue);
+        foreach (var hero in Sides.AlliedHeroes(owner).Where(EntityHelper.CheckEntityActive))
+        {
+            var ratio = hero.hasHp && hero.hasMaxHp ? hero.HpRatio() : lowest.Ratio + 1;
+            if (ratio < lowest.Ratio)
+                (second, lowest) = (lowest, (hero, ratio));
+            else if (ratio < second.Ratio)
+                second = (hero, ratio);
+        }
+
+        return IfAny(second.Unit);
+    }
 }

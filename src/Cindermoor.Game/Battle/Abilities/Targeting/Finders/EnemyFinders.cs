@@ -1,12 +1,15 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The living members of a faction, up to an optional number.</summary>
+/// <summary>
+/// The living among the first members of a faction, up to an optional number: a dead member takes up its place in the
+/// count without being a target.
+/// </summary>
 public sealed class EnemyTargetFinder(int faction, string rawData) : TargetFinder
 {
     private readonly int maxTarget = new ValuePieces(rawData).Int(0, -1);
 
     protected override IEnumerable<GameEntity?> Find(GameEntity owner, object? data) =>
-        Sides.OfFaction(faction).Where(EntityHelper.CheckEntityActive).Take(maxTarget < 0 ? int.MaxValue : maxTarget);
+        Sides.OfFaction(faction).Take(maxTarget < 0 ? int.MaxValue : maxTarget).Where(EntityHelper.CheckEntityActive);
 }
 
 public sealed class EnemyWithElementTargetFinder(string rawData) : TargetFinder
