@@ -135,6 +135,26 @@ public sealed class ActionTests : BattleTest
     }
 
     [Theory]
+    [InlineData(BehaviourName.ChainProjectileAttack, 0)]
+    [InlineData(BehaviourName.TargetProjectileAttack, 5)]
+    public void AProjectileWithNothingToFlyAtIsPutAwayAndAChainGivesItsSkillBack(BehaviourName flight, float cooldownLeft)
+    {
+        var (hero, enemy) = (Hero(), Enemy());
+        enemy.AddDestroyed(DestroyType.Die);
+        var projectile = Game.CreateEntity();
+        projectile.isProjectile = true;
+        projectile.AddTarget(enemy);
+        projectile.AddView(new SceneObject("Orb"));
+        var ability = Give(hero, $"1,{flight},6,,Hold,,None,");
+        ability.cooldownTime = 5;
+
+        ((BaseBehaviourAction)ability.value[0].behaviour).Active(hero, new EntityBehaviourResult(projectile));
+
+        Assert.False(projectile.IsEnabled);
+        Assert.Equal(cooldownLeft, ability.cooldownTime);
+    }
+
+    [Theory]
     [InlineData(TrajectoryType.HighParabol, 20, 8.23f, 18.23f)]
     [InlineData(TrajectoryType.LowParabol, 20, 18.64f, 7.24f)]
     [InlineData(TrajectoryType.LowParabol, 5, 0, 0)]

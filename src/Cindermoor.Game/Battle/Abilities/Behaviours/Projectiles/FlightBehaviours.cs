@@ -66,6 +66,7 @@ public sealed class TargetProjectileAttack : FlightBehaviour
         }
         else
         {
+            // Left without a flight, the projectile would hang where it was launched for the rest of the battle.
             projectile.RecycleProjectile();
             return;
         }
@@ -87,6 +88,8 @@ public sealed class ChainProjectileAttack(GameEntity e, ITargetFinder? finder, s
         if (LiveTargetOf(projectile) is not { } target)
         {
             owner.AbilityAt(abilityId)?.ResetCooldown();
+
+            // Left without a flight, the projectile would hang where it was launched for the rest of the battle.
             projectile.RecycleProjectile();
             return;
         }
