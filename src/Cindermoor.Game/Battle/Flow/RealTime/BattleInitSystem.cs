@@ -32,14 +32,22 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
 
     public void Initialize()
     {
-        // A battle whose caller placed the pointer and the squad itself starts without them.
-        if (GameController.GameMode.Value != GameController.BaseMode.Battle || contexts.game.GetEntityWithId(-1) is not null)
+        if (GameController.GameMode.Value != GameController.BaseMode.Battle)
             return;
+
+        // A battle whose caller placed the pointer and the squad itself starts without them, and without an intro to fix
+        // the number of those to destroy, which its first destruction counts instead.
+        if (contexts.game.GetEntityWithId(-1) is not null)
+        {
+            CaculateStarWithDestroyAllEnemyAndTower.totalEnemy = -1;
+            return;
+        }
 
         InitPointer();
         InitHeroes(ServiceLocator.Get<IAttackerDataMaster>());
         if (_cameraController is not null)
             _cameraController.OnIntroFinished += OnIntroFinished;
+        CaculateStarWithDestroyAllEnemyAndTower.totalEnemy = 0;
         ServiceLocator.Find<PreperationFinishSignal>()?.AddOnce(ready =>
         {
             if (ready)
@@ -195,6 +203,12 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
 
     private void OnIntroFinished()
     {
+        if (CaculateStarWithDestroyAllEnemyAndTower.totalEnemy == 0)
+        {
+            CaculateStarWithDestroyAllEnemyAndTower.totalEnemy = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy)
+                .NoneOf(GameMatcher.Destroyed, GameMatcher.SubObjective, GameMatcher.Decorator)).Count;
+        }
+
         ServiceLocator.Find<BoostManager>()?.BoostAt(BoostTrigger.StartBattle, null!);
         foreach (var input in contexts.input.GetGroup(InputMatcher.ScreenPoint).GetEntities())
             input.RemoveScreenPoint();

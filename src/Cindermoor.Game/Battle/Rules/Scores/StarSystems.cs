@@ -15,7 +15,12 @@ public sealed class CaculateStarWithDestroyAllEnemyAndTower(Contexts contexts) :
 
     private readonly int subobjectPerentDefined = MiscParams.GetInt(MiscParams.PERCENT_DESTROY_TROOP_AND_TOWER_SUB_OBJ);
     private bool _canIncreaseStar = true;
-    private int totalEnemy = -1;
+
+    /// <summary>
+    /// How many there were to destroy, shared by every battle: its set-up makes it 0 and fixes it when its intro ends;
+    /// before any set-up the first destruction counts it.
+    /// </summary>
+    public static int totalEnemy { get; set; } = -1;
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(
         GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Destroyed).NoneOf(GameMatcher.SubObjective, GameMatcher.Decorator));
@@ -24,6 +29,10 @@ public sealed class CaculateStarWithDestroyAllEnemyAndTower(Contexts contexts) :
     {
         if (totalEnemy < 0)
             totalEnemy = _enemyTowersGroup.Count + entities.Count;
+
+        // Nothing is counted before the intro has fixed the total: a share of none would divide by zero.
+        if (totalEnemy == 0)
+            return;
 
         // In whole numbers, so that a share exactly on the threshold counts.
         var percent = (totalEnemy - _enemyTowersGroup.Count) * 100 / totalEnemy;
