@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class EnterBossAreaTips
 {
-    private const int MostStars = 6;
+    private const int MostStars = 5;
 
     internal SceneObject bossInfos = null!;
     internal Label textBossName = null!;
@@ -18,7 +18,8 @@ public sealed partial class EnterBossAreaTips
 
     internal static Node Layout(EnterBossAreaTips view)
     {
-        var stars = Kit.Stars(MostStars, MostStars);
+        var stars = Kit.Row(Enumerable.Range(0, MostStars).Select(i => Kit.Icon(null, 32).Named($"Star{i + 1}")))
+            .Named("Stars").Gap(2);
         view.bossStars = [.. stars.Object.GetComponentsInChildren<Image>(includeInactive: true)];
         return Kit.Group("BossTip",
             Kit.Panel(
@@ -37,17 +38,31 @@ public sealed partial class EnterBossAreaTips
                 .Into(out view.buttonForceZoomOut));
     }
 
-    private static string StatText(GameEntity boss, StatsType stat) =>
-        FormatNumberHelper.ConvertToStatNumber(MathF.Floor(boss.GetSourceStatValue(stat)));
-
-    private void SetUIBoss(GameEntity boss, CharacterStatData row)
+    /// <summary>
+    /// The stat that the attacked base's records give the boss; where they lack it, as on a base with no such records, the
+    /// boss's own.
+    /// </summary>
+    private static string StatText(GameEntity boss, CharacterStatData row, StatsType stat)
     {
+        var value = ServiceLocator.Find<ITargetDataMaster>()?.GetHeroEntityStat(row.id, stat)?.Value
+            ?? boss.GetSourceStatValue(stat);
+        return FormatNumberHelper.ConvertToStatNumber(MathF.Floor(value));
+    }
+
+    internal void SetUIBoss(GameEntity boss, CharacterStatData row)
+    {
+        if (boss.hasView)
+            boss.view.value.GetComponentInChildren<TexturesElementListener>()?.OnChangeMaterialPreview();
         textBossName.Text = UIText.Get(row.DisplayName);
-        textBossHP.Text = StatText(boss, StatsType.HP);
-        textBossATK.Text = StatText(boss, StatsType.Attack);
-        textBossDEF.Text = StatText(boss, StatsType.Defense);
-        foreach (var (index, star) in bossStars.Index())
-            star.Object.SetActive(boss.hasCharacterStar && index < boss.characterStar.value);
+        textBossHP.Text = StatText(boss, row, StatsType.HP);
+        textBossATK.Text = StatText(boss, row, StatsType.Attack);
+        textBossDEF.Text = StatText(boss, row, StatsType.Defense);
+        var stars = boss.hasCharacterStar ? boss.characterStar.value : 0;
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
+        {
+            if (this.Exists())
+                SetStarHeroHelper.SetStars(bossStars, stars, row.rarity, atlas);
+        });
 
         var skill = ServiceLocator.Get<HeroAbilityDatabase>().GetValueOrDefault(row.skillIds.FirstOrDefault());
         bossSkillName.Text = skill?.SkillName ?? "";
