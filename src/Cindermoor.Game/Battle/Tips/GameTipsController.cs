@@ -125,10 +125,13 @@ public sealed partial class GameTipsController : IDisposable
 
     private void ShowInBattle(IBaseGameTips tip, int priority)
     {
+        // Shown before the open tip closes, so a repeated request closes the presentation itself and leaves it marked.
         if (tip.Type == TypeGameTips.EnterBossArea)
         {
-            CloseCurrentTip();
-            Open(tip, takesMark: true);
+            tip.SetActive(true);
+            if (tipsOpening != TypeGameTips.None)
+                ExitTips(tipsOpening);
+            tipsOpening = tip.Type;
             return;
         }
 

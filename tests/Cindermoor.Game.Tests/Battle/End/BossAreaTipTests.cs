@@ -100,6 +100,41 @@ public sealed class BossAreaTipTests : BattleTest
         Assert.False(rival.view.value.ActiveSelf);
     }
 
+    [Fact]
+    public void ARepeatedRequestForThePresentationClosesItAndKeepsItMarked()
+    {
+        Approach(forward: true, 40, 12);
+        Assert.True(tip.Opening);
+
+        tips.ShowTips(TypeGameTips.EnterBossArea, 0);
+
+        Assert.Equal((false, TypeGameTips.EnterBossArea), (tip.Opening, tips.tipsOpening));
+    }
+
+    [Fact]
+    public void ThePanelShowsTheBossAsTheAttackedBaseRecordsItWithStarsOfItsRarity()
+    {
+        Register<GetTargetSuccessSignal>();
+        var row = ServiceLocator.Get<CharacterStatDatabase>().Values.First(hero => hero.rarity == RarityType.Epic);
+        var record = new HeroObjectInMapApiTargetData(row.id, 0, 1, 1, []);
+        record.AddFirstModifierStat();
+        ServiceLocator.Set<ITargetDataMaster>(
+            new NormalDefenderDataMaster(new TargetGameDataMaster(new OpponentTurnBaseSquadData())) { TargetHeroData = [record] });
+        var boss = Enemy(hp: 1, attack: 1, defense: 1);
+        boss.ReplaceCharacterStar(3);
+
+        tip.SetUIBoss(boss, row);
+        Host.Step(10);
+
+        Assert.Equal(
+            [.. new[] { StatsType.HP, StatsType.Attack, StatsType.Defense }
+                .Select(stat => FormatNumberHelper.ConvertToStatNumber(MathF.Floor(record.EntityStats[stat].Value)))],
+            new[] { tip.textBossHP, tip.textBossATK, tip.textBossDEF }.Select(text => text.Text));
+        Assert.Equal(
+            ["UI_HERO_CARD_STAR_EPIC", "UI_HERO_CARD_STAR_EPIC", "UI_HERO_CARD_STAR_EPIC", "UI_HERO_CARD_STAR_EMPTY", "UI_HERO_CARD_STAR_EMPTY"],
+            tip.bossStars.Select(star => star.Sprite?.Name));
+    }
+
     private static void Approach(bool forward, float distance, int wayPoint)
     {
         ServiceLocator.Get<HeroMovementDirectionSignal>().Dispatch(forward, new SceneObject("Point").Transform);
