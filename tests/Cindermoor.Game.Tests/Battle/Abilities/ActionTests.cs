@@ -74,6 +74,31 @@ public sealed class ActionTests : BattleTest
         Assert.Equal([200, 60], HitsOn(enemy));
     }
 
+    // The input stands in for the charges of a hit, scales the element of another, and multiplies the share of a heal.
+    [Theory]
+    [InlineData(BehaviourName.DynamicInputDealDamage, "0,Flat,0,1,Attack,Owner,0,0,50,0,0,Normal,0,0,0", 200, 0)]
+    [InlineData(BehaviourName.DynamicInputEffectDamage, "10,Flat,0,1,Attack,Owner,0,0,0.5,10,0,Fire,20,1,0", 10, 44)]
+    public void AHitTakesItsInputFromTheTrigger(BehaviourName name, string value, float damage, float elementValue)
+    {
+        var (hero, enemy) = (Hero(), Enemy());
+
+        Act(hero, name, value, enemy, new NumberBehaviourResult(name == BehaviourName.DynamicInputDealDamage ? 4 : 2));
+
+        var hit = Assert.Single(enemy.takenDamage.values);
+        Assert.Equal((damage, elementValue), (hit.damage, hit.AttackElementData?.Value ?? 0));
+    }
+
+    [Fact]
+    public void AHealOverTurnMultipliesItsShareByItsInputAndSaysSo()
+    {
+        var hero = Hero();
+
+        Act(hero, BehaviourName.DynamicInputHealOverTurn, "0,3,MaxHP,Target,2", hero, new NumberBehaviourResult(5));
+
+        Assert.Equal(15, hero.healOverTurnEffect.value.percentValue);
+        Assert.Contains("cacheChargeINHealOverturn : 5", Logged);
+    }
+
     [Fact]
     public void ALaterCastOfAChainNeverJumpsToAUnitThatAnEarlierCastStruck()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>Reads the number that a trigger or an earlier action handed over, such as the power of the matched gems.</summary>
@@ -31,8 +33,11 @@ public sealed class DynamicInputEffectDamageBehaviour(
     protected override void ProcessBeforeActive(GameEntity owner)
     {
         var amount = formula.amount;
-        if (DynamicInput.Of(data) is { } n)
-            formula.valueEffect = tempEffectValue * (1 + n * amount.baseValuePerCharge + n * amount.statValuePerCharge / 100);
+        if (DynamicInput.Of(data) is not { } n)
+            return;
+
+        formula.valueEffect = tempEffectValue * (1 + n * amount.baseValuePerCharge + n * amount.statValuePerCharge / 100);
+        cacheCharge = 0;
     }
 }
 
@@ -45,7 +50,14 @@ public sealed class DynamicInputHealingBehaviour(GameEntity e, ITargetFinder? fi
 public sealed class DynamicInputHealOverTurnBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : HealOverTurnBehaviour(e, finder, rawData, delay)
 {
-    protected override void ProcessBeforeActive(GameEntity owner) => cacheCharge = DynamicInput.Of(data) ?? cacheCharge;
+    protected override void ProcessBeforeActive(GameEntity owner)
+    {
+        if (DynamicInput.Of(data) is not { } n)
+            return;
+
+        cacheCharge = n;
+        Log.Error($"cacheChargeINHealOverturn : {n.ToString(CultureInfo.InvariantCulture)}");
+    }
 }
 
 public sealed class DynamicInputShieldModifierBehaviour(
