@@ -119,6 +119,23 @@ public sealed class BoardPlayTests : BoardTest
     }
 
     [Fact]
+    public void AHintedTileThatStartsToMoveStopsPulsingWhereItIs()
+    {
+        Open(OneMove);
+        Step(6.2);
+        var tile = AllTiles.First(each => each.tileView.Value.Transform.LocalScale.X > 1.1f);
+        var view = tile.tileView.Value.Transform;
+
+        Game.MoveToCell(tile, 0.2f, Ease.Linear, detectMatch: false);
+        Step();
+        var left = view.LocalScale;
+        Step(1.5);
+
+        Assert.True(left.X > 1.05f, $"{left}");
+        Assert.Equal(left, view.LocalScale);
+    }
+
+    [Fact]
     public void ADeadBoardIsShuffledUntilItHasAMove()
     {
         // Only the three Fire tiles can ever match, so most shuffles leave no move either.

@@ -14,7 +14,6 @@ public sealed class TileAnimateMovementSystem(Contexts contexts) : ReactiveSyste
         var start = tile.tileViewPos.Value;
         var view = tile.hasTileView ? tile.tileView.Value : null;
         view?.Transform.KillTweens();
-        view?.Transform.LocalScale = Vector3.One;
 
         var movement = Tween.Sequence().Append(Tween.To(() => start, Place, target, animateData.time).SetEase(animateData.Ease));
         if (animateData.elasticEffect)

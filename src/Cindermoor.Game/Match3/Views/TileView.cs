@@ -78,7 +78,7 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
 
     public void OnTileBooster(GameEntity entity, string type, IView? rootView)
     {
-        Log.Info($"OnTileBooster {Name} {type} at {entity.tile.Id} - {entity.tileBoardPos.Value}");
+        Log.Info($"OnTileBooster {Object.InstanceId} {type} at {entity.tile.Id} - {entity.tileBoardPos.Value}");
         spriteRenderer.Enabled = false;
         BoosterView = ObjectPool.Spawn(GameService.GetTileBoosterPrefabDirectly(type), Transform, new Vector3(0, 0, -0.1f))
             ?.GetComponent<IBoosterView>();

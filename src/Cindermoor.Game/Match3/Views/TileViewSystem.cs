@@ -34,6 +34,7 @@ public sealed class TileViewSystem : ReactiveSystem<GameEntity>
 
         instance.Name = $"Tile_{tile.tileElement.Value}_{tile.tileBoardPos.Value}";
         instance.Transform.Position = new Vector3(tile.tileViewPos.Value, 0);
+        instance.Transform.LocalScale = Vector3.One;
         var view = instance.GetComponent<TileView>()!;
         view.Link(tile);
         tile.AddTileView(view);
