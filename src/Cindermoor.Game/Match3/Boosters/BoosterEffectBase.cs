@@ -30,6 +30,7 @@ public abstract class BoosterEffectBase : IBoosterEffect
             .OnStart(() => tile.isTileAnimating = true)
             .OnComplete(() =>
             {
+                tile.ReplaceTileViewPos(rootPosition);
                 tile.isTileAnimating = false;
                 view.HideGem();
             });

@@ -17,7 +17,20 @@ public interface IBoosterEffect
 public static class BoosterEffectHelper
 {
     public static IReadOnlyDictionary<string, IBoosterEffect> BoosterEffects { get; } =
-        new IBoosterEffect[] { new BoosterEffectBomb(), new BoosterEffectDiscoBall() }.ToDictionary(effect => effect.Type);
+        ByType([new BoosterEffectBomb(), new BoosterEffectDiscoBall()]);
 
     public static IBoosterEffect? Get(string effectType) => BoosterEffects.GetValueOrDefault(effectType);
+
+    /// <summary>The first effect of a name is kept.</summary>
+    private static Dictionary<string, IBoosterEffect> ByType(IBoosterEffect[] effects)
+    {
+        var byType = new Dictionary<string, IBoosterEffect>();
+        foreach (var effect in effects)
+        {
+            if (!byType.TryAdd(effect.Type, effect))
+                Log.Error($"There are 2 booster effect with same type {byType[effect.Type]} and {effect}");
+        }
+
+        return byType;
+    }
 }
