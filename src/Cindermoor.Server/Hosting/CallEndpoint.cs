@@ -152,6 +152,8 @@ internal sealed class CallEndpoint(CallRunner runner, Credentials credentials, S
             var session = credentials.Authenticate(request, http.Request.Headers["Auth"]);
             if (session is not null)
                 replays.Admit(session.Session, request);
+            else
+                replays.AdmitLogin(request);
             if (runner.Serves(apiCode))
                 switches.Requests.Add(apiCode);
 

@@ -6,17 +6,23 @@ namespace Cindermoor.Server;
 /// passes, and the runner answers it from what it kept. A stamp outside the session's window is turned away too: one
 /// later than the server's clock by more than <see cref="AllowedSkew"/>, since it would outlast all that the session
 /// remembers, and one earlier than the session's opening by as much, since no request of the session was sent then.
+/// A login, which has no session yet, is held to the window around the server's clock, and its id to those of the latest
+/// logins, so that a login caught on the way opens no session and makes no player when it is sent again.
 /// </summary>
 internal sealed class ReplayGuard(Func<DateTime> clock)
 {
     public const int SessionsKept = 256;
     public const int RequestsKept = 256;
 
+    /// <summary>How many logins are remembered at most, however many came within the window.</summary>
+    public const int LoginsKept = 4096;
+
     /// <summary>How far the client's clock may run ahead of the server's.</summary>
     public static readonly TimeSpan AllowedSkew = TimeSpan.FromMinutes(5);
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, SessionLedger> ledgers = [];
+    private readonly LoginLedger logins = new();
     private long uses;
 
     /// <summary>Begins to remember a session that a login has just opened, forgetting the one unused for longest.</summary>
@@ -44,6 +50,52 @@ internal sealed class ReplayGuard(Func<DateTime> clock)
             ledger.LastUse = ++uses;
             ledger.Admit(request.Id, request.Time, clock().ToFileTimeUtc() + AllowedSkew.Ticks);
         }
+    }
+
+    /// <summary>
+    /// Throws a <see cref="Refusal"/> unless a request without a session is new and stamped within the skew of the
+    /// server's clock either way. A client that lost a login's answer logs in again under a new id and stamp.
+    /// </summary>
+    public void AdmitLogin(BaseRequestProto request)
+    {
+        lock (gate)
+        {
+            var now = clock().ToFileTimeUtc();
+            logins.Admit(request.Id, request.Time, now - AllowedSkew.Ticks, now + AllowedSkew.Ticks);
+        }
+    }
+}
+
+/// <summary>The ids and stamps of the latest logins, of which those that the window has left behind are let go.</summary>
+internal sealed class LoginLedger
+{
+    private readonly Queue<(ulong Id, long Stamp)> latest = new();
+    private readonly HashSet<ulong> ids = [];
+
+    /// <summary>The newest stamp of a login forgotten while still within the window, for want of room.</summary>
+    private long forgottenUpTo;
+
+    public void Admit(string id, long stamp, long earliestAllowed, long latestAllowed)
+    {
+        var key = ClientIds.Digest(id);
+        Refusal.Unless(stamp > 0, "The request has no stamp.");
+        Refusal.Unless(stamp <= latestAllowed, "The stamp is later than the server's clock allows.", ErrorCode.InconsistentData);
+        Refusal.Unless(stamp >= earliestAllowed, "The stamp is older than the server's clock allows.", ErrorCode.InconsistentData);
+        Refusal.Unless(!ids.Contains(key), "The request id came before.", ErrorCode.InconsistentData);
+        Refusal.Unless(stamp > forgottenUpTo, "The stamp is older than what the server remembers.", ErrorCode.InconsistentData);
+
+        // A login that the window has left behind is refused by its stamp, so its id need not be kept.
+        while (latest.TryPeek(out var oldest) && oldest.Stamp < earliestAllowed)
+            ids.Remove(latest.Dequeue().Id);
+        if (latest.Count >= ReplayGuard.LoginsKept)
+        {
+            var forgotten = latest.Dequeue();
+            ids.Remove(forgotten.Id);
+            forgottenUpTo = Math.Max(forgottenUpTo, forgotten.Stamp);
+        }
+
+        latest.Enqueue((key, stamp));
+        ids.Add(key);
     }
 }
 

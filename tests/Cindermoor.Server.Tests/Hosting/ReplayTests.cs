@@ -9,6 +9,7 @@ public sealed class ReplayTests : ServerTest
 {
     private const string Start = "120004";
     private const string Ping = "001005";
+    private const string Login = LoginCall.Code;
 
     private static readonly CampaignStartRequestProto Forest = new() { Chapter = "Forest", Level = 1, Difficulty = "Normal" };
 
@@ -187,6 +188,77 @@ public sealed class ReplayTests : ServerTest
 
         Client.Token = token;
         Assert.Equal(ErrorCode.Unauthorised, Client.Deliver(Ping, first).Code);
+    }
+
+    [Theory]
+    [InlineData("a new player")]
+    [InlineData("a known player")]
+    public void ALoginSentAgainOpensNoSessionAndMakesNoPlayer(string whose)
+    {
+        using var caught = new ProbeClient(Server);
+        var login = caught.Sign(whose == "a new player"
+            ? new CommonLoginRequestProto { Client = new() }
+            : new CommonLoginRequestProto { Id = playerId, Secret = Client.Secrets[playerId], Client = new() });
+        using (var first = caught.PostBody(Login, login.ToByteArray()))
+            Assert.True(first.Headers.Contains("Auth"));
+
+        for (var again = 0; again < LoginCall.NewPlayersPerAddress; again++)
+        {
+            using var replay = caught.PostBody(Login, login.ToByteArray());
+            Assert.False(replay.Headers.Contains("Auth"));
+            Assert.Equal(ErrorCode.InconsistentData, BaseResponseProto.Parser.ParseFrom(replay.Content.ReadAsStream()).Code);
+        }
+
+        // Two players are made in all (the test's own and the first send's), so replays spent none of the hour's quota.
+        for (var player = whose == "a new player" ? 2 : 1; player < LoginCall.NewPlayersPerAddress; player++)
+            Assert.Equal(0, caught.TryLogIn("", "").Code);
+    }
+
+    public static TheoryData<string, int> LoginStamps => new()
+    {
+        { "half an hour back", ErrorCode.InconsistentData },
+        { "ten minutes ahead", ErrorCode.InconsistentData },
+        { "the skew back, and a tick", ErrorCode.InconsistentData },
+        { "the skew ahead, and a tick", ErrorCode.InconsistentData },
+        { "the skew back", 0 },
+        { "the skew ahead", 0 },
+        { "none", ErrorCode.InvalidInput },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoginStamps))]
+    public void ALoginStampedFurtherFromTheServersClockThanTheSkewIsRefused(string stamp, int code)
+    {
+        var now = Clock.ToFileTimeUtc();
+        var skew = ReplayGuard.AllowedSkew.Ticks;
+        var time = stamp switch
+        {
+            "half an hour back" => now - TimeSpan.FromMinutes(30).Ticks,
+            "ten minutes ahead" => now + TimeSpan.FromMinutes(10).Ticks,
+            "the skew back, and a tick" => now - skew - 1,
+            "the skew ahead, and a tick" => now + skew + 1,
+            "the skew back" => now - skew,
+            "the skew ahead" => now + skew,
+            _ => 0,
+        };
+        using var sender = new ProbeClient(Server);
+
+        using var answer = sender.Post(Login, new CommonLoginRequestProto { Id = playerId, Secret = Client.Secrets[playerId], Client = new() }, time);
+
+        Assert.Equal(code, BaseResponseProto.Parser.ParseFrom(answer.Content.ReadAsStream()).Code);
+        Assert.Equal(code == 0, answer.Headers.Contains("Auth"));
+    }
+
+    [Fact]
+    public void ALoginAgainAfterItsAnswerWasLostAndInARunUnderAClockSetBackGetsIn()
+    {
+        Server.Switches.LoseNextAnswer(Login);
+        Assert.ThrowsAny<Exception>(() => Client.TryLogIn(playerId, Client.Secrets[playerId]));
+
+        Assert.Equal(0, Client.TryLogIn(playerId, Client.Secrets[playerId]).Code);
+        Restart();
+        Clock -= TimeSpan.FromHours(1);
+        Assert.Equal(playerId, Client.LogIn(playerId).UserData.PlayerId);
     }
 
     private BaseRequestProto Resigned(BaseRequestProto envelope, string id)
