@@ -73,9 +73,18 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            var denied = error is UnauthorizedAccessException or UnusableFileException { Fault: FileFault.Denied };
-            throw new StartupException(
-                new("!!START_FOLDER_UNWRITABLE", folder, denied ? new StartupWords("!!FILE_IS_DENIED") : error.Message.TrimEnd('.')));
+            // A folder in the way of the check's file is itself to be moved.
+            if (error is UnusableFileException { Fault: FileFault.Folder } blocked)
+                throw Unusable(blocked.FilePath, blocked);
+
+            // What else is wrong with the file that the check wrote in the folder is said of the folder, which the player mends.
+            var problem = error switch
+            {
+                UnusableFileException unusable => ProblemOf(unusable),
+                UnauthorizedAccessException => new StartupWords("!!FILE_IS_DENIED"),
+                _ => error.Message.TrimEnd('.'),
+            };
+            throw new StartupException(new("!!START_FOLDER_UNWRITABLE", folder, problem));
         }
     }
 

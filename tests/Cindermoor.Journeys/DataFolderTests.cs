@@ -33,6 +33,38 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, message, folder.FullName), error.Message);
     }
 
+    // The words named the probe file that the check had failed to write in the folder, not the folder.
+    [PrivilegedFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AFolderOnADiskThatCanOnlyBeReadIsNamedItself()
+    {
+        var client = Path.Combine(folder.FullName, "data", "client");
+        Directory.CreateDirectory(client);
+        Mount("--bind", client, client);
+        try
+        {
+            Mount("-o", "remount,ro,bind", client, client);
+
+            var error = Assert.Throws<StartupException>(() => new GameComposition(Path.Combine(folder.FullName, "data"), null, seed: 1));
+
+            Assert.Equal(
+                $"Cannot write to {client}: Read-only file system. Give Cindermoor access to it, or name another data folder with --data.",
+                error.Message);
+        }
+        finally
+        {
+            Mount("-l", client);
+        }
+
+        static void Mount(params string[] arguments)
+        {
+            var unmount = arguments is ["-l", _];
+            using var process = System.Diagnostics.Process.Start(unmount ? "umount" : "mount", arguments);
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
+        }
+    }
+
     [Fact]
     public void AStartBegunAheadOfTheWindowFailsAtItsFinishWithWhatIsWrong()
     {

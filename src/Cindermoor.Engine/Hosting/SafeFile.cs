@@ -107,7 +107,10 @@ public static partial class SafeFile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw UnusableFileException.Of(path, error);
+            // The system's words name the probe where that is what could not be made, which the player knows nothing of.
+            var problem = UnusableFileException.Of(path, error);
+            var detail = problem.Detail.Replace($" : '{probe}'", "", StringComparison.Ordinal).Replace(probe, path, StringComparison.Ordinal);
+            throw new UnusableFileException(path, problem.Fault, detail, error);
         }
         finally
         {

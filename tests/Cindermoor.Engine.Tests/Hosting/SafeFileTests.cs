@@ -27,6 +27,19 @@ public sealed class SafeFileTests : IDisposable
         Assert.Single(folder.GetFiles());
     }
 
+    // The probe's name is longer than the file's, so only the probe's is too long for the system.
+    [Fact]
+    public void AFileThatCannotBeWrittenIsNamedItselfAndNotTheProbeThatFoundItOut()
+    {
+        var path = Path.Combine(folder.FullName, new string('a', 250));
+
+        var error = Assert.Throws<UnusableFileException>(() => SafeFile.CheckWritable(path));
+
+        Assert.Equal((path, FileFault.Other), (error.FilePath, error.Fault));
+        Assert.DoesNotContain(".probe", error.Message, StringComparison.Ordinal);
+        Assert.Empty(folder.GetFiles());
+    }
+
     [Fact]
     public void AKeptSecretIsMadePrivateInPlace()
     {
