@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cindermoor.Engine.Platform;
 using ConfigFlags = Raylib_cs.ConfigFlags;
 
 namespace Cindermoor.Desktop;
@@ -54,6 +55,7 @@ public sealed class GameWindow : IDisposable
         Display.Dpi = 96 * Raylib.GetWindowScaleDPI().X;
         FollowSize();
         Application.IsHeadless = false;
+        PlatformServices.Clipboard = new WindowClipboard();
         Stage.Output = renderer = new GlRenderer(LibraryLog.IsSoftwareRenderer);
 
         // A kept canvas is whole in the back buffer only where it was copied there, so only then are its parts enough.
@@ -92,6 +94,7 @@ public sealed class GameWindow : IDisposable
         FrameLoop.Detach(FramePhase.Draw, Draw);
         Stage.Output = null;
         renderer.Dispose();
+        PlatformServices.Clipboard = new LocalClipboard();
         Raylib.CloseWindow();
     }
 

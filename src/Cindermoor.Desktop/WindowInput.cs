@@ -13,18 +13,16 @@ internal sealed class WindowInput
     private Vector2 lastPosition;
     private bool hasCome;
 
+    /// <summary>Reads the window that the main thread has open.</summary>
+    public WindowInput() => TypedCharacters.KeepAll();
+
     /// <summary>Hands the engine what the window has had since its events were last polled; returns whether there was any.</summary>
     public bool Read()
     {
         hasCome = false;
         ReadMouse();
         ReadKeys();
-        while (Raylib.GetCharPressed() is not 0 and var character)
-        {
-            InputFeed.Type(char.ConvertFromUtf32(character));
-            hasCome = true;
-        }
-
+        hasCome |= TypedCharacters.HandOver();
         return hasCome;
     }
 

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.RegularExpressions;
+using Cindermoor.Engine.Platform;
 
 namespace Cindermoor.Engine.UI;
 
@@ -13,7 +15,7 @@ public enum InputContent
 }
 
 /// <summary>Editable text. Setting <see cref="Text"/> from code raises <see cref="ValueChanged"/> as typing does.</summary>
-public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICancelHandler
+public partial class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICancelHandler
 {
     private const float BlinkSeconds = 0.5f;
 
@@ -130,6 +132,12 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
             return;
         }
 
+        if (control && Input.KeyRepeated(InputKey.V))
+        {
+            Paste(PlatformServices.Clipboard.Text ?? "");
+            return;
+        }
+
         if (IsAllSelected && (Input.TypedText != "" || Input.KeyRepeated(InputKey.Backspace) || Input.KeyRepeated(InputKey.Delete)))
         {
             Change("", 0, notify: true);
@@ -157,18 +165,50 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICan
 
     private void Type(Rune rune)
     {
-        if (Accepts(rune) && (CharacterLimit <= 0 || text.Length + rune.Utf16SequenceLength <= CharacterLimit))
+        if (Accepts(rune, caretIndex, text.StartsWith('-'), text.Contains('.'))
+            && (CharacterLimit <= 0 || text.Length + rune.Utf16SequenceLength <= CharacterLimit))
             Change(text.Insert(caretIndex, rune.ToString()), caretIndex + rune.Utf16SequenceLength, notify: true);
     }
 
-    private bool Accepts(Rune rune) => Content switch
+    /// <summary>
+    /// Puts in at the caret, or in place of the whole text while it is selected, what of a text the field accepts, with its
+    /// line breaks and tabs as spaces, up to the limit, and is heard as one change.
+    /// </summary>
+    private void Paste(string pasted)
     {
-        InputContent.Integer or InputContent.Decimal when caretIndex == 0 && text.StartsWith('-') => false,
-        InputContent.Integer or InputContent.Decimal => rune.Value is >= '0' and <= '9' || (rune.Value == '-' && caretIndex == 0)
-            || (rune.Value == '.' && Content == InputContent.Decimal && !text.Contains('.')),
+        var (kept, caret) = IsAllSelected ? ("", 0) : (text, caretIndex);
+        var inserted = new StringBuilder();
+        var hasPoint = kept.Contains('.');
+        foreach (var rune in LineBreaks().Replace(pasted, " ").EnumerateRunes())
+        {
+            if (CharacterLimit > 0 && kept.Length + inserted.Length + rune.Utf16SequenceLength > CharacterLimit)
+                break;
+
+            var startsWithMinus = caret == 0 && inserted.Length > 0 ? inserted[0] == '-' : kept.StartsWith('-');
+            if (!Accepts(rune, caret + inserted.Length, startsWithMinus, hasPoint))
+                continue;
+
+            inserted.Append(rune.ToString());
+            hasPoint |= rune.Value == '.';
+        }
+
+        // A clipboard with nothing that the field takes leaves it as it was, a selection included.
+        if (inserted.Length > 0)
+            Change(kept.Insert(caret, inserted.ToString()), caret + inserted.Length, notify: true);
+    }
+
+    /// <summary>Whether the rune may go in at an index of a text that starts with a minus or holds a decimal point.</summary>
+    private bool Accepts(Rune rune, int index, bool startsWithMinus, bool hasPoint) => Content switch
+    {
+        InputContent.Integer or InputContent.Decimal when index == 0 && startsWithMinus => false,
+        InputContent.Integer or InputContent.Decimal => rune.Value is >= '0' and <= '9' || (rune.Value == '-' && index == 0)
+            || (rune.Value == '.' && Content == InputContent.Decimal && !hasPoint),
         InputContent.Alphanumeric => rune.IsAscii && Rune.IsLetterOrDigit(rune),
         _ => !Rune.IsControl(rune),
     };
+
+    [GeneratedRegex(@"\r\n|[\r\n\t]")]
+    private static partial Regex LineBreaks();
 
     /// <summary>The index one character from the caret; a surrogate pair is one character.</summary>
     private int Step(int direction)
