@@ -44,6 +44,30 @@ public sealed class LoadingScreenTests : GameTest
         LoadingScreenView.OnLoadingProgress = null;
     }
 
+    // Of forty tables, with one read when the loader starts: that one and one more, then a fortieth of the quarter each.
+    [Fact]
+    public void TheTablesFillAQuarterOfTheBarATableAtATime()
+    {
+        Register<GetGlobalGameDataSignal>();
+        ServiceLocatorLazy.Instance.RegisterSingleton<OnLoginSuccessSignal>();
+        var tables = new FortyTables();
+        tables.LoadBlueprintCount.Value = 1;
+        ServiceLocator.Set<IBlueprintReader>(tables);
+        var heard = new List<float>();
+        LoadingScreenView.OnLoadingProgress = heard.Add;
+        new Node("AssetLoaderManager").With<AssetLoaderManager>().Spawn();
+        Step();
+
+        for (var read = 2; read <= 3; read++)
+        {
+            tables.LoadBlueprintCount.Value = read;
+            Step();
+        }
+
+        Assert.Equal([0.0125f, 0.01875f, 0.025f], heard.Distinct().Select(share => MathF.Round(share, 5)));
+        LoadingScreenView.OnLoadingProgress = null;
+    }
+
     [Fact]
     public void PicturesTakeTurnsAndEachComesFromItsBundle()
     {
@@ -137,5 +161,24 @@ public sealed class LoadingScreenTests : GameTest
         Assert.False(EventSystem.Enabled);
         input.EnableES(forced: true);
         Assert.True(EventSystem.Enabled);
+    }
+
+    private sealed class FortyTables : IBlueprintReader
+    {
+        public ReactiveProperty<int> LoadBlueprintCount { get; } = new();
+
+        public ReactiveProperty<bool> IsReadNeededBlueprintCompleted { get; } = new();
+
+        public ReactiveProperty<bool> IsReadBlueprintCompleted { get; } = new();
+
+        public int TotalBlueprint => 40;
+
+        public void ReadAllBlueprint(byte[] buffers)
+        {
+        }
+
+        public void UnReadAllBlueprint()
+        {
+        }
     }
 }

@@ -16,16 +16,22 @@ public sealed partial class AssetLoaderManager
     private static readonly string[] StartupBundles = [GameBundles.Atlas, GameBundles.Common, GameBundles.MainScenes];
 
     private readonly List<string> totalODB = [];
-    private float tableProgress;
+    private int totalBlueprintNeedToDownload = -1;
+    private float loadABlueprintProcessAmount;
+    private int tableShares;
+    private int lastTableHeard = -1;
+
+    /// <summary>The start-up bundles' latest download fractions, added up: from 0 to their number.</summary>
     private float downloadBundleProgress;
+    private float lastBundleProgressValue;
     private int finishedBaseSteps;
 
     /// <summary>The number of base scenes loaded so far.</summary>
     public ReactiveProperty<int> WasTwoMainScenesLoaded { get; } = new();
 
     private float downloadProgressValue =>
-        tableProgress * loadAllBlueprintProcessAmount
-        + downloadBundleProgress * loadBundleProcessAmount
+        tableShares * loadABlueprintProcessAmount
+        + downloadBundleProgress * loadBundleProcessAmount / StartupBundles.Length
         + finishedBaseSteps * BaseStepAmount;
 
     /// <summary>The first-time experience enters the game through a scene switch of its own.</summary>
@@ -70,16 +76,20 @@ public sealed partial class AssetLoaderManager
             yield break;
 
         yield return DownloadStartupBundles();
-        yield return Wait.Until(() => isPlayerFilled);
+        yield return Wait.Until(() => ServiceLocator.Get<IBlueprintReader>().IsReadBlueprintCompleted.Value);
         yield return LoadBaseSceneRoutine();
     }
 
+    /// <summary>One after the other. A bundle served from the cache reports no progress, and so adds nothing to the bar.</summary>
     private IEnumerator DownloadStartupBundles()
     {
-        var done = false;
-        abrm.LoadBundles(StartupBundles, () => done = true, OnDownloadBundleProgressChange);
-        yield return Wait.Until(() => done);
-        OnDownloadBundleProgressChange(1);
+        foreach (var bundle in StartupBundles)
+        {
+            var done = false;
+            lastBundleProgressValue = 0;
+            abrm.LoadBundles([bundle], () => done = true, OnDownloadBundleProgressChange);
+            yield return Wait.Until(() => done);
+        }
     }
 
     private IEnumerator LoadBaseSceneRoutine()
@@ -110,16 +120,32 @@ public sealed partial class AssetLoaderManager
         }
     }
 
+    /// <summary>The first notice that knows the number of tables counts the tables read and one more; each later one, one.</summary>
     private void OnBlueprintLoadedSuccess(int number, int total)
     {
-        if (total > 0)
-            tableProgress = Maths.Clamp01((float)number / total);
+        if (totalBlueprintNeedToDownload < 0)
+        {
+            if (total >= 1)
+            {
+                totalBlueprintNeedToDownload = total;
+                loadABlueprintProcessAmount = loadAllBlueprintProcessAmount / total;
+                (tableShares, lastTableHeard) = (number + 1, number);
+            }
+        }
+        // A count heard both at the start and from the reader is one table.
+        else if (number <= totalBlueprintNeedToDownload && number != lastTableHeard)
+        {
+            (tableShares, lastTableHeard) = (tableShares + 1, number);
+        }
+
         Report(downloadProgressValue);
     }
 
-    private void OnDownloadBundleProgressChange(float nextValue)
+    /// <param name="fraction">The bundle under way's own.</param>
+    private void OnDownloadBundleProgressChange(float fraction)
     {
-        downloadBundleProgress = nextValue;
+        downloadBundleProgress += fraction - lastBundleProgressValue;
+        lastBundleProgressValue = fraction;
         Report(downloadProgressValue);
     }
 

@@ -19,7 +19,6 @@ public sealed partial class AssetLoaderManager : Component
     internal bool localODL;
 
     private readonly List<Action> serviceRemovals = [];
-    private bool isPlayerFilled;
 
     public AssetBundlesResourcesManager abrm { get; private set; } = null!;
     public OnDemandResourcesManager odbm { get; private set; } = null!;
@@ -66,7 +65,6 @@ public sealed partial class AssetLoaderManager : Component
             ServiceLocator.Set<IRemoteConfigService>(new RemoteConfigService());
 
         ServiceLocator.Get<ServerAPIResponseErrorSignal>().AddListener(GameServerErrorMessage);
-        ServiceLocator.Get<GetGlobalGameDataSignal>().AddListener(() => isPlayerFilled = true);
         ServiceLocatorLazy.Instance.Resolve<OnLoginSuccessSignal>().AddListener(LoadCachedOrDownloadBlueprint);
 
         // The login data is read against any of the tables, not only those marked as needed first.
