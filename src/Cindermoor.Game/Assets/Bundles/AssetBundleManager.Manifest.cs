@@ -91,6 +91,7 @@ public sealed partial class AssetBundleManager
         }
         else
         {
+            // Answered as a success, a bundle without its manifest would leave callers waiting on a manager that refuses every bundle.
             Log.Error("AssetBundleManifest not found.");
             PrimaryManifest = PrimaryManifestType.None;
             request?.OnComplete?.Invoke(null, AssetBundleDownloadError.NetworkError);

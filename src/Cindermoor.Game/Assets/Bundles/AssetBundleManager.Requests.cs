@@ -135,6 +135,8 @@ public sealed partial class AssetBundleManager
         string bundleName, DownloadInProgressContainer request, AssetBundle? bundle, AssetBundleDownloadError error)
     {
         DownloadsInProgress.Remove(bundleName);
+
+        // A refused bundle is not kept as loaded: later requests would get nothing and no error, a failure passed off as success.
         if (bundle != null)
         {
             var dependencies = Manifest!.GetDirectDependencies(bundleName);
