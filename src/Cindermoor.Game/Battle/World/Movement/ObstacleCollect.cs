@@ -16,6 +16,7 @@ public sealed class ObstacleCollect : Component
     {
         var transform = box.Transform;
         var angle = transform.EulerAngles.Y * 0.017453292f;
+        // The scale alone would leave out what the collider's own size adds, and units would walk into that part of it.
         var size = transform.LocalScale * box.Size;
         var (hx, hz) = (size.X / 2, size.Z / 2);
         var (px, pz) = (transform.Position.X, transform.Position.Z);
