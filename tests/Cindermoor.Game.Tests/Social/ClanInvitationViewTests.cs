@@ -135,6 +135,24 @@ public sealed class ClanInvitationViewTests : GameTest
         Assert.False(view.joinEffect.ActiveSelf);
     }
 
+    /// <summary>The list loaded again gives the panel the same invitation anew, as the server now holds it.</summary>
+    [Fact]
+    public void AJoinStillPlayingWhenThePanelTakesTheInvitationAnewLeavesItsButtonsWhole()
+    {
+        clan.Id = "";
+        view.LoadView(Invitation("fen", approve: false));
+        ServiceLocator.Get<ClanApplySuccessSignal>().Dispatch("fen", null, true, "invite-fen");
+        Step(0.1f);
+
+        var again = Invitation("fen", approve: false);
+        view.LoadView(again);
+        Step(1);
+
+        Assert.Equal(Shown.Buttons, ShownState());
+        Assert.Equal((1f, 1f), (view.joinFade.Alpha, view.declineFade.Alpha));
+        Assert.False(view.joinedMark.ActiveSelf || view.joinEffect.ActiveSelf);
+    }
+
     [Fact]
     public void AnotherKindOfMessageHidesTheViewAndTheEarlierInvitationNoLongerRedrawsIt()
     {

@@ -36,6 +36,10 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
 
     public override void LoadView(IInboxMessage? data)
     {
+        // An answer playing for another message, even one of the same invitation loaded again, would go on fading these
+        // buttons; the new message says what the server made of it.
+        if (!ReferenceEquals(data, message))
+            StopAnswers();
         messageListeners.Clear();
         if (data?.GetType() != typeof(ClanInviteInboxMessage))
         {
