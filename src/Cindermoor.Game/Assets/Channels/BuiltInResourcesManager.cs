@@ -27,7 +27,8 @@ public sealed class BuiltInResourcesManager : IResourcesManager
     public SceneObject? LoadGameObject(string path, Action<SceneObject?>? onComplete)
     {
         var template = LoadGameObject(path);
-        onComplete?.Invoke(template);
+        if (template != null)
+            onComplete?.Invoke(template);
         return template;
     }
 
