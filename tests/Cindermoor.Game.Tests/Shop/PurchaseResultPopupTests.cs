@@ -42,6 +42,29 @@ public sealed class PurchaseResultPopupTests : UITest
         Assert.All(shown, item => Assert.Equal(1, item.Transform.LocalScale.X, 0.01f));
     }
 
+    // The result shows and goes on the spot; only its items play their appearance, and until they have it stays.
+    [Theory]
+    [InlineData(typeof(PopupPurchaseSuccess))]
+    [InlineData(typeof(PopupClaimedResourceSuccess))]
+    public void AResultPopupShowsAndGoesAtOnce(Type type)
+    {
+        var popup = PopupCatalog.Build(type).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupPurchaseSuccess>()!;
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, type == typeof(PopupPurchaseSuccess)
+            ? ServiceLocator.Get<ShopPackageDatabase>()["STARTER_PACK"]
+            : new object[] { "Claimed", new List<IResourceItem> { new CurrencyResourceItem("Gold", 100) } });
+        Step();
+        Assert.True(popup.IsOpened);
+        popup.CloseMe();
+        Assert.False(popup.IsClosing || popup.IsClosed);
+
+        Step(1);
+        popup.CloseMe();
+        Step();
+
+        Assert.Equal((true, false), (popup.IsClosed, popup.Object.ActiveSelf));
+    }
+
     [Fact]
     public void ClaimedAmountsOfOneCurrencyAddUpWithoutChangingTheItemsGiven()
     {

@@ -70,9 +70,16 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
         Reload(package.ItemIds.Count);
     }
 
+    /// <summary>Shows at once: the items' own appearance is all the popup plays, with no intro of its frame.</summary>
     public override void Open()
     {
+        if (IsOpened)
+        {
+            return;
+        }
+
         base.Open();
+        (IsOpening, IsOpened) = (false, true);
         IsPlayAnimationComplete = false;
         directorPopupAppear.Stop();
         directorPopupAppear.Play();
@@ -156,6 +163,9 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
     {
         EventNotificationCanvas.pause = true;
         base.OnCreate();
+
+        // Opened and closed at once, so that a close hides it on the spot rather than after an outro.
+        (_IntroAnimation, _OutroAnimation) = (null, null);
         buttonContinue.Clicked.AddListener(CloseMe);
         ServiceLocator.Find<ShowPopupPurchaseSuccessSignal>()?.AddListener(SetSibling);
     }

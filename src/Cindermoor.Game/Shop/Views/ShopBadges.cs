@@ -3,10 +3,42 @@ namespace Vexhollow.Devevez;
 /// <summary>Shows while something of the shop is on sale; it waits for the end of the first-time experience.</summary>
 public sealed class SaleOffNotification : BadgeNotification
 {
+    private bool isWaitingForFirstSteps;
+
+    /// <summary>The first-time experience has ended: the badge follows the sale from now on.</summary>
+    public void OnCompleteFTUE(int taskId)
+    {
+        StopWaiting();
+        Follow(ServiceLocator.Get<BadgeNotificationsManager>().SaleOffOffer);
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
+        if (TutorialManager.IsFTUE && ServiceLocator.Find<TutorialManager>() is { } tutorial)
+        {
+            isWaitingForFirstSteps = true;
+            TutorialManager.AddCompletedTaskListener((TutorialTaskName)tutorial.TaskCompleteFtueId, OnCompleteFTUE);
+            return;
+        }
+
         Follow(ServiceLocator.Get<BadgeNotificationsManager>().SaleOffOffer);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StopWaiting();
+    }
+
+    private void StopWaiting()
+    {
+        if (isWaitingForFirstSteps && ServiceLocator.Find<TutorialManager>() is { } tutorial)
+        {
+            TutorialManager.RemoveCompletedTaskListener((TutorialTaskName)tutorial.TaskCompleteFtueId, OnCompleteFTUE);
+        }
+
+        isWaitingForFirstSteps = false;
     }
 }
 
