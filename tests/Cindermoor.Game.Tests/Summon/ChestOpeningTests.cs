@@ -62,6 +62,9 @@ public sealed class ChestOpeningTests : UITest
         }
 
         Assert.Equal(OpenChestView.OpenChestState.WatchingAd, view.State);
+
+        // With the gift box offered, nothing more is to come: the count says so rather than going.
+        Assert.Equal(("+0", true), (view.itemsLeft.Text, view.itemsLeft.Transform.Parent!.Object.ActiveSelf));
         view.OnChestExtraItem(new CurrencyResourceItem("Gold", 105) { BeforeAmount = 1150, AfterAmount = 1255 });
         for (var frame = 0; frame < 60 * 8; frame++)
             Step(1 / 60f);

@@ -95,6 +95,40 @@ public sealed class GachaMachineTests : UITest
         Assert.Equal(GachaMachine.SHARD_REVEAL_TIME, afterHero - afterGold, 1);
     }
 
+    // A chest comes out as the one chest picture, and takes the place of the model of the gold pulled before it.
+    [Fact]
+    public void AChestComesOutAsTheChestPictureInPlaceOfTheModelBeforeIt()
+    {
+        var gold = ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault(CurrencyData.GOLD)!;
+        var chest = ServiceLocator.Get<CurrenciesDatabase>().Values.First(currency => currency.Is(CurrencyCategory.Chest));
+        var output = machine.pulledItem.Transform.Parent!;
+        var parts = output.Children.Count;
+        machine.SetPulledItem(new GachaResultInfo(RewardType.Currency, 200, gold, null, 1, gold, RarityType.Common));
+        Step(1);
+        Assert.Equal(parts + 1, output.Children.Count);
+
+        machine.SetPulledItem(new GachaResultInfo(RewardType.Chest, 1, chest, null, 1, chest, RarityType.Common));
+        Step(1);
+
+        Assert.Equal(("UI_Chest_a", parts), (machine.pulledItem.Sprite?.Name, output.Children.Count));
+    }
+
+    // On the ring a chest is the one chest picture, and a prize with no picture of its own the placeholder.
+    [Theory]
+    [InlineData(RewardType.Chest, "UI_Chest_a")]
+    [InlineData(RewardType.Rune, "UI_Icon_Place_Holder")]
+    public void ARingPrizeWithoutAPictureOfItsOwnShowsTheCommonOne(RewardType type, string sprite)
+    {
+        var chest = ServiceLocator.Get<CurrenciesDatabase>().Values.First(currency => currency.Is(CurrencyCategory.Chest));
+        var item = Scenes.FindComponents<CarouselItem>().First();
+        item.currency.Sprite = null;
+
+        item.SetData(new GachaRewardInfo(type, chest.name, 1, null, chest, default, 0, 0));
+        Step(1);
+
+        Assert.Equal(sprite, item.currency.Sprite?.Name);
+    }
+
     [Theory]
     [InlineData(new[] { 5, 1_000_000 }, 5.5f / 7)]
     [InlineData(new[] { 999_999 }, 1f)]

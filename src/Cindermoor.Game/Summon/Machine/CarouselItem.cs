@@ -8,6 +8,8 @@ public sealed class CarouselItem : Component
     /// <summary>World units of the icon's longer side.</summary>
     private const float IconSide = 0.5f;
 
+    private const string Placeholder = "UI_Icon_Place_Holder";
+
     internal SpriteRenderer frame = null!;
     internal SpriteRenderer currency = null!;
     internal Label amount = null!;
@@ -38,13 +40,24 @@ public sealed class CarouselItem : Component
             case RewardType.Currency when data.Data is CharacterStatData hero && Figures.KindIn(hero.codeName) is { } kind:
                 Show(Portraits.Of(kind, hero.element));
                 break;
-            case RewardType.Currency or RewardType.Chest:
+            case RewardType.Chest:
+                SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, GachaMachine.PulledChestSprite, Show);
+                break;
+            case RewardType.Currency:
                 data.rootData.LoadIconSprite(Show);
                 break;
             default:
                 Log.Error($"Not implemented for type {data.Type} yet");
                 break;
         }
+
+        // A prize without a picture yet stands as the placeholder until its own arrives, if it ever does.
+        if (currency.Exists() && currency.Sprite == null)
+            SpriteAtlases.GetSprite(SpriteAtlases.CURRENCY_ATLAS, Placeholder, sprite =>
+            {
+                if (currency.Exists() && currency.Sprite == null)
+                    Show(sprite);
+            });
     }
 
     /// <summary>Shows or hides the amount, which leaves the frame and the icon as they are.</summary>

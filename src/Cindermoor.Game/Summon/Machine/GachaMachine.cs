@@ -12,6 +12,9 @@ public sealed partial class GachaMachine : Component
     public const double SHARD_REVEAL_TIME = 6.5;
     public const int RARITY_LIGHTS_COUNT = 3;
 
+    /// <summary>Every chest comes out of the machine as this one picture, whatever chest it is.</summary>
+    public const string PulledChestSprite = "UI_Chest_a";
+
     /// <summary>The time of each light level in the light-up timeline, in sixtieths of a second.</summary>
     internal static readonly int[] lightTimeline = [0, 96, 112, 135, 171, 215, 289, 341, 389, 433, 480, 527, 531];
 
@@ -139,12 +142,16 @@ public sealed partial class GachaMachine : Component
         switch (result)
         {
             case { Type: RewardType.Rune }:
+                DropPulledModel();
                 BindPulledItem(pulledItem.Object);
+
+                // Left without a picture, a rune would come out of the machine as nothing at all.
                 result.rootData?.LoadIconSprite(ShowPulledSprite);
                 break;
             case { Type: RewardType.Chest }:
-                if (result.rootData is { } chest)
-                    LoadPulledModel(chest);
+                DropPulledModel();
+                BindPulledItem(pulledItem.Object);
+                SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, PulledChestSprite, ShowPulledSprite);
                 break;
             case { Type: RewardType.Currency, Data: CharacterStatData hero }:
                 Array.ForEach(lights, light => light.Size = Vector2.One * 0.22f);
@@ -410,11 +417,17 @@ public sealed partial class GachaMachine : Component
     }
 
     /// <summary>Brings out the currency's model, or its icon when it has none.</summary>
-    private void LoadPulledModel(CurrencyData currency)
+    /// <summary>The model of an earlier prize goes, so that it cannot stand beside a prize shown by its picture.</summary>
+    private void DropPulledModel()
     {
         if (pulledItem3D.Exists())
             Destroy(pulledItem3D);
         pulledItem3D = null;
+    }
+
+    private void LoadPulledModel(CurrencyData currency)
+    {
+        DropPulledModel();
         var asked = currentSummonResult;
         currency.LoadCurrencyModel(template =>
         {

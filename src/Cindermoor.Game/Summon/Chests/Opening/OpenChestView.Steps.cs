@@ -159,9 +159,7 @@ public sealed partial class OpenChestView
     {
         var withGift = count + (IsExtraChestAvailable && !IsGotExtraChestItem ? 1 : 0);
         itemsLeft.Text = "+" + FormatNumberHelper.ConvertToCurrencyNumber(withGift);
-
-        // With nothing more to come, a "+0" would only puzzle.
-        ItemsLeftBadge.Object.SetActive(withGift > 0);
+        ItemsLeftBadge.Object.SetActive(true);
     }
 
     private void LeaveSummary()
