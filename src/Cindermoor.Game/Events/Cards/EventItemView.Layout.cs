@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 public partial class EventItemView
 {
-    private const float CellHeight = 292;
+    private const float CellHeight = EventRoomEventListView.EventCellSize;
     private const float Inset = 36;
 
     /// <param name="endedStamp">What marks the card once its event has ended; by default a ribbon that says so.</param>

@@ -98,8 +98,7 @@ public sealed class LeaderBoardItemViewClanInfo : BaseLeaderBoardItemInfo
         glowFrame.SetActive(own);
         clanName.Text = EventLeaderboardPlayer.ShownClanName(row.ClanName);
         leaderName.Text = row.Name;
-        clanBanner.Object.SetActive(row.Avatar >= 1);
-        lastBannerId = row.Avatar;
+        clanBanner.LoadClanBanner(row.Avatar, ref lastBannerId);
         clanAvaHolder.SetActive(true);
     }
 

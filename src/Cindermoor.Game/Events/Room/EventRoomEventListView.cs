@@ -9,6 +9,8 @@ namespace Vexhollow.Devevez;
 public sealed partial class EventRoomEventListView : CanvasGroupView, IRecyclingListSource
 {
     internal const float GroupCellSize = 267;
+    // A card 406 tall, as the rule has it, fills so much of the 720 of the screen that the words of the tournaments' lesson
+    // find no room beside the ringed card but over the title bar or the next card's name.
     internal const float EventCellSize = 292;
 
     internal EventRoomScreen eventRoomScreen = null!;
@@ -22,6 +24,9 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
     private readonly List<IEvent> eventList = [];
     private readonly List<List<AchievementEvent>> achievementGroups = [];
     private EventType eventType;
+
+    /// <summary>The kind of events that the list on show was built for.</summary>
+    private EventType listedType;
     private List<string>? challengesHideWhenComplete;
     private List<string>? challengesShownWithBeginner;
 
@@ -42,15 +47,18 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
         if (eventType == EventType.Achievements)
         {
             GroupAchievements();
+            listedType = eventType;
             scrollview.Delegate = this;
             scrollview.ReloadData();
             return;
         }
 
+        // The rule compares the ids alone, which would leave the achievements' groups on show over a list of no events.
         var listed = EventList(eventType);
-        if (listed.Select(live => live.StaticData.Id).SequenceEqual(eventList.Select(live => live.StaticData.Id)))
+        if (listedType == eventType && listed.Select(live => live.StaticData.Id).SequenceEqual(eventList.Select(live => live.StaticData.Id)))
             return;
 
+        listedType = eventType;
         eventList.Clear();
         eventList.AddRange(listed);
         scrollview.Delegate = this;
@@ -123,7 +131,6 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
         titleView.DescriptionText.Text = "!!" + name + "_DESC";
         subScreen.SetScreenID($"Base:Events:{eventType}");
         subScreen.Object.SetActive(true);
-        eventList.Clear();
         RefreshList();
         TimerManager.EveryOneSecond -= RefreshList;
         if (eventType != EventType.Achievements)

@@ -13,6 +13,7 @@ public sealed class EventRoomTests : EventTest
             tasks: WinTask("W1", 3), quests: "Q_DAILY,Q_DAILY,0,!!N,!!D,,,,,1,False,,1,W1,00:00:00,23:59:59",
             competitive: string.Join('\n',
                 "T_RUN,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,",
+                "T_ALSO,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,",
                 "T_END,,,,,,,1,False,,W1,2026-02-10 00:00:00,2026-02-20 00:00:00,,,0,0,R,"));
         TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
         ServiceLocator.SetAndGet(Context.CreateEventController()).Init([]);
@@ -35,6 +36,27 @@ public sealed class EventRoomTests : EventTest
 
         Assert.Equal((0, 0f), (untouched.Current.Value, row.progressBar.FillRect!.GetComponent<Image>()!.FillAmount));
         Assert.Equal("0/" + untouched.Score, row.progressText.Text);
+    }
+
+    // An unchanged list of tournaments, shown again, is not built again and stays where the player left it.
+    [Fact]
+    public void TheTournamentsShownAgainUnchangedKeepTheirPlaceInTheList()
+    {
+        ServiceLocator.Set(new TutorialRuleManager(Register<TutorialTaskDatabase>()));
+        var room = Kit.Canvas("Room", 10, Node.Of<EventRoomScreen>(EventRoomScreen.Layout)).Spawn().GetComponentInChildren<EventRoomScreen>()!;
+        room.Open();
+        room.OpenEventList(EventType.Competitive);
+        Step(0.5);
+        var list = room.EventListView.Scrollview;
+        Assert.Equal(2, list.NumberOfCells);
+        list.ScrollPosition = 60;
+
+        room.OpenEvent([Events.CompetitiveEvents[0]]);
+        Step(0.5);
+        room.OpenEventList(EventType.Competitive);
+        Step(0.5);
+
+        Assert.Equal(60, list.ScrollPosition, 0.5f);
     }
 
     [Fact]

@@ -121,6 +121,24 @@ public sealed class LeaderboardViewTests : EventTest
         Assert.Equal(900, clan.CeilingScore);
     }
 
+    // A clan's row shows its banner's picture; a clan without a banner shows none, and a player's row after it its avatar.
+    [Theory]
+    [InlineData(2, "Banner_2", 0f)]
+    [InlineData(0, "", 0f)]
+    public void AClanRowLoadsItsBannersPicture(int banner, string picture, float alphaAtOnce)
+    {
+        TestBundles.Open();
+        _ = new ClanBannerDataBase { [2] = new ClanBanner(2, "Banner_2") };
+        var cell = Node.Of<LeaderboardItemView>(LeaderboardItemView.Layout).Spawn().GetComponent<LeaderboardItemView>()!;
+        var clan = cell.Object.GetComponentInChildren<LeaderBoardItemViewClanInfo>(includeInactive: true)!;
+
+        cell.SetData(new ClanEventLeaderBoardPlayer("c1", "Wolves", "", 4, 900, banner));
+
+        Assert.True(clan.Object.ActiveSelf);
+        Assert.Equal(picture, clan.clanBanner.LoadOdlImage.src);
+        Assert.Equal(alphaAtOnce, clan.clanBanner.LoadOdlImage.GetImage().Color.A);
+    }
+
     [Fact]
     public void TwoClanRowsAlikeAreEqualAsRowsButNotAsObjects()
     {

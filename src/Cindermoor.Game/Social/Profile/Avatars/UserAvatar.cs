@@ -14,9 +14,15 @@ public sealed class UserAvatar : Component
     /// <summary>Shows a clan's banner in place of a portrait, without its frame and background.</summary>
     public void LoadClanBanner(int id)
     {
-        (frame.Enabled, background.Enabled, lastAvatarId) = (false, false, -1);
         var shown = 0;
-        ClanHelper.LoadBanner(loadOdlImage, id, ref shown, hideIfNotNull: true);
+        LoadClanBanner(id, ref shown, hideIfNotNull: true);
+    }
+
+    /// <summary>The same for a banner that may be shown already: a new one loads, the same one fades in, none hides it.</summary>
+    public void LoadClanBanner(int id, ref int lastBannerId, bool hideIfNotNull = false)
+    {
+        (frame.Enabled, background.Enabled, lastAvatarId) = (false, false, -1);
+        ClanHelper.LoadBanner(loadOdlImage, id, ref lastBannerId, hideIfNotNull);
     }
 
     public void LoadAvatar(int id)
