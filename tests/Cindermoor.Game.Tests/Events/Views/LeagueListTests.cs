@@ -166,6 +166,45 @@ public sealed class LeagueListTests : GameTest
         Assert.Equal(["150", "300"], rows.Skip(1).Select(row => row.txtRankPoint.Text));
     }
 
+    // A league just reached waits for the first visit's lesson to end before the list slides on to it; past the lesson,
+    // or without it, the slide comes half a second after the opening.
+    [Theory]
+    [InlineData(false, false, 3)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 3)]
+    public void TheSlideToANewLeagueWaitsForTheFirstVisitsLessonStep(bool lesson, bool lessonDone, int shownAfterASecond)
+    {
+        var step = lesson ? Lesson() : null;
+        ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
+        var popup = Kit.Canvas("Popups", 100, Node.Of<LeaguesInfoPopupListView>(LeaguesInfoPopupListView.Layout)).Spawn()
+            .GetComponentInChildren<LeaguesInfoPopupListView>()!;
+        popup.FillData(3);
+        popup.Open();
+        Step(0.1);
+        if (lessonDone)
+            step!.ChangeState(TutorialStatus.Complete);
+
+        Step(1.5);
+
+        Assert.Equal(shownAfterASecond, popup.CurrentLeague);
+    }
+
+    // A running lesson whose task holds the first visit's step, not yet done.
+    private static TutorialStep Lesson()
+    {
+        TestRoutineRunner.Register();
+        Register<TutorialTaskController>();
+        Register<TutorialStepController>();
+        Register<TutorialActionController>();
+        Register<TutorialSubActionController>();
+        Register<TutorialManager>();
+        var id = (int)TutorialStepName.FirstTimeOpenLeagueScreen;
+        ServiceLocator.Get<TutorialStepDatabase>()[id] = new TutorialStepData(id, TutorialStepName.FirstTimeOpenLeagueScreen, 2, -1, true, false);
+        ServiceLocator.Get<TutorialTaskDatabase>()[(int)TutorialTaskName.FirstTimeOpenLeagueScreen].sequenceStepIDs = [id];
+        ServiceLocator.Get<TutorialManager>().LoadTutUserData(new());
+        return (TutorialStep)TutorialManager.GetAvailableTutorialStep(TutorialStepName.FirstTimeOpenLeagueScreen)!;
+    }
+
     private static LeagueInfoItemView Row(int league, int[]? buildings = null, int[]? heroes = null)
     {
         if (buildings is not null)

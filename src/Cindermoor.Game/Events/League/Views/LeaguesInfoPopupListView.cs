@@ -17,6 +17,7 @@ public sealed partial class LeaguesInfoPopupListView : BasePopupView, IRecycling
     private int _currLeague;
     private int _nextLeague = -1;
     private int snappedLeague;
+    private IBaseTutorial? lessonStep;
 
     public int CurrentLeague => _currLeague;
 
@@ -35,6 +36,8 @@ public sealed partial class LeaguesInfoPopupListView : BasePopupView, IRecycling
     public override void CloseMe()
     {
         base.CloseMe();
+        lessonStep?.RemoveStateChangeListener(OnLessonStep);
+        lessonStep = null;
         JumpTo(_currLeague);
         foreach (var row in currentLeagueItemViews.Values)
             row.StopAllAnimation();
@@ -85,17 +88,42 @@ public sealed partial class LeaguesInfoPopupListView : BasePopupView, IRecycling
         }
         else
         {
-            // The tutorial's first visit to the leagues has its own say; past it, or without it, the new league comes at once.
+            // The first visit's lesson of the leagues speaks first: the new league comes once its step is done, or at once
+            // past the lesson or without it.
             _currLeague = _nextLeague - 1;
-            StartRoutine(ShowUnlockLeagueAnimation(_nextLeague, () =>
-            {
-                (_currLeague, _nextLeague) = (_nextLeague, -1);
-                ShowSnapped(_currLeague);
-            }));
+            if (TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeOpenLeagueScreen))
+                SlideToNextLeague();
+            else if (TutorialManager.GetAvailableTutorialStep(TutorialStepName.FirstTimeOpenLeagueScreen) is { } step)
+                WaitForLesson(step);
+            else
+                SlideToNextLeague();
         }
 
         JumpTo(_currLeague);
         ShowSnapped(_currLeague);
+    }
+
+    private void SlideToNextLeague() => StartRoutine(ShowUnlockLeagueAnimation(_nextLeague, () =>
+    {
+        (_currLeague, _nextLeague) = (_nextLeague, -1);
+        ShowSnapped(_currLeague);
+    }));
+
+    private void WaitForLesson(IBaseTutorial step)
+    {
+        lessonStep?.RemoveStateChangeListener(OnLessonStep);
+        lessonStep = step;
+        step.OnStateChangeListener(OnLessonStep);
+    }
+
+    private void OnLessonStep(TutorialStatus status, IBaseTutorial step)
+    {
+        if (status != TutorialStatus.Complete)
+            return;
+
+        step.RemoveStateChangeListener(OnLessonStep);
+        lessonStep = null;
+        SlideToNextLeague();
     }
 
     /// <summary>The league the list has settled on stands clear, the others dimmed.</summary>
