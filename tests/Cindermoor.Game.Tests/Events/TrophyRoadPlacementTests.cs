@@ -62,6 +62,26 @@ public sealed class TrophyRoadPlacementTests : GameTest
         Assert.Equal(end + 1, leader.StaticData.TrophyRequire);
     }
 
+    // Friends that the server tells of after the leader are placed when they come, and again each time they come anew.
+    [Fact]
+    public void FriendsToldOfAfterTheLeaderTakeTheirPlacesWhenTheyCome()
+    {
+        var friends = ServiceLocator.Find<FriendController>() ?? ServiceLocator.SetAndGet(new FriendController());
+        friends.GotInGameFriendData.Value = false;
+        friends.AddFriendDetailData(new FriendDetailData(
+            new FriendInGameData("p2", "s2", "Hesk", 1, 9, 2, 45, 100, 0, 0, default, default), 3, 2, 900, 4, 640, [], false, null));
+        friends.AddFriendInGameData("s2");
+        road.OnGetLeaderSuccess(null);
+        Assert.Null(road.GetTrophyMilestone(60)!.ListUserProgresses);
+
+        friends.GotInGameFriendData.Value = true;
+        Assert.Equal(["p2"], road.GetTrophyMilestone(60)!.ListUserProgresses!.Cast<ISingleUserProgress>().Select(user => user.UserData.InGameId));
+
+        friends.GotInGameFriendData.Value = false;
+        friends.GotInGameFriendData.Value = true;
+        Assert.Single(road.GetTrophyMilestone(60)!.ListUserProgresses!);
+    }
+
     private static ISingleUserProgress User(string id, int trophies) =>
         new SingleUserProgress(TypeUser.Friend, new UserData(id, id, 1, 1, 1, trophies, 0, 0, 0, 0, 0, []), trophies, 0);
 

@@ -21,6 +21,8 @@ public sealed class LeagueSystemController
         ServiceLocator.Find<TrophyMilestoneGetLeaderSuccessSignal>()?.AddListener(OnGetLeaderSuccess);
     }
 
+    private IDisposable? friendsFollow;
+
     /// <summary>From the fewest trophies to the most; the last is the leader's.</summary>
     public List<ITrophyMilestone> ListTrophyMilestones { get; } = [];
 
@@ -112,22 +114,35 @@ public sealed class LeagueSystemController
 
     public void OnRefreshUserProgress() => ServiceLocatorLazy.Instance.Resolve<TrophyMilestoneGetLeaderAPIHandler>().SendRaw();
 
-    /// <summary>A leader ahead of the road's end leads it; then the friends are placed.</summary>
+    /// <summary>A leader ahead of the road's end leads it; then the friends are placed, each time the server has told of them.</summary>
     public void OnGetLeaderSuccess(UserData? newLeaderUser)
     {
         if (newLeaderUser is not null && ListTrophyMilestones.LastOrDefault() is LeaderMilestone leader
             && newLeaderUser.Trophy > leader.StaticData.TrophyRequire)
             leader.SetLeaderUser(new SingleUserProgress(TypeUser.Leader, newLeaderUser, newLeaderUser.Trophy, 1));
 
-        UpdatePlayerProgress([.. InGameFriends().Select(user => (ISingleUserProgress)Friend(user))]);
+        friendsFollow?.Dispose();
+        friendsFollow = null;
+        if (ServiceLocator.Find<FriendController>() is not { } friends)
+        {
+            UpdatePlayerProgress([]);
+            return;
+        }
+
+        // The road shows the leader once the users are placed: without friends yet it places nobody now, where the rule
+        // would wait for friends that may never come and leave the new leader unseen.
+        if (!friends.GotInGameFriendData.Value)
+            UpdatePlayerProgress([]);
+        friendsFollow = friends.GotInGameFriendData.Where(got => got).Subscribe(_ =>
+        {
+            Log.Info("Load friend in league progress");
+            UpdatePlayerProgress([.. InGameFriends(friends).Select(user => (ISingleUserProgress)Friend(user))]);
+        });
     }
 
     /// <summary>The in-game friends that the server has told of, as the road places them.</summary>
-    private static IEnumerable<UserData> InGameFriends()
+    private static IEnumerable<UserData> InGameFriends(FriendController friends)
     {
-        if (ServiceLocator.Find<FriendController>() is not { GotInGameFriendData.Value: true } friends)
-            return [];
-
         return friends.FriendInGameData.Select(friends.GetFriendBySocialID).OfType<IFriendDetailData>().Select(detail =>
         {
             var friend = detail.FriendInGameData;
