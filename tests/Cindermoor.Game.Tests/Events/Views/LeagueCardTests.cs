@@ -48,4 +48,22 @@ public sealed class LeagueCardTests : GameTest
         Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(trophy), card.txtLeagueProgress.Text);
         Assert.Equal(bar, card.leagueProgress.Value, 2);
     }
+
+    // The bubble tells the change and shows as its pop begins: half a second late after a gain, at once after a loss.
+    [Theory]
+    [InlineData(100, 220, "+120", false, true)]
+    [InlineData(100, 70, "-30", true, true)]
+    public void TheTrophyBubbleShowsAsItsPopBegins(int oldTrophy, int trophy, string text, bool shownSoon, bool shownLater)
+    {
+        var card = Node.Of<LeagueBaseUICard>(LeagueBaseUICard.Layout).Spawn().GetComponent<LeagueBaseUICard>()!;
+        Step();
+
+        card.PopBubble(oldTrophy, trophy);
+        Step(0.1);
+        var soon = card.dialogueBox.Object.ActiveSelf;
+        Step(0.5);
+
+        Assert.Equal(text, card.txtTrophyPoint.Text);
+        Assert.Equal((shownSoon, shownLater), (soon, card.dialogueBox.Object.ActiveSelf));
+    }
 }

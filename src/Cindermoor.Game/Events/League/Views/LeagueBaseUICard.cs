@@ -67,6 +67,8 @@ public sealed class LeagueBaseUICard : BaseUICard
             : addTrophyTimeline.AddTimelineToQueueAction(ActionId, ScreenManager.SCREEN_ID_BASE_MAIN);
         if (oldTrophy > trophy)
             action.OnComplete.AddOnce(_ => LeagueAnimationPlaying.Value = false);
+        action.OnExecute.AddOnce(_ => ServiceLocator.Find<BaseUIScrollView>()?.JumpToChildIndex(
+            BaseUIScrollView.ChildrenIndex.LeagueArea, Ease.OutQuart, 0.5f));
         action.OnStart.AddOnce(_ => PopBubble(oldTrophy, trophy));
         action.SetDelay(0.5f).SetDependActions("PlayNewChestAction", "PlayNewStarChestAction", "ShowPopupInterstitialAction");
         saveData.Save(trophy, "old_trophy");
@@ -199,13 +201,13 @@ public sealed class LeagueBaseUICard : BaseUICard
 
     protected override void OnAbleToClickMe() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLeagueRoadInfoView>();
 
-    private void PopBubble(int oldTrophy, int trophy)
+    internal void PopBubble(int oldTrophy, int trophy)
     {
         var change = trophy - oldTrophy;
         txtTrophyPoint.Text = (change > 0 ? "+" : "") + FormatNumberHelper.ConvertToCurrencyNumber(change);
         dialogueBox.AnchoredPosition = dialogueBox.AnchoredPosition with { X = leagueProgress.RectTransform.Size.X * leagueProgress.Value };
         dialogueBox.LocalScale = new Vector3(0.2f);
-        dialogueBox.Object.SetActive(true);
-        dialogueBox.TweenScale(0.5f, 0.2f).SetEase(Ease.OutElastic).SetDelay(change > 0 ? 0.5f : 0);
+        dialogueBox.TweenScale(0.5f, 0.2f).SetEase(Ease.OutElastic).SetDelay(change > 0 ? 0.5f : 0)
+            .OnStart(() => dialogueBox.Object.SetActive(true));
     }
 }
