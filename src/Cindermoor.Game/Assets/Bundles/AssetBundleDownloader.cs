@@ -95,6 +95,7 @@ public sealed class AssetBundleDownloader(string channel) : ICommandHandler<Asse
     /// <summary>A busy server is asked again a few times; a stalled transfer gets one more chance, without the cache.</summary>
     private bool PrepareRetry(BundleDownload request, AssetBundleDownloadCommand command, int retryCount)
     {
+        // Only once: fetched again for as long as it stalls, a bundle would keep its caller waiting with no word of a failure.
         if (!request.IsDone && !command.DownloadOnly && retryCount == 0)
         {
             request.Abort();

@@ -27,6 +27,7 @@ public sealed class AssetRequest(string bundleName, string assetName, Type asset
             {
                 callbacks[i](asset);
             }
+            // Stopping at a caller that throws would leave those who asked after it without an answer.
             catch (Exception exception)
             {
                 Log.Error($"bundleName {bundleName} assetName {assetName}");

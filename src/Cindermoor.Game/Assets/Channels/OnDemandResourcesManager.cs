@@ -70,6 +70,8 @@ public sealed class OnDemandResourcesManager : AssetBundlesResourcesManager
             return;
 
         currentLoading.Add(request);
+
+        // A failed load is answered with nothing: left unanswered, its callers, a pool's spawn among them, would wait for good.
         LoadAsset(request.BundleName, request.AssetName, request.AssetType, asset =>
         {
             currentLoading.Remove(request);
