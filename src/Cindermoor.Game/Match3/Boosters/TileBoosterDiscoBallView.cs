@@ -30,7 +30,11 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
         StartRoutine(Discharge(affectedTiles, onComplete));
     }
 
-    public void ShowActiveEffects() => GameService.Instance.LoadAndSetTileSprite(spriteRenderer, $"Active_disco_{Element}");
+    public void ShowActiveEffects()
+    {
+        Log.Error("Change to active sprite");
+        GameService.Instance.LoadAndSetTileSprite(spriteRenderer, $"Active_disco_{Element}");
+    }
 
     public void ShowElectricEffects()
     {
@@ -58,6 +62,7 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
     protected override Sequence PopIn() => Tween.Sequence()
         .AppendInterval(0.1f)
         .Append(ScaleTo(1.3f, 1.3f, 0.3f, Ease.OutQuad))
+        .AppendCallback(HideGem)
         .Append(ScaleTo(1.1f, 0.9f, 0.12f, Ease.InOutQuad))
         .Append(ScaleTo(0.95f, 1.05f, 0.12f, Ease.InOutQuad))
         .Append(ScaleTo(1.03f, 0.97f, 0.12f, Ease.InOutQuad))
@@ -82,12 +87,26 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
             Effects.TileDestroyVFX(tile, null);
         }
 
+        // The view that the booster grew from went back to the pool with its tile, and may show another tile by now: hiding
+        // its gem would blank that tile, so the gem under the ball itself is the one hidden.
+        if (GameEntity.hasTileView)
+        {
+            var gem = GameEntity.tileView.Value.SpriteRenderer;
+            Log.Error($"sprite renderer {gem.Object.Path}");
+            gem.Enabled = true;
+        }
+
         HideGem();
         Effects.DiscoBallExplosionVFX(GameEntity);
         Burst(spriteRenderer);
         yield return Wait.Seconds(BurstSeconds);
 
-        glows.ForEach(lit => lit.Glow.Object.SetActive(false));
+        foreach (var (_, glow) in glows)
+        {
+            glow.Object.SetActive(false);
+            (glow.Transform.LocalScale, glow.Color) = (Vector3.One, Color.White);
+        }
+
         onComplete?.Invoke(false);
     }
 
@@ -114,14 +133,14 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
         GameService.Instance.LoadAndSetTileSprite(glow, $"Active_{tile.tileElement.Value}");
         holder.SetActive(true);
         (glow.Color, glow.Transform.LocalScale) = (Color.White.WithAlpha(0), Vector3.One);
-        glow.TweenFade(1, 0.3f);
-        glow.Transform.TweenScale(1.2f, 0.4f);
+        glow.TweenFade(1, 0.3f).SetEase(Ease.OutQuad);
+        glow.Transform.TweenScale(1.2f, 0.4f).SetEase(Ease.OutQuad);
         return glow;
     }
 
     private static void Burst(SpriteRenderer sprite)
     {
-        sprite.Transform.TweenScale(1.5f, BurstSeconds);
-        sprite.TweenFade(0, BurstSeconds);
+        sprite.Transform.TweenScale(1.5f, BurstSeconds).SetEase(Ease.OutQuad);
+        sprite.TweenFade(0, BurstSeconds).SetEase(Ease.OutQuad);
     }
 }

@@ -42,6 +42,7 @@ public sealed partial class Match3VFXService
         if (!EntityHelper.CheckEntityActive(heroEntity))
             return;
 
+        // A glow whose template has not come still completes: what the hero gains from its gems waits on it, and would be lost.
         var glow = SpawnOnHero(BoardEffects.HeroGlow, heroEntity);
         glow?.GetComponent<HoldOffsetPosition>()?.Set(glow.Transform.Parent, GlowOffset);
         Play(glow, heroEntity.hasElement ? heroEntity.element.value : null);

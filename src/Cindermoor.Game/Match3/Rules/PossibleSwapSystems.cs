@@ -14,7 +14,8 @@ public sealed class TrackPossibleSwapSystem(Contexts contexts) : ReactiveSystem<
 
     protected override void Execute(List<BoardEntity> entities)
     {
-        // A lesson that holds the board's hints shows its own move: the settled board takes input all the same.
+        // A lesson that holds the board's hints shows its own move: the settled board takes input all the same, where left
+        // off the player could never make the move that the lesson points at.
         if (entities[0].isDisableTrackPossibleSwap)
         {
             contexts.input2D.isDisableInput = false;
@@ -31,7 +32,8 @@ public sealed class TrackPossibleSwapSystem(Contexts contexts) : ReactiveSystem<
         if (!board.hasPossibleSwap && (FindSwap() ?? FindBoosterTap()) is { } move)
             board.ReplacePossibleSwap(move);
 
-        // Only a flag that was off sets a shuffle going, and the last shuffle may have led to another dead end.
+        // Only a flag that was off sets a shuffle going: kept set after a shuffle that led to another dead end, it would leave
+        // the board without a move and the turn without an end.
         board.isOutOfMove = false;
         if (board.hasPossibleSwap)
         {
