@@ -50,9 +50,10 @@ public sealed class AutoSkillSystem : Feature
         listHealHeroAbility.Clear();
     }
 
-
     private void PlanTurn()
     {
+        Log.Info($"TurnState: {contexts.gameState.turnState.value}  autoSkill: {contexts.gameState.isAutoSkill} "
+            + $"hasPossibleSwap: {Board is { hasPossibleSwap: true }} + flag: {FindAutoPlayFlag}");
         FindAutoPlayFlag |= !IsPlayerTurn;
         if (!IsPlayerTurn || !FindAutoPlayFlag || !contexts.gameState.isAutoSkill || Board is not { hasPossibleSwap: true })
             return;
@@ -88,10 +89,14 @@ public sealed class AutoSkillSystem : Feature
 
         target.ReplaceSelectTarget(true);
         CanMatch = false;
-        if (move.firstTile == move.secondTile)
-            MatchService.GetValidTileAtPos(move.firstTile)!.isTileBoosterActivated = true;
-        else
+        if (move.firstTile != move.secondTile)
             board.AddSwapTile(false, move);
+        else if (contexts.game.TileAt(move.firstTile) is { hasTileBooster: true } booster)
+            booster.isTileBoosterActivated = true;
+        else
+            Log.Error($"Booster at {move.firstTile} not found???");
+
+        Log.Info($"CanMatch = false {move.firstTile}  {move.secondTile} {contexts.gameState.turnState.value}");
     }
 
     private sealed class Watch<T>(Context<T> context, Matcher<T> trigger, Action changed) : ReactiveSystem<T>(context)
