@@ -50,6 +50,14 @@ public sealed class PopupBattleResultStatsView : BasePopupView
         }
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+
+        // Closed at once, without the outro that other popups play.
+        _OutroAnimation = null;
+    }
+
     public void OnClickButtonClose()
     {
         ServiceLocator.Find<BattleResultStatViewActive>()?.Dispatch(false);
