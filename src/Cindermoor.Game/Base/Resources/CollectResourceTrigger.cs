@@ -22,6 +22,9 @@ public sealed class CollectResourceTrigger : Component, IPointerClickHandler
 
     private bool isPunching;
 
+    /// <summary>Taps count only while the base is the game's mode; a change of mode stops them until it is enabled again.</summary>
+    private bool listening;
+
     public GameEntity? Owner
     {
         get => field ??= Object.GetLinkedEntity<GameEntity>();
@@ -31,7 +34,11 @@ public sealed class CollectResourceTrigger : Component, IPointerClickHandler
     /// <summary>How many icons fly for an amount: one for each fifty begun, and no more than twenty-one.</summary>
     public static int IconCount(int amount) => amount <= 0 ? 0 : Math.Min((amount + AmountEachIcon - 1) / AmountEachIcon, MaxIcons);
 
-    public void OnPointerClick(PointerEvent eventData) => OnCollectGenerateResource();
+    public void OnPointerClick(PointerEvent eventData)
+    {
+        if (listening)
+            OnCollectGenerateResource();
+    }
 
     public void OnCollectGenerateResource()
     {
@@ -66,6 +73,28 @@ public sealed class CollectResourceTrigger : Component, IPointerClickHandler
         if (Owner is { hasGenerateResource: true } owner && owner.generateResource.type == type)
             CameraMoveConfig.BoundCamera(Transform.Position, isTween: true);
     }
+
+    protected override void OnCreate()
+    {
+        var collider = GetComponent<BoxCollider>();
+        if (GameController.GameMode.Value != GameController.BaseMode.BaseBuilding)
+        {
+            Enabled = false;
+            collider?.Enabled = false;
+            return;
+        }
+
+        collider?.Enabled = true;
+        GameController.GameMode.Subscribe(mode =>
+        {
+            if (mode != GameController.BaseMode.BaseBuilding)
+                listening = false;
+        }).AddTo(this);
+    }
+
+    protected override void OnEnable() => listening = true;
+
+    protected override void OnDisable() => listening = false;
 
     protected override void OnStart() =>
         ServiceLocatorLazy.Instance.Resolve<KingdomBuildingCollectAPIHandler>().BuildingCollectResourceSignal.AddListener(OnResponseCollect);

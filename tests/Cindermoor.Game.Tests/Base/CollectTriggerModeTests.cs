@@ -1,0 +1,43 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class CollectTriggerModeTests : GameTest
+{
+    public override void Dispose()
+    {
+        GameController.SetGameMode(GameController.BaseMode.Battle);
+        base.Dispose();
+    }
+
+    // Outside the base a producer's trigger switches itself and its collider off; in the base it keeps both on.
+    [Theory]
+    [InlineData(GameController.BaseMode.BaseBuilding, true)]
+    [InlineData(GameController.BaseMode.Battle, false)]
+    [InlineData(GameController.BaseMode.Match3, false)]
+    public void TheTriggerWorksOnlyInTheBase(GameController.BaseMode mode, bool works)
+    {
+        GameController.SetGameMode(mode);
+        var building = new SceneObject("Producer");
+        building.SetActive(false);
+        var collider = building.AddComponent<BoxCollider>();
+        collider.Enabled = !works;
+        var trigger = building.AddComponent<CollectResourceTrigger>();
+
+        building.SetActive(true);
+
+        Assert.Equal((works, works), (trigger.Enabled, collider.Enabled));
+    }
+
+    [Fact]
+    public void AGoldCartGoesAmongTheScenesObjects()
+    {
+        Templates.Scan(typeof(View).Assembly);
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        var holder = new SceneObject("ObjectHolder").AddComponent<ObjectHolderRef>();
+        ServiceLocator.Set(holder);
+
+        new SceneObject("Producer").AddComponent<GenerateResourceItem>().InstantiateGoldCart();
+        Host.Step(2);
+
+        Assert.Contains(holder.Transform.Children, child => child.Name.StartsWith("Gold_carts", StringComparison.Ordinal));
+    }
+}
