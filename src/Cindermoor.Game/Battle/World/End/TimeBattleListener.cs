@@ -26,8 +26,12 @@ public sealed class TimeBattleListener : Component, IBattleTimeListener, IEventL
         Add(state.battleTimeEntity!);
     }
 
+    /// <summary>A clock below nothing is set to nothing.</summary>
     public void OnBattleTime(GameStateEntity entity, float value)
     {
+        if (value <= 0 && entity.hasBattleTime)
+            entity.battleTime.value = value = 0;
+
         var seconds = (int)Math.Max(value, 0);
         var text = $"{seconds / 60}:{seconds % 60:00}";
         if (seconds <= WarningSeconds && text != Clock.Text)

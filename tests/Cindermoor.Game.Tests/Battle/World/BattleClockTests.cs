@@ -1,0 +1,27 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class BattleClockTests : GameTest
+{
+    private readonly Contexts contexts = Contexts.sharedInstance = new Contexts();
+
+    // Minutes and two-figure seconds; from twenty seconds down in red with a punch; a clock run out stands at nothing.
+    [Theory]
+    [InlineData(65.9f, "1:05", false, 65.9f)]
+    [InlineData(21, "0:21", false, 21)]
+    [InlineData(20.5f, "0:20", true, 20.5f)]
+    [InlineData(9.2f, "0:09", true, 9.2f)]
+    [InlineData(-3, "0:00", true, 0)]
+    public void TheClockShowsMinutesAndSecondsAndRunsOutAtNothing(float left, string shown, bool warns, float kept)
+    {
+        var clock = new Node("Clock").With<Label>().With<TimeBattleListener>().Spawn();
+        contexts.gameState.ReplaceBattleTime(left);
+        var entity = contexts.gameState.battleTimeEntity!;
+
+        clock.GetComponent<TimeBattleListener>()!.OnBattleTime(entity, left);
+        Step(0.1);
+
+        var label = clock.GetComponent<Label>()!;
+        Assert.Equal((shown, warns ? Color.Red : Color.White, kept), (label.Text, label.Color, entity.battleTime.value));
+        Assert.Equal(warns, clock.Transform.LocalScale != Vector3.One);
+    }
+}
