@@ -13,11 +13,11 @@ public static class EntityHelper
     public static bool CheckTargetAvailable([NotNullWhen(true)] GameEntity? entity) =>
         CheckEntityActive(entity) && !entity.hasUnTargetable && !entity.hasCamouflage;
 
-    /// <summary>True when the hero cannot cast its skill now.</summary>
     /// <summary>Stunned, frozen, afraid or hiding: an attack begun now could not go on, and would hold up the turn.</summary>
     public static bool IsHeldFromAttacking(GameEntity unit) =>
         unit.isStunAttack || unit.hasUncontrolledMovement || unit.hasCamouflage;
 
+    /// <summary>True when the hero cannot cast its skill now.</summary>
     public static bool CheckBlockSkill(GameEntity heroOwner) =>
         !heroOwner.hasManaPoint
         || heroOwner.manaPoint.value < heroOwner.baseManaPoint.value

@@ -7,7 +7,10 @@ public sealed partial class Match3BattleGameController
     private static CharacterStatDatabase Characters => ServiceLocator.Get<CharacterStatDatabase>();
     private static EntityServices Factory => ServiceLocator.Get<EntityServices>();
 
-    /// <returns>The number of heroes created, whose models the battle must wait for.</returns>
+    /// <returns>
+    /// The number of heroes created, whose models the battle must wait for: counting a hero whose slot has no holder, it
+    /// would wait for ever for a model that never comes.
+    /// </returns>
     private static int InitHero()
     {
         var formation = ServiceLocator.Get<PartySquadFormationView>();
@@ -33,7 +36,7 @@ public sealed partial class Match3BattleGameController
         return created;
     }
 
-    /// <returns>The number of units created for the first wave.</returns>
+    /// <returns>The number of units created for the first wave, for the same reason.</returns>
     private static int InitOpponent()
     {
         var squads = ServiceLocator.Get<TargetGameDataMaster>().OpponentTurnBaseSquadData;
