@@ -39,6 +39,9 @@ public sealed class CollectPopupTests : UITest
     }
 
     [Fact]
+    public void ThePopupIsKnownByTheResourceOfItsBuilding() => Assert.Equal("Base:SubObjectiveMana", popup.ScreenId);
+
+    [Fact]
     public void AFullStoreOfTheCurrencyGreysTheButtonAndKeepsThePopupOpen()
     {
         // Food has a capacity of its own, which mana lacks.

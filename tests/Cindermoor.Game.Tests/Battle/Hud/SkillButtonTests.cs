@@ -19,6 +19,18 @@ public sealed class SkillButtonTests : BattleTest
         Step();
     }
 
+    [Theory]
+    [InlineData(GameController.State.Pause, true)]
+    [InlineData(GameController.State.Lose, false)]
+    [InlineData(GameController.State.BattleWinAnimation, false)]
+    public void ThePanelGoesAtOnceWhenTheBattleEndsButStaysThroughAPause(GameController.State state, bool shown)
+    {
+        GameController.SetGameState(state);
+        Step();
+
+        Assert.Equal(shown, hub.Object.ActiveSelf);
+    }
+
     // The hold that explains a hero runs in the battle's time: at a doubled speed it is over in half the seconds.
     [Theory]
     [InlineData(1, 0.4, false)]

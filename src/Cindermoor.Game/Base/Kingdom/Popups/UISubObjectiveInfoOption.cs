@@ -24,6 +24,7 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
         owner = (GameEntity)data;
         var type = owner.generateResource.type;
         _collectValue.UpdateCurrency(type.ToString());
+        SetScreenID($"Base:SubObjective{type}");
         _btnCollect.GetComponent<Image>()!.Sprite = Skins.Button(type == ResourceType.Gold ? Tone.Main : Tone.Neutral);
         UpdateCurrencyText();
     }

@@ -81,8 +81,7 @@ public sealed class UISkillPanelHub : View
         panel.TweenAnchoredY(0, 0.5f).SetEase(Ease.OutBack);
     }
 
-    private void OnBattleOver() =>
-        panel.TweenAnchoredY(DEFAULT_Y, SlotSeconds).SetEase(Ease.InBack).OnComplete(() => Object.SetActive(false));
+    private void OnBattleOver() => Object.SetActive(false);
 
     private void PlaySequenceAbility(float positionY)
     {
