@@ -37,7 +37,7 @@ public abstract partial class ZadiNarrativeController
         if (FindNarrative(id) is not { TimeBetween: > 0 and var minutes })
             return true;
 
-        var elapsed = (Time.UtcNow.Ticks - LastTime) / TimeSpan.TicksPerMinute;
+        var elapsed = (LocalTicks - LastTime) / TimeSpan.TicksPerMinute;
         if (elapsed < minutes)
             Log.Info($"Need to wait at least {minutes} minutes after last triggered {elapsed} minutes ago, so skip..");
         return elapsed >= minutes;
@@ -45,6 +45,9 @@ public abstract partial class ZadiNarrativeController
 
     public bool CheckNarrativePreCondition(int id) =>
         FindNarrative(id) is not { PreCondition: > 0 and var earlier } || IsNarrativeTriggered(earlier);
+
+    /// <summary>The device's local clock, in ticks: the time stamps of the narratives are kept in it.</summary>
+    private static long LocalTicks => Time.UtcNow.ToLocalTime().Ticks;
 
     public bool IsNarrativeTriggered(int id) => SaveData.Contains(id, PastKey);
 

@@ -83,6 +83,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
         ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
         SetInterfaceActive(false);
         state = State.ZoomingIn;
+        // A fixed (0, 1.5, 0.2) would leave a camera whose room is laid out away from the origin, as the hall's is, off its room.
         originalCameraPosition = threeDCamera!.Transform.LocalPosition;
         threeDCamera.Transform.TweenLocalMove(zoomedCameraPosition, ZoomSeconds).OnComplete(() =>
         {
@@ -106,7 +107,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
         Bubble?.SetCamera(threeDCamera);
         Bubble?.SetText(UIText.Get($"!!NARRATIVE_MES_{CurrentNarrative}").Replace("\\n", "\n"), messageAnchor, false);
         MarkNarrativeTriggered(CurrentNarrative);
-        LastTime = Time.UtcNow.Ticks;
+        LastTime = LocalTicks;
     }
 
     public virtual void ZoomOut()
