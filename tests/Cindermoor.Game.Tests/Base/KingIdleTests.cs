@@ -30,4 +30,42 @@ public sealed class KingIdleTests : GameTest
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    // A ready chest changes the king's manner as soon as he leaves his idle, not only once the gesture after it ends.
+    [Fact]
+    public void AReadyChestChangesTheKingsMannerAsHeLeavesHisIdle()
+    {
+        SamplePlayer.Load(login => login.UserData.ChestData.PvpChest[0] = new()
+        {
+            ChestId = 101,
+            Status = (int)ChestState.Opening,
+            OpenAt = Now - 1_000,
+        });
+        var king = Villagers.King().Spawn();
+        var word = king.GetComponentInChildren<ThroneRoomZadiNarrative>()!;
+        word.Object.SetActive(false);
+        var animator = king.GetComponent<Animator>()!;
+        Step(0.5);
+        var gesture = animator.Controller!.Clips.First(clip => clip.Name != "Idle" && clip.Length > 0.5f);
+        animator.SetTrigger(gesture.Name);
+        Step(0.2);
+
+        Assert.Same(word.idleBehaviour.hasChestAnimator, animator.Controller);
+    }
+
+    // The king's mark keeps to its narrative: he stands in the hall, which the base's modes do not reach.
+    [Fact]
+    public void TheKingsMarkStaysThroughAChangeOfTheBasesMode()
+    {
+        SamplePlayer.Load();
+        Register<BaseBuildingModeController>();
+        TestContent.Parse<ZadiNarrativeDatabase>("Id,ZadiId,TimeBetween,PreCondition\n7,4,0,0");
+        var word = Villagers.King().Spawn().GetComponentInChildren<ThroneRoomZadiNarrative>()!;
+        Step(1);
+        var waiting = word.exclamationGameObject.ActiveSelf;
+
+        ServiceLocator.Get<BaseBuildingModeChangeSignal>().Dispatch(BaseBuildingMode.BuildMode);
+
+        Assert.Equal((true, true), (waiting, word.exclamationGameObject.ActiveSelf));
+    }
 }

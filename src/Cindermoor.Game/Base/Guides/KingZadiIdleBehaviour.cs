@@ -55,7 +55,7 @@ public sealed class KingZadiIdleBehaviour : StateBehaviour
         lastAnimator = animator;
         if (state.Name == Idle)
             secondsToFidget = NoFidget;
-        else if (!forceNormalIdle)
+        if (!forceNormalIdle)
             MainThread.Post(useManner ??= UseManner);
     }
 

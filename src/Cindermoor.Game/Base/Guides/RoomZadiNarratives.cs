@@ -47,6 +47,8 @@ public sealed class HeroRoomZadiNarrative : RoomZadiNarrative<HeroRoomZadiNarrat
 /// <summary>The guide of the summon room, who stands by the door of the hall. The featured hero steps aside while he speaks.</summary>
 public sealed class SummoningZadiNarrative : RoomZadiNarrative<SummoningZadiNarrative>
 {
+    protected override bool FollowsModes => false;
+
     public override void ZoomIn(Action onZoomed)
     {
         ServiceLocator.Find<FeaturedHeroPreview>()?.Object.SetActive(false);
@@ -89,6 +91,8 @@ public sealed class ThroneRoomZadiNarrative : ZadiNarrativeController
 
     internal Animator kingZadiAnimator = null!;
     internal KingZadiIdleBehaviour idleBehaviour = null!;
+
+    protected override bool FollowsModes => false;
 
     public override void ZoomIn(Action onZoomed)
     {

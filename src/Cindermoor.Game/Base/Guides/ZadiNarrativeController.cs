@@ -142,9 +142,13 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
         threeDCamera = ServiceLocator.Find<ThreeDCamRef>()?.Camera;
     }
 
+    /// <summary>Whether the mark follows the base's modes; the guides of the summon room and the throne do without.</summary>
+    protected virtual bool FollowsModes => true;
+
     protected override void OnStart()
     {
-        ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(BaseBuildingModeChange);
+        if (FollowsModes)
+            ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(BaseBuildingModeChange);
         Observable.Interval(TimeSpan.FromMinutes(1)).Subscribe(_ => CheckNarrative()).AddTo(this);
         CheckNarrative();
     }
