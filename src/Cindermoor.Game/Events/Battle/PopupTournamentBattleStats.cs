@@ -297,7 +297,8 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         var index = players.ToList().FindIndex(row => row.Id == myId);
         if (index < 0)
         {
-            Log.Error("Can't find player in the leaderboard???");
+            // A player who has not joined the event has no row, as at every start before the first battle of one.
+            Log.Info("Can't find player in the leaderboard???");
             return -1;
         }
 

@@ -16,6 +16,25 @@ public sealed class TournamentStatsTests : EventTest
     public void FiveRowsStandAroundThePlayerOneAboveInTheMiddleAndThreeAboveAtTheEnd(int count, int index, int start, int row) =>
         Assert.Equal((start, row), TournamentScoring.Window(count, index));
 
+    // The home's panel asks at every start, and the log said that something went wrong where nothing had.
+    [Fact]
+    public void APlayerWithoutARowIsPlacedNowhereAndNothingIsWrong()
+    {
+        var levels = new List<LogLevel>();
+        void Hear(LogEntry entry) => levels.Add(entry.Level);
+        Log.Written += Hear;
+        try
+        {
+            Assert.Equal(-1, PopupTournamentBattleStats.ArrangeSmallLeaderboard([], "Keeper1", null!, [], null));
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Assert.Equal([LogLevel.Info], levels);
+    }
+
     // The rate prompt follows a climb into the top ranks; a board that has no rank for the player yet has none to climb to.
     [Theory]
     [InlineData(9, 12, true)]
