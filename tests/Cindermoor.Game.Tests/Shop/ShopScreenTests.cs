@@ -38,6 +38,23 @@ public sealed class ShopScreenTests : UITest
         Assert.True(audio.IsSongPlaying(PlaylistSongName.mus_drvk_base_building));
     }
 
+    // While the shop is up the hall beneath it holds still: its camera pans no more until the shop has closed.
+    [Fact]
+    public void TheHallsCameraHoldsStillWhileTheShopIsOpen()
+    {
+        var held = new List<bool>();
+        Register<DisableUICameraPanSignal>().AddListener(held.Add);
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Step(0.1);
+
+        shop.Open();
+        Step(1);
+        shop.Close(null);
+        Step(1);
+
+        Assert.Equal([true, false], held);
+    }
+
     [Fact]
     public void GemsSpentOnOneTabShowOnTheCountersOfEveryOther()
     {

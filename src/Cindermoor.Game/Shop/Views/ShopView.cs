@@ -68,6 +68,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
 
         shopDailyTabView.OnShopOpened();
+        HoldHall(true);
         ServiceLocator.Find<IGameAudioManager>()?.SetMusicVolume(0.5f);
         ResetDefaultTab();
     }
@@ -78,8 +79,10 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         shopDailyTabView.OnShopClosed();
         ServiceLocator.Find<UIMainRootCanvasView>()?.CloseShop();
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
+        ServiceLocator.Find<ThreeDCamRef>()?.ShowCam();
         ServiceLocator.Find<TopBarRightButtonsView>()?.CheckShopFreeTip();
         ServiceLocator.Find<IGameAudioManager>()?.SetMusicVolume(1);
+        HoldHall(false);
         if (openTimeline is { IsPlaying: true })
         {
             openTimeline.Time = 0;
@@ -88,6 +91,16 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
 
         ResetDefaultTab();
+        buttonClose.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>While the shop covers the hall, the guides of its rooms take no taps and its camera does not pan.</summary>
+    private static void HoldHall(bool held)
+    {
+        ServiceLocator.Find<HeroRoomZadiNarrative>()?.SetZadiNarrativeTrigger(!held);
+        ServiceLocator.Find<SummoningZadiNarrative>()?.SetZadiNarrativeTrigger(!held);
+        ServiceLocator.Find<ThroneRoomZadiNarrative>()?.SetZadiNarrativeTrigger(!held);
+        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(held);
     }
 
     /// <summary>Once the shop has come in, the base's music plays, unless it plays already.</summary>
