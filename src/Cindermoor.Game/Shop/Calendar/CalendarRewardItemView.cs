@@ -32,12 +32,12 @@ public sealed class CalendarRewardItemView : View
         statusIcon.Object.SetActive(state != LoginRewardState.Unclaimed);
         darkMask.SetActive(state == LoginRewardState.Claimed);
         purchaseCurrencyView.Object.SetActive(state == LoginRewardState.Purchasable);
-        statusIcon.Sprite = state switch
+        SpriteAtlases.GetSprite(statusIcon, SpriteAtlases.MAIN_ATLAS, state switch
         {
-            LoginRewardState.Missed => Icons.Close,
-            LoginRewardState.Purchasable => Icons.Reload,
-            _ => Icons.Tick,
-        };
+            LoginRewardState.Missed => "UI_Btn_Exit",
+            LoginRewardState.Purchasable => "UI_Icon_Reload",
+            _ => "UI_Icon_Select",
+        });
         if (state == LoginRewardState.Purchasable && day != null)
         {
             purchaseCurrencyView.UpdateView(day.RewardPackageStaticData.PurchaseCost);

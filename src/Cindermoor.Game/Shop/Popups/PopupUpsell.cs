@@ -81,6 +81,12 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
         buttonCancel.Clicked.AddListener(CloseMe);
     }
 
+    protected override void OnDestroy()
+    {
+        Log.Info("I'm destroyed");
+        base.OnDestroy();
+    }
+
     /// <summary>Wide enough that the longest title, in either language, clears the advisor and the close button.</summary>
     private const float TextWidth = 700;
 
