@@ -142,6 +142,7 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         base.OnStart();
         selection = eventRoomScreen.CurrentEvent.Subscribe(Select);
         scoringButton.Clicked.AddListener(OpenScoring);
+        contributorButton.Clicked.AddListener(OpenContributions);
         battleButton.Clicked.AddListener(OnBattle);
         leaderboardScroller.Scrolled.AddListener(OnRowsScrolled);
     }
@@ -175,6 +176,7 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         // The tournament outlives the room, and a choice of event while the room was hidden subscribed again.
         EndEventSubscriptions();
         scoringButton.Clicked.RemoveListener(OpenScoring);
+        contributorButton.Clicked.RemoveListener(OpenContributions);
         battleButton.Clicked.RemoveListener(OnBattle);
     }
 
@@ -295,6 +297,12 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
             Toast?.ShowMessage("!!TOURNAMENT_HIT_THE_LIMIT", true);
         else
             ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.BATTLE);
+    }
+
+    private void OpenContributions()
+    {
+        if (competitiveEvent is { IsClanEvent: true } live)
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanContribution>(live.Id);
     }
 
     private void OpenScoring()
