@@ -170,4 +170,32 @@ public sealed class ClanDonationViewTests : ChatTestBase
         Assert.Contains(other, view.Rows);
         Assert.Equal(2, other.Current.Value);
     }
+
+    // A row taken away makes room for the request after the last one on show, whose row comes up from below into it.
+    [Fact]
+    public void ARemovedRowBringsTheNextRequestUpFromBelowTheList()
+    {
+        foreach (var at in Enumerable.Range(3, 10))
+            clan.AddRequestDonation($"r{at}", at % 2 == 0 ? "hesk" : "wren", "Knight_Light_Shard", 0, 0, Now + 3600);
+        Node.Of<ClanDonationView>(ClanDonationView.Layout).Into(out ClanDonationView view).Spawn();
+        Step(0.1);
+        var shown = view.list.ActiveCellViews.Cast<DonationRequestItemView>().OrderBy(row => row.DataIndex).ToList();
+        var next = view.Rows[shown[^1].DataIndex + 1];
+        var removed = shown[0];
+        var done = false;
+        DonationRequestItemView? coming = null;
+        var risen = 0f;
+
+        var last = shown[^1].Transform.LocalPosition.Y;
+        view.PlayRemoveDonationRequestVFX(removed, () => (done, risen) = (true, coming!.Transform.LocalPosition.Y));
+        coming = view.list.Container.Children.Select(child => child.GetComponent<DonationRequestItemView>())
+            .Single(row => row is { Object.ActiveSelf: true } && row.RequestData == next && !view.list.ActiveCellViews.Contains(row))!;
+        var start = coming.Transform.LocalPosition.Y;
+        Step(1);
+
+        Assert.True(done);
+        Assert.Equal(DonationRequestItemView.RowHeight + 10, last - start, 1);
+        Assert.Equal(last, risen, 1);
+        Assert.False(coming.Exists());
+    }
 }

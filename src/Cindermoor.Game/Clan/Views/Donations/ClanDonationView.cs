@@ -232,6 +232,9 @@ public sealed partial class ClanDonationView : Component
             .Append(row.Transform.TweenLocalMoveX(720, 0.33f).SetEase(Ease.InBack))
             .Join(row.Transform.TweenScale(new Vector3(1.1f, 0.9f, 1), 0.33f));
         var below = list.ActiveCellViews.Where(other => other.DataIndex > row.DataIndex).OrderBy(other => other.DataIndex).ToList();
+        var coming = ComingRow(list.ActiveCellViews.MaxBy(other => other.DataIndex));
+        if (coming is not null)
+            below.Add(coming);
         var above = row.Transform.LocalPosition.Y;
         foreach (var (i, other) in below.Index())
         {
@@ -243,8 +246,33 @@ public sealed partial class ClanDonationView : Component
         sequence.OnComplete(() =>
         {
             (row.Transform.LocalScale, row.Transform.LocalPosition) = (Vector3.One, home);
+            if (coming is not null)
+                Destroy(coming.Object);
             onComplete();
         }).SetTarget(this).Play();
+    }
+
+    /// <summary>
+    /// The row of the request after the last one on show, under it by a row and ten units, to move up into the room that
+    /// the removed row leaves; the redraw that follows shows the request in a row of the list's own.
+    /// </summary>
+    private DonationRequestItemView? ComingRow(RecyclingCell? last)
+    {
+        if (last is null || last.DataIndex + 1 >= arranged.Count)
+            return null;
+
+        var coming = list.GetCellView(rowTemplate);
+        coming.SetData(arranged[last.DataIndex + 1], _isPlayerReachLimitDonate);
+        coming.DataIndex = last.DataIndex + 1;
+        var (from, to) = (last.RectTransform, coming.RectTransform);
+        (to.AnchorMin, to.AnchorMax, to.Pivot, to.SizeDelta) = (from.AnchorMin, from.AnchorMax, from.Pivot, from.SizeDelta);
+        to.AnchoredPosition = from.AnchoredPosition;
+        coming.Transform.LocalScale = Vector3.One;
+        coming.Transform.LocalPosition = last.Transform.LocalPosition with
+        {
+            Y = last.Transform.LocalPosition.Y - DonationRequestItemView.RowHeight - 10,
+        };
+        return coming;
     }
 
     protected override void OnCreate()
