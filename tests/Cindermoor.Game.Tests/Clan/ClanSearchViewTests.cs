@@ -62,6 +62,22 @@ public sealed class ClanSearchViewTests : UITest
             $"button ends at {pair.button.XMax}, row at {pair.card.XMax}"));
     }
 
+    // A found clan's trophies and weekly donation read as plain whole numbers.
+    [Fact]
+    public void AFoundClansTrophiesAndDonationAreShownWhole()
+    {
+        server.Answer = _ => Reply.Ok(new ClanSearchResponseProto
+        {
+            Clan = { new ClanSearchResponseProto.Types.ClanInfo { Id = "c1", Name = "Moor", Trophy = 12345, WeeklyDonation = 4321 } },
+        });
+        Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out ClanSearchView view).Spawn(PopupRoot.Transform);
+        server.Settle();
+        Step(0.2);
+
+        var card = view.GetComponentsInChildren<ClanSearchInfoCardView>().Single(card => card.Object.ActiveInHierarchy);
+        Assert.Equal(("12345", "4321"), (card.txtTrophy.Text, card.txtDonation.Text));
+    }
+
     [Theory]
     [InlineData("", "All regions")]
     [InlineData("GB", "United Kingdom")]

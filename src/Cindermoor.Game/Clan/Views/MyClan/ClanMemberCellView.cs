@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>One member of the player's clan: avatar, name, role, event rank, donations, trophies and when last seen.</summary>
@@ -22,8 +24,8 @@ public sealed partial class ClanMemberCellView : RecyclingCell
         clanMember = member;
         odlAva.LoadAvatar(member.AvatarId);
         txtName.Text = member.PlayerName;
-        txtDonated.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.Donated);
-        txtTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.Trophy);
+        txtDonated.Text = member.Donated.ToString(CultureInfo.InvariantCulture);
+        txtTrophy.Text = member.Trophy.ToString(CultureInfo.InvariantCulture);
         txtActiveStatus.Text = ClanViews.ActivityText(member.ActiveStatus);
         txtActiveStatus.Color = ClanViews.ActivityColour(member.ActiveStatus);
         glow.SetActive(member.PlayerId == ServiceLocator.Find<IClan>()?.Player?.PlayerId);

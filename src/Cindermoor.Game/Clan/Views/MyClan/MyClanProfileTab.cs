@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>
@@ -48,7 +50,7 @@ public sealed partial class MyClanProfileTab : Component
         UpdateName(clan.Name.Value);
         UpdateDesc(clan.Description.Value);
         txtId.Text = "ID: " + clan.Id;
-        txtTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(clan.Trophy.Value);
+        txtTrophy.Text = clan.Trophy.Value.ToString(CultureInfo.InvariantCulture);
         UpdateMemberCount(clan.MemberCount.Value);
         UpdateFlag(clan.Country.Value);
         ShowMembers(clan);
@@ -83,7 +85,7 @@ public sealed partial class MyClanProfileTab : Component
             return;
 
         UpdateMemberCount(clan.MemberCount.Value);
-        txtTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(clan.Trophy.Value);
+        txtTrophy.Text = clan.Trophy.Value.ToString(CultureInfo.InvariantCulture);
         ShowMembers(clan);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>One clan that a search found: banner, name, region, members, trophies, weekly donation and the way in.</summary>
@@ -35,8 +37,8 @@ public sealed partial class ClanSearchInfoCardView : RecyclingCell
         txtClanName.Text = data.ClanName;
         txtMember.Text = $"{data.MemberCount}/{most}";
         txtMember.Color = data.MemberCount >= most ? Palette.TextBad : Palette.Text;
-        txtTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.Trophy);
-        txtDonation.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.Donation);
+        txtTrophy.Text = data.Trophy.ToString(CultureInfo.InvariantCulture);
+        txtDonation.Text = data.Donation.ToString(CultureInfo.InvariantCulture);
         txtJoinType.Text = ClanHelper.GetRequireTrophyText(data.RequireTrophy, data.JoinType == ClanJoinType.ApproveNeeded);
         txtJoinType.Color = Player.Trophy < data.RequireTrophy ? Palette.TextBad : Palette.TextGood;
         data.Applied.Value = ServiceLocator.Find<IClan>()?.ClanApplications.Exists(each => each.Id == data.ClanId) == true;
