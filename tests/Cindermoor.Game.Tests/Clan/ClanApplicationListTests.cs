@@ -57,6 +57,27 @@ public sealed class ClanApplicationListTests : UITest
             popup.scroller.ActiveCellViews.OrderBy(cell => cell.DataIndex).Select(cell => ((ClanPlayerApplicationCellView)cell).clanApplication!.Id));
     }
 
+    // Withdrawing an application whose row is out of view leaves the list where the player scrolled it.
+    [Fact]
+    public void WithdrawingAnApplicationOutOfViewKeepsTheListWhereItIs()
+    {
+        foreach (var id in Enumerable.Range(1, 12).Select(at => $"c{at}"))
+            clan.ClanApplications.Add(new ClanContext().CreateClanApplication(id, id, ClanJoinType.ApproveNeeded, 3, "", 0, 0, 2, 0, Now));
+        var popup = Place<PopupClanPlayerApplication>(_ => Node.Of<PopupClanPlayerApplication>(PopupClanPlayerApplication.Layout).Inactive());
+        Popups.ShowPopup<PopupClanPlayerApplication>();
+        Step(0.5);
+        popup.scroller.ScrollPosition = popup.scroller.ScrollSize;
+        var scrolled = popup.scroller.ScrollPosition;
+        Assert.DoesNotContain(popup.scroller.ActiveCellViews, cell => cell.DataIndex == 0);
+
+        popup.DeleteApplicationRoutine(clan.ClanApplications[0]);
+        Step(0.5);
+
+        Assert.Equal(11, popup.Rows.Count);
+        Assert.InRange(popup.scroller.ScrollPosition, Math.Min(scrolled, popup.scroller.ScrollSize) - 1, scrolled);
+        Assert.True(popup.scroller.ScrollPosition > 0);
+    }
+
     // A list that does not come ends its loading mark and keeps the rows held; a refusal says so in a toast.
     [Theory]
     [InlineData(false, true)]

@@ -29,14 +29,7 @@ public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopu
         LoadView();
     }
 
-    public void LoadView()
-    {
-        if (isPlayVFX)
-            return;
-
-        detailDatas = [.. Clan.ClanApplications];
-        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]));
-    }
+    public void LoadView() => LoadView(keepPosition: false);
 
     public void OnLoadData(Vexhollow.Devevez.Network.Proto.ClanUserApplicationListResponseProto response)
     {
@@ -66,8 +59,11 @@ public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopu
         var places = shown.Where(cell => cell.DataIndex >= index).Select(cell => cell.Transform.Position).ToList();
         if (deleted is null)
         {
+            // The removal's own rebuild, held back here, would take the list back to its top.
+            isPlayVFX = true;
             ServiceLocator.Get<ClanController>().DeleteClanUserApplication(application);
-            LoadView();
+            isPlayVFX = false;
+            LoadView(keepPosition: true);
             yield break;
         }
 
@@ -85,6 +81,15 @@ public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopu
             if (i == followers.Count - 1)
                 move.OnComplete(() => OnEffectCompleted(deleted));
         }
+    }
+
+    private void LoadView(bool keepPosition)
+    {
+        if (isPlayVFX)
+            return;
+
+        detailDatas = [.. Clan.ClanApplications];
+        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]), keepPosition);
     }
 
     /// <summary>The withdrawn row has gone: the list takes it back for reuse and shows what is left.</summary>
