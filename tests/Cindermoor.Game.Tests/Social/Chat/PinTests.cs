@@ -27,6 +27,22 @@ public sealed class PinTests : ChatTestBase
         Assert.Equal(["pin-a"], Channels.GetMessageLogByChannel(Pins)!.Select(message => message.MessageID));
     }
 
+    // A refused pin is taken back and logged; the player is shown no words for it.
+    [Fact]
+    public void ARefusedPinIsTakenBackAndLoggedWithoutAToast()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = request => request.Code == "119001" ? Reply.Error(3) : Reply.Ok();
+        var toast = Register<ToastMessage>();
+        Say("a");
+
+        Channels.TrySendMessageData(Pins + "@c1", Context.CreatePlayerClanPinMessage("a", "c1"), out _);
+        server.Settle();
+
+        Assert.Contains(Logged, line => line.Contains("Pin failed: 3", StringComparison.Ordinal));
+        Assert.False(toast.Object.Exists() && toast.Object.ActiveSelf);
+    }
+
     private IMessage Say(string id)
     {
         var message = Context.CreateMessageDataFromJson(ClanChat, $$$"""{"event":"chat","id":"{{{id}}}","data":{"id":"p2","message":"words {{{id}}}"}}""")!;

@@ -6,7 +6,7 @@ using Vexhollow.Platform.Network.Proto;
 
 namespace Vexhollow.ChatServices;
 
-/// <summary>Pins a clan chat message for the clan; a refusal says why.</summary>
+/// <summary>Pins a clan chat message for the clan; a refusal takes the shown pin back.</summary>
 [GameAPI("119001")]
 public sealed class ClanChatPinAPIHandler : BaseAPISendMessageHandler<ClanPinMessageData>
 {
@@ -17,8 +17,7 @@ public sealed class ClanChatPinAPIHandler : BaseAPISendMessageHandler<ClanPinMes
     {
     }
 
-    protected override void OnRequestFailed(int code, ClanPinMessageData payload) =>
-        ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!CLAN_PIN_" + code);
+    protected override void OnRequestFailed(int code, ClanPinMessageData payload) => Log.Error("Pin failed: " + code);
 }
 
 /// <summary>Takes a pin away, by the pin message's id; a refusal shows the pin again.</summary>
@@ -32,6 +31,5 @@ public sealed class ClanChatUnPinAPIHandler : BaseAPISendMessageHandler<ClanUnPi
     {
     }
 
-    protected override void OnRequestFailed(int code, ClanUnPinMessageData payload) =>
-        ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!CLAN_PIN_" + code);
+    protected override void OnRequestFailed(int code, ClanUnPinMessageData payload) => Log.Error("Unpin failed: " + code);
 }
