@@ -49,14 +49,16 @@ public sealed class EventRoomTests : EventTest
         Step(0.5);
         var list = room.EventListView.Scrollview;
         Assert.Equal(2, list.NumberOfCells);
-        list.ScrollPosition = 60;
+        list.ScrollPosition = list.ScrollSize / 2;
+        var scrolled = list.ScrollPosition;
+        Assert.True(scrolled > 0);
 
         room.OpenEvent([Events.CompetitiveEvents[0]]);
         Step(0.5);
         room.OpenEventList(EventType.Competitive);
         Step(0.5);
 
-        Assert.Equal(60, list.ScrollPosition, 0.5f);
+        Assert.Equal(scrolled, list.ScrollPosition, 0.5f);
     }
 
     [Fact]
