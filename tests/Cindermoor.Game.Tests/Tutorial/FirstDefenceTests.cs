@@ -33,8 +33,12 @@ public sealed class FirstDefenceTests : GameTest
         Open();
         var pointer = Tutorial31_1.InitPointer();
         GameController.SetGameMode(GameController.BaseMode.Battle);
+        CaculateStarWithDestroyAllEnemyAndTower.totalEnemy = 5;
 
         new BattleInitSystem(Contexts.sharedInstance).Initialize();
+
+        // With no intro of its own to fix it, the count of those to destroy is left to this battle's first destruction.
+        Assert.Equal(-1, CaculateStarWithDestroyAllEnemyAndTower.totalEnemy);
 
         Assert.Equal(Tutorial31_1.PointerSpeed, pointer.speed.value);
         Assert.Same(pointer, Assert.Single(Contexts.sharedInstance.game.GetEntities(), unit => unit.hasId && unit.id.value == -1));
