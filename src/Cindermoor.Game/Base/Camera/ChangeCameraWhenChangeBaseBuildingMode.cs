@@ -100,7 +100,6 @@ public sealed class ChangeCameraWhenChangeBaseBuildingMode : SceneService<Change
     protected override void OnStart()
     {
         LoadCamSetting();
-        UpdateCameraBoundSet(MainMode.Limits);
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseMode);
         OnChangeBaseMode(ServiceLocator.Get<BaseBuildingModeController>().currentMode);
     }

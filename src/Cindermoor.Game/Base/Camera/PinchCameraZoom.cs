@@ -48,10 +48,14 @@ public class PinchCameraZoom : Component
         yZoom *= FingerTracker.PinchRatio(IgnoreGuiFingers, RequiredFingerCount, WheelSensitivity);
         if (ZoomClamp)
             yZoom = Math.Clamp(yZoom, Math.Min(DyZoomMin, DyZoomMax), DyZoomMax);
-        SetZoom(HeightToShow());
+        SetZoom(yZoom);
+        AfterZoom();
     }
 
-    protected virtual float HeightToShow() => yZoom;
+    /// <summary>Runs after the camera has been put at the height asked for.</summary>
+    protected virtual void AfterZoom()
+    {
+    }
 
     private void Slide(Camera camera, float height)
     {
@@ -77,6 +81,10 @@ public sealed class SmoothPinchCameraZoom : PinchCameraZoom
 
     protected override void OnEnable() => currentZoom = yZoom;
 
-    protected override float HeightToShow() =>
+    /// <summary>The camera, put at the height asked for, is brought back to the one that it eases towards it by.</summary>
+    protected override void AfterZoom()
+    {
         currentZoom += (yZoom - currentZoom) * Maths.Clamp01(1 - MathF.Exp(-Dampening * Time.DeltaTime));
+        SetZoom(currentZoom);
+    }
 }
