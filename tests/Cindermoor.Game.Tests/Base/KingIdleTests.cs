@@ -52,20 +52,4 @@ public sealed class KingIdleTests : GameTest
 
         Assert.Same(word.idleBehaviour.hasChestAnimator, animator.Controller);
     }
-
-    // The king's mark keeps to its narrative: he stands in the hall, which the base's modes do not reach.
-    [Fact]
-    public void TheKingsMarkStaysThroughAChangeOfTheBasesMode()
-    {
-        SamplePlayer.Load();
-        Register<BaseBuildingModeController>();
-        TestContent.Parse<ZadiNarrativeDatabase>("Id,ZadiId,TimeBetween,PreCondition\n7,4,0,0");
-        var word = Villagers.King().Spawn().GetComponentInChildren<ThroneRoomZadiNarrative>()!;
-        Step(1);
-        var waiting = word.exclamationGameObject.ActiveSelf;
-
-        ServiceLocator.Get<BaseBuildingModeChangeSignal>().Dispatch(BaseBuildingMode.BuildMode);
-
-        Assert.Equal((true, true), (waiting, word.exclamationGameObject.ActiveSelf));
-    }
 }

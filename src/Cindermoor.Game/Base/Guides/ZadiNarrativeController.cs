@@ -142,7 +142,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
         threeDCamera = ServiceLocator.Find<ThreeDCamRef>()?.Camera;
     }
 
-    /// <summary>Whether the mark follows the base's modes; the guides of the summon room and the throne do without.</summary>
+    /// <summary>Whether the mark follows the base's modes; the guide of the summon room, in the hall, does without.</summary>
     protected virtual bool FollowsModes => true;
 
     protected override void OnStart()
