@@ -19,7 +19,10 @@ public sealed partial class WinLoseListener : Component, IWinOrLoseListener, IEv
 
     public void OnWinOrLose(GameStateEntity entity, int value)
     {
+        // The result in hand is kept: cleared at a repeated notification after the end, the popup would show nothing of it.
         ServiceLocator.Get<OnWinOrLoseSignal>().Dispatch();
+
+        // Not at 0, which the battle sets as it begins: that would drop the chosen battle speed while the battle runs.
         if (value != BattleOutcome.Undecided)
             TimeScaleController.ResetTimeScale();
         if (BattleHud.HasEnded)
