@@ -27,6 +27,16 @@ internal static class BattleEndGallery
     [Gallery("popup-end-dungeon-defeat", Boot = true)]
     private static void DungeonDefeat() => Show<PopupDefeatDungeon>(new EndDungeonData(Dungeon, 1));
 
+    /// <summary>The question that a replay too dear in gems asks over the dungeon's defeat.</summary>
+    [Gallery("popup-end-dungeon-short", Boot = true, Seconds = 3)]
+    private static IEnumerator DungeonShort()
+    {
+        Show<PopupDefeatDungeon>(new EndDungeonData(Dungeon, 1));
+        yield return Wait.Seconds(1.5f);
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetResources(CurrencyData.GEM, 0);
+        Scenes.FindComponent<PopupDefeatDungeon>()?.CheckCurrency([new Cost(10, CurrencyData.GEM)]);
+    }
+
     [Gallery("popup-end-statistics", Boot = true)]
     private static void Statistics() => Show<PopupBattleResultStatsView>(null);
 

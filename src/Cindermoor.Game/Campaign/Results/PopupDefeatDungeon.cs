@@ -114,10 +114,16 @@ public partial class PopupDefeatDungeon : BattleEndPopup
             return false;
         }
 
-        var texts = ServiceLocator.Get<ILocalizationManager>();
+        var name = ShopSingleItemView.NameOf(missing.Name);
         Popups.ShowPopup<PopupCommonView>(new PopupCommonData(
-            SubTypePopup.Not_Enough_Gold, texts.GetText("!!NOT_ENOUGH_RESOURCE"), "", texts.GetText("!!CANCEL"),
-            texts.GetText("!!SHOP"), btnRightAction: () => GoToShop(CMDeeplinkParam.SHOP_MARKET)));
+            SubTypePopup.Not_Enough_Gold,
+            UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", name).ToUpperInvariant(),
+            UIText.Get("!!YOU_NEED_MORE_RESOURCE_TO_ATTACK_GENERIC", name),
+            btnActionText: UIText.Get("!!DUNGEON_GO_TO_SHOP"),
+            btnActionAction: () => GoToShop(CMDeeplinkParam.SHOP_OFFERS),
+            zadiIcon: "zadi_need_more",
+            showBtnClose: true,
+            isCloseByBlurBg: true));
         return false;
     }
 

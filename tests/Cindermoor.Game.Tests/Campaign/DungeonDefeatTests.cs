@@ -1,0 +1,27 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class DungeonDefeatTests : UITest
+{
+    public DungeonDefeatTests()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+    }
+
+    // A price that cannot be paid, other than food, says what is missing and leads to the shop's offers.
+    [Fact]
+    public void AnUnpayablePriceNamesWhatIsMissingAndLeadsToTheOffers()
+    {
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetResources(CurrencyData.GEM, 0);
+        var popup = PopupCatalog.Build(typeof(PopupDefeatDungeon)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupDefeatDungeon>()!;
+
+        Assert.False(popup.CheckCurrency([new Cost(10, CurrencyData.GEM)]));
+        Step(1);
+
+        var question = Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.IsOpened).inputData;
+        var gems = ShopSingleItemView.NameOf(CurrencyData.GEM);
+        Assert.Equal(
+            (UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", gems).ToUpperInvariant(), UIText.Get("!!DUNGEON_GO_TO_SHOP"), "", true),
+            (question.title, question.btnActionText, question.btnRightText, question.showBtnClose));
+    }
+}
