@@ -25,6 +25,26 @@ public sealed class StartupTests : GameTest
         Assert.NotEmpty(ServiceLocator.Get<CurrenciesDatabase>());
     }
 
+    // One entry that holds no table text costs that table alone: it stays empty and is not counted, and the rest read.
+    [Fact]
+    public void ADeliveredEntryWithoutTableTextLeavesItsTableEmptyAndTheRestAreRead()
+    {
+        SamplePlayer.RegisterSignals();
+        var errors = 0;
+        Register<LoadBlueprintErrorSignal>().AddListener(() => errors++);
+        var delivery = new CommonBlueprintResponseProto();
+        delivery.Blueprints["WinningStreak"] = Any.Pack(new BaseResponseProto());
+        var reader = new BlueprintReader();
+
+        reader.ReadAllBlueprint(new BaseResponseProto { Data = Any.Pack(delivery) }.ToByteArray());
+        Host.RunUntil(() => reader.IsReadBlueprintCompleted.Value);
+
+        Assert.Equal(0, errors);
+        Assert.Equal(reader.TotalBlueprint - 1, reader.LoadBlueprintCount.Value);
+        Assert.Empty(ServiceLocator.Get<WinningStreakDatabase>());
+        Assert.NotEmpty(ServiceLocator.Get<CurrenciesDatabase>());
+    }
+
     [Fact]
     public void AnUnreadableDeliveryIsReportedAndItsVersionForgotten()
     {

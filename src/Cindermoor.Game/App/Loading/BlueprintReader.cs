@@ -24,6 +24,9 @@ public sealed class BlueprintReader : IBlueprintReader
         LoadBlueprintCount.Value = 0;
         TotalBlueprint = EstimatedTableCount;
         LoadingTimeTracker.StartTrack(LoadTime.ReadBlueprint);
+
+        // A second reading fills the tables of the first, which stay registered: new ones would be refused by the
+        // locator and filled unseen, and a completion flag that rose only once left the second reading never done.
         Jobs.Run(() => (Texts: Unpack(buffers), Tables: _csvDataCollection ??= TableCatalog.RegisterAll()),
             delivery => StartReading(delivery.Tables, delivery.Texts),
             OnUnreadableDelivery);
@@ -34,10 +37,12 @@ public sealed class BlueprintReader : IBlueprintReader
     {
     }
 
-    private static Dictionary<string, string> Unpack(byte[] buffers) =>
+    /// <summary>Each delivered table's text, or null for an entry that holds no table text.</summary>
+    private static Dictionary<string, string?> Unpack(byte[] buffers) =>
         BaseResponseProto.Parser.ParseFrom(buffers).Unpack<CommonBlueprintResponseProto>().Blueprints
-            .ToDictionary(entry => entry.Key, entry => entry.Value.Unpack<DumpBlueprintData>().Raw);
+            .ToDictionary(entry => entry.Key, entry => entry.Value.TryUnpack(out DumpBlueprintData table) ? table.Raw : null);
 
+    // A delivery that does not parse at all would leave every reader of the flags waiting for ever.
     private static void OnUnreadableDelivery(Exception error)
     {
         Log.Error($"Can't unpack blueprint delivery: {error}");
@@ -64,16 +69,29 @@ public sealed class BlueprintReader : IBlueprintReader
         return copy?.Text ?? "";
     }
 
-    private static ICSVData Read(ICSVData table, string text)
+    private static ICSVData Read(ICSVData table, string text, bool builtIn)
     {
         try
         {
             table.CleanUp();
-            table.InnerDeserializeFromCSV(text);
         }
         catch (Exception error)
         {
-            Log.Error($"<color=red> Load blueprint Error {table.DataPath}: {error}</color>");
+            Log.Error($"<color=red> Load blueprint Error {error.Message}</color>");
+        }
+
+        try
+        {
+            table.InnerDeserializeFromCSV(text);
+        }
+        catch (Exception error) when (builtIn)
+        {
+            Log.Error(error.Message + "\n" + error.StackTrace);
+            Log.Error($"Unable to load {table.DataPath} static data from resources folder {table.GetType().Name}");
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
         }
 
         return table;
@@ -84,29 +102,55 @@ public sealed class BlueprintReader : IBlueprintReader
     /// thread apiece, as jobs have, took longer to start, one after another, than nearly all of the tables take to read;
     /// and the pool adds threads while all of its own are waiting, so a parser that waits never holds up the one it waits for.
     /// </summary>
-    private void StartReading(List<ICSVData> tables, Dictionary<string, string> delivered)
+    private void StartReading(List<ICSVData> tables, Dictionary<string, string?> delivered)
     {
         TotalBlueprint = tables.Count;
         Log.Info($"<color=cyan>Total CSV Files:  {tables.Count} </color>");
-        unread.UnionWith(tables);
+        List<(ICSVData Table, string Text, bool BuiltIn)> readings = [];
         foreach (var table in tables)
         {
-            var text = (table.IsLoadFromLocal ? null : delivered.GetValueOrDefault(table.DataPath)) ?? BuiltInText(table);
-            Jobs.Track(Task.Run(() => Read(table, text)), OnRead);
+            if (table.IsLoadFromLocal || !delivered.TryGetValue(table.DataPath, out var text))
+            {
+                readings.Add((table, BuiltInText(table), true));
+            }
+            else if (text is null)
+            {
+                // Left empty and not waited for, so the count of tables read ends below the total.
+                Log.Error("Can't unpack blueprint " + table.DataPath);
+            }
+            else
+            {
+                readings.Add((table, text, false));
+            }
         }
+
+        // The built-in copies are waited for as well: the rule that lets the flags rise before them had the player's
+        // records filled, and their screens built, from tables that were still empty.
+        unread.UnionWith(readings.Select(reading => reading.Table));
+        foreach (var (table, text, builtIn) in readings)
+        {
+            Jobs.Track(Task.Run(() => Read(table, text, builtIn)), OnRead);
+        }
+
+        CheckCompleted();
     }
 
     private void OnRead(ICSVData table)
     {
         unread.Remove(table);
         LoadBlueprintCount.Value++;
+        CheckCompleted();
+    }
+
+    private void CheckCompleted()
+    {
         if (!IsReadNeededBlueprintCompleted.Value && !unread.Any(other => other.IsNeeded))
         {
             Log.Info("<color=cyan>IsReadNeededBlueprintCompleted</color>");
             IsReadNeededBlueprintCompleted.Value = true;
         }
 
-        if (unread.Count == 0)
+        if (unread.Count == 0 && !IsReadBlueprintCompleted.Value)
         {
             Log.Info($"<color=cyan>Total blueprint loaded:  {LoadBlueprintCount.Value} </color>");
             StartTimes.Reach("tables");
