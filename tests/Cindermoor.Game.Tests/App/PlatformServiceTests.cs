@@ -55,6 +55,45 @@ public sealed class PlatformServiceTests : GameTest
         Assert.Equal(expected, lines.Select(line => line.Split(' ', 2)[1]));
     }
 
+    public static TheoryData<string, LoginResult> Declines => new()
+    {
+        { "Facebook", LoginResult.Cancelled },
+        { "Google Play", LoginResult.Error },
+    };
+
+    // The social login calls a declined dialog a cancellation; the game services know only success and failure.
+    [Theory]
+    [MemberData(nameof(Declines))]
+    public void ADeclinedSignInIsReportedInTheAdaptersOwnTermsAndKeepsNoAccount(string adapter, LoginResult expected)
+    {
+        PlatformServices.Prompts = new Declining();
+        SignInService service = adapter == "Facebook" ? new FacebookService() : new GooglePlayerGameService();
+        var results = new List<LoginResult>();
+        service.OnLogin = (result, _) => results.Add(result);
+
+        service.Login();
+        Step();
+
+        Assert.Equal([expected], results);
+        Assert.Equal((LoginStatus.NotLoggedIn, ""), (service.LoginStatus, service.UserId));
+    }
+
+    // The game service starts itself before its sign-in, and so tells whoever waited for its start.
+    [Fact]
+    public void AFreshGameServiceTellsTheCallerThatWaitedForItsStartAndThenSignsIn()
+    {
+        var service = new GooglePlayerGameService();
+        var told = new List<string>();
+        service.OnInit = (_, _) => told.Add("init");
+        service.OnLogin = (result, _) => told.Add($"login {result}");
+
+        service.Login();
+        Step();
+
+        Assert.Equal(["init", "login Success"], told);
+        Assert.Equal(LoginStatus.LoggedIn, service.LoginStatus);
+    }
+
     [Fact]
     public void MuteSettingsSurviveARestart()
     {
@@ -64,5 +103,14 @@ public sealed class PlatformServiceTests : GameTest
         var audio = new QVAudioManager();
 
         Assert.Equal((true, false), (audio.IsMuteMusic, audio.IsMuteSound));
+    }
+
+    private sealed class Declining : IStandInPrompts
+    {
+        public void Ask(string title, string question, Action<bool> answered) => MainThread.Post(() => answered(false));
+
+        public void ShowFor(string title, float seconds, Action done) => done();
+
+        public void Tell(string title, string message, Action done) => done();
     }
 }

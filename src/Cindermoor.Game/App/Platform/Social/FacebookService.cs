@@ -18,6 +18,42 @@ public sealed class FacebookService() : SignInService("Facebook"), IFriendSocial
 
     public Dictionary<string, SocialUserData> cachedSocialUserData { get; } = [];
 
+    protected override LoginResult Declined => LoginResult.Cancelled;
+
+    public override void Init()
+    {
+        if (InitStatus == InitStatus.NotInitialized)
+        {
+            InitStatus = InitStatus.Initializing;
+            CompleteInit();
+        }
+    }
+
+    public override void Login()
+    {
+        if (AlreadySigningIn("Already logging in, please wait..", "Already logged in.."))
+        {
+            return;
+        }
+
+        switch (InitStatus)
+        {
+            case InitStatus.Initialized:
+                Log.Info("Facebook initialized, start login..");
+                SignIn();
+                break;
+            case InitStatus.NotInitialized:
+                Log.Info("Facebook not initialized, call init..");
+                OnInit = LoginOnceInitialized;
+                Init();
+                break;
+            default:
+                Log.Info("Facebook initialize, please wait..");
+                OnInit = LoginOnceInitialized;
+                break;
+        }
+    }
+
     public void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters)
     {
         if (InitStatus == InitStatus.Initialized)
@@ -87,5 +123,11 @@ public sealed class FacebookService() : SignInService("Facebook"), IFriendSocial
                 : new SocialUserData(socialId, found, null);
             onGetName?.Invoke(found);
         });
+    }
+
+    private void LoginOnceInitialized(bool result, string details)
+    {
+        Log.Info("Initialze finished, start login");
+        Login();
     }
 }

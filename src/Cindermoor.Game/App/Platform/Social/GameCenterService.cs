@@ -14,6 +14,8 @@ public sealed class GameCenterService() : SignInService("Game Center")
     private static bool IsAvailable => Device.OperatingSystem.Contains("iOS", StringComparison.OrdinalIgnoreCase)
         || Device.OperatingSystem.Contains("Mac", StringComparison.OrdinalIgnoreCase);
 
+    protected override LoginResult Declined => LoginResult.Error;
+
     public override void Init()
     {
         if (Unavailable())
@@ -21,14 +23,26 @@ public sealed class GameCenterService() : SignInService("Game Center")
             return;
         }
 
-        base.Init();
+        if (InitStatus != InitStatus.NotInitialized)
+        {
+            Log.Info("GameCenterService has been already initialized.");
+            return;
+        }
+
+        CompleteInit();
     }
 
     public override void Login()
     {
-        if (!Unavailable())
+        if (Unavailable())
         {
-            base.Login();
+            return;
+        }
+
+        Log.Info($"LoginStatus {LoginStatus}");
+        if (!AlreadySigningIn("GameCenter logging in, please wait", "GameCenter already logged in, skip"))
+        {
+            SignIn();
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The sign-in of the Android store's game service.</summary>
+/// <summary>The sign-in of the Android store's game service, which the other store's devices no longer have.</summary>
 public sealed class GooglePlayerGameService() : SignInService("Google Play")
 {
     private static readonly Lazy<GooglePlayerGameService> instance = new(() => new GooglePlayerGameService());
@@ -11,8 +11,61 @@ public sealed class GooglePlayerGameService() : SignInService("Google Play")
 
     public override int TypeSocial => SocialService.GOOGLE;
 
+    protected override LoginResult Declined => LoginResult.Error;
+
+    private static bool IsObsolete
+    {
+        get
+        {
+            var obsolete = Device.OperatingSystem.Contains("iOS", StringComparison.OrdinalIgnoreCase);
+            if (obsolete)
+            {
+                Log.Info("GPGS is obsoleted on iOS");
+            }
+
+            return obsolete;
+        }
+    }
+
+    public override void Init()
+    {
+        if (IsObsolete)
+        {
+            return;
+        }
+
+        if (InitStatus != InitStatus.NotInitialized)
+        {
+            Log.Info("GPGS already initialized.");
+            return;
+        }
+
+        CompleteInit();
+    }
+
+    public override void Login()
+    {
+        if (IsObsolete)
+        {
+            return;
+        }
+
+        InitFirst();
+        Log.Info($"LoginStatus {LoginStatus}");
+        if (!AlreadySigningIn("GPGS logging in, please wait", "GPGS already logged in, skip"))
+        {
+            SignIn();
+        }
+    }
+
     public override void Logout()
     {
+        if (IsObsolete)
+        {
+            return;
+        }
+
+        InitFirst();
         if (LoginStatus != LoginStatus.LoggedIn)
         {
             Log.Info("Can't log out since not logged in yet.");
@@ -20,5 +73,13 @@ public sealed class GooglePlayerGameService() : SignInService("Google Play")
         }
 
         base.Logout();
+    }
+
+    private void InitFirst()
+    {
+        if (InitStatus != InitStatus.Initialized)
+        {
+            Init();
+        }
     }
 }

@@ -25,14 +25,16 @@ public abstract class SignInService(string platformName) : ISocialService
 
     protected ISignIn Platform => PlatformServices.SignIn(platformName);
 
-    public virtual void Init()
-    {
-        if (InitStatus != InitStatus.NotInitialized)
-        {
-            Log.Info($"{NameSocial} has been initialized already.");
-            return;
-        }
+    public abstract void Init();
 
+    public abstract void Login();
+
+    /// <summary>What a sign-in that ends without an account reports.</summary>
+    protected abstract LoginResult Declined { get; }
+
+    /// <summary>The platform is ready: the account that it already holds is taken, and whoever waited is told.</summary>
+    protected void CompleteInit()
+    {
         InitStatus = InitStatus.Initialized;
         TakeAccount(Platform.Account);
         var then = OnInit;
@@ -40,28 +42,25 @@ public abstract class SignInService(string platformName) : ISocialService
         then?.Invoke(true, "");
     }
 
-    public virtual void Login()
+    /// <summary>Logs and answers true while a sign-in runs or has succeeded, when there is nothing to start.</summary>
+    protected bool AlreadySigningIn(string loggingIn, string loggedIn)
     {
-        Log.Info($"LoginStatus {LoginStatus}");
-        if (LoginStatus == LoginStatus.LoggingIn)
+        var note = LoginStatus switch
         {
-            Log.Info($"{NameSocial} logging in, please wait");
-            return;
+            LoginStatus.LoggingIn => loggingIn,
+            LoginStatus.LoggedIn => loggedIn,
+            _ => null,
+        };
+        if (note is not null)
+        {
+            Log.Info(note);
         }
 
-        if (LoginStatus == LoginStatus.LoggedIn)
-        {
-            Log.Info($"{NameSocial} already logged in, skip");
-            return;
-        }
+        return note is not null;
+    }
 
-        if (InitStatus != InitStatus.Initialized)
-        {
-            OnInit = (_, _) => Login();
-            Init();
-            return;
-        }
-
+    protected void SignIn()
+    {
         LoginStatus = LoginStatus.LoggingIn;
         Platform.SignIn((account, unsaved) =>
         {
@@ -74,7 +73,7 @@ public abstract class SignInService(string platformName) : ISocialService
 
             var then = OnLogin;
             OnLogin = null;
-            then?.Invoke(account is null ? LoginResult.Cancelled : LoginResult.Success, "");
+            then?.Invoke(account is null ? Declined : LoginResult.Success, "");
         });
     }
 
