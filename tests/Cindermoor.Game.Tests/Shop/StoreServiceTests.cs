@@ -121,6 +121,59 @@ public sealed class StoreServiceTests : UITest
         Assert.Equal(2, broken.Started);
     }
 
+    [Fact]
+    public void AStoreThatFailedToStartIsStartedAgainWhenTheTablesHaveBeenReadAgain()
+    {
+        var reader = ServiceLocator.SetAndGet<IBlueprintReader>(new BlueprintReader());
+        var flaky = new FailingOnceStore();
+        PlatformServices.Store = flaky;
+        using var service = new IAPServices();
+        reader.IsReadBlueprintCompleted.Value = true;
+        service.Start();
+        Step(0.1);
+        Assert.Equal((false, "NoProductsAvailable"), (service.IsInitialized, service.InitIAPServiceStatus));
+
+        reader.IsReadBlueprintCompleted.Value = false;
+        reader.IsReadBlueprintCompleted.Value = true;
+        reader.IsReadBlueprintCompleted.Value = false;
+        reader.IsReadBlueprintCompleted.Value = true;
+        Step(0.1);
+
+        Assert.Equal((true, ""), (service.IsInitialized, service.InitIAPServiceStatus));
+        Assert.Equal(2, flaky.Starts);
+    }
+
+    /// <summary>A store that fails its first start as if it had nothing to sell.</summary>
+    private sealed class FailingOnceStore : IStorefront
+    {
+        public event Action<StorePurchase>? Purchased
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<string, StoreFailure, UnusableFileException?>? PurchaseFailed
+        {
+            add { }
+            remove { }
+        }
+
+        public int Starts { get; private set; }
+
+        public IReadOnlyList<StoreProduct> Products => [];
+
+        public void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<StoreInitFailure?> done) =>
+            done(++Starts == 1 ? StoreInitFailure.NoProductsAvailable : null);
+
+        public void Purchase(string productId)
+        {
+        }
+
+        public void Confirm(StorePurchase purchase)
+        {
+        }
+    }
+
     /// <summary>A store whose receipts are not of the layout that the game reads.</summary>
     private sealed class BrokenReceiptStore : IStorefront
     {

@@ -237,7 +237,7 @@ public sealed partial class GameInit
         Register(new ShopPurchaseSuccessPopupSignal());
         ServiceLocator.Set(new UpSellSignal());
         Bind<UpSellSignal>(ServiceLocator.SetAndGet(new UpSellCommand()));
-        RegisterDisposable(new IAPServices()).InitializePurchasing();
+        RegisterDisposable(new IAPServices()).Start();
         RegisterDisposable(new ShopController());
         ServiceLocator.Set(new UpdateSingleRuneSignal());
         ServiceLocator.Set(new UpdateRuneSignal());

@@ -16,6 +16,7 @@ public sealed class IAPServices : IDisposable
     private IStorefront? m_StoreController;
 
     private IDisposable? dataReady;
+    private IDisposable? tablesRead;
 
     // The store has been asked to start and has not answered yet: asking again would open it twice and hand every
     // pending purchase over twice.
@@ -78,6 +79,15 @@ public sealed class IAPServices : IDisposable
         {
             return null;
         }
+    }
+
+    /// <summary>Starts the store whenever the tables have all been read while it is not started, so a failed start is tried again.</summary>
+    public void Start()
+    {
+        tablesRead?.Dispose();
+        tablesRead = ServiceLocator.Get<IBlueprintReader>().IsReadBlueprintCompleted
+            .Where(read => read && m_StoreController == null)
+            .Subscribe(_ => InitializePurchasing());
     }
 
     /// <summary>Starts the store once the store item table is ready; a store already started is left as it is.</summary>
@@ -166,17 +176,29 @@ public sealed class IAPServices : IDisposable
             return;
         }
 
-        lastBuyShopItemId = shopItemId;
-        if (!IsProductAvailable(productId))
+        try
         {
-            Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
-            OnPurchaseDiscard?.Invoke(PurchaseFailureReason.ProductUnavailable);
-            return;
-        }
+            lastBuyShopItemId = shopItemId;
+            if (!IsProductAvailable(productId))
+            {
+                Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+                OnPurchaseDiscard?.Invoke(PurchaseFailureReason.ProductUnavailable);
+                return;
+            }
 
-        isProcessing = true;
-        Log.Info($"Purchasing product asynchronously: '{productId}'");
-        m_StoreController!.Purchase(productId);
+            isProcessing = true;
+            Log.Info($"Purchasing product asynchronously: '{productId}'");
+            m_StoreController!.Purchase(productId);
+        }
+        catch (Exception error)
+        {
+            PlatformServices.Crashes.Report(error);
+        }
+    }
+
+    /// <summary>Restores nothing: a purchase paid and not yet credited is handed over again when the store starts.</summary>
+    public void RestorePurchases()
+    {
     }
 
     /// <summary>Tells the store that the server has credited the latest purchase of a product.</summary>
@@ -200,6 +222,7 @@ public sealed class IAPServices : IDisposable
 
     public void Dispose()
     {
+        tablesRead?.Dispose();
         dataReady?.Dispose();
         store.Purchased -= ProcessPurchase;
         store.PurchaseFailed -= OnPurchaseFailed;
