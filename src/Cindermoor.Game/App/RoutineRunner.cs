@@ -11,9 +11,13 @@ public sealed class RoutineRunner : IRoutineRunner, IDisposable
 
     public Routine StartCoroutine(IEnumerator routine) => mb.StartRoutine(routine);
 
+    public Routine? StartCoroutine(string methodName) => mb.StartCoroutine(methodName);
+
     public void StopCoroutine(IEnumerator routine) => mb.StopRoutine(routine);
 
     public void StopCoroutine(Routine handle) => mb.StopRoutine(handle);
+
+    public void StopCoroutine(string methodName) => mb.StopCoroutine(methodName);
 
     public void Dispose() => EngineObject.Destroy(ContextView);
 }

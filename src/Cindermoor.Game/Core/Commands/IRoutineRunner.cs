@@ -5,7 +5,12 @@ public interface IRoutineRunner
 {
     Routine StartCoroutine(IEnumerator routine);
 
+    /// <summary>Runs the runner's own routine method of that name; null when it has none.</summary>
+    Routine? StartCoroutine(string methodName);
+
     void StopCoroutine(IEnumerator routine);
 
     void StopCoroutine(Routine handle);
+
+    void StopCoroutine(string methodName);
 }
