@@ -40,6 +40,7 @@ public sealed class MinimizeAppService : Component
 
     private void Return()
     {
+        // By the universal clock: the local one jumps an hour at a change of summer time, and would reload or not by it.
         var away = Time.UtcNow - timeBeforeAppPause;
         if (LoadingTimeTracker.StartPauseTime.Count == LoadingTimeTracker.EndPauseTime.Count + 1)
         {

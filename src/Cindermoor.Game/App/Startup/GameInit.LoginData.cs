@@ -10,6 +10,9 @@ public sealed partial class GameInit
     public void ProcessLoginData()
     {
         Log.Info("ProcessLoginData ");
+
+        // Only the first: a later answer would fill the records again on a worker, under screens that read them, and
+        // register the shop's services a second time.
         Lazy.Resolve<GameInitAPIHandler>().PlayerData.WhereNotNull().Take(1).Subscribe(RawProcessLoginData).AddTo(this);
     }
 
@@ -34,8 +37,11 @@ public sealed partial class GameInit
             .Select(id => ServiceLocator.Get<DungeonsDatabase>().GetDataById(id)?.preloadODB ?? "")
             .SelectMany(names => names.Split(',', StringSplitOptions.RemoveEmptyEntries))
             .Distinct());
-        Log.Error($"PreLoadDungeonBundle: {string.Join(", ", bundles)}");
-        StartRoutine(BundlePreload.After(DungeonPreloadDelay, mainBundles: [], () => bundles));
+        List<string> mainBundles = [];
+        Log.Error("PreLoadDungeonBundle: ");
+        GameSceneManager.LogListString(mainBundles);
+        GameSceneManager.LogListString(bundles);
+        StartRoutine(BundlePreload.After(DungeonPreloadDelay, mainBundles, () => bundles));
     }
 
     private static void FillPlayer(CommonInitResponseProto rawData)

@@ -225,16 +225,16 @@ public sealed partial class GameInit
 
     private void InitShopServices()
     {
-        Register(new ShopPurchaseSuccessSignal());
-        Register(new ShopPurchaseFailSignal());
-        Register(new ShopRemovePackageSignal());
-        Register(new ShopRestockPackageSignal());
-        Register(new ShopLoadDataSignal());
-        Register(new UpdateLastRefreshFriendShopTimeSignal());
-        Register(new ShopAddPackageSignal());
-        Register(new ShopUpdateDailyOfferSignal());
-        Register(new ShopUpdateDailyStockSignal());
-        Register(new ShopPurchaseSuccessPopupSignal());
+        ServiceLocator.Set(new ShopPurchaseSuccessSignal());
+        ServiceLocator.Set(new ShopPurchaseFailSignal());
+        ServiceLocator.Set(new ShopRemovePackageSignal());
+        ServiceLocator.Set(new ShopRestockPackageSignal());
+        ServiceLocator.Set(new ShopLoadDataSignal());
+        ServiceLocator.Set(new UpdateLastRefreshFriendShopTimeSignal());
+        ServiceLocator.Set(new ShopAddPackageSignal());
+        ServiceLocator.Set(new ShopUpdateDailyOfferSignal());
+        ServiceLocator.Set(new ShopUpdateDailyStockSignal());
+        ServiceLocator.Set(new ShopPurchaseSuccessPopupSignal());
         ServiceLocator.Set(new UpSellSignal());
         Bind<UpSellSignal>(ServiceLocator.SetAndGet(new UpSellCommand()));
         RegisterDisposable(new IAPServices()).Start();
