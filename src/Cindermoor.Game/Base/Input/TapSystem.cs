@@ -6,7 +6,12 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(contexts.input)
 {
+    /// <summary>The marker stands a little above the cell, clear of the ground.</summary>
+    private static readonly Vector3 MarkerOffset = new(0, 0.1f, 0);
+
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+
+    private static void ShowGrid() => ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(true);
 
     protected override Collector<InputEntity> GetTrigger(Context<InputEntity> context) => context.CreateCollector(InputMatcher.Tap);
 
@@ -32,7 +37,11 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
         if (hit is not { } touched)
         {
             if (input.isWaitingAEntityMoveState)
+            {
                 ServiceLocator.Get<ToastMessage>().ShowMessage("!!INVALID_POSITION", true);
+                ShowGrid();
+            }
+
             ServiceLocator.Find<OnTapToOutSideAreaSignal>()?.Dispatch();
             return;
         }
@@ -53,7 +62,7 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
         if (cell.Name != "2")
             CameraMoveConfig.BoundCamera(cell.Transform.Position, isTween: true);
         if (cell.Name is "1" or "6")
-            marker?.ShowObj(cell.Transform.Position, valid: true);
+            marker?.ShowObj(cell.Transform.Position + MarkerOffset, valid: true);
         else if (cell.Name == "2")
             marker?.DisableObj();
         Dispatch(cell, index);
@@ -65,13 +74,12 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
     {
         switch (cell.Name)
         {
-            case "1" when cell.Transform.ChildCount > 0:
-                OpenTowerInfo(cell, index);
-                break;
-            case "1" when !contexts.game.GetEntities(GameMatcher.Flying).Any():
-                OpenBuildHud();
-                break;
             case "1":
+                if (cell.Transform.ChildCount > 0)
+                    OpenTowerInfo(cell, index);
+                else if (contexts.game.GetEntities(GameMatcher.Flying).Length == 0)
+                    OpenBuildHud();
+                ShowGrid();
                 break;
             case "7":
                 ServiceLocator.Find<ShowValidGridObj>()?.ShowBossEffect();
@@ -109,24 +117,29 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
         Show<BreakDecoratorPopup>(obstacle);
     }
 
+    /// <summary>A free tower cell takes the waiting tower; either way the marker stands where the tower now is.</summary>
     private void ChooseWhereToMove(SceneObject cell, int index)
     {
-        ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(true);
-        var tower = contexts.game.GetEntities(GameMatcher.WatingForMove).FirstOrDefault();
-        var isFree = cell.Transform.ChildCount == 0 || (tower is { hasView: true } && cell.Transform.GetChild(0).Object == tower.view.value);
-        if (cell.Name != "1" || !isFree || tower is null)
-        {
-            ServiceLocator.Get<ToastMessage>().ShowMessage("!!INVALID_POSITION", true);
-            ServiceLocator.Find<ShowValidGridObj>()?.ShowObj(cell.Transform.Position, valid: false);
+        ShowGrid();
+        if (contexts.game.GetEntities(GameMatcher.WatingForMove).FirstOrDefault() is not { } tower)
             return;
-        }
 
         tower.isSelected = true;
-        tower.ReplacePosition(cell.Transform.Position);
-        ServiceLocator.Find<ShowValidGridObj>()?.ShowObj(cell.Transform.Position, valid: true);
-        if (Popups.GetCurrentPopupView is not ConfirmMovePopup)
-            Popups.ShowPopup<ConfirmMovePopup>(index);
-        CameraMoveConfig.BoundCamera(cell.Transform.Position, isTween: true);
+        var isFree = cell.Transform.ChildCount == 0 || (tower.hasView && cell.Transform.GetChild(0).Object == tower.view.value);
+        if (cell.Name != "1" || !isFree)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!INVALID_POSITION", true);
+        }
+        else
+        {
+            if (Popups.GetCurrentPopupView is not ConfirmMovePopup)
+                Popups.ShowPopup<ConfirmMovePopup>(index);
+            tower.ReplacePosition(cell.Transform.Position);
+            CameraMoveConfig.BoundCamera(cell.Transform.Position, isTween: true);
+        }
+
+        if (tower.hasPosition)
+            ServiceLocator.Find<ShowValidGridObj>()?.ShowObj(tower.position.value + MarkerOffset, valid: true);
     }
 
     private void OpenTowerInfo(SceneObject cell, int index)
@@ -143,6 +156,8 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
         contexts.input.tickEntity?.isEnableInput = false;
         contexts.gameState.isOpeningBuilderPopup = true;
         Show<UIBuildingTowerHUD>(ServiceLocator.Get<PlayerBattleData>().DefaultBuilding.ToArray());
+        foreach (var control in contexts.uI.GetEntities(UIMatcher.DynamicUI))
+            control.ReplaceCheckEnable(control.isBuildTower);
     }
 
     /// <summary>The popup takes the new data in place, or the last one makes way for it.</summary>
@@ -164,6 +179,8 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
         {
             entity.isSelected = true;
             entity.ReplacePrePosition(cell.Transform.Position);
+            if (entity.hasView)
+                entity.view.value.Transform.Position = cell.Transform.Position;
         }
     }
 
@@ -173,5 +190,7 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
         contexts.gameState.isOpeningBuilderPopup = false;
         contexts.gameState.isOpeningBuildingInfoPopup = false;
         Popups.CloseAllPopup();
+        foreach (var control in contexts.uI.GetEntities(UIMatcher.DynamicUI))
+            control.ReplaceCheckEnable(false);
     }
 }
