@@ -333,6 +333,23 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Contains(server.Requests, request => request.Code == (package.IsIAP ? "002001" : "105001"));
     }
 
+    // The store's own screen may go without a word: once the game has the focus again, the purchase button works again.
+    [Fact]
+    public void TheFocusComingBackFreesAPurchaseThatTheStoreLeftUnanswered()
+    {
+        TestBundles.Open();
+        PlatformServices.Prompts = new Holding();
+        var popup = ShowConfirmation();
+        popup.Purchase();
+        Step(1);
+        Assert.True(popup.IsPurchasing);
+
+        Application.SetFocused(false);
+        Application.SetFocused(true);
+
+        Assert.False(popup.IsPurchasing);
+    }
+
     // The row turns and sizes the offer's ribbon and its words; the words, longer in Vietnamese, stay along it and on it.
     [Theory]
     [InlineData(GameLanguage.EN, "{0}% value")]

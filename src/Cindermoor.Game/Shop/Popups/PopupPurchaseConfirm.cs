@@ -186,6 +186,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
 
     public override void CloseMe()
     {
+        Log.Info($"CLOSEME {Object.Name} IsOpened={IsOpened} IsClosing={IsClosing} IsPurchasing={IsPurchasing}");
         if (!IsClosed && !IsClosing && !IsPurchasing)
         {
             autoClose.Dispose();
@@ -287,6 +288,16 @@ public partial class PopupPurchaseConfirm : BasePopupView
         {
             var option = i;
             MultiPurchaseOptions[i].Clicked.AddListener(() => MultiPurchase(option));
+        }
+    }
+
+    /// <summary>Back from the store's own screen the button works again, even when the store has said nothing.</summary>
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (focused)
+        {
+            Log.Info($"Application is focus while IsPurchasing={IsPurchasing}");
+            IsPurchasing = false;
         }
     }
 
