@@ -52,7 +52,7 @@ public sealed class PlatformServiceTests : GameTest
             "attribution Level value=3", "property Level=3", "social Level value=3 amount=3",
         ];
         var lines = File.ReadLines(Path.Combine(Application.DataFolder, "reports", "analytics.log"));
-        Assert.Equal(expected, lines.Select(line => line.Split(' ', 2)[1]));
+        Assert.Equal(expected, lines.Select(line => line.Split(' ', 2)[1]).Where(line => !line.StartsWith("start ", StringComparison.Ordinal)));
     }
 
     public static TheoryData<string, LoginResult> Declines => new()

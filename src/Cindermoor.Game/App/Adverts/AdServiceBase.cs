@@ -73,6 +73,7 @@ public abstract class AdServiceBase : Component, IAdService
     /// Empties the slots, which serve one showing: once it has ended, or could not begin, they hold the view that asked for
     /// it no longer.
     /// </summary>
+    // Slots that kept their callbacks would answer a later video into a screen that has gone, or pay its offer twice.
     protected void ForgetCallbacks() => (onVideoStarted, onVideoFinished, onVideoFailed, onVideoSkipped) = (null, null, null, null);
 
     /// <summary>Null, with an error logged, for a key without an offer or an ad unit.</summary>

@@ -1,8 +1,12 @@
 namespace Vexhollow.Analytics;
 
-/// <summary>The main analytics service, which knows screens and user properties.</summary>
-public sealed class FirebaseAnalyticServices() : AnalyticsAdapter("main")
+/// <summary>The main analytics service, which knows screens and user properties. It collects from its creation.</summary>
+public sealed class FirebaseAnalyticServices : AnalyticsAdapter
 {
+    private const string Destination = "main";
+
+    private FirebaseAnalyticServices() : base(Destination) => Backend.Start(Destination);
+
     public static FirebaseAnalyticServices Instance => field ??= new();
 
     public override void SetScreenView(string screenName, Dictionary<string, object>? param = null) =>

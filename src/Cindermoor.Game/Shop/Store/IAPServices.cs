@@ -13,6 +13,7 @@ public sealed class IAPServices : IDisposable
     private readonly IStorefront store = PlatformServices.Store;
 
     /// <summary>The store, once it has said that it is ready.</summary>
+    // Each service's own: one shared across a reload would hand its purchases to the service that the reload let go.
     private IStorefront? m_StoreController;
 
     private IDisposable? dataReady;
