@@ -72,6 +72,39 @@ public sealed class ConnectErrorPopupTests : UITest
         Assert.False(only.btnNo.Object.ActiveInHierarchy);
     }
 
+    // Every download that failed before the RETRY is tried once, a second on, in the order it failed; one that fails
+    // again during that retry waits for the next RETRY instead of running again at once.
+    [Fact]
+    public void TheDownloadErrorsRetryRunsEachFailedStepOnceInTheOrderTheyFailed()
+    {
+        SpawnSpinnersCanvas();
+        TestRoutineRunner.Register();
+        var failed = Register<DownloadAssetBundleManifestErrorSignal>();
+        failed.BindSignalCommand(new DownloadAssetBundleManifestErrorCommand());
+        var ran = new List<string>();
+        Action again = null!;
+        again = () =>
+        {
+            ran.Add("bundles");
+            failed.Dispatch(again);
+        };
+        failed.Dispatch(() => ran.Add("manifest"));
+        failed.Dispatch(again);
+        Step(0.5);
+        var dialog = Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.AwaitsAnswer);
+
+        Tap(dialog.btnYes);
+        Step(0.9);
+        Assert.Empty(ran);
+        Step(0.3);
+
+        Assert.Equal(["manifest", "bundles"], ran);
+        Step(0.5);
+        Tap(Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.AwaitsAnswer).btnYes);
+        Step(1.5);
+        Assert.Equal(["manifest", "bundles", "bundles"], ran);
+    }
+
     private void SpawnSpinnersCanvas()
     {
         Register<OnBeforeSendAPISignal>();
