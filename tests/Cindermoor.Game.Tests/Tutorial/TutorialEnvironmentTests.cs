@@ -728,6 +728,24 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.Equal(["Banner"], afterRestart.Get<List<string>>(SaveKeys.GLOBAL_ENABLE_ELEMENT));
     }
 
+    // A room's button shown for good opens one more room to the camera, once however often it is shown; other things none.
+    [Theory]
+    [InlineData(new[] { "MainMode/RoomMenu/Heroes" }, 3)]
+    [InlineData(new[] { "MainMode/RoomMenu/Heroes", "MainMode/RoomMenu/Heroes" }, 3)]
+    [InlineData(new[] { "MainMode/RoomMenu/Heroes", "MainMode/RoomMenu/Summon" }, 4)]
+    [InlineData(new[] { "Banner" }, 2)]
+    public void ARoomsButtonShownForGoodOpensARoomToTheCamera(string[] paths, int rooms)
+    {
+        SetUp(3);
+        var camera = ServiceLocator.Find<CameraData>() ?? ServiceLocator.SetAndGet(new CameraData());
+        camera.RoomStateAmount = 2;
+
+        foreach (var path in paths)
+            environment.SaveGlobalEnableElements(path);
+
+        Assert.Equal(rooms, camera.RoomStateAmount);
+    }
+
     // A thing the words are about that is about to pop in keeps its place clear from its first frame, so that the bubble
     // does not stand over it until it has grown.
     [Theory]

@@ -93,6 +93,12 @@ public sealed partial class TutorialEnvController
 
         GlobalEnableElements.Add(objectPath);
         ServiceLocator.Get<ISaveData>().Save(GlobalEnableElements, SaveKeys.GLOBAL_ENABLE_ELEMENT);
+
+        // A room's button that a lesson has shown for good opens one more room to the camera.
+        if (objectPath.Contains("RoomMenu", StringComparison.Ordinal) && ServiceLocator.Find<CameraData>() is { } camera)
+        {
+            camera.RoomStateAmount++;
+        }
     }
 
     private static string AreaOf(string screenId) => screenId.Split(':')[0];
