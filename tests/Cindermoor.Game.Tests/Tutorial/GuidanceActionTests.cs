@@ -183,6 +183,26 @@ public sealed class GuidanceActionTests : UITest
         Assert.Equal(expected == 1, !environment.DarkMask.Object.ActiveSelf && !environment.Effects.Any());
     }
 
+    // A forced highlight lights the glow behind its object when asked to, and a later run that does not say keeps the
+    // choice of the run before; the glow goes with the focus.
+    [Theory]
+    [InlineData("Play,0,true", "Play,0", true, true)]
+    [InlineData("Play,0", "Play,0", false, false)]
+    [InlineData("Play,0,true", "Play,0,false", true, false)]
+    public void AForcedHighlightLightsItsObjectWhenAskedAndKeepsTheChoiceOfTheRunBefore(string first, string second, bool lit, bool litAgain)
+    {
+        var action = Run<TutorialActionHighlightUIObject>(first, force: true);
+        var light = environment.LightObj!;
+        var shown = light.ActiveSelf;
+        action.Dispose();
+        var afterwards = light.ActiveSelf;
+
+        action.SetData(second, true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        action.Execute();
+
+        Assert.Equal((lit, false, litAgain), (shown, afterwards, light.ActiveSelf));
+    }
+
     [Fact]
     public void AShownObjectOfMinusOneEndsAtOnceTakingItsFocusButLeavingItsPointer()
     {

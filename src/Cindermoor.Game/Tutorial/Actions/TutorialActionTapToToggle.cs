@@ -87,6 +87,7 @@ public sealed class TutorialActionTapToToggle : TutorialActionBase
 public sealed class TutorialActionHighlightUIObject : TutorialActionBase
 {
     private bool isForce;
+    private bool _isShowLightObj;
     private float _timeToShow;
     private TutorialEffect _effectType;
     private TutorialEffectAnchor _effectAnchor;
@@ -100,6 +101,13 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
     {
         base.SetData(data);
         _timeToShow = TryNumber(Item(RawValue, 1), out var seconds) ? seconds : 0;
+
+        // Without a third item the light stays as the last run left it.
+        if (bool.TryParse(Item(RawValue, 2).Trim(), out var light))
+        {
+            _isShowLightObj = light;
+        }
+
         isForce = data.ElementAtOrDefault(1) is true;
         _effectType = data.ElementAtOrDefault(2) is TutorialEffect effect ? effect : TutorialEffect.None;
         _effectAnchor = data.ElementAtOrDefault(3) is TutorialEffectAnchor anchor ? anchor : TutorialEffectAnchor.MiddleCenter;
@@ -111,6 +119,10 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
         if (_curGameObject != null && isForce)
         {
             Environment?.SetForceEffect(_curGameObject, true, true);
+            if (_isShowLightObj)
+            {
+                ShowLight(_curGameObject);
+            }
         }
 
         if (_curGameObject != null && _effectType != TutorialEffect.None)
@@ -137,6 +149,21 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
         }
     }
 
+    /// <summary>The light stands behind the control, at its place on the screen.</summary>
+    private void ShowLight(SceneObject target)
+    {
+        if (Environment?.LightObj is not { } light || light.Transform.Parent?.RectTransform is not { } parent)
+        {
+            return;
+        }
+
+        var spot = target.RectTransform.ScreenRect.Center;
+        var frame = parent.ScreenRect;
+        var units = frame.Width > 0 ? parent.Rect.Width / frame.Width : 1;
+        light.RectTransform.AnchoredPosition = (spot - frame.Position) * units;
+        light.SetActive(true);
+    }
+
     public override void Dispose()
     {
         base.Dispose();
@@ -150,6 +177,7 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
             if (isForce)
             {
                 Environment?.UnSetForceEffect();
+                Environment?.LightObj?.SetActive(false);
             }
 
             _curGameObject = null;

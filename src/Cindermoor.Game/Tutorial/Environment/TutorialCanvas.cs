@@ -13,6 +13,9 @@ public static partial class TutorialCanvas
         Kit.Canvas("TutorialCanvas", SortingOrder,
                 Kit.Group("TutorialPanel",
                     Kit.Group("TutorialStep",
+                            Kit.Glow(Palette.TextGold.WithAlpha(0.5f), 160).Named("Light").Inactive()
+                                .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
+                                .Into(out SceneObject light),
                             Node.Of<TutorialDimLayer>(DimLayer).Inactive().Into(out TutorialDimLayer dimLayer),
                             Kit.Group("Effects").Into(out SceneObject effects),
                             Kit.Picture("ArrowPointing", Icons.ArrowUp).Size(ArrowSize).PivotAtCentre().Inactive()
@@ -27,8 +30,8 @@ public static partial class TutorialCanvas
             .With<TutorialObjectCollection>()
             .With<TutorialCamRef>(camera => camera.view = step)
             .With<TutorialEnvController>(controller =>
-                (controller.DarkMask, controller.effects, controller.effectTemplate, controller.SkipButton, controller.ArrowPointing) =
-                    (dimLayer, effects.Transform, effectTemplate, skip, arrow))
+                (controller.DarkMask, controller.effects, controller.effectTemplate, controller.SkipButton, controller.ArrowPointing,
+                    controller.LightObj) = (dimLayer, effects.Transform, effectTemplate, skip, arrow, light))
             .With<DontDestroyOnLoadMono>();
 
     // The dim is drawn round the hole with a soft rim; the taps are caught by clear pieces right up to the hole's edge.

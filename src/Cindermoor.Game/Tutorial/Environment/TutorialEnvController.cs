@@ -19,6 +19,9 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// <summary>The arrow that points at a swap on the board from the cell beyond it; it points up unturned.</summary>
     public SceneObject ArrowPointing { get; internal set; } = null!;
 
+    /// <summary>The glow that a lesson may light behind the control it holds the player to.</summary>
+    public SceneObject? LightObj { get; internal set; }
+
     private readonly List<SceneObject> pooledEffects = [];
     private readonly List<(int Environment, string Path, bool Aside)> subjects = [];
 
