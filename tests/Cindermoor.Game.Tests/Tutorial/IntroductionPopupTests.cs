@@ -54,6 +54,8 @@ public sealed class IntroductionPopupTests : UITest
         Assert.Equal([true, false, false], hero._rolesTutorialView.Select(role => role.Object.ActiveSelf));
         Assert.Equal("SIEGER", hero._rolesTutorialView[0].name.Text);
         Assert.Equal((false, true), (hero.commonObjs[0].ActiveSelf, hero.legendObjs[0].ActiveSelf));
+        Assert.Equal(ServiceLocator.Get<CharacterStatDatabase>()[Pirate].GetPreviewAssetPath(0), hero.preview3DCamera.Shown);
+        Assert.True(hero.preview3DCamera.Model is { ActiveSelf: true }, "the hero's model, in its element's colours, stands in the preview");
 
         hero.CloseMe();
         Step(0.1);
@@ -92,7 +94,7 @@ public sealed class IntroductionPopupTests : UITest
         Assert.True(building.Object.ActiveSelf);
         Assert.Equal("A tower that shoots at attackers in its reach.", building._towerTypeTutorialView.desc.Text);
         Assert.Equal("UI_Icon_Build_Type_Tower", building._towerTypeTutorialView.icon.Sprite?.Name);
-        Assert.Equal(ServiceLocator.Get<BuildingStatDatabase>()[FlameTower].IconName, building.preview3dCamera.Sprite?.Name);
+        Assert.Equal(ServiceLocator.Get<BuildingStatDatabase>()[FlameTower].MainAsset, building.preview3dCamera.Shown);
         Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));
         Assert.True(tower.isDisplayedTutorial);
     }
@@ -113,7 +115,7 @@ public sealed class IntroductionPopupTests : UITest
         Assert.Equal("UI_Icon_Build_Element_Fire", building._elementTutorialView.icon.Sprite?.Name);
         Assert.Equal("A tower that shoots at attackers in its reach.", building._towerTypeTutorialView.desc.Text);
         Assert.Equal("UI_Icon_Build_Type_Tower", building._towerTypeTutorialView.icon.Sprite?.Name);
-        Assert.Equal(ServiceLocator.Get<BuildingStatDatabase>()[FlameTower].IconName, building.preview3dCamera.Sprite?.Name);
+        Assert.Equal(ServiceLocator.Get<BuildingStatDatabase>()[FlameTower].MainAsset, building.preview3dCamera.Shown);
         Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));
     }
 

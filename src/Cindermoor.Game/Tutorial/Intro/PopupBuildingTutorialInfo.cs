@@ -13,7 +13,7 @@ public sealed class PopupBuildingTutorialInfo : BasePopupView
     internal ElementTutorialView _elementTutorialView = null!;
     internal TowerTypeTutorialView _towerTypeTutorialView = null!;
     internal SceneObject previewHolder = null!;
-    internal Image preview3dCamera = null!;
+    internal UnitPreviewStage preview3dCamera = null!;
     internal Screen subScreen = null!;
 
     private SpriteAtlas? buildingPoupAtlas;
@@ -88,7 +88,8 @@ public sealed class PopupBuildingTutorialInfo : BasePopupView
     internal static Node Layout(PopupBuildingTutorialInfo view) =>
         Kit.Dialog(view, "",
                 Kit.Row(
-                        Kit.Rect("PreviewHolder", Kit.Icon(null, 160).At(Anchor.Center).Into(out view.preview3dCamera))
+                        Kit.Rect("PreviewHolder",
+                                Node.Of<UnitPreviewStage>(UnitPreviewStage.Layout).At(Anchor.Center).Into(out view.preview3dCamera))
                             .Size(220, 220).Into(out view.previewHolder),
                         Kit.Column(
                                 Kit.Body("", 20).Wrap().Named("Description").Into(out view.towerDesc),
@@ -106,7 +107,8 @@ public sealed class PopupBuildingTutorialInfo : BasePopupView
     private void LoadPreview(BuildingStatData row)
     {
         previewHolder.SetActive(row.id > 0);
-        TowerArt.ShowPicture(row, preview3dCamera);
+        if (row.id > 0)
+            preview3dCamera.ShowBuilding(row);
         preview3dCamera.Object.SetActive(row.id > 0);
     }
 }

@@ -18,7 +18,7 @@ public sealed class PopupHeroTutorialInfo : BasePopupView
     internal ElementTutorialView _elementTutorialView = null!;
     internal List<RoleTutorialView> _rolesTutorialView = [];
     internal SceneObject previewHolder = null!;
-    internal BaseCharacterCardView preview3DCamera = null!;
+    internal UnitPreviewStage preview3DCamera = null!;
     internal List<SceneObject> commonObjs = [];
     internal List<SceneObject> rareObjs = [];
     internal List<SceneObject> epicObjs = [];
@@ -107,8 +107,8 @@ public sealed class PopupHeroTutorialInfo : BasePopupView
                 Kit.Row(
                         Kit.Column(
                                 Kit.Rect("PreviewHolder",
-                                        Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Face(card)).Size(200, 260)
-                                            .At(Anchor.Center).Into(out view.preview3DCamera))
+                                        Node.Of<UnitPreviewStage>(UnitPreviewStage.Layout).Size(220, 280).At(Anchor.Center)
+                                            .Into(out view.preview3DCamera))
                                     .Size(220, 280).Into(out view.previewHolder),
                                 Rarity("Common", "!!COMMON", RarityType.Common).Into(view.commonObjs),
                                 Rarity("Rare", "!!RARE", RarityType.Rare).Into(view.rareObjs),
@@ -181,8 +181,7 @@ public sealed class PopupHeroTutorialInfo : BasePopupView
             return;
         }
 
-        preview3DCamera.SetStaticId(id);
-        preview3DCamera.Refresh();
+        preview3DCamera.ShowHero(ServiceLocator.Get<CharacterStatDatabase>()[id]);
         preview3DCamera.Object.SetActive(true);
     }
 }
