@@ -35,7 +35,6 @@ public sealed class GameWindow : IDisposable
             Console.Error.WriteLine("Cindermoor cannot open a window: it needs a display with OpenGL 3.3.");
             Environment.Exit(1);
         });
-        RasteriserThreads.Limit();
         FreedMemory.MapLargeBlocks();
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow
@@ -130,7 +129,7 @@ public sealed class GameWindow : IDisposable
     }
 
     // Anti-aliasing must be chosen before there is a context to ask, and is too slow without a card.
-    private static bool HasGraphicsCard() =>
+    internal static bool HasGraphicsCard() =>
         !OperatingSystem.IsLinux()
         || Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is null
         && (Path.Exists("/dev/dri/renderD128") || Path.Exists("/dev/nvidia0") || Path.Exists("/dev/dxg"));

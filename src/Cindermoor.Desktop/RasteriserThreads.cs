@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Cindermoor.Desktop;
 
 /// <summary>How many threads the software renderer of Mesa fills pixels with, which it reads once, as the window opens.</summary>
-internal static class RasteriserThreads
+public static class RasteriserThreads
 {
     private const string Setting = "LP_NUM_THREADS";
 
@@ -15,10 +15,16 @@ internal static class RasteriserThreads
     /// </summary>
     private const int Most = 2;
 
-    /// <summary>Sets the count unless the user has; only the C library's environment reaches the driver.</summary>
+    /// <summary>
+    /// Sets the count unless the user has, or a graphics card draws; only the C library's environment reaches the driver.
+    /// Call it first thing in the process, before its threads are busy: a new variable moves the C library's list of them,
+    /// and a thread that reads the list meanwhile may read it where it was freed. Set as the window opened, it ended about
+    /// one start in 25 with a segmentation fault under a tool that moves the clock, which reads the list at every look at
+    /// the clock on every thread.
+    /// </summary>
     public static void Limit()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Setting) is not null)
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Setting) is not null || GameWindow.HasGraphicsCard())
             return;
 
         try
