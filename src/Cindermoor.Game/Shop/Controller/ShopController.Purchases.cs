@@ -110,6 +110,8 @@ public sealed partial class ShopController
 
         var products = saveData.Get(SaveKeys.IAP_ID, new List<string>());
         var records = saveData.Get(SaveKeys.IAP_PACKAGES, new List<string>());
+        Log.Info("Pending iap: " + string.Join(",", store.PendingProducts.Select(pending => pending.ProductId)));
+        Log.Error("Saved pending iap " + string.Join(",", products) + " - " + string.Join(",", records));
         foreach (var pending in store.PendingProducts.ToList())
         {
             var index = products.IndexOf(pending.ProductId);

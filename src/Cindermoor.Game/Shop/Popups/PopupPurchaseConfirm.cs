@@ -391,6 +391,9 @@ public partial class PopupPurchaseConfirm : BasePopupView
         }
         else if (package.IsIAP)
         {
+            Log.Info(package.IAPPackage is { } item && ServiceLocator.Find<IAPServices>()?.GetProductMetadata(item.GoogleProductId) is { } product
+                ? $"{product.CurrencyCode}  {product.Price}  {product.PriceText}  {product.Id}"
+                : "No metadata found..");
             textPurchaseCost.Text = package.GetIAPPrice();
         }
         else

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>
@@ -116,8 +118,18 @@ public sealed partial class ShopDailyTabView : View
                 continue;
             }
 
-            (package.StaticData.ItemSize is ShopItemSize.FeaturedSmall or ShopItemSize.FeaturedLarge ? dailyOfferPackagesRow1 : dailyOfferPackagesRow2)
-                .Add(id);
+            switch (package.StaticData.ItemSize)
+            {
+                case ShopItemSize.FeaturedSmall or ShopItemSize.FeaturedLarge:
+                    dailyOfferPackagesRow1.Add(id);
+                    break;
+                case ShopItemSize.SingleSmall or ShopItemSize.SingleLarge:
+                    dailyOfferPackagesRow2.Add(id);
+                    break;
+                default:
+                    Log.Error(string.Format(CultureInfo.InvariantCulture, "Unknown item size {0}", package.StaticData.ItemSize));
+                    break;
+            }
         }
 
         dailyOfferItemRow1.SetData(dailyOfferPackagesRow1.Take(1).ToList());
