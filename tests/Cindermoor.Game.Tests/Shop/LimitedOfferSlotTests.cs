@@ -55,6 +55,25 @@ public sealed class LimitedOfferSlotTests : UITest
         }
     }
 
+    // Followed together with the achievement helper, the offer stands out of sight while the helper shows.
+    [Fact]
+    public void WithTheAchievementHelperFollowedTheOfferHidesWhileTheHelperShows()
+    {
+        slot.StartRoutine(slot.FollowWithAchievementHelper());
+        Step();
+        ServiceLocator.Replace<EventContext>(new CMEventContext());
+        var events = ServiceLocator.SetAndGet<EventController>(new CMEventController());
+        events.ShowAchievementHelper!.Value = true;
+        Step();
+
+        slots.LoadLimitedOffer([Offer("EMBER_OFFER")]);
+        Step();
+        Assert.False(Shown);
+
+        events.ShowAchievementHelper.Value = false;
+        Assert.True(Shown);
+    }
+
     private static LimitedOfferData Offer(string id) => new(id, TimerManager.CurrentStamp + 2 * 86400);
 
     /// <summary>Keeps every request until the test answers it.</summary>

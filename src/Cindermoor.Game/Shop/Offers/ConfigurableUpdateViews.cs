@@ -18,6 +18,8 @@ public class ObjectConfigurableUpdateView : Component
 
     protected void Place(ObjectConfigurableData data)
     {
+        // An element that has not been shown yet has not run its creation, which names its own rectangle.
+        viewObject ??= (RectTransform)Transform;
         origin ??= viewObject.AnchoredPosition;
         viewObject.AnchoredPosition = origin.Value + data._2dPosition;
         var turn = viewObject.LocalEulerAngles;

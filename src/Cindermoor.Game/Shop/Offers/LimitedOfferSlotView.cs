@@ -15,11 +15,14 @@ public sealed class LimitedOfferSlotView : View
     private IDisposable? subscription;
     private LimitedOfferData? offer;
 
-    public void OnOfferChanged(LimitedOfferData? next)
+    public void OnOfferChanged(LimitedOfferData? next) => OnOfferChanged(next, hide: false);
+
+    /// <summary>Shows the slot's offer, or keeps it out of sight while <paramref name="hide"/> is set.</summary>
+    public void OnOfferChanged(LimitedOfferData? next, bool hide)
     {
         offer = next;
         var row = next == null ? null : ServiceLocator.Get<LimitedOfferDataBase>().GetDataById(next.Id);
-        OfferViewHolder.SetActive(row != null);
+        OfferViewHolder.SetActive(row != null && !hide);
         if (row == null)
         {
             offer = null;
@@ -55,6 +58,28 @@ public sealed class LimitedOfferSlotView : View
         {
             ServiceLocator.Get<ILimitedOfferSlotsData>().ExpiredOfferInSlot(limitedOfferSlot);
         }
+    }
+
+    /// <summary>
+    /// Once the event service is there, follows the slot's offer together with its achievement helper's flag, the offer
+    /// standing out of sight while the helper shows. Nothing starts it.
+    /// </summary>
+    public IEnumerator FollowWithAchievementHelper()
+    {
+        EventController? events;
+        while ((events = ServiceLocator.Find<EventController>()) == null)
+        {
+            yield return null;
+        }
+
+        if (ServiceLocator.Find<ILimitedOfferSlotsData>()?.GetActiveOfferInSlot(limitedOfferSlot) is not { } slot)
+        {
+            yield break;
+        }
+
+        subscription?.Dispose();
+        var helper = events.ShowAchievementHelper ?? new ReactiveProperty<bool>(false);
+        subscription = slot.CombineLatest(helper, (next, hide) => (next, hide)).Subscribe(pair => OnOfferChanged(pair.next, pair.hide));
     }
 
     public void OnClick()
