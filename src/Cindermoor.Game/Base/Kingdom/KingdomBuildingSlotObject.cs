@@ -66,10 +66,30 @@ public sealed class KingdomBuildingSlotObject : Component, IKingdomSlotStatusLis
     public void SetConstructionEffect(SceneObject template, float autoRecycle, Action? onNext = null, Action? onComplete = null) =>
         StartRoutine(Play(template, autoRecycle, onNext, onComplete));
 
-    public void ClearConstructionEffect()
+    /// <summary>Puts the effects away, at once or, given a fade, once their particles have stopped and died out.</summary>
+    public void ClearConstructionEffect(float fade = 0)
     {
-        effects.Where(effect => effect.Exists()).ToList().ForEach(effect => ObjectPool.Recycle(effect));
+        var going = effects.Where(effect => effect.Exists()).ToList();
         effects.Clear();
+        if (fade <= 0)
+        {
+            going.ForEach(effect => ObjectPool.Recycle(effect));
+            return;
+        }
+
+        foreach (var effect in going)
+        {
+            foreach (var particles in effect.GetComponentsInChildren<ParticleSystem>())
+                particles.Stop(withChildren: false);
+        }
+
+        StartRoutine(RecycleAfter(going, fade));
+    }
+
+    private static IEnumerator RecycleAfter(List<SceneObject> going, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        going.Where(effect => effect.Exists()).ToList().ForEach(effect => ObjectPool.Recycle(effect));
     }
 
     private IEnumerator Play(SceneObject template, float autoRecycle, Action? onNext, Action? onComplete)

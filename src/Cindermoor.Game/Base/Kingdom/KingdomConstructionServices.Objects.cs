@@ -7,6 +7,8 @@ public sealed partial class KingdomConstructionServices
     public const string LOCK_STATUS_PATH = "Prefabs/KingdomBuildingPrefab/KDSlotLockStatus3D";
     public const string CONSTRUCTION_WORKER_PATH = "Prefabs/KingdomBuildingPrefab/ConstructionWorker";
     public const string CONSTRUCTING_EFFECT_PATH = "Prefabs/KingdomBuildingPrefab/KDConstructingEffect";
+    public const string COMPLETE_EFFECT_PATH = "Prefabs/KingdomBuildingPrefab/KDCompleteEffect";
+    public const string COMPLETE_EFFECT_BUNDLE = "qv_bundle";
 
     private const string Bundle = "kingdom_building";
     private const string BuildingRoot = "BaseMap/Env_Map_All/KingdomBuildingRoot/";
@@ -79,6 +81,10 @@ public sealed partial class KingdomConstructionServices
 
     [Template(CONSTRUCTING_EFFECT_PATH, Bundle)]
     private static Node Dust() => Fx.Smoke(Props.Sand.Color, 4).Looping(6).Named("KDConstructingEffect");
+
+    [Template(COMPLETE_EFFECT_PATH, COMPLETE_EFFECT_BUNDLE)]
+    private static Node Complete() => new Node("KDCompleteEffect",
+        Fx.Burst(Palette.Light, 2, 24), Fx.Sparkle(Color.White, 1.6f, 12), Fx.Ring(Palette.Light, 4, onGround: true));
 
     private static Node Sign(string name, Vector2 size, Node content) =>
         Kit.Rect(name, content.At(Anchor.Center)).Size(size.X, size.Y).Scale(0.04f)

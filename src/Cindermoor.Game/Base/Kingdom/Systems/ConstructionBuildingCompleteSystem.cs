@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>A countdown that has run out, or a construction finished early: the slot is complete and its worker goes.</summary>
 public sealed class ConstructionBuildingCompleteSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
+    /// <summary>The dust of the building settles over this time.</summary>
+    internal const float FadeSeconds = 3;
+
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.ConstructionProgress.Removed());
 
@@ -18,7 +21,7 @@ public sealed class ConstructionBuildingCompleteSystem(Contexts contexts) : Reac
                     slot.RemoveNeedConstructionWorker();
                 slot.ReplaceKingdomSlotStatus(KingdomSlotStatus.ConstructComplete);
                 if (slot.hasView)
-                    slot.view.value.GetComponent<KingdomBuildingSlotObject>()?.ClearConstructionEffect();
+                    slot.view.value.GetComponent<KingdomBuildingSlotObject>()?.ClearConstructionEffect(fade: FadeSeconds);
             }
 
             if (worker.hasTimerProgress)
