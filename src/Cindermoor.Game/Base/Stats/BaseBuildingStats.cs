@@ -83,17 +83,35 @@ public class BaseBuildingStats(BuildingStatData data) : IBuildingStats
 /// <summary>A kind whose stats also come from the values of its attack ability's behaviours.</summary>
 public class BaseAbilityBuildingStats(BuildingStatData data) : BaseBuildingStats(data)
 {
+    /// <summary>Reused by every read, so that a stat splits into no new array.</summary>
+    private readonly StringSplitter splitter = new(16);
+
     /// <summary>The value at a place, counted from 0, of a behaviour's comma-separated values at a level; 0 when the kind has no such behaviour.</summary>
     protected float Field(int level, int behaviour, int place) =>
-        Behaviour(level, behaviour) is { } read ? CsvRow.ParseFloat(read.Data.Split(',')[place].Trim()) : 0;
+        Behaviour(level, behaviour) is { } read ? CsvRow.ParseFloat(FieldOf(read, place).Trim()) : 0;
 
     /// <summary>The target parameters of a behaviour, read as one number.</summary>
     protected float TargetParameter(int level, int behaviour) =>
         Behaviour(level, behaviour) is { } read ? CsvRow.ParseFloat(read.TargetParams) : 0;
 
     /// <summary>The piece of a field that holds two values joined by a colon.</summary>
-    protected float Part(int level, int behaviour, int place, int part) =>
-        Behaviour(level, behaviour) is { } read ? CsvRow.ParseFloat(read.Data.Split(',')[place].Split(':')[part].Trim()) : 0;
+    protected float Part(int level, int behaviour, int place, int part)
+    {
+        if (Behaviour(level, behaviour) is not { } read)
+            return 0;
+
+        return CsvRow.ParseFloat(Piece(FieldOf(read, place), ':', part).Trim());
+    }
+
+    private string FieldOf(AbilityBehaviour read, int place) => Piece(read.Data, ',', place);
+
+    /// <summary>A piece of a text; the buffer's older pieces beyond this text's count are never read.</summary>
+    private string Piece(string text, char separator, int place)
+    {
+        var count = splitter.SafeSplit(text, separator);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(place, count);
+        return splitter.Results[place];
+    }
 
     /// <summary>A kind whose attack ability the table lacks shows its other stats all the same.</summary>
     private AbilityBehaviour? Behaviour(int level, int behaviour)
