@@ -54,6 +54,7 @@ public sealed class HeroSquadStage : StageView
         var shown = currentTeam ??= [.. Enumerable.Repeat(-1, ListPosHero.Count)];
         foreach (var (i, place) in ListPosHero.Index())
         {
+            // The rule keeps a place past a team that shrank as it was, which would show a hero no longer in the team.
             place.Object.SetActive(i < heroes.Count);
             place.LocalPosition = Stand(i, heroes.Count);
             var id = i < heroes.Count ? Math.Max(heroes[i], 0) : shown[i];

@@ -39,6 +39,8 @@ public sealed partial class InformationBoardView : View
         txtLevel.Text = player.level.Value.ToString(CultureInfo.InvariantCulture);
         txtUserName.Text = player.PlayerName;
         txtID.Text = "ID: " + player.PlayerId;
+
+        // The rule's faction line and clan name read "???", which beside the clan panel names a clan the player may be in.
         txtLeagueTier.Text = UIText.Get("!!LEAGUE_NUMBER", player.League);
         txtTrophiesPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.Trophy);
         txtWinAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.WinCount);
