@@ -77,6 +77,23 @@ public sealed class ClanChatViewTests : ChatTestBase
         Assert.Contains(">Thành viên</color>", line.playerName.Text, StringComparison.Ordinal);
     }
 
+    // A clan line's name stands six units in from its avatar's side: right of it on another's line, left on the player's.
+    [Theory]
+    [InlineData(true, 1f, -6f)]
+    [InlineData(false, 0f, 6f)]
+    public void AClanLinesNameStandsInFromItsAvatar(bool own, float pivot, float x)
+    {
+        Node.Of<ClanChatItemView>(ClanChatItemView.Layout).Into(out ClanChatItemView line).Spawn();
+        if (own)
+            line.SetUpPlayerView();
+        line.SetUpUserView();
+        if (own)
+            line.SetUpPlayerView();
+
+        var name = line.playerName.RectTransform;
+        Assert.Equal((pivot, x), (name.Pivot.X, name.AnchoredPosition.X));
+    }
+
     [Fact]
     public void ALineOfTheClanItselfShowsItsMarkupInItsOwnPlaceAndAPlayersWordsShowLiterally()
     {

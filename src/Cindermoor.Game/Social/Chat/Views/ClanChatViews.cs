@@ -64,16 +64,27 @@ public class ClanChatItemView : BaseChatItemView
         btnShowPin.Interactable = line is IPinableMessage && MayPin;
     }
 
+    /// <summary>How far a clan line's name stands in from its avatar's side.</summary>
+    public const float NameInset = 6;
+
     public override void SetUpPlayerView()
     {
         base.SetUpPlayerView();
         messageWithDeeplink.Alignment = Anchor.TopRight;
+        PlaceName(1, -NameInset);
     }
 
     public override void SetUpUserView()
     {
         base.SetUpUserView();
         messageWithDeeplink.Alignment = Anchor.TopLeft;
+        PlaceName(0, NameInset);
+    }
+
+    private void PlaceName(float pivotX, float x)
+    {
+        var name = playerName.RectTransform;
+        (name.Pivot, name.AnchoredPosition) = (name.Pivot with { X = pivotX }, name.AnchoredPosition with { X = x });
     }
 
     /// <summary>When the words drawn were said.</summary>
