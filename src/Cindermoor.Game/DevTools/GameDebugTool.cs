@@ -31,16 +31,25 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     [DebugAction("Default User Resources", "GDC", 9998)]
     public void CheatDefaultCurrency() => Send<CheatResourceAPIHandler>(new[] { "Gem", "Gold" }, new[] { 1000000, 1000000 });
 
-    /// <summary>Shards enough to unlock every hero of the tuning's list.</summary>
+    /// <summary>The heroes' shards that the action gives without a tuning list of its own, hero by hero.</summary>
+    private static readonly (string Hero, string[] Elements)[] BuiltInShards =
+    [
+        ("Knight", ["Dark", "Light", "Water", "Earth", "Fire"]), ("Piggy", ["Fire", "Earth"]), ("Bear", ["Fire", "Earth", "Light"]),
+        ("Ninja", ["Dark", "Earth", "Water"]), ("Pirate", ["Fire", "Water", "Earth"]), ("Alchemist", ["Fire", "Water", "Earth"]),
+        ("Healer", ["Water", "Earth"]), ("Wrestler", ["Water", "Earth"]),
+    ];
+
+    /// <summary>Shards enough to unlock every hero of the tuning's list, or of the built-in one without it.</summary>
     [DebugAction("Add All Heroes", "GDC", 9998)]
     public void Add10000ShardAvailableHero()
     {
-        var names = MiscParams.GetStringArray(MiscParams.ADD_ALL_HEROES_CHEAT);
+        // A blank entry, as an empty value gives, names no shard.
+        var names = MiscParams.GetStringArray(MiscParams.ADD_ALL_HEROES_CHEAT).Where(name => name.Length > 0).ToArray();
         Log.Error("add all heroes " + string.Join(",", names));
         if (names.Length == 0)
         {
             Log.Error("Can't find key \"AddAllHeroesCheat\" in MiscParams. Check here!!");
-            return;
+            names = [.. BuiltInShards.SelectMany(hero => hero.Elements.Select(element => hero.Hero + "_" + element + "_Shard"))];
         }
 
         Send<CheatResourceAPIHandler>(names, names.Select(_ => ShardsForEveryHero).ToArray());

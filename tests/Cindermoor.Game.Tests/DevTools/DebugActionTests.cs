@@ -112,6 +112,22 @@ public sealed class DebugActionTests : GameTest
         Assert.All(names.Values, amount => Assert.Equal(1, amount));
     }
 
+    // Without a list in the tuning, every hero's shards come from the action's own list, ten thousand of each.
+    [Theory]
+    [InlineData("", 23, "Knight_Dark_Shard", "Wrestler_Earth_Shard")]
+    [InlineData("Bear_Fire_Shard,Ninja_Dark_Shard", 2, "Bear_Fire_Shard", "Ninja_Dark_Shard")]
+    public void AddingAllHeroesGivesTheTuningsShardsOrElseEveryHerosOwn(string tuning, int count, string first, string last)
+    {
+        MiscParams.Instance[MiscParams.ADD_ALL_HEROES_CHEAT] = tuning;
+
+        tool.Add10000ShardAvailableHero();
+        server.Settle();
+
+        var names = Sent<CheatUserResourceRequestProto>("c001001").Items;
+        Assert.Equal((count, first, last), (names.Count, names.Keys.First(), names.Keys.Last()));
+        Assert.All(names.Values, amount => Assert.Equal(10000, amount));
+    }
+
     // Finishing the lessons a second time asks for no trophies, since the first took them off the tuning's list.
     [Fact]
     public void FinishingTheLessonsSendsItsTrophiesOnceAndItsResourcesEachTime()
