@@ -131,6 +131,23 @@ public sealed class BehaviourActionTests : BattleTest
         Assert.Contains(reason, problem.Message);
     }
 
+    [Theory]
+    [InlineData(TriggerName.OnPartyStartCriticalAttack, false)]
+    [InlineData(TriggerName.OnAllyRemoveBurnEffect, false)]
+    [InlineData(TriggerName.OnAllyGetBurnEffect, false)]
+    [InlineData(TriggerName.OnPartyAttacked, true)]
+    [InlineData(TriggerName.OnEnemyGetFreeze, false)]
+    [InlineData(TriggerName.OnEnemyRemoveFreeze, false)]
+    [InlineData(TriggerName.OnPartyStunEnemy, false)]
+    public void A_rarely_heard_trigger_is_added_to_whatever_lacks_it_when_a_row_names_it(TriggerName name, bool fromTheStart)
+    {
+        var bare = Game.CreateEntity();
+
+        Assert.Equal(fromTheStart, Hero().HasComponent(TriggerTable.Indices[name]));
+        Assert.NotNull(Services.GetTriggerByName(bare, name));
+        Assert.True(bare.HasComponent(TriggerTable.Indices[name]));
+    }
+
     [Fact]
     public void Every_trigger_can_be_listened_to_on_a_character()
     {

@@ -9,7 +9,7 @@ public sealed partial class EntityServices
 
     public void AddTriggerComponentCharacter(GameEntity gameEntity)
     {
-        foreach (var name in triggerLookUpByName.Keys.Except(TriggerTable.OnDemand))
+        foreach (var name in TriggerTable.AtConstruction)
             AddBehaviourTrigger(gameEntity, name);
     }
 

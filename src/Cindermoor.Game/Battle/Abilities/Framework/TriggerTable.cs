@@ -3,16 +3,24 @@ namespace Vexhollow.Devevez;
 /// <summary>Which component of a unit stands for which trigger.</summary>
 public static class TriggerTable
 {
-    /// <summary>Triggers that few abilities listen to: a unit gets the component only when one of its rows names it.</summary>
+    /// <summary>Triggers that few abilities listen to: the lookup adds the component when a row names it and the unit lacks it.</summary>
     public static IReadOnlySet<TriggerName> OnDemand { get; } = new HashSet<TriggerName>
     {
         TriggerName.OnPartyStartCriticalAttack,
         TriggerName.OnAllyRemoveBurnEffect,
         TriggerName.OnAllyGetBurnEffect,
+        TriggerName.OnPartyAttacked,
         TriggerName.OnEnemyGetFreeze,
         TriggerName.OnEnemyRemoveFreeze,
         TriggerName.OnPartyStunEnemy,
     };
+
+    /// <summary>
+    /// The triggers that every character and tower carries from the start: all but the rarely heard ones, of which only the
+    /// attack on a member of the party is heard often enough to be given to every unit.
+    /// </summary>
+    public static IEnumerable<TriggerName> AtConstruction =>
+        Indices.Keys.Where(name => !OnDemand.Contains(name) || name == TriggerName.OnPartyAttacked);
 
     /// <summary>The component index of each trigger.</summary>
     public static IReadOnlyDictionary<TriggerName, int> Indices { get; } = new Dictionary<TriggerName, int>
