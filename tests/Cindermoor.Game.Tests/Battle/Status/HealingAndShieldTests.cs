@@ -107,6 +107,21 @@ public sealed class HealingAndShieldTests : StatusTest
     }
 
     [Fact]
+    public void AUnitGettingUpRunsAndLooksForATargetEveryFrameUntilItsTimeIsUp()
+    {
+        Unit.AddReviving(1);
+        (Unit.isStatic, Unit.isForming) = (true, true);
+
+        Step(0.1);
+        Assert.True(Unit.hasReviving && Unit.isStatic);
+        Assert.Equal("Run", Unit.animation.animationName);
+        Assert.False(Unit.isForming);
+
+        Step(0.4);
+        Assert.False(Unit.hasReviving || Unit.isStatic);
+    }
+
+    [Fact]
     public void FallenMinionsReturnOldestFirst()
     {
         Game.ReplaceDeadMinionCount([new(9001, 1), new(9001, 1), new(9002, 1)], []);

@@ -37,6 +37,7 @@ public sealed class ReviveBehaviour(GameEntity e, ITargetFinder? finder, string 
 
     private static void Rejoin(GameEntity unit)
     {
+        // A living target only, and a fresh aim without one: the first comrade's target may be dead, as may the unit's own.
         var comrades = Sides.Living(unit.hasHero ? GameMatcher.Hero : GameMatcher.Enemy).Where(other => other != unit);
         if (Retargeting.TargetAmong(comrades) is { } target)
             unit.ReplaceTarget(target);

@@ -1,5 +1,6 @@
 namespace Vexhollow.Devevez;
 
+/// <summary>A unit getting up runs and looks for a target every frame; when its time is up, it is freed.</summary>
 public sealed class RevivingSystem(Contexts contexts) : FrameTickSystem(contexts, GameComponentsLookup.Reviving)
 {
     private const float Speed = 3;
@@ -7,11 +8,11 @@ public sealed class RevivingSystem(Contexts contexts) : FrameTickSystem(contexts
     protected override void Tick(GameEntity unit)
     {
         unit.reviving.value -= Speed * Time.DeltaTime;
-        if (unit.reviving.value >= 0)
-            return;
-
-        unit.RemoveReviving();
-        unit.isStunMove = unit.isStatic = unit.isBearTrapEffect = false;
+        if (unit.reviving.value < 0)
+        {
+            unit.RemoveReviving();
+            unit.isStunMove = unit.isStatic = unit.isBearTrapEffect = false;
+        }
 
         var opponents = Sides.Living(unit.hasHero ? GameMatcher.Enemy : GameMatcher.Hero);
         unit.isForming = !unit.hasGetTarget || unit.getTarget.value.GetTarget(unit, opponents, float.MaxValue) is null;
