@@ -22,6 +22,8 @@ public static partial class MathHelper
     public static float Atan2Approximation(float y, float x)
     {
         var (absX, absY) = (MathF.Abs(x), MathF.Abs(y));
+
+        // The ratio below is 0 / 0 at the origin, which would make every angle measured from there NaN.
         if (absX == 0 && absY == 0)
             return 0;
 
