@@ -56,6 +56,7 @@ public abstract partial class BasePlatformAPIHandler
         }
         else
         {
+            // A refusal that names no code would tell the listeners 0, the code of success.
             envelope.Code = envelope.Code == 0 ? NoAnswer : envelope.Code;
             RequestFailedInternal(envelope, response.StatusCode);
         }

@@ -69,6 +69,7 @@ public abstract partial class BasePlatformAPIHandler
 
         if (IsFakeAPI)
         {
+            // The handler itself, where none would break every caller that chains its listeners on the result.
             MockResponseData();
             return this;
         }

@@ -122,6 +122,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         }
     }
 
+    // The payload that this request carried: the handler's current one may already belong to a later request.
     private static void OnNetworkDisconnected(RequestHolder holder) =>
         OnNetworkDisconnected(holder.requestId, holder.requestHandler, holder.requestData);
 
@@ -229,6 +230,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         }
         else if (handler.IsAttemptRetryWhenDisconnected && handler.retryCountRemain > 0)
         {
+            // The request's own id: the handler's current one would resend a later request's arguments in place of this one.
             handler.Retry(holder.requestId, BasePlatformAPIHandler.NoAnswer);
         }
         else

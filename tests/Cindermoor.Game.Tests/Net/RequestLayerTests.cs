@@ -174,6 +174,27 @@ public sealed class RequestLayerTests : GameTest
         Assert.Equal(30, handler.Spent);
     }
 
+    // Fetches made in the background tell their senders of a lost answer too, and wait behind the connection's dialog.
+    [Theory]
+    [InlineData(typeof(ShopLoadDataAPIHandler))]
+    [InlineData(typeof(LimitedOfferGetAPIHandler))]
+    [InlineData(typeof(LoginRewardFetchAPIHandler))]
+    public void AFetchWhoseAnswerIsLostTellsItsSendersAndWaitsForThePlayer(System.Type type)
+    {
+        var fetch = (BasePlatformAPIHandler)Activator.CreateInstance(type)!;
+        var heard = 0;
+        fetch.OnRequestWhenDisconnectedListener(() => heard++);
+        var lost = new List<BasePlatformAPIHandler>();
+        ServiceLocator.Get<NetworkDisconnectedSignal>().AddListener((_, handler) => lost.Add(handler));
+        server.Answer = _ => Reply.Dropped;
+
+        fetch.SendRaw();
+        server.Settle();
+
+        Assert.Equal((1, false), (heard, fetch.HasOwnRetryDialog));
+        Assert.Equal([fetch], lost);
+    }
+
     [Fact]
     public void ARequestRefusedForMaintenanceCanBeRetriedOrGivenUp()
     {

@@ -106,8 +106,6 @@ public sealed class ClanApplicationListAPIHandler : BasePlatformAPIHandler
 [GameAPI("008022")]
 public sealed class ClanInviteAPIHandler : BasePlatformAPIHandler
 {
-    public override bool IsShowLoading { get; set; } = true;
-
     protected override Any RequestProtoData(object[] requestData)
     {
         var friend = ((IFriendDetailData)requestData[0]).FriendInGameData;

@@ -10,11 +10,6 @@ public sealed class LimitedOfferGetAPIHandler : BasePlatformAPIHandler
 {
     protected override Any RequestProtoData(object[] requestData) => Any.Pack(new OfferGetRequestProto());
 
-    /// <summary>A lost connection raises no dialog: the fetch is made again later, and nothing waits for it.</summary>
-    public override bool HasOwnRetryDialog => true;
-
-    public override void OnNetWorkFailed(Any? curRequestData) => Log.Info($"{GetType().Name} got no answer");
-
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var reply = response.Unpack<OfferGetResponseProto>();

@@ -18,11 +18,6 @@ public sealed class LoginRewardFetchAPIHandler : BasePlatformAPIHandler
 
     public override bool IsAttemptRetryWhenDisconnected { get; set; } = true;
 
-    /// <summary>A lost connection raises no dialog: the fetch is made again later, and nothing waits for it.</summary>
-    public override bool HasOwnRetryDialog => true;
-
-    public override void OnNetWorkFailed(Any? curRequestData) => Log.Info($"{GetType().Name} got no answer");
-
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         if (response.Code == 0 && RequestDatas.ContainsKey(response.Id))

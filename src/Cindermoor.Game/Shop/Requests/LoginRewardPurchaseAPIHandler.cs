@@ -8,8 +8,6 @@ namespace Vexhollow.Devevez;
 [GameAPI("121002")]
 public sealed class LoginRewardPurchaseAPIHandler : BaseAPIRollbackableHandler
 {
-    public override bool IsShowLoading { get; set; } = true;
-
     protected override Any PackRequestProtoData(object[] requestData) => Any.Pack(new LoginRewardClaimRequestProto
     {
         Calendar = (string)requestData[0],

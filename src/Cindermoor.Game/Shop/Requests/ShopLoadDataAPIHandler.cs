@@ -10,11 +10,6 @@ public sealed class ShopLoadDataAPIHandler : BasePlatformAPIHandler
 {
     protected override Any? RequestProtoData(object[] requestData) => null;
 
-    /// <summary>A lost connection raises no dialog: the fetch is made again later, and nothing waits for it.</summary>
-    public override bool HasOwnRetryDialog => true;
-
-    public override void OnNetWorkFailed(Any? curRequestData) => Log.Info($"{GetType().Name} got no answer");
-
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var reply = response.Unpack<ShopLoadResponseProto>();
@@ -30,7 +25,7 @@ public sealed class ShopLoadDataAPIHandler : BasePlatformAPIHandler
         }
 
         var listed = stock.Select(entry => entry.Id).ToHashSet();
-        stock.AddRange(reply.Packages.Where(record => !listed.Contains(record.Id)).Select(record => ShopStockItemData.From(record, packages, now)));
+        stock.AddRange(reply.Packages.Where(record => listed.Add(record.Id)).Select(record => ShopStockItemData.From(record, packages, now)));
         ServiceLocator.Find<ShopLoadDataSignal>()?.Dispatch(stock);
         ServiceLocator.Find<UpdateLastRefreshFriendShopTimeSignal>()?.Dispatch(reply.FriendShop);
     }

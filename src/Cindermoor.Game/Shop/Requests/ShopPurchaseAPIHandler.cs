@@ -8,8 +8,6 @@ namespace Vexhollow.Devevez;
 [GameAPI("105001")]
 public sealed class ShopPurchaseAPIHandler : BasePlatformAPIHandler
 {
-    public override bool IsShowLoading { get; set; } = true;
-
     /// <summary>Nothing while a purchase is under way, the last chest after a success, an empty chest after a failure.</summary>
     public ReactiveProperty<ChestResourceItem?> Result { get; } = new();
 

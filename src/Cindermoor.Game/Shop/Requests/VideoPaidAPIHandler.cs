@@ -14,8 +14,6 @@ public abstract class VideoPaidAPIHandler : BasePlatformAPIHandler
         set { }
     }
 
-    public override bool IsShowLoading { get; set; } = true;
-
     /// <summary>Whether a video paid for the request built last.</summary>
     protected bool IsWatchAds { get; set; }
 }

@@ -16,6 +16,7 @@ public sealed class ConnectFacebookAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // A refusal inside a successful reply would otherwise show the friend list as connected, and never sign out.
         if (response.Code != 0)
         {
             OnRequestFailed(response);

@@ -70,6 +70,7 @@ public sealed class UserSetAvatarAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // Passed over, a refusal inside a successful reply would leave the avatar that the server turned down.
         if (response.Code != 0)
         {
             OnRequestFailed(response);
@@ -82,6 +83,7 @@ public sealed class UserSetAvatarAPIHandler : BasePlatformAPIHandler
         }
     }
 
+    // Left as chosen, the avatar would show one that the server does not hold, until the next login puts its own back.
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!SET_AVATAR_FAILED");
@@ -108,7 +110,7 @@ public sealed class UserGetInfoAPIHandler : BasePlatformAPIHandler
 
     /// <summary>A leaderboard's bots have no public profile; the popup keeps what the row knew.</summary>
     protected override void OnRequestFailed(BaseResponseProto response) =>
-        Log.Warning($"UserGetInfoAPIHandler- no profile - code = {response.Code}");
+        Log.Error($"UserGetInfoAPIHandler- Error - code = {response.Code}");
 }
 
 /// <summary>

@@ -21,14 +21,14 @@ public class ChestCollectAPIHandler : ChestSlotAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         if (response.Data?.Unpack<ChestCollectResponseProto>().Chest is { } chest)
-            Receive(chest, GameAnalyticEventName.ChestOpened, []);
+            Receive(chest, GameAnalyticEventName.ChestOpened, [], "Chest data is null with id {0}");
         else
             Log.Error("Response NULL");
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        Fail(response, "Collect chest failed.");
+        Fail(response, "!!CHEST_COLLECT_FAILED");
         Log.Error(Describe(Master.listChest[currentSlot]));
     }
 }

@@ -23,10 +23,12 @@ public class ChestOpenNowAPIHandler : ChestSlotAPIHandler
             return;
         }
 
-        Receive(chest, GameAnalyticEventName.ChestOpenedNow, new() { [GameAnalyticParamName.Cost] = reply.Cost }, reply.Cost);
+        Receive(
+            chest, GameAnalyticEventName.ChestOpenedNow, new() { [GameAnalyticParamName.Cost] = reply.Cost }, "Chest id {0} data is null",
+            reply.Cost);
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response) => Fail(response, "Open chest now failed");
+    protected override void OnRequestFailed(BaseResponseProto response) => Fail(response, "!!CHEST_OPEN_NOW_FAILED");
 }
 
 [GameAPI("109008")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexhollow.Devevez.Model.Proto;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
@@ -29,7 +30,8 @@ public abstract class ChestSlotAPIHandler : BasePlatformAPIHandler, IChestAPI
     /// Empties the slot and shows what the chest held. Its price and contents are counted here only when no sync has
     /// counted them already: a retried request's answer that comes after the sync brings what the sync took in.
     /// </summary>
-    protected void Receive(ChestResourceProto contents, string eventName, Dictionary<string, object> eventData, int gemCost = 0)
+    protected void Receive(
+        ChestResourceProto contents, string eventName, Dictionary<string, object> eventData, string missingChest, int gemCost = 0)
     {
         var counted = collectedBySync.Remove(currentSlot);
         EmptySlot();
@@ -47,19 +49,19 @@ public abstract class ChestSlotAPIHandler : BasePlatformAPIHandler, IChestAPI
         if (ServiceLocator.Get<ChestDatabase>().TryGetValue(currentChestId, out var row))
             ChestAnalytics.Track(eventName, row.ChestName, eventData);
         else
-            Log.Error($"Chest data is null with id {currentChestId}");
+            Log.Error(string.Format(CultureInfo.InvariantCulture, missingChest, currentChestId));
 
         ServiceLocator.Get<ISaveData>().Save(true, SaveKeys.FULL_CHEST_PROMPT);
     }
 
-    protected void Fail(BaseResponseProto response, string message)
+    protected void Fail(BaseResponseProto response, string toast)
     {
         // No answer comes for this request any more, so a later chest in its slot is the player's to count.
         if (RequestDatas.TryGetValue(response.Id, out var arguments))
             collectedBySync.Remove((int)arguments[0]);
         Result.Value = new ChestResourceItem();
-        Log.Error($"{message} Code {response.Code}");
-        ServiceLocator.Get<ToastMessage>().ShowMessage(message);
+        Log.Error($"{GetType().Name} failed with code {response.Code}");
+        ServiceLocator.Get<ToastMessage>().ShowMessage(toast);
     }
 
     /// <summary>Finds out from the player's whole state whether requests that lost their answer went through.</summary>
@@ -82,7 +84,8 @@ public abstract class ChestSlotAPIHandler : BasePlatformAPIHandler, IChestAPI
     {
         ServiceLocator.Find<CollectChestSuccessSignal>()?.Dispatch(currentSlot);
 
-        // The chest bar has done this already, unless the player is away from the home screen.
+        // Emptied here also when the signal is registered: left to its listeners, the slot of a chest collected away from
+        // the home screen, where no chest bar listens, would keep the chest that was just opened.
         var slot = Master.listChest[currentSlot];
         (slot.ChestId.Value, slot.openAt, slot.Status.Value) = (0, 0, ChestState.Empty);
     }
