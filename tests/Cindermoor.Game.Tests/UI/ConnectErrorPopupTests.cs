@@ -105,6 +105,28 @@ public sealed class ConnectErrorPopupTests : UITest
         Assert.Equal(["manifest", "bundles", "bundles"], ran);
     }
 
+    // The dialog is one: a request lost while its answer closes it waits for it to be gone, and then brings it back.
+    [Fact]
+    public void ARequestLostWhileTheDialogClosesShowsItAgainOnceItHasClosed()
+    {
+        SpawnSpinnersCanvas();
+        var lost = Register<NetworkDisconnectedSignal>();
+        using var binding = lost.BindSignalCommand(new NetworkDisconnectedCommand());
+        lost.Dispatch("lost-1", new LostHandler());
+        Step(0.5);
+        var first = Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.AwaitsAnswer);
+
+        Tap(first.btnYes);
+        lost.Dispatch("lost-2", new LostHandler());
+        Step();
+
+        Assert.DoesNotContain(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.AwaitsAnswer);
+        Step(1);
+        var again = Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.AwaitsAnswer || dialog.IsClosing);
+        Assert.True(again.AwaitsAnswer);
+        Assert.Equal(NetworkDisconnectedCommand.PopupTitle, again.inputData.title);
+    }
+
     private void SpawnSpinnersCanvas()
     {
         Register<OnBeforeSendAPISignal>();

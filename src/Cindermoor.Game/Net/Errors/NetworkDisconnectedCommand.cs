@@ -10,6 +10,9 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
 
     private Dictionary<string, BasePlatformAPIHandler> listRetryAPI = [];
 
+    /// <summary>The wait for the dialog that is closing to be gone, before it is shown again for what failed since.</summary>
+    private Routine? closePopupObservable;
+
     protected override void Execute(object[] data)
     {
         var (requestId, handler) = ((string)data[0], (BasePlatformAPIHandler)data[1]);
@@ -48,6 +51,29 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
             listRetryAPI.Clear();
             cancel.Run();
         };
+        closePopupObservable?.Stop();
+        closePopupObservable = null;
+        if (IsClosing())
+        {
+            closePopupObservable = Routine.Start(ShowOnceClosed(data));
+        }
+        else
+        {
+            ConnectErrorPopup.Show(data);
+        }
+    }
+
+    private static bool IsClosing() =>
+        Scenes.FindComponents<PopupCommonView>().Exists(view => view.IsClosing && !view.IsClosed && view.inputData.title == PopupTitle);
+
+    private IEnumerator ShowOnceClosed(PopupCommonData data)
+    {
+        while (IsClosing())
+        {
+            yield return null;
+        }
+
+        closePopupObservable = null;
         ConnectErrorPopup.Show(data);
     }
 
