@@ -1,0 +1,46 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class RestockTipTests : UITest
+{
+    private readonly FakeServer server;
+    private readonly ShopController shop;
+
+    public RestockTipTests()
+    {
+        server = new FakeServer(Host);
+        SamplePlayer.Load();
+        shop = ServiceLocator.SetAndGet(new ShopController());
+        server.Settle();
+        shop.DailyStocks.Clear();
+        shop.Packages.Clear();
+    }
+
+    public override void Dispose()
+    {
+        shop.Dispose();
+        server.Dispose();
+        base.Dispose();
+    }
+
+    // The tip is for a free item that can still be collected; one sold out or a priced one does not count.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("paid:1 free:0", false)]
+    [InlineData("free:0 free:1", true)]
+    [InlineData("gone free:1", true)]
+    public void TheTipWaitsForAFreeDailyItemStillInStock(string stock, bool tip)
+    {
+        foreach (var (entry, i) in stock.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((entry, i) => (entry, i)))
+        {
+            var id = $"S{i}";
+            shop.DailyStocks.Add(id);
+            if (entry.Split(':') is [var kind, var left])
+            {
+                var data = new ShopPackageData { Id = id, Currency = kind == "free" ? ShopPackageData.FREE : "Gem", Price = kind == "free" ? 0 : 10, StockLimited = 1 };
+                shop.Packages[id] = new ShopPackage(data, int.Parse(left, System.Globalization.CultureInfo.InvariantCulture), 0);
+            }
+        }
+
+        Assert.Equal(tip, TopBarRightButtonsView.HasFreeDailyStock());
+    }
+}
