@@ -8,6 +8,9 @@ public sealed partial class EntityServices
     private const float RoofFollowingSpeed = 10;
     private const string BaseSceneName = "Building-Env-NewMap";
 
+    /// <summary>Links a view to its entity as the battle's views are linked, so that the battle can unlink it.</summary>
+    public static void Link(SceneObject view, Entity entity, GameContext context) => ViewBindingServices.Link(view, entity, context);
+
     public static void LinkEvents(IEnumerable<IEventListener>? events, Entity entity)
     {
         foreach (var listener in events ?? [])
