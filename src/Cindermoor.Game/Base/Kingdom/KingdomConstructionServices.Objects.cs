@@ -69,9 +69,11 @@ public sealed partial class KingdomConstructionServices
             building.OrNull()?.SetActive(false);
     }
 
+    /// <summary>Stands on the canvas behind the interface, over the slot that it follows.</summary>
     [Template(TIMER_PROGRESS_PATH, Bundle)]
-    private static Node TimerProgress() => Sign("TimerProgress", new Vector2(176, 40), Node.Of<ConstructionTimerListener>(timer =>
-        Kit.Bar(out timer.fill, Tone.Confirm, Kit.Number().Into(out timer.text)).Size(160, 32)));
+    private static Node TimerProgress() => Kit.Rect("TimerProgress", Node.Of<ConstructionTimerListener>(timer =>
+            Kit.Bar(out timer.fill, Tone.Confirm, Kit.Number().Into(out timer.text)).Size(160, 32)).At(Anchor.Center))
+        .Size(176, 40).With(new FollowGameObject { offset = new Vector3(0, 5, 0), IsInstantFollow = true });
 
     [Template(LOCK_STATUS_PATH, Bundle)]
     private static Node LockStatus() => Sign("KDSlotLockStatus3D", new Vector2(72, 72), Kit.Icon(Icons.Lock, 64));

@@ -1,8 +1,12 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Everything that is drawn over the base, from the bottom up: home, profile bar, rooms, speech and popups.</summary>
+/// <summary>
+/// Everything that is drawn over the base, from the bottom up: what stands over its buildings, home, profile bar, rooms,
+/// speech and popups.
+/// </summary>
 internal static class BaseInterfaceScene
 {
+    private const int BackgroundOrder = -1;
     private const int HomeOrder = 0;
     private const int ProfileOrder = 5;
     private const int RoomOrder = 10;
@@ -25,6 +29,7 @@ internal static class BaseInterfaceScene
             new Node("MainUIBoostrap").With<MainUIBoostrap>().With<ThroneSignalManager>(),
             new Node("FriendGetDataController").With<FriendGetDataController>(),
             new Node("UICamera").Position(0, 500).With(camera).With<MainUICamRef>().With<BaseBuildingUICameraRef>(),
+            Kit.Canvas("BackgroundCanvas", camera, BackgroundOrder).With<BackgroundCanvasRef>(),
             Kit.Canvas("HomeCanvas", camera, HomeOrder,
                 Node.Of<ThroneRoomScreen>(ThroneRoomScreen.Layout).Into(out ThroneRoomScreen home)),
             profile,

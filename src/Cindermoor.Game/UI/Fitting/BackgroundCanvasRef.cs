@@ -4,4 +4,10 @@ namespace Vexhollow.Devevez;
 public sealed class BackgroundCanvasRef : SceneService<BackgroundCanvasRef>
 {
     public Canvas RootCanvas = null!;
+
+    protected override void OnCreate()
+    {
+        RootCanvas ??= GetComponent<Canvas>()!;
+        base.OnCreate();
+    }
 }

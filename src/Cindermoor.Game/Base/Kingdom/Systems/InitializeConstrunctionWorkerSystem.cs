@@ -26,13 +26,29 @@ public sealed class InitializeConstrunctionWorkerSystem(Contexts contexts)
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var slot in entities)
-            ShowWorker(slot);
+        {
+            if (ServiceLocator.Find<BackgroundCanvasRef>() is { } background)
+            {
+                ShowWorker(slot, background);
+                continue;
+            }
+
+            Log.Error("wait To Get BackgroundCanvasRef ");
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(ShowOnceTheBackgroundComes(slot));
+        }
+    }
+
+    private IEnumerator ShowOnceTheBackgroundComes(GameEntity slot)
+    {
+        yield return Wait.Until(() => ServiceLocator.IsSet<BackgroundCanvasRef>());
+        Log.Error("Got BackgroundCanvasRef ");
+        ShowWorker(slot, ServiceLocator.Get<BackgroundCanvasRef>());
     }
 
     private static KingdomBuildingSlotObject? SlotObjectOf(GameEntity slot) =>
         slot.hasView ? slot.view.value.GetComponent<KingdomBuildingSlotObject>() : null;
 
-    private void ShowWorker(GameEntity slot)
+    private void ShowWorker(GameEntity slot, BackgroundCanvasRef background)
     {
         var name = slot.kingdomSlotName.Value;
         var worker = contexts.game.GetEntityWithKingdomWorkerSlotPosition(name) ?? contexts.game.CreateEntity();
@@ -47,10 +63,11 @@ public sealed class InitializeConstrunctionWorkerSystem(Contexts contexts)
                 return;
             }
 
-            if (place is not null)
+            timer.Transform.SetParent(background.Transform, worldPositionStays: false);
+            if (timer.GetComponent<FollowGameObject>() is { } follow)
             {
-                timer.Transform.SetParent(place.Transform, worldPositionStays: false);
-                timer.Transform.LocalPosition = new Vector3(0, 5, 0);
+                follow.SetCanvas(background.RootCanvas.Root);
+                follow.SetGameObject(place?.Object, isDelayActive: false);
             }
 
             worker.ReplaceTimerProgress(timer);
