@@ -35,6 +35,7 @@ public sealed class GameWindow : IDisposable
             Console.Error.WriteLine("Cindermoor cannot open a window: it needs a display with OpenGL 3.3.");
             Environment.Exit(1);
         });
+        RasteriserThreads.Limit();
         FreedMemory.MapLargeBlocks();
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Cindermoor.Desktop;
 
 /// <summary>How many threads the software renderer of Mesa fills pixels with, which it reads once, as the window opens.</summary>
-public static class RasteriserThreads
+internal static unsafe class RasteriserThreads
 {
     private const string Setting = "LP_NUM_THREADS";
 
@@ -16,27 +16,36 @@ public static class RasteriserThreads
     private const int Most = 2;
 
     /// <summary>
-    /// Sets the count unless the user has, or a graphics card draws; only the C library's environment reaches the driver.
-    /// Call it first thing in the process, before its threads are busy: a new variable moves the C library's list of them,
-    /// and a thread that reads the list meanwhile may read it where it was freed. Set as the window opened, it ended about
-    /// one start in 25 with a segmentation fault under a tool that moves the clock, which reads the list at every look at
-    /// the clock on every thread.
+    /// Sets the count unless the user has, or a graphics card draws; only the C library's environment reaches the driver,
+    /// which the window's opening reads.
     /// </summary>
     public static void Limit()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Setting) is not null || GameWindow.HasGraphicsCard())
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Setting) is not null || GameWindow.HasGraphicsCard()
+            || !NativeLibrary.TryLoad("libc", typeof(RasteriserThreads).Assembly, null, out var library)
+            || !NativeLibrary.TryGetExport(library, "environ", out var list))
             return;
 
-        try
-        {
-            _ = SetEnvironment(Setting, Math.Min(Most, Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture), 0);
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Without the C library's own environment there is nothing to tell the driver.
-        }
+        Add((nint**)list, $"{Setting}={Math.Min(Most, Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture)}");
     }
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnvironment(string name, string value, int overwrite);
+    /// <summary>
+    /// Puts a variable in a new copy of the C library's list and hands the list over whole, leaving the old one in place.
+    /// The library's own way to add one moves the list and frees where it was, which a thread reading it meanwhile then
+    /// reads: a tool that moves the clock reads it at every look at the clock on every thread, and about one start in 25
+    /// ended in a segmentation fault under it.
+    /// </summary>
+    private static void Add(nint** list, string variable)
+    {
+        var old = *list;
+        var count = 0;
+        while (old[count] != 0)
+            count++;
+
+        var copy = (nint*)NativeMemory.Alloc((nuint)(count + 2), (nuint)sizeof(nint));
+        new ReadOnlySpan<nint>(old, count).CopyTo(new Span<nint>(copy, count));
+        copy[count] = Marshal.StringToCoTaskMemUTF8(variable);
+        copy[count + 1] = 0;
+        Volatile.Write(ref *(nint*)list, (nint)copy);
+    }
 }

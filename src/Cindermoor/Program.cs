@@ -15,7 +15,6 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        RasteriserThreads.Limit();
         StartTimes.Reach("runtime");
         var data = new Option<DirectoryInfo>("--data")
         {

@@ -4,10 +4,8 @@ namespace Cindermoor.Tools;
 
 internal static class Program
 {
-    private static int Main(string[] args)
-    {
-        Desktop.RasteriserThreads.Limit();
-        return new RootCommand("Tools for Cindermoor's developers.")
+    private static int Main(string[] args) =>
+        new RootCommand("Tools for Cindermoor's developers.")
         {
             PlayVerb.Create(),
             GalleryVerb.Create(),
@@ -16,5 +14,4 @@ internal static class Program
             BalanceVerb.Create(),
             JourneyLegVerb.Create(),
         }.Parse(args).Invoke();
-    }
 }
