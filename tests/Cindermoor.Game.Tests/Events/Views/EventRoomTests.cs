@@ -10,7 +10,7 @@ public sealed class EventRoomTests : EventTest
         ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<AssetBundlesResourcesManager>());
         ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
         Tables(
-            tasks: WinTask("W1", 3), quests: "Q_DAILY,Q_DAILY,0,!!N,!!D,,,,,1,False,,1,W1,00:00:00,23:59:59",
+            tasks: WinTask("W1", 3), achievements: "A1,W1,!!N,!!D,,,,,1,False,", quests: "Q_DAILY,Q_DAILY,0,!!N,!!D,,,,,1,False,,1,W1,00:00:00,23:59:59",
             competitive: string.Join('\n',
                 "T_RUN,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,",
                 "T_ALSO,,,,,,,1,False,,W1,2026-02-20 00:00:00,2026-03-05 00:00:00,,,0,0,R,",
@@ -59,6 +59,27 @@ public sealed class EventRoomTests : EventTest
         Step(0.5);
 
         Assert.Equal(scrolled, list.ScrollPosition, 0.5f);
+    }
+
+    // A list of no challenges shown after the achievements' groups shows nothing, rather than the groups left standing.
+    [Fact]
+    public void AnEmptyListShownAfterTheAchievementsShowsNoneOfTheirGroups()
+    {
+        ServiceLocator.Set(new TutorialRuleManager(Register<TutorialTaskDatabase>()));
+        var room = Kit.Canvas("Room", 10, Node.Of<EventRoomScreen>(EventRoomScreen.Layout)).Spawn().GetComponentInChildren<EventRoomScreen>()!;
+        room.Open();
+        room.OpenEventList(EventType.Achievements);
+        Step(0.5);
+        var list = room.EventListView.Scrollview;
+        Assert.Equal(1, list.NumberOfCells);
+
+        room.OpenEvent([Events.DailyQuest!]);
+        Step(0.5);
+        room.OpenEventList(EventType.Challenges);
+        Step(0.5);
+
+        Assert.Equal(0, list.NumberOfCells);
+        Assert.Empty(list.ActiveCellViews);
     }
 
     [Fact]
