@@ -57,6 +57,11 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
 
     public void OnShow()
     {
+        // The rule takes the featured tournament anew even while the count of another waits in the queue, which would then
+        // count the new one's score over the other's rows: the panel keeps the one it animates until the count is over.
+        if (isPlayAnimation && curEventData is not null)
+            return;
+
         curEventData = ServiceLocator.Find<EventController>()?.GetFeaturedCompetitiveEvent() as CompetitiveEvent;
         leaderboardListener?.Dispose();
         leaderboardListener = null;

@@ -107,8 +107,9 @@ public sealed class LeaderboardShortcutTests : EventTest
     public void WithoutATournamentThePanelEmptiesItsTextsAndHidesItsRows()
     {
         var panel = Shortcut(rank: 2, score: 90, count: 5);
+        (board.PreviousScore4, board.PreviousRank4) = (90, 2);
         panel.OnShow();
-        Pass(TimeSpan.FromDays(3));
+        Pass(TimeSpan.FromDays(5));
 
         panel.OnShow();
 
@@ -116,6 +117,29 @@ public sealed class LeaderboardShortcutTests : EventTest
         Assert.Equal(("", ""), (panel.eventName.Text, panel.eventScore.Text));
         Assert.All(panel.otherPlayersLeaderBoardItems, row => Assert.False(row.Object.ActiveSelf));
     }
+
+    // A count that waits in the queue counts the tournament whose rows the panel shows, even when another has come forward
+    // meanwhile, as one does when the first ends.
+    [Fact]
+    public void AWaitingCountStaysWithItsTournamentWhenAnotherComesForward()
+    {
+        var panel = Shortcut(rank: 2, score: 90, count: 5);
+        (board.PreviousScore4, board.PreviousRank4) = (40, 2);
+        panel.OnShow();
+        Assert.True(panel.IsPlayAnimation);
+        var other = ((CompetitiveEvent)ServiceLocator.Get<EventController>().GetEvent("T_B")!).Leaderboard;
+        Pass(TimeSpan.FromHours(13));
+        Assert.Same(other, ServiceLocator.Get<EventController>().GetFeaturedCompetitiveEvent()!.Leaderboard);
+
+        panel.OnShow();
+        panel.PlayAnimation(null);
+        Step(CountSecondsAndABit);
+
+        Assert.Equal((90, "90"), (board.PreviousScore4, panel.eventScore.Text));
+        Assert.Equal(Me, panel.playerLeaderBoardItem.Data?.Id);
+    }
+
+    private const double CountSecondsAndABit = LeaderboardShortcutView.CountSeconds + 0.1;
 
     // While the lessons hold the count-up back, the panel shows the score that its own row shows, where it kept the one
     // it showed before the battle until the lessons were over.
@@ -142,7 +166,9 @@ public sealed class LeaderboardShortcutTests : EventTest
     // others called r and their rank, each a point below the one above.
     private LeaderboardShortcutView Shortcut(int rank, int score, int count)
     {
-        Tables(tasks: WinTask("T1", 1), competitive: "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,");
+        Tables(tasks: WinTask("T1", 1), competitive: string.Join('\n',
+            "T_A,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-06 00:00:00,,,0,0,R,",
+            "T_B,,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-07 00:00:00,,,0,0,R,"));
         TimerManager.CurrentStamp = Stamp("2026-01-05 12:00:00");
         var events = ServiceLocator.SetAndGet(Context.CreateEventController());
         events.Init([]);
