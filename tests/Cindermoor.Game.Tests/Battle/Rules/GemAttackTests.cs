@@ -71,6 +71,18 @@ public sealed class GemAttackTests : BattleTest
             Assert.Equal([2, 3, 3, 4, 4], Enumerable.Range(0, 5).Select(_ => pool.DrawnValue()).Order());
     }
 
+    [Theory]
+    [InlineData("Id,Value,Rate\n,9,1\n1,2,1\n2,x,1\n3,4,1", "1")]
+    [InlineData("Id,Value,Rate\n1,2,1\n1,3,1", "1")]
+    [InlineData("Id,Value,Rate\n1,2,1\n,3,0\n2,4,1", "1 2")]
+    public void APoolTableKeepsThePoolsAboveABadRow(string csv, string ids)
+    {
+        var table = TestContent.Parse<EnemyTurnResetPoolDatabase>(csv);
+
+        Assert.Equal(ids, string.Join(' ', table.Keys.Order()));
+        Assert.Equal(2, table[1].DrawnValue());
+    }
+
     /// <summary>A hero whose three gems make a hit of 60.</summary>
     private GameEntity Armed(GameEntity target)
     {

@@ -6,17 +6,28 @@ public abstract class EnemyTurnPoolDatabase : GenericDatabase<IPoolValue<int>>
     public override void DeserializeFromCSV(string csvContent)
     {
         Clear();
-        List<(int Id, List<(int Value, int Rate, int Count)> Entries)> pools = [];
+        int? id = null;
+        List<(int Value, int Rate, int Count)> entries = [];
         foreach (var row in Csv.Rows(csvContent))
         {
+            // Each pool is stored as the next one begins, so a bad row keeps the pools above it.
             if (row.Has("Id"))
-                pools.Add((row.Int("Id"), []));
-            if (pools.Count > 0)
-                pools[^1].Entries.Add((row.Int("Value"), row.Int("Rate"), CountOf(row)));
+            {
+                Store(id, entries);
+                id = row.Int("Id");
+                entries = [];
+            }
+
+            entries.Add((row.Int("Value"), row.Int("Rate"), CountOf(row)));
         }
 
-        foreach (var (id, entries) in pools)
-            Add(id, CreatePool(entries));
+        Store(id, entries);
+    }
+
+    private void Store(int? id, List<(int Value, int Rate, int Count)> entries)
+    {
+        if (id is { } poolId)
+            Add(poolId, CreatePool(entries));
     }
 
     protected virtual int CountOf(CsvRow row) => 0;

@@ -27,7 +27,7 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
                 continue;
             }
 
-            // With no button to fly to, the mana arrives at once.
+            // With no view or button the flight has nowhere to start or land, and its mana would be lost: it arrives at once.
             for (var gem = 0; gem < gems; gem++)
                 GainOneGem(hero);
         }
