@@ -34,6 +34,8 @@ public sealed class AbsorbAllyDamageTakenBehaviour : BaseBehaviourAction
 
     protected override void Reset() => absorbValue = time_ = 0;
 
+    // Taken at activation, not construction: a bare owner has no position yet, and a release before the first frame
+    // would land where the ability was made.
     protected override void ProcessBeforeActive(GameEntity owner)
     {
         lastPosition = owner.position.value;

@@ -34,6 +34,7 @@ public sealed class StunAttackReactiveSystem(Contexts contexts) : EffectChangeSy
 {
     protected override void OnPresent(GameEntity unit) => unit.RemoveIfExisting(GameComponentsLookup.Target);
 
+    // Left without a target, a hero would sit out every volley after its stun, since a volley passes over the untargeted.
     protected override void OnGone(GameEntity unit) => unit.AimAgain();
 }
 

@@ -25,6 +25,8 @@ public sealed class KnockBackExecuteSystem(Contexts contexts) : FrameTickSystem(
 
         knockBack.onComplete.Execute(unit);
         unit.RemoveIfExisting(GameComponentsLookup.Target);
+
+        // Left without a target, a hero would sit out every volley after the push, since a volley passes over the untargeted.
         unit.AimAgain();
     }
 }
