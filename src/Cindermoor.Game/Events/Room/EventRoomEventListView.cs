@@ -116,6 +116,8 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
         var live = eventList[dataIndex];
         var cell = live.IsClanEvent ? list.GetCellView(clanItemTemplate) : list.GetCellView(eventItemTemplate);
         cell.SetData(live);
+
+        // The rule hands the cell on only during the first course, but the lesson that rings the tournaments comes after it.
         Tutorial72_1.Filled(cell);
         return cell;
     }
