@@ -395,28 +395,22 @@ public sealed class ShopJourneys
     {
         game.WaitForHome();
         game.OpenShop("DailyTab");
+        var refusals = new List<int>();
+        ServiceLocatorLazy.Instance.Resolve<ShopInAppPurchaseAPIHandler>().OnRequestFailedListener((_, code) => refusals.Add(code));
+        ServiceLocatorLazy.Instance.Resolve<ShopPurchaseAPIHandler>().OnRequestFailedListener((_, code) => refusals.Add(code));
         const string Forged = """{"orderId":"forged","productId":"cindermoor.gems.80"}""";
         game.Request<ShopInAppPurchaseAPIHandler>("GEM_1", "1", Forged, "Zm9yZ2Vk", "");
-        Refused(game, code: 6, shot: "purchase-refused");
+        var toast = ServiceLocator.Get<ToastMessage>();
+        game.WaitUntil(() => toast.Object.ActiveInHierarchy && toast.label.Text == UIText.Get("!!ERROR_RECEIPT_INVALID"), what: "the refusal's toast");
+        game.Shot("purchase-refused");
         game.Request<ShopPurchaseAPIHandler>("GEM_1", new Cost(0, "IAPItem"), "", 1);
-        Refused(game, code: 3);
         game.Buy("STOCK_FREE_GOLD");
         game.TakeResult();
         game.Request<ShopPurchaseAPIHandler>("STOCK_FREE_GOLD", default(Cost), "", 1);
-        Refused(game, code: 11);
+
+        Assert.Equal([6, 3, 11], refusals);
+        Assert.DoesNotContain(Scenes.FindComponents<PopupCommonView>(), view => view.IsOpened);
         Assert.Equal(StartingGems, Gems);
         Assert.True(ServiceLocator.Get<ShopView>().IsOpened);
     });
-
-    /// <summary>The dialog that names the refusal, which leads back to the shop.</summary>
-    private static void Refused(GameDriver game, int code, string? shot = null)
-    {
-        PopupCommonView? dialog = null;
-        game.WaitUntil(() => (dialog = Scenes.FindComponents<PopupCommonView>().FirstOrDefault(view => view.IsOpened)) != null);
-        Assert.Contains($"code {code}", dialog!.inputData.content, StringComparison.Ordinal);
-        if (shot != null)
-            game.Shot(shot);
-        game.Tap(dialog.btnAction!);
-        game.WaitUntil(() => !dialog.IsOpened);
-    }
 }

@@ -140,6 +140,34 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal(sent, server.Requests.Count(request => request.Code == "002001"));
     }
 
+    // The refusal's reason is told in a toast, and the shop stays as it was behind it.
+    [Theory]
+    [InlineData(ShopInAppPurchaseAPIHandler.ERROR_RECEIPT_INVALID, "The store's receipt was not valid.")]
+    [InlineData(ShopInAppPurchaseAPIHandler.ERROR_PURCHASE_RECORDED_BEFORE, "This purchase has already been delivered.")]
+    [InlineData(ShopInAppPurchaseAPIHandler.ERROR_PACKAGE_EXPIRED, "This offer has ended.")]
+    [InlineData(42, "Purchase failed")]
+    public void AStorePurchaseThatTheServerRefusesToastsItsReasonAndRaisesNoDialog(int code, string words)
+    {
+        server.Answer = request => request.Code == "002001" ? Reply.Error(code) : Reply.Ok();
+        Buy(gems);
+
+        var toast = ServiceLocator.Get<ToastMessage>();
+        Assert.Equal((true, words), (toast.Object.ActiveSelf, toast.label.Text));
+        Assert.DoesNotContain(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.IsOpened || dialog.IsOpening);
+    }
+
+    [Fact]
+    public void APurchaseForCurrencyThatTheServerRefusesEndsWithoutADialog()
+    {
+        server.Answer = request => request.Code == "105001" ? Reply.Error(ShopInAppPurchaseAPIHandler.ERROR_PACKAGE_OUT_OF_STOCK) : Reply.Ok();
+
+        controller.Purchase("GOLD_1", default, "", null, null, "", 1);
+        server.Settle();
+
+        Assert.False(controller.IsPurchasing);
+        Assert.DoesNotContain(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.IsOpened || dialog.IsOpening);
+    }
+
     [Theory]
     [InlineData(ShopInAppPurchaseAPIHandler.ERROR_RECEIPT_INVALID)]
     [InlineData(ShopInAppPurchaseAPIHandler.ERROR_PACKAGE_EXPIRED)]

@@ -79,6 +79,7 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("shop_purchase_fail", new() { ["package_id"] = packageId });
         if (response.Code == ERROR_PURCHASE_RECORDED_BEFORE)
         {
+            Toast(response.Code);
             ServiceLocator.Get<ShopController>().OnPurchaseRecordedBefore(packageId);
             ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, null, null);
             return;
@@ -98,7 +99,7 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
             // A lost connection has its own dialog; a fault of the server's is told, and the purchase waits to be sent again.
             if (response.Code != NoAnswer)
             {
-                ServiceLocator.Find<ToastMessage>()?.ShowMessage(ShopRefusals.KeyOf(response.Code));
+                Toast(response.Code);
             }
 
             ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, arguments?[2] as string, arguments?[3] as string);
@@ -106,8 +107,16 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
         }
 
         ServiceLocator.Find<ShopController>()?.OnPurchaseRefused(arguments?[2] as string);
-        ShopRefusals.Show(response.Code);
+        Toast(response.Code);
         ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, null, null);
+    }
+
+    private static void Toast(int code)
+    {
+        if (!ServerNoRoomNotice.IsGivingUp)
+        {
+            ServiceLocator.Find<ToastMessage>()?.ShowMessage(ShopRefusals.KeyOf(code));
+        }
     }
 
     /// <summary>No answer, a fault of the server or of the store's: the purchase stays pending and is sent again.</summary>

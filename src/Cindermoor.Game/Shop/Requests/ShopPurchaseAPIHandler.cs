@@ -45,7 +45,6 @@ public sealed class ShopPurchaseAPIHandler : BasePlatformAPIHandler
         Result.Value = new ChestResourceItem();
         var packageId = ArgumentsOf(response)?[0] as string ?? "";
         ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("shop_purchase_fail", new() { ["package_id"] = packageId });
-        ShopRefusals.Show(response.Code);
         ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, null, null);
     }
 

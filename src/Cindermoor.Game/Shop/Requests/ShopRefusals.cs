@@ -1,8 +1,6 @@
-using System.Globalization;
-
 namespace Vexhollow.Devevez;
 
-/// <summary>Tells the player why the server refused a purchase, with a way on.</summary>
+/// <summary>The words for each reason that the server gives for refusing a purchase.</summary>
 internal static class ShopRefusals
 {
     private static readonly string[] Keys =
@@ -14,19 +12,4 @@ internal static class ShopRefusals
     ];
 
     public static string KeyOf(int code) => code is > 0 and < 14 ? Keys[code] : "!!PURCHASE_FAILED_TOAST";
-
-    /// <summary>A dialog that names the reason; its one button closes it, and the shop stays open behind it.</summary>
-    public static void Show(int code)
-    {
-        if (ServerNoRoomNotice.IsGivingUp)
-        {
-            return;
-        }
-
-        var texts = ServiceLocator.Get<ILocalizationManager>();
-        var content = string.Format(CultureInfo.InvariantCulture, texts.GetText("!!PURCHASE_REFUSED_CODE"), texts.GetText(KeyOf(code)), code);
-        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonView>(new PopupCommonData(
-            SubTypePopup.Confirmation, texts.GetText("!!PURCHASE_FAILED"), content, btnActionText: texts.GetText("!!CONFIRM"),
-            isCloseByBlurBg: true));
-    }
 }
