@@ -106,6 +106,18 @@ public sealed class StartupJourneys
         Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Login));
     });
 
+    // The server has done the login whose answer was lost; its retry is a login of its own, new to the server's checks.
+    [Fact]
+    public void ALoginWhoseAnswerWasLostGetsInWithItsRetry() => Journey.Run(game =>
+    {
+        game.Server.Switches.LoseNextAnswer(Login);
+        game.WaitUntil(() => game.CanTap(RightButton), what: "the offer to retry");
+        RetryWhileOffered(game);
+
+        game.WaitForHome();
+        Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Login));
+    });
+
     [Fact]
     public void RetryGoesOnAfterMaintenance() => Journey.Run(game =>
     {
