@@ -23,6 +23,9 @@ public class ChestOpenNowAPIHandler : ChestSlotAPIHandler
             return;
         }
 
+        if (ServiceLocator.Find<IAnalyticServices>() == null)
+            Log.Error("IAnalyticServices not set");
+
         Receive(
             chest, GameAnalyticEventName.ChestOpenedNow, new() { [GameAnalyticParamName.Cost] = reply.Cost }, "Chest id {0} data is null",
             reply.Cost);
