@@ -192,6 +192,17 @@ public sealed class StatusRuleTests : StatusTest
     }
 
     [Fact]
+    public void AChangeWithoutASourceTurnsWithNobodyCountedAsItsCaster()
+    {
+        var weakness = new StatModifierData(StatsType.Attack, -30, 0, 2);
+        StatModifierComponent.Of(Unit).AddStatModifier(Unit, weakness, isHeroStatusEffect: true, caster: null, stackable: false);
+
+        Apply("ConvertNegativeEffectToPositiveEffect");
+
+        Assert.Equal((130, "Attack_Up", false), (Unit.attack.value, NamesOn(Unit), Unit.hasHeroCountEffectCasted));
+    }
+
+    [Fact]
     public void AnEndlessSilencePulseStopsWithItsOwner()
     {
         Apply("Silence 1,1,-1,0.5");

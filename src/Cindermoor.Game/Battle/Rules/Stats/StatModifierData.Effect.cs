@@ -7,20 +7,8 @@ public sealed partial class StatModifierData : IBuffOrDebuffBehaviourAction
 
     public bool AbleToDispelledOrOverride { get; set; } = true;
 
-    public void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration)
-    {
-        if (targetType != StatsType.Shield)
-        {
-            SimpleActiveReturnValue(caster, target, powerRate, duration);
-        }
-        else if (GameEntityStaticHelper.CheckGameEntityAlive(target))
-        {
-            // The old shield and the new one merge into a single record.
-            var total = target.GetSourceStatValue(StatsType.Shield) + valueFlat * powerRate;
-            ClearAllShieldEffect(target);
-            Apply(new StatModifierData(target, targetType, sourceType, total, 0, duration), caster, target);
-        }
-    }
+    public void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration) =>
+        CopyOnto(caster, target, powerRate, duration);
 
     public StatModifierData? SimpleActiveReturnValue(GameEntity? caster, GameEntity target, float powerRate, float duration)
     {
@@ -55,7 +43,7 @@ public sealed partial class StatModifierData : IBuffOrDebuffBehaviourAction
 
         var remaining = duration - currentTime;
         Cancel(owner);
-        SimpleActive(source ?? owner, owner, -1, remaining);
+        CopyOnto(source, owner, -1, remaining);
     }
 
     public void ModifyDuration(GameEntity owner, float value)
@@ -76,6 +64,22 @@ public sealed partial class StatModifierData : IBuffOrDebuffBehaviourAction
         return sourceType == targetType
             ? $"{flat}{percent} {NameOf(targetType)}"
             : UIText.Get(KEY_LOCALIZATION_STAT_MODIFIER, flat, percent, NameOf(sourceType), NameOf(targetType));
+    }
+
+    /// <summary>A record without a source reverses with no caster, so that no unit is counted as having cast it.</summary>
+    private void CopyOnto(GameEntity? caster, GameEntity target, float powerRate, float duration)
+    {
+        if (targetType != StatsType.Shield)
+        {
+            SimpleActiveReturnValue(caster, target, powerRate, duration);
+        }
+        else if (GameEntityStaticHelper.CheckGameEntityAlive(target))
+        {
+            // The old shield and the new one merge into a single record.
+            var total = target.GetSourceStatValue(StatsType.Shield) + valueFlat * powerRate;
+            ClearAllShieldEffect(target);
+            Apply(new StatModifierData(target, targetType, sourceType, total, 0, duration), caster, target);
+        }
     }
 
     private void Apply(StatModifierData copy, GameEntity? caster, GameEntity target) =>
