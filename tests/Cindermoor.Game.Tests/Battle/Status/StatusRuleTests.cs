@@ -202,6 +202,22 @@ public sealed class StatusRuleTests : StatusTest
         Assert.Equal((130, "Attack_Up", false), (Unit.attack.value, NamesOn(Unit), Unit.hasHeroCountEffectCasted));
     }
 
+    [Theory]
+    [InlineData(false, 0, 2)]
+    [InlineData(false, 4, 4)]
+    [InlineData(true, 0, 2)]
+    public void ACopiedSplitIsGrantedUnderTheLongerWinsRuleAlone(bool fallen, float held, float turns)
+    {
+        if (held > 0)
+            Foe.ReplaceSplitTakenDamageToAllies(held);
+        if (fallen)
+            Foe.AddDestroyed(DestroyType.Die);
+
+        new SplitTakenDamageToAlliesComponent { totalTime = 3 }.SimpleActive(Unit, Foe, 1, 2);
+
+        Assert.Equal(turns, Foe.splitTakenDamageToAllies.totalTime);
+    }
+
     [Fact]
     public void AnEndlessSilencePulseStopsWithItsOwner()
     {

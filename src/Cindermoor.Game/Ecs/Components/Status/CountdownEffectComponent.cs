@@ -12,7 +12,7 @@ public abstract class CountdownEffectComponent : BuffAndDebuffBaseComponent
 
     protected abstract int Index { get; }
 
-    public sealed override void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration)
+    public override void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration)
     {
         if (EntityHelper.CheckEntityActive(target))
             CopyTo(caster, target, powerRate, duration);

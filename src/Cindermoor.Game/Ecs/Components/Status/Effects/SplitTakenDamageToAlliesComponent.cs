@@ -5,6 +5,10 @@ public sealed class SplitTakenDamageToAlliesComponent : CountdownEffectComponent
 {
     protected override int Index => GameComponentsLookup.SplitTakenDamageToAllies;
 
+    /// <summary>A copy is granted under the longer-wins rule alone, to a unit that has fallen as to any other.</summary>
+    public override void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration) =>
+        Grant(target, duration);
+
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         Grant(target, duration);
 
