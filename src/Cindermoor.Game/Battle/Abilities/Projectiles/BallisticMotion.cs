@@ -44,6 +44,8 @@ public class BallisticMotion : Component
     protected override void OnUpdate()
     {
         var delta = lastPosUpdate - Transform.Position;
+
+        // Landing waits for a move: tested before the first physics step, a bomb thrown from the ground would burst at once.
         if (!flying || delta == Vector3.Zero)
             return;
 

@@ -47,6 +47,7 @@ public sealed class DrawAOEViewOnTargetBehaviour : BaseBehaviourAction
         var source = entity.position.value;
         SkillEffect.Play(assetBundle, assetPath, source, marker =>
         {
+            // Hung under a model gone back to the pool, a marker would ride along on whatever unit takes that model next.
             if (!EntityHelper.CheckEntityActive(entity) || entity.isMarkHideSkillPointersGameObject || !holder.Exists())
             {
                 ObjectPool.Recycle(marker);
