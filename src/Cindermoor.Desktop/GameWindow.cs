@@ -44,6 +44,7 @@ public sealed class GameWindow : IDisposable
             | (verticalSync ? ConfigFlags.VSyncHint : 0)
             | (HasGraphicsCard() ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(width, height, Application.ProductName);
+        LibraryLog.WindowOpened();
         DisplayErrors.Watch();
         if (fitsScreen)
             FitScreen(width, height);

@@ -24,6 +24,12 @@ internal static unsafe class LibraryLog
         Raylib.SetTraceLogCallback(&Write);
     }
 
+    /// <summary>
+    /// Says that the window is open, after which the errors that would have kept it from opening end nothing: a paste of a
+    /// clipboard that holds no text reports the same error as a display without a usable pixel format.
+    /// </summary>
+    public static void WindowOpened() => windowFailed = null;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* format, sbyte* arguments)
     {
