@@ -75,6 +75,23 @@ public sealed class DamagePipelineTests : BattleTest
     }
 
     [Fact]
+    public void AForecastStillDrawsForAccuracyAfterAnEvasion()
+    {
+        var (hero, foe) = (Hero(), Enemy());
+        foe.ReplaceEvadeChance(1);
+        foe.RemoveIfExisting(GameComponentsLookup.BlockChance);
+        hero.ReplaceAccuracyRate(50);
+        var reference = Rng.Stream(7);
+        Rng.Seed(7);
+
+        ServiceLocator.Get<IDamageCalculateFeature>().CalculateDamage(foe, new TakenDamageData { damage = 50, attacker = hero });
+
+        reference.NextSingle();
+        reference.NextSingle();
+        Assert.Equal(reference.NextSingle(), Rng.Value);
+    }
+
+    [Fact]
     public void AForecastHitIsNotReducedAgainOnDelivery()
     {
         var foe = Enemy(defense: 100);

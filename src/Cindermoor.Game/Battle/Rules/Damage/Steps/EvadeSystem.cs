@@ -3,10 +3,17 @@ namespace Vexhollow.Devevez;
 /// <summary>Lets victims evade and attackers miss. Neither happens to a reflection.</summary>
 public sealed class EvadeSystem(Contexts contexts) : DamageStep(contexts), IDamageCalculateFeature
 {
-    /// <summary>A forecast keeps the hit at an amount of 0, which shows as a miss once it is delivered.</summary>
+    /// <summary>
+    /// A forecast keeps the hit at an amount of 0, which shows as a miss once it is delivered. It draws for the attacker's
+    /// accuracy even when the victim has already evaded.
+    /// </summary>
     public void CalculateDamage(GameEntity target, TakenDamageData data)
     {
-        if (EntityHelper.CheckEntityActive(target) && (Evades(target, data) || Misses(data)))
+        if (!EntityHelper.CheckEntityActive(target))
+            return;
+
+        var evaded = Evades(target, data);
+        if (Misses(data) || evaded)
             data.damage = 0;
     }
 
