@@ -48,6 +48,8 @@ public sealed class UtilityTests : GameTest
 
         Assert.NotNull(link);
         Assert.Equal(["shop", "1,2", "", "b=c", ""], new[] { link.Location, link["tab"], link["x"], link["a"], link["absent"] });
+        Assert.Equal(("?tab=1&tab=2;x&a=b=c", true), (link.RawQueryString, link.IsCloseAllPopup));
+        Assert.DoesNotContain("vxq://dl.action/shop/?tab=1&tab=2;x&a=b=c", Logged);
     }
 
     [Theory]

@@ -44,5 +44,10 @@ public sealed class DeepLinkService : Component, IDeepLinkService
         }
     }
 
-    private void OnLinkActivated(string uri) => DeepLink(uri);
+    /// <summary>A link from the system is passed on with its query as the system gives it, and is not logged.</summary>
+    private void OnLinkActivated(string uri)
+    {
+        var parsed = new Uri(uri);
+        DeepLink(new DeepLinkData(uri, parsed.Query, parsed.DecodeQueryParameters(), isCloseAllPopup: true));
+    }
 }

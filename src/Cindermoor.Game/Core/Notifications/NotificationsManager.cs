@@ -50,6 +50,7 @@ public sealed class NotificationsManager : Component
 
         var chests = ServiceLocator.Get<PlayerGameDataMaster>().listChest;
         RemindOfChests([.. chests]);
+        // A player with fewer slots has no star chest, where reading the fifth slot would throw and drop every reminder after it.
         if (chests.ElementAtOrDefault(StarChestSlot) is { } starChest)
         {
             RemindOfStarChest(starChest);
@@ -85,10 +86,11 @@ public sealed class NotificationsManager : Component
 
     internal static void RemindOfRestock(DateTime nextDailyRestock)
     {
-        if (nextDailyRestock > TimerManager.CurrentTime)
+        var serverNow = DateTimeExtensions.Epoch.AddSeconds(TimerManager.CurrentStamp);
+        if (nextDailyRestock > serverNow)
         {
             var period = int.Parse(MiscParams.Get("DailyRestockCycle").Split('-')[0], CultureInfo.InvariantCulture);
-            Trigger(Reminder.ShopRestocked, (long)(nextDailyRestock - TimerManager.CurrentTime).TotalSeconds, period, [], []);
+            Trigger(Reminder.ShopRestocked, (long)(nextDailyRestock - serverNow).TotalSeconds, period, [], []);
         }
     }
 

@@ -61,7 +61,12 @@ public sealed class ServiceLocatorDebuger : Component
         RemoveListeners<OnUpdateSquadSuccessResponseSignal>();
         RemoveListeners<CollectChestRewardSignal>();
         RemoveListeners<OpenInformSignal>();
+        RemoveListeners<LevelUpCharacterResponseSignal>();
+        RemoveListeners<EnhanceCharacterResponseSignal>();
+        RemoveListeners<HeroRoomOpenAddMoreSlotPopupSignal>();
         RemoveListeners<HeroRoomCharacterItemSelectedSignal>();
+        RemoveListeners<HeroRoomLevelUpSkillSuccessSignal>();
+        RemoveListeners<LevelUpSkillResponseSignal>();
         RemoveListeners<OpenCharacterInfoSignal>();
         RemoveListeners<OpenReplaceCharacterSignal>();
         RemoveListeners<FlipCharacterViewSignal>();
@@ -69,30 +74,13 @@ public sealed class ServiceLocatorDebuger : Component
         RemoveListeners<LoadBaseBuildingSignal>();
         RemoveListeners<UpdateListCharacterSignal>();
         RemoveListeners<UpdateSingleRuneSignal>();
+        RemoveListeners<UpdateSingleSecondaryRuneSignal>();
         RemoveListeners<OpenCraftingChestEmptySignal>();
         RemoveListeners<OpenPVPChestSignal>();
+        RemoveListeners<HeroRoomSetPresentativeSuccessSignal>();
         RemoveListeners<GetSingleCharacterSignal>();
         RemoveListeners<HeroRoomUpdateCharacterDataSignal>();
-        RemoveListeners<OnClickLockedItemSignal>();
-        RemoveListeners<DisableUICameraPanSignal>();
-        RemoveHeroRoomListeners();
-        RemoveRuneListeners();
-    }
-
-    private static void RemoveHeroRoomListeners()
-    {
-        RemoveListeners<LevelUpCharacterResponseSignal>();
-        RemoveListeners<EnhanceCharacterResponseSignal>();
-        RemoveListeners<HeroRoomOpenAddMoreSlotPopupSignal>();
-        RemoveListeners<HeroRoomLevelUpSkillSuccessSignal>();
-        RemoveListeners<LevelUpSkillResponseSignal>();
-        RemoveListeners<HeroRoomSetPresentativeSuccessSignal>();
         RemoveListeners<HeroRoomDoAwakenResponseSignal>();
-    }
-
-    private static void RemoveRuneListeners()
-    {
-        RemoveListeners<UpdateSingleSecondaryRuneSignal>();
         RemoveListeners<HeroRoomPrimaryRuneItemSelectedSignal>();
         RemoveListeners<HeroRoomSecondaryRuneItemSelectedSignal>();
         RemoveListeners<HeroRoomClearPrimaryRuneDetailViewSignal>();
@@ -105,7 +93,10 @@ public sealed class ServiceLocatorDebuger : Component
         RemoveListeners<HeroRoomOpenCraftSecondaryRuneSignal>();
         RemoveListeners<FilterPrimaryRuneListSignal>();
         RemoveListeners<FilterSecondaryRuneListSignal>();
+        RemoveListeners<OnClickLockedItemSignal>();
+        RemoveListeners<DisableUICameraPanSignal>();
     }
 
+    // A signal that is not registered is passed over, where a look-up that throws would leave the scene half switched.
     private static void RemoveListeners<T>() where T : SignalBase => ServiceWrapper<T>.instance?.RemoveAllListeners();
 }

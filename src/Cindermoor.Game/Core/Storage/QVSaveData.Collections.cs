@@ -74,6 +74,7 @@ public sealed partial class QVSaveData
         Save(dictionary, saveKey, saveImmediately);
     }
 
+    // A key that holds something else gives a new list, which its save puts in its place, where a null list would throw.
     private List<T> ListAt<T>(string key) => GetOrKeep(key, 0, static _ => new List<T>()) ?? [];
 
     /// <summary>Null when the key holds something else.</summary>

@@ -35,6 +35,7 @@ public sealed class ValidateInputTextService
             return false;
         }
 
+        // The field is named in the player's language, where the bare "UserName" would show English inside Vietnamese.
         return ValidateInputString(input, MinNameLength, MaxNameLength, out logError, UIText.Get("!!NAME_FIELD"));
     }
 

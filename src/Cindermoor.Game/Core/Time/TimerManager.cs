@@ -34,7 +34,8 @@ public sealed class TimerManager : IDisposable
         }
     }
 
-    public static DateTime CurrentTime => Epoch.AddSeconds(CurrentStamp);
+    /// <summary>The server's time, or the empty date until the server has told it.</summary>
+    public static DateTime CurrentTime => CurrentStamp is var stamp && stamp < 0 ? default : Epoch.AddSeconds(stamp);
 
     public void Dispose()
     {
@@ -52,6 +53,7 @@ public sealed class TimerManager : IDisposable
     {
         lock (StampLock)
         {
+            // Every whole second since the last tick is counted, where a second added for each tick would fall behind the server.
             var seconds = (long)(Time.PreciseUnscaledNow - lastTickTime);
             if (seconds < 1)
             {

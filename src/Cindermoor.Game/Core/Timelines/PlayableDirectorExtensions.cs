@@ -18,6 +18,7 @@ public static partial class PlayableDirectorExtensions
     /// <summary>Like <see cref="Reset"/>, but evaluates after stopping.</summary>
     public static void Reset2(this TimelinePlayer director, double time = 0)
     {
+        // Stopping first, since a stop puts the time back to its start: setting it before would lose the time asked for.
         director.Stop();
         director.Seek(time);
     }

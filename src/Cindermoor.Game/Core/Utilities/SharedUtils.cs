@@ -78,6 +78,7 @@ public abstract class SharedUtils
         _ => "00MIN",
     };
 
+    // Tables write "1.5" whatever the device, which a parse in the device's number format would read as 15 in German.
     private protected static T Parse<T>(string text) where T : IParsable<T> => T.Parse(text, CultureInfo.InvariantCulture);
 
     private protected static IEnumerable<T> ParseEach<T>(string[] pieces, Func<string, T> parser, bool debug) =>
