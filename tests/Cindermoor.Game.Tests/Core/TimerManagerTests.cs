@@ -12,7 +12,7 @@ public sealed class TimerManagerTests : GameTest
 
         Step(2.1);
         Assert.Equal((-1, 2), (TimerManager.CurrentStamp, ticks));
-        Assert.Equal(default, TimerManager.CurrentTime);
+        Assert.Equal(TimerManager.Epoch.AddSeconds(-1), TimerManager.CurrentTime);
 
         TimerManager.CurrentStamp = 1_700_000_000;
         Step(5.1);

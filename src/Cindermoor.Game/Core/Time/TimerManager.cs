@@ -34,8 +34,8 @@ public sealed class TimerManager : IDisposable
         }
     }
 
-    /// <summary>The server's time, or the empty date until the server has told it.</summary>
-    public static DateTime CurrentTime => CurrentStamp is var stamp && stamp < 0 ? default : Epoch.AddSeconds(stamp);
+    /// <summary>A second before <see cref="Epoch"/> until the server has told its time, as the unknown stamp says.</summary>
+    public static DateTime CurrentTime => Epoch.AddSeconds(CurrentStamp);
 
     public void Dispose()
     {
