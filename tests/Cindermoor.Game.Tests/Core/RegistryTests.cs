@@ -62,6 +62,26 @@ public sealed class RegistryTests : GameTest
         Assert.False(ServiceLocator.IsSet<Signal>());
     }
 
+    // The main scene's views listen to signals that outlive it; leaving it must leave none of them listening, and must
+    // not fail for an optional signal that is not registered.
+    [Theory]
+    [InlineData(SceneName.MAIN, false)]
+    [InlineData(SceneName.BATTLE_UI, true)]
+    public void LeavingTheMainSceneClearsItsSignalsListenersButKeepsThemRegistered(string scene, bool stillListened)
+    {
+        var (chest, awaken, pan) = (Register<OpenChestSignal>(), Register<HeroRoomDoAwakenResponseSignal>(), Register<DisableUICameraPanSignal>());
+        chest.AddListener(_ => { });
+        awaken.AddListener(_ => { });
+        pan.AddListener(_ => { });
+        var tracker = Create<ServiceLocatorDebuger>();
+
+        tracker.UnSetServicesAtScene(scene);
+
+        Assert.Equal((stillListened, stillListened, stillListened), (chest.HasListeners, awaken.HasListeners, pan.HasListeners));
+        Assert.Same(pan, ServiceLocator.Get<DisableUICameraPanSignal>());
+        Assert.False(ServiceLocator.IsSet<UpdateSingleRuneSignal>());
+    }
+
     [Fact]
     public void BothRegistriesCanBeReachedByTypeName()
     {
