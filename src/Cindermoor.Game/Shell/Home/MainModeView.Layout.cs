@@ -15,8 +15,7 @@ public sealed partial class MainModeView
     private const float OfferSize = 80;
 
     /// <param name="banner">Stands right of the offer buttons, moving aside when they take a second column.</param>
-    /// <param name="sales">Buttons of the screen around this one, in a row right of the banner, apart enough for their captions.</param>
-    internal static Node Layout(MainModeView view, Node banner, params Node[] sales)
+    internal static Node Layout(MainModeView view, Node banner)
     {
         var ranking = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
             .Into(out view.leaderboardShortcut);
@@ -40,7 +39,7 @@ public sealed partial class MainModeView
                 Kit.IconButton("ButtonChat", Icons.Chat).OnClick(GlobalChatBarView.OpenChat))
                     .Named("SideButtons").At(Anchor.TopRight, -16, -96).Into(out view.sideButtons),
             ranking,
-            Kit.Row(OfferButtons(view), banner, Kit.Row(sales).Named("Sales").Gap(3 * Kit.Gap)).Named("HomeCorner").Align(Anchor.TopLeft).At(Anchor.TopLeft, 24, -104),
+            Kit.Row(OfferButtons(view), banner).Named("HomeCorner").Align(Anchor.TopLeft).At(Anchor.TopLeft, 24, -104),
             Node.Of<ChatBarController>(ChatBarController.Layout).At(Anchor.BottomLeft, 120, StripBottom + CardHeight + 24));
         root.Children(strip, Node.Of<ChestToolTipView>(ChestToolTipView.Layout));
         root.Children(Node.Of<BaseUICardUnlock>(BaseUICardUnlock.Layout));

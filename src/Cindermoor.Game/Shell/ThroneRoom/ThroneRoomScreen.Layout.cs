@@ -20,22 +20,22 @@ public sealed partial class ThroneRoomScreen
         // The panels come after the toggle because a screen that is a first child does not rank above its parent.
         return Kit.Group("ThroneRoom",
                 buildToggle.At(Anchor.BottomLeft, 16, 16),
-                Node.Of<MainModeView>(main => MainModeView.Layout(main, banner, SaleButtons(view))).Children(MainButtons(view)).Into(out view.BaseModeUI),
+                Node.Of<MainModeView>(main => MainModeView.Layout(main, banner)).Children(MainButtons(view)).Into(out view.BaseModeUI),
                 Node.Of<BuildModeView>(BuildModeView.Layout).Inactive().Into(out view.BuildModeUI))
             .With<CanvasGroup>();
     }
 
-    /// <summary>Among the offer buttons: the shop's sales, each shown while something of its kind is on sale.</summary>
-    private static Node[] SaleButtons(ThroneRoomScreen view) =>
-    [
-        SaleButton("ButtonSaleOff", Icons.Gift).Into(out view.BtnSaleOff),
-        SaleButton("ButtonSaleOffInGem", Icons.Gem).Into(out view.BtnSaleOffInGem),
-    ];
-
-    private static Node SaleButton(string name, Sprite icon) =>
-        Kit.IconButton(name, icon, Tone.Warning)
-            .Children(Kit.Pill(Kit.Caption("!!SALE", 16)).Named("Sale").Height(28).At(Anchor.Bottom, 0, -18))
-            .Inactive();
+    /// <summary>
+    /// Along the shop button's top edge, clear of its badge and of the heroes' one: the gems' sale and the offers' sale, each shown while
+    /// something of its kind is on sale. They stand on the button, as home has no room for more buttons of their own.
+    /// </summary>
+    private static Node SaleButtons(ThroneRoomScreen view) =>
+        Kit.Row(
+                Kit.Tag(Kit.Icon(Icons.Gem, 24)).Named("ButtonSaleOffInGem").Tinted(Palette.Bright(Tone.Warning)).Height(32)
+                    .Pressable().Inactive().Into(out view.BtnSaleOffInGem),
+                Kit.Tag(Kit.Caption("!!SALE", 16).Configure<Label>(label => label.Color = Color.White)).Named("ButtonSaleOff").Tinted(Palette.Bright(Tone.Warning)).Height(32)
+                    .Pressable().Inactive().Into(out view.BtnSaleOff))
+            .Named("Sales").Gap(Kit.Gap / 2).Align(Anchor.Left).At(Anchor.TopLeft, 24, 14);
 
     private static Node[] MainButtons(ThroneRoomScreen view) =>
     [
@@ -45,7 +45,7 @@ public sealed partial class ThroneRoomScreen
                     // Raised a little, so that the badge stays clear of a long caption.
                     .Children(Node.Of<HeroRoomNotification>(HeroRoomNotification.Layout).Fill(new Padding(0, -4, -8, 8))),
                 Kit.Button("ButtonShop", "!!SHOP", Tone.Neutral, Icons.Shop)
-                    .Children(Node.Of<ShopNotification>(BadgeNotification.Layout))
+                    .Children(Node.Of<ShopNotification>(BadgeNotification.Layout), SaleButtons(view))
                     .OnClick(view.OnBtnShopClicked).Into(out view.BtnShop),
                 Node.Of<EventRoomButton>(EventRoomButton.Layout))
             .At(Anchor.BottomLeft, 16 + BuildWidth + 16, 16),
