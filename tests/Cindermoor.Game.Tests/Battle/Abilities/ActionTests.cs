@@ -259,17 +259,20 @@ public sealed class ActionTests : BattleTest
     }
 
     [Fact]
-    public void LightningHopsToHeroesWithinHalfTheTowersRange()
+    public void LightningHopsToHeroesWithinHalfTheTowersRangeShowingABuiltInSparkAtEachHop()
     {
+        const string Bolt = "Effects/LightningBolt", Spark = "Effects/T_Lightning_Explosion";
         var tower = Enemy(attack: 200);
         GameEntity[] heroes = [Hero(), Hero(), Hero(), Hero()];
         tower.ReplaceAttackRange(5);
         heroes[3].ReplacePosition(new Vector3(9, 0, 0));
 
-        Act(tower, BehaviourName.LightningTowerAttackActive, "Fx_Hit_Light,Fx_Hit_Light,2,0.5,5,effect_common", heroes[0]);
+        Act(tower, BehaviourName.LightningTowerAttackActive, $"{Bolt},{Spark},2,0.5,5,no_bundle", heroes[0]);
         Step(1);
 
         Assert.Equal([200, 100, 100, 0], heroes.Select(hero => HitsOn(hero).Sum()));
+        Assert.Single(Logged, line => line == $"Can not load effect name {Spark} bundle no_bundle");
+        Assert.Equal(2, ObjectPool.instance.DefaultParent!.Children.Count(spark => spark.Object.Name == "T_Lightning_Explosion(Clone)"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Network.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 /// <summary>
@@ -98,6 +100,22 @@ public sealed class BossAreaTipTests : BattleTest
         Assert.All(heroes, hero => Assert.Equal("Idle", hero.animation.animationName));
         Assert.All(heroes, hero => Assert.True(Quaternion.Angle(Quaternion.Euler(0, 180, 0), hero.rotation.value) < 1));
         Assert.False(rival.view.value.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheWinnersLineUpAroundTheBossCellWhosePlaceIsLoggedOnce()
+    {
+        var cell = new SceneObject("Boss cell");
+        cell.Transform.Position = new Vector3(10, 0, 5);
+        ServiceLocator.Set<IBaseMapLayout>(new DungeonBaseMapLayout(new DungeonGetResponseProto()));
+        ServiceLocator.Set<IBaseBuildingPathData>(new BaseBuildingPathData { [0] = cell });
+        GameEntity[] heroes = [Hero(), Hero(), Hero()];
+        Run(new BattleWinSystem(Contexts));
+        tips.ExitTips(TypeGameTips.EnterBossArea);
+        Step(2.5);
+
+        Assert.Equal([8, 10, 12], heroes.Select(hero => MathF.Round(hero.position.value.X, 2)).Order());
+        Assert.Equal(["Pos: <10, 0, 5>"], Logged.Where(line => line.StartsWith("Pos: ", StringComparison.Ordinal)));
     }
 
     [Fact]

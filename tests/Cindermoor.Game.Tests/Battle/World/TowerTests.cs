@@ -205,6 +205,27 @@ public sealed class TowerTests : BattleTest
             (hero.hasStunEffect, hero.isStunAnimation, hero.isStunAttack, hero.isStunMove, tower.hasFoundTarget));
     }
 
+    [Theory]
+    [InlineData(DestroyType.Die, 1, 0.5, false, false)]
+    [InlineData(DestroyType.Die, 1, 1.1, false, true)]
+    [InlineData(DestroyType.Die, 9, 1.4, true, false)]
+    [InlineData(DestroyType.Die, 9, 1.6, true, true)]
+    [InlineData(DestroyType.Replace, 1, 0.6, false, false)]
+    [InlineData(DestroyType.Replace, 1, 1.1, false, true)]
+    [InlineData(DestroyType.Clear, 1, 0.05, true, true)]
+    public void ABuildingSinksOrMakesWayThenHidesUntilASecondHasPassedUnlessItsSinkingTookThatLong(
+        DestroyType type, float destroyTime, double seconds, bool active, bool destroyed)
+    {
+        var building = new Node("Building").Position(0, 2, 0).Spawn();
+        var listener = building.AddComponent<DestroyTowerListener>();
+        listener.destoryTime = destroyTime;
+
+        listener.OnDestroyed(tower, type);
+        Step(seconds);
+
+        Assert.Equal((active, destroyed), (building.ActiveSelf, building.IsDestroyed));
+    }
+
     [Fact]
     public void AFlameBurnsAsFarAsItsTargetWhileItsTowerHasOne()
     {

@@ -1,6 +1,9 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Value string: bolt, hit effect, seconds of shock, damage factor of a hop, hops, bundle.</summary>
+/// <summary>
+/// Value string: bolt, hit effect, seconds of shock, damage factor of a hop, hops, bundle. The bundle holds the bolt and the
+/// first hit's effect; a hop's hit effect is a built-in one.
+/// </summary>
 public sealed class LightningTowerAttackActiveBehaviour : BaseBehaviourAction
 {
     private readonly ChainLightning lightning;
@@ -19,7 +22,7 @@ public sealed class LightningTowerAttackActiveBehaviour : BaseBehaviourAction
             {
                 SkillEffect.Play(
                     bundleGroup, lightningAssetPath, from, bolt => bolt.GetComponent<LightningBolt>()?.Span(from, to));
-                SkillEffect.Play(bundleGroup, effectAssetPath, to);
+                ObjectPool.Spawn(effectAssetPath, to);
             },
         };
     }

@@ -50,8 +50,14 @@ public class DestroyTowerListener : DestroyListener
 
         Transform.TweenMoveY(height, seconds).SetEase(ease).OnComplete(() =>
         {
+            if (seconds >= FarewellSeconds)
+            {
+                Destroy(Object);
+                return;
+            }
+
             Object.SetActive(false);
-            Destroy(Object, Math.Max(FarewellSeconds - seconds, 0));
+            Destroy(Object, FarewellSeconds - seconds);
         });
     }
 

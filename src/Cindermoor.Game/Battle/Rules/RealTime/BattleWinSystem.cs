@@ -16,6 +16,7 @@ public sealed class BattleWinSystem(Contexts contexts) : IExecuteSystem
         contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.HeroEnemy, GameMatcher.View).NoneOf(GameMatcher.Destroyed));
 
     private readonly List<Vector3> heroWinPos = [];
+    private Vector3 _centerPosition;
     private float countTime;
 
     public void Execute()
@@ -31,7 +32,10 @@ public sealed class BattleWinSystem(Contexts contexts) : IExecuteSystem
 
         countTime += Time.DeltaTime;
         if (heroWinPos.Count == 0 && heroGroup.Count < Lineups.Length)
-            heroWinPos.AddRange(Lineups[heroGroup.Count].Select(x => BossArea.Position + new Vector3(x, 0, 0)));
+        {
+            var centre = CenterPosition();
+            heroWinPos.AddRange(Lineups[heroGroup.Count].Select(x => centre + new Vector3(x, 0, 0)));
+        }
 
         foreach (var (hero, place) in heroGroup.Zip(heroWinPos))
         {
@@ -39,6 +43,17 @@ public sealed class BattleWinSystem(Contexts contexts) : IExecuteSystem
             hero.ReplacePosition(Vector3.Lerp(hero.position.value, place, SharePerFrame));
             hero.ReplaceRotation(Quaternion.Lerp(hero.rotation.value, Quaternion.Euler(0, 180, 0), SharePerFrame));
         }
+    }
+
+    /// <summary>Where the boss stood, found once and kept; zero while the map has nothing at the boss's cell.</summary>
+    private Vector3 CenterPosition()
+    {
+        if (_centerPosition != Vector3.Zero || BossArea.Cell is not { } cell)
+            return _centerPosition;
+
+        var position = cell.Transform.Position;
+        Log.Error(FormattableString.Invariant($"Pos: {position}"));
+        return _centerPosition = position;
     }
 
     private void DisableHeroEnemy()
