@@ -61,6 +61,7 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
             ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
             base.Close(onFinish);
         });
+        Log.Info("Enable multiple touch when close summon room");
         ScreenCanvasGroup.Interactable = false;
     }
 
@@ -339,6 +340,7 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
         selectionTimeline.Play();
         ServiceLocator.Get<IGameAudioManager>().PlaySFX(SummonSounds.RoomEnter);
         listView.EnableWithCanvasGroup();
+        Log.Info("Disable multiple touch when open summon room");
     }
 
     private void OnMoveEnded(TimelinePlayer _)
@@ -374,16 +376,19 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
             SelectGacha(cell, playAnimation: false);
     }
 
-    /// <summary>The first-time experience allows only some banners at some of its steps.</summary>
+    /// <summary>The first-time experience and the beginner tasks allow only some banners at some of their steps.</summary>
     private void CheckTutWhenSelectGacha()
     {
         var id = CurrentSelectedGacha.Value;
-        if (!TutorialManager.IsFTUE || TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning))
-            return;
+        if (TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning))
+        {
+            if (id == MiscParams.GetInt(MiscParams.FTUE_GACHA_TRAINNING_ID))
+                (ServiceLocator.Find<TutTriggerSelectedFTUEGacha>() ?? ServiceLocator.SetAndGet(new TutTriggerSelectedFTUEGacha())).Dispatch();
+            else
+                TutorialManager.MarkTaskBreak(TutorialTaskName.FirstTimeSummoning);
+        }
 
-        if (id == MiscParams.GetInt(MiscParams.FTUE_GACHA_TRAINNING_ID))
-            (ServiceLocator.Find<TutTriggerSelectedFTUEGacha>() ?? ServiceLocator.SetAndGet(new TutTriggerSelectedFTUEGacha())).Dispatch();
-        else
-            TutorialManager.MarkTaskBreak(TutorialTaskName.FirstTimeSummoning);
+        if (SummonRoomTutorial.StepBrokenBy(id, TutorialManager.CheckCompletedTask) is { } broken)
+            TutorialManager.MarkTaskBreak(broken.Task, broken.Step);
     }
 }
