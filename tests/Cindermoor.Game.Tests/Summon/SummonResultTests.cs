@@ -63,6 +63,23 @@ public sealed class SummonResultTests : GameTest
         Assert.All(results, result => Assert.Equal(RarityType.Epic, result.Rarity));
     }
 
+    // Summoning again counts the largest option's price: the alternate one only for a banner paid in one currency.
+    [Theory]
+    [InlineData(false, false, 250, 2)]
+    [InlineData(false, true, 250, 5)]
+    [InlineData(true, true, 250, 2)]
+    [InlineData(true, false, 99, 0)]
+    public void SummoningAgainCountsTheTimesThePlayerCanPay(bool byCategory, bool countsInAlternate, int held, int times)
+    {
+        var banner = new CharacterGacha
+        {
+            NumberOfPulls = [1, 10], Cost = [10, 100], AltCost = [5, 50], AltCurrency = "Gem",
+            CurrencyCategory = byCategory ? CurrencyCategory.Shards : CurrencyCategory.None,
+        };
+
+        Assert.Equal(times, SummonResultPopup.TimesAffordable(banner, 1, countsInAlternate, held));
+    }
+
     private static GachaResourceItem Summon(params IResourceItem[] items) => new(1, items.Length, [.. items]);
 
     private static IEnumerable<GachaRewardInfo> Reward(string name, int amount, GachaPoolType pool)

@@ -218,8 +218,8 @@ public sealed partial class PullRoomView : Screen
             case Rune rune:
                 SpriteAtlases.GetSprite(featuredRune, SpriteAtlases.RUNE_ATLAS, rune.SpriteName);
                 break;
-            case ChestData chest:
-                SpriteAtlases.GetSprite(featuredRune, SpriteAtlases.MAIN_ATLAS, chest.ChestSprite);
+            case ChestData:
+                SpriteAtlases.GetSprite(featuredRune, SpriteAtlases.MAIN_ATLAS, GachaMachine.PulledChestSprite);
                 break;
             default:
                 Log.Error("Not implemented for type " + data.GetType().Name);

@@ -179,6 +179,16 @@ public sealed partial class SummonResultPopup : BasePopupView
         currencyListener?.Dispose();
     }
 
+    /// <summary>
+    /// How many times the player can summon again with what he holds. A banner paid in a category counts what he holds of
+    /// it against the main price, even when the alternate price is the one shown.
+    /// </summary>
+    internal static int TimesAffordable(CharacterGacha gacha, int option, bool countsInAlternate, int held)
+    {
+        var price = countsInAlternate && gacha.CurrencyCategory == CurrencyCategory.None ? gacha.AltCost[option] : gacha.Cost[option];
+        return price == 0 ? 0 : held / price;
+    }
+
     private void ReloadRows()
     {
         rows.ForEach(row => Destroy(row.Object));
@@ -209,7 +219,7 @@ public sealed partial class SummonResultPopup : BasePopupView
         summonMoreCurrencyIcon.ShowPrice(currency, gacha.CurrencyCategory);
         void Count(int held)
         {
-            var times = price == 0 ? 0 : held / price;
+            var times = TimesAffordable(gacha, option, countsInAlternate, held);
             summonMoreCost.Color = times < 1 ? Palette.TextBad : Color.White;
             summonMoreBadge.SetActive(times > 0);
             summonMoreCount.Text = FormatNumberHelper.ConvertToCurrencyNumber(times);
