@@ -284,7 +284,7 @@ public partial class FeaturedHeroPreview : StageView
 
             if (featuredItems.Count < 2)
             {
-                Log.Info("There is only 1 item, skip cycle.");
+                Log.Error("There is only 1 item, skip cycle.");
                 yield break;
             }
 
