@@ -39,7 +39,16 @@ public sealed partial class OpenChestView : BasePopupView
     {
         if (data is not object[] arguments)
         {
-            Log.Error($"No data to open chest !! data={data}");
+            if (data == null)
+            {
+                Log.Error($"No data to open chest !! data={data}");
+            }
+            else
+            {
+                Log.Info("Cast from " + data.GetType().Name);
+                Log.Error($"Unable to cast {data.GetType().Name} to {typeof(object[]).Name}");
+            }
+
             Dismiss();
             return;
         }
