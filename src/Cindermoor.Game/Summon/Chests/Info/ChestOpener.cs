@@ -1,6 +1,9 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Sends the request that opens a chest, and only then shows the opening, which follows the request's result.</summary>
+/// <summary>
+/// Sends the request that opens a chest, and only then shows the opening, which follows the request's result: the request
+/// clears the result of its last answer as it is sent, which an opening shown before it would present as this chest's.
+/// </summary>
 internal static class ChestOpener
 {
     public static void Collect(ChestSlotData slot) =>

@@ -104,6 +104,8 @@ public sealed partial class PopupFullChestPrompt : BasePopupView
         currentChest = ServiceLocator.Get<ChestDatabase>().GetValueOrDefault(currentChestSlot.ChestId.Value) ?? new ChestData();
         Log.Info($"Prompt for chest {currentChest.Id} in slot {currentChestSlot.position} {currentChest.ChestSprite}");
         Log.Info($"Chest Slot status {State}");
+        if (!Preference.Contains(State))
+            Log.Error($"Not in any of a case {State}");
         SpriteAtlases.GetSprite(chestIcon, SpriteAtlases.MAIN_ATLAS, currentChest.ChestSprite);
         isFreeingSlot = false;
         Refresh();
@@ -113,6 +115,8 @@ public sealed partial class PopupFullChestPrompt : BasePopupView
     {
         if (IsClosed || State != ChestState.Opening)
             return;
+
+        // Read from the clock: counted down by ticks, the time and its price would lag behind whatever paused the game.
 
         if (SecondsLeft < 1)
             currentChestSlot.Status.Value = ChestState.ReadyToCollect;
@@ -166,7 +170,8 @@ public sealed partial class PopupFullChestPrompt : BasePopupView
         onAnswer?.Invoke();
     }
 
-    // The opening sees the failure of its own request and closes by itself.
+    // The opening sees the failure of its own request and closes by itself. The buttons come back on: left off after a
+    // failure, they would hold the player in a prompt that he could neither use nor close.
     private void OnFailed(BasePlatformAPIHandler handler, int code)
     {
         StopAwaiting();
