@@ -153,4 +153,26 @@ public sealed class ChestOpeningTests : UITest
         Assert.Equal([$"{chests[11].ChestName}: x200", $"{chests[12].ChestName}: x5"], shown);
         Assert.Empty(panel.SummonedChests);
     }
+
+    // Closing the opening lets the heroes that its shards unlocked be presented, also when it closes over another popup,
+    // as a chest claimed from a list does: they waited until something else let them go.
+    [Fact]
+    public void ClosingTheOpeningOverAnotherPopupLetsItsHeroesBePresented()
+    {
+        Node.Of<RewardPopupView>(RewardPopupView.Layout).Into(out RewardPopupView list).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(list);
+        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(view);
+        Popups.ShowPopup<RewardPopupView>(OpenChestView.SampleChest());
+        var request = new ChestCollectAPIHandler();
+        request.Result.Value = new ChestResourceItem(101, [new CurrencyResourceItem("Gold", 150) { AfterAmount = 1150 }]);
+        Popups.ShowPopup<OpenChestView>(new object[] { 101, request });
+        Step(1);
+        Assert.True(CharacterUnlockCommand.pause);
+
+        view.Close();
+
+        Assert.NotNull(Popups.GetCurrentPopupView);
+        Assert.False(CharacterUnlockCommand.pause);
+    }
 }

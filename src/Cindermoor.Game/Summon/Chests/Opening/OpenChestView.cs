@@ -93,10 +93,9 @@ public sealed partial class OpenChestView : BasePopupView
 
         // The shop's screen keeps its own music.
         if (Popups.GetCurrentPopupView == null && ServiceLocator.Find<ShopView>() is not { IsOpened: true })
-        {
             ServiceLocator.Get<IGameAudioManager>().PlaySong("BaseView", "mus_drvk_base_building");
-            CharacterUnlockCommand.pause = false;
-        }
+
+        CharacterUnlockCommand.pause = false;
     }
 
     protected override void OnCreate()
