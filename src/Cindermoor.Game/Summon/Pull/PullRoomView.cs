@@ -196,8 +196,13 @@ public sealed partial class PullRoomView : Screen
 
     public void ShowTapToContinue() => tapToContinueTimeline.Play(0.0);
 
-    public void SetShardProgressBarColor(float value) =>
-        shardProgressGradient.Color = value < 1 ? gradientColorLockedLeft : gradientColorUnlockLeft;
+    public void SetShardProgressBarColor(float value)
+    {
+        shardProgressGradient.Color = Color.White;
+        shardProgressGradient.Gradient = value < 1
+            ? new ColorFade(gradientColorLockedLeft, gradientColorLockedRight)
+            : new ColorFade(gradientColorUnlockLeft, gradientColorUnlockRight);
+    }
 
     /// <summary>The tap area answers only on the last result, where it opens the results.</summary>
     public void TapToContinue()
