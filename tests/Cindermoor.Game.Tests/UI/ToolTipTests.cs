@@ -24,6 +24,30 @@ public sealed class ToolTipTests : UITest
         Assert.False(button.isShowing);
     }
 
+    // A tip shown as home opens, such as the shop's free item, would otherwise cover the trainer's words that follow.
+    [Fact]
+    public void ATrainersDialogThatAppearsPutsAwayTheTipButChangingItsWordsDoesNotHideANewOne()
+    {
+        TestRoutineRunner.Register();
+        TestContent.Load();
+        Register<ShowTutorialDialogSignal>();
+        TutorialCanvas.Layout().Spawn();
+        var (tips, button, dialog) = (ToolTipHelper.TooltipInstance, HomeButton(), ServiceLocator.Get<TutorialDialogView>());
+        TutorialStepTrainerData Words(string message) => new("zadi_ask", message, PositionEnum.Bottom, []);
+        button.RectTransform.ShowTooltip("Shop_Restock", autoHide: false);
+        Step();
+        Assert.True(tips.IsShowing);
+
+        dialog.ShowDialog(Words("!!TUTORIAL_HOME_WELCOME"), blocksScreen: false);
+        Step(1);
+        Assert.False(tips.IsShowing);
+
+        button.RectTransform.ShowTooltip("Shop_Restock", autoHide: false);
+        dialog.ShowDialog(Words("!!TUTORIAL_DONE"), blocksScreen: false);
+        Step(1);
+        Assert.True(tips.IsShowing);
+    }
+
     [Fact]
     public void ATipShownInsideAnOpenPopupStays()
     {

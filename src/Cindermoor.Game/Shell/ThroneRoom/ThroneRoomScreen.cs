@@ -167,10 +167,11 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         ServiceLocatorLazy.Instance.Resolve<BattleLogAPIHandle>().SendRaw();
     }
 
-    /// <summary>Points to the shop's free daily item, when the shop is not open already.</summary>
+    /// <summary>Points to the shop's free daily item, when the shop is not open already and no trainer is speaking.</summary>
     public void CheckShopFreeTip()
     {
-        if (TopBarRightButtonsView.HasFreeDailyStock() && ServiceLocator.Find<ShopView>() is { IsOpened: false })
+        if (TopBarRightButtonsView.HasFreeDailyStock() && ServiceLocator.Find<ShopView>() is { IsOpened: false }
+            && ServiceLocator.Find<TutorialDialogView>() is not { IsShown: true })
             BtnShop.RectTransform.ShowTooltip("Shop_Restock");
     }
 

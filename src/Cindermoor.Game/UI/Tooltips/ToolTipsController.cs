@@ -4,8 +4,9 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Shows the one tooltip. The board stays on this canvas and follows its target from here, so that no mask cuts it and it
-/// cannot be destroyed along with the target. A popup that opens puts the tip away: the board draws above every canvas, so
-/// that tips inside popups show, and a tip left from the screen below would cover the new popup.
+/// cannot be destroyed along with the target. A popup or a trainer's dialog that opens puts the tip away: the board draws
+/// above every canvas, so that tips inside popups show, and a tip left from the screen below would cover the new popup or
+/// the trainer's words.
 /// </summary>
 public sealed partial class ToolTipsController : Component
 {
@@ -22,6 +23,7 @@ public sealed partial class ToolTipsController : Component
     private float offset;
     private long shownOnFrame;
     private OpenPopupSignal? popupOpened;
+    private ShowTutorialDialogSignal? dialogShown;
 
     public bool IsShowing => _tipView.Object.ActiveSelf;
 
@@ -63,8 +65,7 @@ public sealed partial class ToolTipsController : Component
         _tipView.Object.SetActive(false);
         _curTipElement.OrNull()?.OnHideTip();
         (_curTipElement, target) = (null, null);
-        popupOpened?.RemoveListener(OnPopupOpened);
-        popupOpened = null;
+        StopWatching();
     }
 
     public void UpdateContent(string key, bool autoHide = true, string[]? subKey = null, params object[] param)
@@ -98,20 +99,35 @@ public sealed partial class ToolTipsController : Component
 
     protected override void OnDestroy()
     {
-        popupOpened?.RemoveListener(OnPopupOpened);
+        StopWatching();
         if (ServiceLocatorLazy.Instance.Resolve<ToolTipsController>(onlyExisting: true) == this)
             ServiceLocatorLazy.Instance.UnRegisterSingleton<ToolTipsController>();
     }
 
-    /// <summary>The signal is looked up on each show, as a new scene may bring its own.</summary>
+    /// <summary>The signals are looked up on each show, as a new scene may bring its own.</summary>
     private void WatchPopups()
     {
-        popupOpened?.RemoveListener(OnPopupOpened);
+        StopWatching();
         popupOpened = ServiceLocator.Find<OpenPopupSignal>();
         popupOpened?.AddListener(OnPopupOpened);
+        dialogShown = ServiceLocator.Find<ShowTutorialDialogSignal>();
+        dialogShown?.AddListener(OnDialogShown);
+    }
+
+    private void StopWatching()
+    {
+        popupOpened?.RemoveListener(OnPopupOpened);
+        dialogShown?.RemoveListener(OnDialogShown);
+        (popupOpened, dialogShown) = (null, null);
     }
 
     private void OnPopupOpened(BasePopupView popup) => HideUITip(forceHide: true);
+
+    private void OnDialogShown(bool shown)
+    {
+        if (shown)
+            HideUITip(forceHide: true);
+    }
 
     private static IToolTipData? FindTip(string key)
     {

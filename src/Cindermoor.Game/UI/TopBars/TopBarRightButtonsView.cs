@@ -13,10 +13,14 @@ public sealed class TopBarRightButtonsView : View
         ServiceLocator.Find<ThreeDCamRef>()?.HideCam();
     }
 
-    /// <summary>Tells of the first free item of the daily stock that is still in stock, while the throne room is on top.</summary>
+    /// <summary>
+    /// Tells of the first free item of the daily stock that is still in stock, while the throne room is on top and no
+    /// trainer is speaking, whose words the tip would cover.
+    /// </summary>
     public void CheckShopFreeTip()
     {
-        if (HasFreeDailyStock() && ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is ThroneRoomScreen)
+        if (HasFreeDailyStock() && ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is ThroneRoomScreen
+            && ServiceLocator.Find<TutorialDialogView>() is not { IsShown: true })
             buttonShop.RectTransform.ShowTooltip("Shop_Restock");
     }
 
