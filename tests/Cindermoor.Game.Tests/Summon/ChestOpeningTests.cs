@@ -80,6 +80,35 @@ public sealed class ChestOpeningTests : UITest
         Assert.Equal(OpenChestView.OpenChestState.Finished, view.State);
     }
 
+    // Declining the gift box takes its ribbon away with it, so that the summary does not stand under the gift's ribbon.
+    [Fact]
+    public void ADeclinedGiftBoxLeavesNoRibbonOverTheSummary()
+    {
+        using var server = new FakeServer(Host);
+        var request = new ChestCollectAPIHandler();
+        request.Result.Value = new ChestResourceItem(101, [new CurrencyResourceItem("Gold", 150) { AfterAmount = 1150 }]);
+        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(view);
+        Popups.ShowPopup<OpenChestView>(new object[] { 101, request });
+        for (var frame = 0; frame < 60 * 20 && view.State != OpenChestView.OpenChestState.WatchingAd; frame++)
+        {
+            Step(1 / 60f);
+            if (view.State == OpenChestView.OpenChestState.Opened)
+                view.CloseMe();
+        }
+
+        for (var frame = 0; frame < 60; frame++)
+            Step(1 / 60f);
+        Assert.Contains(view.ribbons, ribbon => ribbon.ActiveSelf);
+
+        view.OnClickButtonNoThanks();
+        for (var frame = 0; frame < 60 * 2; frame++)
+            Step(1 / 60f);
+
+        Assert.Equal(OpenChestView.OpenChestState.Finished, view.State);
+        Assert.DoesNotContain(view.ribbons, ribbon => ribbon.ActiveSelf);
+    }
+
     // The amount an item gives and the purse's total beneath it count together, so that every frame the total is what the
     // player held plus the amount shown, a bonus's share too: the total ran behind, "x249" over 3 241 from 3 180.
     [Theory]

@@ -70,6 +70,9 @@ public sealed partial class OpenChestView
     {
         HideOffer();
         PlaySummary();
+
+        // After the summary has posed the gift's sequence at its end, which holds its ribbon up.
+        ribbons.ForEach(ribbon => ribbon.SetActive(false));
         ChestOpener.Handler<ChestExtraItemAPIHandler>().SendRaw(true);
     }
 
