@@ -2,8 +2,8 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Points to the chest bar while a chest waits out of view. It stands on the village ground between the chat bar and the
-/// feature cards, to the left of the tournament's board, where it covers no control: the bottom row's buttons leave no
-/// room for it beside the battle button.
+/// feature cards, in the middle under the chat bar, where it covers no control: the bottom row's buttons leave no room
+/// for it beside the battle button, and right of the chat bar the progress banners come down as far as the cards.
 /// </summary>
 public sealed class ChestToolTipView : View
 {
@@ -13,6 +13,12 @@ public sealed class ChestToolTipView : View
 
     private const BaseUIScrollView.ChildrenIndex Area = BaseUIScrollView.ChildrenIndex.NormalChestArea;
 
+    private const float Width = 216;
+
+    // Where home's chat bar stands along the bottom left.
+    private const float ChatBarLeft = 120;
+    private const float ChatBarWidth = 420;
+
     private BadgeNotificationsManager badges = null!;
     private BaseUIScrollView? strip;
 
@@ -20,7 +26,7 @@ public sealed class ChestToolTipView : View
         Kit.Group("ChestPointer",
             Kit.Button("ToChests", Tone.Main,
                     Kit.Icon(Icons.Chest, 40), Kit.Title("", 22).Into(out view.description), Kit.Icon(Icons.ArrowRight, 28))
-                .Size(216, 52).At(Anchor.BottomRight, -450, 284).Inactive().Into(out view.holder).Into(out view.myButton));
+                .Size(Width, 52).At(Anchor.BottomLeft, ChatBarLeft + ((ChatBarWidth - Width) / 2), 284).Inactive().Into(out view.holder).Into(out view.myButton));
 
     protected override void OnStart()
     {
