@@ -176,7 +176,8 @@ public sealed class ChestJourneys
         var shown = opening.openedItems.Where(cell => cell.Object.ActiveInHierarchy).ToList();
         Assert.Equal(items.Select(item => item.Name).Distinct().Count(), shown.Count);
         Assert.All(shown, cell => Assert.NotNull(cell.icon.Sprite));
-        Assert.False(game.IsShown("OpenChestView/ItemsLeft"));
+        // With nothing more to come the count stays up and reads nought.
+        Assert.Equal(("+0", true), (opening.itemsLeft.Text, game.IsShown("OpenChestView/ItemsLeft")));
         Leave(game, "golden");
     });
 
