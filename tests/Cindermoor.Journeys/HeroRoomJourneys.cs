@@ -333,8 +333,14 @@ public sealed class HeroRoomJourneys
             game.WaitFor("ChestSlot1/Countdown");
             game.Advance(TimeSpan.FromHours(4));
             game.WaitUntil(() => Master.listChest[0].Status.Value == ChestState.ReadyToCollect, what: "the chest");
+
+            // Home, shown again once the chest's popup has gone, greets the player with the raids of those hours.
+            game.DismissGreetings();
             game.Tap("ChestSlot1");
             TapThroughChest(game);
+            if (CharacterUnlockCommand.CharactersQueue.Count > 0)
+                LeaveCelebration(game);
+
             var won = Master.listRunes.Values.Single(rune => rune.Rarity == RarityType.Epic);
             var wearer = Master.listCharacter.First(hero => hero.Unlocked && hero.StaticData.element == won.Element);
 

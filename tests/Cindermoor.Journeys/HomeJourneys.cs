@@ -394,12 +394,18 @@ public sealed class HomeJourneys
 
         // The server's cycle begins with the first view, an hour after the client first asked.
         game.Advance(TimeSpan.FromHours(1));
+        var greetings = new List<string>();
         for (var left = offer.Limited; left > 0; left--)
         {
             game.Tap("Billboard");
             game.Tap("WatchAd");
             game.WaitUntil(() => offer.Limited < left);
+            game.DismissGreetings(greeting => greetings.Add(greeting.GetType().Name));
         }
+
+        // Home, shown again after the first view, fetched the raids of that hour and opened them, and once they were seen
+        // no later return opened them again.
+        Assert.Equal([nameof(PopupInboxAndBattleLog)], greetings);
 
         game.Advance(TimeSpan.FromHours(5.5));
         Assert.Equal((0, false), (offer.Limited, offer.ReadyToDisplay));

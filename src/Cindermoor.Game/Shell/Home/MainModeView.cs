@@ -53,20 +53,16 @@ public sealed partial class MainModeView : Screen
     }
 
     /// <summary>
-    /// On arrival, until the player has seen the battle log, new raids are fetched here and open it by themselves; later
-    /// raids only raise the badge.
+    /// Each time home has greeted the player, until he has seen the battle log, new raids are fetched here and open it by
+    /// themselves; later raids only raise the badge.
     /// </summary>
     public override void WhenFinishedToShowInterstitialOffer()
     {
         base.WhenFinishedToShowInterstitialOffer();
 
         // In the first lessons the lesson's own raid would come back as new and open the battle log over the lessons.
-        if (ServiceLocator.Find<BattleLogController>() is { acceptShowFirstTimeShowDefenseLog: true, hasAskedOnArrival: false } logs
-            && !TutorialManager.IsFTUE)
-        {
-            logs.hasAskedOnArrival = true;
+        if (ServiceLocator.Find<BattleLogController>() is { acceptShowFirstTimeShowDefenseLog: true } && !TutorialManager.IsFTUE)
             ServiceLocatorLazy.Instance.Resolve<BattleLogDefenseAPIHandle>().SendRaw();
-        }
     }
 
     public void OnShowInternal()

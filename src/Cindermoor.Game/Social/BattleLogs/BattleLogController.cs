@@ -22,9 +22,6 @@ public sealed class BattleLogController : IDisposable
     /// <summary>While set, new raids open the battle log by themselves, and the home screen fetches the defence log.</summary>
     public bool acceptShowFirstTimeShowDefenseLog = true;
 
-    /// <summary>Whether the home screen has fetched the raids since the game started.</summary>
-    public bool hasAskedOnArrival;
-
     public List<BattleLogData> DefenseData => defenseData;
 
     public List<BattleLogData> AttackData => attackData;
