@@ -21,10 +21,28 @@ public sealed partial class MiscParams
 
     public DungeonIdAndLevel FtueDungeon => ftueDungeon ??= ParseDungeon(GetValueArray(FTUE_DUNGEON, CsvRow.ParseInt, ':'));
 
-    public Dictionary<string, int> ResourceToFinishFtue => field ??= GetValueArray(RESOURCE_TO_FINISH_MAIN_FTUE)
-        .Select(piece => piece.Split(':'))
-        .Where(parts => parts.Length >= 2)
-        .ToDictionary(parts => parts[0], parts => CsvRow.ParseInt(parts[1]));
+    /// <summary>A bad piece fails the first read and keeps the pieces before it for every later one.</summary>
+    public Dictionary<string, int> ResourceToFinishFtue
+    {
+        get
+        {
+            if (field != null)
+            {
+                return field;
+            }
+
+            field = [];
+            foreach (var parts in GetValueArray(RESOURCE_TO_FINISH_MAIN_FTUE).Select(piece => piece.Split(':')))
+            {
+                if (parts.Length >= 2)
+                {
+                    field.Add(parts[0], CsvRow.ParseInt(parts[1]));
+                }
+            }
+
+            return field;
+        }
+    }
 
     public TimeRefreshCycle FriendSuppliesRefreshCycle => field ??= ParseCycle(GetValueArray(FRIEND_SHOP_CYCLE, '-'));
 
@@ -36,10 +54,40 @@ public sealed partial class MiscParams
 
     public int[] GetListIndexGroundPlaceDefender() => defenderGroundIndexes ??= GetIntArray(LIST_INDEX_OF_SUB_OBJECTIVE);
 
-    public HashSet<int> GetSetHeroIdHaveDifferenceModelBaseOnElement() =>
-        heroIdsWithElementModels ??= [.. Pieces(LIST_HERO_IDS_HAVE_DIFFERENCE_MODEL_BASE_ON_ELEMENT).Select(CsvRow.ParseInt)];
+    /// <summary>A bad id fails the first read and keeps the ids before it for every later one.</summary>
+    public HashSet<int> GetSetHeroIdHaveDifferenceModelBaseOnElement()
+    {
+        if (heroIdsWithElementModels != null)
+        {
+            return heroIdsWithElementModels;
+        }
 
-    public Vector3[] GetWaypointAutoMode() => autoModeWaypoints ??= GetValueArray(BATTLE_AUTO_MODE_WAYPOINTS, ParseWaypoint);
+        heroIdsWithElementModels = [];
+        foreach (var piece in Pieces(LIST_HERO_IDS_HAVE_DIFFERENCE_MODEL_BASE_ON_ELEMENT))
+        {
+            heroIdsWithElementModels.Add(CsvRow.ParseInt(piece));
+        }
+
+        return heroIdsWithElementModels;
+    }
+
+    /// <summary>A bad point fails the first read; later ones get the full list, zero from the bad point on.</summary>
+    public Vector3[] GetWaypointAutoMode()
+    {
+        if (autoModeWaypoints != null)
+        {
+            return autoModeWaypoints;
+        }
+
+        var pieces = GetValueArray(BATTLE_AUTO_MODE_WAYPOINTS);
+        autoModeWaypoints = new Vector3[pieces.Length];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            autoModeWaypoints[i] = ParseWaypoint(pieces[i]);
+        }
+
+        return autoModeWaypoints;
+    }
 
     public List<float> GetDungeonRankList() =>
         dungeonRanks ??= [.. this[DUNGEON_RANK_MILE_STONE].Split(',').Select(piece => CsvRow.ParseFloat(piece.Split(':')[1]))];

@@ -26,6 +26,7 @@ public sealed partial class MiscParams : Dictionary<string, string>, IDisposable
 
     public static bool GetBool(string key) => ReadOrLog(key, tuning => tuning.GetValueBool(key), false);
 
+    // Numbers are read in the invariant culture: in the device's own, a German device would read "2.5" as 25.
     public static int TryGetInt(string key, int defaultValue) =>
         int.TryParse(Get(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
@@ -54,12 +55,20 @@ public sealed partial class MiscParams : Dictionary<string, string>, IDisposable
     public bool GetValueBool(string key)
     {
         var text = GetValue(key);
-        if (!bool.TryParse(text, out var value) && text.Length > 0)
+        if (text.Length == 0)
         {
-            Log.Error($"Failed to get key {key}: \"{text}\" is neither true nor false");
+            return false;
         }
 
-        return value;
+        try
+        {
+            return bool.Parse(text);
+        }
+        catch (FormatException error)
+        {
+            Log.Error($"Failed to get key {key}: {error}");
+            return false;
+        }
     }
 
     public string[] GetValueArray(string key, char delim = ',') => GetValue(key).Split(delim);
@@ -91,7 +100,7 @@ public sealed partial class MiscParams : Dictionary<string, string>, IDisposable
         }
         catch (Exception error)
         {
-            Log.Error($"Tuning value \"{key}\": {error}");
+            Log.Error(error.ToString());
             return fallback;
         }
     }
