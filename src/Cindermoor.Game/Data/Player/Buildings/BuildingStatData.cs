@@ -43,15 +43,24 @@ public sealed class BuildingStatData
     /// <summary>What the building views show of each level: the stats class named after the kind, found on first use.</summary>
     public IBuildingStats? BuildingStats { get => field ??= BuildingStatsCatalog.Of(this); set; }
 
-    public string IconName => iconName == "" ? $"UI_Build_{codeName}" : iconName;
+    public string mainAsset = "";
+    public string bundleGroup = "";
+    public string description = "";
+    public string displayName = "";
 
-    public string MainAsset => Fill(BUILD_MAIN_ASSET_TEMPLATE, codeName);
+    /// <summary>Derived from the code name when the table names no icon, and kept from then on.</summary>
+    public string IconName => iconName == "" ? iconName = $"UI_Build_{codeName}" : iconName;
 
-    public string BundleGroup => Fill(BUILD_BUNDLE_TEMPLATE, codeName.ToLowerInvariant());
+    public string MainAsset => mainAsset == "" ? mainAsset = Fill(BUILD_MAIN_ASSET_TEMPLATE, codeName) : mainAsset;
 
-    public string DisplayName => Fill(BUILDING_NAME_TEMPLATE, codeName.ToUpperInvariant());
+    public string BundleGroup =>
+        bundleGroup == "" ? bundleGroup = Fill(BUILD_BUNDLE_TEMPLATE, codeName.ToLowerInvariant()) : bundleGroup;
 
-    public string Description => Fill(BUILDING_DESC_TEMPLATE, codeName.ToUpperInvariant());
+    public string DisplayName =>
+        displayName == "" ? displayName = Fill(BUILDING_NAME_TEMPLATE, codeName.ToUpperInvariant()) : displayName;
+
+    public string Description =>
+        description == "" ? description = Fill(BUILDING_DESC_TEMPLATE, codeName.ToUpperInvariant()) : description;
 
     public BuildingStatLevelData? GetLevelData(int levelIndex)
     {

@@ -42,6 +42,7 @@ public sealed class BuildingStatLevelData
         float criticalMultiplier, float evadeChance, float shieldDefense, float defense, float attackSpeed, float critialDamage,
         float hitPoint, float resistant, int leagueLevelUnlock, int population)
     {
+        // Read in the invariant culture: in the device's own, a German device would read "100.9" as 1009.
         levelUpCosts = [.. levelUpCost.Zip(currencyType, (cost, currency) => new Cost((int)CsvRow.ParseFloat(cost), currency))];
         this.baseAttack = baseAttack;
         this.attackRange = attackRange;
