@@ -33,6 +33,17 @@ public sealed class EventTaskTests : EventTest
     }
 
     [Fact]
+    public void TheScoringFollowsTheSegmentThatIsCurrentAfterAnyNumberOfChecks()
+    {
+        var task = Task();
+        Assert.Empty(task.RuleSet.Rules);
+
+        Master.playerData.AddEXP(10);
+        ((EventTask)task).CheckEntry([]);
+        Assert.Equal(RuleSetActions.BATTLE, Assert.Single(task.RuleSet.Rules).Action);
+    }
+
+    [Fact]
     public void ALockedEventLocksItsTasks()
     {
         var owner = new AchievementData("A", new EventColumns(Tasks: ["T1"], Entry: Context.CreateEntryRules("""{"XP_GREATER": 900}""")));

@@ -77,8 +77,8 @@ public sealed class CMEventLeaderboardRequestCommand : EventLeaderboardRequestCo
 }
 
 /// <summary>
-/// Shows a banner on the canvas of banners, which the first banner brings in and which stays for the rest of the run.
-/// Banners wait while the canvas cannot be made.
+/// Shows a banner on the canvas of banners, which the first banner loads from the bundle of the interface and which stays
+/// for the rest of the run. Banners wait, in the order they came, while the canvas is on its way.
 /// </summary>
 public sealed class CMEventNotificationCommand : EventNotificationCommand
 {
@@ -86,6 +86,7 @@ public sealed class CMEventNotificationCommand : EventNotificationCommand
     private const int MostWaiting = 16;
 
     private readonly Queue<EventNotification> notifications = [];
+    private bool loading;
 
     /// <summary>The banners that wait for the canvas, oldest first.</summary>
     public IReadOnlyCollection<EventNotification> Waiting => notifications;
@@ -93,10 +94,10 @@ public sealed class CMEventNotificationCommand : EventNotificationCommand
     protected override void Execute(object[] data)
     {
         var notification = (EventNotification)data[0];
-        if ((ServiceLocator.Find<IEventNotificationCanvas>() ?? LoadCanvas()) is { } canvas)
+        if (ServiceLocator.Find<IEventNotificationCanvas>() is { } canvas)
         {
-            while (notifications.TryDequeue(out var waiting))
-                canvas.ShowNotification(waiting);
+            // Those that waited go first: left in the queue once a canvas came by another way, they would never be shown.
+            ShowWaiting(canvas);
             canvas.ShowNotification(notification);
             return;
         }
@@ -104,14 +105,29 @@ public sealed class CMEventNotificationCommand : EventNotificationCommand
         notifications.Enqueue(notification);
         if (notifications.Count > MostWaiting)
             notifications.Dequeue();
+        if (loading)
+            return;
+
+        loading = true;
+        ServiceLocator.Find<AssetBundlesResourcesManager>()?.LoadGameObject(
+            GameBundles.Common, EventNotificationCanvas.Path, false, Arrived);
     }
 
-    private static IEventNotificationCanvas? LoadCanvas()
+    private void Arrived(SceneObject? template)
     {
-        if (Resources.Load<SceneObject>(EventNotificationCanvas.Path) is not { } template)
-            return null;
+        loading = false;
+        // A load that failed leaves the banners waiting for the next one to ask again, where an instance of nothing would throw.
+        if (template is null)
+            return;
 
-        SceneObject.Instantiate(template);
-        return ServiceLocator.Find<IEventNotificationCanvas>();
+        SceneObject.Instantiate(template).SetActive(true);
+        if (ServiceLocator.Find<IEventNotificationCanvas>() is { } canvas)
+            ShowWaiting(canvas);
+    }
+
+    private void ShowWaiting(IEventNotificationCanvas canvas)
+    {
+        while (notifications.TryDequeue(out var waiting))
+            canvas.ShowNotification(waiting);
     }
 }

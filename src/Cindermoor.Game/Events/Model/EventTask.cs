@@ -121,6 +121,8 @@ public class EventTask : IEventTask
     {
         get
         {
+            // Kept for the segment it was built for: compared with the segment before the last check, a second check
+            // that keeps a new segment would hand out the old segment's scoring.
             if (ruleSet is null || ruleSetSegment != CurrentSegment)
                 (ruleSet, ruleSetSegment) = (new RuleSet(RuleSetString), CurrentSegment);
 

@@ -8,8 +8,7 @@ public sealed partial class EventNotificationCanvas
     /// <summary>Three banners fit under the top bar, to the left of the home screen's side buttons.</summary>
     private const float StackHeight = 3 * (HEIGHT + SPACING) - SPACING;
 
-    // Built in, so that the first banner can bring it in whichever bundles are loaded.
-    [Template(Path)]
+    [Template(Path, GameBundles.Common)]
     internal static Node Layout(EventNotificationCanvas view) =>
         Kit.Canvas("EventNotificationCanvas", AbovePopups,
                 Kit.Rect("Banners").Size(EventNotificationView.Width, StackHeight).At(Anchor.TopRight, -DefaultRight, -DEFAULT_TOP).Clipped()

@@ -49,5 +49,6 @@ public abstract class CompetitiveClaimAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Find<EventCompetitiveClaimedSignal>()?.Dispatch(EventOf(response), false);
     }
 
+    // Each answer names the event of its own request: the latest request's event would take the answer of an earlier claim.
     private string EventOf(BaseResponseProto response) => ArgumentsOf(response)?[0] as string ?? eventId;
 }

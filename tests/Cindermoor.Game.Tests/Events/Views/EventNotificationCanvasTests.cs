@@ -17,6 +17,7 @@ public sealed class EventNotificationCanvasTests : EventTest
     public EventNotificationCanvasTests()
     {
         Templates.Scan(typeof(View).Assembly);
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
         Tables(
             tasks: string.Join('\n', WinTask("W1", 3), WinTask("W2", 5), PullTask("P1", 2)),
             challenges: $"CH,!!N,!!D,,,,,1,False,,\"W1,W2,P1\",{Window},,,0,0");
@@ -41,6 +42,21 @@ public sealed class EventNotificationCanvasTests : EventTest
         Step(Entry);
         Assert.Equal([0, 1], Canvas.Actives.Select(banner => banner.LayoutPositionIndex));
         Assert.Equal(0, Canvas.Waiting);
+    }
+
+    [Fact]
+    public void NoticesThatComeWhileTheCanvasLoadsAskForItOnceAndEnterInTheOrderTheyCame()
+    {
+        var bundles = Create<HeldTemplates>();
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(bundles);
+        Show(Notice("P1", 0, 1, 2), Notice("W1", 0, 1, 3), Notice("W2", 0, 2, 5));
+        Assert.Equal([EventNotificationCanvas.Path], bundles.Asked);
+        Assert.Null(ServiceLocator.Find<IEventNotificationCanvas>());
+
+        bundles.Deliver();
+        Step(3 * Entry + 0.01);
+        Assert.Equal([Task("P1"), Task("W1")], Canvas.Actives.Select(banner => banner.Task[0]));
+        Assert.Equal((2, 0), (Canvas.Actives[1].Previous.Count, Canvas.Waiting));
     }
 
     [Fact]
@@ -301,6 +317,23 @@ public sealed class EventNotificationCanvasTests : EventTest
         + "\"[{\"\"action\"\":\"\"GACHA\"\",\"\"score\"\":[{\"\"amount\"\":\"\"amount\"\"}]}]\"";
 
     private IEventTask Task(string id) => tasks.First(task => task.StaticData.Id == id);
+
+    /// <summary>Keeps the loads it is asked for until the test hands them their templates.</summary>
+    private sealed class HeldTemplates : AssetBundlesResourcesManager
+    {
+        private readonly List<(string Path, Action<SceneObject?>? Done)> held = [];
+
+        public IEnumerable<string> Asked => held.Select(load => load.Path);
+
+        public override void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
+            held.Add((prefabName, onCompleted));
+
+        public void Deliver()
+        {
+            foreach (var (path, done) in held)
+                done?.Invoke(Node.Prototype(() => (Node)Templates.All.First(recipe => recipe.Path == path).Build()).Inactive().Spawn());
+        }
+    }
 
     private EventNotification Notice(string id, int previous, int current, int ceiling) =>
         new(Task(id), previous, current, ceiling, 0);

@@ -7,7 +7,7 @@ public sealed class EventRoomTests : EventTest
         Templates.Scan(typeof(View).Assembly);
         Register<ScreenCanvasGroupManager>();
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
-        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<AssetBundlesResourcesManager>());
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
         ServiceLocator.Set<IGamePopupManager>(new GamePopupManager(new BuiltInResourcesManager()));
         Tables(
             tasks: WinTask("W1", 3), achievements: "A1,W1,!!N,!!D,,,,,1,False,", quests: "Q_DAILY,Q_DAILY,0,!!N,!!D,,,,,1,False,,1,W1,00:00:00,23:59:59",
