@@ -40,7 +40,6 @@ public sealed class EventLeaderboardAPIHandler : BasePlatformAPIHandler
     /// </summary>
     internal static void Unmark(BaseResponseProto response, object[]? arguments)
     {
-        // A request that got no answer frees its board too: left updating, the board would ask no more until the next login.
         if (response.Code == NoAnswer)
             Log.Error($"[ERROR] eventIds {NoAnswer}");
         if (arguments is null)
