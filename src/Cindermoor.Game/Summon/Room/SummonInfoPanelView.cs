@@ -388,7 +388,9 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
                 TutorialManager.MarkTaskBreak(TutorialTaskName.FirstTimeSummoning);
         }
 
-        if (SummonRoomTutorial.StepBrokenBy(id, TutorialManager.CheckCompletedTask) is { } broken)
+        // Only a running task has a step to break off; asked of one that is not running, the tutorial logs an error.
+        if (SummonRoomTutorial.StepBrokenBy(id, TutorialManager.CheckCompletedTask) is { } broken
+            && TutorialManager.CheckTaskActivated(broken.Task))
             TutorialManager.MarkTaskBreak(broken.Task, broken.Step);
     }
 }
