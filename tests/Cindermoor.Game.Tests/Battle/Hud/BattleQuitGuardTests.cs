@@ -8,6 +8,7 @@ public sealed class BattleQuitGuardTests : UITest
     private readonly PlayerData player;
     private readonly TargetGameDataMaster target;
     private readonly PopupQuitBattleView question;
+    private readonly SceneObject guard;
 
     public BattleQuitGuardTests()
     {
@@ -23,8 +24,42 @@ public sealed class BattleQuitGuardTests : UITest
         GameController.SetGameState(GameController.State.Running);
         Node.Of<PopupQuitBattleView>(PopupQuitBattleView.Layout).Into(out question).Spawn(PopupRoot.Transform);
         Popups.AddBasePopupView(question);
-        new Node("Guard").With<BattleQuitGuard>().Spawn();
+        guard = new Node("Guard").With<BattleQuitGuard>().Spawn();
         Step();
+    }
+
+    // The server counts the battle from its leave to start, so a close while its scenes load is asked about once it is up.
+    [Theory]
+    [InlineData(GameController.State.Running, false)]
+    [InlineData(GameController.State.Lose, true)]
+    public void ACloseWhileTheStartedBattleLoadsIsAskedOnceTheBattleIsUpOrEndsTheGameIfItHasEnded(GameController.State state, bool quits)
+    {
+        guard.SetActive(false);
+        ServiceLocator.SetAndGet(new GameSceneManager()).GiveUpSwitch();
+        BattleQuitGuard.HoldFromStart();
+
+        Application.RequestClose();
+        Step(1);
+        Assert.False(Application.QuitRequested);
+        Assert.False(question.IsOpened);
+
+        GameController.SetGameState(state);
+        guard.SetActive(true);
+        Step(1);
+        Assert.Equal(quits, Application.QuitRequested);
+        Assert.Equal(!quits, question.IsOpened);
+    }
+
+    [Fact]
+    public void AStartWhoseLoadHasEndedWithoutABattleHoldsNoClose()
+    {
+        guard.SetActive(false);
+        ServiceLocator.SetAndGet(new GameSceneManager());
+        BattleQuitGuard.HoldFromStart();
+
+        Application.RequestClose();
+
+        Assert.True(Application.QuitRequested);
     }
 
     [Theory]

@@ -31,6 +31,7 @@ public class StartBattleAPIHandler : BasePlatformAPIHandler
         if (isCheat)
             return;
 
+        BattleQuitGuard.HoldFromStart();
         Target.targetBattleData.LoadData(started);
         Target.LoadWaveDataForTurnBaseOpponent();
         SetBaseMapLayout();

@@ -2,14 +2,60 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Holds the window's close while a player battle is under way and asks first, since the server counts a battle left so as
-/// lost. Any other battle, a lesson's, and a player battle once it has ended let the window close at once.
+/// lost. Any other battle, a lesson's, and a player battle once it has ended let the window close at once. From the
+/// server's leave to start until the battle's screens are up, a close is held and asked once the battle is under way,
+/// as the battle is already counted.
 /// </summary>
 public sealed class BattleQuitGuard : Component
 {
+    private static bool holding;
+    private static bool closeHeld;
+
+    static BattleQuitGuard() => FrameLoop.OnReset(() => holding = closeHeld = false);
+
+    /// <summary>The server has let a player battle start: a close is held while its scenes load.</summary>
+    public static void HoldFromStart()
+    {
+        if (TutorialManager.IsFTUE)
+            return;
+
+        EndHold();
+        (holding, closeHeld) = (true, false);
+        Application.CloseRequested += HoldWhileLoading;
+    }
+
+    /// <summary>A load that ends without bringing the battle up holds no later close.</summary>
+    private static bool HoldWhileLoading()
+    {
+        if (holding && ServiceLocator.Find<GameSceneManager>() is { IsSwitching: true })
+            return closeHeld = true;
+
+        EndHold();
+        return false;
+    }
+
+    private static void EndHold()
+    {
+        holding = false;
+        Application.CloseRequested -= HoldWhileLoading;
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
+        EndHold();
         Application.CloseRequested += Ask;
+    }
+
+    /// <summary>A close held while the battle loaded is asked once the battle is under way, or ends the game if it has ended.</summary>
+    protected override void OnUpdate()
+    {
+        if (!closeHeld || !(IsPlayerBattleUnderWay || BattleHud.HasEnded))
+            return;
+
+        closeHeld = false;
+        if (!Ask())
+            Application.Quit();
     }
 
     protected override void OnDisable()
