@@ -45,14 +45,14 @@ public partial class Screen
     {
         if (ServiceLocator.IsSet<MiscParamsDatabase>() && MiscParams.GetBool("DisableInterstitialOffers"))
             return false;
-        if (TutorialManager.IsFTUE || !TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE))
+        if (!TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE))
             return false;
         return true;
     }
 
     private bool ShowInterstitialPopup()
     {
-        if (SkipShowInterstitial)
+        if (SkipShowInterstitial || TutorialManager.IsFTUE)
             return false;
 
         Log.Info($"<color=green>{Name} show</color>");
