@@ -69,6 +69,25 @@ public sealed class PopupManagerTests : UITest
         Assert.False(Popups.IsAnyPopupOpen);
     }
 
+    // Whether the background may close the popup is taken at each opening; turning it off later disables the background.
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, true)]
+    public void TheBackgroundClosesOnlyWhatMayBeClosedWhenItOpened(bool atOpening, bool changedAfter, bool staysOpen)
+    {
+        var popup = Place<First>();
+        popup.IsEnableCloseByKey = atOpening;
+        Popups.ShowPopup<First>(null, PopupRoot);
+        Step(Settle);
+        if (changedAfter)
+            popup.IsEnableCloseByKey = !atOpening;
+
+        Tap(new Vector2(10));
+
+        Assert.Equal(staysOpen, popup.IsOpened);
+    }
+
     [Fact]
     public void TheBackKeyClosesOnePopupAndNoModalOne()
     {

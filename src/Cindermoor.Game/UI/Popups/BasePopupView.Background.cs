@@ -20,7 +20,13 @@ public partial class BasePopupView
     public bool IsEnableCloseByKey
     {
         get => isEnableCloseByKey;
-        set => isEnableCloseByKey = value;
+        set
+        {
+            isEnableCloseByKey = value;
+            // Set before the first opening, when there is no background yet, it only takes effect at that opening.
+            if (_blurBackground?.GetComponent<Button>() is { } button)
+                button.Interactable = value;
+        }
     }
 
     protected virtual void CloseByBackground() => CloseMe();
@@ -47,8 +53,13 @@ public partial class BasePopupView
 
         var button = _blurBackground.Object.GetOrAddComponent<Button>();
         button.Transition = Transition.None;
-        button.Clicked.AddListener(OnBackgroundTapped);
-        openedAt = Time.UnscaledNow;
+        button.Clicked.RemoveListener(OnBackgroundTapped);
+        if (isEnableCloseByKey)
+        {
+            openedAt = Time.UnscaledNow;
+            button.Clicked.AddListener(OnBackgroundTapped);
+        }
+
         if (_blurBackground is Backdrop backdrop)
         {
             backdrop.Color = Palette.BlurredDimmer;
@@ -60,7 +71,7 @@ public partial class BasePopupView
 
     private void OnBackgroundTapped()
     {
-        if (isEnableCloseByKey && Time.UnscaledNow - openedAt >= timeToEnableCloseByBlur)
+        if (Time.UnscaledNow - openedAt >= timeToEnableCloseByBlur)
             CloseByBackground();
     }
 }

@@ -60,6 +60,7 @@ public partial class BasePopupView : Screen
         (IsClosed, IsOpening, IsClosing) = (false, true, false);
 
         ListenToAnimations();
+        // Left running, an outro begun before this opening would go on to fade out the popup that now counts as open.
         _OutroAnimation?.Timeline.Stop();
         _IntroAnimation?.DOPlay();
         if (_exitTime > 0)
@@ -79,6 +80,7 @@ public partial class BasePopupView : Screen
             return;
 
         (IsOpening, IsClosing, IsOpened) = (false, true, false);
+        // A running intro's end would mark the closing popup opened; an inactive one could play no outro and never close.
         _IntroAnimation?.Timeline.Stop();
         if (_OutroAnimation == null || !Object.ActiveInHierarchy)
         {
@@ -126,6 +128,7 @@ public partial class BasePopupView : Screen
     public override void OnShow()
     {
         base.OnShow();
+        // A popup that comes back on top while it closes is not opening, so it has no opening sound.
         if (isEnbleSound && !IsOpened && !IsClosing)
             UISound.Play(UISound.PopupOpen);
     }
