@@ -343,6 +343,40 @@ public sealed class PopupManagerTests : UITest
         return new WeakReference(popup);
     }
 
+    // The parent found for the main scene is kept while it stands, whatever the scene; until then each scene has its own.
+    [Fact]
+    public void APopupWithoutARootGoesUnderTheSceneParentOrTheOneKeptFromBefore()
+    {
+        var scene = SceneName.CurrentScene;
+        try
+        {
+            var loading = Kit.Canvas("LoadingCanvas", 200).Spawn();
+            var popup = Place<First>();
+            SceneName.CurrentScene = SceneName.ASSETLOADER;
+            Popups.ShowPopup<First>();
+            Step(Settle);
+            Assert.Same(loading.Transform, popup.Transform.Parent);
+
+            Popups.CloseCurrentPopup();
+            Step(Settle);
+            SceneName.CurrentScene = SceneName.MAIN;
+            Popups.ShowPopup<First>();
+            Step(Settle);
+            Assert.Same(PopupRoot.Transform, popup.Transform.Parent);
+
+            Popups.CloseCurrentPopup();
+            Step(Settle);
+            SceneName.CurrentScene = SceneName.ASSETLOADER;
+            Popups.ShowPopup<First>();
+            Step(Settle);
+            Assert.Same(PopupRoot.Transform, popup.Transform.Parent);
+        }
+        finally
+        {
+            SceneName.CurrentScene = scene;
+        }
+    }
+
     private void Open<T>() where T : BasePopupView
     {
         Popups.ShowPopup<T>(null, PopupRoot);

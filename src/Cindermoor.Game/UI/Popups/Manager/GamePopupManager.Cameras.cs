@@ -1,6 +1,7 @@
 namespace Vexhollow.Devevez;
 
-// The scene shows through a dialog's dimmer, so only a full-screen popup spares the main cameras their work.
+// Only a full-screen popup spares the main cameras their work: hidden behind every popup with a background, as a blurred
+// one would have them, they would blank the scene that shows through a dialog's see-through dimmer.
 public sealed partial class GamePopupManager
 {
     private bool hasHiddenCameras;

@@ -5,6 +5,7 @@ public sealed partial class GamePopupManager
     // Held weakly, as the roots of a scene since unloaded are of no more use.
     private WeakReference<SceneObject>? lastRoot;
     private WeakReference<SceneObject>? defaultRoot;
+    private object? popupData;
 
     public bool IsLoading { get; private set; }
 
@@ -44,17 +45,21 @@ public sealed partial class GamePopupManager
         }
         else
         {
-            ShowPopupImediately(type, data, root, onPopupLoaded);
+            Show(type, data, root, onPopupLoaded, announce: false);
         }
     }
 
-    private void ShowPopupImediately(Type type, object? data, SceneObject? root, Action<BasePopupView>? onPopupLoaded)
+    private void ShowPopupImediately(Type type, object? data, SceneObject? root, Action<BasePopupView>? onPopupLoaded) =>
+        Show(type, data, root, onPopupLoaded, announce: true);
+
+    private void Show(Type type, object? data, SceneObject? root, Action<BasePopupView>? onPopupLoaded, bool announce)
     {
         if (IsLoading)
             return;
 
         var request = new Request(data, RootOrDefault(root), onPopupLoaded);
         lastRoot = Hold(request.Root);
+        TakeData(data, announce);
         if (Pooled(type) is { AwaitsAnswer: false } popup)
         {
             InitBasePopupViewCompleted(popup, request);
@@ -111,6 +116,7 @@ public sealed partial class GamePopupManager
         Place(popup.Transform, request.Root);
         MakeRoomFor(popup);
         SetCurrentPopupView(popup);
+        // Left where it stood below the top, the current popup would not be the one that closing it takes off the stack.
         if (CurrentPopupViews.IndexOf(popup) is >= 0 and var position)
             _currentPopupViews.Remove(position);
         _currentPopupViews.Push(popup);
@@ -168,6 +174,9 @@ public sealed partial class GamePopupManager
 
     private SceneObject? GetDefaultRoot()
     {
+        if (Held(defaultRoot).OrNull() is { } cached)
+            return cached;
+
         var root = SceneName.CurrentScene switch
         {
             SceneName.ASSETLOADER => Scenes.Find("LoadingCanvas"),
@@ -181,9 +190,16 @@ public sealed partial class GamePopupManager
 
     private SceneObject? CachedRoot(string name)
     {
-        var root = Held(defaultRoot).OrNull() ?? Scenes.Find(name);
+        var root = Scenes.Find(name);
         defaultRoot = Hold(root);
         return root;
+    }
+
+    private void TakeData(object? data, bool announce = true)
+    {
+        if (announce)
+            Log.Info($"Current popupData {popupData}, set to {data}");
+        popupData = data;
     }
 
     /// <summary>The root that the last popup was shown under, where a queued one goes too while it stands.</summary>

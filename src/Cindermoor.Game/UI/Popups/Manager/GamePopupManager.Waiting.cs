@@ -29,7 +29,10 @@ public sealed partial class GamePopupManager
 
         await Wait.Seconds(QueuePauseSeconds);
         if (_queuePopupViewShowAtLast.Find(waiting => waiting.IsInItsScene) is { } next)
+        {
+            TakeData(next.Data);
             ShowPopup(next.Type, next.Data, LastRoot, _ => _queuePopupViewShowAtLast.Remove(next));
+        }
     }
 
     private sealed record WaitingPopup(Type Type, object? Data, string Scene)
