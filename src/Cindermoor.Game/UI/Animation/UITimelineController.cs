@@ -13,6 +13,7 @@ public sealed class UITimelineController : UIPlaybackController
         if (!Timeline.Exists())
             return;
 
+        // Stopped after the lock, a playing timeline would report its stop and let input back in for the whole replay.
         Timeline.Stop();
         LockInput();
         Timeline.Play();

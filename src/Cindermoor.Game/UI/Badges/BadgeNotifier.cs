@@ -36,6 +36,7 @@ public sealed class BadgeNotifier : IBadgeNotifier
 
     public void Dispose()
     {
+        // Emptying each badge's list instead would also unlink a notifier made for it since, which then counts for nothing.
         Badges.ForEach(badge => badge.Notifiers.Remove(this));
         Badges.Clear();
         Notifications.Clear();
