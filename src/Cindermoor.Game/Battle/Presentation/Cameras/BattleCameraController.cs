@@ -57,6 +57,8 @@ public sealed class BattleCameraController : SceneService<BattleCameraController
         if (!Object.ActiveInHierarchy)
             return;
 
+        if (!BattleCamFollowTarget.Exists())
+            BattleCamFollowTarget = battleCam.GetComponent<CameraFollowTargetGroup>();
         BattleCamFollowTarget?.Shaking(time);
         SetShaking(true);
         StopRoutine(shakeEnd);
