@@ -34,7 +34,7 @@ public sealed class PopupVictoryDungeon : PopupDefeatDungeon
         txtRank2.Text = txtRank3.Text = txtRank.Text;
     }
 
-    /// <summary>Once the rewards have landed: a rune that found the inventory full has gone to the inbox instead.</summary>
+    /// <summary>Once the rewards have landed: a rune that found the inventory full, and so has no id yet, has gone to the inbox instead.</summary>
     public override void OnIntroAnimationCompleted()
     {
         base.OnIntroAnimationCompleted();
@@ -49,7 +49,7 @@ public sealed class PopupVictoryDungeon : PopupDefeatDungeon
         }
 
         static bool HasRune(IEnumerable<IResourceItem> items) =>
-            items.Any(item => item is Rune || (item is ContainerResourceItem box && HasRune(box.Contents)));
+            items.Any(item => item is Rune { Id: < 1 } || (item is ContainerResourceItem box && HasRune(box.Contents)));
     }
 
     [Popup]
