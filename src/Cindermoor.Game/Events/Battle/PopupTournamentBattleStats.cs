@@ -191,6 +191,10 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         }
 
         newHighScoreAnimation.Pause();
+
+        // Each rule's gain is the step that it moves the battle's score by, as the tournament counts it: the points of
+        // the rows are whole ones, the tournament's are not, so the gains add up from the rows' score to the one given.
+        var added = scoring.Steps[currentBonusExtraIndex] - currentYourScore;
         if (currentBonusExtraIndex < score.BonusRules.Count)
         {
             var bonus = score.BonusRules[currentBonusExtraIndex];
@@ -198,15 +202,17 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
             var text = UIText.Get("!!BONUS_RULE_" + bonus.Type.ToString().ToUpperInvariant(),
                 [.. bonus.DisplayValue, "x" + FormatNumberHelper.ConvertToStatNumber(part + 1)]);
             textBonus.Text = "\n" + UpperCaseFirstCharacter(text);
+            Log.Info(
+                $"Show bonus {currentBonusExtraIndex} {bonus.Type} bonusPercent={part} currentYourScore={currentYourScore} " +
+                $"addedAmount={added} string_params={string.Join(",", bonus.DisplayValue)}\n{text}");
         }
         else
         {
-            textBonus.Text = "\n" + score.ExtraRules[currentBonusExtraIndex - score.BonusRules.Count].Description;
+            var extra = score.ExtraRules[currentBonusExtraIndex - score.BonusRules.Count];
+            textBonus.Text = "\n" + extra.Description;
+            Log.Info($"Show extra {extra.Type} currentYourScore={currentYourScore} {added}\n{extra.Description}");
         }
 
-        // Each rule's gain is the step that it moves the battle's score by, as the tournament counts it: the points of
-        // the rows are whole ones, the tournament's are not, so the gains add up from the rows' score to the one given.
-        var added = scoring.Steps[currentBonusExtraIndex] - currentYourScore;
         textBonusScore.Text = "+0";
         textBonus.Object.SetActive(true);
         bonusScoreAnimation.SetTMPUICounter(BONUS_SCORE_TRACK, 0, (int)added, "+{0}");

@@ -45,6 +45,7 @@ public sealed class HoldOffsetPosition : Component
 
     protected override void OnLateUpdate()
     {
+        // Checked each frame: a target known only at the last setting would be read after it was destroyed.
         if (Target.Exists())
             Transform.Position = Target.Position + Offset;
     }

@@ -38,11 +38,23 @@ public sealed partial class BattleModeView : View
 
     public void OnEndBattle() => Object.SetActive(false);
 
-    public void OnStartBattleIntro() => RunWhileShown(BattleIntroStart());
+    public void OnStartBattleIntro()
+    {
+        Log.Info("OnStartBattleIntro");
+        RunWhileShown(BattleIntroStart());
+    }
 
-    public void OnOpponentNameIntro() => RunWhileShown(OpponentNameIntroStart());
+    public void OnOpponentNameIntro()
+    {
+        Log.Info("OnOpponentNameIntro");
+        RunWhileShown(OpponentNameIntroStart());
+    }
 
-    public void OnBattleIntroFinish() => RunWhileShown(StartPlay());
+    public void OnBattleIntroFinish()
+    {
+        Log.Info("OnBattleIntroFinish");
+        RunWhileShown(StartPlay());
+    }
 
     public void OnHeroDead()
     {
@@ -157,6 +169,7 @@ public sealed partial class BattleModeView : View
         yield return Wait.Seconds(BattleHud.Mode == BattleMode.PVP ? 2 * IntroDelaySeconds : IntroDelaySeconds);
         battleIntroDefaultTimeLine.Timeline.Stop();
         battleIntroDefaultTimeLine.Object.SetActive(false);
+        Log.Info("Play battleIntroTimeLine");
         battleIntroTimeLine.DOPlay();
     }
 

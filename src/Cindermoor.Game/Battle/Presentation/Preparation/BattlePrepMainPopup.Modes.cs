@@ -56,7 +56,7 @@ public sealed partial class BattlePrepMainPopup
         }
 
         ShowHeroRequirement();
-        txtRequirementHeader.Color = isMet ? Palette.TextGood : Palette.TextBad;
+        txtRequirementHeader.Color = isMet ? Color.Green : Color.Red;
         txtRequirementHeader.Text = UIText.Get("!!REQUIREMENT") + (isMet ? ":" : "   .");
         txtRequirement.Text = requirement;
         warning.SetActive(!isMet);

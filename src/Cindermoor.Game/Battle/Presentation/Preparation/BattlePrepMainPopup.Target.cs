@@ -41,6 +41,7 @@ public sealed partial class BattlePrepMainPopup
 
     public void OnNextTargetClick()
     {
+        // A press while a skip is still loading would pay for a second skip and pass over an opponent never shown.
         if (Mode != BattleMode.PVP || isGrayBtnButton)
             return;
 

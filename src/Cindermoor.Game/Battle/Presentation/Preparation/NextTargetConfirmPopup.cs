@@ -55,6 +55,7 @@ public sealed class NextTargetConfirmPopup : BasePopupView
 
     private void Choose(GetTargetType choice, Cost price)
     {
+        // Only a balance above the price would do by the letter, so a player holding exactly enough would be told he has too little.
         if (ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(price.Name) >= price.Value)
             type = choice;
         else

@@ -41,6 +41,7 @@ public partial class PopupVictoryView : BasePopupView
     {
         var result = data as EndBattleData;
         (goldLoot.Text, foodLoot.Text) = ($"{(int)GoldLoot}", $"{(int)FoodLoot}");
+        // A battle that won no chest has no slot index either, and would open the prompt that the chest slots are full.
         fullChestSlots = result is { ChestId: > 0, ChestSlotIndex: -1 } && !TutorialManager.IsFTUE
             && GameState.hasBattleMode && GameState.battleMode.value == BattleMode.PVP;
         SetupAnimation(baseBattleAnimation, result);
