@@ -24,6 +24,23 @@ public sealed class TrapAndCompanionTests : BattleTest
     }
 
     [Fact]
+    public void ANewSpikeCycleOnAWorkingTimeCountsTheFrameThatOpenedIt()
+    {
+        enemy.AddTrapWorkingTime(0, 0, 0);
+        Act(enemy, BehaviourName.SpikeTrapDealDamage, "10,3,1.5", hero);
+
+        var held = new List<float>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Host.Jump(0.25);
+            held.Add(enemy.trapWorkingTime.time);
+        }
+
+        var opened = Enumerable.Range(1, held.Count - 1).First(frame => held[frame] < held[frame - 1]);
+        Assert.InRange(held[opened], 0.2f, 0.3f);
+    }
+
+    [Fact]
     public void ABearTrapPullsAThrownUnitDownAndHoldsIt()
     {
         Run(new BallisticMotionMoveEntitySystem(Contexts), new BearTrapEffectReactiveSystem(Contexts));

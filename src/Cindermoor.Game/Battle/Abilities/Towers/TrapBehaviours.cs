@@ -27,18 +27,27 @@ public sealed class SpikeTrapDealDamageBehaviour : TargetedBehaviour
     protected override void OnActiveUpdate(GameEntity entity)
     {
         // An ice path holds the trap up by rewriting its working time.
-        time = (entity.hasTrapWorkingTime ? entity.trapWorkingTime.time : time) + Time.DeltaTime;
+        var dt = Time.DeltaTime;
+        time = (entity.hasTrapWorkingTime ? entity.trapWorkingTime.time : time) + dt;
         if (time > activateTime)
+        {
             (time, isDealDamage) = (0, false);
+            if (entity.hasTrapWorkingTime && entity.trapWorkingTime.time + dt > activateTime)
+                entity.ReplaceTrapWorkingTime(activateTime, 0, waitingTime);
+        }
 
-        if (time >= waitingTime && !isDealDamage)
+        if (waitingTime <= time && time <= activateTime && !isDealDamage)
         {
             ActOnTargets(entity);
             isDealDamage = true;
         }
 
+        // A new cycle that the working time keeps begins with the frame that opened it already counted.
         if (entity.hasTrapWorkingTime)
+        {
+            time = entity.trapWorkingTime.time + dt;
             entity.ReplaceTrapWorkingTime(activateTime, time, waitingTime);
+        }
     }
 
     protected override bool BreakConditionChecker(GameEntity entity) => CompleteWhen(!EntityHelper.CheckEntityActive(entity));
