@@ -61,6 +61,56 @@ public sealed class SkillPhaseTests : BattleTest
     }
 
     [Theory]
+    [InlineData(3f, 2.1f)]
+    [InlineData(null, 1f)]
+    public void A_hero_that_begins_a_skill_has_the_camera_for_most_of_its_run_time(float? runTime, float followTime)
+    {
+        Run(new CheckUsingSkillSystem(Contexts));
+        var skill = Game.CreateEntity();
+        if (runTime is { } seconds)
+            skill.AddOnUpdateFrame(seconds);
+
+        hero.ReplaceSkillEntity(skill);
+        Host.Step();
+
+        Assert.Same(hero, Game.entityCamFollow.value);
+        Assert.Equal(followTime, Game.entityCamFollow.followTime, 4);
+    }
+
+    [Fact]
+    public void Skills_that_name_one_pointer_share_it_and_the_latest_takes_it_to_its_hero()
+    {
+        var other = Hero();
+        other.listSkill.data.Add(new NormalSkillData { Owner = other, PointerName = "Circle", RunTime = 1, CastRange = 5 });
+
+        var first = hero.listSkill.data[0].CreateSkillEntity();
+        var second = other.listSkill.data[0].CreateSkillEntity();
+        Host.Step();
+
+        var pointer = second.skillPointerGameObject.data;
+        Assert.Same(first.skillPointerGameObject.data, pointer);
+        Assert.Equal((true, other.position.value), (pointer.ActiveSelf, pointer.Transform.Position));
+    }
+
+    [Fact]
+    public void An_indicator_follows_the_drag_point_of_its_entity_and_hides_once_its_skill_is_gone()
+    {
+        var (marked, skill) = (Enemy(), Game.CreateEntity());
+        var link = new SceneObject("Indicator").AddComponent<SkillEntityLink>();
+        (link.linkedEntity, link.skillEntity) = (marked, skill);
+        Host.Step();
+        Assert.Equal(marked.position.value, link.Transform.Position);
+
+        marked.AddOnDrag(new Vector3(3, 0, 1));
+        Host.Step();
+        Assert.Equal(new Vector3(3, 0, 1), link.Transform.Position);
+
+        skill.Destroy();
+        Host.Step();
+        Assert.False(link.Object.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(790, 0, true)]
     [InlineData(800, 0, false)]
     [InlineData(100, 0.5f, false)]

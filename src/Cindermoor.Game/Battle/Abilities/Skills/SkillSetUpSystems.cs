@@ -23,6 +23,7 @@ public sealed class SkillPointerGameObjectSystem(Contexts contexts) : ReactiveSy
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.SkillPointerGameObject);
 
+    // An owner without a position would end the frame with a null read, where its pointer can simply stay where it is.
     protected override bool Filter(GameEntity entity) => entity.hasSkillPointerGameObject && entity.owner.value.hasPosition;
 
     protected override void Execute(List<GameEntity> entities)

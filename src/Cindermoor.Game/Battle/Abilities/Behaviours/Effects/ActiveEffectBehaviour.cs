@@ -101,6 +101,7 @@ public sealed class ActiveEffectWithTargetBehaviour(
 
     protected override void AfterActiveEffect(GameEntity host, Transform point, SceneObject spawned)
     {
+        // Each effect draws to its own target: one field for the action would turn an effect that loads late to a later target.
         var targetEntity = targetEffect == ModifyOrigin.Caster ? entity : host;
         if (EntityHelper.CheckEntityActive(targetEntity) && targetEntity.hasView)
         {
