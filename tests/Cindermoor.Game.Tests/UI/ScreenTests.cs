@@ -60,6 +60,45 @@ public sealed class ScreenTests : UITest
         Assert.Equal(["new", "tween", "last"], ran);
     }
 
+    // Ids are pending wherever they are queued: an action at home waits for one queued at another screen, the ready one
+    // behind it goes first, and it goes once that other screen is entered and its action is done.
+    [Fact]
+    public void AnActionWaitsForItsDependencyAtAnotherScreenAndTheReadyOneBehindItGoesFirst()
+    {
+        var ran = new List<string>();
+        GameQueueActionContext.AddCommonActionToQueueAction(_ => ran.Add("offer"), "offer", "Shop");
+        GameQueueActionContext.AddCommonActionToQueueAction(_ => ran.Add("league"), "league", Home).SetDependActions("offer");
+        GameQueueActionContext.AddCommonActionToQueueAction(_ => ran.Add("chest"), "chest", Home);
+        Step(1);
+        Assert.Equal(["chest"], ran);
+
+        var shop = Show<BaseScreen>("Shop", 10);
+        Step(1);
+        shop.Object.SetActive(false);
+        Step(1);
+        Assert.Equal(["chest", "offer", "league"], ran);
+    }
+
+    [Fact]
+    public void TheHeadOfAListStaysWhereItIsAndALaterActionMoves()
+    {
+        var (head, middle, last) = (Queue("head"), Queue("middle"), Queue("last"));
+        var queue = GameQueueActionServices.Instance;
+
+        Assert.False(queue.Remove(head));
+        head.SetPriority(2);
+        middle.SetPriority(int.MaxValue);
+        var ran = new List<string>();
+        foreach (var action in new[] { head, middle, last })
+            action.OnStart.AddListener(started => ran.Add(started.actionId));
+        Show<BaseScreen>("Shop", 10);
+        Step(1);
+
+        Assert.Equal(["head", "last", "middle"], ran);
+    }
+
+    private static IGameQueueAction Queue(string id) => GameQueueActionContext.AddCommonActionToQueueAction(null, id, "Shop");
+
     // The replaced action never runs, so its tween, paused until its turn, would wait for good with what it names.
     [Fact]
     public void ATweenWhoseActionIsReplacedBeforeItsTurnIsLetGo()
