@@ -7,6 +7,9 @@ internal static class DeepLinkRouter
 {
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
 
+    /// <summary>The summon room, the hero room and the battle preparation open only where the rooms are kept.</summary>
+    private static bool HasRooms => ServiceLocator.Find<ScreenCanvasGroupManager>() is not null;
+
     /// <summary>The name under which the tutorial may lock what the link leads to; null for a malformed link.</summary>
     public static string? FeatureOf(IDeepLinkData link) => link.Location != "event" ? link.Location : Tab(link) switch
     {
@@ -41,10 +44,10 @@ internal static class DeepLinkRouter
                 GameQueueActionContext.AddPopupToQueueAction<PopupClan>("ShowPopupClan", ScreenManager.SCREEN_ID_BASE_MAIN)
                     .SetDelay(0.1f).SetState(!string.IsNullOrEmpty(link["clanchat"]));
                 break;
-            case "battle":
+            case "battle" when HasRooms:
                 OpenBattlePreparation();
                 break;
-            case "summon":
+            case "summon" when HasRooms:
                 OpenSummon(premium: !string.IsNullOrEmpty(link["summonpremium"]));
                 break;
             case "dungeon":
@@ -62,7 +65,7 @@ internal static class DeepLinkRouter
             case "profile":
                 Popups.ShowPopup<PlayerInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>());
                 break;
-            case "hero":
+            case "hero" when HasRooms:
                 ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<HeroRoomScreen>();
                 break;
             case "shop":
@@ -116,9 +119,10 @@ internal static class DeepLinkRouter
     private static void OpenShop(int tab)
     {
         ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<ShopView>();
-        if (tab != -1)
+        // Another negative tab is taken as none, where it would index the shop's tabs below their first and fail.
+        if (tab != -1 && ServiceLocator.Find<ShopView>() is { } shop)
         {
-            ServiceLocator.Get<ShopView>().CurrentTab = (ShopTab)Math.Max(tab, 0);
+            shop.CurrentTab = (ShopTab)Math.Max(tab, 0);
         }
     }
 

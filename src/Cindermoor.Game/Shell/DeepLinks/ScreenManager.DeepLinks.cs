@@ -9,6 +9,7 @@ public sealed partial class ScreenManager
     private static readonly Dictionary<string, string[]> deepLinkLocations = new()
     {
         [DefaultLocation] = ["Main-Env", "Building-Env-NewMap", "Building-UI"],
+        ["shop"] = ["Main-Env", "Building-Env-NewMap", "Building-UI"],
     };
 
     private static readonly string[] notAllowLoadDeepLinkScenes = [SceneName.ASSETLOADER, "Battle-Match3-Env", "Main-GachaRoom"];
