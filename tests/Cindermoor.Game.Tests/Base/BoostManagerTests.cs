@@ -15,12 +15,14 @@ public sealed class BoostManagerTests : GameTest
             1,IncreaseGenerateResource,Gold,CollectResource,Percent,Duration,3600
             2,LootMultiplier,Gold,EndBattle,Percent,Value,40
             3,LootMultiplier,Gold,EndBattle,Flat,Value,100
+            4,LootMultiplier,Gold,EndBattle,Percent,Duration,3600
             """);
         TestContent.Parse<BoostDataBase>("""
             Id,Name,Rarity,Duration,BoostEffects,BoostEffectValues
             1,Timed,Common,1800,1,100
             2,Small,Common,60,"2,3","20,10"
             3,Large,Common,60,2,30
+            4,Banner,Common,1800,4,50
             """);
     }
 
@@ -61,5 +63,16 @@ public sealed class BoostManagerTests : GameTest
             boosts.GetBoostValueFromValueBeforeBoost(100, BoostTrigger.EndBattle, BoostEffect.LootMultiplier, "Gold"));
         Assert.Equal(30,
             boosts.GetBoostValueFromValueAfterBoost(130, BoostTrigger.EndBattle, BoostEffect.LootMultiplier, "Gold"), 0.01f);
+    }
+
+    // The chains of timed boosts are registered after every other boost of the login, so of two that change the same
+    // thing the chain's value is the one that counts.
+    [Fact]
+    public void AtLoginTheChainOfATimedBoostComesAfterTheOthers()
+    {
+        boosts.LoadBoost([new BoostProto { Id = 4, End = Stamp + 600 }, new BoostProto { Id = 3, End = Stamp + 60 }]);
+
+        Assert.Equal(50, boosts.GetBoostPercentValue(BoostTrigger.EndBattle, BoostEffect.LootMultiplier, "Gold"));
+        Assert.Single(boosts.AllBoosts[4]);
     }
 }

@@ -21,20 +21,29 @@ public sealed partial class BoostManager
     public long GetBoostDuration(long start, long current, List<Boost> boosts) =>
         Stretches(boosts).Sum(stretch => Math.Max(Math.Min(stretch.End, current) - Math.Max(stretch.Start, start), 0));
 
+    /// <summary>Boosts that add their values are registered in the order given; the chains of timed ones follow.</summary>
     public void LoadBoost(IEnumerable<BoostProto> boosts)
     {
-        foreach (var copies in boosts.Select(saved => new Boost(saved.Id, NoStreak, saved.End)).GroupBy(boost => boost.BoostId))
+        List<int> chained = [];
+        foreach (var boost in boosts.Select(saved => new Boost(saved.Id, NoStreak, saved.End)))
         {
-            if (copies.First().MaxStack < 0)
+            if (boost.MaxStack < 0)
             {
-                copies.ToList().ForEach(AddBoostData);
+                AddBoostData(boost);
                 continue;
             }
 
-            ListOf(AllBoosts, copies.Key).AddRange(copies);
-            var end = Stretches(AllBoosts[copies.Key]).Last().End;
+            if (!AllBoosts.ContainsKey(boost.BoostId))
+                chained.Add(boost.BoostId);
+            ListOf(AllBoosts, boost.BoostId).Add(boost);
+        }
+
+        foreach (var id in chained)
+        {
+            // The chain's own end stays out of the history, which would otherwise count it as one more purchase.
+            var end = Stretches(AllBoosts[id]).Last().End;
             if (TimerManager.CurrentStamp < end)
-                Activate(new Boost(copies.Key, NoStreak, end));
+                Register(new Boost(id, NoStreak, end));
         }
     }
 
@@ -42,6 +51,11 @@ public sealed partial class BoostManager
     {
         // The history keeps a copy, because the running boost's end moves.
         ListOf(AllBoosts, boost.BoostId).Add(new Boost(boost.BoostId, boost.Streak, boost.ExpriedTime));
+        Register(boost);
+    }
+
+    private void Register(Boost boost)
+    {
         if (boost.MaxStack < 0 || GetFirst(boost.BoostId) is not { } running)
             Activate(boost);
         else if (running.SecondsLeft == 0)
