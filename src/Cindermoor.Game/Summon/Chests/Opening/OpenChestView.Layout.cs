@@ -212,6 +212,19 @@ public sealed partial class OpenChestView
         view.OnChestExtraItem(new CurrencyResourceItem("Gold", 105) { BeforeAmount = 1150, AfterAmount = 1255 });
     }
 
+    /// <summary>The summary after the gift box was declined: the gift's ribbon goes with it.</summary>
+    [Gallery("popup-chest-opening-declined", Boot = true, Seconds = 2)]
+    private static IEnumerator DeclinedSample()
+    {
+        var offer = GiftSample();
+        while (offer.MoveNext())
+            yield return offer.Current;
+
+        yield return Wait.Until(() => Scenes.FindComponent<OpenChestView>() is { currentState: OpenChestState.WatchingAd });
+        yield return Wait.Seconds(1);
+        Scenes.FindComponent<OpenChestView>()!.OnClickButtonNoThanks();
+    }
+
     [Gallery("popup-chest-opening-bonus", Boot = true, Seconds = 6)]
     private static void BonusSample()
     {
