@@ -73,5 +73,7 @@ public sealed partial class LanguageCollection : Component
             ServiceLocator.Find<ChatContext>()?.Localise();
             ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
         });
+        btnLanguage.GetComponent<LanguageItem>()!.SetData(language, GetLanguageName(language));
+        LanguageListScroller.Object.SetActive(false);
     }
 }
