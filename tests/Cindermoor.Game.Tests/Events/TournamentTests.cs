@@ -1,4 +1,5 @@
 using Vexhollow.Devevez.Network.Proto;
+using Vexhollow.Platform.Model.Proto;
 using Vexhollow.Platform.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
@@ -44,6 +45,30 @@ public sealed class TournamentTests : EventTest
         Assert.Equal(0, server.Requests[0].Envelope.Data.Unpack<RbeLeaderBoardRequestProto>().Top);
         Assert.Equal((4, 40), (tournament.Leaderboard.Rank, tournament.Leaderboard.Score.Value));
         Assert.Equal(["a", "p"], tournament.Leaderboard.Players.Select(row => row.Id));
+    }
+
+    // With banners a new score comes with a fresh board around the player, which plays its bar; without, it is written at once.
+    [Theory]
+    [InlineData(false, 5, 5, 0)]
+    [InlineData(true, 5, 0, 1)]
+    [InlineData(true, 0, 0, 0)]
+    public void AServerStateWritesItsScoreOrWithBannersAsksForTheBoardAroundThePlayer(
+        bool banners, int score, int written, int asked)
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Ok(Board(rank: 7, score: 5, ("p", 5, 7))) };
+        var state = new RbeEventProto
+        {
+            Id = "T_A",
+            Competitive = new RbeCompetitiveProto { Score = score, Rank = 7, Trigger = 2 },
+        };
+        ServiceLocator.Get<EventController>().UpdateEvent(state, banners);
+        var board = tournament.Leaderboard;
+        Assert.Equal((written, 7, 2), (board.Score.Value, board.Rank, tournament.triggerTime.Value));
+
+        server.Settle();
+        var sent = server.Requests.Select(request => request.Envelope.Data.Unpack<RbeLeaderBoardRequestProto>()).ToList();
+        Assert.Equal(asked, sent.Count);
+        Assert.All(sent, request => Assert.Equal((0, 3, 3), (request.Top, request.Above, request.Below)));
     }
 
     [Fact]
