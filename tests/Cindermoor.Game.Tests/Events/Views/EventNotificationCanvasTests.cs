@@ -325,13 +325,16 @@ public sealed class EventNotificationCanvasTests : EventTest
 
         public IEnumerable<string> Asked => held.Select(load => load.Path);
 
-        public override void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
-            held.Add((prefabName, onCompleted));
+        public override void LoadGameObject(
+            string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted) => held.Add((prefabName, onCompleted));
 
         public void Deliver()
         {
             foreach (var (path, done) in held)
-                done?.Invoke(Node.Prototype(() => (Node)Templates.All.First(recipe => recipe.Path == path).Build()).Inactive().Spawn());
+            {
+                var recipe = Templates.All.First(recipe => recipe.Path == path);
+                done?.Invoke(Node.Prototype(() => (Node)recipe.Build()).Inactive().Spawn());
+            }
         }
     }
 
