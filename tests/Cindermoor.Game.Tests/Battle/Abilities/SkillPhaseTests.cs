@@ -111,6 +111,26 @@ public sealed class SkillPhaseTests : BattleTest
     }
 
     [Theory]
+    [InlineData(nameof(StartAbilityBehaviour), 1, 0f, 0f)]
+    [InlineData(nameof(StartAbilityCoolDownBehaviour), 1, 70f, 0f)]
+    [InlineData(nameof(CheckAbilityCoolDownBehaviour), 0, 70f, 0f)]
+    public void A_start_action_built_with_its_owner_alone_works_without_a_target(
+        string kind, int completions, float mana, float cooldown)
+    {
+        BaseBehaviourAction action = kind switch
+        {
+            nameof(StartAbilityBehaviour) => new StartAbilityBehaviour(hero),
+            nameof(StartAbilityCoolDownBehaviour) => new StartAbilityCoolDownBehaviour(hero),
+            _ => new CheckAbilityCoolDownBehaviour(hero),
+        };
+        var heard = Listen(action.onCompleteTrigger);
+
+        action.Active(hero, null);
+
+        Assert.Equal((completions, mana, cooldown), (heard.Count, hero.manaPoint.value, hero.totalAbility.values[0].cooldownTime));
+    }
+
+    [Theory]
     [InlineData(790, 0, true)]
     [InlineData(800, 0, false)]
     [InlineData(100, 0.5f, false)]
