@@ -59,6 +59,7 @@ public static class LoadingTimeTracker
         sentAnalytics = false;
     }
 
+    // Only the paused time after the step began is taken off: every earlier pause too would make a later step short or negative.
     private static float PausedSince(float start) =>
         StartPauseTime.Zip(EndPauseTime, (paused, resumed) => Math.Max(resumed - Math.Max(paused, start), 0)).Sum();
 }
