@@ -29,6 +29,7 @@ public class Tab : Toggle
     protected override void OnCreate()
     {
         base.OnCreate();
+        ValueChanged.RemoveListener(OnTabActive);
         ValueChanged.AddListener(OnTabActive);
         OnTabActive(IsOn);
         Group ??= GetComponentInParent<ToggleGroup>();
@@ -38,6 +39,12 @@ public class Tab : Toggle
     {
         base.OnEnable();
         UpdateTransition(IsOn);
+    }
+
+    protected override void OnDestroy()
+    {
+        ValueChanged.RemoveListener(OnTabActive);
+        base.OnDestroy();
     }
 
     private void OnTabActive(bool isActive)
