@@ -62,7 +62,13 @@ public class LoadODLImage : HalvaneBehaviour
 
     protected override void OnCreate()
     {
-        if (!autoStart && !loaded)
+        if (autoStart)
+        {
+            return;
+        }
+
+        src = "";
+        if (!loaded)
         {
             GetImage()?.Sprite = null;
         }
