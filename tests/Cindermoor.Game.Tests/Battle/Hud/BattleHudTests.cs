@@ -22,4 +22,21 @@ public sealed class BattleHudTests : GameTest
         Assert.Equal($"<color=#F9E755>{attacking}</color> <noparse><</noparse>b>Quillon", BattleHud.AttackingLine);
         Assert.Equal($"{wave} <color=white>2/3</color>", BattleHud.WaveLine(1, 3));
     }
+
+    // The counter stands from the moment the screen is there, through the intro, and never for a single wave.
+    [Theory]
+    [InlineData(1, false, "")]
+    [InlineData(3, true, "1/3")]
+    public void TheWaveCounterIsSetBeforeTheBattleStartsAndLeftOutForASingleWave(int waves, bool shown, string count)
+    {
+        Register<GetTargetSuccessSignal>();
+        var squads = new OpponentTurnBaseSquadData { SquadWaves = [.. Enumerable.Range(0, waves).Select(_ => new List<DefenderObjectInMapApiTargetData>())] };
+        ServiceLocator.SetAndGet(new TargetGameDataMaster(squads));
+
+        var view = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn().GetComponentInChildren<BattleModeView>()!;
+        Step();
+
+        Assert.Equal(shown, view.waveFrame.ActiveSelf);
+        Assert.Contains(count, view.waveTextGlow.Text, StringComparison.Ordinal);
+    }
 }

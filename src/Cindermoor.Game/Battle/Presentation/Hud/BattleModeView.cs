@@ -31,8 +31,6 @@ public sealed partial class BattleModeView : View
     public void OnStartBattle()
     {
         _battleScreen?.Enabled = true;
-        waveFrame.SetActive(Waves.SquadWaves.Count > 1);
-        Waves.CurrentWaveIndex.Subscribe(UpdateWave).AddTo(this);
         OnHeroDead();
     }
 
@@ -97,6 +95,10 @@ public sealed partial class BattleModeView : View
         this.ListenTo<OpponentNameIntroSignal>(OnOpponentNameIntro);
         this.ListenTo<StartBattleIntroSignal>(OnStartBattleIntro);
         this.ListenTo<HeroDeathSignal>(OnHeroDead);
+        if (ServiceLocator.Find<TargetGameDataMaster>()?.OpponentTurnBaseSquadData is { SquadWaves.Count: > 1 } waves)
+            waves.CurrentWaveIndex.Subscribe(UpdateWave).AddTo(this);
+        else
+            waveFrame.SetActive(false);
         battleIntroTimeLine.OnAnimationCompleted += OnBattleIntroFinish;
         listBonusDamage = MiscParams.GetArrayFloat(MiscParams.BONUS_DAMAGE_BASE_ON_DEAD_HERO);
     }
