@@ -18,6 +18,44 @@ public sealed class WidgetTests : UITest
         Assert.Equal(window.Center.X, title.Center.X, 0.5f);
     }
 
+    // A slide that waited for its picture takes the wait off the next one, so the card keeps its pace: with slides every
+    // 6 s of 0.5 s, one held 2 s for its picture is followed by the next 4 s after it.
+    [Fact]
+    public void TheNewsCardMakesUpTheTimeThatASlideWaitedForItsPicture()
+    {
+        var asked = new Dictionary<string, List<Action<Sprite>>>();
+        ServiceLocator.Replace<IODLResourcesManager>(new HeldPictures(asked));
+        TestContent.Parse<GameNewsDataBase>("ID,Type,BannerName,Deeplink,StartTime,EndTime,ShowCondition,Desc\n1,,First,,,,,!!FIRST\n2,,Second,,,,,!!SECOND");
+        var node = Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout);
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        var card = node.Get<GameNewBaseUICard>();
+        Step();
+        card.OnShow();
+        asked["First"].ForEach(answer => answer(new Sprite(Texture.White)));
+
+        Step(8.5);
+        Assert.Equal("!!FIRST", card.packDesc.Text);
+        asked["Second"].ForEach(answer => answer(new Sprite(Texture.White)));
+        Step(1);
+        Assert.Equal("!!SECOND", card.packDesc.Text);
+        Step(3.8);
+
+        Assert.Equal("!!FIRST", card.packDesc.Text);
+    }
+
+    private sealed class HeldPictures(Dictionary<string, List<Action<Sprite>>> asked) : IODLResourcesManager
+    {
+        public ReactiveProperty<bool> IsReady { get; } = new(true);
+
+        public void GetImage(string path, Action<Sprite>? callback, Action<Sprite>? onGetPrepareImage = null)
+        {
+            if (callback != null)
+                (asked.TryGetValue(path, out var callbacks) ? callbacks : asked[path] = []).Add(callback);
+        }
+
+        public void GetBundleOnly(string path, Action? callback = null) => callback?.Invoke();
+    }
+
     // A message of one second still stands long enough to be read: well over two seconds, and gone within three.
     [Fact]
     public void ASecondToastGetsItsFullTime()

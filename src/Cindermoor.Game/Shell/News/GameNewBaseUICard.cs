@@ -91,7 +91,7 @@ public sealed partial class GameNewBaseUICard : BaseUICard
         time += Time.DeltaTime;
         if (time > changeCardTime + animationTime && banners[NextBannerIndex].isReady)
         {
-            time = animationTime;
+            time -= changeCardTime;
             ChangeCard(currentBannerIndex, NextBannerIndex, animationTime);
         }
     }
