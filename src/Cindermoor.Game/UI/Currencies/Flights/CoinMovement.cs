@@ -36,6 +36,12 @@ public sealed class CoinMovement : Component
 
     protected override void OnStart() => startedAt = Time.Now;
 
+    protected override void OnUpdate()
+    {
+        if (Input.KeyPressed(InputKey.A))
+            Gerenate();
+    }
+
     private IEnumerator Burst()
     {
         var coins = LOCPattern.SelectMany((span, row) =>
@@ -61,6 +67,7 @@ public sealed class CoinMovement : Component
         coin.Transform.TweenMove(targetPos.Position, seconds).SetEase(Ease.InBack);
         coin.TweenFade(0, 0.25f).SetDelay(seconds - 0.125f).OnComplete(() =>
         {
+            // Kept, the spent coins of every burst would pile up under the component for as long as it lives.
             Destroy(coin.Object);
             OnCompeleted();
         });
