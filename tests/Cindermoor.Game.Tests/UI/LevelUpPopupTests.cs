@@ -119,4 +119,22 @@ public sealed class LevelUpPopupTests : UITest
         Assert.Equal(("3", "6 > 7"), (popup.txtLevel.Text, RichText.Strip(popup.txtMaxHeroLevel.Text)));
         Assert.Equal(["x500", "x10"], Amounts());
     }
+
+    // A list scrolls only when its rewards overflow it along its direction; one that scrolls neither way is left alone.
+    [Theory]
+    [InlineData(true, false, 6, true)]
+    [InlineData(true, false, 1, false)]
+    [InlineData(false, true, 6, true)]
+    [InlineData(false, false, 1, true)]
+    public void TheRewardListScrollsOnlyWhenItsRewardsOverflowIt(bool horizontal, bool vertical, int rewards, bool enabled)
+    {
+        var items = Enumerable.Range(0, rewards).Select(_ => Kit.Rect("Reward").Size(120, 120)).ToList();
+        var list = Kit.Scroller("Rewards", horizontal ? Axis.Horizontal : Axis.Vertical, horizontal ? Kit.Row(items) : Kit.Column(items))
+            .Size(300, 300).Spawn(PopupRoot.Transform).GetComponent<ScrollView>()!;
+        (list.Horizontal, list.Vertical) = (horizontal, vertical);
+
+        popup.CheckEnableScrollView(list);
+
+        Assert.Equal(enabled, list.Enabled);
+    }
 }

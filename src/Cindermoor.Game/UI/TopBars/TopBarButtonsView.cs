@@ -20,7 +20,7 @@ public sealed class TopBarButtonsView : View
         LayoutSystem.Flush();
         hightlightImage.Transform.KillTweens();
         hightlightImage.Transform.TweenLocalMove(Buttons[index].Transform.LocalPosition, SlideSeconds)
-            .SetEase(Ease.OutBack, 0.3f);
+            .SetEase(Ease.OutBack, 0.3f).OnComplete(() => hightlightImage.Transform.LocalPosition = Buttons[index].Transform.LocalPosition);
         Buttons[index].HighLightButton();
     }
 

@@ -52,6 +52,7 @@ public sealed partial class AdsBillboardPopupView : BasePopupView
     {
         var limit = (long)EffectOf(boost.BoostEffectId[0]).MaxValue;
         var left = SecondsLeft(boost);
+        // A boost that the manager still holds after it ran out would otherwise show as running, with a bar at nothing.
         boostObject.SetActive(left > 0);
         noBoostObject.SetActive(left == 0);
         imageTimeProgress.FillAmount = limit > 0 ? (float)left / limit : 1;

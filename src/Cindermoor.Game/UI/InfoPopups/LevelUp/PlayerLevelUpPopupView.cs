@@ -61,6 +61,9 @@ public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
 
     public void CheckEnableScrollView(ScrollView list)
     {
+        if (!list.Horizontal && !list.Vertical)
+            return;
+
         LayoutSystem.Flush();
         var axis = list.Horizontal ? Axis.Horizontal : Axis.Vertical;
         list.Enabled = list.Content.Size.Along(axis) > list.RectTransform.Size.Along(axis);
@@ -69,6 +72,8 @@ public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
     public void OnCompleteAnimation()
     {
         _isAbleToClosePopup = true;
+
+        // Checked while filling, as the rule has it, the list is still empty and would never scroll its rewards.
         CheckEnableScrollView(listRewardItems);
     }
 
