@@ -81,6 +81,7 @@ public sealed class CsvRow(IReadOnlyDictionary<string, int> columns, string[] ce
 
     public DateTime Date(string header, DateTime whenEmpty) => Has(header) ? Date(header) : whenEmpty;
 
+    // The tables' numbers are invariant: read in the device's format, a German device would take "2.5" for 25.
     public static int ParseInt(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     // Without thousands separators: "1,5" is a mistake, not fifteen.

@@ -49,4 +49,31 @@ public sealed class PlayerBaseTests : GameTest
 
         Assert.Equal("20/Giờ", produce.GetEffectDesc());
     }
+
+    [Fact]
+    public void ACellCountsTheDefenderThatStandsOnIt()
+    {
+        Register<BadgeNotificationsManager>();
+        var playerBase = new PlayerBattleData();
+
+        playerBase.AddBuilding(50, new BaseBuildingData(7, 50, BaseBuildingObjectType.Defender));
+        playerBase.AddBuilding(50, new BaseBuildingData(9, 50, BaseBuildingObjectType.Defender));
+        var afterReplacing = (playerBase.GetCountDefenderByID(7), playerBase.GetCountDefenderByID(9));
+        playerBase.AddBuilding(50, new BaseBuildingData(9, 50, BaseBuildingObjectType.SubDefender));
+
+        Assert.Equal((0, 1), afterReplacing);
+        Assert.Equal(0, playerBase.GetTotalDefender());
+    }
+
+    [Fact]
+    public void TheDefaultBuildingsAreReadAgainUntilTheyAreFound()
+    {
+        TestContent.Parse<MiscParamsDatabase>("Param,Value\nOther,1");
+        var playerBase = new PlayerBattleData();
+
+        Assert.Throws<FormatException>(() => playerBase.DefaultBuilding);
+        TestContent.Parse<MiscParamsDatabase>("Param,Value\nDefaultBuilding,\"3,4\"");
+
+        Assert.Equal([3, 4], playerBase.DefaultBuilding);
+    }
 }

@@ -19,7 +19,19 @@ public sealed partial class PlayerBattleData
 
     public ReactiveProperty<int> PopulationLimit { get; set; } = new();
 
-    public List<int> DefaultBuilding => field ??= [.. MiscParams.GetArrayInt("DefaultBuilding")];
+    /// <summary>Read from the tuning values while the list is empty; a part that is not a number throws.</summary>
+    public List<int> DefaultBuilding
+    {
+        get
+        {
+            if (field.Count == 0)
+            {
+                field.AddRange(MiscParams.Instance.GetIntArray("DefaultBuilding"));
+            }
+
+            return field;
+        }
+    } = [];
 
     private IEnumerable<BaseBuildingData> Towers =>
         baseBuildingData.Values.Where(record => record.objectType == BaseBuildingObjectType.Tower);
@@ -113,7 +125,13 @@ public sealed partial class PlayerBattleData
 
     public void IncreaseCountOfDefender(int id) => countDefender[id] = GetCountDefenderByID(id) + 1;
 
-    public void DecreaseCountOfDefender(int id) => countDefender[id] = Math.Max(GetCountDefenderByID(id) - 1, 0);
+    public void DecreaseCountOfDefender(int id)
+    {
+        if (countDefender.TryGetValue(id, out var count) && (countDefender[id] = count - 1) <= 0)
+        {
+            countDefender.Remove(id);
+        }
+    }
 
     public void CaculateCountDefender()
     {
@@ -190,6 +208,9 @@ public sealed partial class PlayerBattleData
         }
 
         baseBuildingData.Remove(index);
+
+        // By the record that goes, not the one that comes: counted by the newcomer, a defender replaced by a hero would
+        // stay counted and a tower replaced by a defender would lose a copy of the defender that shares its id.
         if (record.objectType == BaseBuildingObjectType.Defender)
         {
             DecreaseCountOfDefender(record.Id);

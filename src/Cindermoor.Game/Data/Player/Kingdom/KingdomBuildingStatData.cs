@@ -27,6 +27,7 @@ public sealed class KingdomBuildingStatData
 
     public string EffectIcon => $"UI_Icon_Building_Effect_{EffectTarget}";
 
+    // Looked up at each read: kept after the first, the name would stay in the language of that read.
     public string DisplayName => UIText.Get($"!!KD_BUILDING_DNAME_{CodeName.ToUpperInvariant()}");
 
     public string Description => UIText.Get($"!!KD_BUILDING_DESC_{CodeName.ToUpperInvariant()}");
