@@ -58,6 +58,7 @@ public sealed class EventTableTests : EventTest
         Assert.Equal(QuestType.Auto, quests.MonthlyQuestData!.QuestType);
         Assert.Null(quests.WeeklyQuestData);
         Assert.Contains(Logged, line => line == "Q_DAILY_B deltaTime 3600");
+        Assert.Single(Logged, line => line.StartsWith("System.FormatException", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public sealed class BuildingAbilityData(int id, string codeName, int templateId,
 
     public string CodeName => codeName;
 
+    // Looked up at each read: kept after the first, the name would stay in the language of that read.
     public string SkillName => UIText.Get($"!!BA_{codeName.ToUpperInvariant()}_DNAME");
 
     public string Description => UIText.Get($"!!BA_{codeName.ToUpperInvariant()}_DESC");

@@ -18,6 +18,7 @@ public sealed class HeroAbilityData
 
     private Sprite? icon;
 
+    // Looked up at each read: kept after the first, the name would stay in the language of that read.
     public string SkillName => Text("DNAME");
 
     public string Description => Text("DESC");

@@ -15,9 +15,9 @@ public sealed class GachaPoolDatabase : GenericDatabase<CharacterGachaPool>
                 Add(row.Int("Id"), pool);
             }
 
+            AppendIfNumber(pool.RewardId, row, "RewardId");
             pool.RewardType.Add(row.Enum<RewardType>("RewardType"));
             AppendRewardData(pool, row);
-            AppendIfNumber(pool.RewardId, row, "RewardId");
             AppendIfNumber(pool.RewardValue, row, "RewardValue");
             AppendIfNumber(pool.Weight, row, "Weight");
             AppendIfNumber(pool.WeightModifier, row, "WeightModifier");

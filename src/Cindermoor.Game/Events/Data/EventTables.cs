@@ -114,8 +114,16 @@ public sealed class CMQuestDatabase : ContainerDatabase<QuestData>
         {
             var id = row["Id"];
             var type = Utils.ToEnum<QuestType>(row["EventType"], showWarning: false);
-            if (!long.TryParse(row["DeltaTime"], CultureInfo.InvariantCulture, out var deltaTime))
-                Log.Warning($"{id}: the delta time \"{row["DeltaTime"]}\" is not a number, so it is 0");
+            var deltaTime = 0L;
+            try
+            {
+                deltaTime = long.Parse(row["DeltaTime"], CultureInfo.InvariantCulture);
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                Log.Warning(error);
+            }
+
             var columns = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(row["TaskList"]));
             if (deltaTime != 0)
                 Log.Info($"{id} deltaTime {deltaTime}");
