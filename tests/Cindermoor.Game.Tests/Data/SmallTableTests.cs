@@ -112,4 +112,17 @@ public sealed class SmallTableTests : GameTest
         restored.Unlock();
         Assert.False(new Avatar(data, unlockedByDefault: true).New.Value);
     }
+
+    [Theory]
+    [InlineData("a,b,c", "3/60", "3/60 0/0 0/0")]
+    [InlineData("a,b", "\"1/5,x,9/9\"", "1/5 0/0")]
+    [InlineData("a,b", "", "")]
+    public void AChannelHasOneSendLimitForEachEvent(string events, string cooldowns, string expected)
+    {
+        var table = TestContent.Parse<CMChatStaticDatabase>(
+            $"Channel,Private,EventsName,HistoryMessage,LimitedNewMessage,MessageLength,SendCooldown\nc,true,\"{events}\",1,2,3,{cooldowns}");
+
+        Assert.True(table.ContainsKey("c"), string.Join('\n', Logged));
+        Assert.Equal(expected, string.Join(' ', table["c"].SendMessageLimit.Select(limit => $"{limit.Count}/{limit.Interval}")));
+    }
 }

@@ -11,13 +11,16 @@ public sealed class CMChatStaticDatabase : ContainerDatabase<string, ChatChanelS
         Clear();
         foreach (var row in Csv.RowsWith(csvContent, "Channel"))
         {
-            var events = row.Split("EventsName").Select(name => name.Trim()).ToList();
-            var limits = row.Has("SendCooldown")
-                ? row.List("SendCooldown", ChatChanelStaticData.ParseLimit)
-                : [];
+            var events = row.Split("EventsName").ToList();
+
+            // One limit for each event, in the order of the events; none at all for an empty cell.
+            var pieces = row.Has("SendCooldown") ? row.Split("SendCooldown") : [];
+            var limits = pieces.Length == 0
+                ? []
+                : events.Select((_, at) => at < pieces.Length ? ChatChanelStaticData.ParseLimit(pieces[at]) : (0, 0L)).ToList();
             Add(row["Channel"], new ChatChanelStaticData(
-                row["Channel"], row.Bool("Private"), events, row.Int("HistoryMessage", 0), row.Int("LimitedNewMessage", -1),
-                row.Int("MessageLength", 0), limits));
+                row["Channel"], row.Bool("Private"), events, row.Int("HistoryMessage"), row.Int("LimitedNewMessage"),
+                row.Int("MessageLength"), limits));
         }
     }
 }
@@ -43,9 +46,9 @@ public sealed record ChatChanelStaticData(
     string ChannelName, bool Private, List<string> EventsName, int AmountHistoryMessage, int LimitedNewMessage,
     int MessageLength, List<(int Count, long Interval)> SendMessageLimit)
 {
-    /// <summary>A count and an interval in seconds, joined by '/'.</summary>
+    /// <summary>A count and an interval in seconds, joined by '/'; an entry without both is no limit, (0, 0).</summary>
     public static (int Count, long Interval) ParseLimit(string entry) =>
-        entry.Split('/') is [var count, var interval]
-            ? (CsvRow.ParseInt(count.Trim()), long.Parse(interval.Trim(), System.Globalization.CultureInfo.InvariantCulture))
-            : throw new FormatException($"The send limit {entry} is not a count and an interval joined by '/'.");
+        entry.Split('/') is [var count, var interval, ..]
+            ? (CsvRow.ParseInt(count), long.Parse(interval, System.Globalization.CultureInfo.InvariantCulture))
+            : (0, 0L);
 }
