@@ -259,6 +259,17 @@ public sealed class ActionTests : BattleTest
     }
 
     [Fact]
+    public void AMinionFacesTheWayItsSummonerFaces()
+    {
+        var enemy = Enemy();
+        enemy.ReplaceRotation(Quaternion.Euler(0, 180, 0));
+
+        Act(enemy, BehaviourName.SummonMinions, "9001,1,1,0,2,0,0,0", enemy);
+
+        Assert.Equal(enemy.rotation.value, Assert.Single(Game.GetGroup(GameMatcher.Minion).GetEntities()).rotation.value);
+    }
+
+    [Fact]
     public void LightningHopsToHeroesWithinHalfTheTowersRangeShowingABuiltInSparkAtEachHop()
     {
         const string Bolt = "Effects/LightningBolt", Spark = "Effects/T_Lightning_Explosion";

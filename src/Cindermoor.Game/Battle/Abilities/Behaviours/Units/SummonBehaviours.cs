@@ -17,6 +17,8 @@ public abstract class SummonBehaviour(GameEntity e, ITargetFinder? finder, strin
         var recipe = new CharacterEntityData(stats, "Idle", level, 1, 0, summoner.faction.faction, null, point, null);
         var minion = ServiceLocator.Get<EntityServices>().CreateMinionEntity(recipe, summoner);
         minion.ReplaceGetTarget(new GetTargetForMinion());
+
+        // Left at the factory's facing, an opponent's minion would stand with its back to the party.
         minion.ReplaceRotation(summoner.rotation.value);
         return minion;
     }
