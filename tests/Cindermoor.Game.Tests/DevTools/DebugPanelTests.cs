@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Cindermoor.Game.Tests;
+
+/// <summary>How the debug panel opens, builds once and folds its groups.</summary>
+public sealed class DebugPanelTests : UITest
+{
+    private readonly Probe tool;
+
+    public DebugPanelTests()
+    {
+        ServiceLocator.Set(new ServicesConfig { Dev = true });
+        tool = new SceneObject("Tool").AddComponent<Probe>();
+    }
+
+    [Theory]
+    [InlineData("0.1 0.1 0.1 0.1", true)]
+    [InlineData("0.1 0.1 0.1", false)]
+    [InlineData("0.1 0.1 0.3 0.1", false)]
+    [InlineData("0.3 0.1 0.1 0.1 0.1", true)]
+    public void FiveQuickUpPressesOpenThePanel(string gaps, bool opens)
+    {
+        Press();
+        foreach (var gap in gaps.Split(' '))
+        {
+            Step(double.Parse(gap, CultureInfo.InvariantCulture));
+            Press();
+        }
+
+        Assert.Equal(opens, tool.isOpening.Value);
+    }
+
+    [Fact]
+    public void TheGestureIsNotCountedUntilTheSlideOutEnds()
+    {
+        tool.Open();
+        Step(1);
+        tool.Close();
+        for (var press = 0; press < 5; press++)
+            Press();
+        Step(1);
+
+        Assert.False(tool.isOpening.Value);
+        for (var press = 0; press < 5; press++)
+            Press();
+        Assert.True(tool.isOpening.Value);
+    }
+
+    [Fact]
+    public void ALaterOpeningKeepsTheBuiltPanelAndReadsTheInfoAnew()
+    {
+        tool.Open();
+        tool.CollapseGroup(0);
+        tool.CloseImmediately();
+        tool.Counter = 7;
+        tool.Open();
+
+        Assert.True(tool.IsExpanded(0));
+        Assert.Equal(["Top", "Main"], tool.Groups);
+        Assert.Contains(Texts(), text => text == "Count: 7");
+    }
+
+    [Fact]
+    public void AGroupIndexOutOfRangeChangesNothing()
+    {
+        tool.Open();
+        tool.CollapseGroup(2);
+        tool.CollapseGroup(-1);
+
+        Assert.False(tool.IsExpanded(0));
+        Assert.False(tool.IsExpanded(1));
+    }
+
+    private void Press()
+    {
+        InputFeed.PressKey(InputKey.Up);
+        Step();
+        InputFeed.ReleaseKey(InputKey.Up);
+    }
+
+    private IEnumerable<string> Texts() =>
+        tool.GetComponentsInChildren<Label>(includeInactive: true).Select(label => label.Text);
+
+    public sealed class Probe : GameDebugToolBase
+    {
+        public int Counter { get; set; }
+
+        [DebugInfo("Count")]
+        public int Count => Counter;
+
+        [DebugAction("Go", "Main")]
+        public void Go() => Counter++;
+
+        [DebugAction("First", "Top", 5)]
+        public void First(int value) => Counter = value;
+    }
+}
