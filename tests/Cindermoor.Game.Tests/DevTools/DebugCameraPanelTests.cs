@@ -96,6 +96,36 @@ public sealed class DebugCameraPanelTests : GameTest
     }
 
     [Fact]
+    public void ASecondPanelClickWithoutARigChangesNothing()
+    {
+        var panel = BattleCameraPanels.Second().Spawn().GetComponent<DebugCameraBattle2>()!;
+        Step();
+        Contexts.sharedInstance.gameState.ReplaceBattleTime(5);
+
+        panel.OnDebugClick();
+
+        Assert.False(panel.SliderCollection.ActiveSelf);
+        Assert.Equal(5, Contexts.sharedInstance.gameState.battleTime.value);
+    }
+
+    [Fact]
+    public void TheSecondPanelsDelayedWiringTakesHoldOnlyOnceItsDelayHasPassed()
+    {
+        var panel = BattleCameraPanels.Second().Spawn().GetComponent<DebugCameraBattle2>()!;
+        Step();
+        panel.changeOffsetX.ValueChanged.RemoveAllListeners();
+        panel.Setup(1f);
+
+        panel.changeOffsetX.Value = 0.75f;
+        var before = panel.txt_px.Text;
+        Step(1.1);
+        panel.changeOffsetX.Value = 1f;
+
+        Assert.NotEqual("30", before);
+        Assert.Equal("60", panel.txt_px.Text);
+    }
+
+    [Fact]
     public void APresetChangeIsNamedAndItsOffsetReachesTheSlidersOnceTheRigHasTurned()
     {
         var rig = Rig();

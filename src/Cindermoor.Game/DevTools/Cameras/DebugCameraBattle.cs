@@ -89,6 +89,11 @@ public sealed class DebugCameraBattle : Component
         Horizontal.Value = Share(cameraFollow.Transform.EulerAngles.Y, minR, maxR);
     }
 
+    /// <summary>Does nothing: the panel keeps its sliders as they were when it is hidden.</summary>
+    public void OnDebugDisable()
+    {
+    }
+
     public void OnReset()
     {
         Vertical.Value = Share(CacheOffset.Length(), minOff, maxOff);

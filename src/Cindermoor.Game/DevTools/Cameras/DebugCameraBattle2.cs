@@ -42,8 +42,15 @@ public sealed class DebugCameraBattle2 : Component
 
     public void OnDebugClick()
     {
-        if (!cameraFollow.Exists() && ServiceLocator.Find<CameraFollowTargetGroup>() is { } rig)
+        if (!cameraFollow.Exists())
         {
+            // A click before the battle camera exists is refused whole, so it neither opens the sliders nor holds off the clock.
+            if (ServiceLocator.Find<CameraFollowTargetGroup>() is not { } rig)
+            {
+                Log.Error("Instance Null " + typeof(CameraFollowTargetGroup).FullName);
+                return;
+            }
+
             cameraFollow = rig;
             ShowPreset(rig.OffsetIndex);
             (cam, cacheOffset) = (rig.BattleCam, rig.offset);
@@ -118,7 +125,26 @@ public sealed class DebugCameraBattle2 : Component
         cam?.Transform.LookAt(rig.targetPos);
     }
 
-    protected override void OnStart()
+    /// <summary>Wires the buttons and sliders after the given number of seconds, for a panel whose controls come later.</summary>
+    public void Setup(float delaySeconds)
+    {
+        StartRoutine(Later());
+
+        IEnumerator Later()
+        {
+            yield return Wait.Seconds(delaySeconds);
+            Setup();
+        }
+    }
+
+    /// <summary>Does nothing: the panel keeps its sliders as they were when it is hidden.</summary>
+    public void OnDebugDisable()
+    {
+    }
+
+    protected override void OnStart() => Setup();
+
+    private void Setup()
     {
         DebugBtn.Clicked.AddListener(OnDebugClick);
         Reset.Clicked.AddListener(OnReset);
