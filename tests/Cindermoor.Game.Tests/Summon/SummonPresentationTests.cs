@@ -316,6 +316,38 @@ public sealed class SummonPresentationTests : UITest
     }
 
     [Fact]
+    public void EverySummonOptionWearsTheOpenNowButton()
+    {
+        TestBundles.Open();
+        Node.Of<SummonDetailView>(SummonDetailView.Layout).Into(out SummonDetailView detail).Spawn();
+        var gacha = Gachas[1];
+        var rewards = gacha.GachaPoolId.SelectMany(pool => ServiceLocator.Get<GachaPoolDatabase>()[pool].GetRewardInfos()).ToList();
+
+        detail.SetData(gacha, rewards);
+
+        Assert.All(detail.SummonButtons.Take(gacha.NumberOfPulls.Length),
+            button => Assert.Equal("UI_Btn_OpenNow", button.GetComponent<Image>()!.Sprite?.Name));
+    }
+
+    // The rarity mark is the atlas picture named after the hero's rarity, or after the pool for anything else.
+    [Theory]
+    [InlineData(true, GachaPoolType.Featured, "Hero")]
+    [InlineData(false, GachaPoolType.Featured, "Featured")]
+    [InlineData(false, GachaPoolType.Rare, "Rare")]
+    public void ThePresentedRewardShowsTheRarityPictureOfItsHeroOrItsPool(bool hero, GachaPoolType pool, string picture)
+    {
+        TestBundles.Open();
+        Node.Of<SummonDetailView>(SummonDetailView.Layout).Into(out SummonDetailView detail).Spawn();
+        var rewards = Gachas[1].GachaPoolId.SelectMany(id => ServiceLocator.Get<GachaPoolDatabase>()[id].GetRewardInfos());
+        var reward = rewards.First(reward => reward.Data is CharacterStatData == hero) with { PoolType = pool };
+        var expected = picture == "Hero" ? ((CharacterStatData)reward.Data!).rarity.ToString() : picture;
+
+        detail.ShowFeaturedRewardUI(reward);
+
+        Assert.Equal($"UI_Icon_Rarity_{expected}", detail.imgPoolRarity.Sprite?.Name);
+    }
+
+    [Fact]
     public void ARebuiltBannerListKeepsTheListenersOthersHangOnItsBanners()
     {
         ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());

@@ -11,7 +11,6 @@ public sealed partial class SummonDetailView
     internal Image featuredHeroRoleIcon = null!;
     internal Image featuredHeroRoleIcon2 = null!;
     internal Image imgPoolRarity = null!;
-    internal Label poolRarity = null!;
 
     /// <summary>Listens to <see cref="ShowFeaturedRewardUISignal"/>.</summary>
     public void ShowFeaturedRewardUI(GachaRewardInfo rewardInfo)
@@ -23,7 +22,7 @@ public sealed partial class SummonDetailView
         if (hero == null)
         {
             featuredHeroName.Text = UIText.Get(rewardInfo.rootData.DisplayName).ToUpperInvariant();
-            ShowRarity(rewardInfo.PoolType.ToString(), rewardInfo.PoolType.ToRarity());
+            ShowRarity(rewardInfo.PoolType.ToString());
             return;
         }
 
@@ -39,7 +38,7 @@ public sealed partial class SummonDetailView
             if (hero.Role.Length > 1)
                 featuredHeroRoleIcon2.OrNull()?.Sprite = atlas.GetIconByRole(hero.Role[1]);
         });
-        ShowRarity(hero.rarity.ToString(), hero.rarity);
+        ShowRarity(hero.rarity.ToString());
     }
 
     internal static List<GachaRewardInfo> FeaturedOf(CharacterGacha gacha, IReadOnlyList<GachaRewardInfo> rewardInfo)
@@ -97,9 +96,5 @@ public sealed partial class SummonDetailView
         featuredRewards.AddRange(FeaturedOf(gacha, rewardInfo));
     }
 
-    private void ShowRarity(string name, RarityType rarity)
-    {
-        poolRarity.Text = UIText.Get($"!!RARITY_{name.ToUpperInvariant()}");
-        imgPoolRarity.Color = Palette.Of(Palette.ToneOf(rarity));
-    }
+    private void ShowRarity(string name) => SpriteAtlases.GetSprite(imgPoolRarity, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Rarity_{name}");
 }

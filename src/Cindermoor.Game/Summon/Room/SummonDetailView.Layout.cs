@@ -44,7 +44,7 @@ public sealed partial class SummonDetailView
     private static Node Featured(SummonDetailView view) =>
         Kit.Column(
                 Kit.Title("", 30).Align(Anchor.Left).Named("FeaturedName").Into(out view.featuredHeroName),
-                Kit.Tag(Kit.Number("", 18).Into(out view.poolRarity)).Named("Rarity").Into(out view.imgPoolRarity),
+                Kit.Icon(null, 56).Named("Rarity").Into(out view.imgPoolRarity),
                 Kit.Row(Kit.Icon(null, 32).Into(out view.featuredHeroElementIcon), Kit.Body("", 20).Into(out view.featuredHeroElement))
                     .Named("Element").Gap(6),
                 Kit.Row(Kit.Icon(Icons.Shield, 28).Into(out view.featuredHeroRoleIcon), Kit.Body("", 20).Into(out view.featuredHeroRole))

@@ -218,6 +218,7 @@ public sealed partial class SummonDetailView : View
 
         option.SetActive(true);
         option.GetOrAddComponent<CanvasGroup>().Alpha = 1;
+        SpriteAtlases.GetSprite(summonButtons[slot].GetComponent<Image>()!, SpriteAtlases.MAIN_ATLAS, "UI_Btn_OpenNow");
         summonCurrencies[slot].Object.SetActive(true);
         var showsMain = Player.GetResourceValue(gacha.Currency) >= gacha.Cost[slot] || gacha.AltCurrency.Length == 0
             || gacha.CurrencyCategory != CurrencyCategory.None;
