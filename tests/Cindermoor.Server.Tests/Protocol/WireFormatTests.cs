@@ -20,6 +20,18 @@ public sealed class WireFormatTests
         { BattleEndRequestProto.Types.EventProto.Types.HeroProto.Descriptor, "{'id':5,'minion_kill':1}", "08 05 80 01 01" },
         { BattleLogProto.Types.ParticipantProto.Descriptor, "{'mvp':3,'level':1,'avatar':2}", "20 01 28 02 30 03" },
         { BattleStartResponseProto.Descriptor, "{'obstacles':[5,300]}", "2A 03 05 AC 02" },
+        { DungeonGetResponseProto.Types.HeroProto.Descriptor, "{'id':1,'level':2,'weight':3}", "08 01 20 02 48 03" },
+        { DungeonFormationRequestProto.Descriptor, "{'formations':[{'hero':[0,0,0,0,0]}]}", "12 07 0A 05 00 00 00 00 00" },
+        { DungeonEndRequestProto.Descriptor, "{'event':{}}", "42 00" },
+        {
+            BattleFormationRequestProto.Descriptor,
+            "{'formations':[{'hero':[-1]}],'defense':1}",
+            "0A 0C 0A 0A FF FF FF FF FF FF FF FF FF 01 18 01"
+        },
+        { GameModel.RuneResourceProto.Types.StatProto.Descriptor, "{'stat':1,'value':1.5,'amount':3}", "08 01 15 00 00 C0 3F 18 03" },
+        { GameModel.CmClanInviteMessage.Descriptor, "{'info':{'id':'a'},'joined':true}", "0A 03 0A 01 61 48 01" },
+        { UserConnectResponseProto.Descriptor, "{'avatar':4,'league':1}", "18 04 30 01" },
+        { TrophyMilestoneOtherProgressResponseProto.Descriptor, "{'best_squad':[5,7],'defense_power':1}", "6A 02 05 07 80 01 01" },
         { CurrencyRefillRequestProto.Descriptor, "{'name':'Food','is_watch_ads':true}", "0A 04 46 6F 6F 64 10 01" },
         { MiscParamBlueprint.Descriptor, "{'clan_application_cool_down':5}", "B8 06 05" },
         { ShopPackageItem.Descriptor, "{'type':'FREE'}", "10 02" },
@@ -57,12 +69,23 @@ public sealed class WireFormatTests
         { new PlatformApp.InboxReadRequestProto(), "com.vexhollow.devevez.app.InboxReadRequestProto" },
         { new ClanDeclineRequestProto(), "com.vexhollow.devevez.app.ClanDeclineRequestProto" },
         { new ChatMessageRequestProto(), "com.vexhollow.halv.app.ChatMessageRequestProto" },
+        { new GameModel.CmClanInviteMessage(), "com.vexhollow.devevez.model.CmClanInviteMessage" },
     };
 
     [Theory]
     [MemberData(nameof(TypeNames), DisableDiscoveryEnumeration = true)]
     public void TypeUrlsFollowThePackageRatherThanTheFolderOrNamespace(IMessage message, string fullName) =>
         Assert.Equal($"type.googleapis.com/{fullName}", Any.Pack(message).TypeUrl);
+
+    [Fact]
+    public void ANumberTheSchemaSkipsIsKeptAsForeignAndWrittenBackAfterTheKnownFields()
+    {
+        // A dungeon hero's level is field 4; field 3 is not declared.
+        var hero = DungeonGetResponseProto.Types.HeroProto.Parser.ParseFrom(Convert.FromHexString("08 01 18 07 20 02".Replace(" ", "")));
+
+        Assert.Equal(2, hero.Level);
+        Assert.Equal(Convert.FromHexString("08 01 20 02 18 07".Replace(" ", "")), hero.ToByteArray());
+    }
 
     [Fact]
     public void ATruncatedEnvelopeIsAProtocolError()
