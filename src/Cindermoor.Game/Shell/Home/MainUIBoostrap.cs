@@ -10,8 +10,17 @@ public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
     /// <summary>The part of the set-up that needs the game's data.</summary>
     public void InitServices()
     {
-        ServiceLocator.Find<EventSystemRef>()?.EnableES();
-        EventSystem.Enabled = true;
+        // Input that cannot be switched back on is reported; the rest of the set-up still runs.
+        try
+        {
+            ServiceLocator.Find<EventSystemRef>()?.EnableES();
+            EventSystem.Enabled = true;
+        }
+        catch (Exception error)
+        {
+            PlatformServices.Crashes.Report(error);
+        }
+
         SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<OpenChestSignal>(), new OpenChestSlotCommand()).AddTo(this);
 
         SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<ChangeAvatarSignal>(), new ChangeAvatarCommand()).AddTo(this);
