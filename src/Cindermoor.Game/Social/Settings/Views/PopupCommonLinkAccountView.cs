@@ -60,7 +60,12 @@ public sealed partial class PopupCommonLinkAccountView : BasePopupView
 
         btnLeft.Object.SetActive(false);
         btnRight.Object.SetActive(false);
-        txtDescription.Alignment = shown.popupType == PopupLinkAccountType.LinkADeviceNotify ? Anchor.Bottom : Anchor.Center;
+        txtDescription.Alignment = shown.popupType switch
+        {
+            PopupLinkAccountType.LinkADeviceNotify => Anchor.Bottom,
+            PopupLinkAccountType.ConfirmationAccount => Anchor.Top,
+            _ => Anchor.Center,
+        };
         iconPopup.Sprite = shown.popupType is PopupLinkAccountType.LinkAccountSuccess or PopupLinkAccountType.LinkDeviceSuccess
             ? Icons.Tick
             : shown.popupType >= PopupLinkAccountType.LinkADevice ? Icons.People : Icons.Key;
