@@ -34,11 +34,15 @@ public sealed class BaseMapTests : GameTest
     public void ADungeonKnowsOnlyTheCellsOfItsReply()
     {
         var reply = new DungeonGetResponseProto { Start = 40 };
-        reply.Defenders.Add([new() { Position = 7, Direction = "w", Weight = 5 }, new() { Position = 8, Direction = "up" }]);
+        reply.Defenders.Add(
+        [
+            new() { Position = 7, Direction = "w", Weight = 5 }, new() { Position = 8, Direction = "up" },
+            new() { Position = 10, Direction = "7" }, new() { Position = 11, Direction = "N, E" },
+        ]);
 
         var layout = new DungeonBaseMapLayout(reply);
 
-        Assert.Equal([2, 4, 0, 3], new[] { 0, 7, 8, 9 }.Select(layout.GetDirection));
+        Assert.Equal([2, 4, 0, 3, 0, 0], new[] { 0, 7, 8, 9, 10, 11 }.Select(layout.GetDirection));
         Assert.Equal((5, new Vector2Int(3, 1)), (layout.GetLabel(7, 0), layout.StartPoint));
     }
 

@@ -58,7 +58,9 @@ public sealed class DungeonBaseMapLayout : IBaseMapLayout
     /// <summary>Of two objects on one cell, the first decides.</summary>
     private void Add(int index, string direction, int label)
     {
-        Enum.TryParse<Direction>(direction, ignoreCase: true, out var facing);
+        // Only a compass name counts: a parse of the text would also take a number or a list of names such as "N, E".
+        var facing = Enum.GetValues<Direction>()
+            .FirstOrDefault(value => value.ToString().Equals(direction, StringComparison.OrdinalIgnoreCase));
         DicTileDirectionLabel.TryAdd(index, new TileDirectionAndLabel(index, (int)facing, label));
     }
 }
