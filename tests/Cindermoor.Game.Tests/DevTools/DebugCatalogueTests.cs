@@ -14,6 +14,17 @@ public sealed class DebugCatalogueTests
     }
 
     [Fact]
+    public void TheToolsLiveValuesAndFirstGroupsComeInTheirOrder()
+    {
+        var catalogue = new DebugCatalogue(typeof(GameDebugTool));
+
+        Assert.Equal(
+            ["User Id", "Server", "QualityLevel", "App Version", "App BundleCode", "Memory use", "Load Asset Bundle"],
+            catalogue.Infos.Select(info => info.Label));
+        Assert.Equal(["Misc", "Event", "App", "GDC"], catalogue.Groups.Take(4).Select(group => group.Title));
+    }
+
+    [Fact]
     public void SlotsNeverSetPassTheZeroValueOfTheirType()
     {
         var typed = new DebugCatalogue(typeof(SampleTool)).Groups[1].Actions[1];
