@@ -179,14 +179,18 @@ public sealed partial class GameDebugTool
             yield break;
 
         yield return Wait.Seconds(HelperStartPause);
-        foreach (var task in achievement.Tasks.Where(task => !task.Hidden).ToList())
+        foreach (var task in achievement.Tasks.ToList())
         {
+            // A task is passed over when it is still hidden as the walk reaches it, so one that a claim reveals is done too.
+            if (task.Hidden)
+                continue;
+
             Send<CheatEventTaskAPIHandler>(task.StaticData.Id, task.Score);
             yield return Wait.Seconds(HelperPause);
 
-            if (Scenes.FindComponents<EventRoomButton>().FirstOrDefault() is not { } home)
+            if (ServiceLocator.Find<MainModeView>()?.ButtonEvent is not { } home)
                 yield break;
-            home.Button.Clicked.Dispatch();
+            home.Clicked.Dispatch();
             yield return Wait.Seconds(HelperPause);
 
             if (ServiceLocator.Find<EventRoomScreen>() is not { } room)
