@@ -332,11 +332,11 @@ public sealed partial class GameDebugTool
         "{" + string.Join(", ", requests.Select(pair =>
             string.Format(CultureInfo.InvariantCulture, "{0}: {1} arguments", pair.Key, pair.Value.Length))) + "}";
 
-    private static void LogIn(ISocialService service)
+    internal static void LogIn(ISocialService service)
     {
         service.Init();
-        service.OnLogin = (result, _) =>
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "Login result {0}  user {1}", result, service.UserId));
+        service.OnLogin = (result, details) =>
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Login result {0}  details {1}  user {2}", result, details, service.UserId));
         service.Login();
     }
 }

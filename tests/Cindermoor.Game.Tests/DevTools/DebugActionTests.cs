@@ -403,6 +403,36 @@ public sealed class DebugActionTests : GameTest
         public void DeepLink(string uri) => Handler?.Invoke(new DeepLinkData(uri));
     }
 
+    [Fact]
+    public void ASocialLoginTestLogsTheResultItsDetailsAndTheUser()
+    {
+        GameDebugTool.LogIn(new AnsweringSignIn());
+
+        Assert.Contains("Login result Success  details granted  user U7", Logged);
+    }
+
+    private sealed class AnsweringSignIn : ISocialService
+    {
+        public string NameSocial => "Test";
+        public int TypeSocial => 0;
+        public string UserId => "U7";
+        public string? Token => null;
+        public InitStatus InitStatus => InitStatus.Initialized;
+        public LoginStatus LoginStatus { get; set; }
+        public OnInit? OnInit { get; set; }
+        public OnLogin? OnLogin { get; set; }
+
+        public void Init()
+        {
+        }
+
+        public void Login() => OnLogin?.Invoke(LoginResult.Success, "granted");
+
+        public void Logout()
+        {
+        }
+    }
+
     private T Sent<T>(string code) where T : IMessage, new() =>
         server.Requests.Last(request => request.Code == code).Envelope.Data.Unpack<T>();
 }
