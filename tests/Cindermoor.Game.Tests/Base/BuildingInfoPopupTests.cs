@@ -57,6 +57,16 @@ public sealed class BuildingInfoPopupTests : UITest
         Assert.DoesNotContain(popup.statRows, row => row.Object.ActiveSelf && row.TxtBonusNumber.Object.ActiveSelf && row.TxtBonusNumber.Text != "");
     }
 
+    [Theory]
+    [InlineData(1, "UI_Btn_blue")]
+    [InlineData(3, "UI_Btn_OpenNow")]
+    public void TheTierUpButtonTurnsToTheOpenNowPictureOnlyAtTheLastLevel(int level, string picture)
+    {
+        Open(Sniper, level);
+
+        Assert.Equal(picture, popup.tierUpButton.GetComponent<Image>()!.Sprite?.Name);
+    }
+
     [Fact]
     public void BelowTheLastLevelEachStatShowsWhatTheNextLevelAdds()
     {

@@ -201,13 +201,13 @@ public sealed partial class BuildingInfoPopup : BasePopupView
         else if (_isMaxLevel)
         {
             tierUpButton.Object.SetActive(true);
-            image.Sprite = Skins.Button(Tone.Main);
+            SpriteAtlases.GetSprite(image, SpriteAtlases.MAIN_ATLAS, "UI_Btn_OpenNow");
             tierUpGlow.SetActive(true);
             (txtLevelUpTip.Text, txtLevelUpTip.Color, progress.Color) = (UIText.Get("!!UPGRADE_TOWER_TO_LEVELUP"), Color.White, tierUpColor);
         }
         else
         {
-            image.Sprite = Skins.Button(Tone.Neutral);
+            SpriteAtlases.GetSprite(image, SpriteAtlases.MAIN_ATLAS, "UI_Btn_blue");
             tierUpGlow.SetActive(false);
             progress.Color = levelUpColor;
             tierUpButton.Object.SetActive(!_isMaxMaxTier);
