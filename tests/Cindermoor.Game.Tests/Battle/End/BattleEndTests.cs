@@ -36,6 +36,23 @@ public sealed class BattleEndTests : BattleTest
     }
 
     [Theory]
+    [InlineData(8, 0, 1, 0, 12)]
+    [InlineData(5, 3, 2, 1, 38)]
+    [InlineData(2, 1, 2, 1, 100)]
+    [InlineData(0, 0, 0, 0, 0)]
+    public void DestructionCountsTowersAndEnemyHeroesAndRoundsAHalfToEven(
+        int towers, int heroes, int towersDown, int heroesDown, int percent)
+    {
+        var state = Contexts.gameState;
+        state.ReplaceTotalTower(towers);
+        state.ReplaceTotalHeroEnemy(heroes);
+        state.ReplaceTotalDestroyTower(towersDown);
+        state.ReplaceTotalHeroEnemyDestroyed(heroesDown);
+
+        Assert.Equal(percent, WinLoseListener.DestructionPercent());
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AWonBattlesCameraClosesInOnTheWinnersOverItsTrackAndHoldsWhileALostOnesStays(bool isWin)
