@@ -26,6 +26,25 @@ public sealed class OnDemandBundleTestSuiteTests : GameTest
         Assert.Equal(Buildings.Count - 4, suite.TotalBuilding());
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void AHerosBundlesAreAddedOnceEachWithItsEffectsWhenAsked(bool withEffects, int count)
+    {
+        ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(101)!;
+        var bundles = new List<string> { hero.BundleGroup };
+
+        OnDemandBundleTestSuite.AddCharacterBundle(101, bundles, withEffects);
+        OnDemandBundleTestSuite.AddCharacterBundle(101, bundles, withEffects);
+        OnDemandBundleTestSuite.AddCharacterBundle(-5, bundles, withEffects);
+
+        Assert.Equal(count, bundles.Count);
+        Assert.Equal([hero.BundleGroup, hero.ElementBundleName], bundles.Take(2));
+        Assert.Equal(withEffects, bundles.Contains("effect_" + hero.codeName.ToLowerInvariant()));
+        Assert.Contains("Character data -5 not found", Logged);
+    }
+
     [Fact]
     public void ASpikeTrapGetsThirtyCopiesAndAnyOtherBuildingEight()
     {

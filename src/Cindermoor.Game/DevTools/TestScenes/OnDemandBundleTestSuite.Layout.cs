@@ -23,6 +23,7 @@ public sealed partial class OnDemandBundleTestSuite
                         Test("One", "Fetch", suite.TestCaseOne).Into(out suite.btnOne),
                         Test("Two", "Fetch and load", suite.TestCaseTwo).Into(out suite.btnTwo),
                         Test("Three", "Load models", suite.TestCaseThree).Into(out suite.btnThree),
+                        Test("ThreeAdditional", "Models and shaders", suite.TestCaseThreeAdditional).Into(out suite.btnThreeAdditional),
                         Test("Four", "Models and copies", suite.TestCaseFour).Into(out suite.btnFour),
                         Test("Five", "Typed copies", suite.TestCaseFive).Into(out suite.btnFive),
                         Test("Six", "Uncached copies", suite.TestCaseSix),
@@ -31,6 +32,7 @@ public sealed partial class OnDemandBundleTestSuite
                         Test("Heroes", "Hero previews", suite.TestGenerate4Heroes).Into(out suite.btnSpawnHero),
                         Test("Unload", "Unload all", suite.UnLoadAllODB),
                         Test("Clear", "Clear cache", suite.ClearCached)).Gap(12),
+                    Kit.Body().Literal().Named("Shaders").Into(out suite.shaderText),
                     Kit.Close().OnClick(suite.CloseScene))
                 .Gap(16).At(Anchor.Top, 0, -24));
 

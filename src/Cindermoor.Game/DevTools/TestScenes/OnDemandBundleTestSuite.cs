@@ -34,10 +34,12 @@ public sealed partial class OnDemandBundleTestSuite : Component
     internal Button btnOne = null!;
     internal Button btnTwo = null!;
     internal Button btnThree = null!;
+    internal Button btnThreeAdditional = null!;
     internal Button btnFour = null!;
     internal Button btnFive = null!;
     internal Button btnLoadInSequence = null!;
     internal Button btnSpawnHero = null!;
+    internal Label shaderText = null!;
 
     private OnDemandResourcesManager manager = null!;
     private SceneObject? grid;
@@ -106,6 +108,61 @@ public sealed partial class OnDemandBundleTestSuite : Component
                 });
             }
         });
+    }
+
+    /// <summary>
+    /// As the model test, each bundle unloaded once its model is out, telling how many shading models the loaded materials
+    /// use before the test and after its clean-up.
+    /// </summary>
+    public void TestCaseThreeAdditional()
+    {
+        var before = Shaders();
+        shaderText.Text = string.Format(CultureInfo.InvariantCulture, "Total Shaders: {0}", before.Count);
+        SetButtonLoadingState(btnThreeAdditional);
+        manager.LoadBundles(BaseBundles(), () =>
+        {
+            var run = new Run(TotalBuilding());
+            foreach (var building in Loaded())
+            {
+                manager.LoadGameObject(building.BundleGroup, building.MainAsset, true, _ =>
+                {
+                    if (run.Count(btnThreeAdditional, this))
+                    {
+                        var told = string.Format(CultureInfo.InvariantCulture, "Before Shaders: {0}", before.Count);
+                        shaderText.Text = told;
+                        Log.Info(told);
+                        before = [];
+                        CleanUp();
+                        shaderText.Text = string.Format(CultureInfo.InvariantCulture, "Total Shaders After Unload: {0}", Shaders().Count);
+                    }
+
+                    Log.Info("On Loaded GameObject : " + building.BundleGroup);
+                });
+            }
+        });
+    }
+
+    public void TestCase7()
+    {
+    }
+
+    public void LoadAllODBFromBundle()
+    {
+    }
+
+    /// <summary>Adds the bundles that a hero's model needs to the list, each once: its own, its element's and, asked, its effects'.</summary>
+    public static void AddCharacterBundle(int heroId, List<string> bundles, bool withEffects)
+    {
+        if (ServiceLocator.Find<CharacterStatDatabase>()?.GetDataById(heroId) is not { } hero)
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Character data {0} not found", heroId));
+            return;
+        }
+
+        bundles.AddIfNotExist(hero.BundleGroup);
+        bundles.AddIfNotExist(hero.ElementBundleName);
+        if (withEffects)
+            bundles.AddIfNotExist("effect_" + hero.codeName.ToLowerInvariant());
     }
 
     /// <summary>Loads every building model and puts its copies in a row of the grid: thirty of a spike trap, else eight.</summary>
@@ -275,6 +332,9 @@ public sealed partial class OnDemandBundleTestSuite : Component
         return grid;
     }
 
+    // The engine's shaders are its shading models, so those in memory are the ones that the loaded materials use.
+    private static List<Shading> Shaders() => [.. LoadedAssets.Of<Material>().Select(material => material.Shading).Distinct()];
+
     private IEnumerable<BuildingStatData> Loaded() => Buildings.Where(building => !buildingIdWontBeLoaded.Contains(building.id));
 
     private void Place(SceneObject? model, int copies, int row, float spacing)
@@ -356,7 +416,8 @@ public sealed partial class OnDemandBundleTestSuite : Component
 
         public int Total => total;
 
-        public void Count(Button button, OnDemandBundleTestSuite suite)
+        /// <summary>Counts a finished load; true for the one that makes the test done.</summary>
+        public bool Count(Button button, OnDemandBundleTestSuite suite)
         {
             loaded++;
             loadedWithoutReset++;
@@ -366,11 +427,12 @@ public sealed partial class OnDemandBundleTestSuite : Component
                 CleanUp();
             }
 
-            if (loadedWithoutReset == total)
-            {
-                suite.SetButtonDoneState(button);
-                loadedWithoutReset = 0;
-            }
+            if (loadedWithoutReset != total)
+                return false;
+
+            suite.SetButtonDoneState(button);
+            loadedWithoutReset = 0;
+            return true;
         }
     }
 }
