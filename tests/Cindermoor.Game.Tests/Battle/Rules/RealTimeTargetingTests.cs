@@ -218,6 +218,26 @@ public sealed class RealTimeTargetingTests : BattleTest
         Assert.Equal(found ? hero : null, new GetAConeTarget().GetTarget(enemy, [ally, hero], 0));
     }
 
+    [Theory]
+    [InlineData("nearest", 316, true)]
+    [InlineData("nearest", 317, false)]
+    [InlineData("tower", 317, false)]
+    [InlineData("cone", 317, false)]
+    public void ANearestGetterLooksNoFurtherThanItsFarthestMeasure(string kind, float distance, bool found)
+    {
+        hero.ReplacePosition(new Vector3(-distance, 0, 0));
+        enemy.ReplacePosition(Vector3.Zero);
+        (enemy.aggroRange.value, enemy.attackRange.value) = (1000, 1000);
+        IGetTarget getter = kind switch
+        {
+            "nearest" => new GetNearestTarget(),
+            "tower" => new GetNearestTargetBaseAttackRange(),
+            _ => new GetAConeTarget(),
+        };
+
+        Assert.Equal(found ? hero : null, getter.GetTarget(enemy, [hero], 0));
+    }
+
     [Fact]
     public void TheWeakestWithinAggroRangeIsChosenAndTheFirstOfEquals()
     {

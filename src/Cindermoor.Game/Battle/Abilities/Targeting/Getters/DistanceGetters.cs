@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Keeps a target that is in reach, else takes the nearest in reach, else joins the party's fight.</summary>
 public abstract class NearestInReachGetter : IGetTarget
 {
+    /// <summary>The scan measures no further than this square ground distance, whatever the range.</summary>
+    private const float FarthestSquare = 100000;
+
     public GameEntity? GetTarget(GameEntity me, GameEntity[] candidates, float range)
     {
         if (range == 0)
@@ -11,9 +14,14 @@ public abstract class NearestInReachGetter : IGetTarget
         if (me.hasTarget && EntityHelper.CheckTargetAvailable(me.target.value) && Keeps(me, me.target.value, range))
             return me.target.value;
 
-        return candidates.Where(unit => unit != me && Reaches(me, unit, range)).NearestTo(me.position.value)
+        return candidates
+                .Where(unit => unit != me && Reaches(me, unit, range) && IsWithinFarthest(me, unit))
+                .NearestTo(me.position.value)
             ?? (FollowsParty(me) ? GetTargetHelper.GetNearestTargetOfParty(me) : null);
     }
+
+    private static bool IsWithinFarthest(GameEntity me, GameEntity unit) =>
+        MathHelper.SquareDistanceWithoutYAxis(me.position.value, unit.position.value) < FarthestSquare;
 
     protected virtual float OwnRange(GameEntity me) => me.attackRange.value;
 
