@@ -249,6 +249,20 @@ public sealed class ActionTests : BattleTest
     }
 
     [Fact]
+    public void AUnitAimingAtItselfFacesThePointItWasHandedAndFailsOnAnyOtherResult()
+    {
+        var hero = Hero();
+        hero.ReplacePosition(Vector3.Zero);
+
+        Act(hero, BehaviourName.WaitingForSelectingAbilityTarget, "Party", hero, new Vector3BehaviourResult(new Vector3(0, 0, -4)));
+
+        Assert.Equal(hero, hero.abilityTarget.value);
+        Assert.Equal(Quaternion.LookRotation(-Vector3.UnitZ), hero.rotation.value);
+        Assert.Throws<InvalidCastException>(
+            () => Act(hero, BehaviourName.WaitingForSelectingAbilityTarget, "Party", hero, new NumberBehaviourResult(4)));
+    }
+
+    [Fact]
     public void ASummonPastItsCapRetiresTheOldest()
     {
         var hero = Hero();

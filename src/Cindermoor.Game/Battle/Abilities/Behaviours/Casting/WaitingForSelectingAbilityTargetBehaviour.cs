@@ -27,8 +27,8 @@ public sealed class WaitingForSelectingAbilityTargetBehaviour(GameEntity e, ITar
 
         if (currentTarget != currentEntity && currentTarget.hasPosition)
             currentEntity.TurnTo(currentTarget.position.value);
-        else if (data is INumberBehaviourResult<Vector3> point)
-            currentEntity.TurnTo(point.GetValue());
+        else if (data is not null)
+            currentEntity.TurnTo(((INumberBehaviourResult<Vector3>)data).GetValue());
     }
 
     public void InitSelectingEnvironment()
@@ -106,6 +106,7 @@ public sealed class WaitingForSelectingAbilityTargetBehaviour(GameEntity e, ITar
 
     private GameEntity? Choose(GameEntity unit)
     {
+        // A destroyed current target is passed over, where taking it whenever there is one aims the skill at the dead.
         if (unit.hasTarget && EntityHelper.CheckEntityActive(unit.target.value))
             return unit.target.value;
 
