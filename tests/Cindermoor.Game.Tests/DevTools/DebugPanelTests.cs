@@ -71,6 +71,22 @@ public sealed class DebugPanelTests : UITest
         Assert.False(tool.IsExpanded(1));
     }
 
+    [Fact]
+    public void AWholeNumberFieldTakesAnyTextAndPassesZeroForOneThatIsNoNumber()
+    {
+        tool.Open();
+        var field = tool.GetComponentsInChildren<InputField>(includeInactive: true).Single(input => input.Name == "value");
+        var run = tool.GetComponentsInChildren<Button>(includeInactive: true).Single(button => button.Name == "Button First");
+        field.Text = "12";
+        run.Clicked.Dispatch();
+        Assert.Equal(12, tool.Counter);
+
+        field.Text = "12a";
+        run.Clicked.Dispatch();
+        Assert.Equal("12a", field.Text);
+        Assert.Equal(0, tool.Counter);
+    }
+
     private void Press()
     {
         InputFeed.PressKey(InputKey.Up);

@@ -84,7 +84,10 @@ public abstract partial class GameDebugToolBase
         }
 
         return Kit.Input(name, action.Name).Size(ButtonWidth, ButtonHeight).Configure<InputField>(field =>
-            field.ValueChanged.AddListener(text => DebugCatalogue.SetParam(text, parameter.ParameterType, ref slots[i])));
+        {
+            field.Content = GetContentType(parameter.ParameterType);
+            field.ValueChanged.AddListener(text => DebugCatalogue.SetParam(text, parameter.ParameterType, ref slots[i]));
+        });
     }
 
     private Node ActionButton(DebugAction action, Func<object?[]> slots) =>

@@ -118,6 +118,9 @@ public abstract partial class GameDebugToolBase : Component
         }
     }
 
+    /// <summary>Every parameter field takes free text, so that any text reaches the conversion of its type.</summary>
+    public static InputContent GetContentType(Type parameterType) => InputContent.Standard;
+
     /// <summary>Runs an action; one that fails logs why, and the panel stays open and usable.</summary>
     public void Run(DebugAction action, object?[] slots)
     {
