@@ -52,7 +52,7 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
                 return;
 
             var target = reply.Target;
-            ChargeSkip((GetTargetType)arguments[0], target.Skip - MiscParams.GetInt("FreeNextTargetCount"));
+            ChargeSkip((GetTargetType)arguments[0], target.Skip - BattlePrepMainPopup.FreeSkips);
             ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(target);
         }
     }
