@@ -129,7 +129,7 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
         var origin = StartPosition;
         var characters = ServiceLocator.Get<CharacterStatDatabase>();
         var heroes = new List<GameEntity>();
-        foreach (var (slot, (_, character)) in squad.OrderBy(pair => pair.Key).Index())
+        foreach (var (slot, (_, character)) in squad.Index())
         {
             var (angle, radius) = slots[Math.Min(slot, slots.Count - 1)];
             var data = new CharacterEntityData(characters[character.StaticId], "Idle", character.Level.Value,
