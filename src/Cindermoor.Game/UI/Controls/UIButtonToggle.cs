@@ -8,6 +8,7 @@ public sealed class UIButtonToggle : Component
 
     private Sprite? imgOn;
     private Sprite? imgOff;
+    private SpriteAtlas? mainUIAtlas;
     private string txtOn = "";
     private string txtOff = "";
 
@@ -15,13 +16,28 @@ public sealed class UIButtonToggle : Component
 
     private Button Button => field ??= GetComponent<Button>()!;
 
-    /// <param name="isUseDefaultImage">Green for on and red for off; otherwise the pictures stay as they are.</param>
+    /// <param name="isUseDefaultImage">
+    /// The main atlas's open-now picture for on and its remove picture for off. An atlas that comes after the state is
+    /// shown leaves the picture as it was until the next toggle.
+    /// </param>
     public void SetData(
         string txtOnState, string txtOffState, bool isOn, bool isUseDefaultImage = true, bool isAutoToggle = false)
     {
         if (isUseDefaultImage)
-            (imgOn, imgOff) = (Skins.Button(Tone.Confirm), Skins.Button(Tone.Warning));
+        {
+            if (mainUIAtlas != null)
+                TakeDefaultImages(mainUIAtlas);
+            else
+                SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, TakeDefaultImages);
+        }
+
         SetData(imgOn, imgOff, txtOnState, txtOffState, isOn, isAutoToggle);
+    }
+
+    private void TakeDefaultImages(SpriteAtlas atlas)
+    {
+        mainUIAtlas = atlas;
+        (imgOn, imgOff) = (atlas.GetSprite("UI_Btn_OpenNow"), atlas.GetSprite("UI_Btn_Remove"));
     }
 
     public void SetData(

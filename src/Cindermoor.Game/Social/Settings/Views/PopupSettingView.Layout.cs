@@ -79,6 +79,14 @@ public sealed partial class PopupSettingView
         popup.OnClickTabMenu(LanguageTab);
     }
 
+    [Gallery("popup-settings-board", Boot = true)]
+    private static IEnumerator BoardSample()
+    {
+        var popup = UIGallery.Popup<PopupSettingView>(ServiceLocator.Get<PlayerGameDataMaster>());
+        yield return Wait.Seconds(0.5f);
+        popup.OnClickTabMenu(SettingTab);
+    }
+
     [Gallery("popup-settings-legal", Boot = true)]
     private static IEnumerator LegalSample()
     {

@@ -163,6 +163,6 @@ public sealed partial class SettingBoardView : View
     private static void Show(Image image, Label text, bool isMute)
     {
         text.Text = isMute ? "!!OFF" : "!!ON";
-        image.Sprite = Skins.Button(isMute ? Tone.Warning : Tone.Confirm);
+        SpriteAtlases.GetSprite(image, SpriteAtlases.MAIN_ATLAS, isMute ? "UI_Btn_Red" : "UI_Btn_OpenNow");
     }
 }
