@@ -9,6 +9,7 @@ public sealed class SocialLinkTests : UITest
 
     private readonly SettingBoardView board;
     private readonly ToastMessage toast;
+    private readonly PopupCommonLinkAccountView linkPopup;
     private readonly FakeServer server;
     private readonly SignIn signIn = new();
 
@@ -22,6 +23,7 @@ public sealed class SocialLinkTests : UITest
         Node.Of<PopupCommonLinkAccountView>(PopupCommonLinkAccountView.Layout).Inactive()
             .Into(out PopupCommonLinkAccountView popup).Spawn(PopupRoot.Transform);
         Popups.AddBasePopupView(popup);
+        linkPopup = popup;
         Step(0.05);
     }
 
@@ -51,6 +53,19 @@ public sealed class SocialLinkTests : UITest
         Assert.Equal(told == "" ? "" : UIText.Get(told, "Facebook"), toast.Object.ActiveSelf ? toast.label.Text : "");
         Assert.Equal((linked, linked), (board.btnConnectFacebook.isOn, SaveData.Get(Key, false)));
         Assert.Equal(code == 1 ? 1 : 0, signIn.LogOuts);
+    }
+
+    [Theory]
+    [InlineData(PopupCommonLinkAccountView.PopupLinkAccountType.SocialAlert, "UI_Btn_Red", "UI_Btn_OpenNow")]
+    [InlineData(PopupCommonLinkAccountView.PopupLinkAccountType.LinkADevice, "UI_Btn_blue", "UI_Btn_blue")]
+    public void TheLinkPopupTakesItsButtonPicturesFromTheMainAtlasByItsType(
+        PopupCommonLinkAccountView.PopupLinkAccountType type, string left, string right)
+    {
+        TestBundles.Open();
+        Popups.ShowPopup<PopupCommonLinkAccountView>(new PopupCommonLinkAccountData(type, "T", "D", "C", "L", "R", null, null, null, false));
+        Step(0.05);
+
+        Assert.Equal((left, right), (linkPopup.btnLeft.GetComponent<Image>()!.Sprite?.Name, linkPopup.btnRight.GetComponent<Image>()!.Sprite?.Name));
     }
 
     [Fact]

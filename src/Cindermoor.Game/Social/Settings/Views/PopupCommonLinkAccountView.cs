@@ -166,8 +166,8 @@ public sealed partial class PopupCommonLinkAccountView : BasePopupView
 
         // Only the two questions about which account to keep offer a red way back and a green way on; the rest are blue.
         var asksWhichAccount = shown.popupType is PopupLinkAccountType.SocialAlert or PopupLinkAccountType.ConfirmationAccount;
-        btnLeft.GetComponent<Image>()!.Sprite = Skins.Button(asksWhichAccount ? Tone.Warning : Tone.Neutral);
-        btnRight.GetComponent<Image>()!.Sprite = Skins.Button(asksWhichAccount ? Tone.Confirm : Tone.Neutral);
+        SpriteAtlases.GetSprite(btnLeft.GetComponent<Image>()!, SpriteAtlases.MAIN_ATLAS, asksWhichAccount ? "UI_Btn_Red" : "UI_Btn_blue");
+        SpriteAtlases.GetSprite(btnRight.GetComponent<Image>()!, SpriteAtlases.MAIN_ATLAS, asksWhichAccount ? "UI_Btn_OpenNow" : "UI_Btn_blue");
         (btnLeftText.Text, btnRightText.Text) = (shown.btnLeftText, shown.btnRightText);
     }
 }
