@@ -161,6 +161,32 @@ public sealed class HeroRoomJourneys
             Assert.Equal(2, Hero(Knight).Star.Value);
         });
 
+    // The room's guide stands whole inside the window with his mark over his head, clear of the list's arrow and of the
+    // hero, who would hide what stands behind him: at the left edge he stood half out of the window, under the arrow. His
+    // tap box, which reaches the top of his mark, stands for the figure as the player sees it.
+    [Fact]
+    public void TheRoomsGuideAndHisMarkStandWholeInTheWindowClearOfTheListsArrowAndTheHero() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonHeroes");
+        game.WaitUntil(() => ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room");
+        game.Wait(1);
+
+        var guide = Scenes.FindComponent<HeroRoomZadiNarrative>()!;
+        var (box, eye) = ((BoxCollider)guide.colliderTrigger!, ServiceLocator.Get<MainEnvCamRef>().Camera);
+        var corners = Enumerable.Range(0, 8).Select(corner => eye.WorldToScreenPoint(box.Transform.TransformPoint(box.Center
+            + box.Size / 2 * new Vector3((corner & 1) * 2 - 1, (corner & 2) - 1, (corner & 4) / 2 - 1))).XY).ToList();
+        var seen = Rect.MinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var arrow = TutorialDialogView.ScreenRectOf(game.Find("ButtonFullList")!)!.Value;
+        var hero = TutorialDialogView.ScreenRectOf(ServiceLocator.Get<HeroElementsView>().curModelHero!)!.Value;
+        Assert.True(seen.X >= 0 && seen.YMax <= Display.Size.Y, $"the guide stands at {seen} in a window of {Display.Size}");
+        Assert.False(seen.Overlaps(arrow), $"the guide at {seen} stands under the arrow at {arrow}");
+        Assert.True(seen.XMax < hero.Center.X, $"the guide at {seen} stands behind the hero at {hero}");
+        guide.exclamationGameObject.SetActive(true);
+        var mark = TutorialDialogView.ScreenRectOf(guide.exclamationGameObject)!.Value;
+        Assert.True(mark.XMax < hero.X && seen.Contains(mark.Center), $"the guide's mark at {mark} is not his or is behind the hero at {hero}");
+    });
+
     [Fact]
     public void TheStripTurnedByTheWheelKeepsItsCardsEvenlyApartAndMarksOnlyTheHeroShown() => Journey.Run(game =>
     {

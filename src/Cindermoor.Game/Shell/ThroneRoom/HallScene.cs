@@ -59,25 +59,27 @@ public static class HallScene
 
     /// <summary>
     /// Left of the stand and a little behind it, so that the hero in view never hides him and the camera, which stands
-    /// close to the hero, takes him in whole beside the list.
+    /// close to the hero, takes him in whole beside the list. He is drawn smaller than a hero and turned towards the stand,
+    /// which keeps his staff inside the window's left edge and clear of the list's arrow below him.
     /// </summary>
     private static Node HeroRoomGuide()
     {
-        var spot = new Vector3(7.5f, 0, 4.6f);
+        var spot = new Vector3(7.4f, 0, 3.9f);
         var guide = new HeroRoomZadiNarrative
         {
             zadiId = HeroRoomGuideId,
             localYExclamationMark = 2.5f,
             // Up to the top of his mark, which a player taps as readily as the guide himself.
             colliderTrigger = new BoxCollider { Center = new Vector3(0, 1.65f, 0), Size = new Vector3(1.4f, 3.3f, 1.2f) },
-            zoomedCameraPosition = Centre + new Vector3(2.8f, 1.6f, 3.5f),
+            zoomedCameraPosition = Centre + new Vector3(2.9f, 1.4f, 3.1f),
         };
         // A wizard like the other guides, and of no hero's kind, so that no one takes him for a hero left standing.
         var figure = Figures.Build(FigureKind.Mage, ElementType.Light);
         guide.zadiAnimator = figure.Get<Figure>().UseAnimator();
-        return figure.Named("HeroRoomGuide").Position(spot).Rotation(0, -110, 0)
+        return figure.Named("HeroRoomGuide").Position(spot).Rotation(0, -135, 0).Scale(0.75f)
             .Children(
-                Mark().Position(0, 2.25f).Inactive().Into(out guide.exclamationGameObject),
+                // Over his staff's side of the hat, where the hero's weapon, nearer the camera, never hides it.
+                Mark().Position(0.4f, 2.25f, -0.4f).Inactive().Into(out guide.exclamationGameObject),
                 new Node("MessageAnchor").Position(-1, 1.6f).Into(out guide.messageAnchor))
             .With(guide.colliderTrigger).With(guide);
     }
