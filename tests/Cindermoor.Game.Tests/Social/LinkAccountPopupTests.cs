@@ -27,8 +27,15 @@ public sealed class LinkAccountPopupTests : UITest
             popup.FillData(new PopupCommonLinkAccountData(type, "Title", "Text", "", "Left", "Right", null, null, null, showBtnClose: true));
 
             Assert.Equal(type == LinkType.LinkADevice || left == Tone.Warning, popup.btnLeft.Object.ActiveSelf);
-            Assert.Equal((Skins.Button(left), Skins.Button(right)),
-                (popup.btnLeft.GetComponent<Image>()!.Sprite, popup.btnRight.GetComponent<Image>()!.Sprite));
+            Assert.Equal((Picture(left), Picture(right)),
+                (popup.btnLeft.GetComponent<Image>()!.Sprite?.Name, popup.btnRight.GetComponent<Image>()!.Sprite?.Name));
         }
     }
+
+    private static string Picture(Tone tone) => tone switch
+    {
+        Tone.Warning => "UI_Btn_Red",
+        Tone.Confirm => "UI_Btn_OpenNow",
+        _ => "UI_Btn_blue",
+    };
 }

@@ -5,7 +5,9 @@ public sealed partial class GamePopupManager
     // Held weakly, as the roots of a scene since unloaded are of no more use.
     private WeakReference<SceneObject>? lastRoot;
     private WeakReference<SceneObject>? defaultRoot;
-    private object? popupData;
+    // Only the text of the last data is kept: the data itself holds the callbacks of a popup long closed, and whatever
+    // they capture, such as the view that asked.
+    private string popupData = "";
 
     public bool IsLoading { get; private set; }
 
@@ -197,9 +199,10 @@ public sealed partial class GamePopupManager
 
     private void TakeData(object? data, bool announce = true)
     {
+        var text = data?.ToString() ?? "";
         if (announce)
-            Log.Info($"Current popupData {popupData}, set to {data}");
-        popupData = data;
+            Log.Info($"Current popupData {popupData}, set to {text}");
+        popupData = text;
     }
 
     /// <summary>The root that the last popup was shown under, where a queued one goes too while it stands.</summary>
