@@ -185,6 +185,23 @@ public sealed class BattleLogTests : UITest
         });
     }
 
+    // A raid's revenge button wears the main atlas's red face while revenges are left, and its locked face, grey, after.
+    [Theory]
+    [InlineData(1, true, "UI_Btn_Red")]
+    [InlineData(0, false, "UI_Btn_Unlock")]
+    public void ARaidsRevengeButtonTakesItsFaceFromTheMainAtlas(int revengesLeft, bool usable, string face)
+    {
+        TestBundles.Open();
+        Node.Of<BattleLogRowView>(BattleLogRowView.Layout).Into(out BattleLogRowView row).Spawn();
+        row.SetData(new BattleLogData { isAttackLog = false, revenge_remain = revengesLeft, opponent = new() { name = "Raider", level = 7 } });
+        Step(0.1);
+
+        var revenge = row.buttonRevenge!;
+        Assert.Equal((true, usable), (revenge.Object.ActiveSelf, revenge.Interactable));
+        Assert.Equal(face, revenge.GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal("7", row.OpponentLevel.Text);
+    }
+
     private static BattleLogData Attack(params int[] heroes)
     {
         var log = new BattleLogData();

@@ -178,8 +178,10 @@ public sealed partial class ClanController
         ClanData.Player ??= PlayerData;
         ClanData.Create(data.id, data.Name, data.RegionCode, data.requireApprove, data.bannerId, data.minimumTrophy);
         PlayerData.MinusResources(CreateClanCost);
+        // Unforced, the clan's first record would tell the founder he was made leader of the clan he has just founded.
         ClanUserUpdateStatusSignal.Dispatch(new ClanStatus(data.id, data.Name, ClanMemberRole.Leader), true);
         Popups.ShowPopup<PopupClanCreateSuccess>(data);
+        // Without the record the new clan's chat and donations would stay closed until the clan popup next opens.
         GetCurrentClanInfo();
     }
 
@@ -210,6 +212,7 @@ public sealed partial class ClanController
             Popups.ShowPopup<PopupClan>();
         ServiceLocator.Find<FriendController>()?.ResetInvited();
         ClanUserUpdateStatusSignal.Dispatch(new ClanStatus(clanId, name, ClanMemberRole.Member), true);
+        // Joined from an invitation no clan popup opens, and the clan's chat would stay closed until one did.
         GetCurrentClanInfo();
     }
 

@@ -136,6 +136,7 @@ public sealed partial class ClanController
             Log.Error("CurrentClan is not exist");
             ClanUserUpdateStatusSignal.Dispatch(new ClanStatus(), false);
             ClanData.Leave();
+            // Only a clear "not a member" comes here; kept subscribed, a player dropped while away would never take up a new clan's channels.
             UnRegisterServiceWhenLeaveClan();
             return;
         }

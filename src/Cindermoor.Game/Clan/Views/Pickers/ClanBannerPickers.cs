@@ -25,9 +25,9 @@ public abstract class ClanBannerPicker : BasePopupView
         simpleScroller.Show(rowTemplate, Rows.Count, (row, index) => row.SetData(Rows[index], currentBanner));
     }
 
-    /// <summary>Cuts the banner table's ids into rows of four, once for the picker's life; the last row takes what is left.</summary>
+    /// <summary>Cuts the banner table's ids, in its own order, into rows of four, once for the picker's life; the last row takes what is left.</summary>
     public void LoadBannerData() =>
-        bannerData ??= [.. (ServiceLocator.Find<ClanBannerDataBase>()?.Keys ?? Enumerable.Empty<int>()).Order().Chunk(4)];
+        bannerData ??= [.. (ServiceLocator.Find<ClanBannerDataBase>()?.Keys ?? Enumerable.Empty<int>()).Chunk(4)];
 
     protected override void OnCreate()
     {

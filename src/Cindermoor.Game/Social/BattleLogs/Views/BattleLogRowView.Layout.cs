@@ -10,7 +10,7 @@ public sealed partial class BattleLogRowView
                         Kit.Column(
                                 Kit.Title("", 24).Named("Opponent").Literal().Align(Anchor.Left).Into(out view.textOpponentName),
                                 Kit.Row(
-                                    Kit.Caption().Named("Level").Into(out view.OpponentLevel),
+                                    Kit.Row(Kit.Caption("!!LEVEL"), Kit.Caption().Named("Level").Literal().Into(out view.OpponentLevel)).Gap(4),
                                     Kit.Caption().Named("When").Into(out view.whenThisBattleHappen)),
                                 Kit.Stack(
                                     Kit.Title("!!VICTORY", 24).Named("Won").Tinted(Palette.Bright(Tone.Confirm))

@@ -47,7 +47,8 @@ public sealed partial class BattleLogRowView : RecyclingCell
             revenge.Object.SetActive(!log.isAttackLog);
             revenge.Interactable = usable;
             effectGrayScaleButton?.Grey = !usable;
-            imageButton?.Sprite = Skins.Button(usable ? Tone.Warning : Tone.Muted);
+            if (imageButton is { } face)
+                SpriteAtlases.GetSprite(face, SpriteAtlases.MAIN_ATLAS, usable ? "UI_Btn_Red" : "UI_Btn_Unlock");
         }
 
         textWon.SetActive(log.result);
@@ -71,7 +72,7 @@ public sealed partial class BattleLogRowView : RecyclingCell
         }
 
         textOpponentName.Text = log.opponent.name;
-        OpponentLevel.Text = UIText.Get("!!LEVEL_SHORT", log.opponent.level);
+        OpponentLevel.Text = log.opponent.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         whenThisBattleHappen.Text = FormatNumberHelper.ConvertToTimeElapsed(log.start);
         foreach (var (i, card) in listOpponentHeroes.Index())
         {

@@ -11,7 +11,7 @@ public static class InboxFactory
     {
         if (payload.TryUnpack(out RewardMessage reward))
         {
-            Log.Info($"Normal Inbox: {reward.Info.Id}");
+            Log.Error($"Normal Inbox: {reward.Info.Id}");
             return new InboxMessage(reward);
         }
 
