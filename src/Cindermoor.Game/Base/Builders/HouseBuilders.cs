@@ -18,7 +18,7 @@ public abstract class HouseBuilder(IResourcesManager resources, string letter) :
     {
         template ??= Resources.Load<SceneObject>(PathOf(letter))
             ?? throw new InvalidOperationException("Unable to load gameobject fron resources folder");
-        var (house, building) = (EngineObject.Instantiate(template), (BuildingData)data);
+        var (house, building) = (resourcesManager.InitGameObject(template), (BuildingData)data);
         var entity = Contexts.sharedInstance.game.CreateEntity();
         house.Link(entity);
         EntityServices.LinkEvents(house.GetComponents<IEventListener>(), entity);

@@ -31,6 +31,7 @@ public sealed partial class BaseBuildingDataReader
         LabelValueForEachTiled();
     }
 
+    // Keeping the obstacle lists and the labels of an earlier reading would list its obstacles twice and stop the new labels at the old ones.
     private void Forget()
     {
         List<Vector2Int>[] lists =
