@@ -28,6 +28,7 @@ public sealed class ClanStatus
             return;
 
         clanId = parts[0];
+        // Cut at its first comma, the name would give its next part as the role, and an officer a false promotion notice at each start.
         clanName = string.Join(",", parts[1..^1]);
         role = Enum.TryParse<ClanMemberRole>(parts[^1], ignoreCase: true, out var parsed) && Enum.IsDefined(parsed)
             ? parsed

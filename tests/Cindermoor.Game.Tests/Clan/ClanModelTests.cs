@@ -25,6 +25,24 @@ public sealed class ClanModelTests : GameTest
     public void AMembersActivityIsShownFromTheTexts(ActiveStatus status, string shown) =>
         Assert.Equal(shown, ClanViews.ActivityText(status));
 
+    [Theory]
+    [InlineData(ClanMemberRole.Officer, ClanAction.EditClanName, false)]
+    [InlineData(ClanMemberRole.Officer, ClanAction.PinorUnpin, true)]
+    [InlineData(ClanMemberRole.Officer, ClanAction.SetLeader, false)]
+    [InlineData(ClanMemberRole.Leader, ClanAction.EditClanName, true)]
+    [InlineData(ClanMemberRole.Member, ClanAction.ApproveMemberApplication, false)]
+    [InlineData(ClanMemberRole.Member, (ClanAction)9, false)]
+    [InlineData(ClanMemberRole.Leader, (ClanAction)9, true)]
+    public void EachRoleMayDoWhatItsRankAllows(ClanMemberRole role, ClanAction action, bool allowed) =>
+        Assert.Equal(allowed, ClanPermission.Check(role, action));
+
+    // Neither is a value that the game can hold; asking about one is a mistake that must not pass as a refusal.
+    [Theory]
+    [InlineData((ClanMemberRole)5, ClanAction.EditClan, "role")]
+    [InlineData(ClanMemberRole.Officer, (ClanAction)7, "action")]
+    public void AnUnknownRoleOrAnOfficersUnknownActionIsRefusedAsAMistake(ClanMemberRole role, ClanAction action, string named) =>
+        Assert.Equal(named, Assert.Throws<ArgumentOutOfRangeException>(() => ClanPermission.Check(role, action)).ParamName);
+
     [Fact]
     public void TheClansTrophiesAreTheMembersSumOnEveryRead()
     {

@@ -11,6 +11,7 @@ public sealed class ClanCreateAPIHandler : BasePlatformAPIHandler
     protected override Any RequestProtoData(object[] requestData)
     {
         var data = (ClanCreateRequestData)requestData[0];
+        Log.Error("Data " + data.id);
         return Any.Pack(new ClanCreateRequestProto
         {
             Name = data.Name,

@@ -46,6 +46,7 @@ public sealed class ClanGetCurrentInfoAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
+        // Any failure taken as "no clan" would throw the player out of his clan on the client for a lost answer.
         if (response.Code == NotAMember)
             ServiceLocator.Find<GetClanInfoSignal>()?.Dispatch(null);
         else

@@ -24,7 +24,7 @@ public sealed partial class ClanLeaderBoardCellView
         Kit.Stack(
                 Kit.Highlight().Named("Glow").Inactive().Into(out view.glow),
                 Kit.Strip(
-                        Kit.Number("", 30).Named("Rank").Width(72).Into(out view.rank),
+                        Node.Of<RankFlagView>(RankFlagView.Layout).Into(out view.rankFlagView),
                         LoadODLImage.Picture("Banner").Size(64).Into(out view.clanBanner),
                         Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Width(420).Into(out view.clanName),
                         Kit.Icon(null, 32).Named("Flag").Into(out view.flag),

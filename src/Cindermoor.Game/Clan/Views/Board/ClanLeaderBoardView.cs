@@ -21,6 +21,7 @@ public sealed partial class ClanLeaderBoardView : Component
     public void RequestData(ListLeaderBoardClanData table, string region)
     {
         UpdateData(table.IsLoaded ? table : null);
+        // Only a request sent now would hide the mark while the answer to one sent before is still on its way.
         loadingAnimation.SetActive(Controller.GetLeaderBoard(region) || table.IsLoading.Value);
     }
 
@@ -85,7 +86,7 @@ public sealed partial class ClanLeaderBoardView : Component
 public sealed partial class ClanLeaderBoardCellView : RecyclingCell
 {
     internal Label clanName = null!;
-    internal Label rank = null!;
+    internal RankFlagView rankFlagView = null!;
     internal LoadODLImage clanBanner = null!;
     internal Image flag = null!;
     internal Label trophies = null!;
@@ -99,8 +100,7 @@ public sealed partial class ClanLeaderBoardCellView : RecyclingCell
     {
         cellData = data;
         clanName.Text = data.ClanName;
-        rank.Text = data.Rank >= 1 ? FormatNumberHelper.ConvertToCurrencyNumber(data.Rank) : "-";
-        rank.Color = data.Rank is >= 1 and <= 3 ? Palette.TextGold : Palette.Text;
+        rankFlagView.SetRank(data.Rank);
         trophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.Trophy);
         ClanViews.ShowFlag(flag, data.Region);
         glow.SetActive(data.ClanId == ServiceLocator.Find<IClan>()?.Id);
