@@ -11,6 +11,7 @@ internal static class ClanViews
         flag.Object.SetActive(sprite is not null);
     }
 
+    // The key "!!" alone, for the code of all regions, would put a raw key on the screen.
     public static string RegionName(string region) =>
         region.Trim() == "" ? UIText.Get("!!ALL_REGIONS") : UIText.Get("!!" + region.Trim().ToUpperInvariant());
 

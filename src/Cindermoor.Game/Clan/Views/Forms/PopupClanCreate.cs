@@ -76,6 +76,7 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
     /// <summary>Never below nothing, where the least trophies mean anyone may join.</summary>
     public void OnClickReduceTrophy()
     {
+        // Stepping down from 1..249 by the whole step would ask a negative number of trophies of those who join.
         Data.minimumTrophy = Math.Max(0, Data.minimumTrophy - ClanConstant.TrophyChange);
         UpdateTrophy();
     }

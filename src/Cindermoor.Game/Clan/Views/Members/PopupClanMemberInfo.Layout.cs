@@ -9,7 +9,7 @@ public sealed partial class PopupClanMemberInfo
                 Kit.Row(
                         Kit.Column(
                                 Node.Of<UserAvatar>(UserAvatar.Layout).Size(88).Into(out view.imgAvatar),
-                                Kit.Caption().Named("Level").Into(out view.txtLevel))
+                                Kit.Row(Kit.Caption("!!LEVEL"), Kit.Caption().Named("Level").Literal().Into(out view.txtLevel)).Gap(4))
                             .Gap(4),
                         Kit.Column(
                                 Kit.Title("", 30).Named("Name").Literal().Align(Anchor.Left).Into(out view.txtUserName),

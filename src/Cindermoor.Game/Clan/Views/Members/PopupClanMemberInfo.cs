@@ -67,7 +67,7 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
             return;
 
         var clan = Clan;
-        txtLevel.Text = UIText.Get("!!LEVEL_SHORT", ServiceLocator.Find<PlayerLevelDatabase>()?.ConvertEXPToLevel(member.Xp, 1) ?? 1);
+        txtLevel.Text = (ServiceLocator.Find<PlayerLevelDatabase>()?.ConvertEXPToLevel(member.Xp, 1) ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         txtUserName.Text = member.PlayerName;
         txtClanName.Text = clan.Name.Value;
         txtRole.Text = ClanViews.RoleName(member.Role);
