@@ -117,6 +117,35 @@ public sealed class HeroRoomSkillTabTests : UITest
         Assert.Equal(tab.normalColor, tab.levelUpPrice.GetTextValue().Color);
     }
 
+    // A skill in the saved list of those already seen raisable is no news: it carries no badge until it can no longer be
+    // raised, when it leaves the list, and a raise takes it off the list too.
+    [Fact]
+    public void ASkillSeenRaisableCarriesNoBadgeAndLeavesTheListOnceItCannotBeRaisedOrIsRaised()
+    {
+        tab.OnDataReady(Hero);
+        Step();
+        var skill = tab.lstSkills[0].SkillData!.Id.Value;
+        var currency = tab.skillUpCurrency.CurrencyName;
+        var badges = ServiceLocator.Get<BadgeNotificationsManager>();
+        List<int> Seen() => SaveData.Get(SaveKeys.OLD_UPGRADABLE_SKILLS, new List<int>());
+        master.playerData.SetResources(currency, 100_000);
+        SaveData.Save(new List<int> { skill, 999 }, SaveKeys.OLD_UPGRADABLE_SKILLS);
+
+        tab.CheckSkillBadge();
+        Assert.Equal((0, 0), (tab.lstSkills[0].LevelUpAble.Value, badges.NewSkillUpgradable.Value));
+
+        master.playerData.SetResources(currency, 0);
+        tab.CheckSkillBadge();
+        Assert.Equal([999], Seen());
+
+        master.playerData.SetResources(currency, 100_000);
+        SaveData.Save(new List<int> { skill }, SaveKeys.OLD_UPGRADABLE_SKILLS);
+        RaiseFirstSkill();
+        Step(2.6);
+        Assert.Empty(Seen());
+        Assert.Equal((1, 1), (tab.lstSkills[0].LevelUpAble.Value, badges.NewSkillUpgradable.Value));
+    }
+
     private void RaiseFirstSkill()
     {
         Hero.SkillLevels[0].Value++;

@@ -36,7 +36,10 @@ public sealed partial class HeroRoomUpUpgradePanelView
     {
         lstFireWork.ForEach(firework => firework.SetActive(false));
         if (IsUnlock)
+        {
+            UnlockOutroAnimation.listTimeline.ForEach(step => step.DelayTimeToNextStep = 0);
             UnlockOutroAnimation.PlayAnim(null, onComplete);
+        }
         else
             TierUpOutroAnimation.PlayAnim(OnTierUpOutroStep, onComplete);
     }

@@ -107,6 +107,10 @@ public sealed partial class HeroRoomSkillTabView
         if (animatedSkill is { } skill)
         {
             skill.Level.Value = Level(skill);
+            if (SeenSkills is var seen && seen.Remove(skill.Id.Value))
+            {
+                SeenSkills = seen;
+            }
         }
 
         animatedSkill = null;

@@ -44,6 +44,16 @@ public sealed partial class HeroRoomSkillTabView : View
 
     private static ToastMessage Toast => ServiceLocator.Get<ToastMessage>();
 
+    /// <summary>
+    /// Skills that could be raised and are no longer news, which carry no badge; a skill leaves the list once it can no
+    /// longer be raised, or once it has been.
+    /// </summary>
+    internal static List<int> SeenSkills
+    {
+        get => [.. ServiceLocator.Get<ISaveData>().Get(SaveKeys.OLD_UPGRADABLE_SKILLS, new List<int>())];
+        set => ServiceLocator.Get<ISaveData>().Save(value, SaveKeys.OLD_UPGRADABLE_SKILLS);
+    }
+
     public void Init()
     {
         ServiceLocator.Replace(this);
@@ -95,6 +105,8 @@ public sealed partial class HeroRoomSkillTabView : View
         var badges = ServiceLocator.Get<BadgeNotificationsManager>();
         badges.NewSkillUpgradable.Value = 0;
         var abilities = ServiceLocator.Get<HeroAbilityDatabase>();
+        var seen = SeenSkills;
+        var forgotten = false;
         foreach (var (index, icon) in lstSkills.Index())
         {
             var position = index + 1;
@@ -113,8 +125,15 @@ public sealed partial class HeroRoomSkillTabView : View
             icon.btnSkillItem.Clicked.AddListener(() => OnSelectSkill(position));
             icon.UpdateSkillData();
             var canRaise = CanRaise(hero, icon);
-            icon.LevelUpAble.Value = canRaise ? 1 : 0;
-            badges.NewSkillUpgradable.Value += canRaise ? 1 : 0;
+            forgotten |= !canRaise && seen.Remove(id);
+            var isNews = canRaise && !seen.Contains(id);
+            icon.LevelUpAble.Value = isNews ? 1 : 0;
+            badges.NewSkillUpgradable.Value += isNews ? 1 : 0;
+        }
+
+        if (forgotten)
+        {
+            SeenSkills = seen;
         }
 
         levelupAble.Value = lstSkills.ElementAtOrDefault(currentPosition - 1)?.LevelUpAble.Value ?? 0;

@@ -91,6 +91,7 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
         ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>()?.AddListener(OnRuneUpdated);
     }
 
+    // A view that kept listening once destroyed would be called on by the next signal.
     protected override void OnDestroy() => ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>()?.RemoveListener(OnRuneUpdated);
 
     private void OnRuneUpdated(Rune rune)

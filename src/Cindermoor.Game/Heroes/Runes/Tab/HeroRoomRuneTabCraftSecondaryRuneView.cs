@@ -111,6 +111,7 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
         });
     }
 
+    // A view that kept listening once destroyed would be called on by the next signal.
     protected override void OnDestroy() => listeners.RemoveAll();
 
     private void OnGetPlayerData()

@@ -90,6 +90,8 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
 
     protected abstract void ShowButtons(Rune rune);
 
+    // Only this view's own listeners go: dropping every listener of these signals would also silence the hero room's
+    // other views that hear them and outlive this one.
     protected override void OnDestroy() => listeners.RemoveAll();
 
     private void ShowPrice(Rune rune)

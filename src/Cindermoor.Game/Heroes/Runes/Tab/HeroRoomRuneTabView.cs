@@ -212,6 +212,8 @@ public sealed class HeroRoomRuneTabView : View
         runeListScript.switchBtn.Object.SetActive(false);
     }
 
+    // Only this view's own listeners go: dropping every listener of these signals would also silence the hero room's
+    // other views that hear them and outlive this one.
     protected override void OnDestroy() => listeners.RemoveAll();
 
     private void OnChangePrimaryRune(bool isEquipped, int runeId, int heroId, int slot)

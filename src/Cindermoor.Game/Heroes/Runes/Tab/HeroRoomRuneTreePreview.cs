@@ -161,6 +161,8 @@ public sealed class HeroRoomRuneTreePreview : View
         ClearAllSecondarySelected();
     }
 
+    // Only this view's own listeners go: dropping every listener of these signals would also silence the hero room's
+    // other views that hear them and outlive this one.
     protected override void OnDestroy() => listeners.RemoveAll();
 
     private static Node Secondary(

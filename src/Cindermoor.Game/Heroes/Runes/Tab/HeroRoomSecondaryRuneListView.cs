@@ -64,5 +64,7 @@ public sealed class HeroRoomSecondaryRuneListView : View
                     .Into(out view.secondaryRuneItemPrefab))
             .Height(100);
 
+    // Only this view's own listeners go: dropping every listener of these signals would also silence the hero room's
+    // other views that hear them and outlive this one.
     protected override void OnDestroy() => listeners.RemoveAll();
 }
