@@ -75,8 +75,11 @@ public sealed partial class KingdomConstructionServices
             Kit.Bar(out timer.fill, Tone.Confirm, Kit.Number().Into(out timer.text)).Size(160, 32)).At(Anchor.Center))
         .Size(176, 40).With(new FollowGameObject { offset = new Vector3(0, 5, 0), IsInstantFollow = true });
 
+    /// <summary>The slot stands it three times its size, so the sign inside is drawn at a third of the others' scale.</summary>
     [Template(LOCK_STATUS_PATH, Bundle)]
-    private static Node LockStatus() => Sign("KDSlotLockStatus3D", new Vector2(72, 72), Kit.Icon(Icons.Lock, 64));
+    private static Node LockStatus() => new("KDSlotLockStatus3D",
+        Sign("Sign", new Vector2(240, 112), Kit.Column(Kit.Icon(Icons.Lock, 56), Kit.Outlined(Kit.Caption("", 18).Named("Condition"))))
+            .Scale(0.04f / 3));
 
     [Template(CONSTRUCTION_WORKER_PATH, Bundle)]
     private static Node Worker() => Figures.Build(FigureKind.Bear, ElementType.Light).Named("ConstructionWorker");

@@ -42,16 +42,21 @@ internal static class KingdomSlots
                 .With(new BoxCollider { Size = new Vector3(SlotSize, 0.2f, SlotSize) }),
             new Sculpt().Disc(Props.Sand, 0, 0.03f, 0, SlotSize, SlotSize).ToNode("Plot"),
             new Node("StatusHolder",
-                Sign("Buildable", Icons.Hammer).Inactive(),
+                Sign("BuildButton", Icons.Hammer).Inactive().With<ButtonScale3D>(button => button.TargetObject = button.Object),
+                Sign("Buildable", Icons.Alert, size: 48).Position(1.6f, 4.6f, 0).Inactive(),
                 Sign("Upgrade", Icons.ArrowUp).Inactive()),
             new Node("LockStatusHolder"),
-            new Node("EffectHolder"),
-            new Sculpt().Disc(Paint.Night, 0, 0.06f, 0, SlotSize, SlotSize).ToNode("Fog").Inactive())
+            new Node("WorkerPosition").Position(SlotSize / 3, 0, -SlotSize / 3),
+            new Node("EffectHolder", new Node("Effect")),
+            new Node("Fog", new Sculpt().Disc(Paint.Night, 0, 0.06f, 0, SlotSize, SlotSize).ToNode("Shade")).Inactive())
         .With<KingdomBuildingSlotObject>(slot =>
         {
             slot.StatusHolder = Child(slot, "StatusHolder");
             slot.LockStatusHolder = Child(slot, "LockStatusHolder");
+            slot.SlotCollider = Child(slot, "Collider");
+            slot.WorkerPosition = Child(slot, "WorkerPosition");
             slot.EffectHolder = Child(slot, "EffectHolder");
+            slot.buildButton = Child(slot, "StatusHolder/BuildButton").GetComponent<ButtonScale3D>()!;
             slot.notifyBuildableIcon = Child(slot, "StatusHolder/Buildable");
             slot.notifyUpgradeObj = Child(slot, "StatusHolder/Upgrade");
             slot.fogObject = Child(slot, "Fog");
@@ -59,7 +64,7 @@ internal static class KingdomSlots
 
     private static SceneObject Child(Component owner, string path) => owner.Transform.Find(path)!.Object;
 
-    private static Node Sign(string name, Sprite icon) =>
-        Kit.Rect(name, Kit.Well(Kit.Icon(icon, 64)).Pad(8).At(Anchor.Center)).Size(96, 96).Scale(0.04f).Position(0, 3, 0)
+    private static Node Sign(string name, Sprite icon, float size = 96) =>
+        Kit.Rect(name, Kit.Well(Kit.Icon(icon, size - 32)).Pad(8).At(Anchor.Center)).Size(size, size).Scale(0.04f).Position(0, 3, 0)
             .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false });
 }

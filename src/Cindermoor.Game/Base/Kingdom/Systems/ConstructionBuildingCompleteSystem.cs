@@ -21,7 +21,7 @@ public sealed class ConstructionBuildingCompleteSystem(Contexts contexts) : Reac
                     slot.RemoveNeedConstructionWorker();
                 slot.ReplaceKingdomSlotStatus(KingdomSlotStatus.ConstructComplete);
                 if (slot.hasView)
-                    slot.view.value.GetComponent<KingdomBuildingSlotObject>()?.ClearConstructionEffect(fade: FadeSeconds);
+                    slot.view.value.GetComponent<KingdomBuildingSlotObject>()?.ClearConstructionEffect(isFadeOut: true, seconds: FadeSeconds);
             }
 
             if (worker.hasTimerProgress)
