@@ -8,11 +8,26 @@ public sealed class ShowUIDService : Component, IPointerClickHandler
 
     private const string UID_KEY = "UserId";
 
+    public string UID { get; private set; } = "";
+
     public void OnPointerClick(PointerEvent pointer)
     {
-        _uid.Text = "UID: " + Preferences.GetString(UID_KEY, "");
-        _uidTf.SetActive(!_uidTf.ActiveSelf);
+        if (UID.Length == 0)
+        {
+            UID = Preferences.GetString(UID_KEY, "");
+        }
+
+        if (_uidTf.ActiveSelf)
+        {
+            _uidTf.SetActive(false);
+            return;
+        }
+
+        _uid.Text = "UID: " + UID;
+        _uidTf.SetActive(true);
     }
+
+    protected override void OnStart() => UID = Preferences.GetString(UID_KEY, "");
 
     /// <summary>An unseen area to tap, in which the id appears.</summary>
     internal static Node Layout(ShowUIDService view) =>

@@ -67,6 +67,7 @@ public abstract class BaseChestSlotView : View
             previous = state;
             SetState();
         });
+        SetState();
         ServiceLocator.Find<UpdateTimeAfterAppFocusSignal>()?.AddListener(UpdateCountdownTime);
     }
 

@@ -22,10 +22,12 @@ public sealed class AvatarBoardView : View
     {
         var avatars = ServiceLocator.Get<IAvatarManager>().Avatars;
         var columns = avatarRowPrefab.avatarViews.Count;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "ava {0} {1} {2}", avatars.Count, columns, (avatars.Count + columns - 1) / columns));
         scrollView.Show(avatarRowPrefab, (avatars.Count + columns - 1) / columns, (row, i) => row.SetData(avatars, i * columns));
     }
 
     /// <summary>The task of the avatar event that unlocks this portrait: its id ends in the portrait's id.</summary>
+    // An id that only contains the portrait's would give portrait 1 the task of portrait 12.
     public static IEventTask? TaskOf(IEvent avatarEvent, int avatarId)
     {
         var id = AvatarTask + avatarId.ToString(CultureInfo.InvariantCulture);
@@ -42,11 +44,16 @@ public sealed class AvatarBoardView : View
             return;
         }
 
-        tip.Transform.Position = position;
-        tip.RectTransform.AnchoredPosition -= new Vector2(0, TipBelow);
         tip.SetActive(true);
         tipText.Text = "<b><size=24>" + UIText.Get(avatar.StaticData.Description) + "</size></b>\n" + task.DescriptionWithProgress;
+        LayoutSystem.Flush();
+        tip.Transform.Position = position;
+        var placed = tip.RectTransform.AnchoredPosition;
+        tip.RectTransform.AnchoredPosition = placed with { Y = MathF.Max(placed.Y - TipBelow, LowestTip) };
     }
+
+    /// <summary>The lowest centre of the tip that keeps it whole inside the board.</summary>
+    private float LowestTip => Object.RectTransform.Rect.YMin - Object.RectTransform.Rect.Center.Y + (tip.RectTransform.Rect.Height / 2);
 
     public void HideTip() => tip.SetActive(false);
 

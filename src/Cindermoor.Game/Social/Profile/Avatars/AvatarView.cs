@@ -34,20 +34,19 @@ public sealed class AvatarView : View
 
     public void SelectAvatar()
     {
-        var upSell = ServiceLocator.Find<UpSellCommand>();
-        if (!avatar.Unlocked && upSell is { IsUpSelling: false }
-            && ServiceLocator.Find<ShopPackageDatabase>()?.GetAvatarPackage($"AVATAR_{avatar.StaticData.Id}") is { } package)
+        var package = ServiceLocator.Find<ShopPackageDatabase>()?.GetAvatarPackage($"AVATAR_{avatar.StaticData.Id}");
+        ServiceLocator.Find<TapAvatarIcon>()?.Dispatch(package is not null && !avatar.Unlocked, avatar, Transform.Position);
+        if (package is null || avatar.Unlocked || ServiceLocator.Find<UpSellCommand>()?.IsUpSelling == true)
         {
-            ServiceLocator.Find<TapAvatarIcon>()?.Dispatch(true, avatar, Transform.Position);
-            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupUpsell>(new PopupUpSellData(package, null, IsAvatar: true));
+            if (avatar.Unlocked && avatar.StaticData.Id != ChosenId.Value)
+            {
+                ServiceLocator.Get<IAvatarManager>().SelectAvatar(avatar.StaticData.Id);
+            }
+
             return;
         }
 
-        ServiceLocator.Find<TapAvatarIcon>()?.Dispatch(false, avatar, Transform.Position);
-        if (avatar.Unlocked && avatar.StaticData.Id != ChosenId.Value)
-        {
-            ServiceLocator.Get<IAvatarManager>().SelectAvatar(avatar.StaticData.Id);
-        }
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupUpsell>(new PopupUpSellData(package, null, IsAvatar: true));
     }
 
     internal static Node Layout(AvatarView view) =>
