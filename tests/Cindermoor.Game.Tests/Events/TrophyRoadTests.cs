@@ -100,4 +100,48 @@ public sealed class TrophyRoadTests : GameTest
             (999999, 4, new Cost(4, "Gold"), "", "", "Leagues/UI_hero_card_league_5"),
         ], steps);
     }
+
+    [Fact]
+    public void ACellKeepsItsStretchAndHowFarThePlayerIsAlongIt()
+    {
+        var (cells, marker) = TrophyRoad.Bind([Step(0), Step(100, 1), Step(300, 2)], trophies: 150, lastMaxTrophy: 150, maxTrophy: 150);
+
+        Assert.Equal([0, 200 + 90, 400 + 190 + 90], cells.Select(cell => cell.viewSize));
+        Assert.Equal([1, 1, 0.25f], cells.Select(cell => cell.realProgress));
+        Assert.Equal(2, marker);
+        Assert.DoesNotContain(cells, cell => cell.UpdateStateByAnimation);
+
+        (cells, marker) = TrophyRoad.Bind([Step(0), Step(100, 1), Step(300, 2)], trophies: 150, lastMaxTrophy: 120, maxTrophy: 150);
+        Assert.Equal([false, false, true], cells.Select(cell => cell.UpdateStateByAnimation));
+        Assert.Equal((2, 0.1f), (marker, cells[2].fakeProgress));
+        Assert.Equal((-0.01f, 1f, -0.01f), (TrophyRoad.CalculateProgress(10, 50, 80), TrophyRoad.CalculateProgress(50, 50, 50), TrophyRoad.CalculateProgress(40, 50, 50)));
+    }
+
+    // Markers closer than 80 units run into one another: they become a group standing where its middle member stands.
+    // A league's badge takes 110 units at the cell's start and 130 at its end, where no marker may stand.
+    [Theory]
+    [InlineData(TrophyMilestoneType.Normal, TrophyMilestoneType.Normal, new[] { 0.30f, 0.31f, 0.33f }, "0.31:3")]
+    [InlineData(TrophyMilestoneType.Normal, TrophyMilestoneType.Normal, new[] { 0.30f, 0.40f, 0.45f }, "0.3|0.45:2")]
+    [InlineData(TrophyMilestoneType.LeagueUp, TrophyMilestoneType.Normal, new[] { 0.05f, 0.5f }, "0.11|0.5")]
+    [InlineData(TrophyMilestoneType.Normal, TrophyMilestoneType.LeagueUp, new[] { 0.5f, 0.95f }, "0.5|0.87")]
+    public void OthersOnTheRoadKeepClearOfTheBadgesAndCloseOnesStandAsAGroup(
+        TrophyMilestoneType before, TrophyMilestoneType own, float[] progress, string shown)
+    {
+        var cell = new TrophyMilestoneDataView(Step(200, type: own)) { viewSize = 1000 };
+        foreach (var along in progress)
+            cell.originData.AddUserProgressData(new SingleUserProgress(TypeUser.Friend, Leader(150), (int)(along * 100), along));
+
+        TrophyRoad.ArrangeUserProgress([new TrophyMilestoneDataView(Step(100, type: before)), cell], shownTrophies: 150);
+
+        Assert.Equal(shown, string.Join("|", cell.originData.ListUserProgresses!.Select(marker => marker switch
+        {
+            IMultipleUserProgress group => $"{Round(group.Progress)}:{group.ListUserProgress.Count}",
+            _ => Round(marker.Progress),
+        })));
+    }
+
+    private static string Round(float value) => Math.Round(value, 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static NormalMilestone Step(int trophies, int rewards = 0, TrophyMilestoneType type = TrophyMilestoneType.Normal) =>
+        new(new TrophyMileStoneData(trophies, trophies, type, [.. Enumerable.Repeat(new Cost(1, "Gold"), rewards)]), TrophyMilestoneState.Locked);
 }

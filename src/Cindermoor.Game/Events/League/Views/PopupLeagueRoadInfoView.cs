@@ -64,7 +64,6 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
         if (index >= cells.Count || !cells[index].UpdateStateByAnimation)
             return;
 
-        scroller.JumpToDataIndex(index, 0.5f, Math.Max(0, cells[index].realProgress));
         scroller.LayOutVisibleCells();
         if (Cell(index) is not { Data: not null } cell)
             return;
@@ -77,7 +76,13 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
         }
 
         PlaceMarker();
-        cell.FillProgressAnimation(data, seconds, () => PlayLeagueProgressAnimation(index + 1, seconds));
+        scroller.JumpToDataIndex(index, 0.5f, Math.Max(0, data.realProgress), true, Ease.OutQuad, 1);
+        cell.FillProgressAnimation(data, seconds, () =>
+        {
+            if (data.realProgress >= 1)
+                cell.UnSetPlayerIndicator();
+            PlayLeagueProgressAnimation(index + 1, seconds);
+        });
     }
 
     public int GetNumberOfCells(RecyclingList list) => cells.Count;
@@ -125,6 +130,7 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
 
     private void Bind()
     {
+        Log.Info("PopupLeagueRoadInfoView - Bind data");
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         (cells, indexOfPlayerIndicator) = TrophyRoad.Bind(League.ListTrophyMilestones, player.Trophy, lastMaxTrophy, player.maxTrophy);
         foreach (var cell in cells)
@@ -175,7 +181,11 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
 
     private void OnRefreshUserProgressDone()
     {
-        if (cells.Count > 0 && !IsClosed)
+        if (cells.Count == 0)
+            return;
+
+        TrophyRoad.ArrangeUserProgress(cells, shownTrophies);
+        if (!IsClosed)
             scroller.ReloadData(keepPosition: true);
     }
 }

@@ -73,4 +73,56 @@ public static class TrophyRoad
 
         return (cells, marker);
     }
+
+    /// <summary>
+    /// Keeps the others' markers of each cell on its stretch, clear of a league's badge at either end and of the leader's
+    /// place, and merges a marker less than 80 units beyond the last into one group, which stands where its middle
+    /// member does. The leader's cell is measured again from the trophies that the player's marker shows.
+    /// </summary>
+    public static void ArrangeUserProgress(IReadOnlyList<TrophyMilestoneDataView> cells, int shownTrophies)
+    {
+        for (var i = 1; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            if (cell.originData.ListUserProgresses is not [_, ..] markers)
+                continue;
+
+            var (previous, own) = (cells[i - 1].originData.StaticData, cell.originData.StaticData);
+            var lower = previous.Type == TrophyMilestoneType.LeagueUp ? 110 / cell.viewSize : 0;
+            var upper = 1f;
+            if (own.Type == TrophyMilestoneType.Leader)
+                cell.realProgress = CalculateProgress(shownTrophies, previous.TrophyRequire, own.TrophyRequire);
+            if (own.Type is TrophyMilestoneType.LeagueUp or TrophyMilestoneType.Leader)
+                upper = 1 - (130 / cell.viewSize);
+
+            List<IIndicatorProgress> taken = [.. markers];
+            markers.Clear();
+            foreach (var marker in taken)
+            {
+                if (marker.Progress < lower)
+                    marker.Progress = lower;
+                else if (marker.Progress > upper)
+                    marker.Progress = upper;
+
+                if (markers.Count > 0 && marker is ISingleUserProgress single && marker.Progress - markers[^1].Progress < 80 / cell.viewSize)
+                {
+                    if (markers[^1] is IMultipleUserProgress group)
+                    {
+                        group.ListUserProgress.Add(single);
+                        var middle = group.ListUserProgress[group.ListUserProgress.Count / 2];
+                        group.UpdateData(middle.Progress, middle.Trophy);
+                        continue;
+                    }
+
+                    if (markers[^1] is ISingleUserProgress last)
+                    {
+                        markers[^1] = new MultipleUserProgress(single.Progress, single.Trophy, [last, single]);
+                        continue;
+                    }
+                }
+
+                markers.Add(marker);
+            }
+        }
+    }
 }

@@ -172,6 +172,9 @@ public sealed class PusherChatService : IChatService
         }));
     }
 
+    /// <summary>Bound to no event of the push client: a subscription's answer comes to each batch instead.</summary>
+    public void OnChannelOnSubscribed() => Log.Info("PusherManager-Subscribed");
+
     private static ConnectionStatus StatusOf(PushConnectionState state) =>
         Enum.TryParse<ConnectionStatus>(state.ToString(), ignoreCase: true, out var status) ? status : ConnectionStatus.Unknown;
 
@@ -186,7 +189,6 @@ public sealed class PusherChatService : IChatService
     private void OnPusherConnected()
     {
         Log.Info("PusherManager-Connected");
-        ConnectionStatus = ConnectionStatus.Connected;
         foreach (var push in subscribed.Concat(pendingSubscribeChannel).ToList())
         {
             if (ChannelAuthToken.Remove(push))
@@ -275,6 +277,7 @@ public sealed class PusherChatService : IChatService
                     Log.Error("PusherManager-[ERROR] " + error);
                 }
 
+                // Reported only from the last name, a batch whose last one failed would leave the others held and never heard.
                 if (++answered == batch.Length && held.Count > 0)
                 {
                     OnChannelSubscribed?.Invoke(
