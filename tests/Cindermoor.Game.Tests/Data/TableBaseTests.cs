@@ -51,6 +51,69 @@ public sealed class TableBaseTests : GameTest
     }
 
     [Fact]
+    public void TheReaderReadsTheListedTablesFirstAndTheListedOnesFromTheShippedCopy()
+    {
+        var tables = TableCatalog.RegisterAll();
+
+        Assert.Equal(
+            [
+                "Achievements", "Building", "Challenges", "Character", "CharacterSkill", "Chest", "ClanChallenge",
+                "ClanTournament", "CompetitiveEventReward", "CompetitiveEvents", "Currency", "GachaData", "IapPackage",
+                "League", "MiscParam", "PlayerLevel", "Quests", "RefillableCurrency", "RuneData", "ShopDailyOfferCycle",
+                "ShopPackage", "SplashScreen", "TaskData", "TutorialEnvironment", "TutorialTask", "TutorialTrigger",
+            ],
+            tables.Where(table => table.IsNeeded).Select(table => table.DataPath).Order(StringComparer.Ordinal));
+        Assert.Equal(
+            ["Awakening", "BoostEffect", "BuildingAbility", "DungeonHeroRule", "Minion", "PVPMap"],
+            tables.Where(table => table.IsLoadFromLocal).Select(table => table.DataPath).Order(StringComparer.Ordinal));
+        Assert.All(tables, table => Assert.False(table.IsDataReady.Value));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("ID,Trophy,Type,Reward")]
+    public void AnEmptyTextLeavesATableEmptyAndReady(string csv)
+    {
+        var milestones = TestContent.Parse<TrophyMileStoneDatabase>(csv);
+        var population = TestContent.Parse<PopulationDatabase>(csv);
+
+        Assert.True(milestones.IsDataReady.Value && population.IsDataReady.Value);
+        Assert.Empty(milestones);
+        Assert.Empty(population);
+    }
+
+    [Fact]
+    public void OnlyAnIntKeyedTableLogsTheIdThatItLacks()
+    {
+        const string Milestones = "ID,Trophy,Type,Reward\n1,30,Normal,Gold:1\n2,60,Vip,Gem:1";
+        TestContent.Parse<TrophyMileStoneDatabase>(Milestones);
+        var milestones = TestContent.Parse<TrophyMileStoneDatabase>(Milestones);
+        var population = TestContent.Parse<PopulationDatabase>("League,Population\n1,10");
+
+        Assert.Null(milestones.GetDataById(42));
+        Assert.DoesNotContain(Logged, line => line.Contains("Can't get this id"));
+        Assert.Equal(0, population.GetDataById(42));
+        Assert.Contains("Opp! Can't get this id: 42", Logged);
+        Assert.Equal([1, 2], milestones.Keys);
+    }
+
+    [Fact]
+    public void TheTrophyRoadTableStaysUnreadyAfterABadRow()
+    {
+        var table = new TrophyMileStoneDatabase { DataPath = "TrophyMilestone" };
+
+        Assert.Throws<TableLoadException>(
+            () => table.InnerDeserializeFromCSV("ID,Trophy,Type,Reward\n1,30,Normal,Gold:1\n2,many,Vip,Gem:1"));
+
+        Assert.False(table.IsDataReady.Value);
+        Assert.Equal([1], table.Keys);
+    }
+
+    [Fact]
+    public void TheBuildingTableKeepsItsOwnPath() =>
+        Assert.Equal("Building", new BuildingStatDatabase { DataPath = "Other" }.DataPath);
+
+    [Fact]
     public void RowsCanBeBuiltByAMarkedConstructor()
     {
         var table = TestContent.Parse<Animals>("ID,Element,Weight\n7,Water,2.5");

@@ -1,5 +1,6 @@
 namespace Vexhollow.Devevez;
 
+// Read from its shipped copy: a table that no reader made would leave every lookup of its rows finding no table.
 [BlueprintReader("Awakening", isLocal: true)]
 public sealed class AwakeningDatabase : GenericDatabase<AwakeningData>
 {

@@ -125,6 +125,7 @@ public class CharacterStatDatabase : GenericDatabase<CharacterStatData>
     };
 }
 
+// Read from its shipped copy: a table that no reader made would leave every lookup of its rows finding no table.
 /// <summary>Summoned creatures, in the format of the hero table.</summary>
 [BlueprintReader("Minion", isLocal: true)]
 public sealed class MinionStatDataBase : CharacterStatDatabase;

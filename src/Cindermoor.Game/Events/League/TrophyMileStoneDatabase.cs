@@ -1,8 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>It is read with the first tables, because the road is built from it at login.</summary>
-[BlueprintReader("TrophyMilestone", isNeeded: true)]
-public sealed class TrophyMileStoneDatabase : GenericDatabase<TrophyMileStoneData>
+/// <summary>The trophy road's reward steps by id. The login waits for every table, so the road is built from a read table.</summary>
+[BlueprintReader("TrophyMilestone")]
+public sealed class TrophyMileStoneDatabase : AutoCSVReaderDatabase<int, TrophyMileStoneData>
 {
     public override void DeserializeFromCSV(string csvContent)
     {

@@ -77,7 +77,9 @@ public sealed class GemAttackTests : BattleTest
     [InlineData("Id,Value,Rate\n1,2,1\n,3,0\n2,4,1", "1 2")]
     public void APoolTableKeepsThePoolsAboveABadRow(string csv, string ids)
     {
-        var table = TestContent.Parse<EnemyTurnResetPoolDatabase>(csv);
+        // A keyed table passes the error on to the reader, which logs it.
+        var table = Register<EnemyTurnResetPoolDatabase>();
+        _ = Record.Exception(() => table.InnerDeserializeFromCSV(csv));
 
         Assert.Equal(ids, string.Join(' ', table.Keys.Order()));
         Assert.Equal(2, table[1].DrawnValue());

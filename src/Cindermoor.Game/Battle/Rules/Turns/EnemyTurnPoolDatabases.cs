@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Pools of the turns that enemies wait before they attack. A row without an id adds to the pool above it.</summary>
-public abstract class EnemyTurnPoolDatabase : GenericDatabase<IPoolValue<int>>
+public abstract class EnemyTurnPoolDatabase : GenericDatabase<int, IPoolValue<int>>
 {
     public override void DeserializeFromCSV(string csvContent)
     {
