@@ -11,13 +11,13 @@ public sealed partial class Contexts
         set;
     }
 
-    public BoardContext board { get; } = new();
-    public GameContext game { get; } = new();
-    public GameStateContext gameState { get; } = new();
-    public InputContext input { get; } = new();
-    public Input2DContext input2D { get; } = new();
-    public UIContext uI { get; } = new();
-    public View2DContext view2D { get; } = new();
+    public BoardContext board { get; set; } = new();
+    public GameContext game { get; set; } = new();
+    public GameStateContext gameState { get; set; } = new();
+    public InputContext input { get; set; } = new();
+    public Input2DContext input2D { get; set; } = new();
+    public UIContext uI { get; set; } = new();
+    public View2DContext view2D { get; set; } = new();
 
     public Context[] allContexts => [board, game, gameState, input, input2D, uI, view2D];
 

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Holds the process-wide game state and mode, and registers the entity services for the life of its scene.</summary>
-public sealed class GameController : RoutineRunnerBehaviour, IGameController
+public sealed class GameController : RoutineRunnerBehaviour, IGameController, IRoutineRunner
 {
     public enum State
     {
@@ -69,6 +69,9 @@ public sealed class GameController : RoutineRunnerBehaviour, IGameController
     }
 
     public void StopAllCoroutines() => StopAllRoutines();
+
+    // The controller has no routines of its own to start by name.
+    Routine? IRoutineRunner.StartCoroutine(string methodName) => null;
 
     protected override void OnCreate() => RegisterServices();
 

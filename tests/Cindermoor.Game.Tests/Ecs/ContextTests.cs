@@ -116,6 +116,70 @@ public sealed class ContextTests : EntityTest
     }
 
     [Fact]
+    public void TheHolderIsMadeOnceAndListsItsContextsInOrderOfCreation()
+    {
+        Contexts.sharedInstance = null!;
+        var shared = Contexts.sharedInstance;
+        Assert.Same(shared, Contexts.sharedInstance);
+        Assert.Equal(
+            ["Board", "Game", "GameState", "Input", "Input2D", "UI", "View2D"],
+            shared.allContexts.Select(context => context.Name));
+        Assert.NotSame(shared.allContexts, shared.allContexts);
+        Assert.Equal(shared.allContexts, shared.allContexts);
+    }
+
+    [Fact]
+    public void IndicesAreEmptiedByAResetAndFillAgainAfterIt()
+    {
+        var (first, second) = (Unit(), Unit());
+        first.AddId(4);
+        first.AddFaction(0);
+        first.AddTileBoardPos(new(1, 2));
+        second.AddTileBoardPos(new(1, 2));
+        Assert.Equal([first, second], Game.GetEntitiesWithTileBoardPos(new(1, 2)));
+
+        first.Destroy();
+        Assert.Null(Game.GetEntityWithId(4));
+        Assert.Empty(Game.GetEntitiesWithFaction(0));
+        Assert.Equal([second], Game.GetEntitiesWithTileBoardPos(new(1, 2)));
+
+        Contexts.Reset();
+        Assert.Empty(Game.GetEntitiesWithTileBoardPos(new(1, 2)));
+        var newcomer = Unit();
+        newcomer.AddId(4);
+        newcomer.AddFaction(0);
+        Assert.Same(newcomer, Game.GetEntityWithId(4));
+        Assert.Equal([newcomer], Game.GetEntitiesWithFaction(0));
+    }
+
+    [Fact]
+    public void ASetUniqueComponentIsReturnedOnItsEntityAndItsRefusalNamesTheClassAsDeclared()
+    {
+        var counter = Game.SetTileDestroyAnimationCount(0);
+        Assert.Same(counter, Game.tileDestroyAnimationCountEntity);
+        Assert.Equal(0, Game.tileDestroyAnimationCount.value);
+        Assert.StartsWith(
+            "Could not set TileDestroyAnimationCount!\nGame already has an entity with Vexhollow.Match3.Component.",
+            Assert.Throws<EntityException>(() => Game.SetTileDestroyAnimationCount(1)).Message);
+
+        Game.SetAllBattleAchievement(new());
+        Assert.StartsWith(
+            "Could not set AllBattleAchievement!\nGame already has an entity with AllBattleAchievementComponent!\n",
+            Assert.Throws<EntityException>(() => Game.SetAllBattleAchievement(new())).Message);
+
+        Game.ReplaceSecondTimer(0);
+        var timer = Game.secondTimerEntity;
+        Game.ReplaceSecondTimer(1);
+        Assert.Same(timer, Game.secondTimerEntity);
+        Assert.Equal(1, Game.secondTimer.currentSecond);
+
+        Game.SetSelectTile(default);
+        Game.RemoveSelectTile();
+        Assert.False(Game.hasSelectTile);
+        Assert.Null(Game.selectTileEntity);
+    }
+
+    [Fact]
     public void ParametersRunThroughTheBasesAndSkipMarkedFields()
     {
         var names = typeof(GameEntity).GetMethod(nameof(GameEntity.AddBurnEffect))!.GetParameters().Select(item => item.Name);

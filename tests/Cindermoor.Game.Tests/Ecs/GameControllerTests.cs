@@ -20,4 +20,49 @@ public sealed class GameControllerTests : GameTest
 
         Assert.Equal(stays ? [true] : [], reports);
     }
+
+    [Fact]
+    public void TheStateTellsItsObserversOfChangesOnly()
+    {
+        GameController.SetGameState(GameController.State.Pause);
+        var heard = new List<GameController.State>();
+        using var watch = GameController.GameState.Subscribe(heard.Add);
+        GameController.SetGameState(GameController.State.Pause);
+        GameController.SetGameState(GameController.State.Running);
+        Assert.Equal([GameController.State.Pause, GameController.State.Running], heard);
+    }
+
+    // The base scene's controller lends the battle the player's own kingdom; other scenes leave the one there in place.
+    [Theory]
+    [InlineData(GameController.BaseMode.BaseBuilding, true)]
+    [InlineData(GameController.BaseMode.Battle, false)]
+    [InlineData(GameController.BaseMode.Match3, false)]
+    public void ABaseControllerReplacesTheKingdomAndLeavesItBehindWhenItGoes(GameController.BaseMode mode, bool replaces)
+    {
+        ServiceLocator.Set(new PlayerBattleData());
+        var opponent = new OpponentKingdomBuildingData(null);
+        ServiceLocator.Set<IKingdomBuildingDataMaster>(opponent);
+        GameController.SetGameMode(mode);
+
+        var controller = Create<GameController>();
+        var kingdom = ServiceLocator.Get<IKingdomBuildingDataMaster>();
+        Assert.Equal(replaces, kingdom is PlayerKingdomBuildingData);
+        Assert.Same(controller, ServiceLocator.Find<IGameController>());
+        Assert.NotNull(ServiceLocator.Find<IRandom>());
+
+        EngineObject.DestroyImmediate(controller.Object);
+        Assert.Null(ServiceLocator.Find<IGameController>());
+        Assert.Null(ServiceLocator.Find<IRandom>());
+        Assert.Same(kingdom, ServiceLocator.Find<IKingdomBuildingDataMaster>());
+        GameController.SetGameMode(GameController.BaseMode.Battle);
+    }
+
+    [Fact]
+    public void ARoutineAskedForByNameStartsNothing()
+    {
+        IRoutineRunner controller = Create<GameController>();
+        Logged.Clear();
+        Assert.Null(controller.StartCoroutine("OnStart"));
+        Assert.Empty(Logged);
+    }
 }
