@@ -12,7 +12,9 @@ public sealed class KingdomBuildingInfoTests : UITest
 
         info.SetData(data, 1);
         Assert.True(info.moreSign.ActiveSelf && info.nextEffectObj.ActiveSelf);
-        Assert.Equal(info.buildingIcon.Sprite, info.nextEffectIcon.Sprite);
+        Assert.Equal(
+            ["UI_Build_Produce_Gold", "UI_Icon_Building_Effect_Gold", "UI_Icon_Building_Effect_Gold"],
+            new[] { info.buildingIcon, info.curEffectIcon, info.nextEffectIcon }.Select(icon => icon.Sprite?.Name));
         Assert.Equal(data.GetLevelData(2)!.EffectData.GetEffectDesc(), info.txtNextEffect.Text);
 
         info.SetData(data, data.levelData.Count);
@@ -38,7 +40,7 @@ public sealed class KingdomBuildingInfoTests : UITest
         Assert.Equal(now, info.txtCurEffect.Text);
         Assert.True(info.curEffectObj.ActiveInHierarchy && info.curEffectIcon.Object.ActiveInHierarchy, "the effect now is hidden");
         Assert.True(info.moreSign.ActiveInHierarchy && info.nextEffectObj.ActiveInHierarchy, "the sign or the next effect is hidden");
-        Assert.Equal(info.buildingIcon.Sprite, info.curEffectIcon.Sprite);
+        Assert.Equal(info.curEffectIcon.Sprite, info.nextEffectIcon.Sprite);
         Assert.Equal(data.GetLevelData(1)!.EffectData.GetEffectDesc(), info.txtNextEffect.Text);
         var (from, sign, to) = (info.curEffectObj.RectTransform.ScreenRect, info.moreSign.RectTransform.ScreenRect, info.nextEffectObj.RectTransform.ScreenRect);
         Assert.True(from.Width > 0 && from.Position.X + from.Width <= sign.Position.X && sign.Position.X + sign.Width <= to.Position.X,

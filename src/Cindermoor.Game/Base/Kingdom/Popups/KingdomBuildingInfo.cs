@@ -15,7 +15,9 @@ public sealed class KingdomBuildingInfo : Component
 
     public void SetData(KingdomBuildingStatData data, int level)
     {
-        buildingIcon.Sprite = curEffectIcon.Sprite = nextEffectIcon.Sprite = KingdomArt.IconOf(data);
+        KingdomArt.ShowBuilding(buildingIcon, data);
+        KingdomArt.ShowEffect(curEffectIcon, data);
+        KingdomArt.ShowEffect(nextEffectIcon, data);
         txtDesc.Text = data.Description;
         txtCurEffect.Text = data.GetLevelData(level)?.EffectData.GetEffectDesc()
             ?? (data.EffectType == KingdomBuildingEffectType.Boost ? "0%" : "");

@@ -47,7 +47,8 @@ public sealed class KingdomConstructionInfoView : Component
         };
         var allowed = KingdomConstructionServices.Instance.CheckKingdomBuildingUpgradeAble(data, level, slotName);
         txtRequire.Color = allowed ? Color.White : Palette.TextBad;
-        btnConstruction.Object.GetOrAddComponent<CanvasGroup>().Grey = !(allowed && data.CheckEnoughResourceToUpgrade(next));
+        // Only the button's face greys; it still takes a press, which then says what is missing.
+        btnConstruction.TargetGraphic?.Grey = !(allowed && data.CheckEnoughResourceToUpgrade(next));
     }
 
     internal static Node Layout(KingdomConstructionInfoView view) =>

@@ -4,6 +4,7 @@ namespace Vexhollow.Devevez;
 public sealed class PopupConstructionInfo : KingdomSlotPopup
 {
     internal KingdomConstructionInfoView constructionInfoView = null!;
+    internal Screen subScreen = null!;
 
     public override void FillData(object data)
     {
@@ -17,12 +18,27 @@ public sealed class PopupConstructionInfo : KingdomSlotPopup
         constructionInfoView.SetData(currSlotSelected, CloseMe);
     }
 
+    /// <summary>Names the screen after the slot while the popup is open.</summary>
+    public override void Open()
+    {
+        base.Open();
+        subScreen.SetScreenID($"Base:ConstructionInfo:{currSlotSelected}");
+        subScreen.Object.SetActive(true);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        subScreen.Object.SetActive(false);
+    }
+
     [Popup]
     internal static Node Layout(PopupConstructionInfo view) =>
         Kit.Dialog(view, "",
                 Kit.Close().OnClick(view.CloseMe),
                 Node.Of<KingdomBuildingInfo>(KingdomBuildingInfo.Layout).Into(out view.infoView),
-                Node.Of<KingdomConstructionInfoView>(KingdomConstructionInfoView.Layout).Into(out view.constructionInfoView))
+                Node.Of<KingdomConstructionInfoView>(KingdomConstructionInfoView.Layout).Into(out view.constructionInfoView),
+                Kit.Group("SubScreen").With(out view.subScreen).Inactive())
             .TitleInto(out view.txtTitle).ScreenId("Base:ConstructionInfo");
 
     [Gallery("popup-construction-info", Boot = true)]

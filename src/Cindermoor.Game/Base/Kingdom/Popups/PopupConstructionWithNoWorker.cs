@@ -11,7 +11,7 @@ public sealed class PopupConstructionWithNoWorker : BasePopupView
     public override void FillData(object data)
     {
         currSlotSelected = (string)data;
-        buildingIcon.Sprite = KingdomArt.IconOf(ServiceLocator.Get<KingdomBuildingStatDatabase>()[currSlotSelected]);
+        KingdomArt.ShowBuilding(buildingIcon, ServiceLocator.Get<KingdomBuildingStatDatabase>()[currSlotSelected]);
         if (ServiceLocator.Get<PlayerBattleData>().listKingdomWorkers.Find(worker => worker.isBusy) is { } busy)
             finishNow.SetData(UIText.Get("!!KD_BUILDING_DESC_NO_BUILDER"), busy, CloseMe);
     }

@@ -30,7 +30,7 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
         slotName = building.SlotName;
         var (stat, level) = (building.StaticData, building.Level);
         txtDesc.Text = stat.Description;
-        buildingIcon.Sprite = KingdomArt.IconOf(stat);
+        KingdomArt.ShowBuilding(buildingIcon, stat);
         finishNow.Object.SetActive(false);
         constructionInfo.Object.SetActive(false);
         btnOk.Object.SetActive(false);
