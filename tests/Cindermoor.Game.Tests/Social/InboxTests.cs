@@ -205,6 +205,26 @@ public sealed class InboxTests : GameTest
 
     private static int Count(List<string>? list, string id) => list?.Count(entry => entry == id) ?? 0;
 
+    // The claim wears the main atlas's open-now face, the way to an event its blue one.
+    [Theory]
+    [InlineData(true, "UI_Btn_OpenNow")]
+    [InlineData(false, "UI_Btn_blue")]
+    public void TheMessagesButtonTakesItsFaceFromTheMainAtlas(bool rewards, string face)
+    {
+        TestBundles.Open();
+        var message = Reward("gift", rewards ? ["Gem", 50] : null);
+        message.DeepLink = "vxq://dl.action/shop?tab=4";
+        Load(message);
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<AssetBundlesResourcesManager>());
+        Node.Of<NormalInboxMessageView>(NormalInboxMessageView.Layout).Into(out NormalInboxMessageView view).Spawn();
+
+        view.LoadView(inbox.AllMessages[0]);
+        Step(0.1);
+
+        Assert.True(view.actionButton.Object.ActiveSelf);
+        Assert.Equal(face, view.actionButton.GetComponent<Image>()!.Sprite?.Name);
+    }
+
     private static RewardMessage Reward(string id, object[]? reward = null, long expiry = 0)
     {
         var message = new RewardMessage { Info = new BasicInfo { Id = id, Title = "!!MAIL_WELCOME_TITLE", Created = Now - 60, Expiry = expiry } };

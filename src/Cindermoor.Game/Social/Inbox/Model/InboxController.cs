@@ -156,7 +156,7 @@ public sealed class InboxController
             ServiceLocator.Find<MessageCollectedSignal>()?.Dispatch(entry.Id);
         }
 
-        Log.Info($"InboxCollect: {isClaimAll} {combined.Count}");
+        Log.Error($"InboxCollect: {isClaimAll} {combined.Count}");
         if (isClaimAll && combined.Count > 0)
         {
             var shown = new List<IResourceItem>();

@@ -111,6 +111,8 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         statusListener?.Dispose();
     }
 
+    private void ShowFace(string sprite) => SpriteAtlases.GetSprite(actionButton.GetComponent<Image>()!, SpriteAtlases.MAIN_ATLAS, sprite);
+
     private void ShowDeepLink(InboxMessage shown)
     {
         if (shown.DeepLink == "")
@@ -119,6 +121,7 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         }
 
         actionButton.Object.SetActive(true);
+        ShowFace("UI_Btn_blue");
         actionLabel.Text = "!!GO_TO_EVENT_UPPER";
         actionButton.SetUsable(true);
         actionButton.Clicked.AddListener(GoToDeepLink);
@@ -146,6 +149,7 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         rewardsContainer.GetOrAddComponent<LayoutElement>().MinHeight = RewardsHeight(arrangement.Length, height);
 
         actionButton.Object.SetActive(true);
+        ShowFace("UI_Btn_OpenNow");
         if (shown.IsExpired)
         {
             actionButton.SetUsable(false);

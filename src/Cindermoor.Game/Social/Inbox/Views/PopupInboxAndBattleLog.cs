@@ -53,6 +53,7 @@ public sealed partial class PopupInboxAndBattleLog : BasePopupView
     {
         if (isOn)
         {
+            // A fixed English title would stay English in the Vietnamese game; the key gives the same words in English.
             title.Text = "!!INBOX";
         }
     }
