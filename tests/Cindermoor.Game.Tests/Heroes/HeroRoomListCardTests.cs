@@ -1,3 +1,6 @@
+using Vexhollow.Devevez.Model.Proto;
+using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class HeroRoomListCardTests : UITest
@@ -17,5 +20,65 @@ public sealed class HeroRoomListCardTests : UITest
 
         card.EnableChosenMask(false);
         Assert.False(card.selectBG.Object.ActiveSelf);
+    }
+
+    // Four heroes to a row; a row of the strip is as long as its four cards, and the last row only as long as the cards
+    // it holds with its margins; in the grid every row stands 180 high.
+    [Theory]
+    [InlineData(9, true, new float[] { 500, 500, 155 })]
+    [InlineData(8, true, new float[] { 500, 500 })]
+    [InlineData(7, true, new float[] { 500, 405 })]
+    [InlineData(2, true, new float[] { 280 })]
+    [InlineData(9, false, new float[] { 180, 180, 180 })]
+    public void TheHeroesFillRowsOfFourAndTheLastRowIsAsLongAsItsCards(int heroes, bool mini, float[] sizes)
+    {
+        var (master, list) = List();
+        while (master.listCharacter.Count > heroes)
+            master.listCharacter.RemoveAt(master.listCharacter.Count - 1);
+        Assert.Equal(heroes, master.listCharacter.Count);
+        if (!mini)
+            list.ShowFullList();
+
+        list.FillData();
+
+        var rows = Enumerable.Range(0, list.GetNumberOfCells(list.CharacterScroller));
+        Assert.Equal(sizes, rows.Select(row => list.GetCellViewSize(list.CharacterScroller, row)));
+    }
+
+    // A tap on the hero already chosen announces nothing again; a tap on another hero unchooses the first, announces the
+    // new one once, and he is no longer new.
+    [Fact]
+    public void OnlyATapOnAnotherHeroAnnouncesAChoiceAndItEndsThatHerosNews()
+    {
+        var (_, list) = List();
+        var heard = new List<Character>();
+        ServiceLocator.Get<HeroRoomCharacterItemSelectedSignal>().AddListener(heard.Add);
+        list.OnEnableWithCanvas();
+        Step();
+        var cards = list.CharacterScroller.ActiveCellViews.OfType<HeroRoomCharacter4Items>().SelectMany(row => row.characters)
+            .Where(card => card.heroData != null).ToList();
+        var (first, second) = (cards[0], cards[1]);
+        Assert.Equal(first.heroData, list.currentChosenCharacterData);
+        second.heroData!.NewUnlocked.Value = 1;
+        heard.Clear();
+
+        first.button!.Clicked.Dispatch();
+        Assert.Empty(heard);
+
+        second.button!.Clicked.Dispatch();
+        Assert.Equal([second.heroData], heard);
+        Assert.Equal((second, 0), (list.currentChosenCharacterItem, second.heroData.NewUnlocked.Value));
+        Assert.False(first.selectBG.Object.ActiveSelf);
+    }
+
+    private (PlayerGameDataMaster Master, HeroRoomCharacterListView List) List()
+    {
+        var master = SamplePlayer.Load(state => state.UserData.Heroes.Add(new[] { 102, 103, 104, 105, 201, 301, 402 }
+            .Select(id => new UserDataProto.Types.HeroProto { StaticId = id, Level = 1, Star = 1 })));
+        Register<HeroRoomCharacterItemSelectedSignal>();
+        var list = Node.Of<HeroRoomCharacterListView>(HeroRoomCharacterListView.Layout).Spawn(PopupRoot.Transform)
+            .GetComponent<HeroRoomCharacterListView>()!;
+        Step();
+        return (master, list);
     }
 }
