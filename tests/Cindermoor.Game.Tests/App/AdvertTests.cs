@@ -33,6 +33,19 @@ public sealed class AdvertTests : GameTest
         Assert.Equal((left, shows), (ads.GetAdsLimit(AdsKey.FREE_GEM), ads.GetAdsData(AdsKey.FREE_GEM)!.ReadyToDisplay));
     }
 
+    // Only a key's name travels: a number, or a list of names, is no key at all.
+    [Theory]
+    [InlineData("10")]
+    [InlineData("free_gem,none")]
+    [InlineData(" free_gem")]
+    public void AnEntryWhoseIdIsNoKeyNameIsLoggedAndSkipped(string id)
+    {
+        LogIn<GoogleSingleAdService>(entries: [new AdsLimitProto { Id = id, Watched = 3, Last = Now - 100 }]);
+
+        Assert.Equal(3, ads.GetAdsLimit(AdsKey.FREE_GEM));
+        Assert.Contains("Error process data ads with id " + id.ToUpperInvariant(), Logged);
+    }
+
     // Home comes up with the offer's time left on its button, not a blank pill until the clock's next second.
     [Fact]
     public void TheFreeGemButtonShowsTheTimeLeftAsSoonAsItIsFilled()

@@ -17,7 +17,7 @@ public sealed class AdsController
         AdsData.Clear();
         foreach (var id in ServiceLocator.Get<VideoAdsDatabase>().Keys.Select(id => id.ToUpperInvariant()))
         {
-            if (!Enum.TryParse(id, out AdsKey key))
+            if (!AdsKeyExtensions.TryName(id, out var key))
             {
                 Log.Error("Error create data ads with key " + id);
                 continue;
@@ -61,7 +61,7 @@ public sealed class AdsController
     private void Mirror(AdsLimitProto entry)
     {
         var id = entry.Id.ToUpperInvariant();
-        if (!Enum.TryParse(id, out AdsKey key))
+        if (!AdsKeyExtensions.TryName(id, out var key))
         {
             Log.Error("Error process data ads with id " + id);
         }

@@ -18,4 +18,14 @@ public enum AdsKey
 internal static class AdsKeyExtensions
 {
     public static string TableId(this AdsKey key) => key.ToString().ToLowerInvariant();
+
+    /// <summary>
+    /// The key of this upper-case name. Only names count: a plain parse would also take a number or a list of names.
+    /// </summary>
+    public static bool TryName(string name, out AdsKey key)
+    {
+        var isName = Enum.IsDefined(typeof(AdsKey), name);
+        key = isName ? Enum.Parse<AdsKey>(name) : AdsKey.NONE;
+        return isName;
+    }
 }
