@@ -41,6 +41,12 @@ public sealed class RequestLayerTests : GameTest
             Assert.Equal(HMACMD5.HashData(Encoding.ASCII.GetBytes(key), unsigned), sent.Envelope.Sign);
         }
 
+        // The session's start has no payload: its envelope is the id, the time and the signature alone.
+        var start = server.LoginRequests[1].Envelope;
+        Assert.Null(start.Data);
+        Assert.Equal(Guid.Parse(start.Id).ToString(), start.Id);
+        Assert.Equal(DateTime.UnixEpoch.AddSeconds(Now).Date, DateTime.FromFileTimeUtc(start.Time).Date);
+
         Assert.Equal("player-1", SaveData.Get<string>("userId"));
         Assert.DoesNotContain(Logged, line => line.Contains(FakeServer.Token));
     }
