@@ -359,6 +359,36 @@ public sealed class ClanMembershipActionTests : UITest
         Assert.Equal(ClanMemberRole.None, told!.role);
     }
 
+    // The player's own join is the join itself; another member's is taken in, and the clan's full record asked for.
+    [Theory]
+    [InlineData("me", 2, 0)]
+    [InlineData("wren", 3, 1)]
+    public void AnotherMembersJoinTakesHimInAndAsksForTheClanAgain(string who, int members, int asked)
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+
+        new Vexhollow.ChatServices.AddClanMemberAction().Execute(Arrived(new Vexhollow.ChatServices.ClanJoinMessageData { UserId = who, Name = "Wren" }));
+        server.Settle();
+
+        Assert.Equal((members, asked), (clan.MemberCount.Value, server.Requests.Count(request => request.Code == "008018")));
+    }
+
+    [Theory]
+    [InlineData(true, ClanMemberRole.Officer)]
+    [InlineData(false, ClanMemberRole.Member)]
+    public void ThePlayersOwnRoleChangeIsToldWithTheRoleItGives(bool promote, ClanMemberRole role)
+    {
+        ClanStatus? told = null;
+        ServiceLocator.Get<ClanUserUpdateStatusSignal>().AddListener((status, _) => told = status);
+        Vexhollow.ChatServices.IMessageData change = promote
+            ? new Vexhollow.ChatServices.ClanPromoteMessageData { UserId = "me", Role = (int)role }
+            : new Vexhollow.ChatServices.ClanDemoteMessageData { UserId = "me", Role = (int)role };
+
+        new Vexhollow.ChatServices.ChangeRoleClanMemberAction().Execute(Arrived(change));
+
+        Assert.Equal(("c1", "Moor", role), (told!.clanId, told.clanName, told.role));
+    }
+
     private static Vexhollow.ChatServices.Message Arrived(Vexhollow.ChatServices.IMessageData data) =>
         new() { FullChannelName = "clan_chat@c1", MessageID = "m1", Event = "x", MessageData = data };
 }

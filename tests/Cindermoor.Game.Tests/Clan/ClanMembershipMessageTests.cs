@@ -28,6 +28,24 @@ public sealed class ClanMembershipMessageTests : ChatTestBase
         ChatContext.SetClanChannels("c1");
     }
 
+    // A promotion always asks an officer's role and a demotion a member's; a refusal names the member's present role as
+    // the role is named, and its toast reads from the clan's texts.
+    [Theory]
+    [InlineData(true, ClanMemberRole.Officer, "ERROR_CLAN_MEMBER_ALREADY_ROLE_Officer")]
+    [InlineData(true, ClanMemberRole.Leader, "ERROR_CLAN_CANT_PROMOTE_TO_Leader")]
+    [InlineData(false, ClanMemberRole.Member, "ERROR_CLAN_MEMBER_ALREADY_ROLE_Member")]
+    public void ARoleChangeThatTheMembersRoleRulesOutIsRefusedNamingThatRole(bool promote, ClanMemberRole hesks, string refusal)
+    {
+        clan.Init(Record(ClanMemberRole.Leader, hesks));
+        IMessageData change = promote
+            ? Context.CreatePlayerClanPromoteMessage(clan.GetMemberInfoById("hesk")!, ClanMemberRole.Officer, "c1")
+            : Context.CreatePlayerClanDemoteMessage("hesk", ClanMemberRole.Member, "c1");
+
+        Assert.False(Channels.TrySendMessageData(ClanChat, change, out var error));
+        Assert.Equal(refusal, error);
+        Assert.NotEqual("!!CLAN_SYSTEM_" + refusal, ServiceLocator.Get<ILocalizationManager>().GetText("!!CLAN_SYSTEM_" + refusal));
+    }
+
     private IReadOnlyList<IMessage> Log => Channels.GetMessageLogByChannel(ClanChat) ?? [];
 
     private static ClanProto Record(ClanMemberRole mine, ClanMemberRole hesks) => new()

@@ -136,6 +136,7 @@ public sealed class AcceptedJoinClanAction : IActionReceiveMessage
 
         ServiceLocator.Find<ClanController>()?.EnterChosenClan(accepted.ClanId, accepted.ClanName);
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(accepted.ClanId, accepted.ClanName, ClanMemberRole.None), false);
+        // Without the clan's record the accepted player would stand in a clan of no members whose channels nobody takes up.
         ServiceLocator.Find<ClanController>()?.GetCurrentClanInfo();
     }
 }

@@ -63,7 +63,7 @@ public sealed class ValidSendClanChangeRoleMessageAction : ClanSendCheck
 
     private static bool Refuse(string code, ClanMemberRole role, out string error)
     {
-        error = string.Format(System.Globalization.CultureInfo.InvariantCulture, code, role.ToString().ToUpperInvariant());
+        error = string.Format(System.Globalization.CultureInfo.InvariantCulture, code, role.ToString());
         return false;
     }
 }

@@ -99,7 +99,6 @@ public sealed class ClanKickMessageData : ClanSystemByMemberMessageData, IClanAc
 }
 
 /// <summary>A member has been made an officer.</summary>
-[RequireAction(typeof(ChangeRoleClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_PROMOTE, MessageType.Create, isCache: true, isMute: false)]
 [SendMessageAPI(typeof(ClanChangeRoleAPIHandler))]
 public sealed class ClanPromoteMessageData : ClanSystemByMemberMessageData, IClanChangeRoleMessage
@@ -108,7 +107,6 @@ public sealed class ClanPromoteMessageData : ClanSystemByMemberMessageData, ICla
 }
 
 /// <summary>An officer has been made a member again. It shows no line of its own.</summary>
-[RequireAction(typeof(ChangeRoleClanMemberAction))]
 [MessageData(ChatContext.CHANNEL_CLAN_CHAT, ChatContext.EVENT_DEMOTE, MessageType.Create, isCache: false, isMute: true)]
 [SendMessageAPI(typeof(ClanChangeRoleAPIHandler))]
 public sealed class ClanDemoteMessageData : IClanChangeRoleMessage

@@ -79,7 +79,7 @@ public interface IClanActionMessage : IMessageData
 }
 
 /// <summary>A member's new role.</summary>
-[RequireAction(typeof(ValidSendClanChangeRoleMessageAction))]
+[RequireAction(typeof(ChangeRoleClanMemberAction), typeof(ValidSendClanChangeRoleMessageAction))]
 public interface IClanChangeRoleMessage : IClanActionMessage
 {
     [ChatJson("id")]
