@@ -19,6 +19,7 @@ internal static class DailyAdCounter
         }
 
         saveData.Save(today.Ticks, DayKey);
+        // Left alone, the count of an earlier day would be read back as today's from the next reading on.
         saveData.Save(0, CountKey);
         return 0;
     }

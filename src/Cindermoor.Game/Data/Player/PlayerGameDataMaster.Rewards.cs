@@ -31,6 +31,7 @@ public sealed partial class PlayerGameDataMaster
             return;
         }
 
+        // A duplicate-key error here would leave the rest of the response's rewards unapplied.
         if (!listRunes.TryAdd(rune.Id, rune))
         {
             Log.Error($"The player already holds rune {rune.Id}.");
@@ -53,9 +54,9 @@ public sealed partial class PlayerGameDataMaster
     /// <summary>Gives the player an item and all that it holds. Forced currencies may pass their capacity.</summary>
     public bool CollectResourceItem(IResourceItem item, bool isForce = true)
     {
-        var runesBefore = listRunes.Count;
-        Collect(item, depth: 0, isForce);
-        if (listRunes.Count != runesBefore)
+        var runeApplied = false;
+        Collect(item, ref runeApplied, depth: 0, isForce);
+        if (runeApplied)
         {
             ServiceLocator.Find<UpdateRuneSignal>()?.Dispatch();
         }
@@ -63,7 +64,7 @@ public sealed partial class PlayerGameDataMaster
         return true;
     }
 
-    private void Collect(IResourceItem item, int depth, bool isForce)
+    private void Collect(IResourceItem item, ref bool runeApplied, int depth, bool isForce)
     {
         if (depth > DeepestReward)
         {
@@ -85,28 +86,35 @@ public sealed partial class PlayerGameDataMaster
                 break;
             case Rune rune:
                 AddRune(rune, isNewGained: true);
+                runeApplied = true;
                 break;
             case LeagueResourceItem league:
-                CollectLeague(league, depth);
+                CollectLeague(league, ref runeApplied, depth);
                 break;
             case LevelResourceItem level:
                 playerData.SetPlayerLevel(level.level);
                 ShowRewardPopup(level, depth);
-                CollectContents(level, depth, isForce: true);
+                CollectContents(level, ref runeApplied, depth, isForce: true);
                 break;
             case ContainerResourceItem container:
-                CollectContents(container, depth, isForce);
+                CollectContents(container, ref runeApplied, depth, isForce);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(item.type.ToString());
         }
     }
 
-    private void CollectContents(ContainerResourceItem container, int depth, bool isForce) =>
-        container.Contents.ForEach(item => Collect(item, depth + 1, isForce));
+    private void CollectContents(ContainerResourceItem container, ref bool runeApplied, int depth, bool isForce)
+    {
+        foreach (var item in container.Contents)
+        {
+            Collect(item, ref runeApplied, depth + 1, isForce);
+        }
+    }
 
     private void CollectCurrency(CurrencyResourceItem item, bool isForce)
     {
+        // Adding a negative amount raises an error, which would leave the rest of the response's rewards unapplied.
         if (item.amount < 0)
         {
             Log.Error($"Skipped a reward of {item.amount} {item.currencyName}.");
@@ -133,11 +141,11 @@ public sealed partial class PlayerGameDataMaster
             : new ShardGoal(IsUnlocked: false, Math.Max(1, hero.UnlockCost.Value));
     }
 
-    private void CollectLeague(LeagueResourceItem item, int depth)
+    private void CollectLeague(LeagueResourceItem item, ref bool runeApplied, int depth)
     {
         ShowRewardPopup(item, depth);
         LoadBundleHelper.DownLoadBundleBaseOnLeague(item.league);
-        CollectContents(item, depth, isForce: true);
+        CollectContents(item, ref runeApplied, depth, isForce: true);
         if (depth == 0)
         {
             ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("player_league_up", new() { ["League"] = item.league });
