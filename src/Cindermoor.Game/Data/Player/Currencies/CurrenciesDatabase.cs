@@ -76,6 +76,7 @@ public sealed class CurrenciesDatabase : GenericDatabase<string, CurrencyData>
 
     private static CharacterStatData? HeroOfShard(string name)
     {
+        // The shipped shard names end in "_Shard", which an element read as all that follows the code name would never match.
         if (name.Split('_') is not [var codeName, var element, ..])
         {
             Log.Error($"The shard currency {name} names no hero and element.");

@@ -4,6 +4,8 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class CurrencyData
 {
+    private (GameLanguage Language, string Text) description = (GameLanguage.None, "");
+
     public bool IsChest => name.Contains(CHEST_PREFIX) || name.Contains(CHEST_PREFIX_2);
 
     public Rune RuneData => field ??= new Rune(name);
@@ -17,7 +19,21 @@ public sealed partial class CurrencyData
     /// <summary>A text key, unlike <see cref="Description"/>.</summary>
     public string DisplayName => $"!!DNAME_CUR_{name.ToUpperInvariant()}";
 
-    public string Description => UIText.Get($"!!DESC_CURRENCY_{name.ToUpperInvariant()}");
+    /// <summary>Looked up once, and again only while the lookup finds nothing.</summary>
+    public string Description
+    {
+        get
+        {
+            // Kept across a change of language, the text would stay in the language it was first read in.
+            var language = ServiceLocator.Find<ILocalizationManager>()?.CurrentLanguage ?? GameLanguage.None;
+            if (description.Text.Length == 0 || description.Language != language)
+            {
+                description = (language, UIText.Get($"!!DESC_CURRENCY_{name.ToUpperInvariant()}"));
+            }
+
+            return description.Text;
+        }
+    }
 
     public string BundleName => $"currency_{name.ToLowerInvariant()}";
 
