@@ -12,7 +12,7 @@ public sealed class CompetitiveEventScoreView : Component
     private BattleEventScore? battleEventScore;
     private BattleAchievementDataUpdatedSignal? records;
 
-    public void OnStartBattle()
+    public void LoadFinished()
     {
         if (battleEventScore is not { } score || BattleHud.Mode != BattleMode.PVP)
         {
@@ -47,7 +47,11 @@ public sealed class CompetitiveEventScoreView : Component
 
         battleEventScore = new BattleEventScore();
         battleEventScore.ScoreValue.Subscribe(value => scoreText.Text = FormatNumberHelper.ConvertToCurrencyNumber(value)).AddTo(this);
-        this.ListenTo<StartBattleSignal>(OnStartBattle);
+        this.ListenTo(ServiceLocator.Find<PreperationFinishSignal>(), ready =>
+        {
+            if (ready)
+                LoadFinished();
+        });
         Object.SetActive(false);
     }
 
@@ -58,8 +62,8 @@ public sealed class CompetitiveEventScoreView : Component
     }
 
     /// <summary>
-    /// The battle's controller registers its own record signal once the board is set up, after this view has started,
-    /// so the signal is taken when the battle starts; one taken earlier would never be raised.
+    /// The battle's controller registers its own record signal after this view has started, so the signal is taken when
+    /// the battle has loaded; one taken earlier would never be raised.
     /// </summary>
     private void FollowRecords()
     {

@@ -38,11 +38,14 @@ public sealed class GradientChangeGrayScale : ChangeGrayScaleBase
 
     public override void EnableGrayScale()
     {
-        if ((colours ??= Image.Gradient) is { } own)
+        if (colours is { } own)
             Image.Gradient = own with { From = GreyOf(own.From), To = GreyOf(own.To) };
     }
 
     public override void DisableGrayScale() => Image.Gradient = colours ?? Image.Gradient;
+
+    /// <summary>The colours of the moment are those that grey off puts back, whatever is set on the gradient later.</summary>
+    protected override void OnCreate() => colours = Image.Gradient;
 
     private Color GreyOf(Color colour)
     {

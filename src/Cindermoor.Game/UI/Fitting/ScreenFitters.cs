@@ -33,6 +33,7 @@ public sealed class BackgroundScale : View
     public void SetScale()
     {
         var scale = Display.Height / ScreenScaleValueByWidth() / DEFAULT_HEIGHT;
+        // A depth scale of 0 would leave the backdrop's matrix without an inverse, so that no point could be tested against it.
         back.LocalScale = new Vector3(scale, scale, 1);
     }
 

@@ -11,6 +11,9 @@ public sealed class SkipBuildingTimeView : Component
     private Action? keepWaitingAction;
     private long countdownTime;
 
+    /// <summary>The price shown last.</summary>
+    internal long speedUpGem;
+
     public void SetData(string description, KingdomBuildingWorker worker, Action? cancelAction)
     {
         (workerData, keepWaitingAction, countdownTime) = (worker, cancelAction, worker.RemainConstructionTime);
@@ -22,7 +25,8 @@ public sealed class SkipBuildingTimeView : Component
     public void UpdateView(long seconds)
     {
         txtCountDownTime.Text = Utils.TimeStringFromSeconds2(seconds);
-        _finishNowCurrency.UpdateValue((long)Math.Ceiling(seconds / workerData!.ConversionRate));
+        speedUpGem = (long)Math.Ceiling(seconds / workerData!.ConversionRate);
+        _finishNowCurrency.UpdateValue(speedUpGem);
     }
 
     public void OnClickBtnKeepWaiting() => keepWaitingAction?.Invoke();

@@ -13,6 +13,7 @@ public sealed class UIBlurEffectBackground : Backdrop
     {
         this.KillTweens();
         SetUpBlurEffect();
+        Release();
     }
 
     public void CaptureBlur()

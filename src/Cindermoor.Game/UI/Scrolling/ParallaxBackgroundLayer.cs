@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>
@@ -16,12 +18,16 @@ public sealed class ParallaxBackgroundLayer : Component
     private readonly List<RectTransform> items = [];
     private readonly Queue<RectTransform> pool = [];
     private ParallaxBackground background = null!;
+    private readonly List<int> indices = [];
     private float currentLocalPosition;
+    private float currentPosition = -10000;
 
     public void Initialize()
     {
         background = GetComponentInParent<ParallaxBackground>()!;
         items.AddRange(Transform.Children.OfType<RectTransform>());
+        for (var i = 0; i < items.Count; i++)
+            Index(i, i);
     }
 
     public void UpdatePosition(float position)
@@ -30,6 +36,10 @@ public sealed class ParallaxBackgroundLayer : Component
             return;
 
         currentLocalPosition += Time.DeltaTime * localSpeed;
+        if (Math.Abs(currentPosition - position - currentLocalPosition) < 0.001f)
+            return;
+
+        currentPosition = currentLocalPosition + position;
         var (origin, width) = ((currentLocalPosition + position) * speedRatio, sample.Size.X - Overlap);
 
         // Tile i stands at origin + i * width; these are the first and the last that reach into the frame.
@@ -43,7 +53,10 @@ public sealed class ParallaxBackgroundLayer : Component
             items.Add(Obtain());
 
         for (var i = 0; i < items.Count; i++)
+        {
             items[i].SetAnchoredPositionX(origin + width * (first + i));
+            Index(i, first + i);
+        }
     }
 
     public RectTransform Obtain()
@@ -61,6 +74,19 @@ public sealed class ParallaxBackgroundLayer : Component
         items[index].Object.SetActive(false);
         pool.Enqueue(items[index]);
         items.RemoveAt(index);
+        indices.RemoveAt(index);
+    }
+
+    /// <summary>Names the tile at a place by its index along the layer, "Layer_3", when that has changed.</summary>
+    private void Index(int place, int index)
+    {
+        while (indices.Count <= place)
+            indices.Add(int.MinValue);
+        if (indices[place] == index)
+            return;
+
+        indices[place] = index;
+        items[place].Object.Name = string.Create(CultureInfo.InvariantCulture, $"{Object.Name}_{index}");
     }
 
     private float LocalX(float frameX) =>

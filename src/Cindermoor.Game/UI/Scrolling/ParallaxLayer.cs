@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>The tiles of a parallax layer, for an owner that moves them itself.</summary>
@@ -14,6 +16,8 @@ public sealed class ParallaxLayer
 
     public RectTransform Obtain()
     {
+        Log.Error(string.Create(CultureInfo.InvariantCulture, $"pool {pool.Count}"));
+        Log.Error($"item {(pool.Count > 0 ? pool.Peek().Object.Name : "")}");
         var tile = pool.TryDequeue(out var spare) ? spare : SceneObject.Instantiate(items[0], container);
         tile.Object.SetActive(true);
         return tile;

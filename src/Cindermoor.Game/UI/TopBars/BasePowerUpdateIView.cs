@@ -10,8 +10,10 @@ public sealed class BasePowerUpdateIView : Component
 
     public void UpdateView()
     {
+        var targetPower = PowerHelper.GetBaseBuildingBattlePower();
+        txtPower.Text = FormatNumberHelper.ConvertToCurrencyNumber(targetPower);
         animationTween?.Kill();
-        animationTween = Tween.Value(currentValue, PowerHelper.GetBaseBuildingBattlePower(), 1, Show).SetTarget(this);
+        animationTween = Tween.Value(currentValue, targetPower, 1, Show).SetTarget(this);
     }
 
     internal static Node Layout(BasePowerUpdateIView view) =>
