@@ -198,4 +198,25 @@ public sealed class ClanDonationViewTests : ChatTestBase
         Assert.Equal(last, risen, 1);
         Assert.False(coming.Exists());
     }
+
+    // While rows come and go on their own, the list's content is only as tall as the list shows.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhileARowComesOrGoesTheContentIsAsTallAsTheList(bool arrival)
+    {
+        foreach (var at in Enumerable.Range(3, 10))
+            clan.AddRequestDonation($"r{at}", at % 2 == 0 ? "hesk" : "wren", "Knight_Light_Shard", 0, 0, Now + 3600);
+        Display.Resize(1280, 720);
+        Kit.Canvas("Canvas", 0, Node.Of<ClanDonationView>(ClanDonationView.Layout).Size(1000, 500).Into(out ClanDonationView view)).Spawn();
+        Step(0.1);
+        Assert.True(view.list.WindowSize > 100 && view.list.Container.Size.Y > view.list.WindowSize + 1);
+
+        if (arrival)
+            view.PlayNewDonationRequestVFX(() => { });
+        else
+            view.PlayRemoveDonationRequestVFX(view.list.ActiveCellViews.Cast<DonationRequestItemView>().First(), () => { });
+
+        Assert.Equal(view.list.WindowSize, view.list.Container.Size.Y, 1);
+    }
 }

@@ -202,6 +202,7 @@ public sealed partial class ClanDonationView : Component
     public void PlayNewDonationRequestVFX(Action onComplete)
     {
         SetActiveScroll(false);
+        HoldContentToWindow();
         var rows = list.ActiveCellViews.OrderBy(row => row.DataIndex).ToList();
         if (rows.Count == 0)
         {
@@ -227,6 +228,7 @@ public sealed partial class ClanDonationView : Component
     public void PlayRemoveDonationRequestVFX(DonationRequestItemView row, Action onComplete)
     {
         SetActiveScroll(false);
+        HoldContentToWindow();
         var home = row.Transform.LocalPosition;
         var sequence = Tween.Sequence()
             .Append(row.Transform.TweenLocalMoveX(720, 0.33f).SetEase(Ease.InBack))
@@ -251,6 +253,9 @@ public sealed partial class ClanDonationView : Component
             onComplete();
         }).SetTarget(this).Play();
     }
+
+    /// <summary>The rows move on their own while the list's content is only as tall as the list; the redraw after measures it again.</summary>
+    private void HoldContentToWindow() => list.Container.SizeDelta = list.Container.SizeDelta with { Y = list.WindowSize };
 
     /// <summary>
     /// The row of the request after the last one on show, under it by a row and ten units, to move up into the room that
