@@ -67,4 +67,26 @@ public sealed class GroupTests : EntityTest
         Assert.Equal([unit], added.Collected);
         Assert.Equal([unit], removed.Collected);
     }
+
+    [Fact]
+    public void ACombinedMatcherSortsItsIndicesOnceAndNamesThemWhenItCan()
+    {
+        Assert.Same(GameMatcher.Hp, GameMatcher.Hp);
+        var both = GameMatcher.AllOf(GameMatcher.Hp, GameMatcher.Ai);
+        Assert.Equal(both, GameMatcher.AllOf(GameMatcher.Ai, GameMatcher.Hp, GameMatcher.Ai));
+        Assert.Equal([10, 184], both.Indices);
+        Assert.Equal("AllOf(Ai, Hp)", both.ToString());
+        Assert.Equal("AllOf(10, 184)", GameMatcher.AllOf(184, 10).ToString());
+
+        var busyEnemy = GameMatcher.AllOf(GameMatcher.EnemyFaction)
+            .AnyOf(GameMatcher.InAttackProgress, GameMatcher.SkillEntity)
+            .NoneOf(GameMatcher.Destroyed);
+        var enemy = Unit();
+        enemy.isEnemyFaction = true;
+        Assert.False(busyEnemy.Matches(enemy));
+        enemy.isInAttackProgress = true;
+        Assert.True(busyEnemy.Matches(enemy));
+        enemy.AddDestroyed(DestroyType.Die);
+        Assert.False(busyEnemy.Matches(enemy));
+    }
 }

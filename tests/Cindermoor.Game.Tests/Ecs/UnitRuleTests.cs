@@ -6,6 +6,8 @@ public sealed class UnitRuleTests : EntityTest
     [InlineData(StatsType.HP, 50, 0, StatsType.HP, 100)]
     [InlineData(StatsType.HP, -140, 0, StatsType.HP, -50)]
     [InlineData(StatsType.MaxHP, 20, 0, StatsType.HP, 110)]
+    [InlineData(StatsType.MaxHP, -25, 0, StatsType.HP, 65)]
+    [InlineData(StatsType.BaseManaPoint, 50.7f, 0, StatsType.ManaPoint, 50)]
     [InlineData(StatsType.BaseAttack, 7, 3, StatsType.Attack, 10)]
     [InlineData(StatsType.Shield, 20, -30, StatsType.Shield, 0)]
     [InlineData(StatsType.ManaGeneration, 0.9f, -0.5f, StatsType.ManaGeneration, 99)]
@@ -44,6 +46,17 @@ public sealed class UnitRuleTests : EntityTest
 
         hero.Heal(-130, threshHold: 1);
         Assert.Equal(1, hero.hp.value);
+    }
+
+    [Fact]
+    public void HealingAtFullHealthShowsNothingButAHeroStillCountsIt()
+    {
+        var hero = Unit();
+        hero.AddHero(0);
+        var heard = 0;
+        hero.AddOnHealTrigger((_, _) => heard++);
+        hero.Heal(20);
+        Assert.Equal((100f, false, 20f, 0), (hero.hp.value, hero.hasHealingDisplay, hero.healing.value, heard));
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public static partial class GameEntityExtention
             return WaveDamageMultiplier(Contexts.sharedInstance);
 
         var queue = entity.gemsAttackedQueue.value;
+
+        // Read at each call: a rate kept from the first would outlive the tables that a reload brings.
         return queue.Count == 0 ? entity.PopGemsAttackedQueue() : MiscParams.TryGetFloat("PlayerDamageRate", 1) * queue.Sum();
     }
 

@@ -81,6 +81,7 @@ public static partial class GameEntityExtention
             case StatsType.BaseAttack: unit.ReplaceBaseAttack(sum); break;
             case StatsType.BaseDefense: unit.ReplaceBaseDefense(sum); break;
             case StatsType.LifeSteal: unit.ReplaceLifeSteal(sum); break;
+            // Added like the others: set outright, a modifier's undo of its own amount would leave the negative behind.
             case StatsType.Piercing: unit.ReplacePiercing(sum); break;
             case StatsType.ManaPoint: unit.ReplaceManaPoint(Maths.Clamp(sum, 0, unit.MaxMana())); break;
             case StatsType.ManaGeneration: unit.ReplaceManaGeneration((int)sum); break;

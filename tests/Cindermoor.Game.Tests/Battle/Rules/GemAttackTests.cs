@@ -85,6 +85,27 @@ public sealed class GemAttackTests : BattleTest
         Assert.Equal(2, table[1].DrawnValue());
     }
 
+    // A unit with gems queued hits by their sum; one without hits by the wave's multiplier, or the first outside the list.
+    [Theory]
+    [InlineData(new[] { 12, 8 }, -1, 30)]
+    [InlineData(new int[0], -1, 0)]
+    [InlineData(null, 1, 3)]
+    [InlineData(null, 3, 2)]
+    [InlineData(null, -1, 2)]
+    public void QueuedGemsOrTheWaveSetTheAttackValue(int[]? queue, int wave, float expected)
+    {
+        MiscParams.Instance["PlayerDamageRate"] = "1.5";
+        Game.ReplaceDamageMultiplier([2, 3]);
+        if (wave >= 0)
+            Contexts.gameState.ReplaceWaveState(wave);
+        var hero = Hero(attack: 20);
+        if (queue is not null)
+            hero.AddGemsAttackedQueue([.. queue]);
+
+        Assert.Equal(expected, hero.GetGemsAttackedQueue());
+        Assert.Equal(queue is { Length: > 0 }, hero.hasGemsAttackedQueue);
+    }
+
     /// <summary>A hero whose three gems make a hit of 60.</summary>
     private GameEntity Armed(GameEntity target)
     {
