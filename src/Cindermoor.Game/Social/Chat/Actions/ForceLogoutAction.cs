@@ -22,8 +22,12 @@ public sealed class ForceLogoutAction : IActionReceiveMessage
         if (Scenes.FindComponents<PopupCommonView>(includeInactive: true).FirstOrDefault() is not { } view)
         {
             // Built in rather than from a bundle, so that it can be shown whatever has been loaded.
-            var shown = SceneObject.Instantiate(Resources.Load<SceneObject>(GameInit.POPUP_COMMON)!).GetComponent<PopupCommonView>()!;
-            popups.ShowPopup(shown, content);
+            var load = Resources.LoadAsync<SceneObject>(GameInit.POPUP_COMMON);
+            load.Completed += () =>
+            {
+                if (load.Asset is { } template && SceneObject.Instantiate(template).GetComponent<PopupCommonView>() is { } shown)
+                    popups.ShowPopup(shown, content);
+            };
         }
         else if (view.IsClosing || view.IsClosed)
         {

@@ -25,6 +25,11 @@ internal static class ChatGallery
             [new("global_chat@2", 100), new("global_chat@3", 41), new("global_chat@10", 7)]);
     }
 
+    /// <summary>What the account's sign-in on another device puts up over whatever is on show.</summary>
+    [Gallery("popup-force-logout", Boot = true)]
+    private static void ForceLogout() => new ForceLogoutAction().Execute(
+        new Message { FullChannelName = ChatContext.ChannelUserFullName, Event = ChatContext.EVENT_FORCE_LOGOUT, MessageData = new UserForceLogoutMessageData() });
+
     [Gallery("chat-bar", Boot = true, Seconds = 2)]
     private static Node Bar()
     {
