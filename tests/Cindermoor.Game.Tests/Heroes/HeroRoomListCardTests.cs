@@ -22,6 +22,24 @@ public sealed class HeroRoomListCardTests : UITest
         Assert.False(card.selectBG.Object.ActiveSelf);
     }
 
+    // The awakening tab fades the card of the hero that he would become; the card's clear tap area stays clear, where
+    // fading it in darkened the whole slot behind the card.
+    [Fact]
+    public void AFadedCardFadesItsPicturesAndLeavesItsTapAreaClear()
+    {
+        var hero = SamplePlayer.Load().GetCharacterDataByStaticID(101)!;
+        var card = Node.Of<HeroRoomCharacterListItemView>(HeroRoomCharacterListItemView.Layout).Spawn(PopupRoot.Transform)
+            .GetComponent<HeroRoomCharacterListItemView>()!;
+        var clear = card.Object.GetComponentsInChildren<Image>(includeInactive: true).Where(image => image.Color.A == 0).ToList();
+        Assert.NotEmpty(clear);
+
+        card.FillCharacterData(-1, hero, null, isTranparent: true, isRep: false);
+
+        var images = card.Object.GetComponentsInChildren<Image>(includeInactive: true);
+        Assert.All(clear, image => Assert.Equal(0, image.Color.A));
+        Assert.All(images.Except(clear), image => Assert.Equal(100 / 255f, image.Color.A, 3));
+    }
+
     // Four heroes to a row; a row of the strip is as long as its four cards, and the last row only as long as the cards
     // it holds with its margins; in the grid every row stands 180 high.
     [Theory]

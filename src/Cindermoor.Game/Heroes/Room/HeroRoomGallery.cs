@@ -226,6 +226,25 @@ internal static class HeroRoomGallery
     private static void SellRunes() =>
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupConfirmSellSelectedRune>(GiveSampleRunes().Select(rune => rune.Id).ToList());
 
+    /// <summary>A secondary rune for a hero whose three secondary slots are all taken: which of them should it replace?</summary>
+    [Gallery("popup-replace-rune", Boot = true)]
+    private static void ReplaceRune()
+    {
+        var runes = GiveSampleRunes();
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<HeroRoomPopupReplaceRuneView>(new ReplaceRuneData(
+            runes[1], Master.listCharacter.First(hero => hero.Unlocked), [.. runes.Where(rune => rune.Slot > 0)]));
+    }
+
+    /// <summary>What the next awakening star would give a hero: the faded card of the awakened hero, its bonuses and skill.</summary>
+    [Gallery("hero-room-awakening", Boot = true)]
+    private static IEnumerator Awakening()
+    {
+        UIGallery.Place(Kit.Panel(Node.Of<HeroRoomAwakeningTabView>(HeroRoomAwakeningTabView.Layout).Into(out HeroRoomAwakeningTabView tab))
+            .Size(560, 560).At(Anchor.Center));
+        yield return null;
+        tab.Redraw(Master.listCharacter.First(hero => hero.Unlocked));
+    }
+
     /// <summary>Runes of the client alone, which a gallery may show but never sends.</summary>
     private static List<Rune> GiveSampleRunes()
     {

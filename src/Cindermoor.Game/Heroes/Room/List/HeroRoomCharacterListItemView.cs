@@ -63,7 +63,8 @@ public sealed class HeroRoomCharacterListItemView : CharacterCardView
     public void FillCharacterData(int position, Character hero, CharacterStatData? stat, bool isTranparent, bool isRep)
     {
         FillCharacterData(position, hero, stat);
-        foreach (var image in Object.GetComponentsInChildren<Image>(includeInactive: true))
+        // A clear image is the card's tap area, not a picture: fading it in would darken the whole slot behind the card.
+        foreach (var image in Object.GetComponentsInChildren<Image>(includeInactive: true).Where(image => image.Color.A > 0))
         {
             image.Color = image.Color.WithAlpha(isTranparent ? 100 / 255f : 1);
         }

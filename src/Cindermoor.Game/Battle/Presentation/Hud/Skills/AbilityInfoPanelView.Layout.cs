@@ -16,6 +16,19 @@ public sealed partial class AbilityInfoPanelView
                     Effects("!!BATTLE_NEGATIVE_EFFECTS", Palette.TextBad, out view.negativeEffects).Named("Negative")))
             .Named("AbilityInfo").Gap(10).Pad(24, 20).Width(904).At(Anchor.Center, 0, 66);
 
+    /// <summary>A hero held in mid-fight, his skill at the level he fights with; nothing is on him yet.</summary>
+    [Gallery("battle-hero-info", Boot = true, Seconds = 0.5f)]
+    private static IEnumerator Sample()
+    {
+        yield return BattleWorldGallery.Fight(BattleEnvironment.Forest, FigureKind.Orc, FigureKind.Goblin);
+        UIGallery.Place(Kit.Canvas("BattleCanvas", 20, Node.Of<AbilityInfoPanelView>(Layout).Into(out AbilityInfoPanelView panel)));
+        yield return null;
+        var hero = Contexts.sharedInstance.game.CreateEntity();
+        hero.AddCharacterId(101);
+        hero.AddTotalAbility([new AbilityComponent { level = 3 }]);
+        panel.ShowInfo(hero);
+    }
+
     private static Node Effects(string title, Color colour, out StatusEffectListView list) =>
         Kit.Well(
                 Kit.Title(title, 20).Tinted(colour),
