@@ -43,6 +43,8 @@ public sealed class SquadData
         presets.AddRange(parties.Count > 0 ? parties : Enumerable.Range(0, DefaultPresetCount).Select(_ => new int[Size]));
         squadIndex = defaultSquad >= 0 && defaultSquad < presets.Count ? defaultSquad : 0;
         SquadDefense = defenseSquad;
+
+        // The same positions take the new ids: new ones in their place would leave every view that follows them unaware.
         MirrorPositions();
     }
 
