@@ -3,7 +3,7 @@ using Vexhollow.Platform.Model.Proto;
 namespace Vexhollow.Devevez;
 
 /// <summary>One reward line of a message: a currency, chest, rune or shard, and its amount.</summary>
-public sealed record InboxReward(string ItemName, int Amount);
+public sealed record InboxReward(string Item, int Amount);
 
 /// <summary>A message with a text, a picture, a deep link and rewards to collect. Its text and picture are in an XML body.</summary>
 public sealed class InboxMessage : BaseInboxMessage

@@ -20,9 +20,9 @@ public sealed class InboxRewardsRow : Component
             }
 
             var reward = message.Rewards[index + i];
-            if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(reward.ItemName) is not { } currency)
+            if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(reward.Item) is not { } currency)
             {
-                Log.Error($"Unknown item {reward.ItemName}");
+                Log.Error($"Unknown item {reward.Item}");
                 continue;
             }
 

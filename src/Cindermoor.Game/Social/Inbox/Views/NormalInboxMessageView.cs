@@ -81,7 +81,7 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
             return;
         }
 
-        var runes = message.Rewards.Where(reward => reward.ItemName.StartsWith(CurrencyData.RUNE_PREFIX, StringComparison.Ordinal))
+        var runes = message.Rewards.Where(reward => reward.Item.StartsWith(CurrencyData.RUNE_PREFIX, StringComparison.Ordinal))
             .Sum(reward => reward.Amount);
         var inventory = ServiceLocator.Find<RuneInventoryController>();
         if (runes > 0 && inventory is not null
