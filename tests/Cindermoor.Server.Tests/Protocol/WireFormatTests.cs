@@ -47,6 +47,15 @@ public sealed class WireFormatTests
             "0A 07 0A 01 41 10 01 18 05 12 06 0A 01 42 12 01 41"
         },
         { CheatRuneLevelRequestProto.Descriptor, "{'id':7,'level':5}", "08 07 18 05" },
+        { RuneRecycleRequestProto.Descriptor, "{'id':[1,2]}", "0A 02 01 02" },
+        { MiscParamBlueprint.Descriptor, "{'clan_region':['US']}", "AA 06 02 55 53" },
+        { ChatBlueprint.Descriptor, "{'channel':[{}]}", "0A 00" },
+        { PlayerLevelRecord.Descriptor, "{'level':1}", "08 01" },
+        { ShopPackageItem.Descriptor, "{'banner_type':'A','item_type':'B'}", "82 01 01 41 8A 01 01 42" },
+        { RbeEventRecord.Descriptor, "{'competitive':{}}", "52 00" },
+        { RbeCompetitiveRewardRank.Descriptor, "{'reward':{'Gem':5}}", "22 07 0A 03 47 65 6D 10 05" },
+        { BotCreateRequestProto.Descriptor, "{'id':'BOT_X1'}", "0A 06 42 4F 54 5F 58 31" },
+        { XpResourceProto.Descriptor, "{}", "" },
         { CheatPowerCrossCheckResponseProto.Descriptor, "{'hero':{'5':1200}}", "0A 05 08 05 10 B0 09" },
         { PlatformApp.CheatUserResourceRequestProto.Descriptor, "{'items':{'Gold':1000}}", "0A 09 0A 04 47 6F 6C 64 10 E8 07" },
     };
