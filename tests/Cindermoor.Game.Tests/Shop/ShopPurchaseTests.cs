@@ -145,7 +145,7 @@ public sealed class ShopPurchaseTests : UITest
     [InlineData(ShopInAppPurchaseAPIHandler.ERROR_RECEIPT_INVALID, "The store's receipt was not valid.")]
     [InlineData(ShopInAppPurchaseAPIHandler.ERROR_PURCHASE_RECORDED_BEFORE, "This purchase has already been delivered.")]
     [InlineData(ShopInAppPurchaseAPIHandler.ERROR_PACKAGE_EXPIRED, "This offer has ended.")]
-    [InlineData(42, "Purchase failed")]
+    [InlineData(42, "Purchase Failed")]
     public void AStorePurchaseThatTheServerRefusesToastsItsReasonAndRaisesNoDialog(int code, string words)
     {
         server.Answer = request => request.Code == "002001" ? Reply.Error(code) : Reply.Ok();
