@@ -85,7 +85,8 @@ public class GenerateClanContributionMessageAction : IActionInitialize
             result = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", result, happening.Tasks.Count);
         var name = Text(happening.Name);
         var lines = "\n";
-        // Each entry is a contributor's name and score; the notice is rich text, so a name goes in escaped.
+        // Each entry is a contributor's name and score; the notice is rich text, so a name goes in escaped. Empty entries
+        // are skipped: a notice with no contributors, or one ending in ";", would otherwise show a contributor line of blanks.
         foreach (var entry in ClanContribution.Param(notice, 2).Split(';', StringSplitOptions.RemoveEmptyEntries))
             lines += MessageTexts.Fill(Text("!!CONTRIBUTOR_INFO_FORMAT"), [.. entry.Split(':').Select(RichText.Escape)]) + "\n";
 
@@ -113,14 +114,14 @@ public class GenerateClanContributionMessageAction : IActionInitialize
         }
 
         StartDate = happening.StartDate.AddSeconds(cycles * recurring);
-        EndDate = StartDate.AddSeconds(happening.Duration >= 0 && happening.Duration < recurring ? happening.Duration : recurring);
+        EndDate = StartDate.AddSeconds(happening.Duration < recurring ? happening.Duration : recurring);
         if (EndDate > happening.EndDate)
             EndDate = happening.EndDate;
-        EndDisplayDate = EndDate.AddSeconds(Math.Max(0, happening.PostDuration));
+        EndDisplayDate = EndDate.AddSeconds(happening.PostDuration);
         var shownFrom = Now > EndDisplayDate ? StartDate.AddSeconds(recurring) : StartDate;
         if (shownFrom > happening.EndDate)
             shownFrom = StartDate;
-        StartDisplayDate = shownFrom.AddSeconds(-Math.Max(0, happening.PreDuration));
+        StartDisplayDate = shownFrom.AddSeconds(-happening.PreDuration);
     }
 
     private string Text(string key) => texts?.GetText(key) ?? key;
