@@ -194,11 +194,7 @@ public sealed class DefenderChoiceTests : UITest
     }
 
     private List<int> Listed() =>
-    [
-        .. popup.list.Content.GetComponentsInChildren<DefenderCard>()
-            .Where(card => card.Object.ActiveInHierarchy)
-            .Select(card => int.Parse(card.Object.Name["Defender".Length..], System.Globalization.CultureInfo.InvariantCulture)),
-    ];
+    [.. popup.Candidates.Select(hero => hero.StaticId)];
 
     /// <summary>Each request as its code, what it does and, for a placing, 1 when it places the second hero.</summary>
     private IEnumerable<string> Sent(int second) => server.Requests.Select(request => request.Envelope.Data switch

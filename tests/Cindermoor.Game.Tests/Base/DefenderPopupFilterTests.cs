@@ -56,10 +56,23 @@ public sealed class DefenderPopupFilterTests : UITest
         Assert.Equal(everyone, Shown());
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    [InlineData(8, 3)]
+    public void TheListHasARowForEveryFourCandidatesAndOneRowMore(int candidates, int rows)
+    {
+        var unlocked = master.listCharacter.Where(hero => hero.Unlocked).ToList();
+        var heroes = Enumerable.Range(0, candidates).Select(i => unlocked[i % unlocked.Count]).ToList();
+
+        popup.FillData(new object[] { -1, heroes, DefenderPopupType.HERO, new BuildingHeroAPIHandler(), 1343 });
+        Host.Step(1);
+
+        Assert.Equal(rows, popup.GetNumberOfCells(popup.list));
+        Assert.Equal(PopupSelectingDefender.RowHeight, popup.GetCellViewSize(popup.list, rows - 1));
+    }
+
     private List<int> Shown() =>
-    [
-        .. popup.GetComponentsInChildren<DefenderCard>()
-            .Where(card => card.Object.ActiveInHierarchy)
-            .Select(card => int.Parse(card.Object.Name["Defender".Length..], CultureInfo.InvariantCulture)),
-    ];
+    [.. popup.Candidates.Select(hero => hero.StaticId)];
 }

@@ -9,7 +9,9 @@ public sealed partial class PopupSelectingDefender
                 Kit.Row(
                         Kit.Rect("Chosen",
                                 Kit.Well(Kit.Icon(Icons.Plus, 56)).Named("EmptyCard").Size(176, 160).Into(out view.emptyCard),
-                                Node.Of<DefenderCard>(DefenderCard.Layout).Named("SelectedCard").Inactive().Into(out view.selectedCard))
+                                Node.Of<BattlePrepCharacterCardProcess>(BattlePrepCharacterCardProcess.Layout).Pressable()
+                                    .Configure<CharacterCardData>(card => view.selectedCard = card).Named("SelectedCard").At(Anchor.Center)
+                                    .Inactive())
                             .Size(176, 160),
                         Kit.Column(
                                 Kit.Row(Kit.Icon(null, 40).Named("Header").Into(out view.header), Kit.Caption().Into(out view.txtType)).Gap(8),
@@ -21,9 +23,12 @@ public sealed partial class PopupSelectingDefender
                             .Gap(8).Align(Anchor.Left).Width(600))
                     .Gap(24),
                 Node.Of<FillterStorageHero>(FillterStorageHero.Layout).Into(out view.filter),
-                Kit.Well(Kit.RowList("Candidates").Gap(8).Height(176).Into(out view.list)).Pad(8).Width(960),
-                Node.Prototype<DefenderCard>(DefenderCard.Layout).Inactive().Into(out view.cardPrototype),
-                Kit.Button("Select", "!!CONFIRM").OnClick(view.OnSelect))
+                Kit.Well(Kit.Recycler("Candidates", Axis.Vertical,
+                            Node.Prototype<List4CharacterCardData>(List4CharacterCardData.Layout).Into(out view.rowTemplate))
+                        .Into(out view.list).Size(480, 200))
+                    .Pad(8),
+                Kit.Button("Select", "!!CONFIRM").OnClick(view.OnSelect),
+                Kit.Group("SubScreen").With(out view.subScreen).Inactive())
             .TitleInto(out view.txtTitle).ScreenId("Base:SelectDefender");
 
     [Gallery("popup-select-defender", Boot = true)]

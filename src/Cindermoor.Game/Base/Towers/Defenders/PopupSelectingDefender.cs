@@ -14,22 +14,26 @@ public sealed class SelectOnDefenderCardSignal : Signal;
 /// Chooses who stands on a spot of the base: a troop on a tower cell, a hero on a hero spot, or the boss with its buff. The
 /// one chosen stands apart from the list; tapping it empties the spot.
 /// </summary>
-public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
+public sealed partial class PopupSelectingDefender : BasePopupSelectDefender, IRecyclingListSource
 {
+    public const int numberDefenderPerCell = 4;
+    public const float RowHeight = 160;
+
     internal Label txtTitle = null!;
     internal Label txtType = null!;
     internal Label txtUnitName = null!;
     internal Image header = null!;
-    internal ScrollView list = null!;
-    internal DefenderCard cardPrototype = null!;
-    internal DefenderCard selectedCard = null!;
+    internal RecyclingList list = null!;
+    internal List4CharacterCardData rowTemplate = null!;
+    internal Screen subScreen = null!;
+    internal CharacterCardData selectedCard = null!;
     internal SceneObject emptyCard = null!;
     internal Button infoButton = null!;
     internal SceneObject buffHolder = null!;
     internal SelectBuffPanel buffPanel = null!;
     internal FillterStorageHero filter = null!;
 
-    private readonly List<DefenderCard> cards = [];
+    private readonly List<Character> shown = [];
     private readonly SelectOnDefenderCardSignal _selectOnDefenderCardSignal = new();
     private int _selectedDefenderId = -1;
     private int shownId = -1;
@@ -42,6 +46,9 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
     /// <summary>The unit on the card that stands apart, or -1 while the spot is to be empty.</summary>
     public int ShownId => shownId;
 
+    /// <summary>The candidates in the list, strongest first.</summary>
+    public IReadOnlyList<Character> Candidates => shown;
+
     private static PlayerBattleData Records => TowerRequests.Records;
 
     public override void FillData(object data)
@@ -49,6 +56,8 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
         var arguments = (object[])data;
         (_selectedDefenderId, _allDefender, _popupType, _curIndex) =
             ((int)arguments[0], (List<Character>)arguments[1], (DefenderPopupType)arguments[2], (int)arguments[4]);
+        if (_popupType == DefenderPopupType.DEFENDER)
+            ServiceLocator.Get<PlayerGameDataMaster>().ResetDefender();
         if (_selectedDefenderId >= 1)
             ShowSelected(_selectedDefenderId);
         else
@@ -65,7 +74,35 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
         Reload();
         filter.ResetUI();
         buffHolder.SetActive(_popupType == DefenderPopupType.BOSS);
-        header.Sprite = _popupType == DefenderPopupType.DEFENDER ? Icons.Shield : Icons.Crown;
+        SpriteAtlases.GetSprite(header, SpriteAtlases.BASE_BUILDING_ATLAS,
+            _popupType == DefenderPopupType.DEFENDER ? "Base_ui_defender_icon" : "Base_ui_courtyard_Hero_icon");
+        subScreen.SetScreenID($"Base:SelectDefender:{_popupType}");
+        list.ReloadData();
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        subScreen.Object.SetActive(true);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        subScreen.Object.SetActive(false);
+    }
+
+    /// <summary>Rows of four; a full last row is followed by an empty one, and an empty list shows one empty row.</summary>
+    public int GetNumberOfCells(RecyclingList scroller) => shown.Count / numberDefenderPerCell + 1;
+
+    public float GetCellViewSize(RecyclingList scroller, int dataIndex) => RowHeight;
+
+    public RecyclingCell GetCellView(RecyclingList scroller, int dataIndex, int cellIndex)
+    {
+        var row = scroller.GetCellView(rowTemplate);
+        row.Object.Name = $"Candidates{dataIndex}";
+        ShowRow(row, dataIndex);
+        return row;
     }
 
     /// <summary>Shows only the candidates that the chosen row of the filter table accepts, or all of them for 0.</summary>
@@ -73,6 +110,7 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
     {
         _currentFilter = index;
         Reload();
+        list.ReloadData();
     }
 
     public void TapOnDefender(int id)
@@ -88,6 +126,7 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
         _selectOnDefenderCardSignal.Dispatch();
         ShowSelected(id);
         Reload();
+        UpdateView();
         UISound.Play("sfx_drvk_normal_access_button");
     }
 
@@ -102,6 +141,7 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
 
         HideSelected();
         Reload();
+        UpdateView();
         UISound.Play("sfx_drvk_normal_access_button");
     }
 
@@ -111,6 +151,13 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
         {
             Popups.ShowPopup<CharacterInfoPopup>(new object[] { hero, _popupType == DefenderPopupType.DEFENDER });
         }
+    }
+
+    /// <summary>Every row on screen takes its four candidates again.</summary>
+    public void UpdateView()
+    {
+        foreach (var row in list.ActiveCellViews.OfType<List4CharacterCardData>())
+            ShowRow(row, row.DataIndex);
     }
 
     public override void OnSelect()
@@ -178,7 +225,7 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
     public override Character? GetCharacterDataForThisPopupByStaticID(int id) => _allDefender.Find(candidate => candidate.StaticId == id);
 
     /// <summary>A character chosen from elsewhere brings the list up to date.</summary>
-    protected override void RegisterSignal() => SelectDefender.AddListener(_ => Reload());
+    protected override void RegisterSignal() => SelectDefender.AddListener(_ => list.ReloadData());
 
     protected override void UnRegisterSignal() => SelectDefender.RemoveAllListeners();
 
@@ -191,6 +238,7 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
     protected override void OnStart()
     {
         base.OnStart();
+        list.Delegate = this;
         filter.filterAction = FilterDefender;
         infoButton.Clicked.AddListener(OnInfoClick);
     }
@@ -226,8 +274,10 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
         selectedCard.Object.SetActive(hero != null);
         if (hero != null)
         {
-            selectedCard.SetData(hero, true, _ => OnSelectedCardTap());
-            selectedCard.Object.Name = "SelectedCard";
+            selectedCard.isDefender.Value = _popupType == DefenderPopupType.DEFENDER;
+            selectedCard.isSelected.Value = true;
+            selectedCard.Id.Value = id;
+            selectedCard.SetAction(_ => OnSelectedCardTap());
         }
 
         emptyCard.SetActive(false);
@@ -249,21 +299,21 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender
     {
         var spots = ServiceLocator.Find<BaseBuildingDataReader>()?.HeroPositions ?? [];
         var row = _currentFilter < 1 ? null : ServiceLocator.Get<FilterStatDataBase>().GetValueOrDefault(_currentFilter);
-        var shown = _allDefender
+        shown.Clear();
+        shown.AddRange(_allDefender
             .Where(hero => hero.Unlocked && hero.StaticId != shownId && (row == null || row.CheckCharacter(hero)))
             .Where(hero => _popupType == DefenderPopupType.DEFENDER || !spots.Any(spot =>
                 Records.GetBuildingData(spot)?.Id is { } standing && standing == hero.StaticId && standing != _selectedDefenderId))
             .OrderByDescending(hero => _popupType == DefenderPopupType.DEFENDER
                 ? PowerHelper.GetDefenderPower(hero)
-                : PowerHelper.GetHeroPower(hero))
-            .ToList();
-        while (cards.Count < shown.Count)
-            cards.Add(Instantiate(cardPrototype, list.Content));
-        for (var i = 0; i < cards.Count; i++)
-        {
-            cards[i].Object.SetActive(i < shown.Count);
-            if (i < shown.Count)
-                cards[i].SetData(shown[i], false, TapOnDefender);
-        }
+                : PowerHelper.GetHeroPower(hero)));
+    }
+
+    private void ShowRow(List4CharacterCardData row, int dataIndex)
+    {
+        var heroes = shown.Skip(dataIndex * numberDefenderPerCell).Take(numberDefenderPerCell).ToList();
+        row.SetData(heroes, _popupType == DefenderPopupType.DEFENDER, TapOnDefender, _selectedDefenderId);
+        foreach (var (card, hero) in row.CharacterCardDatas.Zip(heroes))
+            card.Object.Name = $"Defender{hero.StaticId}";
     }
 }
