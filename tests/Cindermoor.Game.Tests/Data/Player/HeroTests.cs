@@ -103,6 +103,45 @@ public sealed class HeroTests : GameTest
         Assert.Equal(SamplePlayer.Squad, copy.GetSquadList());
     }
 
+    [Theory]
+    [InlineData(0, 0, ElementType.Fire, "LockedSlot")]
+    [InlineData(1, 9, ElementType.Water, "FullSlot")]
+    [InlineData(1, 0, ElementType.Water, "NotSameElement")]
+    [InlineData(1, -1, ElementType.Fire, "")]
+    public void ARuneGoesOnlyIntoAnOpenEmptySlotOfAHeroOfItsElement(int star, int held, ElementType element, string error)
+    {
+        knight.Star.Value = star;
+        knight.RuneIds[0].Value = held;
+        var rune = new Rune(new RuneResourceProto { Id = 5, Rarity = 1, Element = (int)element, Slot = 0 });
+
+        Assert.Equal((error == "", error), (knight.CanEquipRune(rune, out var told), told));
+    }
+
+    [Fact]
+    public void AHeroWithNoneOfItsLevelCurrencyCannotLevelUpEvenForNothing()
+    {
+        var cost = knight.StaticData.GetLevelData(2)!.LevelUpCost;
+        knight.StaticData.GetLevelData(2)!.LevelUpCost = new Cost(0, cost.Name);
+        Assert.True(master.playerData.TryMinusResources(cost.Name, master.playerData.GetResourceValue(cost.Name)));
+
+        Assert.False(knight.CanLevelUp);
+        master.playerData.ForceAddResource(cost.Name, 1);
+        Assert.True(knight.CanLevelUp);
+    }
+
+    [Fact]
+    public void ACopySharesItsRuneSlotsAndSkillLevelsButNotItsLevel()
+    {
+        var copy = new Character(knight);
+
+        copy.RuneIds[2].Value = 7;
+        copy.SkillLevels[0].Value = 4;
+        copy.Level.Value = 9;
+
+        Assert.Equal((7, 4, 1), (knight.RuneIds[2].Value, knight.SkillLevels[0].Value, knight.Level.Value));
+        Assert.All(copy.EntityStats, stat => Assert.Equal(knight.EntityStats[stat.Key].BaseValue, stat.Value.Value));
+    }
+
     private Rune AddRune(int level, (int Stat, int Amount, float Value)[] subStats)
     {
         var rune = new RuneResourceProto { Id = 1, Rarity = 1, Level = level };
