@@ -18,10 +18,9 @@ public sealed class SpriteSheetAnimation : Component
 
     protected override void OnUpdate()
     {
-        if (currentAnimation < 0)
+        if (animations.ElementAtOrDefault(currentAnimation)?.sheets is not { } sheets || currentSprite < 0 || currentSprite >= sheets.Count)
             return;
 
-        var sheets = animations[currentAnimation].sheets;
         spriteRenderer.Sprite = sheets[currentSprite].sprite;
         currentTime -= Time.DeltaTime;
         if (currentTime >= 0)

@@ -69,6 +69,7 @@ public sealed partial class BattlePrepMainPopup
 
     private IEnumerator DelayLoadLevel()
     {
+        // Left on during the wait, a second tap would load the level's battle twice.
         _startDungeonButton.Interactable = false;
         _IntroAnimation!.Timeline.JumpTo(ClickMarker);
         yield return Wait.Seconds(LevelStartSeconds);

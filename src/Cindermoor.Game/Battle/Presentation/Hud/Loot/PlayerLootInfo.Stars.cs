@@ -46,11 +46,17 @@ public sealed partial class PlayerLootInfo
 
             var star = (int)types[i] - 1;
 
+            // The star before ends where it is going, so that its tracks are let go before they are muted.
+            battleStarScreen.Time = Math.Max(battleStarScreen.Duration - 0.02, 0);
+            yield return null;
+            battleStarScreen.Stop();
+
             // The lesson on the loot's progress keeps its board out of the way of a flying star.
             var board = ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.OpenLootProgressInfo) == true
                 ? ServiceLocator.Find<TutorialObjectCollection>()?.GetObjectInstanceByName("SignBoard")
                 : null;
-            board?.SetActive(false);
+            if (types[i] != BattleStarType.DESTROY_ENEMY)
+                board?.SetActive(false);
             PlayStar(star, types[i]);
             yield return Wait.Seconds((float)battleStarScreen.Duration);
             litStars[star].SetActive(true);
@@ -63,7 +69,6 @@ public sealed partial class PlayerLootInfo
 
     private void PlayStar(int star, BattleStarType type)
     {
-        Reveal();
         for (var other = 0; other < StarCount; other++)
         {
             foreach (var track in (string[])[TrackStarMove, TrackStarActive, TrackStarIdle])

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The loot counters and the three stars. They come into view with the first loot or star.</summary>
+/// <summary>The loot counters and the three stars, shown from the start of every battle but a dungeon's.</summary>
 public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
 {
     public const string GOLD_TRACK = "Text_Value";
@@ -26,7 +26,6 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
 
     public void OnReceiveResource(ResourceType type, int value, SceneObject source)
     {
-        Reveal();
         var rate = Math.Min(Math.Clamp(value, MIN_ITEM_LOOT, MAX_ITEM_LOOT), MAX_PARTICLE_RATE - currentParticleRate);
         currentParticleRate += rate;
 
@@ -66,6 +65,7 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
         this.ListenTo<EndZoomBossSignal>(OnEndZoomBoss);
         this.ListenTo(ServiceLocator.Find<PlayerLootResourceSignal>(), OnReceiveResource);
         showProgress?.AddListener(OnClickLootProgress);
+        Reveal();
         gold_Amount.UpdateView(0, "Gold");
         food_Amount.UpdateView(0, "Mana");
         gameState.ReplaceFoodLoot(0);

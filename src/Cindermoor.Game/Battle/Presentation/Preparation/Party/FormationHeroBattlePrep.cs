@@ -22,6 +22,9 @@ public sealed partial class FormationHeroBattlePrep : UIComponent
     private RectTranformWithGhost? targetImage;
     private bool isDrag;
 
+    /// <summary>The cards' own scale, measured at the first redraw.</summary>
+    private Vector3 baseScale;
+
     private BattlePrepSelectingPartyPopup Editor => GetComponentInParent<BattlePrepSelectingPartyPopup>()!;
 
     private static bool IsSingleTouch => Input.Touches.Count <= 1;
@@ -29,15 +32,13 @@ public sealed partial class FormationHeroBattlePrep : UIComponent
     public RectTranformWithGhost? CardAt(Vector2 point, RectTranformWithGhost? except = null) =>
         heroIcons.Find(card => card != except && card.Object.ActiveSelf && card.RectTransform.ScreenRect.Contains(point));
 
-    public void UpdateFormation(bool firstTimeOpen)
-    {
-        if (firstTimeOpen)
-            LayoutSystem.Flush();
-        UpdateFormation(Editor.SquadData.GetSquadList());
-    }
+    /// <summary>On opening, the board waits a moment for the popup's layout to settle.</summary>
+    public void UpdateFormation(bool firstTimeOpen) => StartRoutine(Redraw(firstTimeOpen));
 
     public void UpdateFormation(int[] formation)
     {
+        if (baseScale == Vector3.Zero && heroIcons.Count > 0)
+            baseScale = heroIcons[0].Transform.LocalScale;
         heroIcons.ForEach(card => card.Object.SetActive(false));
         SetSlotLayoutDefault();
         foreach (var (position, id) in formation.Index())
@@ -142,6 +143,17 @@ public sealed partial class FormationHeroBattlePrep : UIComponent
         AimAt(null);
     }
 
+    private IEnumerator Redraw(bool firstTimeOpen)
+    {
+        if (firstTimeOpen)
+        {
+            yield return Wait.Seconds(0.01f);
+            LayoutSystem.Flush();
+        }
+
+        UpdateFormation(Editor.SquadData.GetSquadList());
+    }
+
     private void Drop(RectTranformWithGhost card, Vector2 point)
     {
         if (targetImage != null)
@@ -160,8 +172,8 @@ public sealed partial class FormationHeroBattlePrep : UIComponent
         if (target == targetImage)
             return;
 
-        targetImage?.Transform.TweenScale(Vector3.One, ScaleSeconds);
-        target?.Transform.TweenScale(new Vector3(TargetScale), ScaleSeconds);
+        targetImage?.Transform.TweenScale(baseScale, ScaleSeconds);
+        target?.Transform.TweenScale(baseScale * TargetScale, ScaleSeconds);
         targetImage = target;
     }
 

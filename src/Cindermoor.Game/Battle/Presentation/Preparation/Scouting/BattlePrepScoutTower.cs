@@ -122,6 +122,7 @@ public sealed partial class BattlePrepScoutTower : Component
             dicImages[index] = dot = Instantiate(dotPrefabs.Object).GetComponent<Image>()!;
 
         var rect = dot.RectTransform;
+        // A corner past the last parent would throw where its dot is only meant to stand at the origin.
         rect.SetParent(cornerIndex[Math.Clamp(corner, 0, cornerIndex.Count - 1)]);
         (rect.LocalScale, rect.LocalRotation) = (Vector3.One, Quaternion.Identity);
         rect.SizeDelta = Tile * rate;
