@@ -71,6 +71,32 @@ public sealed class HeroRoomPanelLayoutTests : UITest
         Assert.True(panel.X - strip.XMax < 0.05f * width, $"the strip {strip} stops far short of the panel {panel}");
     }
 
+    // Once the player taps on, the rank-up's new star flies from the celebration to its place among the stars of the
+    // hero's panel, where it stayed in the celebration's own row.
+    [Fact]
+    public void ARankUpsNewStarFliesToItsPlaceAmongTheHerosStars()
+    {
+        var room = Room(out var master);
+        Node.Of<HeroElementsView>(HeroElementsView.Layout).Spawn();
+        ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
+        var tab = room.characterInfoPanelView.HeroRoomInfoTabView;
+        var hero = master.listCharacter.First(hero => hero.Unlocked);
+        hero.Star.Value = 3;
+        tab.Object.SetActive(true);
+        tab.FillData(hero);
+        var celebration = tab._upgradePanelView!;
+
+        celebration.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.TierUp, hero);
+        Step(6);
+        Assert.True(celebration.btnOutSide.Interactable);
+        celebration.OnTapToContinue();
+        Step(3);
+
+        Assert.False(celebration.Object.ActiveSelf);
+        var (star, landed) = (tab.lstStars[2].Transform.Position, celebration.StarPlusParent.Position);
+        Assert.True(Vector3.Distance(star, landed) < 1, $"the new star came down at {landed}, its place is at {star}");
+    }
+
     private HeroRoomScreen Room(out PlayerGameDataMaster master)
     {
         master = SamplePlayer.Load();

@@ -64,6 +64,17 @@ internal static class HeroRoomGallery
     [Gallery("hero-room-tier-up-grid", Boot = true, Seconds = 3)]
     private static IEnumerator TierUpOverGrid() => TierUp(grid: true);
 
+    /// <summary>Tapped on: the new star on its way to its place among the stars of the hero's panel.</summary>
+    [Gallery("hero-room-tier-up-star", Boot = true, Seconds = 0.6f)]
+    private static IEnumerator TierUpStarFlies()
+    {
+        yield return TierUp(grid: false);
+        var celebration = Scenes.FindComponent<HeroRoomInfoTabView>()!._upgradePanelView!;
+        while (!celebration.btnOutSide.IsInteractable)
+            yield return null;
+        celebration.OnTapToContinue();
+    }
+
     private static IEnumerator TierUp(bool grid)
     {
         Screens.ShowScreen<HeroRoomScreen>();

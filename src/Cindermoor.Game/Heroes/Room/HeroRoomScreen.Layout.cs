@@ -15,9 +15,12 @@ public sealed partial class HeroRoomScreen
             .Do(screen => screen.Transform.Find("Backdrop")!.Object.SetActive(false))
             .ScreenId("Base:HeroRoom");
 
-        // The celebration of a new star covers the whole room, title bar and all.
+        // The celebration of a new star covers the whole room, title bar and all; its new star flies to its place among
+        // the stars of the info tab behind it.
         var celebration = Node.Of<HeroRoomUpUpgradePanelView>(HeroRoomUpUpgradePanelView.Layout);
-        view.characterInfoPanelView.HeroRoomInfoTabView._upgradePanelView = celebration.Get<HeroRoomUpUpgradePanelView>();
+        var info = view.characterInfoPanelView.HeroRoomInfoTabView;
+        info._upgradePanelView = celebration.Get<HeroRoomUpUpgradePanelView>();
+        info._upgradePanelView.lstStarsInfoPanel.AddRange(info.lstStars);
         return room.Children(celebration);
     }
 }
