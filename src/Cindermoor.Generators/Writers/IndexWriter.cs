@@ -14,7 +14,7 @@ internal static class IndexWriter
         var holder = Source.Block("public sealed partial class Contexts",
         [
             .. indices.Select(index => $"public const string {index.Name} = \"{index.Name}\";").Distinct(),
-            Source.Block("private void InitializeEntityIndices()", indices.Select(Registration)),
+            Source.Block("public void InitializeEntityIndices()", indices.Select(Registration)),
         ]);
         return Source.File(holder, Source.Block("public static class ContextsExtensions", indices.Select(Lookup)));
     }

@@ -126,6 +126,9 @@ public sealed class ContextTests : EntityTest
             shared.allContexts.Select(context => context.Name));
         Assert.NotSame(shared.allContexts, shared.allContexts);
         Assert.Equal(shared.allContexts, shared.allContexts);
+
+        // The constructor has registered the indices already, and a component takes one index.
+        Assert.Throws<EntityException>(shared.InitializeEntityIndices);
     }
 
     [Fact]
