@@ -168,16 +168,18 @@ public sealed class InboxTests : GameTest
     [Fact]
     public void ARecycledRowShowsNothingOfTheMessageItShowedBefore()
     {
+        TestBundles.Open();
         Node.Of<InboxMessageView>(InboxMessageView.Layout).Into(out InboxMessageView row).Spawn();
         Load(Reward("league", ["Gem", 15], expiry: Now + 7200), Reward("note"));
         row.SetData(inbox.AllMessages[0]);
         row.SetSelected(true);
 
         row.SetData(inbox.AllMessages[1]);
+        Step(0.1);
 
         Assert.Same(inbox.AllMessages[1], row.Data);
         Assert.False(row.expire.Object.ActiveSelf);
-        Assert.False(row.selectedMark.ActiveSelf);
+        Assert.Equal(("UI_Inbox_mail", "UI_Inbox_mail_time"), (row.background.Sprite?.Name, row.timeFrame.Sprite?.Name));
         Assert.Equal((row.unSelectedTimeTextColor, row.unSelectedLineColor), (row.time.Color, row.line.Color));
     }
 

@@ -1,3 +1,5 @@
+using Vexhollow.ChatServices;
+
 namespace Vexhollow.Devevez;
 
 public sealed partial class PopupClan
@@ -7,15 +9,17 @@ public sealed partial class PopupClan
     {
         var search = Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out view._searchView);
         var members = Node.Of<MyClanProfileTab>(MyClanProfileTab.Layout);
+        var chat = Node.Of<ClanChatView>(ClanChatView.Layout).Inactive();
         var donations = Node.Of<ClanDonationView>(ClanDonationView.Layout).Inactive();
         var myClan = Kit.Column(
                 Kit.Tabs(
                     Tab.Button("TabMembers", "!!CLAN_MEMBERS", members).Into(out view.tabMembers),
+                    Tab.Button("TabClanChat", "!!CHAT", chat).Into(out view.tabChat),
                     Kit.Stack(
                             Tab.Button("TabDonations", "!!CLAN_DONATIONS", donations).Into(out view.tabDonations),
                             Node.Of<DonateShardNotification>(BadgeNotification.Layout))
                         .Named("DonationsTab")),
-                Kit.Stack(members, donations, MyClanScreen()).Named("MyClanPages").Grow())
+                Kit.Stack(members, chat, donations, MyClanScreen()).Named("MyClanPages").Grow())
             .Named("MyClan").Gap(8).Inactive();
         var board = Node.Of<ClanLeaderBoardView>(ClanLeaderBoardView.Layout).Inactive();
         return Kit.Screen(view, "!!CLAN",
@@ -37,4 +41,13 @@ public sealed partial class PopupClan
 
     [Gallery("popup-clan-search", Boot = true)]
     private static void Search() => UIGallery.Popup<PopupClan>();
+
+    /// <summary>Opened on the clan's chat, as the link to it opens the window.</summary>
+    [Gallery("popup-clan-chat", Boot = true, Seconds = 4)]
+    private static IEnumerator Chat()
+    {
+        yield return ClanGallery.Founded();
+        yield return ChatGallery.FillClan();
+        UIGallery.Popup<PopupClan>(true);
+    }
 }

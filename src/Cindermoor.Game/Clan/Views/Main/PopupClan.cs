@@ -12,11 +12,12 @@ public sealed partial class PopupClan : BasePopupView
     internal Label title = null!;
     internal ClanSearchView _searchView = null!;
     internal Tab tabMembers = null!;
+    internal Tab tabChat = null!;
     internal Tab tabDonations = null!;
 
     private IClan? clan;
 
-    /// <summary>A one-shot wish to show the clan's own talk when the my-clan tab is selected.</summary>
+    /// <summary>A one-shot wish to show the clan's chat, the my-clan tab's second, when that tab is selected.</summary>
     public bool GotoChatTab { get; private set; }
 
     private static ClanController Controller => ServiceLocator.Get<ClanController>();
@@ -82,7 +83,8 @@ public sealed partial class PopupClan : BasePopupView
         if (GotoChatTab)
         {
             GotoChatTab = false;
-            tabMembers.IsOn = true;
+            tabMembers.IsOn = false;
+            tabChat.IsOn = true;
         }
     }
 

@@ -59,7 +59,7 @@ internal static class ChatGallery
     }
 
     /// <summary>Puts words of the clan's members into its chat once its history has come, and pins one of them.</summary>
-    private static IEnumerator FillClan()
+    internal static IEnumerator FillClan()
     {
         var clanChat = ChatContext.ChannelClanChatFullName;
         yield return Wait.Until(() => ServiceLocatorLazy.Instance.Resolve<ChannelController>(onlyExisting: true)?.GetMessageLogByChannel(clanChat) is not null);

@@ -8,7 +8,7 @@ public sealed class InboxMessageView : RecyclingCell
 {
     internal Image background = null!;
     internal Image notificationDot = null!;
-    internal SceneObject selectedMark = null!;
+    internal Image timeFrame = null!;
     internal Label title = null!;
     internal Label time = null!;
     internal Label expire = null!;
@@ -69,10 +69,11 @@ public sealed class InboxMessageView : RecyclingCell
         }
     }
 
+    /// <summary>The row's and its time's frames come from the inbox atlas once it is there; the colours change at once.</summary>
     public void SetSelected(bool isSelected)
     {
-        selectedMark.SetActive(isSelected);
-        background.Color = isSelected ? Palette.Panel : Color.White;
+        SpriteAtlases.GetSprite(background, SpriteAtlases.INBOX_ATLAS, isSelected ? "UI_Inbox_mail_selected" : "UI_Inbox_mail");
+        SpriteAtlases.GetSprite(timeFrame, SpriteAtlases.INBOX_ATLAS, isSelected ? "UI_Inbox_mail_selected_time" : "UI_Inbox_mail_time");
         time.Color = isSelected ? selectedTimeTextColor : unSelectedTimeTextColor;
         line.Color = isSelected ? selectedLineColor : unSelectedLineColor;
     }
@@ -94,12 +95,12 @@ public sealed class InboxMessageView : RecyclingCell
 
     internal static Node Layout(InboxMessageView view) =>
         Kit.Surface("InboxMessage", Skins.Strip,
-                Kit.Highlight().Inactive().Into(out view.selectedMark),
                 Kit.Icon(null, 56).Named("Dot").At(Anchor.Left, 16, 0).Into(out view.notificationDot),
                 Kit.Column(
                         Kit.Title("", 22).Named("Title").Align(Anchor.Left).Into(out view.title),
                         Kit.Row(
-                            Kit.Caption().Named("Time").Into(out view.time),
+                            Kit.Surface("TimeFrame", Skins.Pill, Kit.Caption().Named("Time").Into(out view.time))
+                                .Configure<Image>(frame => frame.RaycastTarget = false).AsRow(0).Pad(10, 2).Into(out view.timeFrame),
                             Kit.Spacer(),
                             Kit.Caption().Named("Expire").Tinted(Palette.TextGold).Into(out view.expire)))
                     .Gap(4).Align(Anchor.Left).Fill(new Padding(88, 16, 12, 12)),

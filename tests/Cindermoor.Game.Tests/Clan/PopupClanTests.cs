@@ -1,0 +1,79 @@
+using Vexhollow.Devevez.Network.Proto;
+
+namespace Cindermoor.Game.Tests;
+
+public sealed class PopupClanTests : UITest
+{
+    private readonly IClan clan;
+    private readonly PopupClan popup;
+    private readonly FakeServer server;
+
+    public PopupClanTests()
+    {
+        clan = SeatPlayerInClan();
+        ServiceLocator.SetAndGet(new Vexhollow.ChatServices.ChatContext());
+        ServiceLocatorLazy.Instance.RegisterSingleton<Vexhollow.ChatServices.IChatService, Vexhollow.ChatServices.PusherChatService>();
+        Vexhollow.ChatServices.ChatContext.CreateChannelController();
+        ServiceLocator.SetAndGet(new ClanController());
+        server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+        popup = Place<PopupClan>(_ => Node.Of<PopupClan>(PopupClan.Layout).Inactive());
+    }
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    // The link to the clan's chat opens the window on it once; an opening without data leaves the inner tabs be.
+    [Fact]
+    public void OpenedForTheChatAMemberSeesTheClansChatAndALaterOpeningKeepsIt()
+    {
+        JoinClan();
+
+        Open(true);
+        Assert.True(popup.tabMyClan.IsOn && popup.tabChat.IsOn);
+        Assert.False(popup.tabMembers.IsOn);
+        Assert.False(popup.GotoChatTab);
+
+        popup.tabDonations.IsOn = true;
+        Close();
+        Open(null);
+        Assert.True(popup.tabDonations.IsOn);
+        Assert.False(popup.tabChat.IsOn);
+    }
+
+    // Outside a clan the wish waits: the first opening after joining goes to the chat without being asked again.
+    [Fact]
+    public void OpenedForTheChatOutsideAClanTheWishWaitsForTheFirstOpeningInOne()
+    {
+        Open(true);
+        Assert.True(popup.tabClan.IsOn);
+        Assert.True(popup.GotoChatTab);
+        Close();
+
+        JoinClan();
+        Open(null);
+        Assert.True(popup.tabChat.IsOn);
+    }
+
+    private void JoinClan() => clan.Init(new ClanProto
+    {
+        Id = "c1", Name = "Moor", ClanType = ClanType.Normal, Members = [new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader }],
+    });
+
+    private void Open(object? data)
+    {
+        if (data is null)
+            Popups.ShowPopup<PopupClan>();
+        else
+            Popups.ShowPopup<PopupClan>(data);
+        Step(1);
+    }
+
+    private void Close()
+    {
+        popup.CloseMe();
+        Step(1);
+    }
+}
