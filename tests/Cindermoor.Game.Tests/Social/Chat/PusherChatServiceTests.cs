@@ -152,6 +152,39 @@ public sealed class PusherChatServiceTests : GameTest
         Assert.DoesNotContain(Logged, line => line.Contains("get new message", StringComparison.Ordinal));
     }
 
+    // The server pushes the player's own channel, with his clan acceptances, only to a connection it has granted it.
+    [Fact]
+    public void ThePlayersOwnChannelIsHeardThroughTheServersGrant()
+    {
+        TestContent.Load();
+        PlayerGameDataMaster.UserId.Value = "me";
+        TestContent.Parse<CMChatStaticDatabase>("""
+            Channel,Private,EventsName,HistoryMessage,LimitedNewMessage,MessageLength,SendCooldown
+            global_chat,false,chat,0,3,10,5/60
+            global_announcement,true,new,0,-1,0,0/0
+            user,true,"clan_accept,force_logout",0,10,0,"0/0,0/0"
+            """);
+        Register<ChatFetchHistorySuccessSignal>();
+        Register<ChatChangeGlobalChannelSuccessSignal>();
+        ServiceLocator.Set(new ChatContext());
+        var grantedTo = new List<string>();
+        using var server = Granting(grantedTo);
+        service.Initialize();
+        channels.Open();
+        ChatContext.CreateChannelController();
+        var heard = new List<string>();
+        ServiceLocatorLazy.Instance.Resolve<ChannelController>().AddChannelNewMessageListener("user@me", message => heard.Add(message.Event));
+
+        ChatContext.SubscribeChanelWhenInit();
+        server.SettleUntilQuiet();
+        channels.Push(new PushEvent("private-user@me", "clan_accept", """{"event":"clan_accept","id":"a1","data":{"id":"c9","name":"Moor"}}"""));
+        Step(0.1);
+
+        Assert.Contains("private-user@me", channels.Subscribed);
+        Assert.Equal(["clan_accept"], heard);
+        ChatContext.RemoveChannelController();
+    }
+
     /// <summary>Push channels that answer at once, on the calling thread, as a connection on the pool would.</summary>
     private sealed class FakeChannels : IPushChannels
     {

@@ -17,12 +17,14 @@ public sealed partial class ChatContext
         Lazy.UnRegisterSingleton<ChannelController>();
     }
 
-    /// <summary>The player's own channel under its name; the global room and the announcements through the server's grant.</summary>
+    /// <summary>The player's own channel, the global room and the announcements, all through the server's grant.</summary>
     public static void SubscribeChanelWhenInit()
     {
         SetUserChannel(PlayerGameDataMaster.UserId.Value);
         var channels = Lazy.Resolve<ChannelController>();
-        channels.SubscribeChannel(false, ChannelUserFullName);
+        // Open under its own name, anyone who knew the id would hear the player's clan acceptances and forced logouts,
+        // so the server keeps it private and pushes nothing on the name itself.
+        channels.SubscribeChannel(true, ChannelUserFullName);
         channels.SubscribeChannel(true, ChannelGlobalFullName, CHANNEL_GLOBAL_ANNOUNCEMENT);
     }
 
