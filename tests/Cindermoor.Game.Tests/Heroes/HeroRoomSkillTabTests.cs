@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class HeroRoomSkillTabTests : UITest
@@ -144,6 +146,30 @@ public sealed class HeroRoomSkillTabTests : UITest
         Step(2.6);
         Assert.Empty(Seen());
         Assert.Equal((1, 1), (tab.lstSkills[0].LevelUpAble.Value, badges.NewSkillUpgradable.Value));
+    }
+
+    // A level's row grows with the lines of its description, real breaks and written ones alike, from 120 to at most 150;
+    // the empty row after the last level stands 120 high.
+    [Theory]
+    [InlineData("Burns", 120)]
+    [InlineData("Burns\\nharder", 120)]
+    [InlineData("Burns\\nharder\\nlonger", 150)]
+    [InlineData("\"Burns\nharder\\nlonger\\nstill\\nmore\"", 150)]
+    public void ALevelsRowIsAsTallAsItsDescriptionsLines(string description, float height)
+    {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.EN, new DumpBlueprintData
+        {
+            Raw = $"Key,EN\n!!HA_EMBERSLASH_BH_LVL_1,{description}",
+        });
+        var ability = ServiceLocator.Get<HeroAbilityDatabase>().GetValueOrDefault(1011)!;
+        var skill = new CharacterSkillDynamicData(1011, new(1), 1) { StaticData = ability };
+        var list = tab._skillListView;
+        list.SetSkillLevelData(skill, false);
+        Step();
+
+        Assert.Equal(height, list.GetCellViewSize(list.Scroller, 0));
+        Assert.Equal(120, list.GetCellViewSize(list.Scroller, ability.TotalLevel));
+        Assert.DoesNotContain("\\n", HeroRoomSkillItemView.DescriptionOf(skill, 1));
     }
 
     private void RaiseFirstSkill()
