@@ -112,4 +112,23 @@ public sealed class ChannelControllerTests : ChatTestBase
         Assert.Equal(1, limit.GetSendMessageLimitData("global_chat@1", "chat")!.SentMessageAmount);
         Assert.True(limit.Valid("global_chat@1", ChatContext.CreatePlayerGlobalChatMessage("hi"), out _));
     }
+
+    // Listeners of a new global room still read the room left; the channels of one batch ask for their history together,
+    // and a channel the table does not know is passed over.
+    [Fact]
+    public void ASubscribedBatchTellsOfTheNewRoomBeforeTakingItAndAsksForItsHistoryOnce()
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+        ChatContext.ChannelGlobalFullName = "global_chat@1";
+        var told = new List<(string New, string Then)>();
+        ServiceLocator.Get<ChatChangeGlobalChannelSuccessSignal>().AddListener(room => told.Add((room, ChatContext.ChannelGlobalFullName)));
+
+        Channels.OnChannelSubscribed(["global_chat@4", "clan_chat@5", "nowhere@1"]);
+        server.Settle();
+
+        Assert.Equal([("global_chat@4", "global_chat@1")], told);
+        Assert.Equal("global_chat@4", ChatContext.ChannelGlobalFullName);
+        var asked = Assert.Single(server.Requests, request => request.Code == "009002");
+        Assert.Equal(["global_chat@4", "clan_chat@5"], asked.Envelope.Data.Unpack<Vexhollow.Platform.Model.Proto.ChatHistoryRequestProto>().Channel);
+    }
 }

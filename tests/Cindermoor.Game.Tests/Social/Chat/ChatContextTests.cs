@@ -74,4 +74,19 @@ public sealed class ChatContextTests : ChatTestBase
         Assert.Equal("Room 007", ChatContext.ConvertGlobalChannelName("global_chat@7"));
         Assert.Equal(0, Context.CreatePlayerClanDemoteMessage("p2", ClanMemberRole.Officer, "c").Role);
     }
+
+    // Every message of one player shares his record, which only a real name and avatar change; leaving the chat leaves
+    // the player's channel bare and no global room.
+    [Fact]
+    public void APlayersRecordTakesOnlyARealNameAndAvatarAndQuittingLeavesNoRoom()
+    {
+        var first = Context.RegisterGlobalUser("p2", "", 0);
+        Assert.Same(first, Context.RegisterGlobalUser("p2", "Ann", 3));
+        Context.RegisterGlobalUser("p2", "Bo", 0);
+        Assert.Equal(("Ann", 3), (first.Name, first.AvatarId));
+
+        Assert.Equal(10, Context.CreatePlayerClanPromoteMessage(new ClanContext().CreateClanMember("p2", "Bo", 1, ClanMemberRole.Member), ClanMemberRole.Leader, "c").Role);
+        ChatContext.UnSubscribeChanelWhenQuit();
+        Assert.Equal(("user@", ""), (ChatContext.ChannelUserFullName, ChatContext.ChannelGlobalFullName));
+    }
 }
