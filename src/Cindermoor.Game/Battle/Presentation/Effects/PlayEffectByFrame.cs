@@ -21,7 +21,8 @@ public sealed class PlayEffectByFrame : Component
         ani = GetComponent<ClipPlayer>();
         playingEffects.Clear();
         queue.Clear();
-        queue.AddRange(effects.SelectMany(effect => effect.frames.Select(frame => new QueueAction(effect.clip, frame))));
+        queue.AddRange(effects.SelectMany(effect =>
+            effect.frames.Where(frame => frame.fxObj.Exists()).Select(frame => new QueueAction(effect.clip, frame))));
     }
 
     public void Stop()
@@ -35,6 +36,13 @@ public sealed class PlayEffectByFrame : Component
     {
         if (playOnEnable)
             Play();
+    }
+
+    /// <summary>Once gone, it spawns nothing more.</summary>
+    protected override void OnDestroy()
+    {
+        ani = null;
+        queue.Clear();
     }
 
     protected override void OnUpdate()
@@ -51,7 +59,7 @@ public sealed class PlayEffectByFrame : Component
     private void Spawn(QueueAction action)
     {
         queue.Remove(action);
-        var effect = Instantiate(action.cue.fxObj);
+        var effect = Instantiate(action.cue.fxObj!);
         On_Spawn?.Invoke(effect);
         playingEffects.Add(effect, action);
         effect.SetActive(true);
@@ -73,7 +81,7 @@ public sealed class PlayEffectByFrame : Component
 
     public sealed record EffectData(AnimationClip clip, FrameData[] frames);
 
-    public sealed record FrameData(int frame, SceneObject fxObj, SceneObject? parent = null, bool removeOnFinishClip = false);
+    public sealed record FrameData(int frame, SceneObject? fxObj, SceneObject? parent = null, bool removeOnFinishClip = false);
 
     private sealed record QueueAction(AnimationClip clip, FrameData cue);
 }

@@ -33,6 +33,8 @@ public sealed class FreezeEffectListener : Component, IEventListener, IFreezeEff
         GetComponent<HeroMainRenderer>()!.SetPropertyBlock(null);
     }
 
+    // The look lasts as long as the freeze itself: timed by its total, it would thaw a unit still frozen after a pause
+    // and keep one that was freed early in ice.
     public void OnFreezeEffect(
         GameEntity entity, float currentTime, IEntityActionCommand onCompleted, IEntityActionCommand onUpdate, float totalTime) =>
         FreezeUntil(GetComponent<HeroMainRenderer>()!, Wait.While(() => entity.hasFreezeEffect));
