@@ -19,6 +19,7 @@ public sealed class BattleLogHeroView : BaseCharacterCardView
         Refresh();
         SetStars(hero.star);
         powerBackground.Color = RarityColor;
+        textPower.Color = ColorsRarityCollection.GetColorByRarity(RarityType.Rare)[0];
         textPower.Text = FormatNumberHelper.ConvertToCurrencyNumber(hero.power);
 
         // The logs do not say which hero was the best of the battle, so no card claims it.

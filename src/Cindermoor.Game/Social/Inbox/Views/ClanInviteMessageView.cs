@@ -27,6 +27,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
     private Sequence? declinedTimeline;
     private InboxClanDeclineAPIHandler? declineHandler;
 
+    private int lastBanner;
     private readonly CompositeDisposable messageListeners = new();
     private ClanInviteInboxMessage? message;
 
@@ -52,8 +53,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         var invitation = (ClanInviteInboxMessage)data;
         message = invitation;
         clanName.Text = invitation.ClanName;
-        var shown = 0;
-        ClanHelper.LoadBanner(banner, invitation.ClanBanner, ref shown, hideIfNotNull: true);
+        ClanHelper.LoadBanner(banner, invitation.ClanBanner, ref lastBanner, hideIfNotNull: true);
         content.Text = UIText.Get(invitation.Content, invitation.InviterName);
         trophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(invitation.Trophy);
         joinLabel.Text = invitation.RequireApprove ? "!!APPLY" : "!!JOIN";
