@@ -156,6 +156,19 @@ public sealed class ShopPurchaseTests : UITest
         Assert.DoesNotContain(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.IsOpened || dialog.IsOpening);
     }
 
+    // An answer spoilt every time it is sent again is no answer at all: the purchase stays pending, and the player is told.
+    [Fact]
+    public void AStorePurchaseThatNeverGetsAReadableAnswerToastsThatItFailed()
+    {
+        server.Answer = request => request.Code == "002001" ? Reply.Text(200, "x") : Reply.Ok();
+        Buy(gems);
+        Step(10);
+        server.Settle();
+
+        Assert.Equal("Purchase Failed", ServiceLocator.Get<ToastMessage>().label.Text);
+        Assert.Single(PendingProducts);
+    }
+
     [Fact]
     public void APurchaseForCurrencyThatTheServerRefusesEndsWithoutADialog()
     {

@@ -96,11 +96,8 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
         // Only a failure that may pass is worth another send; a receipt that the server has judged stays refused.
         if (IsPassing(response.Code))
         {
-            // A lost connection has its own dialog; a fault of the server's is told, and the purchase waits to be sent again.
-            if (response.Code != NoAnswer)
-            {
-                Toast(response.Code);
-            }
+            // The failure is told, and the purchase waits to be sent again.
+            Toast(response.Code);
 
             ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, arguments?[2] as string, arguments?[3] as string);
             return;
