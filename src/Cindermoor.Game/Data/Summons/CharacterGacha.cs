@@ -39,7 +39,23 @@ public sealed class CharacterGacha
     public DateTime EndTime;
     public string featureString = "";
 
-    public string EndIn => UIText.Get("!!END_IN");
+    private (GameLanguage Language, string Text) endIn = (GameLanguage.None, "");
+
+    /// <summary>Looked up once, and again only while the lookup finds nothing.</summary>
+    public string EndIn
+    {
+        get
+        {
+            // Kept across a change of language, the text would stay in the language it was first read in.
+            var language = ServiceLocator.Find<ILocalizationManager>()?.CurrentLanguage ?? GameLanguage.None;
+            if (endIn.Text.Length == 0 || endIn.Language != language)
+            {
+                endIn = (language, UIText.Get("!!END_IN"));
+            }
+
+            return endIn.Text;
+        }
+    }
 
     /// <summary>The ids of the featured rewards, by pool id.</summary>
     public Dictionary<int, List<int>> Feature => field ??= ParseFeature();
@@ -88,10 +104,13 @@ public sealed class CharacterGacha
     private Dictionary<int, List<int>> ParseFeature()
     {
         var featured = new Dictionary<int, List<int>>();
+        Log.Error($"featureString \"{featureString}\"");
         foreach (var (poolId, items) in GachaPoolId.Zip(featureString.Split(FEATURE_POOL_DELIM)))
         {
             featured.TryAdd(poolId, []);
-            // A pool without featured rewards leaves its group empty.
+
+            // The shipped banners leave a pool's part empty when it features nothing: read as an unparseable item, each
+            // such banner would log an error.
             foreach (var item in items.Split(FEATURE_ITEM_DELIM, StringSplitOptions.RemoveEmptyEntries))
             {
                 if (int.TryParse(item, CultureInfo.InvariantCulture, out var rewardId))

@@ -1,6 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using Vexhollow.Devevez.Blueprint.Proto;
-
 namespace Cindermoor.Game.Tests;
 
 public sealed class CurrencyTextTests : GameTest
@@ -24,42 +21,21 @@ public sealed class CurrencyTextTests : GameTest
     }
 
     [Fact]
+    public void ABannersEndTextIsLookedUpOnceForEachLanguage()
+    {
+        var banner = new CharacterGacha();
+
+        Assert.Equal(("EN !!END_IN", "EN !!END_IN", 1), (banner.EndIn, banner.EndIn, texts.Lookups));
+        texts.CurrentLanguage = GameLanguage.VI;
+        Assert.Equal(("VI !!END_IN", 2), (banner.EndIn, texts.Lookups));
+    }
+
+    [Fact]
     public void AnEmptyDescriptionIsLookedUpAgain()
     {
         texts.Empty = true;
         var gold = new CurrencyData { name = "Gold" };
 
         Assert.Equal(("", "", 2), (gold.Description, gold.Description, texts.Lookups));
-    }
-
-    private sealed class CountingTexts : ILocalizationManager
-    {
-        public int Lookups { get; private set; }
-
-        public bool Empty { get; set; }
-
-        public ChangeLanguageSignal ChangeLanguageSignal { get; } = new();
-
-        public GameLanguage CurrentLanguage { get; set; } = GameLanguage.EN;
-
-        public void Init(DumpBlueprintData content)
-        {
-        }
-
-        public string GetText(string key)
-        {
-            Lookups++;
-            return Empty ? "" : $"{CurrentLanguage} {key}";
-        }
-
-        public bool TryGetLocalizeText(string key, [NotNullWhen(true)] out string? value)
-        {
-            value = GetText(key);
-            return true;
-        }
-
-        public void ChangeLanguage(GameLanguage language, DumpBlueprintData? content = null) => CurrentLanguage = language;
-
-        public void ChangeLanguage(GameLanguage language, Action onRead) => CurrentLanguage = language;
     }
 }
