@@ -56,6 +56,12 @@ public sealed class WireFormatTests
         { RbeCompetitiveRewardRank.Descriptor, "{'reward':{'Gem':5}}", "22 07 0A 03 47 65 6D 10 05" },
         { BotCreateRequestProto.Descriptor, "{'id':'BOT_X1'}", "0A 06 42 4F 54 5F 58 31" },
         { XpResourceProto.Descriptor, "{}", "" },
+        { PlatformApp.BaseRequestProto.Descriptor, "{'id':'a','time':1,'sign':'AAE='}", "0A 01 61 10 01 1A 02 00 01" },
+        { PlatformApp.BaseResponseProto.Descriptor, "{'code':-1,'id':'a'}", "08 FF FF FF FF FF FF FF FF FF 01 2A 01 61" },
+        { PlatformApp.CommonBlueprintRequestProto.Descriptor, "{'language':'EN'}", "12 02 45 4E" },
+        { PlatformApp.CommonLoginRequestProto.Descriptor, "{'client':{}}", "12 00" },
+        { PlatformApp.InputInvalidErrorProto.Descriptor, "{'fields':['a','b']}", "0A 01 61 0A 01 62" },
+        { PlatformApp.MaintenanceErrorProto.Descriptor, "{'global':true,'end':-1}", "08 01 18 FF FF FF FF FF FF FF FF FF 01" },
         { CheatPowerCrossCheckResponseProto.Descriptor, "{'hero':{'5':1200}}", "0A 05 08 05 10 B0 09" },
         { PlatformApp.CheatUserResourceRequestProto.Descriptor, "{'items':{'Gold':1000}}", "0A 09 0A 04 47 6F 6C 64 10 E8 07" },
     };
