@@ -109,6 +109,8 @@ public sealed class ChestSlotData : IDisposable
             return;
         }
 
+        // Counted on the server's clock from the last restock: a timer that set that time to its own firing would lose
+        // the cycles that passed while the game was away.
         var nextAt = Last + RestockStarChestTime;
         starChestRestockListener = ServerClock.Ticks.Where(now => now >= nextAt).Subscribe(_ => StarChestRestock());
     }
