@@ -163,7 +163,9 @@ public sealed partial class EventTaskView : RecyclingCell
             return;
         }
 
+        // At rest, as the claim's sequence leaves it: the reset above poses the sequence's start, where the stamp is clear.
         claimedStamp.Transform.LocalScale = Vector3.One;
+        claimedStamp.GetComponent<CanvasGroup>()?.Alpha = 1;
         var shown = !claimed && (task.StaticData.DeepLink.Length > 0 || task.Current.Value >= task.Score);
         actionButton.Object.SetActive(shown);
         if (shown)

@@ -38,6 +38,24 @@ public sealed class EventRoomTests : EventTest
         Assert.Equal("0/" + untouched.Score, row.progressText.Text);
     }
 
+    // A reused row shows a task claimed long ago with its stamp at rest, whatever the claim's sequence left on it.
+    [Fact]
+    public void ARowOfATaskClaimedBeforeShowsItsStampAtRest()
+    {
+        var claimed = Events.DailyQuest!.Tasks[0];
+        claimed.UpdateProgress(claimed.Score);
+        claimed.ClaimTime = 1;
+        var row = Kit.Canvas("Rows", 10, Node.Of<EventTaskView>(EventTaskView.Layout)).Spawn().GetComponentInChildren<EventTaskView>()!;
+        row.claimedStamp.Transform.LocalScale = new Vector3(2, 2, 2);
+
+        row.SetData(claimed);
+        Step(0.1);
+
+        var stamp = row.claimedStamp;
+        Assert.True(stamp.ActiveInHierarchy);
+        Assert.Equal((Vector3.One, 1f), (stamp.Transform.LocalScale, stamp.GetComponent<CanvasGroup>()!.Alpha));
+    }
+
     // An unchanged list of tournaments, shown again, is not built again and stays where the player left it.
     [Fact]
     public void TheTournamentsShownAgainUnchangedKeepTheirPlaceInTheList()
