@@ -46,6 +46,27 @@ public sealed class HomeEventButtonTests : EventTest
         Assert.Equal(shows, EventRoomButton.HasNewEvent(events, inLessons));
     }
 
+    // The event button's count lets its events go while hidden and takes them up again, as they are then, when it shows.
+    [Fact]
+    public void TheEventButtonsCountFollowsTheEventsOnlyWhileItShows()
+    {
+        var badge = Node.Of<EventRoomNotification>(BadgeNotification.Layout).Spawn().GetComponent<EventRoomNotification>()!;
+        Host.Step(1);
+        var daily = events.DailyQuest!;
+        daily.UnclaimedTasks.Value = 1;
+        Assert.True(badge.Container.ActiveSelf);
+
+        badge.Object.SetActive(false);
+        Assert.False(badge.Container.ActiveSelf);
+        Assert.Empty(badge.Notifiers);
+        daily.UnclaimedTasks.Value = 0;
+        events.GetEvent("C1")!.UnclaimedTasks.Value = 2;
+
+        badge.Object.SetActive(true);
+        Assert.Equal("2", badge.Text!.Text);
+        Assert.True(badge.Container.ActiveSelf);
+    }
+
     [Fact]
     public void TheLightGoesOffWhileTheQuestDotShowsOrOnceTheEventIsCompleted()
     {

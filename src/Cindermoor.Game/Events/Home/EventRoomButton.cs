@@ -96,6 +96,21 @@ public sealed class EventRoomNotification : NumericBadgeNotification
         SubscribeData();
     }
 
+    /// <summary>Shown again, it counts the events as they are now: their lists may have changed meanwhile.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        SubscribeData();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        listener?.Dispose();
+        listener = null;
+        container.SetActive(false);
+    }
+
     protected override void OnDestroy() => listener?.Dispose();
 }
 
