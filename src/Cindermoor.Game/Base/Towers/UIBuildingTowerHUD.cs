@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>What may go up on an empty tower cell: a button for each kind of tower with its price, and one for a troop.</summary>
@@ -28,7 +30,9 @@ public sealed class UIBuildingTowerHUD : BasePopupView
     public override void Open()
     {
         UISound.Play("sfx_drvk_circle_towers_menu");
+        UISound.Play("sfx_drvk_tap_select_empty_position");
         var league = Player.MaxLeague.Value;
+        Log.Info("Max Tower : " + ButtonBuildTower.Length.ToString(CultureInfo.InvariantCulture));
         for (var i = 0; i < ButtonBuildTower.Length; i++)
         {
             var button = ButtonBuildTower[i];
@@ -124,7 +128,10 @@ public sealed class UIBuildingTowerHUD : BasePopupView
 
     private static bool SaveData(int index, int id, List<Cost> costs)
     {
-        Handler.SendRaw(id, index);
+        // Without a handler nothing went out, so nothing is recorded or charged.
+        if (Handler.SendRaw(id, index) is null)
+            return false;
+
         TowerRequests.Records.AddBuilding(index, new BaseBuildingData(1, id, index, BaseBuildingObjectType.Tower, costs));
         Player.MinusResources(costs);
         return true;

@@ -197,6 +197,12 @@ public sealed class UIInfoTowerHUD : BasePopupView
         LevelUps.BuildingLevelUpTowerSignal.AddListener(LevelUpBuildingStatus);
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Log.Info("UIInfoTowerHUD start");
+    }
+
     protected override void OnDestroy()
     {
         ServiceLocatorLazy.Instance.Resolve<BuildingLevelUpAPIHandler>(onlyExisting: true)?.BuildingLevelUpTowerSignal
