@@ -36,4 +36,20 @@ public sealed class KingdomInfoPopupTests : UITest
         Assert.False(popup.nextLevel.ActiveSelf);
         Assert.True(popup.btnOk.Object.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(ResourceType.Gold)]
+    [InlineData(ResourceType.Mana)]
+    public void TheCurrencySignsAreThoseOfTheCurrencyThatTheBuildingMakes(ResourceType made)
+    {
+        mine.AddResource(made, 0);
+        slot.AddKingdomSlotStatus(KingdomSlotStatus.ConstructComplete);
+
+        Popups.ShowPopupImmediately<SubobjectiveInfoPopUp>(mine);
+        Step(0.5);
+
+        Assert.Equal(
+            [$"base_ui_max_{made}", $"base_ui_per_hour_{made}", $"base_ui_current_{made}"],
+            popup.currencyIcons.Select(icon => icon.Sprite?.Name));
+    }
 }

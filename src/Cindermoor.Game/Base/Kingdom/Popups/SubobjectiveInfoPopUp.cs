@@ -6,6 +6,9 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
     internal Label txtTitle = null!;
     internal Label txtDesc = null!;
     internal Image buildingIcon = null!;
+
+    /// <summary>The signs of the currency made: the most held, the rate and what is held now.</summary>
+    internal readonly Image[] currencyIcons = new Image[3];
     internal Label txtRate = null!;
     internal Label txtCapacity = null!;
     internal Label txtNextRate = null!;
@@ -31,6 +34,13 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
         var (stat, level) = (building.StaticData, building.Level);
         txtDesc.Text = stat.Description;
         KingdomArt.ShowBuilding(buildingIcon, stat);
+        if (entity.hasResource)
+        {
+            string[] signs = ["base_ui_max_", "base_ui_per_hour_", "base_ui_current_"];
+            foreach (var (icon, sign) in currencyIcons.Zip(signs))
+                SpriteAtlases.GetSprite(icon, SpriteAtlases.BASE_BUILDING_ATLAS, sign + entity.resource.type);
+        }
+
         finishNow.Object.SetActive(false);
         constructionInfo.Object.SetActive(false);
         btnOk.Object.SetActive(false);
@@ -70,6 +80,9 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
 
     public void SetActiveNextLevelValue(bool active) => nextLevel.SetActive(active);
 
+    /// <summary>How much a producer makes in its time unit, as "600/Hour".</summary>
+    public static string GenDescProduceSpeed(BuildingEffectProduceData produce) => produce.GetEffectDesc();
+
     private static void SetLevelInformation(KingdomBuildingStatData stat, int level, Label rate, Label capacity)
     {
         if (stat.GetLevelData(level)?.EffectData is not BuildingEffectProduceData produce)
@@ -84,12 +97,16 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
         Kit.Dialog(view, "",
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Row(
-                        Kit.Well(Kit.Icon(null, 120).Into(out view.buildingIcon)).Pad(12),
+                        Kit.Well(Kit.Icon(null, 120).Into(out view.buildingIcon),
+                                Kit.Icon(null, 40).Named("CurrentIcon").At(Anchor.BottomRight, -4, 4).Into(out view.currencyIcons[2]))
+                            .Pad(12),
                         Kit.Column(
                                 Kit.Body().Into(out view.txtDesc),
                                 Kit.Row(
-                                        Kit.Pill(Kit.Icon(Icons.Clock, 28), Kit.Number().Into(out view.txtRate)).Named("Rate"),
-                                        Kit.Pill(Kit.Icon(Icons.Chest, 28), Kit.Number().Into(out view.txtCapacity)).Named("Capacity"))
+                                        Kit.Pill(Kit.Icon(null, 32).Named("RateIcon").Into(out view.currencyIcons[1]), Kit.Number().Into(out view.txtRate))
+                                            .Named("Rate"),
+                                        Kit.Pill(Kit.Icon(null, 32).Named("MaxIcon").Into(out view.currencyIcons[0]), Kit.Number().Into(out view.txtCapacity))
+                                            .Named("Capacity"))
                                     .Gap(16),
                                 Kit.Row(
                                         Kit.Icon(Icons.ArrowUp, 28),
@@ -102,4 +119,20 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
                 Node.Of<KingdomConstructionInfoView>(KingdomConstructionInfoView.Layout).Into(out view.constructionInfo),
                 Kit.Button("Ok", "!!OK").OnClick(view.CloseMe).Into(out view.btnOk))
             .TitleInto(out view.txtTitle).ScreenId("Base:KingdomBuildingInfo");
+
+    [Gallery("popup-kingdom-building-info", Boot = true)]
+    private static void Sample()
+    {
+        var records = ServiceLocator.Get<PlayerBattleData>();
+        if (records.GetKingdomBuilding("North") is null)
+        {
+            var mine = records.listKingdomBuildings["North"] = new KingdomBuilding("North");
+            mine.UpgradeBuilding();
+        }
+
+        var entity = Contexts.sharedInstance.game.CreateEntity();
+        entity.AddKingdomBuildingSlotPosition("North");
+        entity.AddResource(ResourceType.Gold, 0);
+        UIGallery.Popup<SubobjectiveInfoPopUp>(entity);
+    }
 }
