@@ -148,6 +148,27 @@ public sealed class HeroRoomSkillTabTests : UITest
         Assert.Equal((1, 1), (tab.lstSkills[0].LevelUpAble.Value, badges.NewSkillUpgradable.Value));
     }
 
+    // The skills tab's badge counts the shown hero's skills that the player's points can raise now.
+    [Fact]
+    public void TheSkillsTabsBadgeCountsTheSkillsThatCanBeRaisedNow()
+    {
+        var badge = Node.Of<HeroRoomSkillTabNotification>(HeroRoomSkillTabNotification.Layout).Spawn()
+            .GetComponent<HeroRoomSkillTabNotification>()!;
+        tab.OnDataReady(Hero);
+        Step();
+        var currency = tab.skillUpCurrency.CurrencyName;
+
+        master.playerData.SetResources(currency, 0);
+        tab.CheckSkillBadge();
+        Step();
+        Assert.False(badge.Container.ActiveSelf);
+
+        master.playerData.SetResources(currency, 100_000);
+        tab.CheckSkillBadge();
+        Step();
+        Assert.Equal((true, "1"), (badge.Container.ActiveSelf, badge.Text!.Text));
+    }
+
     // A level's row grows with the lines of its description, real breaks and written ones alike, from 120 to at most 150;
     // the empty row after the last level stands 120 high.
     [Theory]

@@ -24,7 +24,9 @@ public sealed partial class CharacterInfoPanelView
                         Tab.Button("TabInfo", "!!INFO", info).Into(out view.tabInfo)
                             .Children(VideoMark().Into(out room.iconWatchAdsInfo)),
                         Tab.Button("TabSkills", "!!SKILLS", skills).Into(out view.tabSkills)
-                            .Children(VideoMark().Into(out room.iconWatchAdsSkill)),
+                            // The video mark of a free raise draws over the count of raises that points would pay for.
+                            .Children(Node.Of<HeroRoomSkillTabNotification>(HeroRoomSkillTabNotification.Layout),
+                                VideoMark().Into(out room.iconWatchAdsSkill)),
                         Tab.Button("TabRunes", "!!RUNES", runes).Into(out view.tabRune),
                         Tab.Button("TabAwaken", "!!AWAKEN", awaken).Into(out view.tabAwaken))
                     .Into(out view.heroRoomTabGroup),

@@ -95,6 +95,14 @@ internal static class HeroRoomGallery
         Scenes.FindComponent<HeroRoomInfoTabView>()!._upgradePanelView!.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.TierUp, hero);
     }
 
+    /// <summary>With points enough to raise the hero's skill, the skills tab carries the count of skills that can rise.</summary>
+    [Gallery("hero-room-skill-badge", Boot = true, Seconds = 3)]
+    private static void SkillBadge()
+    {
+        Master.playerData.AddResources("Ability_Point_Tier_1", 50, isForce: true);
+        Screens.ShowScreen<HeroRoomScreen>();
+    }
+
     [Gallery("hero-room-skills", Boot = true, Seconds = 3)]
     private static IEnumerator Skills()
     {
