@@ -1,4 +1,5 @@
 using Vexhollow.Devevez.Network.Proto;
+using League.Model.Dynamic;
 
 namespace Vexhollow.Devevez;
 
@@ -138,6 +139,19 @@ internal static class EventGallery
         var league = ServiceLocator.Get<LeagueSystemController>();
         league.FakeFriendData(6);
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLeagueRoadInfoView>();
+    }
+
+    /// <summary>Friends close together on the road stand as one group; one further on stands alone.</summary>
+    [Gallery("popup-league-road-friends", Boot = true, Seconds = 2.5f)]
+    private static IEnumerator RoadFriends()
+    {
+        UIGallery.Popup<PopupLeagueRoadInfoView>();
+        // After the road's own ask for the others on it, which would put the server's friends in their place.
+        yield return Wait.Seconds(1);
+        var avatars = Math.Max(1, ServiceLocator.Find<AvatarDatabase>()?.Count ?? 1);
+        ServiceLocator.Get<LeagueSystemController>().UpdatePlayerProgress([.. new[] { ("Aldo", 34), ("Brisk", 35), ("Cyra", 36), ("Dorn", 52) }
+            .Select((friend, at) => (ISingleUserProgress)new SingleUserProgress(TypeUser.Friend,
+                new UserData($"friend-{at}", friend.Item1, (at % avatars) + 1, 20, 1, friend.Item2, 0, 0, 0, 0, 0, []), friend.Item2, 0))]);
     }
 
     /// <summary>The road's end: the top league's rise, and the server's leader beyond it.</summary>
