@@ -16,4 +16,31 @@ public sealed class DungeonEntryRuleTests : GameTest
         Assert.Matches(pattern, message);
         Assert.Equal(message != "", isLocked);
     }
+
+    [Theory]
+    [InlineData("""{"dungeon_rank":"B"}""", DungeonRank.A, false)]
+    [InlineData("""{"dungeon_rank":"B"}""", DungeonRank.B, false)]
+    [InlineData("""{"dungeon_rank":"B"}""", DungeonRank.C, true)]
+    [InlineData("""{"dungeon_rank":"B"}""", DungeonRank.None, true)]
+    [InlineData("", DungeonRank.F, false)]
+    [InlineData("", DungeonRank.None, true)]
+    public void ALevelOpensOnTheRankReachedOnTheLevelBefore(string rule, DungeonRank previous, bool locked)
+    {
+        var isLocked = new DungeonLevelEntryRule(rule).CheckLock((int)previous, out var message);
+
+        Assert.Equal((locked, locked ? $"Reach rank {(rule == "" ? "None" : "B")} on the previous level" : ""), (isLocked, message));
+    }
+
+    [Fact]
+    public void ASquadShortOfTheNamedHeroesIsToldWhichAndAtWhatLevel()
+    {
+        var master = SamplePlayer.Load();
+        master.GetCharacterDataByStaticID(101)!.Level.Value = 25;
+        var squad = new SquadData();
+        squad.SetSquadData([new() { Hero = { 101 } }], 0, 0);
+        var rule = new DungeonLevelEntryRule("""{"hero":[{"id":[101,102],"level":20,"amount":2}]}""");
+
+        Assert.False(rule.CheckRequirementRemain(squad, out var remaining, ""));
+        Assert.Matches("^<color=red>Require</color> <color=#?\\w+>Brannoch</color>  or <color=#?\\w+>Maren</color> Level 20 $", remaining);
+    }
 }

@@ -49,6 +49,7 @@ public sealed class DungeonEntryRule(string text)
     {
         var level = dungeonEntryProto.DungeonLevel;
         var dungeon = ServiceLocator.Get<DungeonsDatabase>()[dungeonEntryProto.DungeonId];
+        // The table stores the name as a text key, which the message would otherwise show the player as it stands.
         var name = UIText.Get(dungeon.Name);
         return level < dungeon.DungeonLevelDatas.Count
             ? UIText.Get(RuleMessage.REQUIRE_COMPLETE_LEVEL_DUNGEON, name, level)
