@@ -88,7 +88,7 @@ public sealed class EventTaskScoreItemView : RecyclingCell
 {
     public const string TemplatePath = "Prefabs/UI/Room/Event/TaskScoreItemView";
     public const float ANCHOR_DISTANCE_RIGHT = 320;
-    internal const float RowHeight = 80;
+    internal const float RowHeight = 110;
 
     internal RectTransform leftArea = null!;
     internal SceneObject rightArea = null!;
