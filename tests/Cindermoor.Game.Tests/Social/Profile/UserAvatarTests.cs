@@ -56,6 +56,27 @@ public sealed class UserAvatarTests : UITest
         Assert.Same(picture, Shown);
     }
 
+    // The same portrait or banner asked for again is not loaded again; a banner between two portraits, or a portrait
+    // between two banners, makes the next one load.
+    [Fact]
+    public void APictureAlreadyShownIsNotLoadedAgainUntilTheOtherKindHasBeenShown()
+    {
+        var banner = ServiceLocator.Get<ClanBannerDataBase>().Values.First().Id;
+        avatar.LoadAvatar(ids[0]);
+        pictures.Answer(0, new Sprite(Texture.White));
+        avatar.LoadAvatar(ids[0]);
+        Assert.Equal(1, pictures.Asked);
+
+        avatar.LoadClanBanner(banner);
+        pictures.Answer(1, new Sprite(Texture.White));
+        avatar.LoadClanBanner(banner);
+        Assert.Equal((2, -1), (pictures.Asked, avatar.CurrentAvatarId));
+
+        avatar.LoadAvatar(ids[0]);
+        avatar.LoadClanBanner(banner);
+        Assert.Equal(4, pictures.Asked);
+    }
+
     /// <summary>Keeps every request until the test answers it.</summary>
     private sealed class HeldPictures : IODLResourcesManager
     {
@@ -66,6 +87,8 @@ public sealed class UserAvatarTests : UITest
         public void GetImage(string path, Action<Sprite>? callback, Action<Sprite>? onGetPrepareImage = null) => asked.Add(callback);
 
         public void GetBundleOnly(string path, Action? callback = null) => callback?.Invoke();
+
+        public int Asked => asked.Count;
 
         public void Answer(int request, Sprite sprite) => asked[request]!(sprite);
     }

@@ -7,32 +7,31 @@ public sealed class UserAvatar : Component
     internal Image frame = null!;
     internal Image background = null!;
 
-    public int lastAvatarId { get; private set; } = -1;
+    private int currentClanBanner = -1;
+
+    /// <summary>The avatar shown, or -1 while a banner or nothing is.</summary>
+    public int CurrentAvatarId { get; private set; } = -1;
 
     public LoadODLImage LoadOdlImage => loadOdlImage;
 
     /// <summary>Shows a clan's banner in place of a portrait, without its frame and background.</summary>
-    public void LoadClanBanner(int id)
-    {
-        var shown = 0;
-        LoadClanBanner(id, ref shown, hideIfNotNull: true);
-    }
+    public void LoadClanBanner(int id) => LoadClanBanner(id, ref currentClanBanner, hideIfNotNull: true);
 
     /// <summary>The same for a banner that may be shown already: a new one loads, the same one fades in, none hides it.</summary>
     public void LoadClanBanner(int id, ref int lastBannerId, bool hideIfNotNull = false)
     {
-        (frame.Enabled, background.Enabled, lastAvatarId) = (false, false, -1);
+        (frame.Enabled, background.Enabled, CurrentAvatarId) = (false, false, -1);
         ClanHelper.LoadBanner(loadOdlImage, id, ref lastBannerId, hideIfNotNull);
     }
 
     public void LoadAvatar(int id)
     {
-        if (id == lastAvatarId)
+        if (id == CurrentAvatarId)
         {
             return;
         }
 
-        (frame.Enabled, background.Enabled, lastAvatarId) = (true, true, id);
+        (frame.Enabled, background.Enabled, CurrentAvatarId, currentClanBanner) = (true, true, id, -1);
         if (ServiceLocator.Get<IAvatarManager>().GetAvatarImagePath(id) is { Length: > 0 } path)
         {
             loadOdlImage.LoadImage(path);
