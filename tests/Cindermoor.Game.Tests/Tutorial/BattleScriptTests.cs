@@ -58,6 +58,7 @@ public sealed class BattleScriptTests : BattleTest
     [InlineData(4, 2, 2, 1, 50)]
     [InlineData(8, 1, 0, 0, 12)]
     [InlineData(0, 0, 0, 0, 0)]
+    [InlineData(150, 50, 50, 9, 29)]
     public void TheDefencesDestroyedShareCountsTowersAndHeroesAndRoundsHalvesToEven(
         int towers, int destroyedTowers, int heroes, int destroyedHeroes, int expected) =>
         Assert.Equal(expected, BaseDefenseWinLoseListenter.DestroyedShare(towers, destroyedTowers, heroes, destroyedHeroes));

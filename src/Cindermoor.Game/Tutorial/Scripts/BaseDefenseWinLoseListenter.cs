@@ -70,10 +70,10 @@ public sealed class BaseDefenseWinLoseListenter : IWinOrLoseListener
     /// <summary>Whole seconds fought: the battle's time less what was left of it.</summary>
     public static int Duration(float battleTime, float remaining) => (int)(battleTime - remaining);
 
-    /// <summary>The share, in per cent, of towers and enemy heroes destroyed; halves round to even.</summary>
+    /// <summary>The share, in per cent, of towers and enemy heroes destroyed, in single precision; halves round to even.</summary>
     public static int DestroyedShare(int towers, int destroyedTowers, int heroes, int destroyedHeroes)
     {
         var all = towers + heroes;
-        return all < 1 ? 0 : (int)Math.Round((destroyedTowers + destroyedHeroes) * 100.0 / all, MidpointRounding.ToEven);
+        return all < 1 ? 0 : (int)MathF.Round((float)(destroyedTowers + destroyedHeroes) / all * 100f, MidpointRounding.ToEven);
     }
 }
