@@ -23,6 +23,9 @@ public sealed class ChatJourneys
         {
             game.WaitForHome();
             WaitForRoom(game);
+            // The player's own channel is private on the server, so it is heard only through a grant of it.
+            var chat = ServiceLocatorLazy.Instance.Resolve<IChatService>();
+            game.WaitForPush(() => chat.ChannelAuthToken.ContainsKey("private-user@" + OwnId), what: "the player's own channel");
             game.OpenChat();
             game.SayInChat("Hello, moor!");
             game.WaitUntil(() => game.ChatLines().Any(line => Words(line.Data) == "Hello, moor!"), what: "the player's words");
