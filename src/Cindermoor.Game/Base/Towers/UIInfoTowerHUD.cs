@@ -5,6 +5,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
 {
     internal Label txtTitle = null!;
     internal Label txtLevelUp = null!;
+    internal Image levelUpIcon = null!;
     internal CurrencyView lblUpgradeCost = null!;
     internal SceneObject upgradeHolder = null!;
     internal SceneObject moveHolder = null!;
@@ -52,6 +53,8 @@ public sealed class UIInfoTowerHUD : BasePopupView
         upgradeColor.ChangeColor(_buildingNextLevelData is null && _buildingStatData?.nextTowerIds.Length > 0
             ? BaseBuildingButtonColorMode.Green
             : BaseBuildingButtonColorMode.Orange);
+        SpriteAtlases.GetSprite(
+            levelUpIcon, SpriteAtlases.BASE_BUILDING_ATLAS, _buildingNextLevelData is null ? "tier_up" : "Base_ui_levelup_icon");
         if (_buildingNextLevelData is { } next)
         {
             txtLevelUp.Text = UIText.Get("!!LEVEL_UP");
@@ -225,7 +228,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
         TowerHud.Panel(view, "",
                 Kit.Row(
                         Kit.Rect("UpgradeHolder",
-                            Kit.Button("Upgrade", Tone.Main, Kit.Column(Kit.Icon(Icons.Upgrade, 48),
+                            Kit.Button("Upgrade", Tone.Main, Kit.Column(Kit.Icon(null, 48).Named("LevelUpIcon").Into(out view.levelUpIcon),
                                     Kit.ButtonCaption("!!LEVEL_UP").Into(out view.txtLevelUp), CurrencyView.Price(20).Into(out view.lblUpgradeCost))
                                     .Gap(2))
                                 .Size(ButtonWidth, 168).OnClick(view.OnUpgradeClick)
@@ -252,6 +255,13 @@ public sealed class UIInfoTowerHUD : BasePopupView
     private static void Sample()
     {
         TowerRequests.Records.AddBuilding(1343, new BaseBuildingData(2, 1, 1343, BaseBuildingObjectType.Tower, null));
+        UIGallery.Popup<UIInfoTowerHUD>(1343);
+    }
+
+    [Gallery("hud-tower-info-tier-up", Boot = true)]
+    private static void TierUp()
+    {
+        TowerRequests.Records.AddBuilding(1343, new BaseBuildingData(3, 1, 1343, BaseBuildingObjectType.Tower, null));
         UIGallery.Popup<UIInfoTowerHUD>(1343);
     }
 }
