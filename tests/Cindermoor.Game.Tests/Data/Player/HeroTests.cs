@@ -142,6 +142,16 @@ public sealed class HeroTests : GameTest
         Assert.All(copy.EntityStats, stat => Assert.Equal(knight.EntityStats[stat.Key].BaseValue, stat.Value.Value));
     }
 
+    [Fact]
+    public void AHeroWithoutAPlayerCanBeUpgradedInNoWayAndLogsWhy()
+    {
+        ServiceLocator.Unset<PlayerGameDataMaster>();
+        var rival = new Character(new BattleTargetDataProto.Types.HeroProto { Id = 101, Level = 1, Star = 1 });
+
+        Assert.False(rival.CanLevelUp || rival.CanEnhance || rival.CanTierUp);
+        Assert.Equal(3, Logged.Count(line => line.Contains(nameof(PlayerGameDataMaster))));
+    }
+
     private Rune AddRune(int level, (int Stat, int Amount, float Value)[] subStats)
     {
         var rune = new RuneResourceProto { Id = 1, Rarity = 1, Level = level };

@@ -23,11 +23,12 @@ public sealed partial class Character
             ? tier.Cost
             : default;
 
-    public bool CanLevelUp => Unlocked && !isMaxLevel && HoldsSomeAndEnough(LevelUpCost(Level.Value + 1));
+    public bool CanLevelUp => FalseOnFailure(() => Unlocked && !isMaxLevel && HoldsSomeAndEnough(LevelUpCost(Level.Value + 1)));
 
-    public bool CanEnhance => Unlocked && !isMaxStar && HoldsSomeAndEnough(EnhanceCost);
+    public bool CanEnhance => FalseOnFailure(() => Unlocked && !isMaxStar && HoldsSomeAndEnough(EnhanceCost), logsWhole: true);
 
-    public bool CanTierUp => Unlocked && !isMaxStar && Player.IsAbleToUseCurrency(EnhanceCost, showUpSell: false);
+    public bool CanTierUp =>
+        FalseOnFailure(() => Unlocked && !isMaxStar && Player.IsAbleToUseCurrency(EnhanceCost, showUpSell: false));
 
     public bool CanFreeLevelUp => Unlocked && !isMaxLevel && FreeUpgradeAd?.HeroFreeLevelUp(this) == true;
 
@@ -135,6 +136,21 @@ public sealed partial class Character
         }
 
         return ServiceLocator.Find<ISaveData>();
+    }
+
+    /// <summary>A hero whose rows or player are missing cannot be upgraded, and says why in the log.</summary>
+    private static bool FalseOnFailure(Func<bool> check, bool logsWhole = false)
+    {
+        try
+        {
+            return check();
+        }
+        catch (Exception error)
+        {
+            Log.Error(logsWhole ? error : error.Message);
+
+            return false;
+        }
     }
 
     private static bool HoldsSomeAndEnough(Cost cost) => Player.GetResourceValue(cost.Name) >= Math.Max(cost.Value, 1);
