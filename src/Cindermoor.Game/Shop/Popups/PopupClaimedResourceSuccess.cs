@@ -44,7 +44,7 @@ public sealed class PopupClaimedResourceSuccess : PopupPurchaseSuccess
     public override RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex) =>
         Row(list, dataIndex, row => row.SetData(currencies.Skip(dataIndex * MAX_ITEM_PER_ROWS).Take(MAX_ITEM_PER_ROWS).ToList()));
 
-    // Runes, chests and boosts are each one of a kind; amounts of a currency add up.
+    // Runes, chests and boosts are each one of a kind, with no amount to add to: merged by name, the second would vanish.
     private static bool IsCounted(IResourceItem item) => item.type is ResourceItemType.currency or ResourceItemType.xp;
 
     [Popup]

@@ -39,4 +39,21 @@ public sealed class BattleHudTests : GameTest
         Assert.Equal(shown, view.waveFrame.ActiveSelf);
         Assert.Contains(count, view.waveTextGlow.Text, StringComparison.Ordinal);
     }
+
+    // The loot and the stars stand from the battle's start, at nought, in every battle but a dungeon's, which has none.
+    [Theory]
+    [InlineData(BattleMode.PVP, true)]
+    [InlineData(BattleMode.CAMPAIGN, true)]
+    [InlineData(BattleMode.DUNGEON, false)]
+    public void TheLootBarStandsFromTheStartOfEveryBattleButADungeons(BattleMode mode, bool shown)
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        Contexts.sharedInstance.gameState.ReplaceBattleMode(mode);
+        var view = Kit.Canvas("BattleCanvas", 20, Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout)).Spawn().GetComponentInChildren<PlayerLootInfo>()!;
+        Step();
+
+        Assert.Equal(shown, view.Object.ActiveSelf && view.panel.Alpha == 1);
+        Assert.Equal(shown ? "0" : "", view.gold_Amount.GetTextValue().Text);
+    }
 }

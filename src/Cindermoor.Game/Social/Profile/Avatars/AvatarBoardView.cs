@@ -45,7 +45,7 @@ public sealed class AvatarBoardView : View
         }
 
         tip.SetActive(true);
-        tipText.Text = "<b><size=24>" + UIText.Get(avatar.StaticData.Description) + "</size></b>\n" + task.DescriptionWithProgress;
+        tipText.Text = "<b><size=+5>" + UIText.Get(avatar.StaticData.Description) + "</size></b>\n" + task.DescriptionWithProgress;
         LayoutSystem.Flush();
         tip.Transform.Position = position;
         var placed = tip.RectTransform.AnchoredPosition;
