@@ -18,6 +18,17 @@ public sealed class BaseMapTests : GameTest
     }
 
     [Fact]
+    public void ReadingASecondMapForgetsTheObstaclesAndTheWalkOfTheFirst()
+    {
+        var map = Load((18, 4, "72"), (18, 5, "2"), (18, 6, "110254"));
+
+        map.DeserializeFromCSV(Text((18, 10, "72"), (18, 6, "110254"), (18, 11, "2")));
+
+        Assert.Single(map.GetBreakableConfig());
+        Assert.Equal([0, 0, 1, 3], [map.GetLabel(18, 4), map.GetLabel(18, 5), map.GetLabel(18, 10), map.GetLabel(18, 11)]);
+    }
+
+    [Fact]
     public void EveryWalkableCellGetsANamedAndTurnedCollider()
     {
         Load((18, 4, "63"), (18, 6, "110254"));
@@ -47,7 +58,9 @@ public sealed class BaseMapTests : GameTest
     }
 
     private static BaseBuildingDataReader Load(params (int Col, int Row, string Code)[] cells) =>
-        TestContent.Parse<BaseBuildingDataReader>(string.Join('\n', Enumerable.Range(0, 8).Select(row => string.Join(
-            ',', Enumerable.Range(0, 37)
-                .Select(col => cells.FirstOrDefault(cell => cell.Col == col && cell.Row == row).Code ?? "0")))));
+        TestContent.Parse<BaseBuildingDataReader>(Text(cells));
+
+    private static string Text(params (int Col, int Row, string Code)[] cells) =>
+        string.Join('\n', Enumerable.Range(0, 12).Select(row => string.Join(
+            ',', Enumerable.Range(0, 37).Select(col => cells.FirstOrDefault(cell => cell.Col == col && cell.Row == row).Code ?? "0"))));
 }
