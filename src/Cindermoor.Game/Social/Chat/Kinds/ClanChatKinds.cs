@@ -127,31 +127,14 @@ public sealed class ClanDemoteMessageData : IClanChangeRoleMessage
 public sealed class ClanPinMessageData : IMessageData, IMessage
 {
     public string ClanId { get; set; } = null!;
-
-    [NotInJson]
     public string FullChannelName { get; set; } = null!;
-
-    [ChatJson("id")]
     public string MessageID { get; set; } = null!;
-
-    [ChatJson("event")]
     public string Event { get; set; } = null!;
-
-    [ChatJson("data")]
     public JsonNode? RawData { get; set; }
-
-    [ChatJson("time")]
     public long Time { get; set; }
-
-    [NotInJson]
     public IMessageData? MessageData { get; set; }
-
-    [NotInJson]
     public bool IsCache { get; set; }
-
     public bool IsIgnore { get; set; }
-
-    [NotInJson]
     public bool IsMute { get; set; }
 }
 

@@ -6,25 +6,35 @@ namespace Vexhollow.ChatServices;
 /// One chat message: the channel it belongs to, its id, its event within the channel, its payload as it came and as its
 /// kind reads it, and when it was made, in seconds since 1970 on the server's clock.
 /// </summary>
+/// <remarks>Its wire names belong to the interface, so that whatever else carries a message reads it alike.</remarks>
 public interface IMessage
 {
+    /// <summary>Set from the channel, never read from the wire.</summary>
+    [NotInJson]
     string FullChannelName { get; set; }
 
+    [ChatJson("id")]
     string MessageID { get; set; }
 
     /// <summary>"ignore" makes a channel drop the message when it comes in as a new one.</summary>
+    [ChatJson("event")]
     string Event { get; set; }
 
+    [ChatJson("data")]
     JsonNode? RawData { get; set; }
 
+    [ChatJson("time")]
     long Time { get; set; }
 
+    [NotInJson]
     IMessageData? MessageData { get; set; }
 
     /// <summary>The message is kept in its channel's log.</summary>
+    [NotInJson]
     bool IsCache { get; set; }
 
     /// <summary>The message raises no new-message signal.</summary>
+    [NotInJson]
     bool IsMute { get; set; }
 }
 
