@@ -20,13 +20,14 @@ public sealed class TutorialActionController
         EndAction(forced: true);
         CleanUp();
 
-        var actionId = step.StaticData.tutorialActionID;
-        Log.Info($"Run action {actionId} of step {step.ID} of tutorial {step.OwnerTask.ID}");
-
         // The player who has switched the achievement helper off is not led through its lessons.
-        if (ServiceLocator.Find<EventController>()?.ShowAchievementHelper is { Value: false }
-            && MiscParams.GetArrayInt("AchievementTutorials").Contains(step.OwnerTask.ID))
-            return;
+        var actionId = step.StaticData.tutorialActionID;
+        if (ServiceLocator.Find<EventController>()?.ShowAchievementHelper is { Value: false })
+        {
+            Log.Info($"Run action {actionId} of step {step.ID} of tutorial {step.OwnerTask.ID}");
+            if (MiscParams.GetArrayInt("AchievementTutorials").Contains(step.OwnerTask.ID))
+                return;
+        }
 
         OnActionComplete = onActionComplete;
         SubActions.ForgetWaits();

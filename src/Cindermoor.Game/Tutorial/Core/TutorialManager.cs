@@ -64,6 +64,7 @@ public sealed partial class TutorialManager
     /// </summary>
     public void InstantiateTriggerTask(int id)
     {
+        // Unlocking a task already completed would report it unlocked again and run its lesson a second time.
         if (Tasks.ContainsKey(id) && !tutorialCompletedTaskIDs.Contains(id) && tutorialRemainTaskIDs.Add(id))
         {
             CacheTriggerTask(id, add: true);
@@ -78,6 +79,7 @@ public sealed partial class TutorialManager
     /// <summary>Records and reports a task as completed without running it, so that it never starts.</summary>
     public void ForceCacheCompletedTask(int taskID)
     {
+        // Left among the remaining tasks, a completed one would still start once its pre-tasks are done.
         tutorialRemainTaskIDs.Remove(taskID);
         if (tutorialCompletedTaskIDs.Add(taskID))
         {

@@ -17,6 +17,7 @@ public sealed class CMTutorialTaskDatabase : ContainerDatabase<int, TutorialTask
 
     public override void DeserializeFromCSV(string csvContent)
     {
+        // Refilled in place: a new lookup at each reading would leave the rule manager, kept over a new login, on old rows.
         Clear();
         tasks.listTaskLockFeature.Clear();
         foreach (var task in Csv.Rows(csvContent).Select(ReadTask))
