@@ -52,10 +52,13 @@ public sealed class BaseLessonJourneys
         // A lesson may keep every slot and cell from the player's taps, and give them back.
         var slotCollider = game.WaitFor("KingdomBuildingSlots/West/Collider").GetComponent<BoxCollider>()!;
         var cellCollider = ServiceLocator.Get<IBaseBuildingPathData>().GetObjWithIndex(Cell)!.GetComponent<BoxCollider>()!;
+        // A blocked slot keeps its collider but loses the tag by which a tap finds it.
         new Vexhollow.TutorialSystem.CustomScripts.TutorialBlockAllKDSlot().Start("0");
-        Assert.False(slotCollider.Enabled || cellCollider.Enabled);
+        Assert.Equal(KingdomBuildingSlotObject.Untagged, slotCollider.Object.Tag);
+        Assert.False(cellCollider.Enabled);
         new Vexhollow.TutorialSystem.CustomScripts.TutorialUnblockAllKDSlot().Start("");
-        Assert.True(slotCollider.Enabled && cellCollider.Enabled);
+        Assert.Equal(GameTag.KINGDOM_BUILDING_SLOT, slotCollider.Object.Tag);
+        Assert.True(cellCollider.Enabled);
     });
 
     [Fact]

@@ -25,7 +25,11 @@ public static class PreparationSteps
         game.Tap("ButtonParty");
         game.WaitFor("ButtonConfirm");
         foreach (var heroId in remove.Concat(add ?? []))
-            game.Tap($"{Editor}/{CardOf(heroId).Name}");
+        {
+            // The board draws the party's cards a moment after the editor opens.
+            game.WaitUntil(() => FindCard(heroId) is not null);
+            game.Tap($"{Editor}/{FindCard(heroId)!.Name}");
+        }
 
         game.Tap("ButtonConfirm");
         game.WaitUntil(() => ServiceLocator.Get<BattlePrepSelectingPartyPopup>().IsClosed);
@@ -40,6 +44,6 @@ public static class PreparationSteps
         game.WaitUntil(() => game.CanMove());
     }
 
-    private static CharacterCardData CardOf(int heroId) => ServiceLocator.Get<BattlePrepSelectingPartyPopup>()
-        .GetComponentsInChildren<CharacterCardData>().First(card => card.Id.Value == heroId);
+    private static CharacterCardData? FindCard(int heroId) => ServiceLocator.Get<BattlePrepSelectingPartyPopup>()
+        .GetComponentsInChildren<CharacterCardData>().FirstOrDefault(card => card.Id.Value == heroId);
 }

@@ -130,9 +130,17 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
             mine.UpgradeBuilding();
         }
 
-        var entity = Contexts.sharedInstance.game.CreateEntity();
-        entity.AddKingdomBuildingSlotPosition("North");
-        entity.AddResource(ResourceType.Gold, 0);
+        // The home may have the slot's entity already: a slot has one entity.
+        var game = Contexts.sharedInstance.game;
+        var entity = game.GetEntityWithKingdomBuildingSlotPosition("North");
+        if (entity is null)
+        {
+            entity = game.CreateEntity();
+            entity.AddKingdomBuildingSlotPosition("North");
+        }
+
+        if (!entity.hasResource)
+            entity.AddResource(ResourceType.Gold, 0);
         UIGallery.Popup<SubobjectiveInfoPopUp>(entity);
     }
 }
