@@ -239,6 +239,20 @@ public sealed class ClanChatScrollView : BaseChatScrollView
     protected override List<ChatViewData> ArrangeListCellView(IList<IMessage> rawData) =>
         base.ArrangeListCellView([.. rawData.Where(message => message.MessageData is not IPinableMessage { IsPined: true })]);
 
+    /// <summary>A notice of the clan's events is drawn in the line's second text, and so is measured there.</summary>
+    public override float CalculatorCellSize(IChatMessageData messageData)
+    {
+        if (messageData is not ClanContributionMessageData || cellPrefab is not ClanChatItemView { messageWithDeeplink: { } text })
+            return base.CalculatorCellSize(messageData);
+
+        var box = text.RectTransform.Size;
+        var shown = text.Text;
+        text.Text = messageData.ValidMessage ?? "";
+        var height = text.HeightAt(box.X);
+        text.Text = shown;
+        return Math.Max(defaultCellSize, defaultCellSize + height - box.Y);
+    }
+
     internal static Node Layout(ClanChatScrollView view)
     {
         view.prefabPath = ClanChatItemView.Path;

@@ -47,19 +47,25 @@ public sealed class PopupChatView : BasePopupView
             (TabGlobal.IsOn, TabClan.IsOn) = (true, false);
     }
 
-    /// <summary>Opens on the tab of the home screen's line; the clan's only for a player in a clan.</summary>
-    public override void FillData(object data)
-    {
-        base.FillData(data);
-        var clan = InClan && (Bars?.CurrentChatMode ?? ChatBarController.GLOBAL_CHAT_MODE) == ChatBarController.CLAN_CHAT_MODE;
-        (TabClan.IsOn, TabGlobal.IsOn) = (clan, !clan);
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
         statusSignal = ServiceLocator.Find<ClanChangeStatusSignal>();
         statusSignal?.AddListener(OnClanChangeStatus);
+        OpenTabOfChatMode();
+    }
+
+    /// <summary>
+    /// Opens on the tab of the home screen's line; the clan's tab, opened for a player no longer in a clan, falls back
+    /// to the global room and says why. A mode of neither kind leaves the tabs as they are.
+    /// </summary>
+    private void OpenTabOfChatMode()
+    {
+        var mode = Bars?.CurrentChatMode ?? ChatBarController.GLOBAL_CHAT_MODE;
+        if (mode == ChatBarController.GLOBAL_CHAT_MODE)
+            (TabClan.IsOn, TabGlobal.IsOn) = (false, true);
+        else if (mode == ChatBarController.CLAN_CHAT_MODE)
+            (TabGlobal.IsOn, TabClan.IsOn) = (false, true);
     }
 
     protected override void OnDestroy()
