@@ -7,6 +7,9 @@ public sealed class RuneInventoryItemView : RuneItemView
     internal Image imgHighLight = null!;
     internal SceneObject badgeNotification = null!;
 
+    /// <summary>The shine over the highlight of a new rune chosen alone.</summary>
+    internal SceneObject highlightShine = null!;
+
     private SpriteAtlas? highlights;
 
     public bool IsSelected { get; private set; }
@@ -56,9 +59,9 @@ public sealed class RuneInventoryItemView : RuneItemView
                 imgHighLight.Sprite = atlas.GetSprite($"UI_Select_{state}_Frame");
             }
         });
+        highlightShine.SetActive(state == RuneSelectionType.Single && RuneData != null
+            && Controller.ListNewGainedRune.Contains(RuneData.Id));
         imgHighLight.Object.SetActive(true);
-        imgHighLight.Color = state == RuneSelectionType.Single && RuneData != null
-            && Controller.ListNewGainedRune.Contains(RuneData.Id) ? Palette.TextGold : Color.White;
     }
 
     public void UnSelectRune()
@@ -78,7 +81,8 @@ public sealed class RuneInventoryItemView : RuneItemView
 
     internal static Node Layout(RuneInventoryItemView view) =>
         Face(view, 60,
-                Kit.Picture("Highlight").Fill(-6).Inactive().Into(out view.imgHighLight),
+                Kit.Picture("Highlight").Fill(-6).Inactive().Into(out view.imgHighLight)
+                    .Children(Kit.Glow(Palette.TextGold, 72).Named("Shine").Inactive().Into(out view.highlightShine)),
                 Kit.Badge("!").At(Anchor.TopRight, 6, 6).Inactive().Into(out SceneObject badge))
             .Named("RuneInventoryItem")
         .Pressable().OnClick(view.OnSelfClick).With(out view.btnSelfClick, _ => view.badgeNotification = badge);
