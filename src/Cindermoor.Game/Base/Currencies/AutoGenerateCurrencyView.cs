@@ -57,8 +57,24 @@ public sealed class AutoGenerateCurrencyView : Component
         UpdateViewInfo();
     }
 
-    public void LoadCommonCurrencyIcon(string spriteName) => SpriteAtlases.Load("CurrencyIconAtlas", atlas =>
-        icon.OrNull()?.Sprite = atlas?.GetSprite(spriteName) ?? atlas?.GetSprite("UI_Icon_Place_Holder"));
+    public void LoadCommonCurrencyIcon(string spriteName)
+    {
+        if (!icon.Exists())
+        {
+            Log.Error($"{Name} has no image for its currency's icon");
+            return;
+        }
+
+        icon.Enabled = true;
+        SpriteAtlases.Load(SpriteAtlases.CURRENCY_ATLAS, atlas =>
+        {
+            if (!icon.Exists())
+                return;
+
+            icon.Sprite = atlas.GetSprite(spriteName) ?? atlas.GetSprite("UI_Icon_Place_Holder");
+            icon.Object.SetActive(true);
+        });
+    }
 
     internal static Node Layout(AutoGenerateCurrencyView view) =>
         Kit.Pill(
