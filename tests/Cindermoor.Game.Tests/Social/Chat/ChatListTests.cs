@@ -60,6 +60,73 @@ public sealed class ChatListTests : ChatTestBase
         Assert.Equal(["m2"], Shown(list));
     }
 
+    private const string World = "global_chat@1";
+
+    private GlobalChatScrollView WorldList()
+    {
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        Node.Of<GlobalChatScrollView>(GlobalChatScrollView.Layout).Into(out GlobalChatScrollView list).Spawn();
+        list.Object.SetActive(false);
+        list.InitChannelName(World);
+        list.Object.SetActive(true);
+        Host.Step();
+        return list;
+    }
+
+    private IMessage SayInWorld(string id) => Context.CreateMessageDataFromJson(World, Chat(id, "p2", "hi " + id))!;
+
+    // The kept-message limit of the room's row bounds the lines as it bounds the log; -1 bounds neither.
+    [Theory]
+    [InlineData(3, new[] { "m3", "m4", "m5" })]
+    [InlineData(-1, new[] { "m1", "m2", "m3", "m4", "m5" })]
+    public void ANewLineBeyondTheRoomsLimitDropsTheOldest(int limit, string[] shown)
+    {
+        TestContent.Parse<CMChatStaticDatabase>(Table.Replace("global_chat,false,chat,30,3,", $"global_chat,false,chat,30,{limit},", StringComparison.Ordinal));
+        var list = WorldList();
+
+        foreach (var id in new[] { "m1", "m2", "m3", "m4", "m5" })
+            Channels.AddNewMessage(SayInWorld(id));
+
+        Assert.Equal(shown, Shown(list));
+    }
+
+    // The empty room's notice is the template's until the first answer, and never comes back after it.
+    [Fact]
+    public void TheEmptyNoticeGoesWithTheFirstAnswerAndStaysGone()
+    {
+        var list = WorldList();
+        Assert.True(list.emptyNotify!.ActiveSelf);
+
+        list.OnFetchChatLog([]);
+        Host.Step();
+        Assert.False(list.emptyNotify.ActiveSelf);
+
+        list.Object.SetActive(false);
+        list.InitChannelName("global_chat@2");
+        list.Object.SetActive(true);
+        list.OnFetchChatLog([]);
+        Host.Step();
+        Assert.False(list.emptyNotify.ActiveSelf);
+    }
+
+    [Fact]
+    public void OnlyTheFirstHistoryAfterAChangeOfRoomSaysSo()
+    {
+        var list = WorldList();
+        list.IsJustChangeChannel = true;
+
+        var said = SayInWorld("m1");
+        list.OnFetchChatLog([said]);
+        Host.Step();
+        list.OnFetchChatLog([said]);
+        Host.Step();
+
+        var notices = Channels.GetMessageLogByChannel(World)!.Where(message => message.MessageData is GlobalChatMessageData { UserId: GlobalChatScrollView.SystemUser }).ToList();
+        var notice = (GlobalChatMessageData)Assert.Single(notices).MessageData!;
+        Assert.Equal(UIText.Get("!!DESC_ENTER_NEW_GLOBAL_CHANNEL", ChatContext.ConvertGlobalChannelName(World)), notice.RawMessage);
+        Assert.False(list.IsJustChangeChannel);
+    }
+
     private sealed class HeldChatList : BaseChatScrollView
     {
         private readonly TaskCompletionSource gate = new();
