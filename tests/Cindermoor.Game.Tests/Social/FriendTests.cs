@@ -46,6 +46,21 @@ public sealed class FriendTests : GameTest
         Assert.True(friends.SendOfReceivedAvailable());
     }
 
+    // A friend made from the server's list asks the sign-in for his name; one made with the name asks nothing.
+    [Fact]
+    public void AFriendsSignInNameIsAskedForUnlessItIsGiven()
+    {
+        var social = new NamingSignIn();
+        ServiceLocator.Replace<IFriendSocialService>(social);
+
+        var asked = new FriendInGameData("p1", "s1", "Jo", 1, 1, 1, 0, 0, 0, 0, default, default);
+        var given = new FriendInGameData("p2", "s2", "Mo", "Mo Given", 1, 1, 1, 0, 0, 0, 0, default, default);
+
+        Assert.Equal(["s1"], social.Asked);
+        Assert.Equal(("Name of s1", "Mo Given"), (asked.SocialName.Value, given.SocialName.Value));
+        Assert.True(given.ApproveSearch("given"));
+    }
+
     [Theory]
     [InlineData(599, true)]
     [InlineData(600, false)]
@@ -111,4 +126,28 @@ public sealed class FriendTests : GameTest
         new() { FbId = id, Id = "p-" + id, Name = id, Block = block, AttackCount = attacks, SentGift = sent, ReceivedGift = received };
 
     private static FriendListResponseProto List(params FriendInfoProto[] entries) => new() { Friend = { entries } };
+
+    private sealed class NamingSignIn : IFriendSocialService
+    {
+        public List<string> Asked { get; } = [];
+
+        public LoginStatus LoginStatus { get; set; }
+
+        public OnLogin? OnLogin => null;
+
+        public Dictionary<string, SocialUserData> cachedSocialUserData { get; } = [];
+
+        public void GetFriendsPlayingThisGame(int limit, Action<List<IFriendSocialData>>? onGetFriendsSuccess, Action<string>? onGetFriendsError) =>
+            onGetFriendsSuccess?.Invoke([]);
+
+        public void LoadSocialAvatar(string socialId, int height, int width, Action<Sprite>? onGetSuccess, Action<string>? onGetFail)
+        {
+        }
+
+        public void LoadSocialName(string socialId, Action<string>? onGetName)
+        {
+            Asked.Add(socialId);
+            onGetName?.Invoke("Name of " + socialId);
+        }
+    }
 }

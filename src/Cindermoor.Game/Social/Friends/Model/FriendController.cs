@@ -91,7 +91,7 @@ public sealed class FriendController
     /// </summary>
     public void CheckAddFriends()
     {
-        Log.Info($"CheckAddFriend: sync: {SyncedSocialDataInThisLoginSessionState} Got: {GotInGameFriendData.Value} Added: {AddedFriendData.Value}");
+        Log.Error($"CheckAddFriend: sync: {SyncedSocialDataInThisLoginSessionState} Got: {GotInGameFriendData.Value} Added: {AddedFriendData.Value}");
         if (SyncedSocialDataInThisLoginSessionState != SyncedSocialDataInThisLoginSessionState.Loaded || !GotInGameFriendData.Value
             || AddedFriendData.Value)
         {
@@ -234,7 +234,14 @@ public sealed class FriendController
     {
         var friends = FriendDetailData.Values.Select(detail => detail.FriendInGameData).ToList();
         var haveReceived = friends.Any(friend => friend.ReceiveGift == ReceiveGiftState.Have);
-        var haveSend = friends.Any(friend => friend.SendGiftAvailable());
+        var haveSend = false;
+        foreach (var friend in friends.Where(friend => friend.SendGiftAvailable()))
+        {
+            haveSend = true;
+            Log.Error($"havesend {friend.SentGift}");
+        }
+
+        Log.Error($"havesend {haveSend} sentCount {sentCount} haveReceived {haveReceived} receivedCount {receivedCount}");
         return (haveReceived && receivedCount < MaxReceive) || (haveSend && sentCount < MaxSend);
     }
 

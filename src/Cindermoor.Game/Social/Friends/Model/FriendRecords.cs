@@ -49,6 +49,18 @@ public sealed class FriendInGameData : IFriendInGameData
         ServiceLocator.Find<IFriendSocialService>()?.LoadSocialName(socialId, found => SocialName.Value = found);
     }
 
+    /// <summary>A friend whose sign-in name is known already: the sign-in is not asked for it.</summary>
+    public FriendInGameData(
+        string inGameId, string socialId, string name, string socialName, int avatar, int level, int league, int trophies,
+        int defensePower, long lastActiveTime, int attacksRemain, SendGiftState sentGift, ReceiveGiftState receiveGift)
+    {
+        (InGameId, SocialId, Name, Avatar) = (inGameId, socialId, name, AvatarHelper.BuildAvatarPathFromID(avatar));
+        (AvatarId, Level, League, Trophies, DefensePower) = (avatar, level, league, trophies, defensePower);
+        (LastActiveTime, SentGift, ReceiveGift) = (lastActiveTime, sentGift, receiveGift);
+        CountAttackRemain = new ReactiveProperty<int>(attacksRemain);
+        SocialName.Value = socialName;
+    }
+
     public string InGameId { get; set; }
     public string SocialId { get; set; }
     public string Name { get; set; }

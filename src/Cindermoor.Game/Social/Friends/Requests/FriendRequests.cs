@@ -47,7 +47,7 @@ public sealed class FriendListFacebookAPIHandler : FriendListAnsweringAPIHandler
             return;
         }
 
-        Log.Info("OnFriendList Success");
+        Log.Error("OnFriendList Success");
         friends.ReLoadFriendData(response.Unpack<FriendListResponseProto>(), AskedAt(response));
         friends.GotInGameFriendData.Value = true;
         ServiceLocator.Find<OnGotInGameFriendSuccessSignal>()?.Dispatch();

@@ -86,8 +86,15 @@ public sealed partial class FriendInGameItemView : RecyclingCell
         return name;
     }
 
-    public bool CheckChangeGiftIcon() =>
-        Friend is { } friend && BuildGiftIconName(!friend.SendGiftAvailable(), friend.ReceiveGift) != giftSprite;
+    public bool CheckChangeGiftIcon()
+    {
+        if (Friend is not { } friend)
+            return false;
+
+        var name = BuildGiftIconName(!friend.SendGiftAvailable(), friend.ReceiveGift);
+        Log.Error("CheckName: " + name + " " + giftSprite);
+        return name != giftSprite;
+    }
 
     /// <summary>Shows the gift's present state, without an effect.</summary>
     public void OnUpdateGiftIcon()

@@ -218,7 +218,7 @@ public sealed partial class FriendTabView : View
         var isLogin = FacebookService.Instance.LoginStatus == LoginStatus.LoggedIn;
         var isConnected = friends?.ConnectedWithFacebook.Value == true;
         var isHaveFriend = friends is { FriendInGameData.Count: > 0 } or { FriendBlockedData.Count: > 0 };
-        Log.Info($"UpdateViewEdgeCaseFriend {isLogin} {isConnected} {friends?.FriendBlockedData.Count}");
+        Log.Error($"UpdateViewEdgeCaseFriend {FacebookService.Instance.LoginStatus} {isConnected} {friends?.FriendBlockedData.Count}");
         UpdateViewEdgeCaseFriend(isLogin, isConnected, isHaveFriend);
     }
 
