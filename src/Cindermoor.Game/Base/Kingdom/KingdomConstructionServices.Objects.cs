@@ -78,7 +78,7 @@ public sealed partial class KingdomConstructionServices
     /// <summary>The slot stands it three times its size, so the sign inside is drawn at a third of the others' scale.</summary>
     [Template(LOCK_STATUS_PATH, Bundle)]
     private static Node LockStatus() => new("KDSlotLockStatus3D",
-        Sign("Sign", new Vector2(240, 112), Kit.Column(Kit.Icon(Icons.Lock, 56), Kit.Outlined(Kit.Caption("", 18).Named("Condition"))))
+        Sign("Sign", new Vector2(360, 128), Kit.Column(Kit.Icon(Icons.Lock, 56), Kit.Outlined(Kit.Title("", 30).Named("Condition"))).Gap(0))
             .Scale(0.04f / 3));
 
     [Template(CONSTRUCTION_WORKER_PATH, Bundle)]
