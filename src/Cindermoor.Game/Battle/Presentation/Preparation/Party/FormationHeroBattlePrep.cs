@@ -33,7 +33,13 @@ public sealed partial class FormationHeroBattlePrep : UIComponent
         heroIcons.Find(card => card != except && card.Object.ActiveSelf && card.RectTransform.ScreenRect.Contains(point));
 
     /// <summary>On opening, the board waits a moment for the popup's layout to settle.</summary>
-    public void UpdateFormation(bool firstTimeOpen) => StartRoutine(Redraw(firstTimeOpen));
+    public void UpdateFormation(bool firstTimeOpen)
+    {
+        if (firstTimeOpen)
+            StartRoutine(RedrawOnceLaidOut());
+        else
+            UpdateFormation(Editor.SquadData.GetSquadList());
+    }
 
     public void UpdateFormation(int[] formation)
     {
@@ -143,14 +149,10 @@ public sealed partial class FormationHeroBattlePrep : UIComponent
         AimAt(null);
     }
 
-    private IEnumerator Redraw(bool firstTimeOpen)
+    private IEnumerator RedrawOnceLaidOut()
     {
-        if (firstTimeOpen)
-        {
-            yield return Wait.Seconds(0.01f);
-            LayoutSystem.Flush();
-        }
-
+        yield return Wait.Seconds(0.01f);
+        LayoutSystem.Flush();
         UpdateFormation(Editor.SquadData.GetSquadList());
     }
 
