@@ -75,7 +75,6 @@ public sealed partial class FillterStorageHero : UIComponent
     public void ResetUI()
     {
         Choose(null);
-        SlideBar(open: false);
         _rightIcon.ForEach(icon => SpriteAtlases.GetSprite(icon, SpriteAtlases.MAIN_ATLAS, AllIcon));
     }
 

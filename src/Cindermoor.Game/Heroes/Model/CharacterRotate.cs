@@ -54,6 +54,8 @@ public sealed class CharacterRotate : Component,
             return;
 
         SetTurning(false);
+
+        // A turn is no tap: the click that the release would make otherwise ends every turn in an attack.
         pointer.CanClick = false;
     }
 

@@ -81,6 +81,8 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         }
 
         command.onFinish.AddIfNotExist(onFinish);
+
+        // Presenting regardless of a run that shows already would stand a second hero over the first, or end the run early.
         if (!command.isShowing)
             command.ShowCharacterUnlockInternal();
     }

@@ -6,10 +6,9 @@ public sealed class RuneEffectInfoPanelView : PanelView
     internal Label txtCombineEffectDesc = null!;
     internal Label txtPrimaryEffectDesc = null!;
 
-    public void SetPrimaryEffectDesc(string text) => txtPrimaryEffectDesc.Text = text == "" ? "!!RUNE_NO_PRIMARY_EFFECT" : text;
+    public void SetPrimaryEffectDesc(string text) => txtPrimaryEffectDesc.Text = text;
 
-    public void SetSecondaryEffectDesc(string text) =>
-        txtCombineEffectDesc.Text = text == "" ? "!!RUNE_NO_SECONDARY_EFFECT" : text;
+    public void SetSecondaryEffectDesc(string text) => txtCombineEffectDesc.Text = text;
 
     public override void ClosePanel()
     {
