@@ -25,4 +25,28 @@ public sealed class SquadBonusTests : BattleTest
 
         Assert.Equal(damage, hit.damage);
     }
+
+    /// <summary>A planned hit takes the fallen heroes' bonus whatever its target; a delivered one only on a victim standing.</summary>
+    [Theory]
+    [InlineData(false, 125, 125)]
+    [InlineData(true, 125, 100)]
+    public void TheFallenAddToAForecastOnAnyTargetAndToADeliveredHitOnTheLiving(bool victimFallen, float planned, float delivered)
+    {
+        MiscParams.Instance[MiscParams.BONUS_DAMAGE_BASE_ON_DEAD_HERO] = "1,1.25,1.5";
+        var knight = new Character { StaticData = ServiceLocator.Get<CharacterStatDatabase>()[FireKnight] };
+        ServiceLocator.Replace<IAttackerDataMaster>(new FTUEDefenseStepAttackerDataMaster([knight, knight], 0));
+        var (hero, foe) = (Hero(), Enemy());
+        Hero().AddDestroyed(DestroyType.Die);
+        if (victimFallen)
+            foe.AddDestroyed(DestroyType.Die);
+        var step = new BonusDamageBaseOnDeadHeroSystem(Contexts);
+        var (forecast, hit) = (new TakenDamageData { damage = 100, attacker = hero }, new TakenDamageData { damage = 100, attacker = hero });
+
+        step.CalculateDamage(foe, forecast);
+        foe.takenDamage.values.Add(hit);
+        foe.isAttacked = true;
+        step.Cleanup();
+
+        Assert.Equal((planned, delivered), (forecast.damage, hit.damage));
+    }
 }

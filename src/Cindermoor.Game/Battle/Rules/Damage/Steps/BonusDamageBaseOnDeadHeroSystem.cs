@@ -11,9 +11,10 @@ public sealed class BonusDamageBaseOnDeadHeroSystem(Contexts contexts) : DamageA
             ? multipliers
             : throw new FormatException($"The tuning value {MiscParams.BONUS_DAMAGE_BASE_ON_DEAD_HERO} holds no number");
 
+    /// <summary>A forecast takes the bonus whatever its target; a delivered hit only on a victim still standing.</summary>
     public override void CalculateDamage(GameEntity target, TakenDamageData data)
     {
-        if (data.attacker is null || !EntityHelper.CheckEntityActive(target))
+        if (data.attacker is null)
             return;
 
         var fallen = data.attacker.hasHero
@@ -21,6 +22,8 @@ public sealed class BonusDamageBaseOnDeadHeroSystem(Contexts contexts) : DamageA
             : WaveSize() - Sides.Living(GameMatcher.Enemy).Length;
         data.damage = MathF.Floor(data.damage * listBonusDamage[Math.Clamp(fallen, 0, listBonusDamage.Length - 1)]);
     }
+
+    protected override bool Visits(GameEntity victim) => !victim.hasDestroyed;
 
     private static int SquadSize() => ServiceLocator.Find<IAttackerDataMaster>()?.HeroesInSquad.Count ?? 0;
 

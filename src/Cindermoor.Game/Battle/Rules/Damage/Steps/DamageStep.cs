@@ -25,8 +25,14 @@ public abstract class DamageAmountStep(Contexts contexts, params Matcher<GameEnt
 {
     public abstract void CalculateDamage(GameEntity target, TakenDamageData data);
 
+    /// <summary>Whether the step reworks this victim's delivered hits.</summary>
+    protected virtual bool Visits(GameEntity victim) => true;
+
     protected sealed override void Process(GameEntity victim, List<TakenDamageData> hits)
     {
+        if (!Visits(victim))
+            return;
+
         foreach (var hit in hits)
         {
             if (!hit.preProcess)
