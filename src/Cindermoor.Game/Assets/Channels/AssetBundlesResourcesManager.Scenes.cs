@@ -64,6 +64,10 @@ public partial class AssetBundlesResourcesManager
         onCompleted?.Invoke();
     }
 
+    /// <summary>
+    /// Asks until the bundle comes: a scene whose bundle failed would be loaded without it and be missing, or its caller
+    /// would never hear back.
+    /// </summary>
     private IEnumerator LoadSceneBundle(string bundle, Action<float>? onProgress)
     {
         if (isUsingLocalResources)

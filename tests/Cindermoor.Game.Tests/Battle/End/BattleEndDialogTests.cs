@@ -169,6 +169,33 @@ public sealed class BattleEndDialogTests : BattleTest
         Assert.NotEqual(GameController.State.Lose, GameController.GameState.Value);
     }
 
+    /// <summary>
+    /// The tournament's board is asked for again after every answer to a player battle's end, a lost one included, so that
+    /// the retry's result finds it fresh.
+    /// </summary>
+    [Theory]
+    [InlineData(502)]
+    [InlineData(200)]
+    public void TheBoardIsAskedForAfterAnEndsAnswerWhetherItCameOrNot(int status)
+    {
+        ServiceLocator.Set<EventContext>(new CMEventContext());
+        var tournament = new Tournament
+        {
+            Running = new CompetitiveEvent(new CompetitiveEventData(
+                "T_A", new EventColumns(), new EventWindow(DateTime.MinValue, DateTime.MaxValue), "", -1)),
+        };
+        ServiceLocator.Set<IBattleEventScore>(tournament);
+        var requests = new List<string>();
+        ServiceLocator.Get<EventLeaderboardRequestSignal>().AddListener((id, _, _, _, _) => requests.Add(id));
+        server.Answer = _ => status == 200
+            ? Reply.Ok(new BattleEndResponseProto { Trophy = player.Trophy + 30, League = 1, MaxLeague = 1 })
+            : Reply.Text(status, "");
+
+        Win();
+
+        Assert.Equal(["T_A"], requests.Distinct());
+    }
+
     /// <summary>A running tournament's battle scoring of ten points a defeated hero, a hundredth of the heroes' score, and twenty a star.</summary>
     private sealed class Tournament : IBattleEventScore
     {
@@ -185,7 +212,9 @@ public sealed class BattleEndDialogTests : BattleTest
 
         public List<CompetitiveEvent> AvailableCompetitiveEvents => [];
 
-        public CompetitiveEvent? CompetitiveEvent => null;
+        public CompetitiveEvent? Running { get; init; }
+
+        public CompetitiveEvent? CompetitiveEvent => Running;
 
         public bool HittedMaxTrigger { get; set; }
 

@@ -100,6 +100,7 @@ public sealed partial class BattlePrepMainPopup
 
     private void ShowEntryCost(List<Cost> costs)
     {
+        // The repeated views are hidden past the costs too, or they would go on showing a level shown before.
         foreach (var (i, view) in dungeonEntryCost.Index().Concat(dungeonEntryCostEffect.Index()))
         {
             view.Object.SetActive(i < costs.Count);

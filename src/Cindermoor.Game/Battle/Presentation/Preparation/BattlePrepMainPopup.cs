@@ -55,6 +55,7 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
         squadPicture.Texture = stage.Picture;
         stage.SetActive(true);
         stage.UpdateFormation(_battlePrepData.SquadData);
+        // Last, as a test of the player's own base shows its defenders at once, which hiding the cards after would undo.
         LoadData((int)GetTargetType.None);
     }
 

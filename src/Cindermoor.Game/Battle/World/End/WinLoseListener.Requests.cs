@@ -65,6 +65,7 @@ public sealed partial class WinLoseListener
     /// <summary>A result that the server has not seen counts as a defeat.</summary>
     public void ConnectionLostCancel()
     {
+        // Left running, a won battle's staging would end the battle as won behind its defeat and wait for ever for the answer.
         StopStaging();
         cameraWinDirector.Object.SetActive(false);
         GameController.SetGameState(GameController.State.Lose);

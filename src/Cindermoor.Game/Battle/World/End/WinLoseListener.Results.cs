@@ -64,14 +64,15 @@ public sealed partial class WinLoseListener
     private void OnBattleGotDataSignal(BattleEndResponseProto? response)
     {
         var isOwnBase = ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value == BattleTargetModeEnum.PlayerBase;
-        if (!Accept(response != null || isOwnBase))
-            return;
+        if (Accept(response != null || isOwnBase))
+        {
+            if (response == null)
+                OnSetDataAsDefault();
+            else
+                _endBattleData = PvpSettlement.Apply(response, gameState);
+        }
 
-        if (response == null)
-            OnSetDataAsDefault();
-        else
-            _endBattleData = PvpSettlement.Apply(response, gameState);
-
+        // Whether the answer came or not, as the board may have moved meanwhile.
         BattleEventScore.RequestLeaderboardAfterBattle();
     }
 
