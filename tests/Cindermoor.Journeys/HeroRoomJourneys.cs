@@ -283,6 +283,36 @@ public sealed class HeroRoomJourneys
         Assert.Equal(level, hero.Level.Value);
     });
 
+    // The free skill level that a video buys keeps to the offer as the room took it when it opened: the offer picking
+    // another hero or kind of upgrade meanwhile leaves the button where it was, as it leaves the room's other signs.
+    [Fact]
+    public void TheFreeSkillLevelKeepsToTheOfferThatTheRoomOpenedWith() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var offer = (FreeUpgradeHeroAdData)ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.FREE_UPGRADE_HERO)!;
+        for (var draw = 0; draw < 50 && offer.FreeUpGradeType != HeroFreeUpgradeType.Skill; draw++)
+        {
+            offer.RandomHeroAndType();
+        }
+
+        Assert.Equal(HeroFreeUpgradeType.Skill, offer.FreeUpGradeType);
+        var (hero, skill) = (Hero(offer.HeroIdFreeUpgrade), offer.SkillHeroFreeUpgrade);
+        OpenRoom(game, hero.StaticId);
+        game.Tap("TabSkills");
+        game.Wait(0.5f);
+        game.Tap(ServiceLocator.Get<HeroRoomSkillTabView>().lstSkills[hero.StaticData.skillIds.IndexOf(skill)].btnSkillItem);
+        game.WaitUntil(() => game.IsShown("ButtonFreeSkillUp"), what: "the free skill level on offer");
+
+        for (var draw = 0; draw < 50 && offer.FreeUpGradeType == HeroFreeUpgradeType.Skill; draw++)
+        {
+            offer.RandomHeroAndType();
+        }
+
+        Assert.NotEqual(HeroFreeUpgradeType.Skill, offer.FreeUpGradeType);
+        game.Wait(1.5f);
+        Assert.True(game.IsShown("ButtonFreeSkillUp"), "the free skill level went with the offer's new pick");
+    });
+
     // A level of the player's own raises the cap of the hero on show, whose panel says so and offers his level-up again at
     // once, where it kept the old cap and the grey button until another hero was picked.
     [Fact]

@@ -12,15 +12,17 @@ public sealed partial class HeroRoomSkillTabView
 
     public void SetUpAdButton()
     {
-        if (ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is not HeroRoomScreen
+        if (ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is not HeroRoomScreen room
             || !Object.ActiveInHierarchy || TutorialManager.IsFTUE)
         {
             return;
         }
 
+        // The hero, kind and skill on offer are those that the room took when it opened, which an offer that picks anew
+        // meanwhile does not change.
         var offer = FreeUpgrade;
-        if (offer is not { ReadyToDisplay: true } || _character == null || offer.HeroIdFreeUpgrade != _character.StaticId
-            || offer.FreeUpGradeType != HeroFreeUpgradeType.Skill || Ads?.HasVideoAds(AdsKey.FREE_UPGRADE_HERO) != true)
+        if (offer is not { ReadyToDisplay: true } || _character == null || room.HeroFreeUpgrade != _character.StaticId
+            || room.TypeFreeUpgrade != HeroFreeUpgradeType.Skill || Ads?.HasVideoAds(AdsKey.FREE_UPGRADE_HERO) != true)
         {
             buttonFreePower?.Object.SetActive(false);
             timeLeftObject.SetActive(false);
@@ -28,7 +30,7 @@ public sealed partial class HeroRoomSkillTabView
             return;
         }
 
-        var isSelectedOffered = _curSkill != null && _curSkill.Id.Value == offer.SkillHeroFreeUpgrade
+        var isSelectedOffered = _curSkill != null && _curSkill.Id.Value == room.HeroSkillFreeUpgrade
             && offer.SkillCanFreeUpgrade(_curSkill);
         buttonFreePower?.Object.SetActive(isSelectedOffered);
         timeLeftObject.SetActive(isSelectedOffered);
@@ -41,7 +43,7 @@ public sealed partial class HeroRoomSkillTabView
         foreach (var icon in lstSkills)
         {
             icon.LevelUpFreeAdsAble.Value = icon.SkillData is { } skill && offer.SkillCanFreeUpgrade(skill)
-                && icon.isUnlocked.Value && skill.Id.Value == offer.SkillHeroFreeUpgrade ? 1 : 0;
+                && icon.isUnlocked.Value && skill.Id.Value == room.HeroSkillFreeUpgrade ? 1 : 0;
         }
     }
 

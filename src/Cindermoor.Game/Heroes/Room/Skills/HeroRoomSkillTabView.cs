@@ -215,6 +215,7 @@ public sealed partial class HeroRoomSkillTabView : View
         TimerManager.EveryOneSecond -= SetUpAdButton;
         listeners.RemoveAll();
         btnLevelUp.Clicked.RemoveListener(OnLevelUp);
+        buttonFreePower?.Clicked.RemoveListener(OnClickButtonFreePowerUp);
         ServiceLocator.Withdraw(this);
     }
 
