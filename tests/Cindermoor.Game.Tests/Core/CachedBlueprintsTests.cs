@@ -30,4 +30,20 @@ public sealed class CachedBlueprintsTests : GameTest
             SaveData.Save(bytes, key, BlueprintLoaderManager.BLUEPRINT_DATA_PATH, savedImmediately: true);
         }
     }
+
+    // The reader leaves an entry that holds no table empty and reads the rest, so a copy with one is still a copy.
+    [Fact]
+    public void ACopyWithAnEntryThatHoldsNoTableIsStillCached()
+    {
+        var tables = new CommonBlueprintResponseProto
+        {
+            Blueprints = { ["League"] = Any.Pack(new DumpBlueprintData { Raw = "ID\n1" }), ["Odd"] = Any.Pack(new StringValue { Value = "?" }) },
+        };
+        SaveData.Save(new BaseResponseProto { Data = Any.Pack(tables) }.ToByteArray(), BlueprintLoaderManager.BLUEPRINT_SAVE_DATA_KEY,
+            BlueprintLoaderManager.BLUEPRINT_DATA_PATH, savedImmediately: true);
+        var wasRead = false;
+
+        Assert.True(CachedBlueprints.TryReadTables(SaveData, _ => wasRead = true));
+        Assert.True(wasRead);
+    }
 }

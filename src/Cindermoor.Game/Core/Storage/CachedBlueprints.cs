@@ -18,8 +18,11 @@ internal static class CachedBlueprints
     public static bool TryReadTables(ISaveData saveData, Action<byte[]> read) =>
         Use(saveData, BlueprintLoaderManager.BLUEPRINT_SAVE_DATA_KEY, bytes =>
         {
+            // An entry that holds no table leaves only that table empty when it is read, as a fresh delivery does; it
+            // does not make the whole copy damaged, which would download the tables again at every start.
             var reply = BaseResponseProto.Parser.ParseFrom(bytes).Data?.Unpack<CommonBlueprintResponseProto>();
-            var tables = reply?.Blueprints.Values.Select(table => table.Unpack<DumpBlueprintData>()).ToList();
+            var tables = reply?.Blueprints.Values.Where(table => table.Is(DumpBlueprintData.Descriptor))
+                .Select(table => table.Unpack<DumpBlueprintData>()).ToList();
             if (tables is null or [])
             {
                 return false;
