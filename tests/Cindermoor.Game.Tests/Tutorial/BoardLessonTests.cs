@@ -234,6 +234,23 @@ public sealed class BoardLessonTests : BoardTest
         Assert.False(environment.DarkMask.Object.ActiveSelf);
     }
 
+    // Only a forced lesson dims the board around the bomb; either way the bomb swells and the lesson waits for it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABoosterLessonDimsTheBoardOnlyWhenForced(bool force)
+    {
+        Open("WFDLE FEWDL WLEFD DWFEL");
+        TileAt(2, 2).AddTileBooster("Bomb", null);
+        var lesson = Lesson<TutorialActionActiveSpecialBooster>("(2,2)", force: force);
+        Host.Step(2);
+
+        Assert.Equal(force, environment.DarkMask.Object.ActiveSelf);
+        Assert.Equal(0, completions);
+        lesson.Dispose();
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+    }
+
     // The bomb swells now and again from a second on, and nothing else does; a lesson given up leaves it at its size.
     [Fact]
     public void ABoosterLessonPulsesItsBoosterAloneUntilItEnds()
@@ -343,11 +360,11 @@ public sealed class BoardLessonTests : BoardTest
         AssertAtRest();
     }
 
-    private T Lesson<T>(string value, TutorialEffect effect = TutorialEffect.None) where T : ITutorialAction, new()
+    private T Lesson<T>(string value, TutorialEffect effect = TutorialEffect.None, bool force = true) where T : ITutorialAction, new()
     {
         var lesson = new T();
         lesson.AddOnCompleteListener(() => completions++);
-        lesson.SetData(value, true, effect, TutorialEffectAnchor.MiddleCenter);
+        lesson.SetData(value, force, effect, TutorialEffectAnchor.MiddleCenter);
         lesson.Execute();
         return lesson;
     }

@@ -258,7 +258,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 }
 
 /// <summary>
-/// Shows a booster on the board, dimming the rest and swelling the booster now and again, until the player sets it off.
+/// Shows a booster on the board, dimming the rest when forced and swelling the booster now and again, until the player sets it off.
 /// The value is the booster's tile; without one, or without a booster there, it ends at once.
 /// </summary>
 public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
@@ -278,6 +278,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 
     // The booster's cell; (0, -1) for none. A value without a cell leaves the cell of the last run that had one.
     private Vector2Int _specialBoosterPos = new(0, -1);
+    private bool isForce;
     private TutorialEffect _effectType;
 
     /// <summary>
@@ -290,6 +291,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
     public override void SetData(params object[] data)
     {
         base.SetData(data);
+        isForce = data.ElementAtOrDefault(1) is true;
         _effectType = data.ElementAtOrDefault(2) is TutorialEffect effect ? effect : TutorialEffect.None;
         if (BoardGuidance.ParseCells(RawValue) is [var cell, ..])
         {
@@ -306,7 +308,11 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
             return;
         }
 
-        Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf([cell])));
+        if (isForce)
+        {
+            Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf([cell])));
+        }
+
         if (_effectType != TutorialEffect.None && Environment?.ArrowPointing is { } arrow
             && BoardGuidance.Board is { hasBoardData: true } board && Contexts.sharedInstance.game.hasCamera)
         {
