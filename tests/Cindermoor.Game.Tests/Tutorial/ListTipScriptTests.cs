@@ -95,7 +95,7 @@ public sealed class ListTipScriptTests : EventTest
         Assert.False(ring.Object.ActiveInHierarchy);
         Assert.False(left.ringGlow.Object.ActiveInHierarchy, "the earlier step's mark stays out of sight");
         script.End();
-        Assert.Equal(0, ServiceLocator.Get<TutorialCamRef>().Shows);
+        Assert.Equal(0, ServiceLocator.Get<TutorialCamRef>().AmountObjectNeedCam);
     }
 
     // The events lesson comes after the first course, and may begin before the list has filled its cells.

@@ -30,11 +30,29 @@ public sealed class TutorialDialogTests : UITest
 
         dialog.HideDialog();
         dialog.HideDialog();
-        Assert.Equal((1, false), (canvas.Shows, dialog.IsShown));
+        Assert.Equal((1, false), (canvas.AmountObjectNeedCam, dialog.IsShown));
         Assert.Equal([true, false], heard);
 
         dialog.ShowDialog(null, blocksScreen: false);
-        Assert.Equal((1, 2), (canvas.Shows, heard.Count));
+        Assert.Equal((1, 2), (canvas.AmountObjectNeedCam, heard.Count));
+    }
+
+    // The layer stays while anyone still needs it; an extra hide keeps the count at none.
+    [Fact]
+    public void TheLayerHidesWhenItsLastUserLetsGo()
+    {
+        var (layer, seen) = (canvas.view, new List<(int, bool)>());
+        canvas.ShowCam();
+        canvas.ShowCam();
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            canvas.HideCam();
+            seen.Add((canvas.AmountObjectNeedCam, layer.ActiveSelf));
+        }
+
+        Assert.Equal([(1, true), (0, false), (0, false)], seen);
+        canvas.ShowCam();
+        Assert.Equal((1, true), (canvas.AmountObjectNeedCam, layer.ActiveSelf));
     }
 
     [Fact]

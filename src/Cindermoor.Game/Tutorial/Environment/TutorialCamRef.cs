@@ -8,17 +8,18 @@ public sealed class TutorialCamRef : SceneService<TutorialCamRef>
 {
     internal SceneObject view = null!;
 
-    public int Shows { get; private set; }
+    /// <summary>How many parts of the tutorial need the layer now; never below 0.</summary>
+    public int AmountObjectNeedCam { get; private set => field = Math.Max(0, value); }
 
     public void ShowCam()
     {
-        Shows++;
         view.SetActive(true);
+        AmountObjectNeedCam++;
     }
 
     public void HideCam()
     {
-        Shows = Math.Max(0, Shows - 1);
-        view.SetActive(Shows > 0);
+        AmountObjectNeedCam--;
+        view.SetActive(AmountObjectNeedCam > 0);
     }
 }
