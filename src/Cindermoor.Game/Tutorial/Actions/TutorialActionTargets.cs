@@ -145,7 +145,7 @@ public sealed class TutorialActionTapOnHeroSkillLevelLower : TutorialActionTapOn
     protected override bool CheckCharacterItem(Character hero, string value) => hero.SkillLevels.Take(2).Any(level => level.Value < Value);
 }
 
-/// <summary>Points at the first of the chosen hero's first two skills that is below the value; at once when one is chosen.</summary>
+/// <summary>Points at the first of the chosen hero's first two skills that is below the value; at once when the chosen skill is.</summary>
 public sealed class TutorialActionTapOnSkillLevelLower : TutorialActionTapToButton
 {
     public override TutorialActionType Type => TutorialActionType.TapOnSkillLevelLower;
@@ -154,9 +154,18 @@ public sealed class TutorialActionTapOnSkillLevelLower : TutorialActionTapToButt
     {
         base.SetData(data);
         var level = int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
-        var skills = Scenes.FindComponent<HeroRoomSkillTabView>()?.SkillViews.Take(2).ToList() ?? [];
-        var fitting = skills.Where(skill => skill.SkillData?.Level.Value < level).ToList();
-        GameObjectPath = fitting.Exists(skill => skill.isSelected.Value) ? null : fitting.FirstOrDefault()?.btnSkillItem.Object;
+        var tab = Scenes.FindComponent<HeroRoomSkillTabView>();
+        var skills = tab?.SkillViews ?? [];
+        var selected = skills.ElementAtOrDefault((tab?.CurrentPosition ?? 0) - 1);
+        Log.Error($"current selected skill {tab?.CurrentPosition} {selected?.SkillData?.Id.Value} {selected?.SkillData?.Level.Value}");
+        if (selected?.SkillData?.Level.Value < level)
+        {
+            GameObjectPath = null;
+            return;
+        }
+
+        var fitting = skills.FirstOrDefault(skill => skill.SkillData is { } skillData && skillData.Position.Value <= 2 && skillData.Level.Value < level);
+        GameObjectPath = fitting?.btnSkillItem.Object;
     }
 }
 
@@ -180,17 +189,83 @@ public sealed class TutorialActionTapOnChestSlot : TutorialActionTapToButton
     }
 }
 
-/// <summary>Points at the first listed summon that is on show; at once when one of them is chosen already or none shows.</summary>
+/// <summary>
+/// Points at the first listed summon of the list and waits for its tap, or for any listed summon to be chosen; at once when
+/// one of them is chosen already or none is on offer.
+/// </summary>
 public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
 {
+    private bool skipExecute;
+    private bool done;
+    private List<int> ids = [];
+    private IDisposable? gachaSelectListener;
+
     public override TutorialActionType Type => TutorialActionType.TapToGacha;
 
     public override void SetData(params object[] data)
     {
         base.SetData(data);
-        var ids = RawValue.Split(',').Select(id => int.TryParse(id, CultureInfo.InvariantCulture, out var value) ? value : -1).ToList();
-        var panel = Scenes.FindComponent<SummonInfoPanelView>();
-        var shown = Scenes.FindComponents<GachaView>().Where(view => view.Data != null && ids.Contains(view.Data.Id)).ToList();
-        GameObjectPath = panel != null && ids.Contains(panel.CurrentSelectedGacha.Value) ? null : shown.FirstOrDefault()?.Object;
+        gachaSelectListener?.Dispose();
+        gachaSelectListener = null;
+        (skipExecute, done) = (true, false);
+        GameObjectPath = null;
+        if (ServiceLocator.Find<SummonListView>() is not { } list || ServiceLocator.Find<SummonInfoPanelView>() is not { } panel)
+        {
+            return;
+        }
+
+        ids = [.. RawValue.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(id => int.TryParse(id, CultureInfo.InvariantCulture, out var value) ? value : 0)];
+        Log.Error($"ids {string.Join(',', ids)} currentSelected {panel.CurrentSelectedGacha.Value}");
+        if (ids.Contains(panel.CurrentSelectedGacha.Value))
+        {
+            return;
+        }
+
+        var row = list.GachaViewIds.FindIndex(gachas => gachas.Exists(gacha => gacha != null && ids.Contains(gacha.Id)));
+        Log.Error($"DataIndex {row}");
+        var view = row < 0 ? null : list.GachaViews.FirstOrDefault(view =>
+            view.Data is { } gacha && ids.Contains(gacha.Id) && list.GachaViewIds[row].Contains(gacha));
+        if (view == null)
+        {
+            Log.Error("Can't find gacha " + string.Join(',', ids));
+            return;
+        }
+
+        Log.Error($"Found item {view.Data!.Id} at {view.Name}");
+        (skipExecute, GameObjectPath) = (false, view.Object);
+        gachaSelectListener = panel.CurrentSelectedGacha.Where(ids.Contains).Subscribe(_ => Finish());
+    }
+
+    public override void Execute()
+    {
+        if (skipExecute)
+        {
+            Finish();
+            return;
+        }
+
+        base.Execute();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        gachaSelectListener?.Dispose();
+        gachaSelectListener = null;
+    }
+
+    // The pointed summon's tap also chooses it: whichever comes first ends the lesson, once.
+    protected override void ButtonClicked() => Finish();
+
+    private void Finish()
+    {
+        gachaSelectListener?.Dispose();
+        gachaSelectListener = null;
+        if (!done)
+        {
+            done = true;
+            Complete();
+        }
     }
 }
