@@ -40,4 +40,64 @@ public sealed class FriendTabTests : UITest
         Step(1);
         Assert.Equal(before + 50, tab.coins.CurrentValue);
     }
+
+    private FriendTabView TabWith(params (string Id, int Trophies)[] friends)
+    {
+        Register<CMFriendContext>();
+        var controller = Register<FriendController>();
+        var list = new Vexhollow.Devevez.Network.Proto.FriendListResponseProto();
+        foreach (var (id, trophies) in friends)
+            list.Friend.Add(new Vexhollow.Devevez.Network.Proto.FriendListResponseProto.Types.FriendInfoProto { FbId = id, Id = "p-" + id, Name = id, Trophy = trophies });
+        controller.ReLoadFriendData(list);
+        Node.Of<FriendTabView>(FriendTabView.Layout).Into(out FriendTabView tab).Spawn(PopupRoot.Transform);
+        tab.DisplayFriendList();
+        return tab;
+    }
+
+    // A stable sort: friends who tie keep the list's order, whichever way the sort runs.
+    [Fact]
+    public void SortingByTrophiesKeepsTiesInListOrderBothWays()
+    {
+        using var server = new FakeServer(Host);
+        var tab = TabWith(("a", 10), ("b", 30), ("c", 20), ("d", 30), ("e", 5));
+
+        tab.OnSortCategory(SortFriendHeaderButtonCollection.TROPHIES, true);
+        Assert.Equal(["b", "d", "c", "a", "e"], tab.Shown.Select(row => row.FriendInGameData.SocialId));
+
+        tab.OnSortCategory(SortFriendHeaderButtonCollection.TROPHIES, false);
+        Assert.Equal(["e", "a", "c", "b", "d"], tab.Shown.Select(row => row.FriendInGameData.SocialId));
+    }
+
+    // The gift sort's key and the row's gift picture, for each state of the day's gifts.
+    [Theory]
+    [InlineData(SendGiftState.DontSent, ReceiveGiftState.DontHave, 1, "UI_friend_list_gift1")]
+    [InlineData(SendGiftState.DontSent, ReceiveGiftState.Have, 2, "UI_friend_list_gift3")]
+    [InlineData(SendGiftState.DontSent, ReceiveGiftState.Received, 2, "UI_friend_list_gift3")]
+    [InlineData(SendGiftState.Sent, ReceiveGiftState.DontHave, 0, "UI_friend_list_gift2")]
+    [InlineData(SendGiftState.SentAndReceive, ReceiveGiftState.Have, 1, "UI_friend_list_gift2")]
+    [InlineData(SendGiftState.Sent, ReceiveGiftState.Received, 1, "UI_friend_list_gift4")]
+    [InlineData(SendGiftState.Sent, (ReceiveGiftState)3, 1, "")]
+    public void AFriendsGiftsGiveHisSortKeyAndPicture(SendGiftState sent, ReceiveGiftState received, int key, string sprite)
+    {
+        var friend = new FriendInGameData("ann", "s-ann", "ann", 1, 4, 2, 100, 50, 0, 3, sent, received);
+
+        Assert.Equal(key, FriendTabView.GiftKey(friend));
+        Assert.Equal(sprite, FriendInGameItemView.BuildGiftIconName(!friend.SendGiftAvailable(), received));
+    }
+
+    // Signed in and linked: the list, or the empty list's word without any friend; otherwise the prompt to connect.
+    [Theory]
+    [InlineData(true, true, true, false, false, true)]
+    [InlineData(true, true, false, true, true, false)]
+    [InlineData(false, true, true, true, false, true)]
+    [InlineData(true, false, false, true, false, true)]
+    public void TheConnectPromptGivesWayToTheListOrItsEmptyWord(bool login, bool connected, bool friends, bool holder, bool empty, bool prompt)
+    {
+        using var server = new FakeServer(Host);
+        var tab = TabWith();
+
+        tab.UpdateViewEdgeCaseFriend(login, connected, friends);
+
+        Assert.Equal((holder, empty, prompt), (tab.promptHolder.ActiveSelf, tab.friendListEmpty.ActiveSelf, tab.connectFb.ActiveSelf));
+    }
 }

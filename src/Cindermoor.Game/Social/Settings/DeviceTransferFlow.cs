@@ -91,6 +91,7 @@ public sealed class DeviceTransferFlow(SettingBoardView board) : IDisposable
         PopupCommonLinkAccountView.PopupLinkAccountType.EnterCode, UIText.Get("!!LINK_A_DEVICE"), UIText.Get("!!ENTER_CODE"),
         UIText.Get("!!INPUT_CODE_DESC"), code => ServiceLocatorLazy.Instance.Resolve<UserLinkReceiveCodeAPIHandler>().SendRaw(code, Device.Model)));
 
+    // The account came by a code, not a sign-in: marking the last pressed sign-in as linked would claim for it a link it may not have.
     public void ReceiveDeviceCodeSuccessResponse(PlayerInfoSimple account) => board.Links.ShowPopupRestoreAccount(account, null);
 
     public void ReceiveDeviceCodeFailResponse() =>

@@ -49,6 +49,9 @@ public sealed partial class FriendTabView : View
 
     public ReactiveProperty<BlockOrFriend> State { get; } = new(BlockOrFriend.Block);
 
+    /// <summary>The friends' rows in the order shown.</summary>
+    internal IReadOnlyList<FriendInGameItemData> Shown => shown;
+
     private static FriendController? Friends => ServiceLocator.Find<FriendController>();
 
     private static string SocialCoin => MiscParams.Get("FriendGiftCurrency") ?? CurrencyData.FRIEND;

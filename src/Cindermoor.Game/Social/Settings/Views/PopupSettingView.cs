@@ -72,6 +72,7 @@ public sealed partial class PopupSettingView : BasePopupView
     public void ChangeLanguage(int index)
     {
         var language = (GameLanguage)index;
+        // Loading the language in use again would rebuild home, and close these settings, for a press that changes nothing.
         if (Localization is not { } localization || language == localization.CurrentLanguage)
             return;
 
