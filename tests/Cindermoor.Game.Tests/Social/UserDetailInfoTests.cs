@@ -30,6 +30,34 @@ public sealed class UserDetailInfoTests : GameTest
             Assert.Equal((clanName, "ID: fenriders"), (card.txt_ClanName.Text, card.txt_ClanId.Text));
     }
 
+    // The level and the figures stand as bare numbers, thousands and all.
+    [Fact]
+    public void AKnownPlayersLevelAndFiguresShowAsBareNumbers()
+    {
+        card.FillData(new UserData(new ChatGetGlobalInfoResponseProto
+        {
+            Id = "bot-marek", Name = "Marek", Trophy = 1450, WinCount = 12000, LongestStreak = 7, HeroPower = 25300,
+        }));
+
+        Assert.Equal("1450", card.txtTrophiesPoint.Text);
+        Assert.Equal(("12000", "7", "25300"), (card.txtWinAmount.Text, card.txtLongestWinstreak.Text, card.txtCollectionPowerAmount.Text));
+        Assert.Matches("^[0-9]+$", card.txtLevel.Text);
+    }
+
+    // The glow behind a clan's banner lights only once the banner has loaded.
+    [Fact]
+    public void TheClanBannersGlowWaitsForTheBanner()
+    {
+        card.FillData(new UserData(new ChatGetGlobalInfoResponseProto { Id = "bot-marek", Name = "Marek", Clan = "fenriders", ClanBanner = 1 }));
+        Assert.False(card.avaEffect.ActiveSelf);
+
+        for (var frame = 0; frame < 10 && card.odlClanAva.GetImage().Sprite is null; frame++)
+            Step();
+
+        Assert.NotNull(card.odlClanAva.GetImage().Sprite);
+        Assert.True(card.avaEffect.ActiveSelf);
+    }
+
     [Fact]
     public void WhatLittleIsKnownShowsWithPlaceholdersAndNoClanEitherWay()
     {

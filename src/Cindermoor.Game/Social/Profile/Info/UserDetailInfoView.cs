@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>Another player's figures, best squad as hero models on a stage, and clan.</summary>
@@ -22,19 +24,22 @@ public sealed class UserDetailInfoView : View
     internal Label txt_Role = null!;
     internal LoadODLImage odlClanAva = null!;
 
+    /// <summary>The glow behind the clan's banner, lit once the banner has loaded.</summary>
+    internal SceneObject avaEffect = null!;
+
     private int lastClanBannerId;
 
     public void FillData(IUserData data)
     {
-        txtLevel.Text = UIText.Get("!!LEVEL_SHORT", data.Level);
+        txtLevel.Text = Plain(data.Level);
         (txtUserName.Text, txtID.Text) = (data.Name, "ID: " + data.InGameId);
         txtLeagueTier.Text = UIText.Get("!!LEAGUE_NUMBER", data.League);
-        txtTrophiesPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.Trophy);
-        txtWinAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.WinCount);
-        txtLongestWinstreak.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.MaxWinningStreak);
-        txtCollectionPowerAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.CollectedHeroesPower);
+        txtTrophiesPoint.Text = Plain(data.Trophy);
+        txtWinAmount.Text = Plain(data.WinCount);
+        txtLongestWinstreak.Text = Plain(data.MaxWinningStreak);
+        txtCollectionPowerAmount.Text = Plain(data.CollectedHeroesPower);
         txtHerosAmount.Text = UIText.Get("!!HEROES_COUNT", data.CollectedHero);
-        txtBasePowerAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.DefensePower);
+        txtBasePowerAmount.Text = Plain(data.DefensePower);
         imgAvatar.LoadAvatar(data.AvatarId);
         team.Fill(data.BestSquad, data.BestSquadPower);
         FillClanDataPanel(data);
@@ -52,8 +57,12 @@ public sealed class UserDetailInfoView : View
         txt_ClanName.Text = data!.ClanName;
         txt_ClanId.Text = "ID: " + data.ClanId;
         txt_Role.Text = data.ClanRole == "" ? "" : UIText.Get("!!CLAN_ROLE_" + data.ClanRole.ToUpperInvariant());
-        ClanHelper.LoadBanner(odlClanAva, data.ClanBannerId, ref lastClanBannerId);
+        avaEffect.SetActive(false);
+        ClanHelper.LoadBanner(odlClanAva, data.ClanBannerId, ref lastClanBannerId, onComplete: _ => avaEffect.SetActive(true));
     }
+
+    /// <summary>The figures stand as bare numbers, without their thousands grouped.</summary>
+    private static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The little that is known until the server answers, with placeholders for the rest.</summary>
     public void FillData(IUserBriefData data)
@@ -70,8 +79,10 @@ public sealed class UserDetailInfoView : View
                                 Kit.Title("", 30).Named("Name").Literal().Align(Anchor.Left).Into(out view.txtUserName),
                                 Kit.Caption().Named("Id").Literal().Into(out view.txtID),
                                 Kit.Row(
-                                    Kit.Caption().Named("Level").Into(out view.txtLevel),
-                                    Kit.Caption().Named("League").Into(out view.txtLeagueTier)))
+                                        Kit.Caption("!!PROFILE_LEVEL"),
+                                        Kit.Caption().Named("Level").Literal().Into(out view.txtLevel),
+                                        Kit.Caption().Named("League").Into(out view.txtLeagueTier))
+                                    .Gap(6))
                             .Gap(4).Align(Anchor.Left),
                         Kit.Spacer(),
                         Kit.Amount(Icons.Trophy).Named("Trophies").Into(out view.txtTrophiesPoint))
@@ -87,7 +98,10 @@ public sealed class UserDetailInfoView : View
                     .Into(out view.team),
                 Kit.Stack(
                         Kit.Row(
-                                LoadODLImage.Picture("ClanBanner").Size(48).Into(out view.odlClanAva),
+                                Kit.Stack(
+                                        Kit.Glow(Palette.TextGold, 64).Named("BannerGlow").Inactive().Into(out view.avaEffect),
+                                        LoadODLImage.Picture("ClanBanner").Size(48).Into(out view.odlClanAva))
+                                    .Size(48),
                                 Kit.Column(
                                         Kit.Title("", 24).Named("ClanName").Literal().Align(Anchor.Left).Into(out view.txt_ClanName),
                                         Kit.Caption().Named("ClanId").Literal().Into(out view.txt_ClanId))
