@@ -25,6 +25,16 @@ public sealed class ResourcesManagerTests : ChannelTest
         Assert.Equal(2, Server.RequestsFor("qv_atlas"));
     }
 
+    // The shipped list is read line by line as it stands, a line feed after a carriage return ending an empty line.
+    [Theory]
+    [InlineData("qv_atlas\nqv_bundle", "qv_atlas|qv_bundle")]
+    [InlineData("qv_atlas\r\nqv_bundle\r\n", "qv_atlas||qv_bundle||")]
+    [InlineData(null, "")]
+    public void TheShippedBundlesAreTheListsLinesEmptyOnesIncluded(string? packaged, string names)
+    {
+        Assert.Equal(names, string.Join('|', AssetBundlesResourcesManager.LocalBundleNames(packaged)));
+    }
+
     [Fact]
     public void TheOnDemandQueueAnswersEveryCallerAndMovesOnAfterAFailure()
     {

@@ -66,11 +66,16 @@ public partial class AssetBundlesResourcesManager : Component
         else
             abm.SetBaseUri(pathSource, channel, cacheInitValue);
 
-        var packaged = Resources.Find<TextAsset>($"local_{channel}")?.Text ?? "";
-        abm.LocalBundles.AddRange(packaged.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries));
+        abm.LocalBundles.AddRange(LocalBundleNames(Resources.Find<TextAsset>($"local_{channel}")?.Text));
         Log.Info($"local: [{string.Join(',', abm.LocalBundles)}]");
         abm.Initialize(OnInitializeCompleted);
     }
+
+    /// <summary>
+    /// The names of the bundles that ship with the app, one a line; a line ended by a carriage return and a line feed
+    /// leaves an empty name between them. A build that ships no list has none.
+    /// </summary>
+    internal static string[] LocalBundleNames(string? packaged) => packaged is null ? [] : packaged.Split(['\r', '\n']);
 
     protected void OnInitializeCompleted(bool success)
     {

@@ -5,6 +5,7 @@ public sealed partial class LoadingScreenView
 {
     internal const string LastIndexKey = "last_load_screen_index";
     private const string IconAtlas = "MainUIAtlas";
+    // Further in, the hero's panel would reach over the hero in the middle of the picture; the logo keeps to its edge.
     private const float SideMargin = 56;
     private const float SmallLogoScale = 0.5f;
 
