@@ -92,6 +92,37 @@ public sealed class FriendTests : GameTest
         Assert.Empty(handler.cachedRequest);
     }
 
+    // Each collected gift pays the tuning's points of the gift currency, past its capacity; an answer without data changes nothing.
+    [Fact]
+    public void CollectedGiftsPayTheirPointsPastTheCapacityAndAnEmptyAnswerPaysNothing()
+    {
+        friends.ReLoadFriendData(List(Friend("a", received: 1), Friend("b", received: 1), Friend("c", received: 1), Friend("d")));
+        MiscParams.Instance["FriendSendingPoint"] = "5";
+        MiscParams.Instance["FriendGiftCurrency"] = "Gold";
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        var capacity = player.GetCapacityResource("Gold");
+        player.ForceAddResource("Gold", Math.Max(capacity - player.GetResourceValue("Gold"), 0));
+        var before = player.GetResourceValue("Gold");
+        using var server = new FakeServer(Host);
+        var gifts = new FriendGiftResponseProto { Sent = { "d" }, Received = { "a", "b", "c" } };
+        var empty = false;
+        server.Answer = _ => empty ? Reply.Ok() : Reply.Ok(gifts);
+        var handler = ServiceLocatorLazy.Instance.Resolve<FriendGiftFacebookAPIHandler>();
+
+        handler.SendRaw();
+        server.Settle();
+        Assert.Equal(before + 15, player.GetResourceValue("Gold"));
+        Assert.Equal(ReceiveGiftState.Received, friends.GetFriendBySocialID("a")!.FriendInGameData.ReceiveGift);
+        Assert.Equal(SendGiftState.Sent, friends.GetFriendBySocialID("d")!.FriendInGameData.SentGift);
+
+        empty = true;
+        friends.GetFriendBySocialID("a")!.FriendInGameData.ReceiveGift = ReceiveGiftState.Have;
+        handler.SendRaw();
+        server.Settle();
+        Assert.Equal(before + 15, player.GetResourceValue("Gold"));
+        Assert.Equal(ReceiveGiftState.Have, friends.GetFriendBySocialID("a")!.FriendInGameData.ReceiveGift);
+    }
+
     // The server put the list together before the block, or had not yet answered the block when it did; a list asked for
     // once the block was answered is taken as it comes.
     [Theory]

@@ -62,6 +62,7 @@ public abstract class BaseChatScrollView : BaseRecyclingScrollView<BaseChatItemV
             return;
         }
 
+        // A message that the log does not keep, as a notice of an unknown event, would show here and be gone at the next reload.
         if (!chatMessageData.IsCache || chatMessageData.MessageData is not IChatMessageData data)
             return;
 
