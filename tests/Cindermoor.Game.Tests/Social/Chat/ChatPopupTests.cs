@@ -3,7 +3,7 @@ using Vexhollow.Devevez.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
 
-/// <summary>The chat popup's tabs, as the home screen's chosen line and the player's clan have them.</summary>
+/// <summary>The chat popup's tabs as the chosen line and the clan have them, its input line, and the home's global line.</summary>
 public sealed class ChatPopupTests : ChatTestBase
 {
     private readonly ToastMessage toast;
@@ -52,5 +52,54 @@ public sealed class ChatPopupTests : ChatTestBase
         Assert.Equal((globalOn, !globalOn), (popup.TabGlobal.IsOn, popup.TabClan.IsOn));
         var told = toldKey == "" ? "" : ServiceLocator.Get<ILocalizationManager>().GetText(toldKey);
         Assert.Equal(told, toast.label.Text);
+    }
+
+    // The input keeps to the room's message length; words sent leave it empty, words refused stay with the reason.
+    [Fact]
+    public void TheInputSendsWithinTheRoomsLengthAndKeepsRefusedWordsWithTheirReason()
+    {
+        using var server = new FakeServer(Host);
+        Node.Of<ChatInputView>(ChatInputView.Layout).Into(out ChatInputView input).Spawn();
+        input.SendMessageData = ChatContext.CreatePlayerGlobalChatMessage;
+        input.InitChannelName("global_chat@1");
+
+        input.OnClickSendMessage();
+        Assert.Empty(Channels.GetMessageLogByChannel("global_chat@1") ?? []);
+        Assert.Equal("", toast.label.Text);
+
+        input.inputMessage.Text = "far more than ten letters";
+        Assert.Equal("far more t", input.inputMessage.Text);
+        input.OnClickSendMessage();
+        Assert.Equal("", input.inputMessage.Text);
+
+        // The room lets five lines through a minute.
+        for (var sent = 0; sent < 5; sent++)
+        {
+            input.inputMessage.Text = "again";
+            input.OnClickSendMessage();
+        }
+
+        Assert.Equal("again", input.inputMessage.Text);
+        Assert.NotEqual("", toast.label.Text);
+        server.Settle();
+        Assert.Equal(5, server.Requests.Count(request => request.Code == "009003"));
+    }
+
+    // The home's global line follows the player into another room, and no longer hears the one he left.
+    [Fact]
+    public void TheGlobalBarFollowsAChangeOfRoom()
+    {
+        ChatContext.ChannelGlobalFullName = "global_chat@1";
+        Channels.AddNewMessage(Context.CreateMessageDataFromJson("global_chat@1", Chat("m1", "p2", "in one"))!);
+        Channels.AddNewMessage(Context.CreateMessageDataFromJson("global_chat@2", Chat("m2", "p3", "in two"))!);
+        Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout).Into(out GlobalChatBarView bar).Spawn();
+        Assert.Contains("in one", bar.chatMessage.Text, StringComparison.Ordinal);
+        Assert.False(bar.announcementMessage.Object.ActiveSelf);
+
+        ServiceLocator.Get<ChatChangeGlobalChannelSuccessSignal>().Dispatch("global_chat@2");
+        Assert.Contains("in two", bar.chatMessage.Text, StringComparison.Ordinal);
+
+        Channels.AddNewMessage(Context.CreateMessageDataFromJson("global_chat@1", Chat("m3", "p2", "left behind"))!);
+        Assert.Contains("in two", bar.chatMessage.Text, StringComparison.Ordinal);
     }
 }
