@@ -111,6 +111,24 @@ internal static class HeroRoomGallery
         ServiceLocator.Get<CharacterInfoPanelView>().tabSkills.IsOn = true;
     }
 
+    /// <summary>The skills tab on the skill that the video offer gives a free level, with the time the offer has left.</summary>
+    [Gallery("hero-room-free-skill", Boot = true, Seconds = 4)]
+    private static IEnumerator FreeSkill()
+    {
+        var offer = (FreeUpgradeHeroAdData)ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.FREE_UPGRADE_HERO)!;
+        for (var draw = 0; draw < 20 && offer.FreeUpGradeType != HeroFreeUpgradeType.Skill; draw++)
+            offer.RandomHeroAndType();
+        var hero = Master.GetCharacterDataByStaticID(offer.HeroIdFreeUpgrade)!;
+        Screens.ShowScreen<HeroRoomScreen>();
+        yield return Wait.Seconds(1.5f);
+        ServiceLocator.Get<HeroRoomCharacterListView>().JumpToCharacterItem(hero.StaticId);
+        yield return null;
+        Scenes.FindComponents<HeroRoomCharacterListItemView>().First(card => card.heroData == hero).Choose(true);
+        ServiceLocator.Get<CharacterInfoPanelView>().tabSkills.IsOn = true;
+        yield return null;
+        ServiceLocator.Get<HeroRoomSkillTabView>().OnSelectSkill(hero.StaticData.skillIds.IndexOf(offer.SkillHeroFreeUpgrade) + 1);
+    }
+
     [Gallery("hero-room-list", Boot = true, Seconds = 3)]
     private static IEnumerator FullList()
     {

@@ -17,10 +17,7 @@ public sealed partial class HeroRoomSkillTabView
                         Kit.Pill(Prices.Amount("Ability_Point_Tier_1").Into(out view.skillUpCurrency)).Named("Owned")
                             .Into(out view.objSkillUpCurrency),
                         Kit.Spacer(),
-                        Kit.Pill(Kit.Icon(Icons.Clock, 24), Kit.Caption("", 18).Into(out view.textTimeLeft)).Named("TimeLeft")
-                            .Inactive().Into(out view.timeLeftObject),
-                        Kit.Button("ButtonFreeSkillUp", "!!FREE", Tone.Confirm, Icons.Play).Inactive()
-                            .Into(out view.buttonFreePower),
+                        FreeSkillUp(view),
                         Kit.Button("ButtonSkillUp", Tone.Main,
                                 Kit.Column(Kit.ButtonCaption("!!LEVEL_UP"), Prices.Plate("Ability_Point_Tier_1").Into(out view.levelUpPrice))
                                     .Gap(0))
@@ -47,6 +44,19 @@ public sealed partial class HeroRoomSkillTabView
         new AnimationTrack("ItemSkillIndex1").Fade(0.35f, 0.3f, 1, 0.6f),
         new AnimationTrack("ItemSkillIndex2").Pulse(0.4f, 0.35f, 1.1f).At(0.35, view.PlayScrollRectNextLevel),
     ];
+
+    /// <summary>
+    /// The free level that a video buys, with the time the offer has left on the button itself, so that the row keeps
+    /// room for the points held beside the price.
+    /// </summary>
+    private static Node FreeSkillUp(HeroRoomSkillTabView view) =>
+        Kit.Button("ButtonFreeSkillUp", Tone.Confirm,
+                Kit.Column(
+                        Kit.Row(Kit.Icon(Icons.Play, 24), Kit.ButtonText("!!FREE", 22)).Gap(4),
+                        Kit.Row(Kit.Icon(Icons.Clock, 16), Kit.Caption("", 16).Tinted(Color.White).Into(out view.textTimeLeft))
+                            .Named("TimeLeft").Gap(4).Inactive().Into(out view.timeLeftObject))
+                    .Gap(0))
+            .Height(88).With<LayoutElement>(element => element.MinWidth = 0).Inactive().Into(out view.buttonFreePower);
 
     private static Node Burst(string name, Node picture) =>
         picture.Named(name).Inactive().Do(burst => burst.GetOrAddComponent<LayoutElement>().IgnoreLayout = true);
