@@ -74,6 +74,15 @@ public sealed class EventTableTests : EventTest
     }
 
     [Fact]
+    public void AnAchievementTableWithNoTaskListColumnFailsToRead()
+    {
+        TestContent.Parse<CMAchievementDatabase>(
+            "Id,EventName,EventDesc,EventMode,BannerSize,BannerURL,Weight,Featured,FeaturedReward\nA_1,,,,,,,,");
+
+        Assert.Empty(ServiceLocator.Get<AchievementDatabase>());
+    }
+
+    [Fact]
     public void ATaskGetsASegmentForEachOfItsRowsAndNoneForARowBeforeIt()
     {
         Tables(tasks: """

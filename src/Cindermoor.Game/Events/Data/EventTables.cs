@@ -93,7 +93,7 @@ public sealed class CMAchievementDatabase : ContainerDatabase<AchievementData>
         Clear();
         foreach (var row in Csv.RowsWith(csvContent, "Id"))
         {
-            var tasks = row.Optional("TaskList", fallback: row.Optional(MangledTaskList));
+            var tasks = row.HasIndexWithHeader("TaskList") ? row["TaskList"] : row[MangledTaskList];
             var columns = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(tasks));
             Inner.AddData(new AchievementData(row["Id"], columns) { Group = row.Optional("Group") });
         }
