@@ -112,7 +112,8 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
 
         leaderboardScroller.JumpToDataIndex(index, scrollOffset, 1, true, Ease.OutQuad, 0.4f, () =>
         {
-            var cell = leaderboardScroller.ActiveCellViews.OfType<LeaderboardItemView>().FirstOrDefault(row => row.Data?.Name == name);
+            var cell = leaderboardScroller.ActiveCellViews.OfType<LeaderboardItemView>()
+                .FirstOrDefault(row => row.Data is { } data && IsOwnRow(data, tournament.IsClanEvent, name));
             if (cell is null)
                 return;
 
@@ -122,6 +123,10 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
                 .OnComplete(() => onComplete?.Invoke(cell));
         });
     }
+
+    /// <summary>Whether a shown row is the one to pulse: a clan's by the clan's name, a player's by his own.</summary>
+    internal static bool IsOwnRow(IEventLeaderboardPlayer row, bool clanEvent, string name) =>
+        (clanEvent ? row.ClanName : row.Name) == name;
 
     /// <summary>Runs the standing from what the page showed last to the current one, and remembers the current one.</summary>
     public void ProgressBarAnimation()
@@ -477,21 +482,32 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         var sequence = new Sequence();
         foreach (var run in plan)
         {
+            Log.Info($"[{run.Floor} {run.From}=>{run.To} {run.Ceiling}]");
+            if (run.From == run.To)
+            {
+                // A run that does not move ends at once, so an unchanged band shows its title without waiting.
+                sequence.AppendCallback(() => EndRun(run, title));
+                continue;
+            }
+
             sequence.AppendCallback(() => rankProgressBar.Value = run.FillOf(run.From));
             sequence.Append(Tween.To(() => run.From, value =>
             {
                 rankProgressBar.Value = run.FillOf(value);
                 ShowMissing(value, run.Ceiling);
             }, run.To, run.Duration).SetEase(Ease.Linear));
-            sequence.AppendCallback(() =>
-            {
-                ShowMissing(run.To, run.Ceiling);
-                if (run.SetsTitle)
-                    rankDescription.Text = title;
-            });
+            sequence.AppendCallback(() => EndRun(run, title));
         }
 
         return sequence;
+    }
+
+    private void EndRun(BarTween run, string title)
+    {
+        rankProgressBar.Value = run.FillOf(run.To);
+        ShowMissing(run.To, run.Ceiling);
+        if (run.SetsTitle)
+            rankDescription.Text = title;
     }
 
     private void ShowMissing(int value, int ceiling)

@@ -32,6 +32,20 @@ public sealed class LeaderboardViewTests : EventTest
         Assert.Equal((100, "me"), (shown[99].Rank, shown[^1].Id));
     }
 
+    // A clan's row carries its leader's name, which a row from the server leaves empty: the clan is found by its own name.
+    [Theory]
+    [InlineData(true, "Embers", true)]
+    [InlineData(true, "", false)]
+    [InlineData(false, "Ash", true)]
+    [InlineData(false, "NO CLAN..", false)]
+    public void TheOwnRowIsPulsedByTheClansNameInAClanEventAndThePlayersOtherwise(bool clanEvent, string name, bool pulsed)
+    {
+        IEventLeaderboardPlayer row = clanEvent
+            ? new ClanEventLeaderBoardPlayer("c1", "Embers", "", 3, 10, 0)
+            : new EventLeaderboardPlayer("p1", "Ash", 3, 10, 0);
+        Assert.Equal(pulsed, EventRoomLeaderboardView.IsOwnRow(row, clanEvent, name));
+    }
+
     public static TheoryData<int, int, int, int, int, int, int, int, BarTween[]> Plans => new()
     {
         // Risen from band 3 to band 2: up to the old ceiling in its share of the time, then on from the new floor.
