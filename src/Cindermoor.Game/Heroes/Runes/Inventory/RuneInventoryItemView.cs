@@ -82,8 +82,17 @@ public sealed class RuneInventoryItemView : RuneItemView
     internal static Node Layout(RuneInventoryItemView view) =>
         Face(view, 60,
                 Kit.Picture("Highlight").Fill(-6).Inactive().Into(out view.imgHighLight)
-                    .Children(Kit.Glow(Palette.TextGold, 72).Named("Shine").Inactive().Into(out view.highlightShine)),
+                    .Children(Kit.Glow(Palette.TextGold.WithAlpha(0.45f), 72).Named("Shine").Inactive().Into(out view.highlightShine)),
                 Kit.Badge("!").At(Anchor.TopRight, 6, 6).Inactive().Into(out SceneObject badge))
             .Named("RuneInventoryItem")
         .Pressable().OnClick(view.OnSelfClick).With(out view.btnSelfClick, _ => view.badgeNotification = badge);
+
+    [Gallery("hero-room-runes-new", Boot = true, Seconds = 3)]
+    private static IEnumerator NewRuneChosen()
+    {
+        yield return HeroRoomGallery.OpenRunes(choose: null);
+        var item = Scenes.FindComponents<RuneInventoryItemView>().First(item => item.RuneData != null);
+        Controller.ListNewGainedRune.Add(item.RuneData!.Id);
+        Controller.RequestSelectRune(item);
+    }
 }

@@ -49,4 +49,12 @@ public sealed partial class RuneTreePreviewController
     private static Node Slot(RuneTreePreviewController view, int position, float size, float x, float y) =>
         Node.Of<RuneSlotView>(slot => RuneSlotView.Layout(slot, position, size)).At(Anchor.Center, x, y)
             .Into(view._runeSlotViews);
+
+    /// <summary>The effects of a hero who wears no rune yet.</summary>
+    [Gallery("hero-room-runes-effects", Boot = true, Seconds = 3)]
+    private static IEnumerator NoEffects()
+    {
+        yield return HeroRoomGallery.OpenRunes(choose: null, wears: false);
+        ServiceLocator.Get<RuneTreePreviewController>().OpenRuneEffectInfoPanel();
+    }
 }
