@@ -165,6 +165,26 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.True(popup.btnAuto.Object.ActiveInHierarchy && !popup.btnCancel.Object.ActiveInHierarchy);
     }
 
+    // A success lights the frame around the bar's fill until the bar has gone back; a failure leaves it unlit.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyASuccessLightsTheBarsFrameUntilTheBarHasGoneBack(bool success)
+    {
+        server.Answer = _ => success ? Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 }) : Reply.Error(1);
+        popup.PowerUpRune();
+        server.Settle();
+        var lit = new List<bool>();
+        for (var tenth = 0; tenth < 50; tenth++)
+        {
+            Step(0.1);
+            lit.Add(popup.mainStat.SuccessFrame.Enabled);
+        }
+
+        Assert.True(popup.IsPowerUpDone);
+        Assert.Equal((success, false), (lit.Contains(true), lit[^1]));
+    }
+
     // Auto takes no tap while a power-up's bar fills or its result shows, so it looks so then, and live again after.
     [Theory]
     [InlineData(0.6)]

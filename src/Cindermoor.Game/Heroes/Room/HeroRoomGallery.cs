@@ -235,6 +235,21 @@ internal static class HeroRoomGallery
         popup.btnCancel.Object.SetActive(true);
     }
 
+    /// <summary>A power-up that took, as its bar flashes in the lit frame.</summary>
+    [Gallery("popup-rune-power-up-success", Boot = true, Seconds = 1.5f)]
+    private static IEnumerator PowerUpSuccess()
+    {
+        PowerUp();
+        PopupRunePowerUp? popup;
+        while ((popup = ServiceLocator.Find<PopupRunePowerUp>()) is not { Object.ActiveInHierarchy: true })
+            yield return null;
+
+        // Past the bar's reset from the filling.
+        popup.mainStat.Refresh();
+        popup.mainStat.PrepareProcessEffect(0.1f);
+        popup.mainStat.SuccessProcessEffect(null, null);
+    }
+
     [Gallery("popup-rune-auto-power-up", Boot = true)]
     private static void AutoPowerUp() =>
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRuneAutoPowerUp>(GiveSampleRunes()[1]);

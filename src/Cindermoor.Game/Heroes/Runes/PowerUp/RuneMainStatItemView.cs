@@ -25,6 +25,9 @@ public sealed class RuneMainStatItemView : StatsItemView
 
     private Tween? processTweener;
 
+    /// <summary>The bright frame that the fill lies in, lit by a success.</summary>
+    internal Image SuccessFrame => fillBar.Transform.Parent!.GetComponent<Image>()!;
+
     /// <summary>True once the bar has run to where it waits for the answer.</summary>
     public ReactiveProperty<bool> PrepareProcessDone { get; } = new(false);
 
@@ -74,6 +77,7 @@ public sealed class RuneMainStatItemView : StatsItemView
             {
                 txtStatus.Text = "!!SUCCESS";
                 PlayResult(success: true);
+                SuccessFrame.Enabled = true;
                 UISound.Play("sfx_drvk_end_battle_rewards");
                 SetFillBarColor(1, () =>
                 {
@@ -105,6 +109,7 @@ public sealed class RuneMainStatItemView : StatsItemView
     public void ResetProcess(float delayTime, Action? onNext)
     {
         txtStatus.Text = "";
+        SuccessFrame.Enabled = false;
         processTweener?.Kill();
         processTweener = Tween.To(() => powerUpProcess.Value, value => powerUpProcess.Value = value, 0, 0.5f)
             .SetDelay(delayTime).SetEase(Ease.OutQuart).SetTarget(this).OnComplete(() =>
@@ -143,13 +148,25 @@ public sealed class RuneMainStatItemView : StatsItemView
                     .Named("Stat").Into(out view.statItemObj),
                 Kit.Bar(Tone.Neutral, 0, Kit.Title("", 20).Named("Status").Fill().Into(out view.txtStatus)).Size(520, 36)
                     .Named("Progress").Inactive().Into(out view.powerUpProcess)
-                    .Do(bar => view.fillBar = bar.Transform.Find("Fill")!.GetComponent<Image>()!),
+                    .Do(bar => view.fillBar = FramedFill(bar.Transform)),
                 Fx.Sparkle(Palette.TextGold, 90, 14).OnCanvas().Named("Sparks").Inactive())
             .Named("MainStat").Width(540)
             .WithTimeline(out view.resultEffect,
                 new AnimationTrack("Status").Pulse(0, 0.35f, 1.3f),
                 new ActivationTrack(SparkTrack).On("Sparks").Active(0, 1),
                 new Track("End").Label(1.2, "End"));
+
+    /// <summary>Puts the bar's fill into a frame of the bar's size, unlit until a success.</summary>
+    private static Image FramedFill(Transform bar)
+    {
+        var fill = bar.Find("Fill")!;
+        var frame = Kit.Picture("SuccessFrame", Skins.BarTrack).Tinted(Palette.TextGold).Fill();
+        frame.Transform.SetParent(bar, false);
+        frame.Transform.SetSiblingIndex(fill.GetSiblingIndex());
+        fill.SetParent(frame.Transform, false);
+        frame.Object.GetComponent<Image>()!.Enabled = false;
+        return fill.GetComponent<Image>()!;
+    }
 
     protected override void OnEnable()
     {
