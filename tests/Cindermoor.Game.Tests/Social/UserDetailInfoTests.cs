@@ -58,6 +58,22 @@ public sealed class UserDetailInfoTests : GameTest
         Assert.True(card.avaEffect.ActiveSelf);
     }
 
+    // A top rank shows its flag with the flag's glow; a lower rank its number and a period with the text's glow; none a dash.
+    [Theory]
+    [InlineData(1, 0, "1", true, false)]
+    [InlineData(3, 2, "3", true, false)]
+    [InlineData(7, -1, "7.", false, true)]
+    [InlineData(0, -1, "-", false, false)]
+    public void ARankBadgeShowsItsFlagOrItsNumber(int rank, int flag, string text, bool flagGlow, bool textGlow)
+    {
+        Node.Of<RankFlagView>(RankFlagView.Layout).Into(out RankFlagView badge).Spawn();
+
+        badge.SetRank(rank);
+
+        Assert.Equal(Enumerable.Range(0, 3).Select(index => index == flag), badge.rankFlag.Select(shown => shown.ActiveSelf));
+        Assert.Equal((text, flagGlow, textGlow), (badge.rank.Text, badge.flagGlow.ActiveSelf, badge.textGlow.ActiveSelf));
+    }
+
     [Fact]
     public void WhatLittleIsKnownShowsWithPlaceholdersAndNoClanEitherWay()
     {
