@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cindermoor.Game.Tests;
 
 /// <summary>The composition root's registrations, and what its leaving takes with it.</summary>
@@ -18,5 +20,34 @@ public sealed class GameInitTests : GameTest
         Assert.Same(earlier, ServiceLocator.Find<ErrorSignal>());
         Assert.False(ServiceLocator.IsSet<StartSignal>());
         Assert.False(ServiceLocator.IsSet<GameInit>());
+    }
+
+    // A reload drops the root while the player's data, which the kingdom's service listens to, may live on; still listening,
+    // the service would be kept, and with it the kingdom's templates, gone with their bundles, once for every reload.
+    [Fact]
+    public void LeavingLetsGoOfTheKingdomServiceWhileThePlayersDataLivesOn()
+    {
+        var master = SamplePlayer.Load();
+        master.IsGetAllUserDataAfterFirstTimeLogin.Value = true;
+
+        var kingdom = RootLeavesWithTheKingdomService();
+        ObjectCensus.CollectGarbage();
+
+        Assert.False(kingdom.IsAlive);
+        GC.KeepAlive(master);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference RootLeavesWithTheKingdomService()
+    {
+        var settings = new TextAsset(GameInit.SERVICES_CONFIG_NAME, "{}"u8.ToArray());
+        Templates.Register(AssetRecipe.Asset(settings.Name, bundle: null, () => settings));
+        var root = Create<GameInit>();
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        var kingdom = ServiceLocator.SetAndGet(new KingdomConstructionServices());
+
+        EngineObject.DestroyImmediate(root.Object);
+        Assert.False(ServiceLocator.IsSet<KingdomConstructionServices>());
+        return new WeakReference(kingdom);
     }
 }

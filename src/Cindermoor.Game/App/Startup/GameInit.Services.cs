@@ -259,6 +259,8 @@ public sealed partial class GameInit
         ServiceLocator.Unset<IPlayerData>();
         ServiceLocator.Unset<AddCharacterSignal>();
         ServiceLocator.Unset<LocalSegmentManager>();
+        // It listens to the player's data, which may outlive the reload, and would keep its templates with it.
+        ServiceLocator.Find<KingdomConstructionServices>()?.Dispose();
         ServiceLocator.Unset<KingdomConstructionServices>();
         ServiceLocator.Unset<CampaignClaimMilestoneSuccessSignal>();
         ServiceLocator.Unset<CampaignFastForwardSuccessSignal>();
