@@ -359,6 +359,20 @@ public sealed class ClanMembershipActionTests : UITest
         Assert.Equal(ClanMemberRole.None, told!.role);
     }
 
+    // The model has nothing to clear before the clan's record has come, and the player is told all the same.
+    [Fact]
+    public void APlayerWhoLeavesBeforeHisClansRecordCameIsToldHeHasLeft()
+    {
+        var notice = Place<PopupClanKickNoti>(_ => Node.Of<PopupClanKickNoti>(PopupClanKickNoti.Layout).Inactive());
+        clan.Leave();
+        ServiceLocator.Get<ClanController>().JoinClan("c2", "Ash");
+
+        new Vexhollow.ChatServices.RemoveClanMemberAction().Execute(Arrived(new Vexhollow.ChatServices.ClanLeaveMessageData { UserId = "me" }));
+        Step(0.5);
+
+        Assert.True(notice.IsOpened, "no word that the player has left");
+    }
+
     // The player's own join is the join itself; another member's is taken in, and the clan's full record asked for.
     [Theory]
     [InlineData("me", 2, 0)]

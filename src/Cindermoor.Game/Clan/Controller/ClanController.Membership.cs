@@ -222,8 +222,7 @@ public sealed partial class ClanController
             return;
 
         var name = ClanData.Name.Value;
-        if (!ClanData.Leave())
-            return;
+        ClanData.Leave();
 
         Popups.CloseAllPopup();
         if (!kicked)
