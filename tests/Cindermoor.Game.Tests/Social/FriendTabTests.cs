@@ -100,4 +100,19 @@ public sealed class FriendTabTests : UITest
 
         Assert.Equal((holder, empty, prompt), (tab.promptHolder.ActiveSelf, tab.friendListEmpty.ActiveSelf, tab.connectFb.ActiveSelf));
     }
+
+    // The block list hides the gift coins and widens its search into their room; the gift button stays.
+    [Fact]
+    public void TheBlockListHidesTheCoinsAndKeepsTheGiftButton()
+    {
+        using var server = new FakeServer(Host);
+        var tab = TabWith();
+        var narrow = tab.searchField.RectTransform.SizeDelta.X;
+
+        tab.DisplayBlock();
+
+        Assert.False(tab.coins.Object.ActiveInHierarchy);
+        Assert.True(tab.giftButton.Object.ActiveInHierarchy);
+        Assert.True(tab.searchField.RectTransform.SizeDelta.X > narrow);
+    }
 }

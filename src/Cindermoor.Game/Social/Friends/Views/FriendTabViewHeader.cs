@@ -4,7 +4,6 @@ namespace Vexhollow.Devevez;
 public sealed class FriendTabViewHeader : Component
 {
     private const float FriendSearchWidth = 450;
-    private const float BlockSearchWidth = 720;
 
     /// <summary>Narrow enough that the whole header fits the screen; a longer title shrinks to it.</summary>
     private const float TitleWidth = 170;
@@ -12,8 +11,12 @@ public sealed class FriendTabViewHeader : Component
     /// <summary>Room for the gift coins' count, which the other controls must not squeeze.</summary>
     private const float CoinsWidth = 96;
 
+    private const float Gap = 8;
+
+    /// <summary>The block list shows no coins, and its search takes their room.</summary>
+    private const float BlockSearchWidth = FriendSearchWidth + CoinsWidth + Gap;
+
     internal SceneObject coinsView = null!;
-    internal SceneObject giftButton = null!;
     internal RectTransform searchBox = null!;
 
     private IDisposable? stateListener;
@@ -32,16 +35,15 @@ public sealed class FriendTabViewHeader : Component
             UpdateBlockView();
     }
 
-    /// <summary>The friend list shows the coins and the gift button beside a narrower search.</summary>
+    /// <summary>The friend list shows the coins beside a narrower search.</summary>
     public void UpdateFriendView() => Show(isFriends: true);
 
-    /// <summary>The block list has no gifts, so its search takes their room.</summary>
+    /// <summary>The block list hides the coins, and its search takes their room; the gift button stays.</summary>
     public void UpdateBlockView() => Show(isFriends: false);
 
     private void Show(bool isFriends)
     {
         coinsView.SetActive(isFriends);
-        giftButton.SetActive(isFriends);
         searchBox.SizeDelta = new Vector2(isFriends ? FriendSearchWidth : BlockSearchWidth, searchBox.SizeDelta.Y);
     }
 
@@ -58,8 +60,8 @@ public sealed class FriendTabViewHeader : Component
                         Kit.Picture("SendGiftEffect", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.8f)).Fill(-12).Inactive()
                             .Into(out tab.sendGiftEffect),
                         Kit.Button("Gift", "!!SEND_AND_COLLECT_GIFTS", Tone.Confirm, Icons.Gift).Into(out tab.giftButton))
-                    .Named("GiftArea").Into(out view.giftButton))
-            .Named("Header").Gap(8).GrowX().With(view);
+                    .Named("GiftArea"))
+            .Named("Header").Gap(Gap).GrowX().With(view);
 
     protected override void OnDestroy() => stateListener?.Dispose();
 }
