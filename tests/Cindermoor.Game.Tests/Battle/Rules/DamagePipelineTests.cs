@@ -74,6 +74,24 @@ public sealed class DamagePipelineTests : BattleTest
         Assert.Equal((0, 0), (forecast.damage, Strike(hero, foe, 50)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AUnitWithoutTheEffectMaskNeitherEvadesNorBlocksInAForecastOrOtherwise(bool evades)
+    {
+        var (hero, foe) = (Hero(), Enemy());
+        if (evades)
+            foe.ReplaceEvadeChance(1);
+        else
+            foe.ReplaceBlockChance(1);
+        foe.RemoveIfExisting(GameComponentsLookup.EffectBitMaskCompoment);
+        var forecast = new TakenDamageData { damage = 50, attacker = hero };
+
+        ServiceLocator.Get<IDamageCalculateFeature>().CalculateDamage(foe, forecast);
+
+        Assert.Equal((50, 50), (forecast.damage, Strike(hero, foe, 50)));
+    }
+
     [Fact]
     public void AForecastStillDrawsForAccuracyAfterAnEvasion()
     {

@@ -10,8 +10,9 @@ public sealed class BlockSystem(Contexts contexts) : DamageStep(contexts, GameMa
     }
 
     protected override void Process(GameEntity victim, List<TakenDamageData> hits) =>
-        hits.RemoveAll(victim, static (victim, hit) => Blocks(victim, hit) && victim.hasEffectBitMaskCompoment);
+        hits.RemoveAll(victim, static (victim, hit) => Blocks(victim, hit));
 
+    /// <summary>Only a unit with the effect mask blocks, in a forecast as on delivery.</summary>
     private static bool Blocks(GameEntity unit, TakenDamageData hit) =>
-        hit.AttackType != AttackType.Reflection && Rng.Value <= unit.blockChance.value;
+        hit.AttackType != AttackType.Reflection && Rng.Value <= unit.blockChance.value && unit.hasEffectBitMaskCompoment;
 }
