@@ -2,6 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>The load of one asset, shared by everybody who asks for it before it has arrived.</summary>
 public sealed class AssetRequest(string bundleName, string assetName, Type assetType, Action<object?> onComplete)
+    : IEquatable<AssetRequest>
 {
     private readonly List<Action<object?>> callbacks = [onComplete];
 
@@ -14,6 +15,30 @@ public sealed class AssetRequest(string bundleName, string assetName, Type asset
 
     public bool SameAsset(string bundle, string asset, Type type) =>
         bundle == bundleName && asset == assetName && type == assetType;
+
+    public static bool operator ==(AssetRequest? left, AssetRequest? right) => left?.Equals(right) ?? right is null;
+
+    public static bool operator !=(AssetRequest? left, AssetRequest? right) => !(left == right);
+
+    /// <summary>Whether both load the same asset of the same bundle, whoever asked.</summary>
+    public bool SameAssets(AssetRequest? other) =>
+        ReferenceEquals(this, other) || (other is not null && other.BundleName == bundleName && other.AssetName == assetName);
+
+    /// <summary>The same asset of the same bundle, for the same callers in the same order.</summary>
+    public bool Equals(AssetRequest? other) =>
+        ReferenceEquals(this, other) || (SameAssets(other) && callbacks.SequenceEqual(other!.callbacks));
+
+    public override bool Equals(object? obj) => obj?.GetType() == GetType() && Equals((AssetRequest)obj);
+
+    public override int GetHashCode()
+    {
+        unchecked
+        {
+            var hash = (bundleName is null ? 0 : StringComparer.Ordinal.GetHashCode(bundleName)) * 397;
+            hash = (hash ^ (assetName is null ? 0 : StringComparer.Ordinal.GetHashCode(assetName))) * 397;
+            return hash ^ callbacks.Aggregate(0, (sum, callback) => (sum * 31) + callback.GetHashCode());
+        }
+    }
 
     public void Join(Action<object?> callback) => callbacks.Add(callback);
 
