@@ -112,6 +112,7 @@ public sealed class FriendBlockFacebookAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var request = Answered(response);
+        // Taken as a success, a refusal inside the answer would leave on this device the change that the server refused.
         if (response.Code != 0)
         {
             Undo(request);
@@ -162,6 +163,7 @@ public sealed class FriendAttackAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // A refusal inside the answer carries no target: taken as a success, it would load no opponent and leave the popup waiting.
         if (response.Code != 0)
         {
             OnRequestFailed(response);
