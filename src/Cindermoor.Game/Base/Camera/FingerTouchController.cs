@@ -91,6 +91,7 @@ public sealed class FingerTouchController : Component
 
     private void OnFingerUp(Finger finger)
     {
+        // Even unreported: a link kept for a lifted finger would count as a second finger and stop every later hold.
         links.RemoveAll(link => link.Finger == finger);
         if (PointAt(finger) is { } input)
             (input.isTouchEnd, input.isTouchPrepareHolding) = (true, false);

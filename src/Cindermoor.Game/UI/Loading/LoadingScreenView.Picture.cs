@@ -104,7 +104,8 @@ public sealed partial class LoadingScreenView
         loadingScreenDesc.Text = screen.Content.Replace("\\n", "\n", StringComparison.Ordinal);
     }
 
-    // Like the picture's own texts, these fall back while the texts are still on their way.
+    // In the player's language, where the enum's own name would put English words on every other language's screen. Like
+    // the picture's own texts, these fall back while the texts are still on their way.
     private static string NameOf(string value) =>
         UIText.IsAvailable ? UIText.Get("!!" + value.ToUpperInvariant()) : value;
 
