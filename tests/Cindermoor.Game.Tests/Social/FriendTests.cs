@@ -32,6 +32,29 @@ public sealed class FriendTests : GameTest
         Assert.NotNull(friends.GetFriendBySocialID("gone"));
     }
 
+    // With no sign-in friend left, nothing is sent, the step counts as done, and the lapsed friends leave the lists but not the details.
+    [Fact]
+    public void WithoutSignInFriendsNothingIsSentAndTheLapsedLeaveTheListsOnly()
+    {
+        friends.LoadSocialFriendData([]);
+        friends.ReLoadFriendData(List(Friend("a"), Friend("b", block: true)));
+        (friends.SyncedSocialDataInThisLoginSessionState, friends.GotInGameFriendData.Value) = (SyncedSocialDataInThisLoginSessionState.Loaded, true);
+        using var server = new FakeServer(Host);
+
+        friends.CheckAddFriends();
+        server.Settle();
+
+        Assert.DoesNotContain(server.Requests, request => request.Code == "117001");
+        Assert.True(friends.AddedFriendData.Value);
+        Assert.Empty(friends.FriendInGameData);
+        Assert.Empty(friends.FriendBlockedData);
+        Assert.NotNull(friends.GetFriendBySocialID("b"));
+
+        friends.ReLoadFriendData(List(Friend("c")));
+        Assert.NotNull(friends.GetFriendBySocialID("a"));
+        Assert.Equal(["c"], friends.FriendInGameData);
+    }
+
     [Fact]
     public void AttacksLeftNeverFallBelowNoneAndGiftsFollowTheDaysLimits()
     {
