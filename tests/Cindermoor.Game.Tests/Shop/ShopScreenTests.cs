@@ -77,6 +77,25 @@ public sealed class ShopScreenTests : UITest
         }
     }
 
+    // A tab number past the last tab, or below the first from a caller's int, leaves the shop on its tab and says why.
+    [Theory]
+    [InlineData(5, "Can't set shop tab to 5 index 5 since there is only 5 tabs")]
+    [InlineData(-1, "Can't set shop tab to 255 index 255 since there is only 5 tabs")]
+    public void ATabNumberOutsideTheTabsChangesNothingAndIsLogged(int number, string logged)
+    {
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Step(0.1);
+        shop.Open();
+        shop.CurrentTab = ShopTab.Market;
+        Step(0.1);
+
+        shop.SetSubScreen(number);
+        Step(0.1);
+
+        Assert.Equal(ShopTab.Market, shop.CurrentTab);
+        Assert.Contains(logged, Logged);
+    }
+
     // The rows of an offer tab are as tall as its list's cells, and three cards fill the page rather than half of it.
     [Theory]
     [InlineData(ShopTab.Market)]
