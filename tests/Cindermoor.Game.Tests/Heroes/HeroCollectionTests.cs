@@ -124,6 +124,24 @@ public sealed class HeroCollectionTests : UITest
         Assert.Equal([true, false], crystals.listCrystalViews.Take(2).Select(view => view.Object.ActiveSelf));
     }
 
+    // Only an unlocked hero short of its last star who can tier up gets the green bar, and the shine sweeping it.
+    [Theory]
+    [InlineData(false, false, true, ShardBarState.Lock, false)]
+    [InlineData(true, true, true, ShardBarState.MaxRank, false)]
+    [InlineData(true, false, false, ShardBarState.Normal, false)]
+    [InlineData(true, false, true, ShardBarState.CanTierUp, true)]
+    public void OnlyAHeroWhoCanTierUpHasItsBarShine(bool unlocked, bool maxRank, bool canTierUp, ShardBarState state, bool shines)
+    {
+        var bar = Kit.Canvas("Shards", 10, Node.Of<PlayerShardProgressView>(ShardProgressView.Layout))
+            .Spawn().GetComponentInChildren<PlayerShardProgressView>()!;
+        bar.SetColorShardBar(true, false, true);
+
+        bar.SetColorShardBar(unlocked, maxRank, canTierUp);
+
+        Assert.Equal(ColorShardBarCollection.GetColorByState(state), bar.ShardBar.FillRect!.GetComponent<Image>()!.Color);
+        Assert.Equal(shines, bar.IsShining);
+    }
+
     private static Node PowerOf(CharacterCardView view) =>
         Kit.Picture("Power").Into(out view.powerBackground).Children(Kit.Number().Into(out view.txtPower));
 

@@ -12,7 +12,13 @@ public sealed class PlayerShardProgressView : ShardProgressView
     /// <summary>The cost of a hero who has all stars.</summary>
     private const int NoNextStep = -1;
 
+    /// <summary>The shine's band across the fill, as a share of the bar's width, its slant and the seconds of one sweep.</summary>
+    private const float ShineWidth = 0.2f;
+    private const float ShineRotation = 135;
+    private const float ShineSeconds = 0.5f;
+
     private Tween? shine;
+    private RectTransform? shineBand;
 
     private bool isFillUpAnimation => ShardAmountObj != null;
 
@@ -41,10 +47,35 @@ public sealed class PlayerShardProgressView : ShardProgressView
             : canTierUp ? ShardBarState.CanTierUp
             : ShardBarState.Normal;
         var fill = shardBar.FillRect!.GetComponent<Image>()!;
-        shine?.Kill();
         fill.Color = ColorShardBarCollection.GetColorByState(state);
-        if (state == ShardBarState.CanTierUp)
-            shine = fill.TweenColor(Palette.TextGood, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        Shine(fill, state == ShardBarState.CanTierUp);
+    }
+
+    /// <summary>Whether the shine sweeps the fill, over and over.</summary>
+    public bool IsShining => shineBand is { Object.ActiveSelf: true };
+
+    /// <summary>A slanted band of light sweeps the fill from its left end to its right, over and over.</summary>
+    private void Shine(Image fill, bool isOn)
+    {
+        shine?.Kill();
+        shineBand?.Object.SetActive(isOn);
+        if (!isOn)
+            return;
+
+        LayoutSystem.Flush();
+        var size = fill.RectTransform.Size;
+        if (shineBand == null)
+        {
+            fill.Object.GetOrAddComponent<Mask>();
+            shineBand = Kit.Tint("Shine", Color.White.WithAlpha(0.35f)).At(Anchor.Left).Rotation(0, 0, ShineRotation)
+                .Spawn(fill.Transform).GetComponent<RectTransform>()!;
+        }
+
+        var width = ShineWidth * size.X;
+        shineBand.Size = new Vector2(width, size.Y * 3);
+        shineBand.AnchoredPosition = new Vector2(-width, 0);
+        shine = shineBand.TweenAnchoredPosition(new Vector2(size.X + width, 0), ShineSeconds).SetEase(Ease.Linear).SetLoops(-1)
+            .SetTarget(this);
     }
 
     public void FillUpProgressAnim(float time)
@@ -63,5 +94,17 @@ public sealed class PlayerShardProgressView : ShardProgressView
             Kit.Number("", 20).Into(out view.textCostValue))
             .Gap(6).At(Anchor.Center).Into(out view.ShardAmountObj).Transform.SetParent(view.shardBar.Transform, false);
         return root;
+    }
+
+    /// <summary>The bar of a hero who holds the shards for another star, midway through a sweep of its shine.</summary>
+    [Gallery("hero-shards-can-tier-up", Boot = true, Seconds = 1.3f)]
+    private static IEnumerator CanTierUp()
+    {
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        var hero = master.listCharacter.First(each => each.Unlocked && !each.isMaxStar);
+        master.playerData.AddResources([new Cost(500, hero.StaticData.ShardCurrency)], isForce: true);
+        var bar = UIGallery.View<PlayerShardProgressView>(Layout);
+        yield return null;
+        bar.SetData(hero);
     }
 }
