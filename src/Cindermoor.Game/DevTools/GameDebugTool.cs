@@ -81,10 +81,14 @@ public sealed partial class GameDebugTool : GameDebugToolBase
 
     public List<string> GetListDifficulty() => [.. Enum.GetNames<CampaignDifficulty>()];
 
+    /// <summary>Passes the chapter's levels up to the one given; a chapter that the tables do not hold sends nothing.</summary>
     [DebugAction("Pass Campaign", "Campaign")]
     public void CheatPassCampaign(
-        [Select(nameof(GetListChapter))] string chapter, [Select(nameof(GetListDifficulty))] string difficulty, int level, int star) =>
-        Send<CheatPassCampaignAPIHandler>(CheatPassCampaignAPIHandler.LevelsUpTo(chapter, difficulty, level, star));
+        [Select(nameof(GetListChapter))] string chapter, [Select(nameof(GetListDifficulty))] string difficulty, int level, int star)
+    {
+        if (chapter is not null && ServiceLocator.Find<CampaignChapterDatabase>()?.ContainsKey(chapter) == true)
+            Send<CheatPassCampaignAPIHandler>(CheatPassCampaignAPIHandler.LevelsUpTo(chapter, difficulty, level, star));
+    }
 
     [DebugAction("Change Target", "Battle")]
     public void ChangeTarget(string id) => Send<CheatBattleTargetAPIHandler>(id);

@@ -174,6 +174,20 @@ public sealed class DebugActionTests : GameTest
         Assert.Equal((12, 4), (sent.Id, sent.Level));
     }
 
+    // A level of 0 asks for no level of a known chapter, and a chapter that the tables do not hold asks nothing at all.
+    [Fact]
+    public void TheCampaignPassSendsNothingForAChapterThatIsNotInTheTables()
+    {
+        ServiceLocator.Set(new CampaignController());
+        var chapter = ServiceLocator.Get<CampaignChapterDatabase>().Keys.First();
+        tool.CheatPassCampaign("NoSuchChapter", "Normal", 3, 3);
+        tool.CheatPassCampaign(chapter, "Normal", 0, 3);
+        server.Settle();
+
+        var sent = Assert.Single(server.Requests, request => request.Code == "c111001");
+        Assert.Empty(sent.Envelope.Data.Unpack<CheatCampaignPassRequestProto>().PassCampaign);
+    }
+
     [Fact]
     public void TowersBelowTheLevelAreRaisedOneRequestAtATime()
     {
