@@ -165,6 +165,19 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.True(popup.btnAuto.Object.ActiveInHierarchy && !popup.btnCancel.Object.ActiveInHierarchy);
     }
 
+    // A power-up tapped as soon as the popup has opened, while its bar still goes back, runs its bar in view.
+    [Fact]
+    public void APowerUpTappedAtOnceShowsItsBar()
+    {
+        server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 });
+        popup.FillData(master.listRunes[1]);
+
+        popup.PowerUpRune();
+        Step(0.1);
+
+        Assert.Equal((true, false), (popup.mainStat.powerUpProcess.Object.ActiveSelf, popup.mainStat.statItemObj.ActiveSelf));
+    }
+
     // A success lights the frame around the bar's fill until the bar has gone back; a failure leaves it unlit.
     [Theory]
     [InlineData(true)]

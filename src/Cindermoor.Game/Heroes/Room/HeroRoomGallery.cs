@@ -244,8 +244,6 @@ internal static class HeroRoomGallery
         while ((popup = ServiceLocator.Find<PopupRunePowerUp>()) is not { Object.ActiveInHierarchy: true })
             yield return null;
 
-        // Past the bar's reset from the filling.
-        popup.mainStat.Refresh();
         popup.mainStat.PrepareProcessEffect(0.1f);
         popup.mainStat.SuccessProcessEffect(null, null);
     }

@@ -58,12 +58,13 @@ public sealed class RuneMainStatItemView : StatsItemView
 
     public void PrepareProcessEffect(float timeToPrepare)
     {
+        // Completed after the bar is shown, a reset still running, as the popup's own soon after it opens, would hide it again.
+        processTweener?.Complete();
         statItemObj.SetActive(false);
         powerUpProcess.Object.SetActive(true);
         PrepareProcessDone.Value = false;
         txtStatus.Text = "";
         SetFillBarColor(-1, null, prepareBarColor1, prepareBarColor2, 0.3f);
-        processTweener?.Complete();
         powerUpProcess.Value = 0;
         var stop = Scatter.Range(0.5f, 0.9f);
         processTweener = Tween.To(() => powerUpProcess.Value, value => powerUpProcess.Value = value, stop, timeToPrepare)
