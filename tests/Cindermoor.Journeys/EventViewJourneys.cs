@@ -42,6 +42,30 @@ public sealed class EventViewJourneys
         Assert.Contains("Nobody has scored yet", board.emptyBoard.ShownText, StringComparison.Ordinal);
     });
 
+    /// <summary>A tournament's board that stays open while the tournament ends turns to its final standing by itself.</summary>
+    [Fact]
+    public void ATournamentsBoardOpenAsTheTournamentEndsTurnsToItsFinalStanding() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Advance(Arena.TimeToEnd - TimeSpan.FromSeconds(10));
+        game.DismissGreetings();
+        game.Tap("ButtonEvents");
+        game.WaitUntil(() => Scenes.FindComponents<EventRoomScreen>().Any(room => room.IsOpened), what: "the event room to open");
+        game.Tap("Competitive");
+        var arena = Scenes.FindComponents<LeaderboardMiniView>().First(view => view.Object.ActiveInHierarchy && view.Object.Path.Contains("T_ARENA", StringComparison.Ordinal));
+        game.Tap(arena.viewButton!);
+        EventRoomLeaderboardView? board = null;
+        game.WaitUntil(() => (board = Scenes.FindComponents<EventRoomLeaderboardView>().FirstOrDefault(view => view.Object.ActiveInHierarchy)) is not null,
+            what: "the tournament's board");
+        Assert.False(board!.paperBg.ActiveInHierarchy, "a running tournament shows its final standing");
+
+        game.Wait(12);
+
+        Assert.True(Arena.Ended, "the tournament has not ended");
+        Assert.True(board.paperBg.ActiveInHierarchy, "the board still shows a running tournament");
+        Assert.False(board.battleButton.Object.ActiveInHierarchy, "an ended tournament offers a battle");
+    });
+
     [Fact]
     public void AFirstScoringPlayerBattleShowsItsTournamentStatisticsBeforeTheResultAndTheEndRewardIsClaimedInTheRoom()
     {

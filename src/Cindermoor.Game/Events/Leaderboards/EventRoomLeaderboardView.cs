@@ -202,7 +202,8 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         endTimer?.Dispose();
         endTimer = null;
         if (!tournament.Ended && tournament.TimeToEnd < TimeSpan.FromDays(1))
-            endTimer = Observable.Timer(tournament.TimeToEnd, ReactiveClock.Unscaled).Subscribe(_ => Refresh());
+            endTimer = Observable.Timer(tournament.TimeToEnd + TimeSpan.FromSeconds(Time.DeltaTime), ReactiveClock.Unscaled)
+                .Subscribe(_ => Refresh());
         claimedSubscription?.Dispose();
         claimedSubscription = tournament.Claimed.Subscribe(claimed =>
         {
