@@ -16,6 +16,7 @@ public sealed class HeroRoomSkillTabTests : UITest
         Register<HeroRoomCharacterItemSelectedSignal>();
         Register<HeroRoomUpdateCharacterDataSignal>();
         Register<LevelUpSkillResponseSignal>();
+        Register<LevelUpSkillFailResponseSignal>();
         Register<HeroRoomLevelUpSkillSuccessSignal>().AddListener(skill => raised.Add(skill.Level.Value));
         tab = Node.Of<HeroRoomSkillTabView>(HeroRoomSkillTabView.Layout).Spawn().GetComponent<HeroRoomSkillTabView>()!;
         tab.Init();
@@ -82,6 +83,28 @@ public sealed class HeroRoomSkillTabTests : UITest
 
         Assert.True(tab.CanvasGroup.Interactable);
         Assert.Single(raised);
+    }
+
+    // The server's refusal undoes the raise and redraws the list under the jump to the new level, whose end never comes:
+    // the tab must take the next press of its button all the same, which here tells that the points fall short.
+    [Fact]
+    public void ARefusedSkillUpLeavesTheButtonTakingPresses()
+    {
+        tab.OnDataReady(Hero);
+        Step();
+        RaiseFirstSkill();
+        Step(0.1);
+        ServiceLocator.Get<LevelUpSkillFailResponseSignal>().Dispatch(Hero.StaticId);
+        Hero.SkillLevels[0].Value--;
+        ServiceLocator.Get<HeroRoomUpdateCharacterDataSignal>().Dispatch(Hero);
+        Step(3);
+
+        master.playerData.SetResources(tab.skillUpCurrency.CurrencyName, 0);
+        tab.btnLevelUp.Clicked.Dispatch();
+        Step();
+
+        Assert.True(tab.CanvasGroup.Interactable);
+        Assert.Equal(UIText.Get("!!NOT_ENOUGH_SKILL_POINTS"), ServiceLocator.Get<ToastMessage>().label.Text);
     }
 
     // The old level's row dims while the new one swells; the list recycles its rows, so a row left dimmed would show

@@ -68,6 +68,24 @@ public sealed partial class HeroRoomSkillTabView
         _skillListView.JumpToLevel(level - 1, () => TurnOver(skill, level));
     }
 
+    /// <summary>
+    /// A refused raise gives the tab back at once: its undoing redraws the level list under the jump to the new level, so
+    /// the jump's end, which would start the turn-over and later give the tab back, never comes.
+    /// </summary>
+    private void OnLevelUpSkillFailed(int heroId)
+    {
+        if (!isAnimating || _character?.StaticId != heroId)
+        {
+            return;
+        }
+
+        animatedSkill = null;
+        CanvasGroup.Interactable = true;
+        _skillListView.Scroller.ScrollView.Vertical = true;
+        HeroList?.CanvasGroup.Interactable = true;
+        isAnimating = false;
+    }
+
     private void TurnOver(CharacterSkillDynamicData skill, int level)
     {
         var previous = level - 1;

@@ -62,6 +62,7 @@ public sealed partial class HeroRoomSkillTabView : View
         listeners.Add(ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>(), OnDataReady);
         listeners.Add(ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>(), RefreshData);
         listeners.Add(ServiceLocator.Find<LevelUpSkillResponseSignal>(), OnLevelUpSkillResponse);
+        listeners.Add(ServiceLocator.Find<LevelUpSkillFailResponseSignal>(), OnLevelUpSkillFailed);
         powerUpTimeline.Stopped -= OnAnimationStopped;
         powerUpTimeline.Stopped += OnAnimationStopped;
         currentPosition = 1;
