@@ -10,6 +10,9 @@ public sealed partial class RuneTreePreviewController
     /// <summary>The tree leaves room on its right for the effects.</summary>
     private const float TreeShift = -60;
 
+    /// <summary>The effects' column on the right, which the words of the effects leave clear, with its button that hides them.</summary>
+    private const float EffectsWidth = 212;
+
     /// <summary>The primary slot in the middle, and the three secondary slots around it, as their runes lean.</summary>
     internal static Node Layout(RuneTreePreviewController view) =>
         Kit.Group("RuneTree",
@@ -38,7 +41,7 @@ public sealed partial class RuneTreePreviewController
                         Kit.IconButton("ButtonEffects", Icons.Info, Tone.Neutral, 48).Into(out view.btnShowEffectInfo)
                             .OnClick(view.OpenRuneEffectInfoPanel))
                     .Named("Effects").Gap(12).Align(Anchor.Right).At(Anchor.TopRight, 0, -8),
-                Node.Of<RuneEffectInfoPanelView>(RuneEffectInfoPanelView.Layout).Size(560, 240).At(Anchor.Top, 0, 0)
+                Node.Of<RuneEffectInfoPanelView>(RuneEffectInfoPanelView.Layout).Dock(Anchor.Top, 240, new Padding(0, EffectsWidth, 0, 0))
                     .Into(out view._runeEffectInfoPanel),
                 Kit.Button("ButtonRunesLocked", Tone.Muted, Kit.Icon(Icons.Lock, 32),
                         Kit.ButtonCaption("").Named("UnlockAt").Into(out view.txtUnlockAt))
