@@ -147,7 +147,9 @@ public sealed partial class EventTaskView : RecyclingCell
         claimTimeline.Reset();
         if (claimed)
         {
+            // Hidden here as well as at rest: left up under the stamp of a claim just sent, an end of the dead button shows beside it.
             actionButton.Clicked.RemoveAllListeners();
+            actionButton.Object.SetActive(false);
             taskCompleteTimeline.Stop();
         }
 

@@ -38,6 +38,26 @@ public sealed class EventRoomTests : EventTest
         Assert.Equal("0/" + untouched.Score, row.progressText.Text);
     }
 
+    // A claim just sent plays its stamp where the claim button stood: the button, which no longer does anything, goes, so
+    // that no end of it shows beside the stamp.
+    [Fact]
+    public void ARowWhoseTaskIsJustClaimedHidesItsClaimButton()
+    {
+        var task = Events.DailyQuest!.Tasks[0];
+        task.UpdateProgress(task.Score);
+        var row = Kit.Canvas("Rows", 10, Node.Of<EventTaskView>(EventTaskView.Layout)).Spawn().GetComponentInChildren<EventTaskView>()!;
+        row.SetData(task);
+        Step(0.1);
+        Assert.True(row.actionButton.Object.ActiveInHierarchy);
+
+        (task.JustClaimed, task.ClaimTime) = (true, 1);
+        task.UpdateView();
+        Step(1);
+
+        Assert.True(row.claimedStamp.ActiveInHierarchy);
+        Assert.False(row.actionButton.Object.ActiveInHierarchy);
+    }
+
     // A reused row shows a task claimed long ago with its stamp at rest, whatever the claim's sequence left on it.
     [Fact]
     public void ARowOfATaskClaimedBeforeShowsItsStampAtRest()
