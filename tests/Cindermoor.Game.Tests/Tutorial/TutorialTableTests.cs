@@ -80,3 +80,35 @@ public sealed class TutorialTableTests : GameTest
         Assert.True(table.IsDataReady.Value);
     }
 }
+
+public sealed class TutorialTableRereadTests : GameTest
+{
+    public static TheoryData<string> Rereads => ["Tutorial", "TutorialTrigger", "TutorialEnvironment"];
+
+    // A second reading hands the game a new lookup; whoever kept the first one keeps its rows.
+    [Theory]
+    [MemberData(nameof(Rereads))]
+    public void ReadingATableAgainRegistersAFreshLookup(string table)
+    {
+        var (first, second) = table switch
+        {
+            "Tutorial" => Twice<CMTutorialActionDatabase, TutorialActionDatabase>(table, "1,A,1,,Wait,,,,,,,,,,,,", "2,B,1,,Wait,,,,,,,,,,,,"),
+            "TutorialTrigger" => Twice<CMTutorialStepDatabase, TutorialStepDatabase>(table, "1,,1,,,", "2,,1,,,"),
+            _ => Twice<CMTutorialEnvironmentDatabase, TutorialEnvironmentDatabase>(table, "1,A,,,,,,,,,,,,,", "2,B,,,,,,,,,,,,,"),
+        };
+
+        Assert.Equal([1], first);
+        Assert.Equal([2], second);
+    }
+
+    private static (int[] Kept, int[] Registered) Twice<TReader, TLookup>(string table, string firstRow, string secondRow)
+        where TReader : class, ICSVData, new()
+        where TLookup : class, System.Collections.IDictionary
+    {
+        var header = TutorialTests.HeaderOf(table);
+        TestContent.Parse<TReader>(header + firstRow);
+        var kept = ServiceLocator.Get<TLookup>();
+        ServiceLocator.Get<TReader>().InnerDeserializeFromCSV(header + secondRow);
+        return ([.. kept.Keys.Cast<int>()], [.. ServiceLocator.Get<TLookup>().Keys.Cast<int>()]);
+    }
+}

@@ -15,7 +15,8 @@ public sealed class CMTutorialActionDatabase : ContainerDatabase<int, TutorialAc
 
     public override void DeserializeFromCSV(string csvContent)
     {
-        Clear();
+        // Each reading fills a new lookup, which takes over the service; one kept from before keeps its rows.
+        InternalDatabase = new TutorialActionDatabase();
         TutorialActionData? action = null;
         foreach (var row in Csv.Rows(csvContent))
         {

@@ -17,7 +17,8 @@ public sealed class CMTutorialEnvironmentDatabase : ContainerDatabase<int, Tutor
 
     public override void DeserializeFromCSV(string csvContent)
     {
-        Clear();
+        // Each reading fills a new lookup, which takes over the service; one kept from before keeps its rows.
+        InternalDatabase = new TutorialEnvironmentDatabase();
         TutorialEnvironmentData? environment = null;
         foreach (var row in Csv.Rows(csvContent))
         {

@@ -16,7 +16,8 @@ public sealed class CMTutorialStepDatabase : ContainerDatabase<int, TutorialStep
 
     public override void DeserializeFromCSV(string csvContent)
     {
-        Clear();
+        // Each reading fills a new lookup, which takes over the service; one kept from before keeps its rows.
+        InternalDatabase = new TutorialStepDatabase();
         foreach (var row in Csv.Rows(csvContent))
         {
             var step = new TutorialStepData(
