@@ -9,6 +9,7 @@ public sealed class DefenceTipTests : UITest
     public DefenceTipTests()
     {
         SamplePlayer.Load();
+        Create<EventSystemRef>();
         TutorialCanvas.Layout().Spawn();
         Node.Of<FTUEBattleDefenseTip>(FTUEBattleDefenseTip.Layout).Spawn(PopupRoot.Transform);
         tip = ServiceLocator.Get<FTUEBattleDefenseTip>();

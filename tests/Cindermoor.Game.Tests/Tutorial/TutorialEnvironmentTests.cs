@@ -10,6 +10,7 @@ public sealed class TutorialEnvironmentTests : UITest
     public TutorialEnvironmentTests()
     {
         TestRoutineRunner.Register();
+        Create<EventSystemRef>();
         TestContent.Parse<CMTutorialEnvironmentDatabase>(TutorialTests.HeaderOf("TutorialEnvironment") + """
             1,Base:Main,,,,1,Play,Highlight,RingGlowM,Normal,,,1,,
             ,,,,,2,Shop,Block,Greyscale,ShowMessage,!!LOCKED,,,,
@@ -762,6 +763,24 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.Equal(banner, subject);
         var settled = TutorialEnvController.SettledScreenRect(subject.RectTransform);
         Assert.Equal((full.X, full.Y, full.Width, full.Height), (settled.X, settled.Y, settled.Width, settled.Height));
+    }
+
+    // The lock on input that a screen forces, as a summon's reveal does, outlasts the setting up of a lesson's screen.
+    [Fact]
+    public void SettingUpAScreenLeavesAForcedLockOnInputInPlace()
+    {
+        var input = ServiceLocator.Get<EventSystemRef>();
+        input.DisableES(forced: true);
+        var done = false;
+
+        environment.SetUpEnvironment(2, () => done = true);
+        Step(0.1);
+        Step();
+
+        Assert.True(done);
+        Assert.False(EventSystem.Enabled);
+        input.EnableES(forced: true);
+        Assert.True(EventSystem.Enabled);
     }
 
     private void SetUp(int id)

@@ -299,7 +299,18 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     }
 
     /// <summary>Switches the player's touch off, or on again, without forcing it.</summary>
-    public void DisableAllPointerInput(bool isDisable) => EventSystem.Enabled = !isDisable;
+    public void DisableAllPointerInput(bool isDisable)
+    {
+        var input = ServiceLocator.Find<EventSystemRef>();
+        if (isDisable)
+        {
+            input?.DisableES();
+        }
+        else
+        {
+            input?.EnableES();
+        }
+    }
 
     /// <summary>Drops the idle copies of the effect, as another scene begins to load.</summary>
     public void DestroyPoolEffectObject()
