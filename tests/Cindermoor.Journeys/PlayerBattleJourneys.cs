@@ -158,6 +158,39 @@ public sealed class PlayerBattleJourneys
             game => Assert.Empty(game.AbandonedBattleNotices()));
     }
 
+    /// <summary>
+    /// A start after a death mid-raid that dies itself once its login is answered was told the raid's loss, and the start
+    /// after it is told none: it still comes back with all that the server held, as that loss left it.
+    /// </summary>
+    [Fact]
+    public void AStartThatDiesOnceToldOfALostRaidLeavesTheLossToTheNext() => Journey.Run(
+        new JourneyOptions { Boot = false },
+        game =>
+        {
+            game.Boot();
+            FindOpponent(game);
+            Win(game);
+            GoHome(game);
+            FindOpponent(game);
+            game.StartPreparedBattle();
+            DieNoting(game);
+        },
+        game =>
+        {
+            new SuddenDeath(game).Arm(() => GameDriver.IsReady, TimeSpan.Zero);
+            game.Boot();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (clock.Elapsed < TimeSpan.FromSeconds(30))
+                game.Step();
+            Assert.Fail("The game outlived its death.");
+        },
+        game =>
+        {
+            game.Boot();
+            new SuddenDeath(game).CheckSurvival();
+            Assert.Empty(game.AbandonedBattleNotices());
+        });
+
     /// <summary>Kills the game, with a note of what the server holds at that moment for the next start to check.</summary>
     private static void DieNoting(GameDriver game)
     {

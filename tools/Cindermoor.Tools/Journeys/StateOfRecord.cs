@@ -30,7 +30,12 @@ internal static class StateOfRecord
     /// Checks what a game that has just started was told at its login against what the server held when the last one died.
     /// What it shows may have moved on since, as it unlocks at once a hero whose shards are enough.
     /// </summary>
-    public static void CompareWithEarlier(CommonInitResponseProto earlier)
+    /// <param name="earlier">What the server held at that death.</param>
+    /// <param name="lossToldSince">
+    /// Whether a start since that death may have been told a player battle counted as lost, which is told once: what a
+    /// loss moves, trophies too, is then left to a check against what the server held after that start.
+    /// </param>
+    public static void CompareWithEarlier(CommonInitResponseProto earlier, bool lossToldSince = false)
     {
         var login = ServiceLocatorLazy.Instance.Resolve<GameInitAPIHandler>().PlayerData.Value
             ?? throw new JourneyException("The game was told nothing at its login.");
@@ -51,7 +56,7 @@ internal static class StateOfRecord
 
         var facts = Facts(login).ToDictionary(fact => fact.Name, fact => fact.Server);
         var differences = Facts(earlier)
-            .Where(fact => !(lost && IsMovedByALoss(fact.Name)))
+            .Where(fact => !((lost || lossToldSince) && IsMovedByALoss(fact.Name)) && !(lossToldSince && fact.Name == "trophies"))
             .Where(fact => facts.TryGetValue(fact.Name, out var told) && !Equals(fact.Server, told))
             .Select(fact => $"  {fact.Name}: held {fact.Server}, then told {facts[fact.Name]}")
             .ToList();

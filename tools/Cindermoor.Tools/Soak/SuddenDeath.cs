@@ -11,6 +11,9 @@ public sealed class SuddenDeath(GameDriver game)
 
     private string NotePath => Path.Combine(game.Composition.Data.Root, "confirmed.bin");
 
+    /// <summary>What the server held when a start that died before it was checked died, beside the note before it.</summary>
+    private string LaterNotePath => Path.Combine(game.Composition.Data.Root, "confirmed-later.bin");
+
     /// <summary>Kills some real time after a condition holds. The condition is asked on the other thread.</summary>
     public void Arm(Func<bool> condition, TimeSpan delay) => new Thread(() =>
     {
@@ -28,16 +31,28 @@ public sealed class SuddenDeath(GameDriver game)
             game.WaitForHome();
         else
             game.WaitUntil(() => GameDriver.IsReady, what: "the login to finish");
-        if (File.Exists(NotePath))
-            StateOfRecord.CompareWithEarlier(CommonInitResponseProto.Parser.ParseFrom(File.ReadAllBytes(NotePath)));
+        if (Read(NotePath) is { } earlier)
+        {
+            // A start between the two deaths may have been told a battle lost at the first, which this login then tells no
+            // more: all is held to what the server had at the later death, and to the first but for what a loss moves.
+            var later = Read(LaterNotePath);
+            if (later is not null)
+                StateOfRecord.CompareWithEarlier(later);
+            StateOfRecord.CompareWithEarlier(earlier, lossToldSince: later is not null);
+        }
+
         playerId = ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerId;
     }
 
+    private static CommonInitResponseProto? Read(string path) =>
+        File.Exists(path) ? CommonInitResponseProto.Parser.ParseFrom(File.ReadAllBytes(path)) : null;
+
     private void Strike()
     {
-        // A start that dies before it is checked leaves the earlier note to the next one. Without one, a player that the
-        // client has saved already must come back all the same.
-        var player = playerId ?? (File.Exists(NotePath) ? null : SavedPlayer());
+        // A start that dies before it is checked keeps the earlier note for the next one, and notes beside it what the
+        // server holds now. Without one, a player that the client has saved already must come back all the same.
+        var earlier = playerId is null ? Read(NotePath) : null;
+        var player = playerId ?? (earlier is null ? SavedPlayer() : earlier.UserData?.PlayerId is { Length: > 0 } noted ? noted : null);
         if (player is null)
         {
             Journey.KillLeg(game);
@@ -46,7 +61,16 @@ public sealed class SuddenDeath(GameDriver game)
 
         game.Server.Inspect(player, state =>
         {
-            SafeFile.Write(NotePath, state.ToByteArray());
+            if (earlier is not null)
+            {
+                SafeFile.Write(LaterNotePath, state.ToByteArray());
+            }
+            else
+            {
+                SafeFile.Write(NotePath, state.ToByteArray());
+                File.Delete(LaterNotePath);
+            }
+
             Journey.KillLeg(game);
         });
     }
