@@ -173,6 +173,29 @@ public partial class Label : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>
+    /// Where each shown character stands, in the rectangle's own space: as wide as its advance and as tall as its line,
+    /// with the index of the character (tags left out) and of its line.
+    /// </summary>
+    public IEnumerable<(int Index, int Line, Rect Box)> CharacterBoxes
+    {
+        get
+        {
+            var lines = Arranged().Lines;
+            for (var number = 0; number < lines.Count; number++)
+            {
+                var line = lines[number];
+                var pen = PenStart(line);
+                for (var i = line.Start; i < line.End; i++)
+                {
+                    var advance = layout.Advance(characters[i]);
+                    yield return (i, number, new Rect(pen.X, pen.Y + line.Baseline - line.Bottom, advance, line.Bottom - line.Top));
+                    pen.X += advance;
+                }
+            }
+        }
+    }
+
     /// <summary>The middle of the gap before a character, in the rectangle's own space.</summary>
     internal Vector2 CaretPosition(int index)
     {
@@ -190,6 +213,9 @@ public partial class Label : Graphic, ILayoutElement
     }
 
     protected override void OnResized() => isArranged = false;
+
+    /// <summary>Called each time the text is laid out anew, before it is drawn from that layout.</summary>
+    protected virtual void OnArranged() { }
 
     private void SetText<T>(ref T field, T value)
     {
@@ -236,6 +262,7 @@ public partial class Label : Graphic, ILayoutElement
             layout.Cut(box, Overflow == TextOverflow.Ellipsis);
 
         (isArranged, hasQuads) = (true, false);
+        OnArranged();
         return layout;
     }
 

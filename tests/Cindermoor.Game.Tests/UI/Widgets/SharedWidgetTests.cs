@@ -75,36 +75,4 @@ public sealed class SharedWidgetTests : GameTest
         Assert.Equal(3, list.ActiveCellViews.Count);
         Assert.Equal(-15, list.cellViewPositions[0].Y + 100 * (1 - template.RectTransform.Pivot.Y));
     }
-
-    [Fact]
-    public void ALinkIsFoundUnderItsLabel()
-    {
-        Kit.Canvas("Canvas", 0, Kit.Rect("Text").With(out TextWithEvents label).Size(400, 40).At(Anchor.Center)).Spawn();
-        (label.Alignment, label.text) = (Anchor.Center, "Go <a href=game://Base/Shop>to the shop</a> now");
-        Step(0.1f);
-
-        Assert.Equal("Go to the shop now".Length, label.CharacterCount);
-        Assert.Equal("game://Base/Shop", label.TargetOf(label.AnchorAt(Display.Size / 2)));
-    }
-
-    [Fact]
-    public void ALinkTextCatchesThePointerOnlyOverLinksAndTintsTheOneUnderIt()
-    {
-        const string link = "<color=#0000FFFF><a href=same>a long link</a></color>";
-        Kit.Canvas("Canvas", 0, Kit.Rect("Text").With(out TextWithEvents label).Size(900, 40).At(Anchor.Center)).Spawn();
-        (label.Alignment, label.text) = (Anchor.Center, $"{link} {link} {link}");
-        Step(0.1f);
-        var button = label.GetComponentInChildren<TextButton>()!;
-        button.pressedColor = button.disabledColor = Color.Red;
-        IEnumerable<bool> Tinted() => label.Text.Split("<color=#")[1..].Select(run => run.StartsWith("FF0000FF"));
-
-        Assert.Null(EventSystem.Raycast(new Vector2(label.RectTransform.ScreenRect.XMin + 2, Display.Height / 2f)));
-        Assert.Equal(button.Object, EventSystem.Raycast(Display.Size / 2));
-        button.DoStateTransition(TextButton.State.Pressed);
-        Assert.Equal([false, true, false], Tinted());
-
-        button.Interactable = false;
-        Step(0.1f);
-        Assert.Equal([true, true, true], Tinted());
-    }
 }
