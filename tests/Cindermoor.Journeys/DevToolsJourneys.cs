@@ -31,6 +31,10 @@ public sealed class DevToolsJourneys
                 game.WaitUntil(() => Gold == gold + 1000000 && Gems == gems + 1000000);
                 game.RunDebugAction("Cheat Currency2", "Add/Remove Currency", CurrencyData.GOLD, "500");
                 game.WaitUntil(() => Gold == gold + 1000500);
+
+                // The fields keep what was typed into them last; an action run again takes only what it is given now.
+                game.RunDebugAction("Cheat Currency2", "Add/Remove Currency", CurrencyData.GOLD, "250");
+                game.WaitUntil(() => Gold == gold + 1000750);
                 game.RunDebugAction("GDC", "Add Chest By ID", $"{WoodenChest}");
                 game.WaitUntil(() => Master.listChest[0].ChestId.Value == WoodenChest);
                 game.RunDebugAction("Misc", "Shop Delta Time", "86400");

@@ -72,6 +72,9 @@ public static class DevToolSteps
         foreach (var (field, text) in fields.Zip(arguments))
         {
             game.Tap(field);
+
+            // A field keeps what was typed into it last, and the tap puts the caret where it lands, inside the old words.
+            field.GetComponent<InputField>()?.Text = "";
             game.Type(text);
         }
 
