@@ -155,6 +155,22 @@ public sealed class ShopTableTests : GameTest
     }
 
     [Fact]
+    public void AnObjectRecordTurnsAboutZAndScalesKeepingTheOtherTurnsAndAnAutoSizeRecordReadsItsBox()
+    {
+        Kit.Group("Element").With(out ObjectConfigurableUpdateView element).Spawn();
+        element.Transform.LocalEulerAngles = new Vector3(10, 20, 30);
+        Host.Step();
+
+        element.UpdateView(new ObjectConfigurableData("0:0,0,1"));
+
+        var turn = element.Transform.LocalEulerAngles;
+        Assert.Equal((10, 20, 0), (MathF.Round(turn.X), MathF.Round(turn.Y), MathF.Round(turn.Z)));
+        Assert.Equal(Vector3.One, element.Transform.LocalScale);
+        var box = new TextAutoSizeConfigurableData("10:20,15,255:255:255,0:0:0,300:80:18:40");
+        Assert.Equal((new Vector2(300, 80), new Vector2(18, 40), 0f), (box.rectTransformSize, box.minMaxTextSize, box.scale));
+    }
+
+    [Fact]
     public void AGroupOfTextsTakesOneRecordsPlaceColourOutlineAndSize()
     {
         Kit.Group("Texts", Kit.Caption("a", 20).Into(out Label first), Kit.Caption("b", 20).Into(out Label second))

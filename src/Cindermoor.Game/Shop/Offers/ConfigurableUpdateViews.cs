@@ -20,6 +20,9 @@ public class ObjectConfigurableUpdateView : Component
     {
         // An element that has not been shown yet has not run its creation, which names its own rectangle.
         viewObject ??= (RectTransform)Transform;
+        // A place fixed in the parent's space would be undone by the rows and columns that lay the popup out, and left
+        // behind by the corners pinned to the banner as it takes its picture's shape, so the cell moves the element from
+        // where the layout puts it.
         origin ??= viewObject.AnchoredPosition;
         viewObject.AnchoredPosition = origin.Value + data._2dPosition;
         var turn = viewObject.LocalEulerAngles;
