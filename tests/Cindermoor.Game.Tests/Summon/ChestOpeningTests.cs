@@ -183,6 +183,54 @@ public sealed class ChestOpeningTests : UITest
         Assert.Empty(panel.SummonedChests);
     }
 
+    // A summoned chest's items went to the purse with the summon, before what its later pulls gave and before its price
+    // was paid, and the opening comes once the pull room has closed: its running totals count up to the purse the player
+    // has then, where they started from the purse as it stood when the chest was collected, gems from before the price
+    // and a hero's shards from before the later pulls' shards.
+    [Fact]
+    public void ASummonedChestCountsUpToThePurseThePlayerHasWhenItOpens()
+    {
+        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(view);
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+        ServiceLocator.Set(panel);
+        ServiceLocator.Set(new MoveToPullRoomSignal());
+        ServiceLocator.Withdraw(ServiceLocator.Get<IAdService>());
+        panel.IsOpened = true;
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        var player = master.playerData;
+        const string shard = "Knight_Fire_Shard";
+        var summon = new GachaResourceItem(1, 2, [
+            new ChestResourceItem(103, [new CurrencyResourceItem("Gem", 30), new CurrencyResourceItem(shard, 5)]),
+            new CurrencyResourceItem(shard, 10)]);
+        player.AddResources("Gem", 1000);
+        master.CollectResourceItem(summon);
+        Assert.True(player.TryMinusResources("Gem", 900));
+        var (gems, shards) = (player.GetResourceValue("Gem"), player.GetResourceValue(shard));
+        panel.StartSummon(1, summon);
+        Step();
+
+        panel.MoveFromPullRoom();
+        var counted = new List<string>();
+        var bars = new List<string>();
+        for (var frame = 0; frame < 60 * 40 && !(view.IsClosed && counted.Count > 0); frame++)
+        {
+            Step(1 / 60f);
+            if (view.State == OpenChestView.OpenChestState.Opened)
+            {
+                if (view.shardBar.Object.ActiveSelf)
+                    bars.AddIfNotExist(view.shardBarText.Text.Split(' ')[0]);
+                else
+                    counted.AddIfNotExist(view.itemCounter.Text.Replace(" ", "", StringComparison.Ordinal));
+            }
+
+            view.CloseMe();
+        }
+
+        Assert.Equal([$"{gems}"], counted);
+        Assert.Equal([$"{shards}"], bars);
+    }
+
     // Closing the opening lets the heroes that its shards unlocked be presented, also when it closes over another popup,
     // as a chest claimed from a list does: they waited until something else let them go.
     [Fact]
