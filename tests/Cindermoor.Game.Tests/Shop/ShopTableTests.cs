@@ -88,6 +88,27 @@ public sealed class ShopTableTests : GameTest
         });
     }
 
+    // A bundle's card weighs each of its currencies by the plainest package that sells it alone for the same payment: the
+    // Daily hoard said "+50%" for 8,000 gold and 30 energy that the market sells for 260 gems, at 100 gems.
+    [Fact]
+    public void ABundleCardsBonusTagIsWhatItsCurrenciesCostBoughtAloneInTheShop()
+    {
+        var packages = ServiceLocator.Get<ShopPackageDatabase>().Values
+            .Where(package => package is { IsFree: false, IsIAP: false } && package.Currency != ShopPackageData.WATCH_ADS).ToList();
+        double? PlainestPrice(string currency, string payment) => packages
+            .Where(package => package.ItemNames is [var only] && only == currency && package.Currency == payment)
+            .Select(package => (double?)package.Price / package.ItemAmount[0]).Max();
+
+        var bundles = packages.Where(package => package.ItemNames.Count > 1 && package.ShopLocation != ShopLocation.LimitedTimeOffer
+            && package.ItemNames.All(name => PlainestPrice(name, package.Currency) is not null)).ToList();
+        Assert.Contains(bundles, package => package.Id == "DAILY_HOARD");
+        Assert.All(bundles, package =>
+        {
+            var worth = package.ItemNames.Select((name, index) => package.ItemAmount[index] * PlainestPrice(name, package.Currency)!.Value).Sum();
+            Assert.Equal((package.Id, (int)Math.Round((worth / package.Price - 1) * 100)), (package.Id, package.Discount));
+        });
+    }
+
     [Theory]
     [InlineData("ONE BIG TWO", "ONE")]
     [InlineData("BIG TWO", "TWO")]
