@@ -10,7 +10,7 @@ public abstract partial class BaseDungeonLevelItemView
                 Kit.Column(
                     Kit.Title("", 30).Into(out view.txtLevel),
                     Kit.Caption("", 17).Wrap(false).Into(out view.txtName)).Gap(0).Width(176),
-                Node.Of<CurrencyScrollerController>(CurrencyScrollerController.Layout).Width(300).Height(96)
+                Node.Of<CurrencyScrollerController>(CurrencyScrollerController.Layout).Width(310).Height(96)
                     .Into(out view.rewards)
                     .Configure<CurrencyScrollerController>(
                         list => list.CurrencyPrefabsPath = DungeonLevelRewardTile.TemplatePath),
@@ -32,7 +32,7 @@ public abstract partial class BaseDungeonLevelItemView
             .Gap(8).Height(112).With<GroupChangeGrayScale>(out view.cellGrayScale);
 }
 
-/// <summary>A reward tile that is small enough for a level's row.</summary>
+/// <summary>A reward tile that is small enough for a level's row, five of them side by side.</summary>
 internal static class DungeonLevelRewardTile
 {
     public const string TemplatePath = "Prefabs/UI/Dungeons/LevelRewardView";
@@ -41,7 +41,7 @@ internal static class DungeonLevelRewardTile
     private static Node Layout(CurrencyItemView cell)
     {
         var view = new CurrencyView { hideTextWhenZeroValue = true };
-        return Kit.Column(Kit.Icon(null, 60).Into(out view.icon), Kit.Number("", 18).Into(out view.value))
-            .Gap(0).Size(64, 88).With(view).Pressable().OnClick(view.OnSelfClick);
+        return Kit.Column(Kit.Icon(null, 54).Into(out view.icon), Kit.Number("", 18).Into(out view.value))
+            .Gap(0).Size(54, 88).With(view).Pressable().OnClick(view.OnSelfClick);
     }
 }
