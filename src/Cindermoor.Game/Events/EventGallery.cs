@@ -48,6 +48,17 @@ internal static class EventGallery
         Room.OpenEventList(EventType.Quests);
     }
 
+    /// <summary>A quest claimed: its stamp stands where its button stood, clear of the rewards that it gave.</summary>
+    [Gallery("event-tasks-quests-claimed", Boot = true)]
+    private static void ClaimedQuest()
+    {
+        var daily = Events.DailyQuest!;
+        daily.Tasks[0].UpdateProgress(daily.Tasks[0].Score);
+        daily.Tasks[0].ClaimTime = 1;
+        Cards();
+        Room.OpenEventList(EventType.Quests);
+    }
+
     /// <summary>The board of the local server's bots is replaced, once it has come, by one in which the player stands.</summary>
     [Gallery("event-leaderboard", Boot = true)]
     private static IEnumerator Leaderboard()

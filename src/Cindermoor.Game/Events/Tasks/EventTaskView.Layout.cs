@@ -5,6 +5,11 @@ public sealed partial class EventTaskView
     internal const float RowHeight = 110;
     internal const float BarSeconds = 0.5f;
 
+    /// <summary>The button's width with its margins, which the stamp fills once the reward is claimed.</summary>
+    private const float StampWidth = 232;
+
+    private const float StampScale = 0.55f;
+
     [Template("Prefabs/UI/Room/Event/TaskItemView", "qv_bundle")]
     internal static Node Layout(EventTaskView view) =>
         Kit.Rect("TaskItemView",
@@ -23,8 +28,10 @@ public sealed partial class EventTaskView
                     .WithTimeline(out view.taskCompleteTimeline,
                         new AnimationTrack("ButtonAction").Scale(0, 0.2f, 1, 0.8f).Scale(0.2f, 1.15f, 0.8f, 1, Ease.OutElastic),
                         new Track("Events").At(CompletePose, view.TaskCompleteClaimable)),
-                Kit.Ribbon("!!CLAIMED", Tone.Confirm).Named("ClaimedStamp").Scale(0.6f).At(Anchor.Right, -24, 0).Inactive()
-                    .Into(out view.claimedStamp))
+                // The stamp takes the button's place, which a claim empties, so the rewards that it gave stay in sight; its
+                // holder keeps scale 1 at rest, as the claim's sequence leaves it, and the ribbon is drawn small inside.
+                Kit.Rect("ClaimedStamp", Kit.Ribbon("!!CLAIMED", Tone.Confirm).Scale(StampScale).At(Anchor.Center))
+                    .Size(StampWidth, RowHeight).At(Anchor.Right).With<CanvasGroup>().Inactive().Into(out view.claimedStamp))
             .Height(RowHeight)
             .WithTimeline(out view.claimTimeline,
                 new AnimationTrack("ClaimedStamp").Scale(0, 0.35f, 2.2f, 1, Ease.OutBack).Fade(0, 0.2f, 0, 1),

@@ -76,6 +76,30 @@ public sealed class EventRoomTests : EventTest
         Assert.Equal((Vector3.One, 1f), (stamp.Transform.LocalScale, stamp.GetComponent<CanvasGroup>()!.Alpha));
     }
 
+    // The stamp of a claimed task, at rest or as its claim's sequence ends, leaves the rewards that the claim gave in sight:
+    // the ribbon at its full size stood over the second and third of them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClaimedTasksStampStandsClearOfItsRewards(bool justClaimed)
+    {
+        var task = Events.DailyQuest!.Tasks[0];
+        task.UpdateProgress(task.Score);
+        var row = Kit.Canvas("Rows", 10, Node.Of<EventTaskView>(EventTaskView.Layout)).Spawn().GetComponentInChildren<EventTaskView>()!;
+        row.SetData(task);
+        Step(0.1);
+
+        (task.JustClaimed, task.ClaimTime) = (justClaimed, 1);
+        task.UpdateView();
+        Step(2);
+
+        var ribbon = (row.claimedStamp.Transform.FindDescendant("Ribbon") ?? row.claimedStamp.Transform).RectTransform.ScreenRect;
+        var rewards = row.taskCurrencyController.RectTransform.ScreenRect;
+        Assert.True(row.claimedStamp.ActiveInHierarchy);
+        Assert.False(ribbon.Overlaps(rewards), $"the stamp {ribbon} covers the rewards {rewards}");
+        Assert.True(ribbon.XMax <= row.RectTransform.ScreenRect.XMax, "the stamp runs off the row");
+    }
+
     // An unchanged list of tournaments, shown again, is not built again and stays where the player left it.
     [Fact]
     public void TheTournamentsShownAgainUnchangedKeepTheirPlaceInTheList()
