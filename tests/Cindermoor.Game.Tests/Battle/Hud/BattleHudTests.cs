@@ -40,20 +40,35 @@ public sealed class BattleHudTests : GameTest
         Assert.Contains(count, view.waveTextGlow.Text, StringComparison.Ordinal);
     }
 
-    // The loot and the stars stand from the battle's start, at nought, in every battle but a dungeon's, which has none.
+    // The loot and the stars show once the battle has something for them to count, in every battle but a dungeon's, which
+    // has none: a board battle, whose enemies carry no loot and whose stars come only with its result, showed them at nought
+    // and empty to its end, beside results that gave gold, mana and three stars.
     [Theory]
     [InlineData(BattleMode.PVP, true)]
     [InlineData(BattleMode.CAMPAIGN, true)]
     [InlineData(BattleMode.DUNGEON, false)]
-    public void TheLootBarStandsFromTheStartOfEveryBattleButADungeons(BattleMode mode, bool shown)
+    public void TheLootBarShowsOnceTheBattleLootsSomethingInEveryBattleButADungeons(BattleMode mode, bool shown)
     {
         SamplePlayer.Load();
         TestBundles.Open();
-        Contexts.sharedInstance.gameState.ReplaceBattleMode(mode);
+        Register<PlayerLootResourceSignal>();
+        var state = Contexts.sharedInstance.gameState;
+        state.ReplaceBattleMode(mode);
         var view = Kit.Canvas("BattleCanvas", 20, Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout)).Spawn().GetComponentInChildren<PlayerLootInfo>()!;
         Step();
+        var shownAtStart = view.Object.ActiveInHierarchy && view.panel.Alpha > 0;
+        for (var second = 0; second < 30; second++)
+            Step(1);
 
-        Assert.Equal(shown, view.Object.ActiveSelf && view.panel.Alpha == 1);
-        Assert.Equal(shown ? "0" : "", view.gold_Amount.GetTextValue().Text);
+        Assert.False(view.Object.ActiveInHierarchy && view.panel.Alpha > 0);
+        Assert.False(shownAtStart);
+
+        state.ReplaceGoldLoot(15);
+        ServiceLocator.Get<PlayerLootResourceSignal>().Dispatch(ResourceType.Gold, 15, view.Object);
+        for (var frame = 0; frame < 120; frame++)
+            Step(1 / 60f);
+
+        Assert.Equal(shown, view.Object.ActiveInHierarchy && view.panel.Alpha == 1);
+        Assert.Equal(shown ? "15" : "", view.gold_Amount.GetTextValue().Text);
     }
 }

@@ -57,6 +57,7 @@ public sealed partial class PlayerLootInfo
                 : null;
             if (types[i] != BattleStarType.DESTROY_ENEMY)
                 board?.SetActive(false);
+            Reveal();
             PlayStar(star, types[i]);
             yield return Wait.Seconds((float)battleStarScreen.Duration);
             litStars[star].SetActive(true);

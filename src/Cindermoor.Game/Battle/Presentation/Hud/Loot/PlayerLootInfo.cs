@@ -1,6 +1,9 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>The loot counters and the three stars, shown from the start of every battle but a dungeon's.</summary>
+/// <summary>
+/// The loot counters and the three stars, in every battle but a dungeon's. They show once the battle has something for them
+/// to count: a board battle's enemies carry no loot and its stars come only with its result, so there they stay away.
+/// </summary>
 public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
 {
     public const string GOLD_TRACK = "Text_Value";
@@ -28,6 +31,7 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
     {
         var rate = Math.Min(Math.Clamp(value, MIN_ITEM_LOOT, MAX_ITEM_LOOT), MAX_PARTICLE_RATE - currentParticleRate);
         currentParticleRate += rate;
+        Reveal();
 
         var effect = ObjectPool.Spawn(_lootResourceEffect, Transform.Parent)!;
         effect.SetActive(true);
@@ -65,7 +69,9 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
         this.ListenTo<EndZoomBossSignal>(OnEndZoomBoss);
         this.ListenTo(ServiceLocator.Find<PlayerLootResourceSignal>(), OnReceiveResource);
         showProgress?.AddListener(OnClickLootProgress);
-        Reveal();
+
+        // Shown at the first loot or star, not here: counters that nothing moves would read nought to the end of a board
+        // battle, beside results that give gold, mana and stars.
         gold_Amount.UpdateView(0, "Gold");
         food_Amount.UpdateView(0, "Mana");
         gameState.ReplaceFoodLoot(0);
