@@ -343,6 +343,39 @@ public sealed class StartupJourneys
         Assert.Empty(Scenes.FindComponents<PopupCommonView>());
     });
 
+    // A busy machine can bring the player's records after the tables are read. A player whose save says that the lessons
+    // are over has the base built at once then; it, and the shop with the services that come with those records, must wait
+    // for them. CINDERMOOR_STARTS sets how many starts in a row after the first meet it.
+    [Fact]
+    public void APlayersAnswerHeldBackLeavesTheShopWhole()
+    {
+        var starts = int.TryParse(Environment.GetEnvironmentVariable("CINDERMOOR_STARTS"), out var count) ? count : 2;
+        Journey.Run(new JourneyOptions(), [game => game.WaitForHome(), .. Enumerable.Repeat(HeldBack, starts)]);
+
+        static void HeldBack(GameDriver game)
+        {
+            // The answer with the player's records comes five seconds late, by the game's clock, as on a busy machine.
+            const int FramesLate = 300;
+            ServiceLocator.Get<OnBeforeSendAPISignal>().AddListener(request => Jobs.Lag = request is GameInitAPIHandler ? FramesLate : 0);
+            bool? tablesCameFirst = null;
+            game.FrameEnded += () =>
+            {
+                Jobs.Lag = 0;
+                if (ServiceLocatorLazy.Instance.Resolve<GameInitAPIHandler>().PlayerData.Value is not null)
+                    tablesCameFirst ??= ServiceLocator.Get<IBlueprintReader>().IsReadBlueprintCompleted.Value;
+            };
+            game.WaitForHome();
+            Assert.True(tablesCameFirst);
+
+            game.OpenShop();
+            var daily = Scenes.FindComponent<ShopDailyTabView>()!;
+            game.WaitUntil(() => daily.dailyOfferItemRow1.Object.ActiveInHierarchy, what: "the daily offers");
+            Assert.Contains(Scenes.FindComponents<ShopSingleItemView>(), card => card.Object.ActiveInHierarchy && card.Data is not null);
+            Assert.Equal((CurrencyData.GEM, 20), (daily.restockCurrency.CurrencyName, (int)daily.restockCurrency.CurrentValue));
+            Assert.NotNull(daily.restockCurrency.Icon.Sprite);
+        }
+    }
+
     [Fact]
     public void AFillThatThrowsOffersAReload() => Journey.Run(game =>
     {

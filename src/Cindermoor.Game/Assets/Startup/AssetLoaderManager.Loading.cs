@@ -76,7 +76,10 @@ public sealed partial class AssetLoaderManager
             yield break;
 
         yield return DownloadStartupBundles();
-        yield return Wait.Until(() => ServiceLocator.Get<IBlueprintReader>().IsReadBlueprintCompleted.Value);
+
+        // Not on the tables alone: on a busy machine the player's records, and the shop's services that come with them,
+        // can come after the tables, and the base's screens would start without them.
+        yield return Wait.Until(() => ServiceLocator.Get<GameInit>().IsEverythingReadyToServe.Value);
         yield return LoadBaseSceneRoutine();
     }
 
