@@ -391,6 +391,27 @@ public sealed class SummonPresentationTests : UITest
         Assert.Equal(shown, banner.textNotification.Text);
     }
 
+    // The banner's range reads three stars, the dash and five, with the dash beside the third star: the least hero's
+    // missing stars took their room in the row, so a wide gap stood before the dash.
+    [Fact]
+    public void ABannersStarRangeLeavesNoGapBeforeItsDash()
+    {
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
+        ServiceLocator.Set(panel);
+        Node.Of<GachaView>(GachaView.Layout).Into(out GachaView banner).Spawn();
+
+        banner.SetData(Gachas[1]);
+        Step();
+
+        var shown = banner.minStars.Where(star => star.Object.ActiveInHierarchy && star.Color.A > 0).ToList();
+        Assert.Equal(3, shown.Count);
+        var lastShown = shown[^1].RectTransform.ScreenRect.XMax;
+        var firstOfMost = banner.maxStars[0].RectTransform.ScreenRect.XMin;
+        Assert.InRange(firstOfMost - lastShown, 0, 40);
+    }
+
     // The training summon costs nothing: its banner and its button say so rather than "0/0" and "0".
     [Theory]
     [InlineData(100, "Free", "Free")]

@@ -83,8 +83,13 @@ public sealed class GachaView : View
         resourceListener = gacha.CurrencyCategory != CurrencyCategory.None
             ? player.SubscribeResource(gacha.CurrencyCategory, ShowHolding)
             : player.SubscribeResource(gacha.Currency, ShowHolding);
+        // The least hero's missing stars take no room either, so the dash stands beside its last star.
         for (var star = 0; star < minStars.Length; star++)
+        {
             minStars[star].Color = Color.White.WithAlpha(star < LeastStars ? 1 : 0);
+            minStars[star].Object.SetActive(star < LeastStars);
+        }
+
         Array.ForEach(maxStars, star => star.Color = Color.White);
         timeFrame.SetActive(gacha.EndTime != DateTime.MinValue);
         timeLeft.Text = gacha.GetTimeLeftString();
