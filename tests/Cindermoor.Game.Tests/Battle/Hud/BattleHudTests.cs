@@ -40,6 +40,31 @@ public sealed class BattleHudTests : GameTest
         Assert.Contains(count, view.waveTextGlow.Text, StringComparison.Ordinal);
     }
 
+    // The tip that a taunt locks the target stands clear of the loot and the stars, over which it was written; and of the
+    // turn's plate above them.
+    [Fact]
+    public void TheTauntTipStandsClearOfTheLootAndTheTurn()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        Register<GetTargetSuccessSignal>();
+        ServiceLocator.SetAndGet(new TargetGameDataMaster(new OpponentTurnBaseSquadData()));
+        Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.CAMPAIGN);
+        var canvas = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout), Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout))
+            .Spawn();
+        Step();
+        var tip = canvas.GetComponentInChildren<TauntTipTextRef>()!;
+        tip.ShowText(3);
+        Step();
+
+        var text = tip.text.RectTransform.ScreenRect;
+        var loot = canvas.GetComponentInChildren<PlayerLootInfo>()!.panel.RectTransform.ScreenRect;
+        var turn = canvas.GetComponentInChildren<BattleTurnView>()!.RectTransform.ScreenRect;
+        Assert.True(tip.text.Object.ActiveInHierarchy);
+        Assert.False(text.Overlaps(loot), $"the tip {text} is written over the loot {loot}");
+        Assert.False(text.Overlaps(turn), $"the tip {text} is written over the turn {turn}");
+    }
+
     // The loot and the stars show once the battle has something for them to count, in every battle but a dungeon's, which
     // has none: a board battle, whose enemies carry no loot and whose stars come only with its result, showed them at nought
     // and empty to its end, beside results that gave gold, mana and three stars.

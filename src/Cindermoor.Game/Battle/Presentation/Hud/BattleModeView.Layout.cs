@@ -45,7 +45,8 @@ public sealed partial class BattleModeView
             Node.Of<BattleTurnView>(BattleTurnView.Layout).At(Anchor.Top, 0, -16).AnchoredAtX(0.75f).With<FieldCeiling>(),
             Node.Of<ScoringView>(ScoringView.Layout).At(Anchor.BottomLeft, 16, 20).AnchoredAtX(0.5f),
             Node.Of<CompetitiveEventScoreView>(CompetitiveEventScoreView.Layout).At(Anchor.BottomRight, -16, 20),
-            TauntTip().At(Anchor.Top, 0, -72).AnchoredAtX(0.75f),
+            // Under the loot and the stars, which stand on the same line below the turn's plate.
+            TauntTip().At(Anchor.Top, 0, -122).AnchoredAtX(0.75f),
             Kit.Button("ButtonAttackBonus", Tone.Muted,
                     Kit.Icon(Icons.Swords, 32), Kit.Number("", 20).Into(out view.bonusAtkPercent))
                 .Size(124, 56).Pad(new Padding(8, 8, 0, 6)).At(Anchor.TopLeft, 16, -12).AnchoredAtX(0.5f).PivotAtCentre()
@@ -56,7 +57,7 @@ public sealed partial class BattleModeView
     private static Node TauntTip()
     {
         var tip = new TauntTipTextRef();
-        return Kit.Rect("TauntTip", Kit.Title("", 22).Wrap().Fill().Inactive().Into(out tip.text)).Size(560, 64).With(tip);
+        return Kit.Rect("TauntTip", Kit.Title("", 22).Wrap().Fill().Inactive().Into(out tip.text)).Size(560, 56).With(tip);
     }
 
     private static Node Waiting(BattleModeView view) =>

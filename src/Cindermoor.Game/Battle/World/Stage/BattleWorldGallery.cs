@@ -59,6 +59,18 @@ internal static class BattleWorldGallery
         GameTextDisplay.ShowNormal(struck, 301, Color.White);
     }
 
+    /// <summary>A taunting enemy locks the target: its tip stands under the loot and the stars, which keep their counts.</summary>
+    [Gallery("battle-taunt-tip", Boot = true, Seconds = 0.3f)]
+    private static IEnumerator TauntTip()
+    {
+        yield return Fight(BattleEnvironment.Forest, FigureKind.Orc, FigureKind.Goblin);
+        var hud = Hud().RectTransform.Canvas!.Object;
+        Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout).Spawn().Transform.SetParent(hud.Transform, worldPositionStays: false);
+        yield return null;
+        hud.GetComponentInChildren<PlayerLootInfo>()!.panel.Alpha = 1;
+        hud.GetComponentInChildren<TauntTipTextRef>()!.ShowText(3);
+    }
+
     /// <summary>The battle's controls over the stage, the turn's plate saying that the enemy strikes.</summary>
     private static BattleTurnView Hud()
     {
