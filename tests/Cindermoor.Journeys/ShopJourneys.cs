@@ -15,6 +15,7 @@ public sealed class ShopJourneys
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
     private static ShopController Shop => ServiceLocator.Get<ShopController>();
+    private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
     private static int Gold => Player.GetResourceValue("Gold");
     private static int Gems => Player.GetResourceValue("Gem");
 
@@ -184,6 +185,46 @@ public sealed class ShopJourneys
         game.TakeResult();
         Assert.Equal(StartingGems + 600, Gems);
         game.DismissGreetings();
+    });
+
+    // The next greeting waits until the result of the offer bought from its greeting has been read, however late the
+    // server's answer comes, and then comes up itself, where it came up over a long wait and the result closed it unseen,
+    // or, with the result's popup at hand, came up over the result a moment after it opened.
+    [Theory]
+    [InlineData(120, false)]
+    [InlineData(18, true)]
+    public void AnOfferBoughtFromItsGreetingShowsWhatItGaveBeforeTheNextGreeting(int framesToAnswer, bool resultAtHand) => Journey.Run(game =>
+    {
+        game.WaitForHome(keepsGreetings: true);
+        var seen = new List<string>();
+        for (var greeting = game.WaitForGreeting<BasePopupView>(); greeting is not PopupLimitedOffer { Offer.Id: "EMBER_OFFER" };
+             greeting = game.WaitForGreeting<BasePopupView>())
+        {
+            seen.Add(NameOf(greeting));
+            game.Key(InputKey.Escape);
+            game.WaitUntil(() => !greeting.IsOpened, what: $"{greeting.Name} to close");
+        }
+
+        if (resultAtHand)
+        {
+            // As after the lessons, whose rewards show in the same popup: it is at hand and opens at once.
+            var template = Node.Prototype(() => PopupCatalog.Build(typeof(PopupClaimedResourceSuccess))).Object;
+            var result = SceneObject.Instantiate(template, Scenes.Find("PopupCanvas")!.Transform);
+            result.SetActive(false);
+            Popups.AddBasePopupView(result.GetComponent<PopupClaimedResourceSuccess>());
+        }
+
+        game.Tap($"{nameof(PopupLimitedOffer)}/Purchase");
+        Jobs.Lag = framesToAnswer;
+        game.AnswerStore();
+        Jobs.Lag = 0;
+        game.TakeResult();
+        Assert.Equal(StartingGems + 600, Gems);
+
+        game.DismissGreetings(greeting => seen.Add(NameOf(greeting)));
+        Assert.Equal(["HOARD_OFFER", nameof(PopupLoginReward)], seen.Order());
+
+        static string NameOf(BasePopupView greeting) => greeting is PopupLimitedOffer { Offer: { } shown } ? shown.Id : greeting.GetType().Name;
     });
 
     // The day's gold is the player's as the calendar shows the day claimed, and the bar at home counts it in once the

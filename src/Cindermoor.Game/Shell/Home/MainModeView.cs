@@ -217,7 +217,7 @@ public sealed partial class MainModeView : Screen
             ShowHandler.MarkShow(offer.Id);
             var isBannerComing = PopupLimitedOffer.FetchBanner(offer);
             GameQueueActionContext.AddPopupToQueueAction<PopupLimitedOffer>(LimitedOfferAction + offer.Id, ScreenManager.SCREEN_ID_BASE_MAIN)
-                .SetDelay(0.1f).SetState(offer).SetHoldWhile(() => isBannerComing() || IsLessonOn);
+                .SetDelay(0.1f).SetState(offer).SetHoldWhile(() => isBannerComing() || IsLessonOn || IsPurchaseUnread);
             queued = true;
         }
 
@@ -230,6 +230,15 @@ public sealed partial class MainModeView : Screen
     /// waits for them rather than come up between their taps.
     /// </summary>
     private static bool IsLessonOn => ServiceLocator.Find<TutorialTaskController>()?.LessonLocationAhead is not null;
+
+    /// <summary>
+    /// A purchase, as of the offer before, waits for the server, or the result that it brought is on its way or on show:
+    /// the next offer waits for the player to have read that result, since over the wait the result would close it unseen
+    /// when it came, and over the result it would hide what the purchase gave.
+    /// </summary>
+    private static bool IsPurchaseUnread =>
+        ServiceLocator.Find<ShopController>() is { IsPurchasing: true }
+        || (ServiceLocator.Find<IGamePopupManager>() is { } popups && (popups.IsLoading || popups.GetCurrentPopupView is PopupPurchaseSuccess));
 
     public void CheckActiveFreeGemButton()
     {
