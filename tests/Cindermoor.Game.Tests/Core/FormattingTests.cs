@@ -18,9 +18,10 @@ public sealed class FormattingTests : GameTest
 
     [Theory]
     [InlineData(0, "00s", "00", "00S", "0 minutes ago", "0 seconds", "0S", "00MIN")]
-    [InlineData(30, "30s", "30", "30S", "0 minutes ago", "30 seconds", "30S", "01MIN")]
+    [InlineData(30, "30s", "30", "30S", "0 minute ago", "30 seconds", "30S", "01MIN")]
     [InlineData(60, "01m00s", "01: 00", "01M 00S", "1 minute ago", "1 minute", "1M", "1MIN")]
-    [InlineData(90, "01m30s", "01: 30", "01M 30S", "1 minute ago", "2 minutes", "1M", "1MIN")]
+    [InlineData(90, "01m30s", "01: 30", "01M 30S", "1 minute ago", "2 minute", "1M", "1MIN")]
+    [InlineData(6000, "01h40m", "01: 40", "01H 40M", "1 hour ago", "2 hour", "1H 40M", "01H 40MIN")]
     [InlineData(7200, "02h00m", "02: 00", "02H 00M", "2 hours ago", "2 hours", "2H", "02H 00MIN")]
     [InlineData(90_061, "01d01h", "01: 01", "01D 01H", "1 day ago", "1 day", "1H 1M", "01H 01MIN")]
     [InlineData(8_640_000, "100d00h", "100: 00", "100D 00H", "100 days ago", "100 days", "0S", "00MIN")]
@@ -50,9 +51,9 @@ public sealed class FormattingTests : GameTest
         Assert.Equal(["2G 1P", "2G", "42GI"], new long[] { 7260, 7200, 42 }.Select(Utils.TimeStringFromSeconds));
     }
 
-    // The countdowns of clan requests, applications, dungeons, events and obstacles name their units in the player's language.
+    // The lettered countdowns keep their letters in every language; those with unit words take the player's.
     [Fact]
-    public void TheLetteredCountdownsSpeakThePlayersLanguage()
+    public void OnlyTheWordedCountdownsSpeakThePlayersLanguage()
     {
         ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
         {
@@ -60,9 +61,11 @@ public sealed class FormattingTests : GameTest
         });
         Step();
 
-        Assert.Equal(["01n01g", "02g 00p", "30gi"], new long[] { 90_061, 7200, 30 }.Select((seconds, index) =>
+        Assert.Equal(["01d01h", "02h 00m", "30s"], new long[] { 90_061, 7200, 30 }.Select((seconds, index) =>
             FormatNumberHelper.ConvertSecondToTime(seconds, space: index == 1)));
-        Assert.Equal(["07g", "01n"], new long[] { 7 * 3600, 90_061 }.Select(seconds => FormatNumberHelper.ConvertSecondToShortTime(seconds)));
+        Assert.Equal(["07h", "01d"], new long[] { 7 * 3600, 90_061 }.Select(seconds => FormatNumberHelper.ConvertSecondToShortTime(seconds)));
+        Assert.Equal(["01n01g", "02g 00p", "30gi"], new long[] { 90_061, 7200, 30 }.Select((seconds, index) =>
+            FormatNumberHelper.ConvertSecondToTime2(seconds, space: index == 1)));
         Assert.Equal("01: 01", FormatNumberHelper.ConvertSecondToTime(90_061, useSemiColon: true, space: true));
         Assert.Equal(["1g5p", "4p30gi", "20gi"], new[] { 3900, 270, 20 }.Select(BreakDecoratorPopup.TimeLeft));
     }

@@ -6,8 +6,11 @@ internal sealed record UnitLabels(string Day, string Hour, string Minute, string
 /// <summary>Countdown texts made of two-digit fields.</summary>
 internal static class DurationText
 {
-    public static readonly UnitLabels LowerLetters = new("d", "h", "m", "s");
-    public static readonly UnitLabels UpperLetters = new("D", "H", "M", "S");
+    public static readonly UnitLabels LowerLetters =
+        new(FormatNumberHelper.D_LOWER, FormatNumberHelper.H_LOWER, FormatNumberHelper.M_LOWER, FormatNumberHelper.S_LOWER);
+
+    public static readonly UnitLabels UpperLetters =
+        new(FormatNumberHelper.D_UPPER, FormatNumberHelper.H_UPPER, FormatNumberHelper.M_UPPER, FormatNumberHelper.S_UPPER);
 
     /// <summary>The keys of the short unit texts, such as "H" in English.</summary>
     public static readonly UnitLabels UpperKeys = new("Day_Upper_Short", "Hour_Upper_Short", "Minute_Upper_Short", "Second_Upper_Short");

@@ -5,7 +5,25 @@ namespace Vexhollow.Devevez;
 /// <summary>Turns amounts, stats, durations and server time stamps into the texts that screens show.</summary>
 public static class FormatNumberHelper
 {
-    private static readonly NumberFormatInfo numberFormat = new() { NumberGroupSeparator = " " };
+    public const string D_UPPER = "D";
+    public const string D_LOWER = "d";
+    public const string H_UPPER = "H";
+    public const string H_LOWER = "h";
+    public const string M_UPPER = "M";
+    public const string M_LOWER = "m";
+    public const string S_UPPER = "S";
+    public const string S_LOWER = "s";
+
+    private static readonly NumberFormatInfo numberFormat = new()
+    {
+        NumberGroupSeparator = " ", NumberDecimalSeparator = ".", NegativeSign = "-",
+    };
+
+    private static readonly NumberFormatInfo statNumberFormat = new()
+    {
+        NumberGroupSeparator = " ", NumberDecimalSeparator = ".", NegativeSign = "-", NumberDecimalDigits = 2,
+    };
+
 
     private static readonly UnitLabels UpperKeys =
         new("!!DAY_UPPER_SHORT", "!!HOUR_UPPER_SHORT", "!!MINUTE_UPPER_SHORT", "!!SECOND_UPPER_SHORT");
@@ -26,9 +44,9 @@ public static class FormatNumberHelper
     public static string ConvertToCurrencyNumber(float value) => ConvertToCurrencyNumber((int)value);
 
     /// <summary>"1 234.5", with at most two decimals.</summary>
-    public static string ConvertToStatNumber(double value) => WithoutNegativeZero(value.ToString("#,0.##", numberFormat));
+    public static string ConvertToStatNumber(double value) => WithoutNegativeZero(value.ToString("#,0.##", statNumberFormat));
 
-    public static string ConvertToStatNumber(float value) => WithoutNegativeZero(value.ToString("#,0.##", numberFormat));
+    public static string ConvertToStatNumber(float value) => WithoutNegativeZero(value.ToString("#,0.##", statNumberFormat));
 
     /// <summary>"1.2K", "3M" or "2.5B", with the device's decimal separator.</summary>
     public static string ConvertToCurrencyNumberWithText(long num) => num switch
@@ -44,8 +62,7 @@ public static class FormatNumberHelper
     {
         var span = TimeSpan.FromSeconds(TimerManager.CurrentStamp - value);
         var unit = LargestUnit(span);
-        var shown = unit.Component(span);
-        return $"{shown} {unit.Word(shown)} {UIText.Get("!!AGO_LOW")}";
+        return $"{unit.Component(span)} {unit.Word(span)} {UIText.Get("!!AGO_LOW")}";
     }
 
     /// <summary>"5m ago", for a server time stamp.</summary>
@@ -61,16 +78,15 @@ public static class FormatNumberHelper
     {
         var span = TimeSpan.FromSeconds(value);
         var unit = span < Minutes.Length ? Seconds : LargestUnit(span);
-        var shown = $"{span / unit.Length:0}";
-        return $"{shown} {unit.Word(shown)}";
+        return $"{span / unit.Length:0} {unit.Word(span)}";
     }
 
     public static string ConvertSecondToTime(long second, bool useSemiColon = false, bool space = false) =>
         ToTimeString(TimeSpan.FromSeconds(second), useSemiColon, space);
 
-    /// <summary>The two largest units: "01h02m", "01h 02m", "01:02" or "01: 02", with the player's letters.</summary>
+    /// <summary>The two largest units: "01h02m", "01h 02m", "01:02" or "01: 02", in the same letters in every language.</summary>
     public static string ToTimeString(this TimeSpan span, bool useSemiColon = false, bool space = false) =>
-        DurationText.TwoUnits(span, useSemiColon, space, DurationText.Localized(LowerKeys, upper: false));
+        DurationText.TwoUnits(span, useSemiColon, space, DurationText.LowerLetters);
 
     public static string ConvertSecondToTime2(long second, bool useSemiColon = false, bool space = false, bool upper = false) =>
         ToTimeString2(TimeSpan.FromSeconds(second), useSemiColon, space, upper);
@@ -82,9 +98,9 @@ public static class FormatNumberHelper
     public static string ConvertSecondToShortTime(long second, bool useSemiColon = false) =>
         ToShortTimeString(TimeSpan.FromSeconds(second), useSemiColon);
 
-    /// <summary>The largest unit only: "01h" or "01", with the player's letter.</summary>
+    /// <summary>The largest unit only: "01h" or "01".</summary>
     public static string ToShortTimeString(this TimeSpan span, bool useSemiColon = false) =>
-        DurationText.LargestUnit(span, useSemiColon ? null : DurationText.Localized(LowerKeys, upper: false));
+        DurationText.LargestUnit(span, useSemiColon ? null : DurationText.LowerLetters);
 
     /// <summary>The player's lower-case unit letters, such as "h" in English.</summary>
     internal static UnitLabels UnitLetters() => DurationText.Localized(LowerKeys, upper: false);
@@ -95,13 +111,14 @@ public static class FormatNumberHelper
 
     private static Measure LargestUnit(TimeSpan span) => span < Hours.Length ? Minutes : span < Days.Length ? Hours : Days;
 
+    // The pattern keeps the sign of a small negative value that rounds to nothing, and would show a zero stat as "-0".
     private static string WithoutNegativeZero(string number) => number == "-0" ? "0" : number;
 
     private sealed record Measure(TimeSpan Length, char Letter, string SingularKey, string PluralKey)
     {
         public string Component(TimeSpan span) => span.ToString($"%{Letter}");
 
-        /// <summary>The unit's word for the number shown beside it, so that "0 minutes" and "2 minutes" agree with it.</summary>
-        public string Word(string shown) => UIText.Get(shown == "1" ? SingularKey : PluralKey);
+        /// <summary>Singular for a span of more than none and less than two of the unit, whatever number stands beside it.</summary>
+        public string Word(TimeSpan span) => UIText.Get(Math.Abs(span / Length - 1) < 1 ? SingularKey : PluralKey);
     }
 }
