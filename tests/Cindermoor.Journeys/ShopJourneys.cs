@@ -454,4 +454,44 @@ public sealed class ShopJourneys
         Assert.Equal(StartingGems, Gems);
         Assert.True(ServiceLocator.Get<ShopView>().IsOpened);
     });
+
+    // Records that can no longer be written, as on a disk remounted read-only, made SQLite report a disk I/O error, which
+    // the purchase met as a fault of the server's own: it was sent again five times, and its confirmation stayed without a
+    // word. Only the system's administrator can forbid writing to files that are open already.
+    [PrivilegedFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void APurchaseThatTheRecordsCannotKeepSaysSoTakesNothingAndItsRetryBuysOnce() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.OpenShop("MarketTab");
+        var (gold, gems) = (Gold, Gems);
+        var records = Path.Combine(game.Composition.Data.Root, "server", "players.db");
+        string[] files = [records, records + "-wal"];
+        PopupCommonView? notice = null;
+        Immutable(files, true);
+        try
+        {
+            game.Buy("GOLD_1", "Options/Buy2");
+            game.WaitUntil(() => (notice = Scenes.FindComponents<PopupCommonView>()
+                .FirstOrDefault(view => view.AwaitsAnswer && view.inputData.title == UIText.Get(UnsavedNotice.Title))) != null, what: "the notice");
+            Assert.Equal(UIText.Get("!!RECORDS_NOT_SAVED_MESSAGE"), notice!.inputData.content);
+            Assert.Equal((gold, gems), (Gold, Gems));
+            game.Shot("purchase-not-saved");
+        }
+        finally
+        {
+            Immutable(files, false);
+        }
+
+        game.Tap(notice.btnYes);
+        game.TakeResult();
+        Assert.Equal((gold + 5000, gems - 150), (Gold, Gems));
+    });
+
+    private static void Immutable(string[] files, bool immutable)
+    {
+        using var attributes = System.Diagnostics.Process.Start("chattr", [immutable ? "+i" : "-i", .. files]);
+        attributes.WaitForExit();
+        Assert.Equal(0, attributes.ExitCode);
+    }
 }

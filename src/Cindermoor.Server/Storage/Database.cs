@@ -13,6 +13,9 @@ internal sealed class Database : IDisposable
     /// <summary>SQLite's code for a disk or a database that is full.</summary>
     private const int Full = 13;
 
+    /// <summary>SQLite's codes for records that the disk under them will not let be written: denied, read-only, failing to write, or no journal to be made.</summary>
+    private static readonly int[] Unwritable = [3, 8, 10, 14];
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -85,8 +88,9 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Runs work alone, and keeps what it writes only if it returns. Work that finds the disk full keeps nothing and is
-    /// refused with <see cref="ErrorCode.NoRoom"/>.
+    /// Runs work alone, and keeps what it writes only if it returns. Work that finds the disk full, or the records no
+    /// longer writable, keeps nothing and is refused with <see cref="ErrorCode.NoRoom"/>: either way what was asked was
+    /// not kept, and can be asked again once the disk takes it.
     /// </summary>
     public T InTransaction<T>(Func<T> work)
     {
@@ -105,6 +109,10 @@ internal sealed class Database : IDisposable
             {
                 // The transaction is rolled back by now, by SQLite itself or as it was let go.
                 throw new Refusal(ErrorCode.NoRoom, "There is no room left on the disk of the players' records.");
+            }
+            catch (SqliteException error) when (Unwritable.Contains(error.SqliteErrorCode))
+            {
+                throw new Refusal(ErrorCode.NoRoom, $"The players' records cannot be written: {error.Message}");
             }
         }
     }

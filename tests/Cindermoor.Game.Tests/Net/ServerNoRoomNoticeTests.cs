@@ -35,8 +35,9 @@ public sealed class ServerNoRoomNoticeTests : UITest
 
         var notice = Assert.Single(Notices);
         Assert.Equal(
-            ("The server could not save the players' records: there is no room left on their disk. What you last did was not "
-                + "done, and nothing was taken for it. Make room on the disk, then try again.", "Cancel", "Retry"),
+            ("The server could not save the players' records: their disk has no room left, or will not let them be written. "
+                + "What you last did was not done, and nothing was taken for it. Make room on the disk, or let its files be "
+                + "written, then try again.", "Cancel", "Retry"),
             (notice.inputData.content, notice.inputData.btnLeftText, notice.inputData.btnRightText));
         Assert.Single(server.Requests);
         Assert.Empty(targets);
