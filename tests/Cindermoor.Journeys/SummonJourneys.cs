@@ -308,6 +308,7 @@ public sealed class SummonJourneys
         const string Continue = "OpenChestView/Continue";
         var opening = game.WaitFor<OpenChestView>();
         var items = new List<(string, string)>();
+        var totals = new Dictionary<string, string>();
         while (game.IsShown("OpenChestView"))
         {
             game.WaitUntil(() => !game.IsShown("OpenChestView")
@@ -316,6 +317,9 @@ public sealed class SummonJourneys
             {
                 case OpenChestView.OpenChestState.Opened:
                     items.Add((game.TextOf("ItemName"), game.TextOf("ItemPlace/Amount")));
+                    if (!opening.shardBar.Object.ActiveSelf && opening.itemCounter.Object.ActiveInHierarchy)
+                        totals[opening.itemName.Text] = opening.itemCounter.Text;
+                    game.Shot($"summon-chest-item-{items.Count}");
                     game.Tap(Continue);
                     break;
                 case OpenChestView.OpenChestState.WatchingAd:
@@ -330,6 +334,12 @@ public sealed class SummonJourneys
             }
         }
 
+        // The summon paid for the chests and gave all that the rest of its pulls held before they opened: each purse
+        // beneath an item counts up to the purse as it stands, not as it stood when the chest was collected.
+        var purses = ServiceLocator.Get<CurrenciesDatabase>().Values.ToDictionary(currency => currency.DisplayName, currency => currency.name);
+        Assert.NotEmpty(totals);
+        Assert.All(totals, total => Assert.Equal(
+            FormatNumberHelper.ConvertToCurrencyNumber(Player.GetResourceValue(purses[total.Key])), total.Value));
         return items;
     }
 
