@@ -24,13 +24,17 @@ public sealed class HierarchyWalkTests : GameTest
         for (var level = 1; level <= 60; level++)
             deepest = Child(deepest, $"L{level}");
 
+        var levels = new List<LogEntry>();
+        void Heard(LogEntry entry) => levels.Add(entry);
+        Log.Written += Heard;
         var names = deepest.Path().Split('/');
         var below = root.GetAllChildren();
+        Log.Written -= Heard;
 
         Assert.Equal(("", "L12", "L60", 50), (names[0], names[1], names[^1], names.Length));
         Assert.Equal(50, below.Count);
-        Assert.Contains("Check infinite recursive here...", Logged);
-        Assert.Single(Logged, line => line == "Too deep recursive here!!");
+        Assert.Equal(LogLevel.Info, Assert.Single(levels, line => line.Message == "Check infinite recursive here...").Level);
+        Assert.Equal(LogLevel.Warning, Assert.Single(levels, line => line.Message == "Too deep recursive here!!").Level);
     }
 
     private static SceneObject Child(SceneObject parent, string name)

@@ -14,6 +14,19 @@ public enum InputContent
     Password,
 }
 
+/// <summary>The on-screen keyboard that a handheld shows for a field; a desktop types on its own keyboard.</summary>
+public enum KeyboardType
+{
+    Default,
+    ASCIICapable,
+    NumbersAndPunctuation,
+    URL,
+    NumberPad,
+    PhonePad,
+    NamePhonePad,
+    EmailAddress,
+}
+
 /// <summary>Editable text. Setting <see cref="Text"/> from code raises <see cref="ValueChanged"/> as typing does.</summary>
 public partial class InputField : Selectable, IPointerClickHandler, ISelectHandler, ICancelHandler
 {
@@ -47,6 +60,9 @@ public partial class InputField : Selectable, IPointerClickHandler, ISelectHandl
     public bool IsAllSelected => allSelected && text != "";
 
     public InputContent Content { get; set; }
+
+    /// <summary>Kept for a handheld's keyboard; typing here is the same for every kind.</summary>
+    public KeyboardType KeyboardType { get; set; }
 
     /// <summary>Zero sets no limit.</summary>
     public int CharacterLimit { get; set; }

@@ -7,6 +7,7 @@ public static partial class GameObjectExtensions
 
     /// <summary>The names from the root down to the object; past fifty levels up, the rest is left empty.</summary>
     /// <param name="includeParent">Puts the scene's name first.</param>
+    /// <remarks>Scene objects here cannot be hidden from the hierarchy, so no warning of one is ever due.</remarks>
     public static string Path(this SceneObject? target, bool includeParent = true, char delim = '/') =>
         target.Exists() ? PathFrom(target, includeParent, delim, 1) : "";
 
@@ -34,7 +35,7 @@ public static partial class GameObjectExtensions
     {
         if (depth == MaxDepth)
         {
-            Log.Warning("Check infinite recursive here...");
+            Log.Info("Check infinite recursive here...");
             return "";
         }
 

@@ -93,6 +93,8 @@ public static partial class UIUtilities
 
     public static InputField SetContentType(this InputField input, InputContent content) => Set(input, input.Content = content);
 
+    public static InputField SetKeyboardType(this InputField input, KeyboardType type) => Set(input, input.KeyboardType = type);
+
     /// <summary>Replaces all listeners of its changes.</summary>
     public static InputField SetEvent(this InputField input, Action<string> action)
     {
@@ -109,13 +111,52 @@ public static partial class UIUtilities
         return input.TextLabel;
     }
 
-    /// <summary>Covers the rectangle with one of the kit's drop-downs.</summary>
+    /// <summary>
+    /// A drop-down on the rectangle: its caption, and an inactive template of the list that unfolds below it, as high as
+    /// the area size, with one item of the item size.
+    /// </summary>
     public static Dropdown AddDropdown(this RectTransform rect, float fontSize, float areaSize, float itemSize)
     {
-        Kit.Dropdown("Dropdown").Fill().Into(out Dropdown dropdown).Spawn(rect);
-        dropdown.Caption?.SetFontSize(fontSize);
-        dropdown.ListTemplate.SetSizeY(areaSize);
-        dropdown.ItemTemplate.RectTransform.SetSizeY(itemSize);
+        var dropdown = rect.Object.AddComponent<Dropdown>();
+        dropdown.Caption = rect.AddChild("Label").SetAnchor(AnchorPreset.StretchFull).SetAnchoredPosition(5, 0).SetSize(-10, 0)
+            .AddText().Styled(fontSize);
+
+        // The unfolded list is built again from the template, so the template is made by a builder.
+        var template = Node.Prototype(() => Kit.Rect("Template").Configure<RectTransform>(built =>
+            BuildListTemplate(built, fontSize, areaSize, itemSize))).Inactive().Spawn(rect.Transform).RectTransform;
+        dropdown.ListTemplate = template;
+        dropdown.ItemTemplate = template.Transform.FindDescendant("Item")!.Object.GetComponent<Toggle>()!;
         return dropdown;
     }
+
+    private static void BuildListTemplate(RectTransform template, float fontSize, float areaSize, float itemSize)
+    {
+        template.SetAnchor(AnchorPreset.BottomStretch).SetPivot(0.5f, 1).SetAnchoredPosition(0, 0).SetSize(new Vector2(0, areaSize));
+        template.AddImage();
+        var scroll = template.AddScrollRect().SetHorizontal(false).SetVertical(true);
+
+        var viewport = template.AddChild("ViewPort").SetAnchor(AnchorPreset.StretchFull).SetAnchoredPosition(10, 0).SetSize(Vector2.Zero);
+        viewport.Object.AddComponent<Mask>();
+        scroll.Viewport = viewport;
+
+        var content = viewport.AddChild("Content").SetAnchor(AnchorPreset.TopStretch).SetAnchoredPosition(0, 0).SetPivot(0.5f, 1)
+            .SetSize(new Vector2(0, itemSize));
+        scroll.Content = content;
+
+        // The list puts each choice into the content as it is; without a column they would all stand on one another.
+        content.Object.AddComponent(new ColumnLayout { ControlHeight = false, ExpandWidth = true });
+        content.Object.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+
+        // Inactive, since the unfolded list holds a copy of it too: shown there, it would be one more, empty, choice.
+        Node.Prototype(() => Kit.Rect("Item").Configure<RectTransform>(item =>
+        {
+            item.SetAnchor(AnchorPreset.MiddleStretch).SetSize(new Vector2(0, itemSize));
+            item.Object.AddComponent<Toggle>();
+            item.AddChild("Item Label").SetAnchor(AnchorPreset.StretchFull).SetAnchoredPosition(5, 0).SetSize(-10, 0).AddText()
+                .Styled(fontSize);
+        })).Inactive().Spawn(content.Transform);
+    }
+
+    private static Label Styled(this Label label, float fontSize) =>
+        label.SetColor(Color.Black).SetFont(Font.Medium).SetFontSize(fontSize).SetAlignment(Anchor.Left);
 }
