@@ -199,6 +199,10 @@ public sealed class WidgetTests : UITest
     [InlineData(CameraState.Summon, 3, -100, 0, CameraState.Summon)]
     [InlineData(CameraState.Throne, 4, 100, 0, CameraState.Event)]
     [InlineData(CameraState.Heroes, 4, 10, 100, CameraState.Heroes)]
+
+    // A room past those in use keeps its place towards the end and steps back one towards the start.
+    [InlineData(CameraState.Event, 2, -100, 0, CameraState.Event)]
+    [InlineData(CameraState.Event, 2, 100, 0, CameraState.Summon)]
     public void OnlyAFullRingOfRoomsWraps(CameraState room, int rooms, float x, float y, CameraState expected) =>
         Assert.Equal(expected, UICamera.NextRoom(room, rooms, new Vector2(x, y)));
 

@@ -13,10 +13,13 @@ public sealed class CameraController : ICameraController
     internal readonly Camera camMain;
     internal readonly Camera camUI;
     internal readonly Camera cam3D;
+    internal readonly Component blur;
+    internal OpenPopupSignal? OpenPopupSingal;
+    internal ClosePopupSignal? ClosePopupSignal;
 
     public CameraController(Camera camMain, Camera camUI, Camera cam3D, Component blur)
     {
-        (this.camMain, this.camUI, this.cam3D) = (camMain, camUI, cam3D);
+        (this.camMain, this.camUI, this.cam3D, this.blur) = (camMain, camUI, cam3D, blur);
         camUI.Enabled = false;
         blur.Enabled = false;
     }
@@ -27,7 +30,8 @@ public sealed class CameraController : ICameraController
 
     public void PostConstruct()
     {
-        ServiceLocator.Get<OpenPopupSignal>().AddListener(_ => camUI.Enabled = true);
-        ServiceLocator.Get<ClosePopupSignal>().AddListener(_ => camUI.Enabled = false);
+        (OpenPopupSingal, ClosePopupSignal) = (ServiceLocator.Get<OpenPopupSignal>(), ServiceLocator.Get<ClosePopupSignal>());
+        OpenPopupSingal.AddListener(_ => camUI.Enabled = true);
+        ClosePopupSignal.AddListener(_ => camUI.Enabled = false);
     }
 }

@@ -43,6 +43,7 @@ public sealed class UI3DElementsView : View
         ServiceLocator.Get<OnDemandResourcesManager>().LoadGameObject(
             row.GetBundleAssetPath(stars), row.GetPreviewAssetPath(stars), autoUnload: true, template =>
             {
+                // A model that comes after its place has changed hands would otherwise stand beside the new hero's.
                 if (template != null && this.Exists() && anchor.Exists() && heroId.Value == id)
                     Stand(template, anchor, row);
             });

@@ -8,10 +8,10 @@ public sealed class UICamera : View
 {
     public const float MAX_ANGLE_ROTATE = 90;
 
-    private const float transitionTime = 1.6f;
     private const int FullRing = 4;
 
     internal Transform cam = null!;
+    internal float transitionTime = 1;
     internal float maxPanYAngle = 4;
     internal float pandSpeed = 1;
     internal float descreaSpeed = 0.5f;
@@ -23,17 +23,27 @@ public sealed class UICamera : View
     private float startTouchTime;
     private IDisposable? pans;
 
-    public void SetCameraState(CameraState state) => TurnTo(state, transitionTime, overshoot: 0.38f);
+    public void SetCameraState(CameraState state)
+    {
+        cam.KillTweens();
+        cam.TweenLocalRotate(new Vector3(0, (int)state * MAX_ANGLE_ROTATE, 0), transitionTime).SetEase(Ease.OutBack, 0.38f);
+    }
 
     /// <summary>The room on the side that a drag came from. Only a full ring wraps around.</summary>
     internal static CameraState NextRoom(CameraState room, int roomCount, Vector2 drag)
     {
-        var next = (int)room + (Math.Abs(drag.X) > Math.Abs(drag.Y) ? -Math.Sign(drag.X) : 0);
-        return (CameraState)(roomCount == FullRing ? (next + FullRing) % FullRing : Math.Clamp(next, 0, roomCount - 1));
+        var (s, direction) = ((int)room, Math.Abs(drag.X) > Math.Abs(drag.Y) ? -Math.Sign(drag.X) : 0);
+        return (CameraState)(direction switch
+        {
+            > 0 => s < roomCount - 1 ? s + 1 : roomCount == FullRing ? 0 : s,
+            < 0 => s > 0 ? s - 1 : roomCount == FullRing ? roomCount - 1 : s,
+            _ => s,
+        });
     }
 
     protected override void OnStart()
     {
+        transitionTime = 1.6f;
         ServiceLocator.Find<DisableUICameraPanSignal>()?.AddListener(OnDisablePan);
         _cameraData = ServiceLocator.Find<CameraData>();
         _cameraData?.SubscribeState(SetCameraState).AddTo(this);
@@ -66,17 +76,20 @@ public sealed class UICamera : View
         var room = _cameraData.GetState();
         var drag = pan.endPoint - pan.startPoint;
         var isFlick = drag.Length() < maxFlickDistance && Time.UnscaledNow - startTouchTime < maxFlickDeltaTime;
-        var isFar = Math.Abs(Maths.DeltaAngle((int)room * MAX_ANGLE_ROTATE, cam.EulerAngles.Y)) > maxPanYAngle;
-        var next = isFlick || isFar ? NextRoom(room, _cameraData.RoomStateAmount, drag) : room;
+        var offset = Maths.DeltaAngle((int)room * MAX_ANGLE_ROTATE, cam.EulerAngles.Y);
+        var next = isFlick || Math.Abs(offset) > maxPanYAngle ? NextRoom(room, _cameraData.RoomStateAmount, drag) : room;
         if (next == room)
-            TurnTo(room, transitionTime / 2.2f, overshoot: 0.6f);
+            TurnBack(offset);
         else
             _cameraData.SetState(next);
     }
 
-    private void TurnTo(CameraState room, float seconds, float overshoot)
+    /// <summary>Adds the turn back to the room, and the camera's own pitch, about the world's axes.</summary>
+    private void TurnBack(float offset)
     {
         cam.KillTweens();
-        cam.TweenLocalRotate(new Vector3(0, (int)room * MAX_ANGLE_ROTATE, 0), seconds).SetEase(Ease.OutBack, overshoot);
+        var (start, turn, done) = (cam.LocalRotation, new Vector3(cam.EulerAngles.X, -offset, 0), 0f);
+        Tween.To(() => done, part => (done, cam.LocalRotation) = (part, Quaternion.Euler(turn * part) * start), 1, transitionTime / 2.2f)
+            .SetEase(Ease.OutBack, 0.6f).SetTarget(cam);
     }
 }
