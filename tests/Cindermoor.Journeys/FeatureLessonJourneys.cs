@@ -215,6 +215,22 @@ public sealed class FeatureLessonJourneys
             NoLesson(game, "in the events once learnt");
         });
 
+    // A player who comes for the quests is taught the events on the room's first page, and is then shown the quests he
+    // came for, where the lesson left him on the tournaments' list, whose close led home.
+    [Fact]
+    public void APlayerWhoComesForTheQuestsIsShownThemOnceTheEventsLessonIsOver() => Journey.Run(NewPlayer, game =>
+    {
+        game.FollowLessons(until: () => Learnt(TutorialTaskName.FinishMainFTUE));
+        game.WaitForHome();
+        OpenEvents(game, nameof(QuestBaseUICard));
+        game.FollowLessons(until: () => Learnt(TutorialTaskName.IntroEventTournament));
+
+        var room = Scenes.FindComponents<EventRoomScreen>().Single(screen => screen.IsOpened);
+        game.WaitUntil(() => room.CurrentView == room.TaskListView, what: "the quests");
+        Assert.Equal(EventType.Quests, (EventType)room.CurrentEventType.Value);
+        LeftUsable(game, "the quests");
+    });
+
     [Fact]
     public void APlayerWhoFindsAClanOfHisOwnIsTaughtItAtOnceAndNeverToldOfAClanForBeginners() => Journey.Run(
         NewPlayer,

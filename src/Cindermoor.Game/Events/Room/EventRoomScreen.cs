@@ -33,6 +33,9 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
     private readonly ReactiveProperty<int> currentEventType = new(0);
     private readonly ReactiveProperty<IEvent[]?> currentEvent = new(null);
 
+    /// <summary>The kind of event that the player came for while the events lesson was due, shown once it is over.</summary>
+    private EventType? afterLesson;
+
     public CanvasGroupView? CurrentView => views.Count > 0 ? views[^1] : null;
 
     public ReactiveProperty<int> CurrentEventType => currentEventType;
@@ -60,11 +63,13 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
             return;
 
         // The events lesson begins on the room's first page and leads from there to the tournaments: a player who comes
-        // for the quests or the challenges meets it on that page first, as he would coming in by the room's own button.
+        // for the quests or the challenges meets it on that page first, as he would coming in by the room's own button,
+        // and once it is over the room goes on to the list that he came for.
         if (type is EventType.Quests or EventType.Challenges && IsEventsLessonDue)
         {
             if (IsClosed)
                 ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>();
+            AwaitLesson(type);
             return;
         }
 
@@ -129,6 +134,26 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
             CloseView();
     }
 
+    private void AwaitLesson(EventType? type)
+    {
+        afterLesson = type;
+        TutorialManager.RemoveCompletedTaskListener(TutorialTaskName.IntroEventTournament, OnEventsLessonLearnt);
+        if (type is not null)
+            TutorialManager.AddCompletedTaskListener(TutorialTaskName.IntroEventTournament, OnEventsLessonLearnt);
+    }
+
+    private void OnEventsLessonLearnt(int task)
+    {
+        var type = afterLesson;
+        AwaitLesson(null);
+        if (type is not { } wanted || !IsOpened)
+            return;
+
+        while (views.Count > 1)
+            CloseView();
+        OpenEventList(wanted);
+    }
+
     private static bool IsEventsLessonDue => TutorialManager.IsTutorialProcess
         && TutorialManager.CheckTaskActivated(TutorialTaskName.IntroEventTournament)
         && !TutorialManager.CheckCompletedTask(TutorialTaskName.IntroEventTournament);
@@ -190,6 +215,7 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         if (IsClosed)
             return;
 
+        AwaitLesson(null);
         CloseAllViews();
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
         base.Close(onFinish);
@@ -218,6 +244,7 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
 
     protected override void OnDestroy()
     {
+        AwaitLesson(null);
         ServiceLocator.Withdraw(this);
         base.OnDestroy();
     }
