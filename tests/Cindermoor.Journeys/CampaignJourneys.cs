@@ -201,6 +201,26 @@ public sealed class CampaignJourneys
             $"a banner at {banner.RectTransform.ScreenRect} covers the ranking at {ranking}"));
     });
 
+    // The tip that the shop has a free gift, raised as the game comes back from a battle, points at home's shop button:
+    // it stood over the chapter's star rewards, which cover that button, and shows once home is on top again.
+    [Fact]
+    public void TheShopsFreeGiftTipWaitsUnderTheChaptersMapAndShowsAtHome() => Journey.Run(game =>
+    {
+        var tips = () => ServiceLocatorLazy.Instance.Resolve<ToolTipsController>(onlyExisting: true);
+        game.OpenChapter(Forest);
+        game.PrepareLevel(1);
+        Assert.True(game.FightLevel());
+        game.ReturnToChapter();
+        game.Wait(1);
+        Assert.True(tips() is { IsShowing: true }, "no tip of the free gift was raised");
+        Assert.False(game.IsShown("ToolTips/Pin/Board"), "the tip of the free gift stands over the chapter's map");
+
+        game.Key(InputKey.Escape);
+        game.Key(InputKey.Escape);
+        game.WaitForHome(keepsGreetings: true);
+        game.WaitFor("ToolTips/Pin/Board");
+    });
+
     // The hero room's runes, the summoning room's hero and the campaign's chapters lie under the banners' place too: what
     // a win made while the player stood in one of them waits until the player is home.
     [Theory]

@@ -61,6 +61,29 @@ public sealed class ToolTipTests : UITest
         Assert.True(tips.IsShowing);
     }
 
+    // A screen opened over home, as a chapter's map, keeps the tip of home's button out of sight until home is on top again;
+    // a part of home that is a screen of its own, as its main panel, does not.
+    [Fact]
+    public void AScreenOverTheTipsTargetKeepsTheBoardOutOfSightUntilItGoes()
+    {
+        var (tips, button) = (ToolTipHelper.TooltipInstance, HomeButton());
+        Kit.Group("Panel").With<BaseScreen>().ScreenId("Base:Panel").Spawn(button.Transform.Parent!);
+        var map = Kit.Canvas("MapCanvas", 10, Kit.Group("Map").With<BaseScreen>().ScreenId("Base:Map")).Inactive().Spawn();
+        button.RectTransform.ShowTooltip(Key, autoHide: false);
+        Step();
+        var board = tips._tipView.Object;
+        Assert.True(board.ActiveInHierarchy);
+
+        map.SetActive(true);
+        Step();
+        Assert.Equal("Base:Map", Screens.CurrentActiveScreen?.ScreenId);
+        Assert.Equal((true, false), (tips.IsShowing, board.ActiveInHierarchy));
+
+        map.SetActive(false);
+        Step();
+        Assert.True(board.ActiveInHierarchy);
+    }
+
     // Beside a panel at either side, with or without a bar above that leaves room for the board to rise into.
     [Theory]
     [InlineData(Anchor.TopRight, -200, false)]

@@ -94,7 +94,23 @@ public sealed partial class ToolTipsController : Component
         else if (Input.PointerPressed && Time.FrameCount != shownOnFrame && _tipView.AutoHide)
             HideUITip();
         else
+        {
+            // The board draws above every canvas, so it keeps out of sight while another screen stands over its target.
+            pin.Object.SetActive(!IsCovered(target, ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen));
             PlaceBeside(target);
+        }
+    }
+
+    /// <summary>
+    /// Whether the top screen stands over the target: a screen that neither holds the target nor lies within the target's
+    /// own screen, as a chapter's map opened over home stands over home's shop button.
+    /// </summary>
+    internal static bool IsCovered(RectTransform target, Screen? top)
+    {
+        if (top == null || target.IsChildOf(top.Transform))
+            return false;
+
+        return target.GetComponentInParent<Screen>() is { } holder && !top.Transform.IsChildOf(holder.Transform);
     }
 
     protected override void OnDestroy()
