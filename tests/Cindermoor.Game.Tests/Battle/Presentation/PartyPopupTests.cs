@@ -29,6 +29,31 @@ public sealed class PartyPopupTests : UITest
         Assert.Equal(accepted, ServiceLocator.Get<SquadData>().GetSquadList()[0] == 0);
     }
 
+    // A dungeon and a campaign chapter keep parties of their own, apart from the one that raids: the page says whose
+    // party it edits, where a party changed for a dungeon seemed lost when the raid showed another.
+    [Theory]
+    [InlineData(BattleMode.PVP, null)]
+    [InlineData(BattleMode.DUNGEON, "!!PARTY_FOR_DUNGEON")]
+    [InlineData(BattleMode.CAMPAIGN, "!!PARTY_FOR_CHAPTER")]
+    public void ThePartyPageSaysWhenItsPartyIsADungeonsOrAChaptersOwn(BattleMode mode, string? said)
+    {
+        var party = Show<BattlePrepSelectingPartyPopup>(open: false);
+        var squads = ServiceLocator.Get<SquadData>().Clone();
+        ISelectingPartyData data = mode switch
+        {
+            BattleMode.DUNGEON => new SelectingPartyDataDungeon(mode, squads, 1, new NonCheckHeroFormation()),
+            BattleMode.CAMPAIGN => new SelectingPartyDataCampaign(mode, squads, new NonCheckHeroFormation(), "Forest"),
+            _ => new SelectingPartyDataNormal(mode, squads, new NonCheckHeroFormation()),
+        };
+
+        Popups.ShowPopup<BattlePrepSelectingPartyPopup>(data);
+        Step(1);
+
+        Assert.Equal(said is not null, party.partyScope.Object.ActiveInHierarchy);
+        if (said is not null)
+            Assert.Equal(UIText.Get(said), party.partyScope.Text);
+    }
+
     private T Show<T>(bool open)
         where T : BasePopupView
     {

@@ -18,6 +18,9 @@ public sealed partial class BattlePrepSelectingPartyPopup
     private SceneObject emptyStorage = null!;
     private SceneObject usedDefenseObj = null!;
     private SceneObject _btnUseAsDefense = null!;
+
+    /// <summary>Under a dungeon's or a chapter's party, that the party is theirs alone.</summary>
+    internal Label partyScope = null!;
     private Label partyPower = null!;
     private UITimelineController filterTimelineFadeOut = null!;
     private UITimelineController filterTimelineFadeIn = null!;
@@ -65,7 +68,8 @@ public sealed partial class BattlePrepSelectingPartyPopup
                 .At(Anchor.Bottom, 0, 24).Into(out usedDefenseObj),
             Kit.Button("ButtonUseAsDefense", "!!USE_AS_DEFENSE", Tone.Neutral, Icons.Shield).Size(280, 52)
                 .At(Anchor.Bottom, 0, 14)
-                .OnClick(OnButtonUseAsDefense).Into(out _btnUseAsDefense));
+                .OnClick(OnButtonUseAsDefense).Into(out _btnUseAsDefense),
+            Kit.Caption("", 20).Named("PartyScope").Size(420, 52).Wrap().At(Anchor.Bottom, 0, 14).Into(out partyScope));
 
     private Node Storage()
     {

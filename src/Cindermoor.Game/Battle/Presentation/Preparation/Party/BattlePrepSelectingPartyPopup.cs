@@ -187,6 +187,16 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
         var isDefence = SquadData.SquadIndex == currentSelectedDefenseIndex;
         usedDefenseObj.SetActive(IsPvp && isDefence);
         _btnUseAsDefense.SetActive(IsPvp && !isDefence);
+
+        // The raids' party is the player's squads; a dungeon and a chapter each keep their own.
+        var scope = SelectingPartyData.BattleMode switch
+        {
+            BattleMode.DUNGEON => "!!PARTY_FOR_DUNGEON",
+            BattleMode.CAMPAIGN => "!!PARTY_FOR_CHAPTER",
+            _ => "",
+        };
+        partyScope.Object.SetActive(scope.Length > 0);
+        partyScope.Text = scope.Length > 0 ? UIText.Get(scope) : "";
     }
 
     private void CheckTutAtSelectingParty()
