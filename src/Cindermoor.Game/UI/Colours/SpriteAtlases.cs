@@ -39,10 +39,12 @@ public static class SpriteAtlases
             return;
         }
 
+        // Before the channel is up the manager never answers, and every icon asked for then would stay blank for good.
         Deliver(Resources.Load<SpriteAtlas>(atlasName));
 
         void Deliver(SpriteAtlas? atlas)
         {
+            // Nothing to take a sprite from: asked for one, a missing atlas would throw.
             if (atlas != null)
                 onLoaded(atlas);
         }

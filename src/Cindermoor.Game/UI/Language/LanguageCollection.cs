@@ -9,7 +9,9 @@ public sealed partial class LanguageCollection : Component
     internal ScrollView LanguageListScroller = null!;
     internal LanguageItem LanguageItemPrefab = null!;
 
-    private static ILocalizationManager Localization => ServiceLocator.Get<ILocalizationManager>();
+    private ILocalizationManager? _localizationManager;
+
+    private ILocalizationManager Localization => _localizationManager ??= ServiceLocator.Get<ILocalizationManager>();
 
     /// <summary>A language's name, the same in every language.</summary>
     public static string GetLanguageName(GameLanguage language) => language switch
@@ -38,7 +40,12 @@ public sealed partial class LanguageCollection : Component
 
     public void OnItemLanguageClicked(GameLanguage language) => ShowPopupConfirmChangeLanguage(language);
 
-    protected override void OnStart() => SetData();
+    /// <summary>The panel that holds the picker fills it as it starts.</summary>
+    protected override void OnStart()
+    {
+        _localizationManager = ServiceLocator.Get<ILocalizationManager>();
+        SetData();
+    }
 
     private void SetDataLanguageScroller()
     {
@@ -68,6 +75,7 @@ public sealed partial class LanguageCollection : Component
     /// </summary>
     private void ChangeLanguage(GameLanguage language)
     {
+        // Loaded at once, or as the main scene pair, home would be rebuilt in the old texts, or with no village under it.
         Localization.ChangeLanguage(language, () =>
         {
             ServiceLocator.Find<ChatContext>()?.Localise();

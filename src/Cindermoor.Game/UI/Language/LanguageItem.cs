@@ -2,8 +2,6 @@ namespace Vexhollow.Devevez;
 
 public sealed class LanguageItem : View
 {
-    private const string FlagPrefix = "information_box_language_flag_";
-
     internal Image IconFlag = null!;
     internal Label txtLanguageName = null!;
     internal SpriteAtlas PlayerInformationAtlas = null!;
@@ -15,7 +13,7 @@ public sealed class LanguageItem : View
         txtLanguageName.Text = name;
         if (language is GameLanguage.EN or GameLanguage.VI)
             IconFlag.Sprite = PlayerInformationAtlas.GetSprite(
-                FlagPrefix + (language == GameLanguage.EN ? "england" : "vietnam"));
+                language == GameLanguage.EN ? "information_box_language_flag_england" : "information_box_language_flag_vietnam");
     }
 
     internal static Node Layout(LanguageItem view)
