@@ -116,6 +116,53 @@ public sealed class PlayerBattleJourneys
     }
 
     /// <summary>
+    /// A raid that the game was killed in, when the next start comes as from another device since the device's id is gone,
+    /// is counted as lost by the next search, which tells it there and then with what it cost, and the preparation shows the
+    /// trophies left; no start tells it again.
+    /// </summary>
+    [Fact]
+    public void ARaidLeftOnADeviceWhoseIdIsGoneIsToldAtTheSearchThatCountsItLost()
+    {
+        static string Left(GameDriver game) => Path.Combine(game.Composition.Data.Root, "..", "raid-left");
+        Journey.Run(
+            new JourneyOptions { Boot = false },
+            game =>
+            {
+                game.Boot();
+                FindOpponent(game);
+                Win(game);
+                GoHome(game);
+                FindOpponent(game);
+                File.WriteAllLines(Left(game), [Target.userName, $"{Target.lostTrophy}", $"{Player.Trophy - Target.lostTrophy}"]);
+                game.StartPreparedBattle();
+                DieNoting(game);
+            },
+            game =>
+            {
+                File.Delete(Path.Combine(game.Composition.Data.Client, "device-id"));
+                game.Boot();
+                Assert.Empty(game.AbandonedBattleNotices());
+                var (opponent, lost, trophies) = File.ReadAllLines(Left(game)) is [var name, var cost, var left]
+                    ? (name, int.Parse(cost, CultureInfo.InvariantCulture), int.Parse(left, CultureInfo.InvariantCulture))
+                    : throw new InvalidDataException("The first leg noted no raid.");
+
+                game.Tap("ButtonBattle");
+                game.WaitUntil(() => ShopSteps.IsAbandonedBattle(ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView), what: "the notice");
+                var notice = (PopupCommonView)ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView!;
+                game.Shot("raid-abandoned-at-search");
+                Assert.Equal(UIText.Get("!!RAID_ABANDONED_MESSAGE", opponent, UIText.Get("!!TROPHY_COUNT", lost)), ShopSteps.Words(notice));
+                game.Tap("Buttons/Yes");
+                game.WaitForOpponent();
+                Assert.Equal((trophies, FormatNumberHelper.ConvertToCurrencyNumber(trophies)), (Player.Trophy, game.TextOf("OwnTrophies")));
+            },
+            game =>
+            {
+                game.Boot();
+                Assert.Empty(game.AbandonedBattleNotices());
+            });
+    }
+
+    /// <summary>
     /// A raid left without its end that the next search counts as lost, and the next one that the game is killed in, are
     /// both told at the next start, in one notice with what each cost.
     /// </summary>

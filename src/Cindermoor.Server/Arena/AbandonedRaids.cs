@@ -23,17 +23,32 @@ internal static class AbandonedRaids
     /// it at once. A battle whose end came is left as it ended, since an end leaves none under way, and so is a lesson's,
     /// which its lesson plays again.
     /// </summary>
-    public static BattleEndResponseProto? Settle(Call call)
+    public static BattleEndResponseProto? Settle(Call call) => Settle(call, out _);
+
+    /// <summary>
+    /// Counts the battle under way as lost, as <see cref="Settle(Call)"/> does. One fought on another device than the
+    /// call's, as on one that has lost its id, is given back for the answer to tell at once: no session start here tells
+    /// it, and that device may never start again. One fought here waits for this device's next start.
+    /// </summary>
+    public static BattleEndResponseProto? Settle(Call call, out CommonInitResponseProto.Types.AbandonedProto? told)
     {
+        told = null;
         var (arena, profile) = (call.Player.State<Arena>(), call.Player.Profile);
         if (arena is not { IsFighting: true, Target: { } target } || arena.IsLessonBattle)
             return null;
 
         var trophies = profile.Trophies;
         var settled = EndBattleCall.Conclude(call, win: false, statistics: null);
+        var raid = new AbandonedRaid(target.Name, trophies - profile.Trophies, arena.FightDevice);
+        if (raid.Device != (call.Exchange.Session?.Device ?? ""))
+        {
+            told = Described(raid);
+            return settled;
+        }
+
         if (arena.Abandoned is { } earlier)
             arena.EarlierAbandoned = [.. arena.EarlierAbandoned.Append(earlier).TakeLast(UntoldKept - 1)];
-        arena.Abandoned = new AbandonedRaid(target.Name, trophies - profile.Trophies, arena.FightDevice);
+        arena.Abandoned = raid;
         return settled;
     }
 

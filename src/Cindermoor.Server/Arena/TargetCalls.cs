@@ -4,7 +4,7 @@ internal sealed class FindTargetCall() : CallHandler<BattleGetTargetRequestProto
 {
     protected override IMessage? Handle(Call call, BattleGetTargetRequestProto request)
     {
-        var settled = AbandonedRaids.Settle(call);
+        var settled = AbandonedRaids.Settle(call, out var told);
         var arena = call.Player.State<Arena>();
         arena.RealignSkips();
         if (request.Next)
@@ -15,7 +15,7 @@ internal sealed class FindTargetCall() : CallHandler<BattleGetTargetRequestProto
 
         var target = arena.Target.Preview();
         (target.Skip, target.Replenish) = (arena.Skips, arena.SkipsReplenishAt);
-        return new BattleGetTargetResponseProto { Target = target, Settled = settled };
+        return new BattleGetTargetResponseProto { Target = target, Settled = settled, Abandoned = told };
     }
 
     private static void Skip(Call call, Arena arena, bool keepsStreak)
@@ -43,7 +43,7 @@ internal sealed class StartBattleCall() : CallHandler("104003")
         // A battle still under way against the opponent on offer was left by its client: it counts as lost, and a new
         // one begins against the same opponent.
         var (target, friendOf, avenged) = (arena.Target, arena.Friend, arena.Revenge);
-        var settled = AbandonedRaids.Settle(call);
+        var settled = AbandonedRaids.Settle(call, out var told);
         (arena.Target, arena.Friend, arena.Revenge) = (target, friendOf, avenged);
         if (arena.Friend is { } friend)
             call.Player.State<Friends>().CountAttack(friend, call.Tables.Tuning.Int("AttackFriendPerDay", 3));
@@ -52,7 +52,7 @@ internal sealed class StartBattleCall() : CallHandler("104003")
         (arena.IsFighting, arena.IsLessonBattle, arena.LastResult, arena.LostStreak, arena.WaitingChest) = (true, false, null, 0, 0);
         arena.FightDevice = call.Exchange.Session?.Device ?? "";
         var defence = arena.Target.Defence();
-        (defence.Settled, defence.Battle) = (settled, ++arena.Battle);
+        (defence.Settled, defence.Abandoned, defence.Battle) = (settled, told, ++arena.Battle);
         return defence;
     }
 }

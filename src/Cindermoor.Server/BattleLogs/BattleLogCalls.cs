@@ -41,12 +41,12 @@ internal sealed class RevengeCall() : CallHandler<BattleRevengeRequestProto>("10
         }
 
         // The revenge is spent once its battle starts, so a preparation left unfought keeps it.
-        var settled = AbandonedRaids.Settle(call);
+        var settled = AbandonedRaids.Settle(call, out var told);
         var arena = call.Player.State<Arena>();
         (arena.Target, arena.Friend, arena.Revenge, arena.IsFighting) = (raid.Bot, null, raid.Id, false);
         var target = raid.Bot.Preview();
         (target.Skip, target.Replenish) = (arena.Skips, arena.SkipsReplenishAt);
-        return new BattleGetTargetResponseProto { Target = target, Settled = settled };
+        return new BattleGetTargetResponseProto { Target = target, Settled = settled, Abandoned = told };
     }
 }
 

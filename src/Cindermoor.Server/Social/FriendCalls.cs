@@ -147,10 +147,10 @@ internal sealed class FriendAttackCall() : CallHandler<FriendBattleRequestProto>
 
         // The battle counts against the day's allowance once it starts, so a preparation left unfought costs nothing.
         var opponent = BotFriends.BySocialId(call.Tables, request.FbId)?.Bot.Opponent(call.Tables) ?? PlayerOpponent(call, request.FbId);
-        var settled = AbandonedRaids.Settle(call);
+        var settled = AbandonedRaids.Settle(call, out var told);
         var arena = call.Player.State<Arena>();
         (arena.Target, arena.Friend, arena.Revenge, arena.IsFighting) = (opponent, request.FbId, null, false);
-        return new BattleGetTargetResponseProto { Target = opponent.Preview(), Settled = settled };
+        return new BattleGetTargetResponseProto { Target = opponent.Preview(), Settled = settled, Abandoned = told };
     }
 
     /// <summary>A friend who plays defends with the squad that defends their base.</summary>

@@ -88,6 +88,33 @@ public sealed class AbandonedRaidTests : ServerTest
         Assert.Empty(Told(Client.LogIn(playerId)));
     }
 
+    // A battle left on another device, as on one whose id is gone, is counted as lost by the first search or start here,
+    // whose answer names it, since no start of this device would and that device may never start again; no start tells
+    // it after, on either device.
+    [Theory]
+    [InlineData("104001")]
+    [InlineData("104003")]
+    public void ABattleLeftOnAnotherDeviceIsNamedByTheCallThatCountsItLost(string next)
+    {
+        Fight(win: true);
+        var opponent = Target().Name;
+        Client.Call<BattleStartResponseProto>("104003");
+
+        using var beside = new ProbeClient(Server) { Secrets = Client.Secrets, Device = "another" };
+        Assert.Empty(Told(beside.LogIn(playerId)));
+        var named = next == "104001"
+            ? beside.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto()).Abandoned
+            : beside.Call<BattleStartResponseProto>("104003").Abandoned;
+
+        if (next == "104003")
+            beside.Call<BattleEndResponseProto>("104004", new BattleEndRequestProto { Win = true });
+
+        Assert.Equal((opponent, 10), (named?.Opponent, named?.Trophy));
+        Assert.Empty(Told(beside.LogIn(playerId)));
+        Assert.Empty(Told(Client.LogIn(playerId)));
+        Assert.Null(beside.Call<BattleGetTargetResponseProto>("104001", new BattleGetTargetRequestProto()).Abandoned);
+    }
+
     private static List<CommonInitResponseProto.Types.AbandonedProto> Told(CommonInitResponseProto session) =>
         [.. session.Battle.EarlierAbandoned, .. session.Battle.Abandoned is { } last ? [last] : Array.Empty<CommonInitResponseProto.Types.AbandonedProto>()];
 

@@ -47,7 +47,7 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
         else if (ArgumentsOf(response) is { } arguments)
         {
             var reply = response.Unpack<BattleGetTargetResponseProto>();
-            PvpSettlement.TakeSettled(reply.Settled);
+            PvpSettlement.TakeSettled(reply.Settled, reply.Abandoned);
             if (arguments is [_, true])
                 return;
 

@@ -46,6 +46,30 @@ public static class BattleUnderWay
             Save.DeleteKey(SaveKeys.RAID_GIVEN_UP);
     }
 
+    /// <summary>
+    /// Tells at once, over the screen that asked, a player battle left on another device, as on this one before it lost
+    /// its id, that the answer to a search or a battle's start counted as lost: no start here would tell it. It is kept
+    /// with the untold ones until its notice has been closed, so that a game that stops first tells it at home.
+    /// </summary>
+    public static void TellLostNow(CommonInitResponseProto.Types.AbandonedProto told)
+    {
+        var givenUp = Save.HasKey(SaveKeys.RAID_GIVEN_UP) ? Save.Get<string>(SaveKeys.RAID_GIVEN_UP) : null;
+        var raid = new LostRaid(told.Opponent, told.Trophy, GivenUp: givenUp == told.Opponent);
+        Save.Save(UntoldRaids().Append(raid).ToList(), SaveKeys.RAIDS_LOST_UNTOLD, savedImmediately: true);
+        Save.DeleteKey(SaveKeys.RAID_LOST_UNTOLD);
+        if (raid.GivenUp)
+            Save.DeleteKey(SaveKeys.RAID_GIVEN_UP);
+
+        var notice = Notice(raid);
+        notice.closeAction = () =>
+        {
+            var untold = UntoldRaids();
+            untold.Remove(raid);
+            Save.Save(untold, SaveKeys.RAIDS_LOST_UNTOLD, savedImmediately: true);
+        };
+        ServiceLocator.Find<IGamePopupManager>()?.ShowPopupImmediately<PopupCommonView>(notice);
+    }
+
     /// <summary>The player battles counted as lost and not yet told, oldest first, with the one an older game kept alone.</summary>
     public static List<LostRaid> UntoldRaids()
     {

@@ -27,7 +27,7 @@ public class StartBattleAPIHandler : BasePlatformAPIHandler
     {
         var started = response.Unpack<BattleStartResponseProto>();
         StartedBattle = started.Battle;
-        PvpSettlement.TakeSettled(started.Settled);
+        PvpSettlement.TakeSettled(started.Settled, started.Abandoned);
         if (isCheat)
             return;
 

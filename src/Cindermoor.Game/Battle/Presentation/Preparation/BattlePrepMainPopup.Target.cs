@@ -110,6 +110,9 @@ public sealed partial class BattlePrepMainPopup
         UpdateViewTargetData();
         UpdateFreeNextTarget();
         UpdateWinningStreak();
+
+        // The search may have counted a battle left under way as lost, which took trophies since the popup opened.
+        _tmpUserTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(Player.playerData.Trophy);
     }
 
     private void UpdateFreeNextTarget() =>

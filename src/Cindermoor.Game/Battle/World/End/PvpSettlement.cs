@@ -33,9 +33,10 @@ public static class PvpSettlement
 
     /// <summary>
     /// Takes a battle left under way that the server counted as lost in its answer to another call, as a search or a
-    /// battle's start: the records show at once what the loss moved, as its end's answer would have told them.
+    /// battle's start: the records show at once what the loss moved, as its end's answer would have told them. One that
+    /// the answer names, left on another device, is told there and then, since no start here tells it.
     /// </summary>
-    public static void TakeSettled(BattleEndResponseProto? settled)
+    public static void TakeSettled(BattleEndResponseProto? settled, CommonInitResponseProto.Types.AbandonedProto? told = null)
     {
         if (settled is null)
             return;
@@ -43,6 +44,8 @@ public static class PvpSettlement
         Master.playerData.UpdateLeague(settled.Trophy, settled.League, settled.MaxLeague);
         ServiceLocator.Get<WinningStreakManager>().UpdateWinningStreak(settled.Streak);
         TakeStarChest(IsFriendly ? null : Match3StarSystem.StarsOfALoss, settled);
+        if (told is not null)
+            BattleUnderWay.TellLostNow(told);
     }
 
     /// <param name="settleLoot">Told of each currency once the player has it, before the next one is added.</param>

@@ -171,7 +171,7 @@ public sealed class FriendAttackAPIHandler : BasePlatformAPIHandler
         }
 
         var reply = response.Unpack<BattleGetTargetResponseProto>();
-        PvpSettlement.TakeSettled(reply.Settled);
+        PvpSettlement.TakeSettled(reply.Settled, reply.Abandoned);
         ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(reply.Target, friendly: true);
     }
 

@@ -20,7 +20,7 @@ public class BattleRevengeAPIHandle : BasePlatformAPIHandler
         }
 
         var reply = response.Unpack<BattleGetTargetResponseProto>();
-        PvpSettlement.TakeSettled(reply.Settled);
+        PvpSettlement.TakeSettled(reply.Settled, reply.Abandoned);
         ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(reply.Target);
     }
 
