@@ -223,6 +223,11 @@ internal static class HeroRoomGallery
     private static void PowerUp() =>
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRunePowerUp>(GiveSampleRunes()[1]);
 
+    /// <summary>A rune of the first slot, whose element's effect is told apart from its stats.</summary>
+    [Gallery("popup-rune-power-up-first-slot", Boot = true)]
+    private static void PowerUpFirstSlot() =>
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupRunePowerUp>(GiveSampleRunes()[0]);
+
     /// <summary>While an automatic run goes on, as its Cancel stands in Auto's place.</summary>
     [Gallery("popup-rune-power-up-running", Boot = true)]
     private static IEnumerator PowerUpRunning()
