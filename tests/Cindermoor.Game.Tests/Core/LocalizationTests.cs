@@ -101,6 +101,28 @@ public sealed class LocalizationTests : GameTest
         });
     }
 
+    // A countdown of unit letters is lettered alike in every language, so a countdown of the language's short unit names
+    // must name the units by the same letters: in Vietnamese the events read 01N 10G beside the quests' 01d 12h.
+    [Theory]
+    [InlineData("texts", "EN")]
+    [InlineData("texts/vi", "VI")]
+    public void TheShortUnitNamesAreTheLettersOfTheLetteredCountdowns(string folder, string language)
+    {
+        var shipped = Shipped(folder, language);
+        var letters = new Dictionary<string, string>
+        {
+            ["Day"] = FormatNumberHelper.D_LOWER, ["Hour"] = FormatNumberHelper.H_LOWER,
+            ["Minute"] = FormatNumberHelper.M_LOWER, ["Second"] = FormatNumberHelper.S_LOWER,
+        };
+        Assert.All(letters, unit =>
+        {
+            Assert.Equal(unit.Value, shipped[unit.Key + "_Lower_Short"]);
+            Assert.Equal(unit.Value, shipped["!!" + unit.Key.ToUpperInvariant() + "_LOWER_SHORT"]);
+        });
+        Assert.Equal(["{0}h {1}m", "{0}d {1}h"], new[] { "!!GACHA_END_IN_HOURS", "!!GACHA_END_IN_DAYS" }
+            .Select(key => shipped[key][shipped[key].IndexOf("{0}", StringComparison.Ordinal)..]));
+    }
+
     // The game calls its fighters heroes everywhere: a text that names them by another word reads as something else to win.
     [Fact]
     public void EveryVietnameseTextAboutHeroesCallsThemHeroes()
