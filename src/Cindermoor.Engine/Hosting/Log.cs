@@ -4,7 +4,8 @@ namespace Cindermoor.Engine;
 public enum LogLevel { Info, Warning, Error, Exception }
 
 /// <summary>One line of the log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null);
+/// <param name="Context">The object that the entry is about, where the writer named one.</param>
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null, object? Context = null);
 
 /// <summary>The log. It keeps nothing itself: files, consoles and tests listen to it.</summary>
 public static class Log
@@ -17,6 +18,10 @@ public static class Log
 
     public static void Info(object? message) => Write(LogLevel.Info, message);
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
+
+    /// <param name="context">The object that the warning is about.</param>
+    public static void Warning(object? message, object? context) =>
+        Written?.Invoke(new(LogLevel.Warning, message?.ToString() ?? "null", Context: context));
     public static void Error(object? message) => Write(LogLevel.Error, message);
 
     public static void Exception(Exception exception) =>

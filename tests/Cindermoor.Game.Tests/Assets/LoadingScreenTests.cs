@@ -152,15 +152,50 @@ public sealed class LoadingScreenTests : GameTest
     }
 
     [Fact]
+    public void ASecondFadeOutLetsTheFirstRunToItsOwnEnd()
+    {
+        var fader = Node.Of<FadeScene>(FadeScene.Layout).Spawn().GetComponent<FadeScene>()!;
+        var trace = new List<string>();
+        fader.FadeIn();
+        Step(1);
+
+        fader.FadeOut(() => trace.Add("first"), timeToFade: 0.5f);
+        Step(0.2);
+        fader.FadeOut(() => trace.Add("second"), timeToFade: 0.5f);
+        Assert.Empty(trace);
+        Assert.True(fader.Object.ActiveSelf);
+
+        Step(1);
+        Assert.Equal(["first", "second"], trace);
+        Assert.False(fader.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void OnlyAForcedEnableLiftsAForcedDisable()
     {
         var input = Create<EventSystemRef>();
 
         input.DisableES(forced: true);
         input.EnableES();
-        Assert.False(EventSystem.Enabled);
+        Assert.False(input.EventSystem.Enabled);
         input.EnableES(forced: true);
         Assert.True(EventSystem.Enabled);
+    }
+
+    [Fact]
+    public void TheNewestEventSystemWinsAndTheWarningNamesIt()
+    {
+        var first = Create<EventSystemRef>();
+        var heard = new List<LogEntry>();
+        void Hear(LogEntry entry) => heard.Add(entry);
+        Log.Written += Hear;
+        var second = Create<EventSystemRef>();
+        Log.Written -= Hear;
+
+        var warning = Assert.Single(heard, entry => entry.Message == "Second EventSystem component detected.");
+        Assert.Equal((LogLevel.Warning, (object)second), (warning.Level, warning.Context));
+        Assert.True(first.IsDestroyed);
+        Assert.Same(second, ServiceLocator.Get<EventSystemRef>());
     }
 
     private sealed class FortyTables : IBlueprintReader

@@ -43,4 +43,34 @@ public sealed class RestockTipTests : UITest
 
         Assert.Equal(tip, TopBarRightButtonsView.HasFreeDailyStock());
     }
+
+    // Whether a trainer speaks does not matter: one that appears later puts the tip away itself.
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, false)]
+    public void TheTipPointsAtTheShopWhileTheThroneRoomIsOnTop(bool throneOnTop, bool trainerSpeaks, bool tip)
+    {
+        TestRoutineRunner.Register();
+        TestContent.Load();
+        Register<ShowTutorialDialogSignal>();
+        TutorialCanvas.Layout().Spawn();
+        shop.DailyStocks.Add("S0");
+        shop.Packages["S0"] = new ShopPackage(
+            new ShopPackageData { Id = "S0", Currency = ShopPackageData.FREE, Price = 0, StockLimited = 1 }, 1, 0);
+        var screen = new SceneObject("Screen");
+        screen.SetActive(false);
+        ServiceLocator.Get<ScreenCanvasGroupManager>().CurScreens.Push(
+            throneOnTop ? screen.AddComponent<ThroneRoomScreen>() : screen.AddComponent<ShopView>());
+        if (trainerSpeaks)
+            ServiceLocator.Get<TutorialDialogView>().ShowDialog(
+                new("zadi_ask", "!!TUTORIAL_HOME_WELCOME", PositionEnum.Bottom, []), blocksScreen: false);
+        var bar = Node.Of<TopBarRightButtonsView>(TopBarRightButtonsView.Layout).Spawn().GetComponent<TopBarRightButtonsView>()!;
+        Step(1);
+
+        bar.CheckShopFreeTip();
+        Step();
+
+        Assert.Equal(tip, ToolTipHelper.TooltipInstance.IsShowing);
+    }
 }

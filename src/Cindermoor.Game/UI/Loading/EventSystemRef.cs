@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Switches all input to the UI off and on. A forced disable is lifted only by a forced enable.</summary>
 public sealed class EventSystemRef : Component
 {
+    /// <summary>The UI event system.</summary>
+    public UIEventSystem EventSystem { get; } = UIEventSystem.Instance;
+
     public bool Forced { get; private set; }
 
     public void DisableES(bool forced = false) => Switch(enabled: false, forced);
@@ -12,7 +15,7 @@ public sealed class EventSystemRef : Component
     {
         if (ServiceLocator.IsSet<EventSystemRef>())
         {
-            Log.Warning("Second EventSystem component detected.");
+            Log.Warning("Second EventSystem component detected.", this);
             DestroyImmediate(ServiceLocator.Get<EventSystemRef>().Object);
         }
 
@@ -30,5 +33,22 @@ public sealed class EventSystemRef : Component
 
         Forced = forced && !enabled;
         EventSystem.Enabled = enabled;
+    }
+}
+
+/// <summary>The event system that turns the pointer into events on the UI, seen as the one object that it is.</summary>
+public sealed class UIEventSystem
+{
+    internal static readonly UIEventSystem Instance = new();
+
+    private UIEventSystem()
+    {
+    }
+
+    /// <summary>Whether input reaches the UI at all.</summary>
+    public bool Enabled
+    {
+        get => Cindermoor.Engine.UI.EventSystem.Enabled;
+        set => Cindermoor.Engine.UI.EventSystem.Enabled = value;
     }
 }

@@ -36,7 +36,6 @@ public sealed class FadeScene : View
     public void FadeOut(Action? complete = null, float timeToFade = DefaultSeconds)
     {
         fadeInTween?.Kill(true);
-        fadeOutTween?.Kill(true);
         Tween? fade = null;
         fadeOutTween = fade = blackImage.TweenFade(0, timeToFade).OnComplete(() =>
         {

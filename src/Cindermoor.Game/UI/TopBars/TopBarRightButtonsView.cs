@@ -13,14 +13,10 @@ public sealed class TopBarRightButtonsView : View
         ServiceLocator.Find<ThreeDCamRef>()?.HideCam();
     }
 
-    /// <summary>
-    /// Tells of the first free item of the daily stock that is still in stock, while the throne room is on top and no
-    /// trainer is speaking, whose words the tip would cover.
-    /// </summary>
+    /// <summary>Tells of the first free item of the daily stock that is still in stock, while the throne room is on top.</summary>
     public void CheckShopFreeTip()
     {
-        if (HasFreeDailyStock() && ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is ThroneRoomScreen
-            && ServiceLocator.Find<TutorialDialogView>() is not { IsShown: true })
+        if (HasFreeDailyStock() && ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is ThroneRoomScreen)
             buttonShop.RectTransform.ShowTooltip("Shop_Restock");
     }
 
