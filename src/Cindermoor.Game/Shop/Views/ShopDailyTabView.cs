@@ -268,10 +268,16 @@ public sealed partial class ShopDailyTabView : View
             .ShowVideoAds(AdsKey.FREE_SHOP_REFRESH);
     }
 
+    // Shown while a restock by video is with the server, the button would offer a view that its answer may use up.
     public void SetActiveRestockByAds() =>
         buttonRestockByAds.Object.SetActive(
             ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_SHOP_REFRESH)?.ReadyToDisplay == true
-            && ServiceLocator.Find<IAdService>()?.HasVideoAds(AdsKey.FREE_SHOP_REFRESH) == true);
+            && ServiceLocator.Find<IAdService>()?.HasVideoAds(AdsKey.FREE_SHOP_REFRESH) == true
+            && !IsRestockingByVideo);
+
+    /// <summary>A restock paid by a video waits for the server's answer.</summary>
+    private static bool IsRestockingByVideo =>
+        ServiceLocatorLazy.Instance.Resolve<ShopRefreshDailyAPIHandler>(onlyExisting: true)?.RequestDatas.Values.Any(arguments => arguments is [_, true, ..]) == true;
 
     /// <summary>The shop has opened on this tab: its offers and stock count as seen, and its rows come in.</summary>
     public void OnShopOpened()
