@@ -28,6 +28,9 @@ public static class Input
     public static int TouchCount => Fingers.Count;
     public static bool BackPressed => KeyPressed(InputKey.Escape);
 
+    /// <summary>Whether more fingers than one count. The pointer here is only ever one, so it changes nothing.</summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+
     public static Touch GetTouch(int index) => Fingers[index];
     public static bool KeyHeld(InputKey key) => HeldKeys.Contains(key);
     public static bool KeyPressed(InputKey key) => PressedKeys.Contains(key);
@@ -59,6 +62,7 @@ public static class Input
 
     internal static void Reset()
     {
+        MultiTouchEnabled = true;
         Events.Clear();
         HeldKeys.Clear();
         (PointerHeld, PointerPosition) = (false, Vector2.Zero);

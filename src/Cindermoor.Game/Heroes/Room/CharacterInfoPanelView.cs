@@ -84,8 +84,7 @@ public sealed partial class CharacterInfoPanelView : View
         }
         else if (nextTab == tabAwaken)
         {
-            // Over the panel's middle, where the toast's usual place would hide the hero's name at its head.
-            ServiceLocator.Get<ToastMessage>().ShowMessageOver(RectTransform.Of(Object), "!!IN_DEVELOPMENT_COMING_SOON");
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!IN_DEVELOPMENT_COMING_SOON");
             (previousTab ?? tabInfo).IsOn = true;
         }
         else

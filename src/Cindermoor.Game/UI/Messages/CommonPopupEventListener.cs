@@ -15,10 +15,15 @@ public sealed class CommonPopupEventListener : Component
             GoBack();
     }
 
-    protected override void OnDestroy() => ServiceLocator.Find<ErrorSignal>()?.RemoveListener(ShowError);
+    protected override void OnDestroy()
+    {
+        ServiceLocator.Find<ErrorSignal>()?.RemoveListener(ShowError);
+        Input.MultiTouchEnabled = true;
+    }
 
     private static void GoBack()
     {
+        // A running lesson waits on a control of its screen: closed under it, its dim and pointer would stay over nothing.
         if (TutorialManager.IsFTUE || TutorialManager.IsLessonRunning || ServiceLocator.Find<IGamePopupManager>() is not { } popups)
             return;
 
@@ -45,6 +50,7 @@ public sealed class CommonPopupEventListener : Component
     {
         yield return Wait.EndOfFrame;
         ServiceLocator.Get<ErrorSignal>().AddListener(ShowError);
+        Input.MultiTouchEnabled = false;
     }
 
     // Not static: the listener of a scene that is leaving must not remove that of the next.

@@ -5,7 +5,8 @@ public sealed class ErrorPopupView : BasePopupView
 {
     internal Label txtMessage = null!;
 
-    public GamePopupName PopupName => GamePopupName.Error;
+    /// <summary>The popup's name among the game's popups. Its object's name is still there as a scene object's.</summary>
+    public new GamePopupName Name => GamePopupName.Error;
 
     public override void FillData(object data) => txtMessage.Text = (string)data;
 
