@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Cindermoor.Game.Tests;
@@ -140,6 +141,66 @@ public sealed class PopupManagerTests : UITest
         Assert.False(Popups.IsAnyPopupOpen);
     }
 
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void TheSceneCamerasAreOffBehindABlurredOrFullScreenPopup(bool blurred, bool fullScreen, bool camerasOn)
+    {
+        var eye = new Node("Camera3D").With<Camera>().With<ThreeDCamRef>().Spawn();
+        Place<First>(node => node.Configure<BasePopupView>(popup => (popup.isEnableBlur, popup._isFullScreen) = (blurred, fullScreen)));
+        Open<First>();
+        Assert.Equal(camerasOn, eye.ActiveSelf);
+
+        Popups.CloseCurrentPopup();
+        Step(Settle);
+        Assert.True(eye.ActiveSelf);
+    }
+
+    // Only the close of the top popup turns the cameras on, and only once no blurred or full-screen popup becomes the top.
+    [Fact]
+    public void TheCamerasStayOffUntilTheTopPopupClosesOverNothingThatBlurs()
+    {
+        var eye = new Node("Camera3D").With<Camera>().With<ThreeDCamRef>().Spawn();
+        var first = Place<First>();
+        Place<Second>(node => node.OverPrevious());
+        Place<Third>(node => node.OverPrevious().Configure<BasePopupView>(popup => popup.isEnableBlur = false));
+        Open<First>();
+        Open<Second>();
+        Popups.GetCurrentPopupView!.CloseMe();
+        Step(Settle);
+        Assert.False(eye.ActiveSelf);
+
+        Open<Third>();
+        Popups.ClosePopup(first);
+        Step(Settle);
+        Assert.False(eye.ActiveSelf);
+
+        Popups.CloseCurrentPopup();
+        Assert.True(eye.ActiveSelf);
+    }
+
+    // The opening sound is for a popup that is not opened: one that comes back on top while open is silent, and one that
+    // comes back on top while it closes is heard again.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void TheOpeningSoundIsHeardWhenAPopupThatIsNotOpenedComesOnTop(bool closing, int sounds)
+    {
+        var audio = DispatchProxy.Create<IGameAudioManager, HeardSounds>();
+        ServiceLocator.Set(audio);
+        var popup = Place<First>();
+        Open<First>();
+        var above = Kit.Canvas("Above", 200, Kit.Group("Above").With<BaseScreen>().ScreenId("Above")).Spawn();
+        Step();
+        if (closing)
+            popup.CloseMe();
+        above.SetActive(false);
+        Step();
+
+        Assert.Equal(sounds, ((HeardSounds)(object)audio).Heard.Count(sound => sound == UISound.PopupOpen));
+    }
+
     [Fact]
     public void ClosingAllKeepsTheExceptedClass()
     {
@@ -227,25 +288,22 @@ public sealed class PopupManagerTests : UITest
         Assert.True(popup.IsOpened);
     }
 
-    // A purchase's result loads the first time it shows, while the offer that was bought closes and the next offer's turn
-    // in the queue comes: that offer waits until the result has been read, where it stood in its place and closed it.
+    // A queued popup whose turn comes while another loads waits for the load, and then shows at once, in the place of the
+    // popup that loaded.
     [Fact]
-    public void AQueuedPopupLeavesAPopupThatCameWhileItWaitedForTheLoad()
+    public void AQueuedPopupShowsAtOnceOverAPopupThatLoadedBeforeIt()
     {
         var (bundles, offer) = (Create<SlowBundles>(), Place<First>());
         Popups.ShowPopup<PopupClaimedResourceSuccess>(new object[] { "Bought", new List<IResourceItem>() }, PopupRoot);
         GameQueueActionContext.AddPopupToQueueAction<First>("next offer", Home).SetState("next offer");
         Step(Settle);
+        Assert.True(offer.IsClosed);
 
         bundles.Deliver(Node.Prototype(() => PopupCatalog.Build(typeof(PopupClaimedResourceSuccess))).Object);
         Step(Settle);
-        var result = Popups.GetCurrentPopupView;
-        Assert.Equal((typeof(PopupClaimedResourceSuccess), true, true), (result?.GetType(), result?.IsOpened, offer.IsClosed));
 
-        Step(Settle);
-        result!.CloseMe();
-        Step(Settle);
-        Assert.Equal(("next offer", true), (offer.Data, offer.IsOpened));
+        var result = Scenes.FindComponents<PopupClaimedResourceSuccess>(includeInactive: true).Single();
+        Assert.Equal((true, "next offer", true), (result.IsClosed, offer.Data, offer.IsOpened));
     }
 
     [Theory]
@@ -391,6 +449,20 @@ public sealed class PopupManagerTests : UITest
     }
 
     private sealed class Second : BasePopupView;
+
+    private sealed class Third : BasePopupView;
+
+    public class HeardSounds : DispatchProxy
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod?.Name == nameof(IGameAudioManager.PlaySFX))
+                Heard.Add((string)args![0]!);
+            return targetMethod?.ReturnType is { IsValueType: true } type && type != typeof(void) ? Activator.CreateInstance(type) : null;
+        }
+    }
 
     private sealed class SlowBundles : AssetBundlesResourcesManager
     {

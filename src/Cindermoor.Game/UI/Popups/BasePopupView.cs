@@ -128,8 +128,7 @@ public partial class BasePopupView : Screen
     public override void OnShow()
     {
         base.OnShow();
-        // A popup that comes back on top while it closes is not opening, so it has no opening sound.
-        if (isEnbleSound && !IsOpened && !IsClosing)
+        if (isEnbleSound && !IsOpened)
             UISound.Play(UISound.PopupOpen);
     }
 
@@ -164,6 +163,8 @@ public partial class BasePopupView : Screen
 
     private void OnExitTime()
     {
+        // Set whatever the state, a timer run out during the outro, or the disabling at the close, would leave a closed
+        // popup marked opened.
         if (IsOpening)
             (IsOpening, IsOpened) = (false, true);
     }

@@ -60,6 +60,7 @@ public sealed class PlayTweenQueueAction : BaseQueueAction
     {
         played = true;
         base.Action();
+        // A tween killed before its turn, as with the objects it moves, would never end and would hold up the queue for good.
         if (_tween.IsActive)
             _tween.Play();
         else
@@ -87,13 +88,9 @@ public sealed class ShowPopupQueueAction<T>(string actionId, string location) : 
 
     private IEnumerator Show(IGamePopupManager popups)
     {
-        // A popup still loading when this one's turn came, as a purchase's result the first time it shows, is read first:
-        // this one waits for it to close rather than take its place.
-        if (popups.IsLoading)
-        {
-            while (popups.IsLoading || popups.IsAnyPopupOpen)
-                yield return null;
-        }
+        // Asked while another popup loads, the show would be ignored and this popup never shown.
+        while (popups.IsLoading)
+            yield return null;
 
         popups.ShowPopupImmediately<T>(
             state, null, popup => popupCloseListener = popup.OnDisableAsObservable().Subscribe(_ => Complete()));

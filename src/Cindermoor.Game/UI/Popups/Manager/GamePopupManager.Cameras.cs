@@ -1,7 +1,5 @@
 namespace Vexhollow.Devevez;
 
-// Only a full-screen popup spares the main cameras their work: hidden behind every popup with a background, as a blurred
-// one would have them, they would blank the scene that shows through a dialog's see-through dimmer.
 public sealed partial class GamePopupManager
 {
     private bool hasHiddenCameras;
@@ -9,21 +7,30 @@ public sealed partial class GamePopupManager
     private IEnumerator SwitchCamerasNextFrame()
     {
         yield return null;
-        if (GetCurrentPopupView is { IsFullScreen: true } popup && (popup.IsOpening || popup.IsOpened))
+        var popup = GetCurrentPopupView;
+
+        // The popup camera draws the blurred background's first frame, which takes the picture of the screen: hidden before
+        // that frame, the main cameras would leave a picture of nothing behind the popup.
+        PopupCameras.ShowPopupCamera();
+        while (Stage.IsDrawing && IsShowing(popup) && popup is { IsEnableBlur: true, _blurBackground: Backdrop { HasPicture: false } })
+            yield return null;
+
+        if (IsShowing(popup) && Covers(popup!))
         {
             hasHiddenCameras = true;
             PopupCameras.HideMainCameras();
         }
 
-        RestoreCamerasIfUncovered();
-        PopupCameras.ShowPopupCamera();
-    }
-
-    private void RestoreCamerasIfUncovered()
-    {
-        if (hasHiddenCameras && !CurrentPopupViews.Any(popup => popup.IsFullScreen && popup.Object.ActiveSelf))
+        // Left off, the cameras would keep the scene black behind a popup that neither blurs nor covers it, as one that
+        // replaced a blurred popup.
+        if (hasHiddenCameras && !CurrentPopupViews.Any(shown => Covers(shown) && shown.Object.ActiveSelf))
             ShowMainCameras();
     }
+
+    private bool IsShowing(BasePopupView? popup) =>
+        popup != null && popup == GetCurrentPopupView && (popup.IsOpening || popup.IsOpened);
+
+    private static bool Covers(BasePopupView popup) => popup.IsEnableBlur || popup.IsFullScreen;
 
     private void ShowMainCameras()
     {

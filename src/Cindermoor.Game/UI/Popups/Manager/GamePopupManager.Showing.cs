@@ -62,6 +62,7 @@ public sealed partial class GamePopupManager
         var request = new Request(data, RootOrDefault(root), onPopupLoaded);
         lastRoot = Hold(request.Root);
         TakeData(data, announce);
+        // Filled again, a dialog still awaiting its answer would lose the retries of the requests that it stands for.
         if (Pooled(type) is { AwaitsAnswer: false } popup)
         {
             InitBasePopupViewCompleted(popup, request);
@@ -107,6 +108,7 @@ public sealed partial class GamePopupManager
 
     private void InitBasePopupViewCompleted(BasePopupView? popup, Request request)
     {
+        // The callback is left out here: handed no popup, the callers' callbacks, which each set the popup up, would throw.
         if (popup == null)
         {
             Log.Error("basePopUp null..");
@@ -154,6 +156,8 @@ public sealed partial class GamePopupManager
     /// </summary>
     private void MakeRoomFor(BasePopupView popup)
     {
+        // Closed to make room, a dialog about the connection would give its left answer: quit, or drop what awaits its retry;
+        // and the popup below it, passed over, would come back over the screen that the new popup led to.
         var stack = CurrentPopupViews;
         var position = stack.Count - 1;
         while (!popup.mustBeAnswered && position >= 0 && stack[position] is { } above && above != popup && above.mustBeAnswered)

@@ -101,7 +101,6 @@ public sealed partial class GamePopupManager : IGamePopupManager
         {
             _currentPopupViews.Remove(position);
             popup.Close();
-            RestoreCamerasIfUncovered();
         }
     }
 
@@ -116,7 +115,7 @@ public sealed partial class GamePopupManager : IGamePopupManager
         SetCurrentPopupView(next);
         if (closing.HidePreviousPopup)
             next?.Object.SetActive(true);
-        if (next is not { IsFullScreen: true })
+        if (next is null || !Covers(next))
             ShowMainCameras();
 
         closing.Close();
@@ -125,6 +124,7 @@ public sealed partial class GamePopupManager : IGamePopupManager
 
     public void CloseAllPopup(params Type[] except)
     {
+        // Closed unanswered, a dialog about the connection would give its left answer: quit, or drop the requests awaiting its retry.
         var isKept = CurrentPopupViews.ToLookup(popup => popup.AwaitsAnswer || except.Contains(popup.GetType()));
         _currentPopupViews.Clear();
         foreach (var popup in isKept[true])
@@ -136,10 +136,7 @@ public sealed partial class GamePopupManager : IGamePopupManager
             popup.Close();
 
         if (IsAnyPopupOpen)
-        {
-            RestoreCamerasIfUncovered();
             return;
-        }
 
         ShowMainCameras();
         Log.Error("Close All popup");
