@@ -42,6 +42,16 @@ public sealed class ScreenTests : UITest
     }
 
     [Fact]
+    public void ARoomIsHiddenAtItsStartAndNotAtItsCreation()
+    {
+        var hall = Show<Hall>("Hall", 10);
+        Assert.Equal((1, true), (hall.ScreenCanvasGroup.Alpha, hall.ScreenCanvasGroup.BlocksRaycasts));
+
+        Step();
+        Assert.Equal((0, false, true), (hall.ScreenCanvasGroup.Alpha, hall.ScreenCanvasGroup.BlocksRaycasts, hall.IsClosed));
+    }
+
+    [Fact]
     public void ActionsWaitForTheirScreenAndARepeatedIdReplacesItsAction()
     {
         var ran = new List<string>();

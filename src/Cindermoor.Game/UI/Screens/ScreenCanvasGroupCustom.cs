@@ -9,9 +9,9 @@ public class ScreenCanvasGroupCustom : Screen
     /// <summary>Whether the 3D camera is off while the screen is open.</summary>
     public bool NeedToManagerCam = true;
 
-    public SceneObject RootView => Object;
+    public SceneObject RootView { get => field ?? Object; private set; }
 
-    public CanvasGroup ScreenCanvasGroup => field ??= Object.GetOrAddComponent<CanvasGroup>();
+    public CanvasGroup ScreenCanvasGroup { get => field ??= Object.GetOrAddComponent<CanvasGroup>(); private set; }
 
     private static ScreenCanvasGroupManager Manager => ServiceLocator.Get<ScreenCanvasGroupManager>();
 
@@ -65,16 +65,15 @@ public class ScreenCanvasGroupCustom : Screen
     protected override void OnCreate()
     {
         base.OnCreate();
+        RootView = Object;
+        ScreenCanvasGroup = Object.GetOrAddComponent<CanvasGroup>();
         Manager.CollectScreen(this);
-
-        // Faded out before its pictures wake, so that a closed room makes none of them until it opens.
-        if (!IsOpened)
-            SetVisible(false);
     }
 
     protected override void OnStart()
     {
-        // A screen may be asked for in the very frame that wakes it.
+        base.OnStart();
+        // Hidden at its start, a screen opened in the frame that woke it would stay on the stack unseen and untouchable.
         if (!IsOpened)
             Hide();
     }

@@ -56,7 +56,7 @@ public sealed class ScreenCanvasGroupManager
 
     public void HideAllScreen()
     {
-        // Emptied first, or closing the top would reopen a screen that has had its turn.
+        // Emptied first: closed on the stack, the top would reopen the screen below, left shown once all are hidden.
         CurScreens.Clear();
         foreach (var screen in listScreenCanvasGroups.Values.ToList())
             screen.OrNull()?.Close();
