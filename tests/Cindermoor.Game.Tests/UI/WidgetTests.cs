@@ -92,6 +92,26 @@ public sealed class WidgetTests : UITest
         Assert.False(board.Object.ActiveSelf);
     }
 
+    // A controller that locks the input gives it back when it goes, whether it played or not, even while another plays.
+    [Fact]
+    public void AControllerThatLocksTheInputGivesItBackWhenDestroyedUnplayed()
+    {
+        UITimelineController Controller(string name)
+        {
+            new Node(name).With<CanvasGroup>().WithAnimation(out var controller, new AnimationTrack("Root").On("").Fade(0, 1, 0, 1)).Spawn();
+            return controller;
+        }
+
+        var (playing, idle) = (Controller("Playing"), Controller("Idle"));
+        Step();
+        playing.DOPlay();
+        Assert.False(EventSystem.Enabled);
+
+        EngineObject.Destroy(idle.Object);
+        Step();
+        Assert.True(EventSystem.Enabled);
+    }
+
     [Fact]
     public void ABadgeSumsItsLastNotifierAndComesBackDuringItsFade()
     {

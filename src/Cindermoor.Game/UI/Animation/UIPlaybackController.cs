@@ -5,8 +5,6 @@ public abstract class UIPlaybackController : Component
 {
     internal bool _lockInput = true;
 
-    private bool isLocking;
-
     public delegate void AnimationCompleted();
 
     public event AnimationCompleted? OnAnimationCompleted;
@@ -16,11 +14,10 @@ public abstract class UIPlaybackController : Component
     /// <summary>Stops listening to the animation.</summary>
     public abstract void Destroy();
 
-    /// <summary>Not for an inactive object, whose animation would never end.</summary>
     protected void LockInput()
     {
-        isLocking = _lockInput && IsActiveAndEnabled;
-        if (isLocking)
+        // Locked by an inactive object, whose animation never plays and so never ends, the input would stay off for good.
+        if (_lockInput && IsActiveAndEnabled)
             EventSystem.Enabled = false;
     }
 
@@ -38,8 +35,7 @@ public abstract class UIPlaybackController : Component
 
     private void UnlockInput()
     {
-        if (isLocking)
+        if (_lockInput)
             EventSystem.Enabled = true;
-        isLocking = false;
     }
 }

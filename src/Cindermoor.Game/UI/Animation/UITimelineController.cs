@@ -5,6 +5,9 @@ public sealed class UITimelineController : UIPlaybackController
 {
     internal TimelinePlayer? _tweenAnimation;
 
+    /// <summary>Kept on the template; the timeline is played only when asked.</summary>
+    internal bool autoStart = true;
+
     /// <summary>The player that the layout gave it, or else the one on its object.</summary>
     public TimelinePlayer Timeline => (_tweenAnimation ??= GetComponent<TimelinePlayer>())!;
 
