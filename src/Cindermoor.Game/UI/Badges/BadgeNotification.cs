@@ -67,7 +67,7 @@ public class BadgeNotification : View, IBadgeNotification
     }
 
     /// <summary>Follows the counters for as long as the badge lives.</summary>
-    protected void Follow(params ReactiveProperty<int>[] counters) => new BadgeNotifier(this, counters).AddTo(this);
+    protected BadgeNotifier Follow(params ReactiveProperty<int>[] counters) => new BadgeNotifier(this, counters).AddTo(this);
 
     protected override void OnCreate() => ApplyDefaultColour();
 

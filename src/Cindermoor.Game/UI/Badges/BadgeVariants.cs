@@ -27,10 +27,19 @@ public class BadgeDotAndGrayScaleNotification : BadgeNotification
 {
     internal SceneObject? grayScaleObject;
 
+    private IChangeGrayScale? _grayScale;
+
     public override int UpdateBadge()
     {
         var sum = base.UpdateBadge();
-        grayScaleObject?.GetComponent<IChangeGrayScale>()?.SetGrayScale(sum <= 0);
+        if ((_grayScale ??= grayScaleObject?.GetComponent<IChangeGrayScale>()) is { } grayScale)
+        {
+            if (sum > 0)
+                grayScale.DisableGrayScale();
+            else
+                grayScale.EnableGrayScale();
+        }
+
         return sum;
     }
 }

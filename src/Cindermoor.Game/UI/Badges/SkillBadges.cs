@@ -5,7 +5,9 @@ public sealed class SkillViewNotification : BadgeNotification
 {
     internal CharacterSkillView _characterSkillView = null!;
 
-    protected override void OnCreate() => Follow(_characterSkillView.LevelUpAble);
+    private BadgeNotifier? skillViewNotifier;
+
+    protected override void OnCreate() => skillViewNotifier = Follow(_characterSkillView.LevelUpAble);
 }
 
 /// <summary>Shows on a skill that a video would level up for free. It keeps the colour of its layout.</summary>
@@ -13,5 +15,7 @@ public sealed class SkillViewAdsNotification : BadgeNotification
 {
     internal CharacterSkillView _characterSkillView = null!;
 
-    protected override void OnCreate() => Follow(_characterSkillView.LevelUpFreeAdsAble);
+    private BadgeNotifier? skillViewNotifier;
+
+    protected override void OnCreate() => skillViewNotifier = Follow(_characterSkillView.LevelUpFreeAdsAble);
 }

@@ -9,7 +9,7 @@ public partial class Screen
     public static Dictionary<int, int> ShownOffersThisSession { get; } = [];
 
     /// <summary>The offers that this screen has queued. It queues none twice.</summary>
-    public List<int> ShownOffers { get; } = [];
+    public List<int> ShownOffers => field ??= [];
 
     public bool SkipShowInterstitial { get; set; }
 

@@ -10,6 +10,7 @@ public partial class Screen : View
     private const int MaxCanvasDistance = 20;
 
     private string? screenId;
+    private double transformOrder;
     private bool isInit;
 
     /// <summary>
@@ -93,7 +94,7 @@ public partial class Screen : View
 
         isInit = true;
         IsShowRateUsPopup = true;
-        Canvas = GetCanvas(this, out var transformOrder);
+        Canvas = GetCanvas(this, out transformOrder);
         if (Canvas == null)
             Log.Error("Screen has no parent canvas???");
         else if (Canvas.RenderMode != RenderMode.World)
