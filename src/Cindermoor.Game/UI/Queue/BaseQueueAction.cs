@@ -18,6 +18,7 @@ public interface IGameQueueAction
     float delay { get; }
 
     /// <summary>While it answers true, the action is passed over and those behind it may go first; none when never held.</summary>
+    // Never held, a queued popup would come up between a lesson's taps, or close a purchase's result before it is read.
     Func<bool>? holdWhile { get; }
 
     bool isExecuting { get; }
