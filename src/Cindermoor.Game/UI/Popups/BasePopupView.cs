@@ -27,6 +27,9 @@ public partial class BasePopupView : Screen
     internal bool isEnbleSound = true;
     internal bool mustBeAnswered;
 
+    /// <summary>The canvas on the popup's own object, where it has one.</summary>
+    private Canvas? _canvas;
+
     public bool IsFullScreen => _isFullScreen;
 
     public bool IsDestroyAfterClosed => _isDestroyAfterClosed;
@@ -136,7 +139,8 @@ public partial class BasePopupView : Screen
     {
         if (_needToManage)
             Popups.AddBasePopupView(this);
-        if (GetComponent<Canvas>() is { WorldCamera: not null } canvas)
+        _canvas = GetComponent<Canvas>();
+        if (_canvas is { WorldCamera: not null } canvas)
             canvas.WorldCamera = Scenes.FindWithTag("UICamera")?.GetComponent<Camera>() ?? canvas.WorldCamera;
         ListenToAnimations();
     }
