@@ -111,7 +111,7 @@ public sealed class LoadingScreenTests : GameTest
     [InlineData(1024, 768)]
     [InlineData(1280, 1024)]
     [InlineData(2560, 1080)]
-    public void ThePictureShowsWholeAndItsEdgesCarryItOutToTheWindow(int width, int height)
+    public void ThePictureReachesPastBothSidesAndKeepsItsShape(int width, int height)
     {
         Register<PreperationFinishSignal>();
         Register<StartLoadingSceneSignal>();
@@ -119,16 +119,24 @@ public sealed class LoadingScreenTests : GameTest
         Display.Resize(width, height);
         Step(0.1);
 
-        var picture = view.loadingImage.RectTransform.ScreenRect;
-        Assert.Equal(16 / 9.0, picture.Width / picture.Height, 0.01);
-        Assert.Equal(Math.Min(width, height * 16 / 9.0), picture.Width, 0.5);
-        Assert.Equal(new Vector2(width, height) / 2, Round(picture.Center));
+        var (picture, window) = (view.loadingImage.RectTransform, ((RectTransform)view.loadingImage.Transform.Parent!).Size);
+        Assert.Equal(window.X + 240, picture.Size.X, 0.5);
+        Assert.Equal(16 / 9.0, picture.Size.X / picture.Size.Y, 0.01);
+        Assert.Equal(new Vector2(width, height) / 2, Round(picture.ScreenRect.Center));
+    }
 
-        var edges = view.loadingImage.GetComponentsInChildren<RawImage>().Where(edge => edge.IsActiveAndEnabled).ToList();
-        Assert.Equal(width * 9 == height * 16 ? 0 : 2, edges.Count);
-        Assert.All(edges, edge => Assert.Same(view.loadingImage.Sprite!.Texture, edge.Texture));
-        var reached = edges.Aggregate(picture, (all, edge) => all.Union(edge.RectTransform.ScreenRect));
-        Assert.Equal((Vector2.Zero, new Vector2(width, height)), (Round(reached.Min), Round(reached.Max)));
+    [Fact]
+    public void ADestroyedScreenLeavesNoOneListeningForProgress()
+    {
+        Register<PreperationFinishSignal>();
+        Register<StartLoadingSceneSignal>();
+        var view = Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Spawn().GetComponent<LoadingScreenView>()!;
+        LoadingScreenView.OnLoadingProgress += _ => { };
+
+        EngineObject.Destroy(view.Object);
+        Step();
+
+        Assert.Null(LoadingScreenView.OnLoadingProgress);
     }
 
     private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));

@@ -42,18 +42,38 @@ public sealed class CurrencyScrollerController : ScrollerControllerTemplate<Curr
         GrayScale = isGrayScale;
         ClearAllData();
         var request = ++population;
-        _scroller.ReloadOnNextUpdate = true;
-        GetCellViewTemplate(CurrencyPrefabsPath, template =>
+        var pending = costs.Count;
+        if (pending == 0)
         {
-            if (template is null || request != population || !this.Exists())
-            {
-                return;
-            }
-
-            var size = cellSize < 0 ? GetCellViewTemplateSize(template) : cellSize;
-            costs.ForEach(cost => AddData(cost.Name, new CurrencyViewData(CurrencyPrefabsPath, size, cost)));
             UpdateView();
-        });
+            return;
+        }
+
+        foreach (var cost in costs)
+        {
+            GetCellViewTemplate(CurrencyPrefabsPath, template =>
+            {
+                // A template that arrives for a listing replaced since would add its old costs to the new list.
+                if (request != population || !this.Exists())
+                    return;
+
+                pending--;
+                if (template is not null)
+                {
+                    var size = cellSize < 0 ? GetCellViewTemplateSize(template) : cellSize;
+                    AddData(cost.Name, new CurrencyViewData(CurrencyPrefabsPath, size, cost));
+                }
+
+                if (pending == 0)
+                    UpdateView();
+            });
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (_scroller.Transform.Find("Container")?.GetComponent<LinearLayout>() is { } container)
+            container.ControlHeight = false;
     }
 
     public override RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)

@@ -135,6 +135,7 @@ public partial class CurrencyView : Component
 
         if (currencyName.StartsWith(CurrencyData.RUNE_PREFIX, StringComparison.OrdinalIgnoreCase))
         {
+            // A rune item built from a name that is not a seven-part outline reads past the name's end and throws.
             if (Rune.IsOutline(currencyName))
                 UpdateCurrency(new Rune(currencyName));
             else
@@ -169,7 +170,7 @@ public partial class CurrencyView : Component
         label?.Text = data.DisplayName;
     }
 
-    // A rune named by its id alone says nothing of its element or rarity: the view shows a rune and no more.
+    /// <summary>A rune named by its id alone says nothing of its element or rarity: the view shows a rune and no more.</summary>
     private void ShowPlainRune()
     {
         runeView?.Object.SetActive(false);

@@ -5,8 +5,11 @@ public sealed partial class LoadingScreenView
 {
     internal const string LastIndexKey = "last_load_screen_index";
     private const string IconAtlas = "MainUIAtlas";
-    // Further in, the hero's panel would reach over the hero in the middle of the picture; the logo keeps to its edge.
-    private const float SideMargin = 56;
+    private const float LOAD_SCREEN_RATIO = 1.7777778f;
+    private const float LOAD_SCREEN_PADDING = -120;
+    private const float LogoX = 180;
+    private const float InfoX = 230;
+    private const float LegendaryShift = 30;
     private const float SmallLogoScale = 0.5f;
 
     /// <summary>The colour of an element's name, by element; one without an element is named in Water's blue.</summary>
@@ -42,9 +45,13 @@ public sealed partial class LoadingScreenView
         }
 
         loadingImage.Sprite = sprite;
+        loadingImage.RectTransform.SetAnchoredDistanceHorizontal(LOAD_SCREEN_PADDING);
+        loadingImage.RectTransform.SizeDelta = loadingImage.RectTransform.SizeDelta with { Y = 0 };
+        aspectRatioFitter.Ratio = LOAD_SCREEN_RATIO;
         PlaceLogo(loadScreen.LogoPosition == LoadScreenAnchor.LEFT);
-        PlaceTexts(loadScreen);
-        ShowHero(loadScreen.HeroId < 1 ? null : ServiceLocator.Get<CharacterStatDatabase>().GetDataById(loadScreen.HeroId));
+        var left = loadScreen.TextPosition == LoadScreenAnchor.LEFT;
+        ShowHero(loadScreen.HeroId, left);
+        PlaceTexts(loadScreen, left);
     }
 
     /// <summary>The next screen of the league's cycle that suits the level, or else any that does.</summary>
@@ -70,10 +77,10 @@ public sealed partial class LoadingScreenView
         return screens.GetAvailableLoadScreens(level) is [_, ..] available ? available.Random() : null;
     }
 
-    private static void Pin(RectTransform rect, bool left, float height, Vector2 offset)
+    private static void Pin(RectTransform rect, bool left, float height, float x, float y)
     {
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(left ? 0 : 1, height);
-        rect.AnchoredPosition = new Vector2(left ? SideMargin : -SideMargin, 0) + offset;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(left ? 0 : 1, height);
+        rect.AnchoredPosition = new Vector2(left ? x : -x, y);
     }
 
     private void PlayerLeagueUp(IResourceItem item)
@@ -87,21 +94,25 @@ public sealed partial class LoadingScreenView
 
     private void PlaceLogo(bool left)
     {
-        Pin(gameLogo, left, height: 1, new Vector2(0, -24));
+        gameLogo.Object.SetActive(true);
+        Pin(gameLogo, left, height: 1, LogoX, gameLogo.AnchoredPosition.Y);
         gameLogo.LocalScale = new Vector3(SmallLogoScale);
     }
 
-    private void PlaceTexts(ILoadScreen screen)
+    private void PlaceTexts(ILoadScreen screen, bool left)
     {
-        var left = screen.TextPosition == LoadScreenAnchor.LEFT;
-        Pin(loadingScreenInfo.RectTransform, left, height: 0.5f, new Vector2(0, -20) + screen.TextOffset);
+        loadingScreenTitle.Color = new Color(1, 0.87f, 0.56f);
+        Pin(loadingScreenInfo.RectTransform, left, height: 0.5f, InfoX, -20);
         loadingScreenInfo.Alignment = left ? Anchor.BottomLeft : Anchor.BottomRight;
         loadingScreenInfo.Object.SetActive(true);
 
-        foreach (var label in new[] { loadingScreenTitle, loadingScreenDesc, loadingScreenElement, loadingScreenTrait })
+        foreach (var label in new[] { loadingScreenTitle, loadingScreenDesc })
             label.Alignment = left ? Anchor.TopLeft : Anchor.TopRight;
+        loadingScreenTitle.Object.SetActive(true);
         loadingScreenTitle.Text = screen.Title;
+        loadingScreenDesc.Object.SetActive(true);
         loadingScreenDesc.Text = screen.Content.Replace("\\n", "\n", StringComparison.Ordinal);
+        loadingScreenInfo.RectTransform.AnchoredPosition += screen.TextOffset;
     }
 
     // In the player's language, where the enum's own name would put English words on every other language's screen. Like
@@ -109,21 +120,42 @@ public sealed partial class LoadingScreenView
     private static string NameOf(string value) =>
         UIText.IsAvailable ? UIText.Get("!!" + value.ToUpperInvariant()) : value;
 
-    private void ShowHero(CharacterStatData? hero)
+    private void ShowHero(int heroId, bool left)
     {
-        heroFacts.SetActive(hero != null);
+        if (heroId < 1)
+        {
+            loadingScreenRarity.Object.SetActive(false);
+            loadingScreenElement.Object.SetActive(false);
+            loadingScreenTrait.Object.SetActive(false);
+            return;
+        }
+
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(heroId);
+        var rarity = loadingScreenRarity.RectTransform;
+        rarity.Pivot = rarity.Pivot with { X = left ? 0 : 1 };
+        rarity.AnchorMin = rarity.AnchorMax = new Vector2(left ? 0 : 1, 1);
         if (hero == null)
             return;
 
+        var shift = hero.rarity == RarityType.Legendary ? LegendaryShift : 0;
+        rarity.AnchoredPosition = rarity.AnchoredPosition with { X = left ? -shift : shift };
+        loadingScreenRarity.Object.SetActive(true);
         var role = hero.Role[0];
-        loadingScreenElement.Text = NameOf(hero.element.ToString());
-        loadingScreenElement.Color = ElementColours[(int)hero.element];
-        loadingScreenTrait.Text = NameOf(role.ToString());
         ServiceLocator.Find<AssetBundlesResourcesManager>()?.LoadSpriteAtlas(IconAtlas, atlas =>
         {
             loadingScreenRarity.Sprite = atlas?.GetSprite($"UI_Icon_Rarity_{hero.rarity}");
             iconTrait.Sprite = atlas?.GetSprite($"UI_Icon_Role_{role}");
-            iconElement.Sprite = atlas?.GetSprite($"UI_Icon_Element_{hero.element}");
         });
+        ServiceLocator.Find<AssetBundlesResourcesManager>()?.LoadSpriteAtlas(IconAtlas, atlas =>
+            iconElement.Sprite = atlas?.GetSprite($"UI_Icon_Element_{hero.element}"));
+        foreach (var label in new[] { loadingScreenElement, loadingScreenTrait })
+        {
+            label.Alignment = left ? Anchor.TopLeft : Anchor.TopRight;
+            label.Object.SetActive(true);
+        }
+
+        loadingScreenElement.Text = NameOf(hero.element.ToString());
+        loadingScreenElement.Color = ElementColours[(int)hero.element];
+        loadingScreenTrait.Text = NameOf(role.ToString());
     }
 }

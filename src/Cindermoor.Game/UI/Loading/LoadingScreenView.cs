@@ -82,6 +82,7 @@ public sealed partial class LoadingScreenView : Screen
         clientVersion = VersionOverride.ClientVersion(SaveData);
         ServiceLocatorLazy.Instance.ResolveReflection<GameInitAPIHandler>()?.PlayerData
             .WhereNotNull()
+            .Take(1)
             .ObserveOnMainThread()
             .Subscribe(session => SetGameInfo(session.UserData.PlayerId))
             .AddTo(this);
@@ -111,6 +112,7 @@ public sealed partial class LoadingScreenView : Screen
         ServiceLocator.Find<PlayerLevelUpSignal>()?.RemoveListener(PlayerLevelUp);
         ServiceLocator.Find<ShowRewardPopupOnMainSignal>()?.RemoveListener(PlayerLeagueUp);
         this.Withdraw();
+        OnLoadingProgress = null;
     }
 
     private static void PlaySceneMusic()

@@ -13,6 +13,7 @@ public sealed class particleAttractorLinear2 : Component
         if (Emitter.ParticleCount == 0)
             return;
 
+        // The target's world position taken as a local one would pull a local system's particles off to another place.
         var goal = Emitter.SimulationSpace == Space.World ? target.Position : Transform.InverseTransformPoint(target.Position);
         foreach (ref var particle in Emitter.Particles)
         {

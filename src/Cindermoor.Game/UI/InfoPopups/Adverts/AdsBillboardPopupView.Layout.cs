@@ -12,12 +12,20 @@ public sealed partial class AdsBillboardPopupView
                 Effect("Mana", Tone.Magic, out view.iconMana, out view.textManaValue)),
             Kit.Well(
                 Kit.Caption("!!NO_BOOST_RUNNING", 20).Height(32).Into(out view.noBoostObject),
-                Kit.Bar(out view.imageTimeProgress, Tone.Confirm, Kit.Number("", 18).Fill().Into(out view.textTimeProgress))
-                    .Named("TimeLeft").Size(440, 32).Into(out view.boostObject)),
+                TimeBar(view).Into(out view.boostObject)),
             Kit.Row(
                 AdvertPrice.Button(out view.gemCostView).OnClick(view.OnClickButtonGem),
                 AdvertPrice.VideoButton(out view.effectButtonBoost).OnClick(view.OnClickButtonBoost)))
             .ScreenId("Base:Boost");
+
+    /// <summary>The time left slides in from the left: the bar stands its own width to the right of empty when full.</summary>
+    private static Node TimeBar(AdsBillboardPopupView view) =>
+        Kit.Picture("TimeLeft", Skins.BarTrack).Size(440, 32).Children(
+            Kit.Group("Track",
+                    Kit.Picture("Fill", Skins.BarFill).Tinted(Palette.Bright(Tone.Confirm))
+                        .Dock(Anchor.Left, 434).Pivot(1, 0.5f).Into(out view.imageTimeProgress))
+                .Fill(3).Clipped(),
+            Kit.Number("", 18).Fill().Into(out view.textTimeProgress));
 
     private static Node Effect(string name, Tone tone, out Image icon, out Label value) =>
         Kit.Card(tone,

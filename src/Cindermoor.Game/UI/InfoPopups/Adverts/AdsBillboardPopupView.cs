@@ -27,17 +27,21 @@ public sealed partial class AdsBillboardPopupView : BasePopupView
 
     private static bool HasVideo => ServiceLocator.Find<IAdService>()?.HasVideoAds(Key) == true;
 
-    public override void FillData(object data) => Fill();
+    private bool isFilled;
 
-    // The offer needs no data, so it also fills itself when it is shown without any.
+    public override void FillData(object data)
+    {
+        isFilled = true;
+        Fill();
+    }
+
+    // Shown when nothing is on offer the popup gets no data to fill it, and would open on its bare template.
     public override void Open()
     {
         base.Open();
-        if (!Fill())
-        {
-            Log.Error($"Boost id is not correct {Offer?.BoostId}");
-            Tween.DelayedCall(0, base.CloseMe).SetTarget(this);
-        }
+        if (!isFilled)
+            Fill();
+        isFilled = false;
     }
 
     public override void CloseMe()
@@ -50,17 +54,27 @@ public sealed partial class AdsBillboardPopupView : BasePopupView
 
     public void SetDataBoostInfo(BoostData boost)
     {
-        var limit = (long)EffectOf(boost.BoostEffectId[0]).MaxValue;
-        var left = SecondsLeft(boost);
-        // A boost that the manager still holds after it ran out would otherwise show as running, with a bar at nothing.
-        boostObject.SetActive(left > 0);
-        noBoostObject.SetActive(left == 0);
-        imageTimeProgress.FillAmount = limit > 0 ? (float)left / limit : 1;
-        textTimeProgress.Text = $"{Utils.TimeStringFromSeconds2(left)}/{Utils.TimeStringFromSeconds(limit)}";
-        SetButtonBoost(isBoostFull: left > 0 && left >= limit);
+        var running = ServiceLocator.Get<BoostManager>().GetBoostData(boost.Id);
+        var effect = EffectOf(boost.BoostEffectId[0]);
+        if (running != null)
+        {
+            var left = running.SecondsLeft;
+            var bar = imageTimeProgress.RectTransform;
+            bar.AnchoredPosition = new Vector2(Fill(left, effect) * bar.Rect.Width, 0);
+            textTimeProgress.Text = $"{Utils.TimeStringFromSeconds2(left)}/{Utils.TimeStringFromSeconds((long)effect.MaxValue)}";
+        }
+
+        boostObject.SetActive(running != null);
+        noBoostObject.SetActive(running == null);
+        SetButtonBoost(running, effect);
     }
 
-    public void SetButtonBoost(bool isBoostFull) => effectButtonBoost.SetGrayScale(!HasVideo || !IsOfferReady || isBoostFull);
+    /// <summary>Greys the video button while no video can be shown or the time saved up is already full.</summary>
+    public void SetButtonBoost(Boost? boost, BoostEffectData effect)
+    {
+        var isBoostFull = boost != null && Fill(boost.SecondsLeft, effect) >= 1;
+        effectButtonBoost.SetGrayScale(!HasVideo || !IsOfferReady || isBoostFull);
+    }
 
     public void OnUpdateTimeRemain()
     {
@@ -121,36 +135,38 @@ public sealed partial class AdsBillboardPopupView : BasePopupView
 
     private static BoostEffectData EffectOf(int id) => ServiceLocator.Get<BoostEffectDataBase>()[id];
 
-    private static long SecondsLeft(BoostData boost) =>
-        Math.Max((ServiceLocator.Get<BoostManager>().GetBoostData(boost.Id)?.ExpriedTime ?? 0) - TimerManager.CurrentStamp, 0);
+    private static float Fill(long secondsLeft, BoostEffectData effect) =>
+        effect.MaxValue > 0 ? Math.Clamp(secondsLeft / effect.MaxValue, 0, 1) : 1;
 
     private static void Toast(string key) => ServiceLocator.Get<ToastMessage>().ShowMessage(key, true);
 
-    private bool Fill()
+    private void Fill()
     {
-        if (OfferedBoost is not { } boost)
+        var offer = Offer;
+        gemCost = offer?.StaticData?.AlternativeCurrency ?? default;
+        gemCostView.UpdateView(gemCost);
+        // A row missing from the table would leave the popup nothing to show but an empty frame.
+        if ((offer?.BoostId ?? 0) < 1 || OfferedBoost is null)
         {
-            return false;
+            Log.Error($"Boost id is not correct {offer?.BoostId ?? 0}");
+            // Closed at once, a popup that is still opening would ignore it and stay open on nothing.
+            Tween.DelayedCall(0, base.CloseMe).SetTarget(this);
+            return;
         }
 
-        gemCost = Offer!.StaticData!.AlternativeCurrency;
-        gemCostView.UpdateView(gemCost);
+        var boost = OfferedBoost;
         textCenterTitle.Text = $"{UIText.Get("!!WATCH_AN_AD_QUESTION")} {Utils.TimeStringFromSeconds(boost.Duration)}?";
-        iconGold.Transform.Parent!.Object.SetActive(false);
-        iconMana.Transform.Parent!.Object.SetActive(false);
         foreach (var (id, value) in boost.BoostEffectId.Zip(boost.BoostEffectValue))
         {
             ShowEffect(EffectOf(id).Target, value);
         }
 
         SetDataBoostInfo(boost);
-        return true;
     }
 
     private void ShowEffect(string target, float percent)
     {
         var (icon, text) = target == CurrencyData.GOLD ? (iconGold, textGoldValue) : (iconMana, textManaValue);
-        icon.Transform.Parent!.Object.SetActive(true);
         text.Text = FormattableString.Invariant($"{percent + 100}%");
         SpriteAtlases.GetSprite(icon, SpriteAtlases.CURRENCY_ATLAS, $"UI_Icon_{target}");
     }
