@@ -11,11 +11,15 @@ internal static class Program
     private const int FailedExitCode = 1;
     private const int BadOptionExitCode = 2;
 
-    private static (string Heading, string Message, string Button)? failure;
+    /// <summary>Why the program stops, for its window: the English line, the data folder, and the words in any language.</summary>
+    private static (string Line, string? Data, StartupWords? Words)? failure;
 
     private static int Main(string[] args)
     {
         StartTimes.Reach("runtime");
+
+        // Before anything else is loaded, since each library that loads takes files of its own.
+        var allowedFiles = OpenFiles.Allowed();
         var data = new Option<DirectoryInfo>("--data")
         {
             Description = "The folder for saved games and logs.",
@@ -40,12 +44,39 @@ internal static class Program
         if (parsed.Errors is [var first, ..])
             return Fail($"{first.Message} Try --help.", BadOptionExitCode, data: null, words: null);
 
-        var exitCode = parsed.Invoke();
+        var exitCode = allowedFiles < OpenFiles.Needed
+            ? TooFewFiles(allowedFiles.Value, parsed.GetRequiredValue(data).FullName)
+            : parsed.Invoke();
 
         // Shown once everything else has ended, the signals' handlers included, so that a request to stop ends the window.
-        if (failure is (var heading, var message, var button))
-            StartupErrorWindow.Show(heading, message, button);
+        // Too few files for the window's own libraries, the error stream alone says why.
+        if (failure is var (line, dataFolder, words) && !(allowedFiles < OpenFiles.NeededForWindow))
+            ShowFailure(line, dataFolder, words);
         return exitCode;
+    }
+
+    private static int TooFewFiles(long allowed, string dataFolder)
+    {
+        var words = new StartupWords("!!START_FEW_FILES", allowed, OpenFiles.Needed);
+        return Fail(words.In(GameLanguage.EN), FailedExitCode, dataFolder, words);
+    }
+
+    /// <summary>
+    /// Shows why the program stops in the language last chosen in the game on the data folder. The libraries that this needs
+    /// load only now; where they cannot, the error stream has said why already.
+    /// </summary>
+    private static void ShowFailure(string line, string? data, StartupWords? words)
+    {
+        try
+        {
+            var language = data is null ? GameLanguage.EN : StartupWords.ChosenIn(data) ?? GameLanguage.EN;
+            StartupErrorWindow.Show(
+                new StartupWords("!!START_FAILED").In(language), words?.In(language) ?? line, new StartupWords("!!START_CLOSE").In(language));
+        }
+        catch (Exception error) when (error is IOException or DllNotFoundException or BadImageFormatException or TypeInitializationException)
+        {
+            WriteError($"The window that tells this could not open: {error.Message}");
+        }
     }
 
     private static int Run(string dataFolder, string? configFile, bool dev)
@@ -97,13 +128,23 @@ internal static class Program
     /// </summary>
     private static int Fail(string line, int exitCode, string? data, StartupWords? words)
     {
-        Console.Error.WriteLine(line);
+        WriteError(line);
         if (exitCode == FailedExitCode)
-        {
-            var language = data is null ? GameLanguage.EN : StartupWords.ChosenIn(data) ?? GameLanguage.EN;
-            failure = (new StartupWords("!!START_FAILED").In(language), words?.In(language) ?? line, new StartupWords("!!START_CLOSE").In(language));
-        }
-
+            failure = (line, data, words);
         return exitCode;
+    }
+
+    private static void WriteError(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (Exception error) when (!OperatingSystem.IsWindows() && error is IOException or ExternalException)
+        {
+            // With too few files left the console cannot open its own stream onto the error stream, which is open all along.
+            using var stream = new FileStream(new Microsoft.Win32.SafeHandles.SafeFileHandle(2, ownsHandle: false), FileAccess.Write, bufferSize: 0);
+            stream.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
+        }
     }
 }
