@@ -24,6 +24,23 @@ public sealed class PressScaleTests : UITest
         Assert.Equal(0.85f, shown.LocalScale.X, 0.001f);
     }
 
+    // Disabled while pressed, a set of objects puts back only the component's own object; the others stay pressed.
+    [Fact]
+    public void ObjectsScaleDisabledWhilePressedRestoresOnlyItsOwnObject()
+    {
+        var holder = Kit.Canvas("Canvas", 0, Kit.Rect("Holder").Size(100, 100)).Spawn().Transform.GetChild(0).Object;
+        var other = new SceneObject("Other");
+        var scale = holder.AddComponent<UIObjectsScale>();
+        scale._objects = [holder, other];
+
+        scale.OnPointerDown(default!);
+        Step(0.3);
+        scale.Enabled = false;
+
+        Assert.Equal(1, holder.Transform.LocalScale.X, 0.001f);
+        Assert.Equal(0.85f, other.Transform.LocalScale.X, 0.001f);
+    }
+
     private static (PressScale Scale, Transform Shown, Action<bool> SetInteractable) Make(string kind)
     {
         var holder = Kit.Canvas("Canvas", 0, Kit.Rect("Holder").Size(100, 100)).Spawn().Transform.GetChild(0).Object;

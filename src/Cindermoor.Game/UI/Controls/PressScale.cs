@@ -49,10 +49,14 @@ public abstract class PressScale : Component, IPointerDownHandler, IPointerUpHan
     protected override void OnDisable()
     {
         tween?.Kill();
+        tween = null;
         if (!isTweenDone)
-            Scale = curScaleValue;
+            RestoreRestScale(curScaleValue);
         isTweenDone = true;
     }
+
+    /// <summary>Puts what it scales back at rest at once, when it is disabled.</summary>
+    protected virtual void RestoreRestScale(Vector3 rest) => Scale = rest;
 
     private Tween ScaleTo(Vector3 scale, Ease scaleEase)
     {

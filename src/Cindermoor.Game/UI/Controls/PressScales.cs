@@ -27,6 +27,9 @@ public sealed class UIObjectsScale : SoundingPressScale
     {
         set => _objects.ForEach(item => item.Transform.LocalScale = value);
     }
+
+    /// <summary>Only its own object: the others are left where the press left them.</summary>
+    protected override void RestoreRestScale(Vector3 rest) => Transform.LocalScale = rest;
 }
 
 /// <summary>Scales a model when the collider on this object is pressed.</summary>

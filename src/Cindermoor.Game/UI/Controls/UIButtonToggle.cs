@@ -53,8 +53,7 @@ public sealed class UIButtonToggle : Component
     {
         isOn = value;
         (targetText ?? Button.Label)?.Text = value ? txtOn : txtOff;
-        if ((value ? imgOn : imgOff) is { } sprite)
-            (targetImage ?? Button.Image)?.Sprite = sprite;
+        (targetImage ?? Button.Image)?.Sprite = value ? imgOn : imgOff;
     }
 
     public void OnToggle() => Toggle(!isOn);

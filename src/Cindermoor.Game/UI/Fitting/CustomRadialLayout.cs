@@ -18,17 +18,31 @@ public sealed class CustomRadialLayout : LayoutGroup
 
     public void CalculateRadial()
     {
-        var children = GatherChildren();
-        if (autoEquallyDivided && children.Count > 0)
-            MinAngle = MaxAngle / children.Count;
+        if (Transform.ChildCount == 0)
+            return;
 
-        var step = (MaxAngle - MinAngle) / Math.Max(children.Count - 1, 1);
-        for (var i = 0; i < children.Count; i++)
+        var active = 0;
+        for (var i = 0; i < Transform.ChildCount; i++)
+            active += Transform.GetChild(i).Object.ActiveSelf ? 1 : 0;
+        if (active == 0)
+            return;
+
+        if (autoEquallyDivided)
+            MinAngle = MaxAngle / active;
+
+        var angle = StartAngle;
+        var placed = 0;
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(StartAngle + i * step));
-            var offset = posOffset.Length == children.Count ? posOffset[i] : Vector3.Zero;
-            children[i].SetAnchor(Anchor.Center);
-            children[i].LocalPosition = new Vector3(cos, sin, 0) * fDistance + offset;
+            if (Transform.GetChild(i) is not RectTransform { Object.ActiveSelf: true } child)
+                continue;
+
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
+            var offset = posOffset.Length == active ? posOffset[placed] : Vector3.Zero;
+            child.SetAnchor(Anchor.Center);
+            child.LocalPosition = new Vector3(cos, sin, 0) * fDistance + offset;
+            placed++;
+            angle += (MaxAngle - MinAngle) / (active - 1);
         }
     }
 

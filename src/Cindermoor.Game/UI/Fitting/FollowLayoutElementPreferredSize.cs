@@ -11,15 +11,26 @@ public sealed class FollowLayoutElementPreferredSize : LayoutComponent, ILayoutC
     /// <summary>Zero or less for no limit.</summary>
     internal Vector2 maxValue;
 
+    private bool isValid;
+
+    /// <summary>The first target's rectangle, kept when the target changes.</summary>
+    private RectTransform? targetRectTransform;
+
     public void SetTarget(Component? component)
     {
         target = component;
-        SetLayoutDirty();
+        OnEnable();
     }
 
     public void SetLayoutHorizontal() => Fit(Axis.Horizontal, fitWidth);
 
     public void SetLayoutVertical() => Fit(Axis.Vertical, fitHeight);
+
+    protected override void OnEnable()
+    {
+        isValid = target.Exists() && target is ILayoutElement;
+        base.OnEnable();
+    }
 
     protected override void OnResized() => SetLayoutDirty();
 
@@ -27,14 +38,16 @@ public sealed class FollowLayoutElementPreferredSize : LayoutComponent, ILayoutC
 
     private void Fit(Axis axis, bool fits)
     {
-        if (!fits || !target.Exists() || target is not ILayoutElement element)
+        if (!isValid || !fits || !target.Exists() || target is not ILayoutElement element)
             return;
 
+        targetRectTransform ??= target.RectTransform;
+        // The size itself, not its delta: on stretched anchors the delta is not the width, and the rule would set the shortfall.
         var current = RectTransform.Size.Along(axis);
-        var wanted = current + element.Measure(axis).Preferred - target.RectTransform.Size.Along(axis);
+        var wanted = current + element.Measure(axis).Preferred - targetRectTransform.Size.Along(axis);
         var (min, max) = (minValue.Along(axis), maxValue.Along(axis));
         var size = wanted < min ? min : max > 0 ? Math.Min(wanted, max) : wanted;
-        if (Math.Abs(size - current) > 0.01f)
+        if (!Maths.Approximately(size, current))
             RectTransform.SetSize(axis, size);
     }
 }
