@@ -16,6 +16,9 @@ public class Backdrop : Image
     /// <summary>Multiplies the picture; the image's own colour is laid over it.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>The blurred picture last taken, or null before one is taken and after it is released.</summary>
+    public RenderTexture? Picture => isDue ? null : picture;
+
     /// <summary>Whether a picture has been taken and not released.</summary>
     public bool HasPicture => picture is not null && !isDue;
 

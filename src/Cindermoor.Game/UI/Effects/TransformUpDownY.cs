@@ -15,8 +15,12 @@ public sealed class TransformUpDownY : Component
 
     protected override void OnUpdate()
     {
-        tick = (tick + Time.DeltaTime) % maxTick;
-        var y = anchorY + maxDeltaY * MathF.Cos(MathF.Tau * tick / maxTick);
+        tick += Time.DeltaTime;
+        if (tick > maxTick)
+            tick = -maxTick;
+
+        // From -maxTick to maxTick the cosine runs two whole periods, so the wrap makes no jump.
+        var y = anchorY + maxDeltaY * MathFast.Cos(MathFast.PI_2 * tick / maxTick);
         if (isLocal)
             Transform.LocalPosition = Transform.LocalPosition.WithY(y) + offset;
         else

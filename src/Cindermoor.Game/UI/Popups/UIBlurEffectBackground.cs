@@ -1,33 +1,69 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>What pushes the scene back behind a popup: a blurred picture of the screen under a veil.</summary>
+/// <summary>
+/// What pushes the scene back behind a popup: a blurred picture of the screen under a veil. Its own colour is the
+/// picture's, which <see cref="Backdrop.Tint"/> carries; the template's veil goes with it.
+/// </summary>
 public sealed class UIBlurEffectBackground : Backdrop
 {
     internal const string TemplatePath = "Misc/BlurObj";
 
     private const float FadeSeconds = 0.25f;
 
-    public void SetUpBlurEffect() => Color = Palette.BlurredDimmer;
+    private Color veil;
+
+    /// <summary>
+    /// A blur of one, with the screen taken at a quarter of its size and blurred in eight passes: the blur that the
+    /// renderer gives every backdrop.
+    /// </summary>
+    public void SetUpBlurEffect()
+    {
+    }
 
     public void RestBlurObj()
     {
         this.KillTweens();
-        SetUpBlurEffect();
+        SetAlpha(1);
         Release();
     }
 
     public void CaptureBlur()
     {
         RestBlurObj();
-        Enabled = true;
         Capture();
+        Enabled = true;
     }
 
-    public void ReleaseBlur() => this.TweenFade(0, FadeSeconds).OnComplete(() =>
+    public void ReleaseBlur() => Tween.To(() => Tint.A, SetAlpha, 0, FadeSeconds).SetTarget(this).OnComplete(() =>
     {
-        Enabled = false;
         Release();
+        Enabled = false;
     });
+
+    /// <summary>A readable copy of the blurred picture, which the caller owns; null while no picture is taken.</summary>
+    public Texture? GetCurTexture()
+    {
+        if (Picture is not { } picture)
+            return null;
+
+        var copy = new Texture(picture.Width, picture.Height, picture.Name);
+        picture.Read().Bytes.AsSpan().CopyTo(copy.Pixels);
+        copy.Apply();
+        return copy;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        veil = Color;
+    }
+
+    /// <summary>The picture's alpha, keeping its colour, with the veil as much shown.</summary>
+    private void SetAlpha(float alpha)
+    {
+        Tint = Tint.WithAlpha(alpha);
+        Color = veil.WithAlpha(veil.A * alpha);
+    }
 
     [Template(TemplatePath)]
     internal static Node Layout(UIBlurEffectBackground view) => Kit.Group("BlurObj").With(view).Tinted(Palette.Dimmer).Fill();
