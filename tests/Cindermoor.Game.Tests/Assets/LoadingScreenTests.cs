@@ -107,6 +107,46 @@ public sealed class LoadingScreenTests : GameTest
     }
 
     [Theory]
+    [InlineData(LoadScreenAnchor.LEFT, RarityType.Rare, 0, 0)]
+    [InlineData(LoadScreenAnchor.LEFT, RarityType.Legendary, 0, -30)]
+    [InlineData(LoadScreenAnchor.RIGHT, RarityType.Legendary, 1, 30)]
+    public void TheLogoAndThePanelStandInFromTheirSideAndALegendaryRarityStandsOut(
+        LoadScreenAnchor side, RarityType rarity, float edge, float rarityX)
+    {
+        TestContent.Load();
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().Values.First(hero => hero.rarity == rarity);
+        var node = Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Inactive();
+        node.Spawn();
+        var view = node.Get<LoadingScreenView>();
+        var sign = edge == 0 ? 1 : -1;
+
+        view.SetupLoadScreen(new Sprite(Texture.White), new LoadScreen
+        {
+            Id = "1", HeroId = hero.id, LogoPosition = side, TextPosition = side, TextOffset = new Vector2(10, 5),
+        });
+
+        var (logo, info, badge) = (view.gameLogo, view.loadingScreenInfo.RectTransform, view.loadingScreenRarity.RectTransform);
+        Assert.Equal((new Vector2(edge, 1), sign * 180f), (logo.AnchorMin, logo.AnchoredPosition.X));
+        Assert.Equal((new Vector2(edge, 0.5f), new Vector2(sign * 230 + 10, -15)), (info.AnchorMin, info.AnchoredPosition));
+        Assert.Equal((new Vector2(edge, 1), edge, rarityX), (badge.AnchorMin, badge.Pivot.X, badge.AnchoredPosition.X));
+        Assert.True(view.loadingScreenRarity.Object.ActiveSelf);
+        Assert.Equal(240, view.loadingImage.RectTransform.SizeDelta.X);
+    }
+
+    [Fact]
+    public void APictureWithoutAHeroHidesItsRarityAndTheNamesOfElementAndRole()
+    {
+        var node = Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Inactive();
+        node.Spawn();
+        var view = node.Get<LoadingScreenView>();
+
+        view.SetupLoadScreen(new Sprite(Texture.White), new LoadScreen { Id = "1", HeroId = 0 });
+
+        var shown = new[] { view.loadingScreenRarity.Object, view.loadingScreenElement.Object, view.loadingScreenTrait.Object };
+        Assert.All(shown, part => Assert.False(part.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1280, 1024)]
@@ -123,6 +163,25 @@ public sealed class LoadingScreenTests : GameTest
         Assert.Equal(window.X + 240, picture.Size.X, 0.5);
         Assert.Equal(16 / 9.0, picture.Size.X / picture.Size.Y, 0.01);
         Assert.Equal(new Vector2(width, height) / 2, Round(picture.ScreenRect.Center));
+    }
+
+    [Fact]
+    public void TheGameInfoNamesTheFirstPlayerThatArrives()
+    {
+        Register<PreperationFinishSignal>();
+        Register<StartLoadingSceneSignal>();
+        var init = new GameInitAPIHandler();
+        ServiceLocatorLazy.Instance.RegisterSingleton(init);
+        var view = Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Spawn().GetComponent<LoadingScreenView>()!;
+        Step();
+
+        foreach (var player in new[] { "1001", "2002" })
+        {
+            init.PlayerData.Value = new Vexhollow.Devevez.Network.Proto.CommonInitResponseProto { UserData = new() { PlayerId = player } };
+            Step();
+        }
+
+        Assert.EndsWith("\nID: 1001", view.textGameInfo.Text, StringComparison.Ordinal);
     }
 
     [Fact]

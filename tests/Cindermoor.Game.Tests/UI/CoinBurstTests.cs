@@ -25,4 +25,31 @@ public sealed class CoinBurstTests : UITest
         Step(2.5);
         Assert.Empty(coins.Children);
     }
+
+    // Gold flies to the gold counter and food to the mana counter, both shifted by the offset; anything else to the mana counter.
+    [Theory]
+    [InlineData(ResourceType.Gold, 100.37f, -0.37f)]
+    [InlineData(ResourceType.Food, 0.37f, 99.63f)]
+    [InlineData(ResourceType.Mana, 0, 100)]
+    public void AFloatingIconEndsOnTheCounterOfItsResource(ResourceType type, float x, float y)
+    {
+        new SceneObject("Raw_Gold_Icon").Transform.Position = new Vector3(100, 0, 0);
+        new SceneObject("Raw_Mana_Icon").Transform.Position = new Vector3(0, 100, 0);
+        var icons = new[] { new SceneObject("Icon").AddComponent<FloatingIcon>(), new SceneObject("Jumping").AddComponent<FloatingIcon>() };
+        var ended = false;
+
+        icons[0].StartAnimation(type);
+        icons[1].StartJumpAnimation(type, () => ended = true);
+        var arrived = Vector3.Zero;
+        void Watch() => arrived = icons[0].Object.ActiveSelf ? icons[0].Transform.Position : arrived;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Step();
+            Watch();
+        }
+
+        Assert.All(new[] { arrived, icons[1].Transform.Position }, end => Assert.Equal(new Vector3(x, y, 0), end));
+        Assert.True(ended);
+        Assert.False(icons[1].Object.ActiveSelf);
+    }
 }

@@ -130,7 +130,7 @@ public sealed class CollectResourceTrigger : Component, IPointerClickHandler
             icon.Transform.SetParent(canvas.Transform, worldPositionStays: true);
             icon.Transform.LocalScale = new Vector3(0.3f);
             icon.GetComponent<Image>()?.Sprite = type == ResourceType.Gold ? Icons.Gold : Icons.Mana;
-            icon.GetComponent<FloatingIcon>()?.StartAnimation(type, counter.Transform);
+            icon.GetComponent<FloatingIcon>()?.StartAnimation(type);
         }
     }
 

@@ -40,6 +40,8 @@ public sealed partial class PlayerProfileView
         var sprite = Resources.Load<Sprite>($"UI_Icon_{currency}");
         view.listCurrencies[^1].icon.Sprite = sprite;
         view.listCurrencies[^1].value.Name = $"{currency}Amount";
+        // Where a building's collected gold or food flies to.
+        view.listCurrencies[^1].icon.Name = currency switch { CurrencyData.GOLD => "Raw_Gold_Icon", CurrencyData.FOOD => "Raw_Mana_Icon", _ => view.listCurrencies[^1].icon.Name };
         return counter.Children(
             Kit.Rect("Flights", Enumerable.Range(0, CounterTrackIndex).Select(i =>
                     Kit.Icon(sprite, 44).Named(TrackName(currency, i)).With(new CanvasGroup { Alpha = 0 })))

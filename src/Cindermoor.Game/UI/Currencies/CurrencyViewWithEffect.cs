@@ -28,8 +28,7 @@ public sealed class CurrencyViewWithEffect : CurrencyView
             return;
         }
 
-        // The number counts up or down from what it showed, while the view already stands for the new amount: a
-        // check of the stock meanwhile compares it with what the player now holds, not with the old amount.
+        // Standing for the old amount until the count ends, a view of the player's own stock would be coloured short mid-count.
         currencyDropParticle?.Sprite = icon.Sprite;
         effect.SetTextCounterData(CounterTrack, intValue, value, "{0}");
         intValue = value;

@@ -100,6 +100,21 @@ public sealed class CurrencyViewTests : GameTest
     }
 
     [Fact]
+    public void AListOfCostsHoldsOneRowACurrencyAndOnlyTheLatestListing()
+    {
+        var costs = Spawn<CurrencyScrollerController>(Node.Of<CurrencyScrollerController>(view =>
+            CurrencyScrollerController.Layout(view).Children(Kit.Row().Named("Container"))));
+        Step();
+        Assert.False(costs.Scroller.Transform.Find("Container")!.GetComponent<RowLayout>()!.ControlHeight);
+
+        costs.PopulateData([new Cost(5, "Gem")]);
+        costs.PopulateData([new Cost(10, "Gold"), new Cost(5, "Gem"), new Cost(7, "Gold")]);
+        Step(1);
+
+        Assert.Equal(["Gold 10", "Gem 5"], costs.GetData().Select(row => $"{row.Cost.Name} {row.Cost.Value}"));
+    }
+
+    [Fact]
     public void AMillionInTheProfileBarShowsWholeAndClearOfItsPlusButton()
     {
         player.SetResources("Gold", 1_161_849);

@@ -11,10 +11,9 @@ public sealed class FloatingIcon : Component
     private SceneObject? manaObj;
     private SceneObject? goldObj;
 
-    /// <param name="counter">Where it flies; the counter named after the currency when none is given.</param>
-    public void StartAnimation(ResourceType type, Transform? counter = null)
+    public void StartAnimation(ResourceType type)
     {
-        var targetPos = counter?.Position ?? TargetOf(type);
+        var targetPos = TargetOf(type);
         PopOut(Ease.OutBack).OnComplete(() => FlyTo(targetPos).OnComplete(() => Object.Recycle()));
         Transform.TweenScale(1, Scatter.Range(0.25f, 0.45f)).SetDelay(0.2f).SetEase(Ease.OutBack);
     }
