@@ -59,6 +59,7 @@ public sealed class FadeInOutGameObject : Component
         var renderers = GetComponentsInChildren<Renderer>();
         foreach (var renderer in renderers)
         {
+            // Kept at the first fade alone, a renderer added since would have no colour, and the fade would throw on it.
             colors.TryAdd(renderer, renderer.Material.Color);
             renderer.Enabled = true;
         }
