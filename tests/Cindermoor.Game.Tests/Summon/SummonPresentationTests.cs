@@ -59,7 +59,7 @@ public sealed class SummonPresentationTests : UITest
         ServiceLocator.Set(panel);
         var screens = ServiceLocator.Find<ScreenCanvasGroupManager>() ?? Register<ScreenCanvasGroupManager>();
         var click = Kit.Rect("Hero").With<HeroClickView>().Spawn().GetComponent<HeroClickView>()!;
-        click.Hero = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(101);
+        click.SetStaticData(ServiceLocator.Get<CharacterStatDatabase>().GetDataById(101));
 
         bool Opens()
         {
@@ -78,8 +78,12 @@ public sealed class SummonPresentationTests : UITest
         panel.MoveToPullRoom(false);
         var shown = Opens();
         screens.CurScreens.Push(Node.Of<ShopView>(ShopView.Layout).Inactive().Spawn().GetComponent<ShopView>()!);
+        var overAnother = Opens();
+        screens.CurScreens.Pop();
+        Kit.Canvas("Cover", 50, Kit.Rect("Veil").With(new Image { RaycastTarget = true }).Fill()).Spawn();
+        InputFeed.MovePointer(new Vector2(640, 360));
 
-        Assert.Equal((false, false, true, false), (away, underWay, shown, Opens()));
+        Assert.Equal((false, false, true, false, false), (away, underWay, shown, overAnother, Opens()));
     }
 
     // A hero won before a summon, whose presentation would begin while the summon's answer is awaited and come up over the
@@ -173,7 +177,7 @@ public sealed class SummonPresentationTests : UITest
         Step(0.5);
         var shown = preview.currentFeatureHero!;
         var next = Gachas[1].GachaPoolId.SelectMany(pool => ServiceLocator.Get<GachaPoolDatabase>()[pool].GetRewardInfos())
-            .First(reward => reward.Data is CharacterStatData hero && hero.codeName != shown.GetComponent<HeroClickView>()?.Hero?.codeName);
+            .First(reward => reward.Data is CharacterStatData hero && hero.codeName != shown.GetComponent<HeroClickView>()?.StaticData?.codeName);
 
         preview.ShowFeaturedReward(next, circleHeroes: true, onFinish: null);
 
@@ -195,7 +199,7 @@ public sealed class SummonPresentationTests : UITest
         ServiceLocator.Get<SummonListView>().RefreshData();
         Step(0.5);
 
-        var hero = preview.heroClick.Hero!;
+        var hero = preview.heroClick.StaticData!;
         Assert.Equal(UIText.Get(hero.DisplayName).ToUpperInvariant(), name.Text);
         Assert.True(preview.currentFeatureHero.Exists() && preview.stagePicture.Object.ActiveInHierarchy, "no hero on the stage");
         Assert.Equal(1, preview.stagePicture.Transform.Parent!.LocalScale.X, 0.01f);
@@ -214,7 +218,7 @@ public sealed class SummonPresentationTests : UITest
         var name = panel.GetComponentInChildren<SummonDetailView>(includeInactive: true)!.featuredHeroName;
         ServiceLocator.Get<SummonListView>().RefreshData();
         Step(0.5);
-        var leaving = preview.heroClick.Hero!;
+        var leaving = preview.heroClick.StaticData!;
         var next = Gachas[1].GachaPoolId.SelectMany(pool => ServiceLocator.Get<GachaPoolDatabase>()[pool].GetRewardInfos())
             .First(reward => reward.Data is CharacterStatData hero && hero.codeName != leaving.codeName);
 
@@ -222,7 +226,7 @@ public sealed class SummonPresentationTests : UITest
         preview.ShowFeaturedReward(next, circleHeroes: true, onFinish: null);
         for (var frame = 0; frame < 60; frame++)
         {
-            var shown = preview.heroClick.Hero is { } hero ? UIText.Get(hero.DisplayName).ToUpperInvariant() : null;
+            var shown = preview.heroClick.StaticData is { } hero ? UIText.Get(hero.DisplayName).ToUpperInvariant() : null;
             names.Add(name.Text);
             if (shown is not null && shown != name.Text && preview.stagePicture.Transform.Parent!.LocalScale.X > 0.01f)
                 misnamed.Add($"{name.Text} beside {shown} at frame {frame}");

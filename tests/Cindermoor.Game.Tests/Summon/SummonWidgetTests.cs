@@ -94,7 +94,7 @@ public sealed class SummonWidgetTests : UITest
 
         Assert.True(stage.currentFeatureHero.Exists());
         Assert.False(first.Exists());
-        Assert.Same(hero, stage.heroClick.Hero);
+        Assert.Same(hero, stage.heroClick.StaticData);
         ServiceLocator.Get<ShowSummonedHeroSignal>().Dispatch(null);
         Step();
         Assert.Null(stage.currentFeatureHero);

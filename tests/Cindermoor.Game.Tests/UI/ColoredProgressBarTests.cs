@@ -32,6 +32,16 @@ public sealed class ColoredProgressBarTests : UITest
         Assert.Equal((ColorsRarityCollection.ProgressBarEnoughLeft, (ColorFade?)null), (image.Color, image.Gradient));
     }
 
+    // A bar is coloured by its changes only: made, it leaves its fill as the template has it.
+    [Fact]
+    public void ABarLeavesItsFillAloneUntilItsValueChanges()
+    {
+        var bar = Bar(FillMethod.Horizontal, gradient: true);
+
+        var image = bar.Slider.FillRect!.GetComponent<Image>()!;
+        Assert.Equal((Color.White, (ColorFade?)null), (image.Color, image.Gradient));
+    }
+
     private static ColoredProgressBar Bar(FillMethod fill, bool gradient)
     {
         var fillNode = Kit.Picture("Fill");

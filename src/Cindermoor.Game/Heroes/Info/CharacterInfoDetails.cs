@@ -6,6 +6,9 @@ public interface IUpdateViewByCharacter
     void UpdateView(Character hero);
 }
 
+/// <summary>Marks an object of a hero layout; it does nothing itself.</summary>
+public sealed class UpdateViewByCharacterWithStaticData : Component;
+
 /// <summary>Fills one detail of a hero when asked, for layouts that show less than the info popups.</summary>
 public abstract class CharacterInfoDetail : Component, IUpdateViewByCharacter
 {

@@ -184,7 +184,7 @@ public partial class FeaturedHeroPreview : StageView
     {
         DestroyModel(ref currentFeatureHero);
         DestroyModel(ref currentFeaturedItem);
-        heroClick.Hero = null;
+        heroClick.SetStaticData(null);
         featuredGachaItem.Sprite = featuredGachaItemShadow.Sprite = null;
         featuredGachaItem.Object.SetActive(false);
     }
@@ -249,7 +249,7 @@ public partial class FeaturedHeroPreview : StageView
     private void ShowHero(SceneObject model, CharacterStatData hero)
     {
         currentFeatureHero = model;
-        heroClick.Hero = hero;
+        heroClick.SetStaticData(hero);
         stagePicture.Object.SetActive(true);
         TweenAlpha(1);
         Panel?.SetFeaturedHero(model);

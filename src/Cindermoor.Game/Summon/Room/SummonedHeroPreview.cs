@@ -13,7 +13,7 @@ public sealed class SummonedHeroPreview : FeaturedHeroPreview
         SpawnHeroPreview(characterStatData, featuredHeroPosition, model =>
         {
             currentFeatureHero = model;
-            heroClick.Hero = characterStatData;
+            heroClick.SetStaticData(characterStatData);
             stagePicture.Object.SetActive(true);
             ServiceLocator.Find<SummonInfoPanelView>()?.SetFeaturedHero(model);
         });

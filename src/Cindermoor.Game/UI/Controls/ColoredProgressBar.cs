@@ -10,11 +10,7 @@ public sealed class ColoredProgressBar : Component
 
     public Slider Slider => field ??= GetComponent<Slider>()!;
 
-    protected override void OnCreate()
-    {
-        Slider.ValueChanged.AddListener(Recolour);
-        Recolour(Slider.Value);
-    }
+    protected override void OnCreate() => Slider.ValueChanged.AddListener(Recolour);
 
     protected override void OnDestroy() => Slider.ValueChanged.RemoveListener(Recolour);
 

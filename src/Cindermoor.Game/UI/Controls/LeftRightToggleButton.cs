@@ -25,8 +25,12 @@ public sealed class LeftRightToggleButton : Toggle
     {
         base.OnCreate();
         ValueChanged.AddListener(Slide);
-        Slide(IsOn);
-        _tween?.Kill(complete: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        ValueChanged.RemoveListener(Slide);
+        base.OnDestroy();
     }
 
     private void Slide(bool isOn)

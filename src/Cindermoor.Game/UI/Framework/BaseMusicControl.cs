@@ -8,10 +8,10 @@ public class BaseMusicControl : Component
 
     protected override void OnStart()
     {
-        if (controlName == "")
+        controller = Audio.FindPlaylist(controlName);
+        if (controller == null)
             return;
 
-        controller = Audio.Playlist(controlName);
         controller.SongEnded += OnSongEnd;
         controller.SongChanged += OnSongChange;
     }

@@ -1,0 +1,41 @@
+namespace Cindermoor.Game.Tests;
+
+public sealed class SmallWidgetTests : GameTest
+{
+    // Made already on, the knob stays where the template put it; two changes within a slide end at the last one,
+    // with its picture.
+    [Fact]
+    public void TheKnobSlidesOnChangesOnlyAndEndsAtTheLastOne()
+    {
+        Kit.Canvas("Canvas", 0, Node.Of<LeftRightToggleButton>(view =>
+        {
+            var node = LeftRightToggleButton.Layout(view);
+            view.SetIsOnWithoutNotify(true);
+            return node;
+        }).Into(out LeftRightToggleButton toggle)).Spawn();
+        Step(0.3);
+        var knob = toggle.togglePointer;
+        var made = (knob.LocalPosition.X, knob.GetComponent<Image>()!.Sprite);
+
+        toggle.IsOn = false;
+        Step(0.1);
+        toggle.IsOn = true;
+        Step(0.3);
+
+        Assert.Equal((toggle.offOffset, toggle.offSprite), made);
+        Assert.Equal((toggle.onOffset, toggle.onSprite), (knob.LocalPosition.X, knob.GetComponent<Image>()!.Sprite));
+    }
+
+    // A music control whose playlist is not there follows none, and makes none.
+    [Fact]
+    public void AMusicControlMakesNoPlaylistThatIsNotThere()
+    {
+        var control = new SceneObject("Music").AddComponent<HeardMusicControl>();
+        control.controlName = "Hall";
+        Step();
+
+        Assert.Null(Audio.FindPlaylist("Hall"));
+    }
+
+    private sealed class HeardMusicControl : BaseMusicControl;
+}
