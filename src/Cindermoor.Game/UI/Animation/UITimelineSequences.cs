@@ -42,6 +42,7 @@ public sealed class UITimelineSequences : TimelineElement
 
     public void SetNewListTimeline(List<TimelineElement> newList)
     {
+        // Cleared first, a list given back to the sequence that holds it would leave the sequence with nothing to play.
         if (newList != listTimeline)
             listTimeline.Clear();
         listTimeline = newList;
@@ -61,7 +62,14 @@ public sealed class UITimelineSequences : TimelineElement
         CalculateAmountTime();
     }
 
-    public void RemoveAllTimeline() => SetNewListTimeline([]);
+    public void RemoveAllTimeline()
+    {
+        if (listTimeline.Count == 0)
+            return;
+
+        listTimeline.Clear();
+        CalculateAmountTime();
+    }
 
     public void SetDelayTimeToNextStep(float time)
     {

@@ -52,7 +52,7 @@ public class PanelView : View
 
     private static void Play(UITimelineController? animation, Action otherwise)
     {
-        if (animation is { IsActiveAndEnabled: true })
+        if (animation != null)
             animation.DOPlay();
         else
             otherwise();

@@ -6,10 +6,35 @@ public sealed class SpriteMeshCanvasInstance : SkinnedMesh
     /// <summary>Mesh units for each pixel of the texture.</summary>
     public const float RATIO = 0.01f;
 
+    private List<Vector3>? verticesTemp;
+    private List<Vector3>? verticesBuffer;
+    private Mesh? myMesh;
+
     public MeshCanvasRenderer CanvasRendererRenderer => field ??= Object.GetOrAddComponent<MeshCanvasRenderer>();
 
-    public Mesh PopulateMesh() =>
-        Bake(new Vector3(this.RectTransform.Size / (new Vector2(Texture.Width, Texture.Height) * RATIO), 1));
+    /// <summary>The vertices of the last bake, before they are stretched.</summary>
+    public List<Vector3> VerticesTemp => verticesTemp ??= [];
+
+    /// <summary>The vertices of the last bake, stretched to the rectangle.</summary>
+    public List<Vector3> VerticesBuffer => verticesBuffer ??= [];
+
+    /// <summary>A copy of the first bake, whose vertices follow every later one.</summary>
+    public Mesh PopulateMesh()
+    {
+        var baked = Bake(Vector3.One);
+        myMesh ??= new Mesh([.. baked.Vertices], baked.Indices, baked.Name);
+        var stretch = new Vector3(this.RectTransform.Size / (new Vector2(Texture.Width, Texture.Height) * RATIO), 1);
+        VerticesTemp.Clear();
+        VerticesBuffer.Clear();
+        for (var i = 0; i < baked.Vertices.Length; i++)
+        {
+            VerticesTemp.Add(baked.Vertices[i].Position);
+            VerticesBuffer.Add(VerticesTemp[i] * stretch);
+            myMesh.Vertices[i] = myMesh.Vertices[i] with { Position = VerticesBuffer[i] };
+        }
+
+        return myMesh;
+    }
 
     public void UpdateCanvasRenderer()
     {

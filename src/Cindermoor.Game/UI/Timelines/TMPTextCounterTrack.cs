@@ -5,6 +5,13 @@ public sealed class TMPTextCounterTrack(string name) : Track(name)
 {
     public TMPTextCounterTrack Count(double start, double duration, int from = 0, int to = 0, string format = "{0}") =>
         this.Add(start, duration, new TMPTextCounterClip { Template = { startValue = from, endValue = to, format = format } });
+
+    protected override MixerBehaviour CreateMixer(TimelinePlayer player) => new TMPTextCounterMixerBehaviour();
+}
+
+public sealed class TMPTextCounterMixerBehaviour : MixerBehaviour
+{
+    public override void ProcessFrame(FrameData frame, IReadOnlyList<TimelineClip> inputs) => InputMixing.Walk(inputs);
 }
 
 public sealed class TMPTextCounterClip : TimelineClip<TMPTextCounterBehaviour>;

@@ -5,6 +5,13 @@ public sealed class TMPUITextCounterTrack(string name) : Track(name)
 {
     public TMPUITextCounterTrack Count(double start, double duration, float from = 0, float to = 0, string format = "{0}") =>
         this.Add(start, duration, new TMPUITextCounterClip { Template = { startValue = from, endValue = to, format = format } });
+
+    protected override MixerBehaviour CreateMixer(TimelinePlayer player) => new TMPUITextCounterMixerBehaviour();
+}
+
+public sealed class TMPUITextCounterMixerBehaviour : MixerBehaviour
+{
+    public override void ProcessFrame(FrameData frame, IReadOnlyList<TimelineClip> inputs) => InputMixing.Walk(inputs);
 }
 
 public sealed class TMPUITextCounterClip : TimelineClip<TMPUITextCounterBehaviour>;

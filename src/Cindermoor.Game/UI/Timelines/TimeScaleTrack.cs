@@ -5,6 +5,14 @@ public sealed class TimeScaleTrack(string name) : Track(name)
 {
     public TimeScaleTrack Scale(double start, double duration, float timeScale) =>
         this.Add(start, duration, new TimeScaleClip { Template = { timeScale = timeScale } });
+
+    protected override MixerBehaviour CreateMixer(TimelinePlayer player) => new TimeScaleMixerBehaviour();
+}
+
+/// <summary>Does nothing: each clip sets the scale itself.</summary>
+public sealed class TimeScaleMixerBehaviour : MixerBehaviour
+{
+    public override void ProcessFrame(FrameData frame, IReadOnlyList<TimelineClip> inputs) { }
 }
 
 public sealed class TimeScaleClip : TimelineClip<TimeScaleBehaviour>;

@@ -6,9 +6,35 @@ namespace Vexhollow.Devevez;
 /// <summary>
 /// Calls methods of its object's components by name. Where the method is known to the compiler, a marker is simpler.
 /// </summary>
-public sealed class TimelineEventTrack(string name) : Track(name);
+public sealed class TimelineEventTrack(string name) : Track(name)
+{
+    /// <summary>Hands the object bound to the track to each of its clips.</summary>
+    protected override MixerBehaviour CreateMixer(TimelinePlayer player)
+    {
+        var bound = player.GetBinding(this);
+        var target = bound as SceneObject ?? (bound as Component)?.Object;
+        foreach (var clip in Clips.OfType<TimelineEventClip>())
+        {
+            if (player.Exists() && target != null)
+                clip.TrackTargetObject = target;
+            clip.Template.TargetObject = clip.TrackTargetObject;
+        }
 
-public sealed class TimelineEventClip : TimelineClip<TimelineEventBehaviour>;
+        return new TimelineEventMixerBehaviour();
+    }
+}
+
+public sealed class TimelineEventClip : TimelineClip<TimelineEventBehaviour>
+{
+    /// <summary>The object bound to the clip's track.</summary>
+    public SceneObject? TrackTargetObject { get; set; }
+}
+
+/// <summary>Does nothing: each clip makes its own call.</summary>
+public sealed class TimelineEventMixerBehaviour : MixerBehaviour
+{
+    public override void ProcessFrame(FrameData frame, IReadOnlyList<TimelineClip> inputs) { }
+}
 
 public sealed record EventInvocationInfo(string Key, Component Target, MethodInfo? Method);
 
@@ -18,6 +44,11 @@ public sealed class TimelineEventBehaviour : ClipBehaviour
     public string HandlerKey = "";
 
     public bool IsMethodWithParam;
+
+    /// <summary>Lets the clip call its method while the game is not running; a running game always may.</summary>
+    public bool InvokeEventsInEditMode;
+
+    public SceneObject? TargetObject;
     public string ArgValue = "";
 
     private EventInvocationInfo? invocationInfo;
@@ -30,7 +61,7 @@ public sealed class TimelineEventBehaviour : ClipBehaviour
             return;
 
         if (invocationInfo?.Key != HandlerKey)
-            invocationInfo = UpdateDelegates(frame.BoundObject);
+            invocationInfo = UpdateDelegates(TargetObject);
         if (invocationInfo.Method is { } method && ArgumentsFor(method) is { } arguments)
             method.Invoke(invocationInfo.Target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
