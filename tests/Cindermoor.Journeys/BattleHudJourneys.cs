@@ -33,23 +33,20 @@ public sealed class BattleHudJourneys
         game.WaitUntilGone("Skill0");
     });
 
+    // The back key neither pauses a battle nor resumes it: its pause, which the key may not close, waits for its button.
     [Fact]
-    public void TheBackKeyPausesAndResumesAStepAPress() => Journey.Run(game =>
+    public void TheBackKeyNeitherPausesNorResumesABattle() => Journey.Run(game =>
     {
         game.StartBattle(new BattleSetup());
         game.Key(InputKey.Escape);
+        game.Wait(1);
+        Assert.Equal(State.Running, BattleHud.State);
+
+        game.Tap("ButtonPause");
         game.WaitFor("ButtonResume");
-        game.Wait(1);
-        Assert.Equal(State.Pause, BattleHud.State);
-
-        game.Tap("ButtonRetreat");
-        game.Wait(1);
         game.Key(InputKey.Escape);
-        game.Reach("ButtonResume");
-        Assert.False(game.IsShown("ButtonSurrender"));
-        Assert.Equal(State.Pause, BattleHud.State);
-
-        game.Key(InputKey.Escape);
+        game.Wait(1);
+        game.Tap("ButtonResume");
         game.WaitUntilGone("ButtonResume");
         Assert.Equal(State.Running, BattleHud.State);
     });

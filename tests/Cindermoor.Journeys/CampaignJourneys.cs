@@ -215,8 +215,8 @@ public sealed class CampaignJourneys
         Assert.True(tips() is { IsShowing: true }, "no tip of the free gift was raised");
         Assert.False(game.IsShown("ToolTips/Pin/Board"), "the tip of the free gift stands over the chapter's map");
 
-        game.Key(InputKey.Escape);
-        game.Key(InputKey.Escape);
+        game.Tap("Back");
+        game.Tap("Back");
         game.WaitForHome(keepsGreetings: true);
         game.WaitFor("ToolTips/Pin/Board");
     });

@@ -111,7 +111,7 @@ public sealed class FeatureLessonJourneys
             OpenHeroRoom(game);
             Choose(game, hero => hero.StaticData?.element != ElementType.Fire);
             NoLesson(game, "of the runes before they open");
-            game.Key(InputKey.Escape);
+            game.Tap($"{nameof(HeroRoomScreen)}/Back");
             game.WaitUntil(() => !ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room to close");
             game.WaitForHome(keepsGreetings: true);
             Assert.Empty(Master.listRunes);
@@ -167,7 +167,7 @@ public sealed class FeatureLessonJourneys
             var rune = Assert.Single(Master.listRunes.Values);
             var wearer = Assert.Single(Master.listCharacter, hero => hero.RuneIds[0].Value == rune.Id);
             Assert.Equal(ElementType.Fire, wearer.StaticData?.element);
-            game.Key(InputKey.Escape);
+            game.Tap($"{nameof(HeroRoomScreen)}/Back");
             game.WaitForHome(keepsGreetings: true);
 
             // The events, open from the first level, wait for no level: their lesson is due on their first visit.
@@ -190,7 +190,7 @@ public sealed class FeatureLessonJourneys
             // The lesson ends on the tournaments' list that it spoke of, and leaves the room to the player.
             LeftUsable(game, "the events");
             Assert.Contains(Scenes.FindComponents<EventRoomScreen>(), room => room.IsOpened);
-            game.Key(InputKey.Escape);
+            game.Tap("TitleView/Close");
             game.WaitUntil(() => !Scenes.FindComponents<EventRoomScreen>().Any(room => room.IsOpened), what: "the events to close");
             game.WaitForHome(keepsGreetings: true);
         },
@@ -209,7 +209,7 @@ public sealed class FeatureLessonJourneys
             game.WaitForHome(keepsGreetings: true);
             OpenHeroRoom(game);
             NoLesson(game, "in the hero room once learnt");
-            game.Key(InputKey.Escape);
+            game.Tap($"{nameof(HeroRoomScreen)}/Back");
             game.WaitForHome(keepsGreetings: true);
             OpenEvents(game, "ButtonEvents");
             NoLesson(game, "in the events once learnt");

@@ -92,9 +92,9 @@ public sealed class HeroRoomJourneys
             Assert.Null(veil.Spot);
         });
 
-    // Escape goes on from a rank-up's celebration as its tap does, and leaves the player in the hero room.
+    // Escape leaves a rank-up's celebration to its own tap, which goes on in the hero room.
     [Fact]
-    public void EscapeOnATierUpsCelebrationGoesOnInTheHeroRoom() => Journey.Run(
+    public void EscapeLeavesATierUpsCelebrationToItsTap() => Journey.Run(
         game =>
         {
             game.WaitForHome();
@@ -108,6 +108,9 @@ public sealed class HeroRoomJourneys
             Settle<HeroEnhanceAPIHandler>(game);
             game.WaitUntil(() => game.CanTap("UpgradePanel/Continue"), what: "the celebration");
             game.Key(InputKey.Escape);
+            game.Wait(1);
+            Assert.True(game.CanTap("UpgradePanel/Continue"), "Escape put the celebration away");
+            game.Tap("UpgradePanel/Continue");
             game.WaitUntilGone("UpgradePanel");
             game.Wait(1);
             Assert.True(ServiceLocator.Get<HeroRoomScreen>().IsOpened, "Escape left the hero room");
@@ -341,9 +344,9 @@ public sealed class HeroRoomJourneys
         Assert.Equal(cap + 1, hero.Level.Value);
     });
 
-    // Escape steps back out of the rune screens one at a time, the chosen rune's panel first, and only then leaves the room.
+    // Escape leaves the rune screens and the room as they are: none of them is a popup.
     [Fact]
-    public void EscapeClosesTheRuneScreensOneAtATimeBeforeTheRoom() => Journey.Run(game =>
+    public void EscapeLeavesTheRuneScreensAndTheRoomOpen() => Journey.Run(game =>
     {
         game.WaitForHome();
         Master.OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "EXP", 300));
@@ -366,7 +369,7 @@ public sealed class HeroRoomJourneys
                 ("room", ServiceLocator.Get<HeroRoomScreen>().IsOpened) }.Where(shown => shown.Item2).Select(shown => shown.Item1)));
         }
 
-        Assert.Equal(["inventory room", "room", ""], open);
+        Assert.Equal(["panel inventory room", "panel inventory room", "panel inventory room"], open);
     });
 
     [Fact]

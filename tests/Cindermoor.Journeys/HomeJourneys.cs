@@ -142,13 +142,14 @@ public sealed class HomeJourneys
     [Fact]
     public void EveryNewsBannerLeadsSomewhere() => Journey.Run(game =>
     {
-        (string Headline, Func<bool> Opened)[] rows =
+        // A popup closes by the back key; build mode is left by its own button.
+        (string Headline, Func<bool> Opened, string? Leave)[] rows =
         [
-            ("Welcome to Cindermoor!", () => ServiceLocator.Find<BattlePrepMainPopup>() is { IsOpened: true }),
-            ("Pick the element that wins", () => ServiceLocator.Find<BattlePrepMainPopup>() is { IsOpened: true }),
-            ("Survey your castle grounds", () => game.IsShown("BuildGrid")),
+            ("Welcome to Cindermoor!", () => ServiceLocator.Find<BattlePrepMainPopup>() is { IsOpened: true }, null),
+            ("Pick the element that wins", () => ServiceLocator.Find<BattlePrepMainPopup>() is { IsOpened: true }, null),
+            ("Survey your castle grounds", () => game.IsShown("BuildGrid"), "ButtonBuild"),
         ];
-        foreach (var (headline, opened) in rows)
+        foreach (var (headline, opened, leave) in rows)
         {
             game.WaitForHome();
             game.WaitUntil(() => game.TextOf("Headline") == headline, 30);
@@ -156,7 +157,10 @@ public sealed class HomeJourneys
             game.Tap(game.PositionOf(game.WaitFor("NewsCard/Window")));
             game.WaitUntil(opened, GameDriver.DefaultPatience, $"\"{headline}\" to lead somewhere");
             game.Wait(1);
-            game.Key(InputKey.Escape);
+            if (leave == null)
+                game.Key(InputKey.Escape);
+            else
+                game.Tap(leave);
             game.WaitUntil(() => !opened());
         }
     });
@@ -220,50 +224,38 @@ public sealed class HomeJourneys
         Assert.False(game.IsShown("FeatureStrip"));
     });
 
+    // The back key closes the popup on top, and the streak list that it holds with it; the screens and build mode under no
+    // popup are left to their own buttons.
     [Fact]
-    public void TheBackKeyTakesOneStepBackAPress() => Journey.Run(game =>
+    public void TheBackKeyClosesThePopupOnTopAndLeavesTheScreens() => Journey.Run(game =>
     {
         game.WaitForHome();
         game.Tap(nameof(CampaignBaseUICard));
         game.Tap("ChapterForest");
         var room = ServiceLocator.Get<CampaignRoomScreen>();
         game.WaitUntil(() => room.subScreen.IsOpened);
-        game.Tap("ButtonDifficulty");
-        game.WaitFor("Difficulty/Options");
-
         game.Key(InputKey.Escape);
-        Assert.False(game.IsShown("Difficulty/Options"));
-        Assert.True(room.subScreen.IsOpened);
-        game.Key(InputKey.Escape);
-        Assert.False(room.subScreen.IsOpened);
-        Assert.True(room.IsOpened);
-        game.Key(InputKey.Escape);
-        Assert.False(room.IsOpened);
+        game.Wait(1);
+        Assert.True(room.subScreen.IsOpened, "the back key left the chapter");
+        game.Tap("Back");
+        game.Tap("Back");
         game.Reach("ButtonBattle");
 
         game.Tap("ButtonBuild");
         game.WaitFor("BuildGrid");
         game.Key(InputKey.Escape);
+        game.Wait(1);
+        Assert.True(game.IsShown("BuildGrid"), "the back key left build mode");
+        game.Tap("ButtonBuild");
         game.WaitUntilGone("BuildGrid");
-        game.Reach("ButtonBattle");
 
         game.Tap("ButtonBattle");
         game.WaitForOpponent();
         game.Tap("StreakBonus");
-        var streaks = ServiceLocator.Get<WinningStreakDetail>();
-        Assert.True(streaks.isOpen);
-        game.Key(InputKey.Escape);
-        Assert.False(streaks.isOpen);
-        Assert.True(ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen);
+        Assert.True(ServiceLocator.Get<WinningStreakDetail>().isOpen);
         game.Key(InputKey.Escape);
         game.WaitForHome();
-
-        game.Tap("Guide");
-        game.WaitFor("GuideBubble");
-        game.Wait(3);
-        game.Key(InputKey.Escape);
-        game.WaitUntilGone("GuideBubble");
-        game.Reach("ButtonBattle");
+        Assert.False(ServiceLocator.Get<IGamePopupManager>().IsAnyPopupOpen);
     });
 
     [Fact]

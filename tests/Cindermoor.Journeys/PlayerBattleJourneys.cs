@@ -626,7 +626,7 @@ public sealed class PlayerBattleJourneys
         var bar = game.Find("HeroFilter/Bar")!.RectTransform.ScreenRect;
         Assert.All(Enumerable.Range(1, 5), preset =>
             Assert.True(game.Find($"Preset{preset}")!.RectTransform.ScreenRect.XMin >= bar.XMin, $"tab {preset} peeps out"));
-        game.Key(InputKey.Escape);
+        game.Tap("ButtonFilter");
         game.Wait(1);
         Assert.True(game.IsShown("ButtonConfirm"));
         Assert.False(game.CanTap("Filter2"));

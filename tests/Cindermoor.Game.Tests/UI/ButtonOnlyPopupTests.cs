@@ -27,7 +27,7 @@ public sealed class ButtonOnlyPopupTests : UITest
 
     [Theory]
     [MemberData(nameof(Ways))]
-    public void TheBackKeyPressesTheButtonThatLeadsOnOnceItCanBeTapped(Type type, string way, bool tappable)
+    public void TheBackKeyNeitherPressesTheButtonThatLeadsOnNorClosesThePopup(Type type, string way, bool tappable)
     {
         var popup = Popups.ShowPopup(Spawn(type), null, PopupRoot);
         Step(5);
@@ -48,7 +48,7 @@ public sealed class ButtonOnlyPopupTests : UITest
         InputFeed.ReleaseKey(InputKey.Escape);
         Step(Settle);
 
-        Assert.Equal(tappable ? 1 : 0, pressed);
+        Assert.Equal(0, pressed);
         Assert.Same(popup, Popups.GetCurrentPopupView);
         Assert.True(popup.IsOpened);
     }

@@ -123,19 +123,43 @@ public sealed class PopupManagerTests : UITest
         Assert.False(Popups.IsAnyPopupOpen);
     }
 
+    // A press and its release within one frame close one popup; a key held down closes one a frame.
+    [Theory]
+    [InlineData(false, 3, "Second")]
+    [InlineData(true, 1, "Second")]
+    [InlineData(true, 2, "First")]
+    [InlineData(true, 3, "")]
+    public void TheBackKeyClosesOnePopupEachFrameItIsDown(bool held, int frames, string current)
+    {
+        Place<First>();
+        Place<Second>(node => node.OverPrevious());
+        Place<Third>(node => node.OverPrevious());
+        Open<First>();
+        Open<Second>();
+        Open<Third>();
+
+        InputFeed.PressKey(InputKey.Escape);
+        if (!held)
+            InputFeed.ReleaseKey(InputKey.Escape);
+        for (var frame = 0; frame < frames; frame++)
+            Step();
+        InputFeed.ReleaseKey(InputKey.Escape);
+        Step(Settle);
+
+        Assert.Equal(current, Popups.GetCurrentPopupView?.GetType().Name ?? "");
+    }
+
+    // A field or a drop-down that has been selected keeps no press from the popup around it.
     [Theory]
     [InlineData("Field")]
     [InlineData("Choice")]
-    public void ASelectedFieldOrDropDownTakesTheBackKeyBeforeThePopup(string control)
+    public void TheBackKeyClosesThePopupOfASelectedFieldOrDropDown(string control)
     {
         var popup = Place<First>(node => node.Children(Kit.Input("Field"), Kit.Dropdown("Choice", "One", "Two")));
         Open<First>();
         var (field, choice) = (popup.GetComponentInChildren<InputField>()!, popup.GetComponentInChildren<Dropdown>()!);
         Tap(popup.Transform.FindDescendant(control)!);
         Assert.True(field.IsFocused || choice.IsExpanded);
-
-        PressBack();
-        Assert.Equal((true, false, false), (popup.IsOpened, field.IsFocused, choice.IsExpanded));
 
         PressBack();
         Assert.False(Popups.IsAnyPopupOpen);
@@ -332,12 +356,12 @@ public sealed class PopupManagerTests : UITest
     }
 
     [Theory]
-    [InlineData(SubTypePopup.Confirmation, "No", "Yes", true, "left closed")]
-    [InlineData(SubTypePopup.Confirmation, "No", "Yes", false, "left closed")]
-    [InlineData(SubTypePopup.Not_Enough_Gold, "", "Shop", false, "closed right")]
-    [InlineData(SubTypePopup.Confirmation, "", "Yes", true, "left closed")]
+    [InlineData(SubTypePopup.Confirmation, "No", "Yes", true, "")]
+    [InlineData(SubTypePopup.Confirmation, "No", "Yes", false, "")]
+    [InlineData(SubTypePopup.Not_Enough_Gold, "", "Shop", false, "")]
+    [InlineData(SubTypePopup.Confirmation, "", "Yes", true, "")]
     [InlineData(SubTypePopup.ConnectError, "Reload", "Retry", false, "")]
-    public void TheBackKeyAnswersAQuestionThatItsBackgroundDoesNotCloseUnlessOnlyAChoiceMay(
+    public void TheBackKeyLeavesAQuestionThatItsBackgroundDoesNotCloseUnanswered(
         SubTypePopup kind, string left, string right, bool closeButton, string expected)
     {
         var ran = new List<string>();

@@ -1,8 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Shows error signals as toasts, and lets the back key close the current popup or, with none open, step back out of
-/// the top screen, unless a lesson holds the screen. One in each UI scene.
+/// Shows error signals as toasts, and lets the back key close the current popup: one a frame while the key is down. One
+/// in each UI scene.
 /// </summary>
 public sealed class CommonPopupEventListener : Component
 {
@@ -10,9 +10,12 @@ public sealed class CommonPopupEventListener : Component
 
     protected override void OnUpdate()
     {
-        // A selected field or drop-down takes the press first.
-        if (Input.BackPressed && !EventSystem.BackTaken)
-            GoBack();
+        // A press and its release may come within one frame, and the key is then down in that frame only.
+        var isBackDown = Input.KeyHeld(InputKey.Escape) || Input.BackPressed;
+
+        // A running lesson waits on a control of its popup: closed under it, its dim and pointer would stay over nothing.
+        if (isBackDown && !TutorialManager.IsFTUE && !TutorialManager.IsLessonRunning)
+            CloseCurrentPopup();
     }
 
     protected override void OnDestroy()
@@ -21,29 +24,17 @@ public sealed class CommonPopupEventListener : Component
         Input.MultiTouchEnabled = true;
     }
 
-    private static void GoBack()
+    private static void CloseCurrentPopup()
     {
-        // A running lesson waits on a control of its screen: closed under it, its dim and pointer would stay over nothing.
-        if (TutorialManager.IsFTUE || TutorialManager.IsLessonRunning || ServiceLocator.Find<IGamePopupManager>() is not { } popups)
+        if (ServiceLocator.Find<IGamePopupManager>() is not { } popups)
             return;
 
-        if (popups.GetCurrentPopupView is { } popup)
-        {
-            CloseCurrentPopup(popups, popup);
-        }
-        else if (!popups.IsAnyPopupOpen && !popups.IsLoading && EventSystem.Enabled)
-        {
-            ServiceLocator.Find<ScreenManager>()?.GoBack();
-        }
-    }
-
-    /// <summary>A panel that the popup has unrolled goes first. A popup that still unfolds takes no press.</summary>
-    private static void CloseCurrentPopup(IGamePopupManager popups, BasePopupView popup)
-    {
-        if (popup.IsOpening || popup.OnBackKey() || !popup.IsEnableCloseByKey || popup is OpenChestView)
+        var popup = popups.GetCurrentPopupView;
+        if (popup is OpenChestView)
             return;
 
-        popups.CloseCurrentPopup();
+        if (popup != null && popup.IsEnableCloseByKey && !popup.IsOpening)
+            popups.CloseCurrentPopup();
     }
 
     private IEnumerator ListenAtFrameEnd()

@@ -81,6 +81,9 @@ public sealed partial class BattlePrepMainPopup
     {
         _battleButton.Interactable = false;
         IsStarting = true;
+
+        // Closed by the back key now, the popup would drop the start's answer, and the server would count the battle as lost.
+        IsEnableCloseByKey = false;
         StopListeningToStartRequests();
         startHandler = TutorialManager.IsFTUE
             ? ServiceLocatorLazy.Instance.Resolve<FTUEStartBattleAPIHandler>()
@@ -107,6 +110,7 @@ public sealed partial class BattlePrepMainPopup
     private void EndStartRequest()
     {
         IsStarting = false;
+        IsEnableCloseByKey = true;
         _battleButton.Interactable = true;
         overlay.Object.SetActive(false);
         CharacterUnlockCommand.pause = false;
