@@ -109,6 +109,37 @@ public sealed class ToolTipTests : UITest
         Assert.False(view.ArrowTop.Object.ActiveSelf || view.ArrowBottom.Object.ActiveSelf);
     }
 
+    // Near the left edge the board moves in by the offset and its overflow, and its arrow moves back by as much, to the
+    // target, even where that is close to the board's own edge.
+    [Fact]
+    public void ABoardMovedInFromTheEdgeKeepsItsArrowOnTheTarget()
+    {
+        var home = Scenes.FindComponents<BaseScreen>().First();
+        var target = Kit.Icon(Icons.Fire, 24).At(Anchor.Left, 4, 0).Spawn(home.Transform).RectTransform;
+        target.ShowTooltip(Key, isLongOffset: true);
+        Step(0.5);
+
+        var view = ToolTipHelper.TooltipInstance._tipView;
+        var (board, arrow) = (view.RectTransform, view.ArrowTop.Object.ActiveSelf ? view.ArrowTop : view.ArrowBottom);
+        var expected = 20 + board.Size.X / 2 - (target.ScreenRect.Center.X - home.RectTransform.ScreenRect.XMin);
+        Assert.Equal(expected, board.AnchoredPosition.X, 1f);
+        Assert.Equal(-board.AnchoredPosition.X, arrow.AnchoredPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void ATapOnATipThatDoesNotHideByItselfLeavesItShown()
+    {
+        var tips = ToolTipHelper.TooltipInstance;
+        HomeButton().RectTransform.ShowTooltip(Key, autoHide: false);
+        Step(0.5);
+
+        Tap(tips._tipView);
+        Tap(Vector2.One);
+        Step(0.5);
+
+        Assert.True(tips.IsShowing);
+    }
+
     private sealed class Beside : UITipElement
     {
         public RectTransform? Panel { get; set; }

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 public static class ToolTipHelper
 {
-    /// <summary>Made on first use, unless a scene has placed one.</summary>
+    /// <summary>Made on first use, unless a scene has placed one: with none, every tip asked for would throw.</summary>
     public static ToolTipsController TooltipInstance =>
         ServiceLocatorLazy.Instance.Resolve<ToolTipsController>(onlyExisting: true).OrNull()
         ?? Node.Of<ToolTipsController>(ToolTipsController.Layout).Spawn().GetComponent<ToolTipsController>()!;

@@ -22,6 +22,7 @@ public sealed partial class ToolTipsController : Component
     private RectTransform? target;
     private float offset;
     private long shownOnFrame;
+    private bool isSoundDue;
     private OpenPopupSignal? popupOpened;
     private ShowTutorialDialogSignal? dialogShown;
 
@@ -44,6 +45,8 @@ public sealed partial class ToolTipsController : Component
             return;
 
         var element = target.GetComponent<UITipElement>();
+
+        // Left showing, the element that had the tip would refill the board with its own texts at its next update.
         if (element != _curTipElement)
             _curTipElement.OrNull()?.OnHideTip();
         _curTipElement = element;
@@ -54,7 +57,7 @@ public sealed partial class ToolTipsController : Component
         (this.target, offset, shownOnFrame) = (target, isLongOffset ? LongOffset : ShortOffset, Time.FrameCount);
         _tipView.Object.SetActive(true);
         WatchPopups();
-        UISound.Play(UISound.Tip);
+        isSoundDue = true;
     }
 
     public void HideUITip(bool forceHide = false)
@@ -82,6 +85,7 @@ public sealed partial class ToolTipsController : Component
     {
         ServiceLocatorLazy.Instance.RegisterSingleton(this);
         KeepAcrossScenes(Object);
+        HideUITip(forceHide: true);
     }
 
     protected override void OnLateUpdate()
@@ -89,15 +93,25 @@ public sealed partial class ToolTipsController : Component
         if (!IsShowing)
             return;
 
+        // The board stands on this canvas, not on the target: once the target has gone, it would point at nothing.
         if (!target.Exists() || !target.Object.ActiveInHierarchy)
+        {
             HideUITip(forceHide: true);
+        }
         else if (Input.PointerPressed && Time.FrameCount != shownOnFrame && _tipView.AutoHide)
+        {
             HideUITip();
+        }
         else
         {
             // The board draws above every canvas, so it keeps out of sight while another screen stands over its target.
             pin.Object.SetActive(!IsCovered(target, ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen));
             PlaceBeside(target);
+            if (isSoundDue && Time.FrameCount != shownOnFrame)
+            {
+                isSoundDue = false;
+                UISound.Play(UISound.Tip);
+            }
         }
     }
 
@@ -159,7 +173,10 @@ public sealed partial class ToolTipsController : Component
     private void Fill(IToolTipData tip, bool autoHide, string[]? subKey, object[]? param) => _tipView.FillData(
         UIText.Get(WithSubKeys(tip.Name, subKey)), UIText.Get(WithSubKeys(tip.Description, subKey), param ?? []), autoHide);
 
-    /// <summary>Puts the board on the side that faces the middle of the screen, and moves it in from the edges.</summary>
+    /// <summary>
+    /// Puts the board on the side that faces the middle of the screen, and moves it in from the edges. It goes by the
+    /// rectangles on the screen, which need no camera, so there is never a camera to miss.
+    /// </summary>
     private void PlaceBeside(RectTransform element)
     {
         var panel = _curTipElement.OrNull()?.StandsBeside;
@@ -177,8 +194,8 @@ public sealed partial class ToolTipsController : Component
             return;
         }
 
-        _tipView.SetPositionFollowObject(new Vector3(
-            overflow > 0 ? -Math.Sign(centre.X) * (offset + overflow) : 0, centre.Y > 0 ? -distance : distance, 0));
+        var x = overflow <= 0 ? 0 : centre.X > 0 ? -(offset + overflow) : offset + overflow;
+        _tipView.SetPositionFollowObject(new Vector3(x, centre.Y > 0 ? -distance : distance, 0));
     }
 
     /// <summary>

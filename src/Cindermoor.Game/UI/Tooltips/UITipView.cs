@@ -6,8 +6,6 @@ public sealed class UITipView : View
     /// <summary>The width at which a tip's text goes on to a new line, unless its element asks for another.</summary>
     public const float TextWidth = 360;
 
-    private const float ArrowMargin = 28;
-
     internal Label txtDescTip = null!;
     internal RectTransform ArrowTop = null!;
     internal RectTransform ArrowBottom = null!;
@@ -25,9 +23,8 @@ public sealed class UITipView : View
     public void SetPositionFollowObject(Vector3 position)
     {
         var isBelow = position.Y < 0;
-        var reach = Math.Max(this.RectTransform.Size.X / 2 - ArrowMargin, 0);
         this.RectTransform.AnchoredPosition = position.XY;
-        (isBelow ? ArrowTop : ArrowBottom).SetAnchoredPositionX(Math.Clamp(-position.X, -reach, reach));
+        (isBelow ? ArrowTop : ArrowBottom).SetAnchoredPositionX(-position.X);
         ArrowTop.Object.SetActive(isBelow);
         ArrowBottom.Object.SetActive(!isBelow);
     }
@@ -47,9 +44,8 @@ public sealed class UITipView : View
                 Arrow("ArrowBottom").At(Anchor.Bottom, 0, -14).PivotAtCentre().Rotation(0, 0, 180).Into(out view.ArrowBottom))
             .AsColumn().Pad(24, 18).At(Anchor.Center)
 
-            // A tap on the board puts it away, and reaches nothing that it covers.
-            .Catching().Pressable().OnClick(() => ToolTipHelper.TooltipInstance.HideUITip(forceHide: true))
-            .Autoplay(TimelineWrap.None, new AnimationTrack("Board").On("").Scale(0, 0.15f, 0.8f, 1, Ease.OutBack));
+            // A tap on the board is a press like any other, and reaches nothing that it covers.
+            .Catching();
 
     private static Node Arrow(string name) => Kit.Picture(name, Resources.Load<Sprite>("Tooltip_Arrow")).Size(36, 20);
 }
