@@ -73,6 +73,17 @@ public sealed class WallShadowTests : GameTest
     }
 
     [Fact]
+    public void AShadowCellWithoutAColliderStillGetsItsShadowOnTheCell()
+    {
+        Wall(new Vector2Int(20, 30), shadowAt: new Vector2Int(0, 1), shadowCellHasCollider: false);
+
+        shadows.DrawShadow();
+        Host.Step(2);
+
+        Assert.Equal(MapCell.PositionOf(new Vector2Int(20, 31)), Assert.Single(shadows.Shadows).Transform.Position);
+    }
+
+    [Fact]
     public void ACoarseNodeKeepsOnePathToEachNeighbour()
     {
         var (home, gate) = (new BigNode(1), new BigNode(2));
@@ -84,7 +95,7 @@ public sealed class WallShadowTests : GameTest
         Assert.Equal([gate, gate], home.nextBigNodes);
     }
 
-    private void Wall(Vector2Int at, Vector2Int shadowAt)
+    private void Wall(Vector2Int at, Vector2Int shadowAt, bool shadowCellHasCollider = true)
     {
         var wall = Contexts.sharedInstance.game.CreateEntity();
         wall.isDecorator = true;
@@ -94,7 +105,8 @@ public sealed class WallShadowTests : GameTest
         view.Transform.SetParent(Cell(at).Transform);
         view.AddComponent<DecoratorShape>().shadowPoints = [shadowAt];
         wall.AddView(view);
-        Cell(at + shadowAt);
+        if (shadowCellHasCollider)
+            Cell(at + shadowAt);
     }
 
     private SceneObject Cell(Vector2Int at)

@@ -29,4 +29,14 @@ public abstract class BaseBuilderFactory : IBuilderFactory
     public virtual string Name => "";
 
     public abstract SceneObject Build(IEntityData data);
+
+    /// <summary>Links the object and the entity of the context.</summary>
+    public void Link(SceneObject go, Entity entity, GameContext context) => go.Link(entity);
+
+    /// <summary>Puts each listener of an object on the entity; a missing array does nothing.</summary>
+    public void LinkEvents(IEventListener[]? listeners, Entity entity)
+    {
+        foreach (var listener in listeners ?? [])
+            listener.Add(entity);
+    }
 }

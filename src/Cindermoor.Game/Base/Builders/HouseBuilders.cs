@@ -6,22 +6,23 @@ public sealed class HouseBData : BuildingData;
 
 public sealed class HouseCData : BuildingData;
 
-public abstract class HouseBuilder(IResourcesManager resources, string letter) : BaseBuilderFactory(resources)
+public abstract class HouseBuilder(IResourcesManager resources, string name, string path) : BaseBuilderFactory(resources)
 {
     public const string BASE_BUILDING_PREFIX = "BaseBuilding/NormalHouse";
 
     private SceneObject? template;
 
-    public override string Name => "House" + letter;
+    public override string Name => name;
 
     public override SceneObject Build(IEntityData data)
     {
-        template ??= Resources.Load<SceneObject>(PathOf(letter))
+        template ??= Resources.Load<SceneObject>(path)
             ?? throw new InvalidOperationException("Unable to load gameobject fron resources folder");
         var (house, building) = (resourcesManager.InitGameObject(template), (BuildingData)data);
-        var entity = Contexts.sharedInstance.game.CreateEntity();
-        house.Link(entity);
-        EntityServices.LinkEvents(house.GetComponents<IEventListener>(), entity);
+        var context = Contexts.sharedInstance.game;
+        var entity = context.CreateEntity();
+        Link(house, entity, context);
+        LinkEvents(house.GetComponents<IEventListener>(), entity);
         entity.AddPosition(building.position);
         house.Transform.Position = building.position;
         if (building.parentTransform is { } parent)
@@ -33,17 +34,18 @@ public abstract class HouseBuilder(IResourcesManager resources, string letter) :
         return house;
     }
 
-    private static string PathOf(string letter) => $"{BASE_BUILDING_PREFIX}/Normal_House_{letter}";
+    internal const string HouseAPath = "BaseBuilding/NormalHouse/Normal_House_A";
+    internal const string HouseBPath = "BaseBuilding/NormalHouse/Normal_House_B";
+    internal const string HouseCPath = "BaseBuilding/NormalHouse/Normal_House_C";
 
     [TemplateTable]
     private static IEnumerable<AssetRecipe> Houses() =>
-        new[] { (Letter: "A", Roof: Palette.Fire), (Letter: "B", Roof: Palette.Water), (Letter: "C", Roof: Palette.Light) }
-            .Select(house => AssetRecipe.Template(
-                PathOf(house.Letter), null, () => Props.Build("House", Props.House(house.Roof))));
+        new[] { (Path: HouseAPath, Roof: Palette.Fire), (Path: HouseBPath, Roof: Palette.Water), (Path: HouseCPath, Roof: Palette.Light) }
+            .Select(house => AssetRecipe.Template(house.Path, null, () => Props.Build("House", Props.House(house.Roof))));
 }
 
-public sealed class HouseABuilder(IResourcesManager resources) : HouseBuilder(resources, "A");
+public sealed class HouseABuilder(IResourcesManager resources) : HouseBuilder(resources, "HouseA", HouseAPath);
 
-public sealed class HouseBBuilder(IResourcesManager resources) : HouseBuilder(resources, "B");
+public sealed class HouseBBuilder(IResourcesManager resources) : HouseBuilder(resources, "HouseB", HouseBPath);
 
-public sealed class HouseCBuilder(IResourcesManager resources) : HouseBuilder(resources, "C");
+public sealed class HouseCBuilder(IResourcesManager resources) : HouseBuilder(resources, "HouseC", HouseCPath);

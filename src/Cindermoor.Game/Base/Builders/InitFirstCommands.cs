@@ -80,10 +80,13 @@ public sealed class InitFirstBaseBuildingCommand : InitFirstCommand
             entity.ReplaceCastle(true);
     }
 
-    /// <summary>A unit of the base standing idle on its cell, with its runes and skills.</summary>
-    public static GameEntity PlaceUnit(Character troop, int index)
+    /// <summary>A unit of the base standing idle on the cell of its index.</summary>
+    public static GameEntity PlaceUnit(Character troop, int index) => CreateTroopy(troop, CellAt(index).Object);
+
+    /// <summary>A unit of the base standing idle on a cell's collider, with its runes and skills.</summary>
+    public static GameEntity CreateTroopy(Character troop, SceneObject collider)
     {
-        var cell = CellAt(index);
+        var (cell, index) = (collider.Transform, collider.GetComponent<BaseBuildingPathElementIndex>()!.index);
         var entity = ServiceLocator.Get<EntityServices>().CreateEnemyEntity(new CharacterEntityData(
             ServiceLocator.Get<CharacterStatDatabase>()[troop.StaticId], "Idle", troop.Level.Value, troop.Star.Value,
                 troop.AwakenStar.Value,

@@ -25,7 +25,11 @@ public abstract class CellObjectTable : Dictionary<int, SceneObject>, IBaseBuild
 }
 
 /// <summary>The colliders of the cells.</summary>
-public sealed class BaseBuildingPathData : CellObjectTable;
+public sealed class BaseBuildingPathData : CellObjectTable
+{
+    public const int Col = MathHelper.COL;
+    public const int Row = MathHelper.ROW;
+}
 
 /// <summary>The tiles of the build grid.</summary>
 public sealed class BaseBuildingGridData : CellObjectTable;

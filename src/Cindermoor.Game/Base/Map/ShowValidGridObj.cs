@@ -7,6 +7,10 @@ public sealed class ShowValidGridObj : SceneService<ShowValidGridObj>
     internal SceneObject invalidObj = null!;
     internal SceneObject validOrInvalid = null!;
     internal SceneObject hangOwner = null!;
+    internal Transform? hangAnchor;
+
+    /// <summary>The point of the hanging part from which a lifted tower hangs.</summary>
+    internal Transform _joint = null!;
     internal SceneObject BossEffect = null!;
 
     private const float GlideSeconds = 0.25f;
@@ -67,7 +71,7 @@ public sealed class ShowValidGridObj : SceneService<ShowValidGridObj>
                         new Sculpt().Disc(Palette.Earth, 0, 0.05f, 0, MapCell.Size, MapCell.Size).ToNode("Valid").Into(out marker.validObj),
                         new Sculpt().Disc(Palette.Fire, 0, 0.05f, 0, MapCell.Size, MapCell.Size).ToNode("Invalid").Into(out marker.invalidObj))
                     .Into(out marker.validOrInvalid),
-                new Node("Hang").Into(out marker.hangOwner),
+                new Node("Hang", new Node("Joint").Into(out marker._joint)).Into(out marker.hangOwner),
                 new Sculpt().Disc(Palette.Light, 0, 0.05f, 0, 3 * MapCell.Size, 3 * MapCell.Size).ToNode("BossEffect").Inactive()
                     .Into(out marker.BossEffect));
 

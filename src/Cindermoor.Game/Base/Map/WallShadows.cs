@@ -124,21 +124,17 @@ public sealed class DrawEndPointWallShadow : Component
 
     private void OnPreparationFinished(bool ready) => DrawShadow();
 
-    // The cells are kept from one scene's preparation to the next, so the shadows of the last drawing go first.
+    // Laid again on every drawing over the last one's, the shadows would pile up copy on copy and never be freed.
     private void BuildAllShadow()
     {
         shadows.Where(shadow => shadow.Exists()).ToList().ForEach(shadow => ObjectPool.Recycle(shadow));
         shadows.Clear();
         var current = ++drawing;
-        var cells = ServiceLocator.Find<IBaseBuildingPathData>();
         foreach (var index in tileShadowIndex.Where(index => !tileHaveWallIndex.Contains(index)))
         {
-            if (cells?.GetObjWithIndex(index) is not { } cell)
-                continue;
-
             foreach (var (step, facing) in Sides.Where(side => tileHaveWallIndex.Contains(index + side.Step)))
             {
-                ObjectPool.Spawn(bundleName, shadowPath, cell.Transform.Position, shadow =>
+                ObjectPool.Spawn(bundleName, shadowPath, MapCell.PositionOf(MapCell.At(index)), shadow =>
                 {
                     if (shadow is null)
                         return;
