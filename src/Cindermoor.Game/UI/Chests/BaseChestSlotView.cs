@@ -32,6 +32,9 @@ public abstract class BaseChestSlotView : View
     protected bool isShown;
     protected long countdownTime;
 
+    /// <summary>Seconds of opening time that one unit of the chest's speed-up currency buys.</summary>
+    protected float OpenNowConversionRate;
+
     private static readonly Color CountdownColor = Color.Hex(0x6B5A10);
 
     private readonly CountdownText unlockIn = new();
@@ -53,10 +56,15 @@ public abstract class BaseChestSlotView : View
     public virtual void Init()
     {
         StopFollowing();
+        OpenNowConversionRate = MiscParams.GetFloat(MiscParams.TIME_CONVERSION_RATE, 0);
         chestData = new ChestData();
-        chestIDisposable = chestSlotData.ChestId.Where(id => id != 0).Subscribe(id =>
+        chestIDisposable = chestSlotData.ChestId.Subscribe(id =>
         {
-            chestData = ServiceLocator.Get<ChestDatabase>().GetDataById(id) ?? new ChestData();
+            if (id != 0)
+            {
+                chestData = ServiceLocator.Get<ChestDatabase>().GetDataById(id) ?? new ChestData();
+            }
+
             SetState();
         });
 
@@ -97,7 +105,7 @@ public abstract class BaseChestSlotView : View
         if (countdownTime > 0)
         {
             textCountDown.Text = unlockIn.Seconds(countdownTime, Utils.TimeStringFromSeconds);
-            openNowCurrency.UpdateValue(ChestOpener.OpenNowPriceOf(countdownTime));
+            openNowCurrency.UpdateValue((int)MathF.Ceiling(countdownTime / OpenNowConversionRate));
         }
         else if (chestSlotData.Status.Value == ChestState.Opening)
         {
@@ -138,15 +146,11 @@ public abstract class BaseChestSlotView : View
         openNowCurrency.neadToCheckEnough = true;
         openNowCurrency.UpdateCurrency(chestData.SpeedUpCurrency);
         OnChestOpening();
-        textCountDown.Color = CountdownColor;
-        if (ServiceLocator.Find<BoostManager>()?.IsChestBoosting(chestSlotData.BoostId) == true)
-        {
-            textCountDown.Color = Color.Blue;
-        }
 
-        // Listening comes first, so that a countdown which has already run out can end it again.
+        // Counting before listening would leave a chest whose time had already run out listening every second once ready.
         TimerManager.EveryOneSecond += OnCountDownTime;
         OnCountDownTime();
+        textCountDown.Color = ServiceLocator.Find<BoostManager>()?.IsChestBoosting(chestSlotData.BoostId) == true ? Color.Blue : CountdownColor;
     }
 
     private void StopFollowing()

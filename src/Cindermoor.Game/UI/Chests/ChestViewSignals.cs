@@ -10,3 +10,6 @@ public sealed class ExtraChestItemResponseSignal : Signal<IResourceItem>;
 public sealed class ExtraChestItemFailResponseSignal : Signal;
 
 public sealed class GetListChestSignal : Signal;
+
+/// <summary>Marks the crafting chest popup; it has no behaviour of its own.</summary>
+public sealed class CraftingChestPopupMediator : Component;

@@ -171,6 +171,40 @@ public sealed class CurrencyViewTests : GameTest
     }
 
     [Fact]
+    public void AChestOpeningDuringTheFirstLessonsIsPricedByItsTimeLeft()
+    {
+        TutorialManager.IsFTUE = true;
+        var slot = Spawn<RecordingSlot>(Kit.Row(
+            Kit.Number().Into(out Label time), CurrencyView.Amount().Into(out CurrencyView price))
+            .With(new RecordingSlot { textCountDown = time, openNowCurrency = price }));
+        slot.chestSlotData = new ChestSlotData(0, 101) { UnlockTime = 59, openAt = TimerManager.CurrentStamp };
+        slot.chestSlotData.Status.Value = ChestState.Opening;
+
+        slot.Init();
+
+        Assert.Equal("59S", time.Text);
+        Assert.Equal(Math.Ceiling(59 / MiscParams.GetFloat("TimeConversionRate")), price.CurrentValue);
+    }
+
+    [Fact]
+    public void AnEmptySlotIsShownForItsEmptyChestIdToo()
+    {
+        var shown = new ChestStateChangeSignal();
+        ServiceLocator.Replace(shown);
+        var times = 0;
+        shown.AddListener(() => times++);
+        var slot = Spawn<RecordingSlot>(Kit.Row(
+            Kit.Number().Into(out Label time), CurrencyView.Amount().Into(out CurrencyView price))
+            .With(new RecordingSlot { textCountDown = time, openNowCurrency = price }));
+        slot.chestSlotData = new ChestSlotData(0, 0);
+
+        slot.Init();
+
+        // once for the chest id, once for the state, and once more at the end of wiring
+        Assert.Equal(3, times);
+    }
+
+    [Fact]
     public void TheShardsAndStatsOfAHeroNotYetFoundLeaveNothingListeningToTheWallet()
     {
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
