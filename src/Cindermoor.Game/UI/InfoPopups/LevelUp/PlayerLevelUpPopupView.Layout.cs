@@ -12,13 +12,14 @@ public sealed partial class PlayerLevelUpPopupView
                             Kit.Number("", 60).Named("Level").Size(110, 72).At(Anchor.Center, 0, -8).Into(out view.txtLevel))
                         .Size(200, 184),
                     Kit.Well(
-                        Kit.Caption("!!UNLOCKS"),
-                        view.Unlock("Hero", Icons.Sword, "!!MAX_HERO_LEVEL", out view.txtMaxHeroLevel),
+                        Kit.Caption("!!UNLOCKS").Into(out view.txtUnlock),
+                        view.Unlock("Hero", Icons.Sword, "!!MAX_HERO_LEVEL", out view.txtMaxHeroLevel)
+                            .Into(out view.HeroLevelObj),
                         view.Unlock("Mana", Icons.Mana, "!!MAX_MANA_LEVEL", out view.txtMaxManaLevel)
                             .Into(out view.ManaLevelObj),
                         view.Unlock("Gold", Icons.Gold, "!!MAX_GOLD_LEVEL", out view.txtMaxGoldLevel)
                             .Into(out view.GoldLevelObj)).Named("Unlocks")),
-                Kit.Well(Kit.Caption("!!REWARDS"), Kit.RowList("Rewards").Height(128).Into(out view.listRewardItems))
+                Kit.Well(Kit.Caption("!!REWARDS").Into(out view.txtReward), Kit.RowList("Rewards").Height(128).Into(out view.listRewardItems))
                     .WithTimeline(out view.ListRewardItemsAnim, [.. Enumerable.Range(0, AnimatedItems).SelectMany(RewardTracks)]),
                 Node.Prototype<CurrencyView>(CurrencyView.PlainTileLayout).Inactive().Into(out view.LevelUpRewardItemPrefab),
                 Kit.Button("Continue", "!!CONTINUE").OnClick(view.ClosePopup))

@@ -8,11 +8,14 @@ public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
     internal Label txtLevel = null!;
     internal ScrollView listRewardItems = null!;
     internal CurrencyView LevelUpRewardItemPrefab = null!;
+    internal SceneObject HeroLevelObj = null!;
     internal SceneObject ManaLevelObj = null!;
     internal SceneObject GoldLevelObj = null!;
     internal Label txtMaxHeroLevel = null!;
     internal Label txtMaxManaLevel = null!;
     internal Label txtMaxGoldLevel = null!;
+    internal Label txtUnlock = null!;
+    internal Label txtReward = null!;
     internal TimelinePlayer ListRewardItemsAnim = null!;
 
     private const int AnimatedItems = 4;
@@ -26,7 +29,13 @@ public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
         var reward = (LevelResourceItem)data;
         var levels = ServiceLocator.Get<PlayerLevelDatabase>();
         var (before, now) = (levels.GetValueOrDefault(reward.level - 1), levels.GetValueOrDefault(reward.level));
+        HeroLevelObj.SetActive(false);
+        ManaLevelObj.SetActive(false);
+        GoldLevelObj.SetActive(false);
         txtLevel.Text = $"{reward.level}";
+        txtUnlock.Text = UIText.Get("!!UNLOCKS");
+        txtReward.Text = UIText.Get("!!REWARDS");
+        HeroLevelObj.SetActive(true);
         ShowRise(txtMaxHeroLevel, before?.maxHeroLevel, now?.maxHeroLevel);
         ManaLevelObj.SetActive(ShowRise(txtMaxManaLevel, before?.maxManaLevel, now?.maxManaLevel));
         GoldLevelObj.SetActive(ShowRise(txtMaxGoldLevel, before?.maxGoldLevel, now?.maxGoldLevel));
@@ -35,7 +44,7 @@ public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
         items.Clear();
         ShowRewardItems(reward.rewardItems);
 
-        // A popup that is already open plays no intro that would allow closing again.
+        // Refilled while open, the popup plays no intro again: made unclosable here, it could never be closed.
         _isAbleToClosePopup = IsOpened;
     }
 
@@ -73,7 +82,7 @@ public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
     {
         _isAbleToClosePopup = true;
 
-        // Checked while filling, as the rule has it, the list is still empty and would never scroll its rewards.
+        // The rewards are in the list only once the intro ends; checked while filling, the empty list would never scroll them.
         CheckEnableScrollView(listRewardItems);
     }
 
@@ -125,7 +134,7 @@ public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
                 InstantiateRewardItem(CurrencyData.RUNE_PREFIX_2 + rune.runeStaticId, 1);
                 break;
 
-            // A rune won is shown as itself; its name lacks the pieces of a reward's outline.
+            // A won rune's name lacks the pieces of a reward's outline: shown by name it would fail and leave the rest undrawn.
             case Rune rune:
                 InstantiateRewardItem(item => item.UpdateCurrency(rune), 1);
                 break;
