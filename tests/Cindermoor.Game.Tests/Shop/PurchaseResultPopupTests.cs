@@ -66,19 +66,31 @@ public sealed class PurchaseResultPopupTests : UITest
     }
 
     [Fact]
-    public void ClaimedAmountsOfOneCurrencyAddUpWithoutChangingTheItemsGiven()
+    public void ClaimedAmountsOfOneCurrencyAddUpIntoTheFirstItemOfTheList()
     {
         var gold = new CurrencyResourceItem("Gold", 100);
-        var popup = Show<PopupClaimedResourceSuccess>(new object[]
-        {
-            "Claimed", new List<IResourceItem> { gold, new CurrencyResourceItem("Gem", 5), new CurrencyResourceItem("Gold", 50) },
-        });
+        var given = new List<IResourceItem> { gold, new CurrencyResourceItem("Gem", 5), new CurrencyResourceItem("Gold", 50) };
+        var popup = Show<PopupClaimedResourceSuccess>(new object[] { "Claimed", given });
 
         var row = Assert.Single(Rows(popup));
         var shown = row.items.Where(item => item.Object.ActiveSelf).ToList();
         Assert.Equal(["Gold", "Gem"], shown.Select(item => item.itemDataName));
         Assert.Equal(["x150", "x5"], shown.Select(item => item._currencyView.GetTextValue().Text));
-        Assert.Equal(100, gold.GetValue());
+        Assert.Equal((150, 2), (gold.GetValue(), given.Count));
+    }
+
+    [Fact]
+    public void TwoRunesOfOneKindAreBothKeptWhereCurrenciesAddUp()
+    {
+        var given = new List<IResourceItem>
+        {
+            new RuneResourceItem(7, 1, 0, 0), new XPResourceItem(10), new RuneResourceItem(7, 2, 0, 0), new XPResourceItem(5),
+        };
+
+        PopupClaimedResourceSuccess.CollapseSameResource(given);
+
+        Assert.Equal([ResourceItemType.rune, ResourceItemType.xp, ResourceItemType.rune], given.Select(item => item.type));
+        Assert.Equal(15, given[1].GetValue());
     }
 
     [Theory]

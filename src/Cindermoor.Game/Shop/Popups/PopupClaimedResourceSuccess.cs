@@ -1,50 +1,61 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>What was just claimed or bought, under a title; equal items are shown as one.</summary>
+/// <summary>What was just claimed or bought, under a title; amounts of one currency are shown as one.</summary>
 public sealed class PopupClaimedResourceSuccess : PopupPurchaseSuccess
 {
-    private List<IResourceItem> currencies = [];
+    internal string title = "";
+
+    /// <summary>The items shown, those of one currency added together.</summary>
+    public List<IResourceItem> Currencies { get; private set; } = [];
+
+    /// <summary>The popup's title.</summary>
+    public Label TitleText => textTitle;
 
     /// <summary>
-    /// The items, those of one currency added together, in the order of their first appearance. Containers show what
-    /// they hold. The items given stay as they were: those that are added together make a new one.
+    /// Adds every later item of a currency to the first of its name and drops it from the list, which keeps the order of
+    /// the first appearances.
     /// </summary>
-    public static List<IResourceItem> Merged(IEnumerable<IResourceItem> items)
+    public static void CollapseSameResource(List<IResourceItem> items)
     {
-        var flat = new List<IResourceItem>();
-        foreach (var item in items)
+        var first = new Dictionary<string, IResourceItem>();
+        for (var index = 0; index < items.Count; index++)
         {
-            item.GetListResource(ref flat);
-        }
+            var item = items[index];
+            if (!IsCounted(item))
+            {
+                continue;
+            }
 
-        return [.. flat.Select((item, index) => (item, key: IsCounted(item) ? item.GetName() : $"#{index}"))
-            .GroupBy(entry => entry.key)
-            .Select(same => same.Count() == 1
-                ? same.First().item
-                : new CurrencyResourceItem(same.Key, same.Sum(entry => entry.item.GetValue())))];
+            if (first.TryGetValue(item.GetName(), out var kept))
+            {
+                kept.AddValue(item.GetValue());
+                items.RemoveAt(index--);
+            }
+            else
+            {
+                first[item.GetName()] = item;
+            }
+        }
     }
 
-    /// <summary>Takes a title and a list of the items that were given.</summary>
+    /// <summary>Takes a title and a list of the items that were given, which it merges in place.</summary>
     public override void FillData(object data)
     {
-        if (data is not object[] { Length: >= 2 } parts || parts[1] is not IEnumerable<IResourceItem> items)
-        {
-            Log.Error("[ERROR] PopupClaimedResourceSuccess needs a title and a list of items");
-            return;
-        }
-
-        textTitle.Text = parts[0] as string ?? "";
-        currencies = Merged(items);
-        Reload(currencies.Count);
+        var parts = (object[])data;
+        title = (string)parts[0];
+        Currencies = (List<IResourceItem>)parts[1];
+        TitleText.Text = title;
+        CollapseSameResource(Currencies);
+        Reload(Currencies.Count);
     }
 
     public override int GetNumberOfCells(RecyclingList list) =>
-        (currencies.Count + MAX_ITEM_PER_ROWS - 1) / MAX_ITEM_PER_ROWS;
+        (Currencies.Count + MAX_ITEM_PER_ROWS - 1) / MAX_ITEM_PER_ROWS;
 
     public override RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex) =>
-        Row(list, dataIndex, row => row.SetData(currencies.Skip(dataIndex * MAX_ITEM_PER_ROWS).Take(MAX_ITEM_PER_ROWS).ToList()));
+        Row(list, dataIndex, row => row.SetData(Currencies.Skip(dataIndex * MAX_ITEM_PER_ROWS).Take(MAX_ITEM_PER_ROWS).ToList()));
 
-    // Runes, chests and boosts are each one of a kind, with no amount to add to: merged by name, the second would vanish.
+    // Runes, chests and boosts are each one of a kind with no amount to add to: merged by name, the second would vanish.
     private static bool IsCounted(IResourceItem item) => item.type is ResourceItemType.currency or ResourceItemType.xp;
 
     [Popup]

@@ -10,10 +10,30 @@ public sealed class PopupBuildingInfoView : BasePopupView
     internal Button btnSell = null!;
     internal Button btnLevelUp = null!;
 
-    public GamePopupName PopupName => GamePopupName.BuildingInfo;
+    public new GamePopupName Name => GamePopupName.BuildingInfo;
 
     public override void FillData(object data) =>
         txtTitle.Text = txtDescription.Text = txtSellCost.Text = txtUpgradeCost.Text = "";
+
+    public void EventSell()
+    {
+    }
+
+    public void OpenPopupUpgradeBuilding()
+    {
+    }
+
+    public void EventUpgrade()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnSell.Clicked.AddListener(EventSell);
+        btnLevelUp.Clicked.AddListener(OpenPopupUpgradeBuilding);
+        btnLevelUp.Clicked.AddListener(EventUpgrade);
+    }
 
     [Popup]
     private static Node Layout(PopupBuildingInfoView view) =>
