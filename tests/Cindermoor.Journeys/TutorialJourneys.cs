@@ -586,21 +586,20 @@ public sealed class TutorialJourneys
             game.WaitForHome(keepsGreetings: true);
         });
 
-    // The lesson's chest opens at once for nothing: its slot at home names the price that its popup does.
+    // While the lesson's chest opens, its slot at home names the price of its time left, as every opening chest's does.
     [Fact]
-    public void TheFirstChestsSlotNamesThePriceOfItsPopup() => Journey.Run(
+    public void TheFirstChestsSlotNamesThePriceOfItsTimeLeft() => Journey.Run(
         NewPlayer,
         game =>
         {
-            static long? SlotPrice() => Scenes.FindComponents<BaseChestSlotView>()
-                .FirstOrDefault(slot => slot.chestSlotData?.position == FirstChest?.position && slot.Object.ActiveInHierarchy)?.openNowCurrency.CurrentValue;
+            static BaseChestSlotView? Slot() => Scenes.FindComponents<BaseChestSlotView>()
+                .FirstOrDefault(slot => slot.chestSlotData?.position == FirstChest?.position && slot.Object.ActiveInHierarchy);
 
-            game.FollowLessons(until: () => FirstChest?.Status.Value == ChestState.Opening && SlotPrice() is not null);
+            game.FollowLessons(until: () => FirstChest?.Status.Value == ChestState.Opening && Slot() is not null);
             game.Wait(1.5f);
-            Assert.Equal(0, SlotPrice());
-            game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
-                { Object.ActiveInHierarchy: true, Target.Name: "OpenNow" });
-            Assert.Equal(SlotPrice(), Scenes.FindComponent<ChestInfoPopupView>()!.openNowCurrency.CurrentValue);
+            var slot = Slot()!;
+            Assert.Equal(ChestOpener.PriceOf(slot.chestSlotData.CountDownTime), slot.openNowCurrency.CurrentValue);
+            Assert.True(slot.openNowCurrency.CurrentValue > 0);
         });
 
     [Fact]

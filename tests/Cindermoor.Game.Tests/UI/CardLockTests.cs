@@ -63,9 +63,11 @@ public sealed class CardLockTests : UITest
         Assert.Equal(0, card.Opened);
         Assert.Equal(UIText.Get(reason), toast.label.Text);
 
-        // The card opens as the lesson ends, without the home being shown again.
+        // The card stays as it was until the home shows its cards again, and opens then.
         TutorialManager.ForceCompleteTask((int)lesson);
         server.Settle();
+        Assert.True(card.lockHolder.ActiveSelf);
+        card.OnShow();
         card.OnSelfClick();
 
         Assert.False(card.lockHolder.ActiveSelf);

@@ -238,28 +238,6 @@ public sealed class WidgetTests : UITest
         Assert.Equal("<size=28>Coins</size> \nSpent on 5 things", ToolTipHelper.TooltipInstance._tipView.txtDescTip.Text);
     }
 
-    // A tournament's name in the home card's footer shows whole, at least as large as the other cards' footers; a name
-    // too long for the line takes a second one, and a short one leaves the footer as tall as the other cards'.
-    [Theory]
-    [InlineData("Ember Arena", 1, 36f)]
-    [InlineData("Đấu Trường Than Hồng", 2, 60f)]
-    public void TheTournamentCardsFooterShowsTheWholeName(string name, int lines, float height)
-    {
-        var node = Node.Of<TournamentBaseUICard>(TournamentBaseUICard.Layout);
-        Kit.Canvas("Canvas", 0, node).Spawn();
-        var card = node.Get<TournamentBaseUICard>();
-        card.triggered.Object.SetActive(false);
-        card.footerText.Text = name;
-        card.FitFooter();
-        Step();
-
-        var label = card.footerText;
-        var footer = (RectTransform)label.RectTransform.Parent!;
-        // A line broken at a space does not show the space.
-        Assert.Equal((label.CharacterCount, lines, height), (label.ShownCharacterCount + lines - 1, label.LineCount, footer.Size.Y));
-        Assert.True(label.ShownFontSize >= 20, $"{label.ShownFontSize}");
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -152,49 +152,25 @@ public sealed class QuestBaseUICard : EventBaseUICard
     protected override void OnAbleToClickMe() => OpenRoom();
 }
 
-/// <summary>
-/// The tournament's card: its banner, and how many of its entries are used; without a limit of entries, the tournament's
-/// name, and without a tournament, the kind's title.
-/// </summary>
+/// <summary>The tournament's card: its banner, and how many of its entries are used when their number is limited.</summary>
 public sealed class TournamentBaseUICard : EventBaseUICard
 {
     internal TournamentTriggeredView triggered = null!;
-    internal Label footerText = null!;
 
     internal static Node Layout(TournamentBaseUICard view) =>
         EventFrame(view, EventType.Competitive, FeatureType.Competitive, "!!COMPETITIVE_TITLE", Tone.Warning,
-            Footer(
-                Kit.Caption("!!COMPETITIVE_TITLE", 20).Named("FooterText").Configure<Label>(label => (label.Color, label.MinFontSize) = (Color.White, 20)).Into(out view.footerText),
-                Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggered)));
+            Footer(Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggered)));
 
     protected override void LoadOdl()
     {
         base.LoadOdl();
         if (EventData is CompetitiveEvent tournament)
             triggered.SetData(tournament.triggerTime.Value, tournament.CompetitiveData.triggerLimit);
+
+        // Left as it was, the count of a tournament that has ended would still show over the card.
         else
             triggered.Object.SetActive(false);
-
-        footerText.Text = EventData is CompetitiveEvent shown ? shown.StaticData.Name : "!!COMPETITIVE_TITLE";
-        footerText.Object.SetActive(!triggered.Object.ActiveSelf);
-        FitFooter();
     }
-
-    /// <summary>
-    /// A name longer than the footer's line takes a second line: the footer grows upwards rather than cutting it, so that
-    /// the name keeps the size of the other cards' footers. A name that fits leaves the footer as tall as theirs.
-    /// </summary>
-    internal void FitFooter()
-    {
-        var footer = (RectTransform)footerText.RectTransform.Parent!;
-        footerHeight ??= footer.Size.Y;
-        var lines = footerText.PreferredWidth > FooterLine ? 2 : 1;
-        footer.SetSize(Axis.Vertical, footerHeight.Value + (lines - 1) * footerText.FontSize * FooterLineHeight);
-        footerText.Wrap = lines > 1;
-    }
-
-    private const float FooterLineHeight = 1.2f;
-    private float? footerHeight;
 
     /// <summary>Has the clan's challenges and tournaments fetched once home shows, and the tournaments again on a tap.</summary>
     protected override void OnStart()

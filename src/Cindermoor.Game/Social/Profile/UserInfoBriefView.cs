@@ -17,11 +17,20 @@ public sealed class UserInfoBriefView : Component
         txtLevel.Text = $"{userData.Level}";
         txtTeamPower.Text = FormatNumberHelper.ConvertToCurrencyNumber(userData.Power);
         txtLeagueTier.Text = $"{userData.League}";
-        LeagueIcon.Object.SetActive(userData.League >= 1);
-        if (userData.League >= 1)
+        if (userData.League < 1)
         {
-            SpriteAtlases.GetSprite(LeagueIcon, SpriteAtlases.LEAGUE_BADGES_ATLAS, $"UI_Icon_League_{userData.League}");
+            LeagueIcon.Object.SetActive(false);
+            return;
         }
+
+        SpriteAtlases.GetSprite(SpriteAtlases.LEAGUE_BADGES_ATLAS, $"UI_Icon_League_{userData.League}", sprite =>
+        {
+            if (LeagueIcon.OrNull() is { } icon)
+            {
+                icon.Sprite = sprite;
+                icon.Object.SetActive(true);
+            }
+        });
     }
 
     internal static Node Layout(UserInfoBriefView view) =>

@@ -9,9 +9,6 @@ public partial class BaseUICard
     private const float TitleBand = 52;
     private const float FooterMargin = 14;
 
-    /// <summary>The width that a footer leaves its words, inside its margins and the pill's own padding.</summary>
-    internal const float FooterLine = CardWidth - 2 * (FooterMargin + Kit.Gap);
-
     /// <summary>
     /// The frame that all cards share: banner, title, lock and button. The content lies over the banner. The lock
     /// covers the whole banner, and the title stands over the lock, so that no greyed piece of the picture peeks out

@@ -74,13 +74,11 @@ public partial class BaseUICard : Component
     {
         myButton?.Clicked.AddListener(OnSelfClick);
         isLock.Subscribe(LockOrUnLock).AddTo(this);
-        ServiceLocator.Find<TutorialManager>()?.TaskRecorded += OnTaskRecorded;
     }
 
     protected override void OnDestroy()
     {
         myButton?.Clicked.RemoveListener(OnSelfClick);
-        ServiceLocator.Find<TutorialManager>()?.TaskRecorded -= OnTaskRecorded;
     }
 
     /// <summary>Loads the card's picture.</summary>
@@ -116,14 +114,5 @@ public partial class BaseUICard : Component
     {
         lockHolder?.SetActive(false);
         Array.ForEach(changeGrayScales, part => part.DisableGrayScale());
-    }
-
-    /// <summary>A card that a lesson kept locked opens as the lesson ends, under whatever covers the home then.</summary>
-    private void OnTaskRecorded(int taskId)
-    {
-        if (isLock.Value)
-        {
-            isLock.Value = CheckLock(out lockMessage);
-        }
     }
 }

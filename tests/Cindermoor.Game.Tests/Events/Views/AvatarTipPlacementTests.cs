@@ -1,13 +1,14 @@
 namespace Cindermoor.Game.Tests;
 
-/// <summary>The tip of a locked portrait whose task unlocks it, below the portrait and whole inside the board.</summary>
+/// <summary>The tip of a locked portrait whose task unlocks it, just below the place tapped and never below its floor.</summary>
 public sealed class AvatarTipPlacementTests : EventTest
 {
-    // A portrait of the top row gets its tip below it; one of the bottom row gets it as low as the board lets it stand.
     [Theory]
-    [InlineData(0.9f, false)]
-    [InlineData(0.02f, true)]
-    public void ATipStandsBelowItsPortraitAndNeverBelowTheBoard(float height, bool atTheFloor)
+    [InlineData(0f, -1f)]
+    [InlineData(-4f, -4.1f)]
+    [InlineData(-30f, -4.1f)]
+    [InlineData(250f, 249f)]
+    public void ATipStandsOneBelowThePlaceTappedAndNoLowerThanItsFloor(float y, float placed)
     {
         MiscParams.Instance["AchievementAvatar"] = "A_AVATARS";
         Tables(
@@ -19,16 +20,18 @@ public sealed class AvatarTipPlacementTests : EventTest
         ServiceLocator.Replace<IODLResourcesManager>(new NoPictures());
         Kit.Canvas("Canvas", 0, Node.Of<AvatarBoardView>(AvatarBoardView.Layout).Size(576, 400).Into(out AvatarBoardView board)).Spawn();
         Step();
-        var frame = board.Object.RectTransform;
-        var place = frame.TransformPoint(new Vector3(frame.Rect.Center.X, frame.Rect.YMin + (height * frame.Rect.Height), 0));
 
-        board.ShowTip(false, ServiceLocator.Get<IAvatarManager>().GetAvatar(2)!, place);
-        LayoutSystem.Flush();
+        board.ShowTip(false, ServiceLocator.Get<IAvatarManager>().GetAvatar(2)!, new Vector3(120, y, 0));
 
-        var (tip, whole) = (board.tip.RectTransform.ScreenRect, frame.ScreenRect);
-        Assert.True(board.tip.ActiveSelf);
-        Assert.True(tip.YMin >= whole.YMin - 0.5f && tip.YMax <= whole.YMax + 0.5f, $"{tip} in {whole}");
-        Assert.Equal(atTheFloor, Math.Abs(tip.YMin - whole.YMin) < 0.5f);
+        Assert.True(board.gameTip.ActiveSelf);
+        Assert.Equal((120f, placed), (board.gameTip.Transform.Position.X, board.gameTip.Transform.Position.Y), new Near());
+    }
+
+    private sealed class Near : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) => Math.Abs(x.Item1 - y.Item1) < 0.001f && Math.Abs(x.Item2 - y.Item2) < 0.001f;
+
+        public int GetHashCode((float, float) obj) => 0;
     }
 
     /// <summary>The portraits' pictures never come, which the tip does not wait for.</summary>

@@ -9,25 +9,28 @@ public sealed class TournamentCardTests : EventTest
         return card;
     }
 
-    private static string Footer(TournamentBaseUICard card) => card.triggered.Object.ActiveSelf
-        ? "entries " + card.triggered.triggeredTime.Text
-        : card.footerText.Object.ActiveSelf ? card.footerText.Text : "";
-
+    // No tournament, a tournament without a limit of entries, one with entries left, and one with all of them used.
     [Theory]
-    [InlineData("", "!!COMPETITIVE_TITLE")]
-    [InlineData("T_A,!!T_A_NAME,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-05 20:00:00,,,0,3600,R,", "!!T_A_NAME")]
-    public void TheFooterIsNeverEmpty(string competitive, string footer)
+    [InlineData("", 0, "")]
+    [InlineData("T_A,!!T_A_NAME,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-05 20:00:00,,,0,3600,R,", 0, "")]
+    [InlineData("T_A,!!T_A_NAME,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-05 20:00:00,,,0,3600,R,3", 2, "2/3 available")]
+    [InlineData("T_A,!!T_A_NAME,,,,,,1,False,,T1,2026-01-05 00:00:00,2026-01-05 20:00:00,,,0,3600,R,3", 3, "3/3 hit")]
+    public void TheCardCountsTheEntriesOnlyOfATournamentThatLimitsThem(string competitive, int used, string shown)
     {
         Tables(tasks: WinTask("T1", 1), competitive: competitive, rewards: "R,1,1,,Gem:5");
         var events = Context.CreateEventController();
         events.Init([]);
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
         ServiceLocator.Set(new TutorialRuleManager(Register<TutorialTaskDatabase>()));
+        foreach (var tournament in events.CompetitiveEvents.OfType<CompetitiveEvent>())
+            tournament.triggerTime.Value = used;
 
         var card = Card();
         Step();
 
-        Assert.Equal(footer, Footer(card));
+        var counter = card.triggered;
+        var colour = counter.triggeredTime.Color == counter.hitColor ? "hit" : counter.triggeredTime.Color == counter.availableColor ? "available" : "?";
+        Assert.Equal(shown, counter.Object.ActiveSelf ? $"{counter.triggeredTime.Text} {colour}" : "");
     }
 
     [Fact]

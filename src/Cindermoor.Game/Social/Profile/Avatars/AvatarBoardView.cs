@@ -10,11 +10,13 @@ public sealed class AvatarBoardView : View
 {
     internal RecyclingList scrollView = null!;
     internal AvatarRow avatarRowPrefab = null!;
-    internal SceneObject tip = null!;
+    internal SceneObject gameTip = null!;
     internal Label tipText = null!;
 
     private const string AvatarTask = "A_AVATAR_";
-    private const float TipBelow = 84;
+
+    /// <summary>The lowest height of the tip.</summary>
+    private const float DEFAULT_Y = -4.1f;
 
     private float lastValue;
 
@@ -44,18 +46,14 @@ public sealed class AvatarBoardView : View
             return;
         }
 
-        tip.SetActive(true);
+        gameTip.Transform.Position = position with { Y = MathF.Max(position.Y - 1, DEFAULT_Y) };
+        gameTip.SetActive(true);
+
+        // A portrait's name is its picture's, and its description has no place for the progress: the tip reads the task's.
         tipText.Text = "<b><size=+5>" + UIText.Get(avatar.StaticData.Description) + "</size></b>\n" + task.DescriptionWithProgress;
-        LayoutSystem.Flush();
-        tip.Transform.Position = position;
-        var placed = tip.RectTransform.AnchoredPosition;
-        tip.RectTransform.AnchoredPosition = placed with { Y = MathF.Max(placed.Y - TipBelow, LowestTip) };
     }
 
-    /// <summary>The lowest centre of the tip that keeps it whole inside the board.</summary>
-    private float LowestTip => Object.RectTransform.Rect.YMin - Object.RectTransform.Rect.Center.Y + (tip.RectTransform.Rect.Height / 2);
-
-    public void HideTip() => tip.SetActive(false);
+    public void HideTip() => gameTip.SetActive(false);
 
     internal static Node Layout(AvatarBoardView view) =>
         Kit.Rect("AvatarBoard",
@@ -63,7 +61,7 @@ public sealed class AvatarBoardView : View
                     .Fill().Into(out view.scrollView),
                 Kit.Surface("Tip", Skins.Pill, Kit.Body("", 20).Named("Text").Into(out view.tipText))
                     .AsRow().Pad(20, 10).At(Anchor.Center).Configure<Graphic>(board => board.RaycastTarget = false)
-                    .Inactive().Into(out view.tip))
+                    .Inactive().Into(out view.gameTip))
             .Fill();
 
     protected override void OnCreate()

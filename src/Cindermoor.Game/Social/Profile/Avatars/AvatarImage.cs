@@ -18,6 +18,12 @@ public sealed class AvatarImage : Component
             return;
         }
 
+        if (master.playerData is null)
+        {
+            Log.Error("ERROR PlayerData NULL");
+            return;
+        }
+
         master.playerData.Avatar.Subscribe(id => Show(id, avatars.GetAvatar(id))).AddTo(this);
     }
 
