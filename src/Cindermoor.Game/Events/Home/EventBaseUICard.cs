@@ -159,7 +159,7 @@ public sealed class TournamentBaseUICard : EventBaseUICard
 
     internal static Node Layout(TournamentBaseUICard view) =>
         EventFrame(view, EventType.Competitive, FeatureType.Competitive, "!!COMPETITIVE_TITLE", Tone.Warning,
-            Footer(Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.triggered)));
+            Node.Of<TournamentTriggeredView>(counter => Footer(TournamentTriggeredView.Count(counter))).Into(out view.triggered));
 
     protected override void LoadOdl()
     {
