@@ -63,11 +63,9 @@ public sealed class CardLockTests : UITest
         Assert.Equal(0, card.Opened);
         Assert.Equal(UIText.Get(reason), toast.label.Text);
 
-        // The card stays as it was until the home shows its cards again, and opens then.
+        // The card opens as the lesson ends, without the home being shown again.
         TutorialManager.ForceCompleteTask((int)lesson);
         server.Settle();
-        Assert.True(card.lockHolder.ActiveSelf);
-        card.OnShow();
         card.OnSelfClick();
 
         Assert.False(card.lockHolder.ActiveSelf);

@@ -69,6 +69,9 @@ public partial class RecyclingList : UIComponent
     /// <summary>Room before the first cell and after the last, besides the padding.</summary>
     protected virtual float EndGap => 0;
 
+    /// <summary>Room after the last cell, besides the padding.</summary>
+    protected virtual float TrailingGap => EndGap;
+
     private float Sign => Direction == Axis.Vertical ? 1 : -1;
 
     /// <summary>Shows a number of copies of one template without a data source of one's own.</summary>
@@ -195,7 +198,7 @@ public partial class RecyclingList : UIComponent
         for (int i = 0, count = Delegate?.GetNumberOfCells(this) ?? 0; i < count; i++)
         {
             slots.Add((position, Delegate!.GetCellViewSize(this, i)));
-            position += slots[i].Size + (i < count - 1 ? Spacing : EndGap);
+            position += slots[i].Size + (i < count - 1 ? Spacing : TrailingGap);
         }
 
         AlignToStart(Container);

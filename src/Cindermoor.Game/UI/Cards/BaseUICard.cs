@@ -74,11 +74,13 @@ public partial class BaseUICard : Component
     {
         myButton?.Clicked.AddListener(OnSelfClick);
         isLock.Subscribe(LockOrUnLock).AddTo(this);
+        ServiceLocator.Find<TutorialManager>()?.TaskRecorded += OnTaskRecorded;
     }
 
     protected override void OnDestroy()
     {
         myButton?.Clicked.RemoveListener(OnSelfClick);
+        ServiceLocator.Find<TutorialManager>()?.TaskRecorded -= OnTaskRecorded;
     }
 
     /// <summary>Loads the card's picture.</summary>
@@ -114,5 +116,15 @@ public partial class BaseUICard : Component
     {
         lockHolder?.SetActive(false);
         Array.ForEach(changeGrayScales, part => part.DisableGrayScale());
+    }
+
+    /// <summary>A card that a lesson kept locked opens as the lesson ends, under whatever covers the home then.</summary>
+    private void OnTaskRecorded(int taskId)
+    {
+        // Rechecked only when home shows its cards, they would stay locked after the first course, as home is not shown anew.
+        if (isLock.Value)
+        {
+            isLock.Value = CheckLock(out lockMessage);
+        }
     }
 }

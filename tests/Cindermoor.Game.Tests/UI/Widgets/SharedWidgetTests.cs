@@ -75,4 +75,26 @@ public sealed class SharedWidgetTests : GameTest
         Assert.Equal(3, list.ActiveCellViews.Count);
         Assert.Equal(-15, list.cellViewPositions[0].Y + 100 * (1 - template.RectTransform.Pivot.Y));
     }
+
+    // Top padding 10, bottom 4, spacing 5 and three cells of 100; a jump puts the container at minus the cell's place.
+    [Theory]
+    [InlineData(0, -15f)]
+    [InlineData(2, -225f)]
+    [InlineData(5, -540f)]
+    public void ASlightScrollerEndsItsContainerWithTheSpacingTwiceAndJumpsToACellsPlace(int index, float position)
+    {
+        var cell = Node.Prototype(() => Kit.Rect("Cell").Height(100).With<RecyclingCell>()).Into(out RecyclingCell template);
+        Kit.Canvas("Canvas", 0,
+            Kit.Recycler<SlightScroller>("List", Axis.Vertical, cell).Height(120).Into(out SlightScroller list))
+            .Spawn();
+        (list.Spacing, list.Padding) = (5, new Padding(0, 0, 10, 4));
+        list.Show(template, 3, (_, _) => { });
+        LayoutSystem.Flush();
+        var completed = 0;
+
+        list.JumpToDataIndex(index, 0, 0, true, SlightScroller.TweenType.immediate, 1, () => completed++, SlightScroller.LoopJumpDirection.Closest);
+
+        Assert.Equal(15 + (3 * 105) + 4 + 5, list.Container.Size.Y);
+        Assert.Equal((position, 0), (list.Container.AnchoredPosition.Y, completed));
+    }
 }
