@@ -245,7 +245,7 @@ public sealed class EventViewJourneys
         Assert.True(game.PlayBattle(), game.DescribeBattle());
         game.WaitFor<PopupVictoryView>();
         Assert.DoesNotContain(Scenes.FindComponents<PopupTournamentBattleStats>(), popup => popup.IsOpened);
-        Assert.DoesNotContain(Scenes.FindComponents<CompetitiveEventScoreView>(), view => view.Object.ActiveInHierarchy);
+        Assert.DoesNotContain(Scenes.FindComponents<CompetitiveEventScoreView>(), view => view.score.Object.ActiveInHierarchy);
         game.Tap(game.Reach("ButtonContinue"));
         game.WaitUntilGone("ButtonContinue");
         game.WaitForHome();

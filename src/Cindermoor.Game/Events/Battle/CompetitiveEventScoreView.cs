@@ -1,44 +1,48 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// The points that a running player battle will earn in the player's tournament. It shows only in a player battle
-/// that counts, and goes when the tournament's entries are used up.
+/// The points that a running player battle will earn in the player's tournament. It goes in any other battle and when
+/// the tournament's entries are used up; in a player battle that counts for no tournament it shows no points.
 /// </summary>
 public sealed class CompetitiveEventScoreView : Component
 {
-    internal Label scoreText = null!;
-    internal Label eventName = null!;
+    internal SceneObject text = null!;
+    internal Label score = null!;
 
     private BattleEventScore? battleEventScore;
     private BattleAchievementDataUpdatedSignal? records;
 
     public void LoadFinished()
     {
-        if (battleEventScore is not { } score || BattleHud.Mode != BattleMode.PVP)
+        if (BattleHud.Mode != BattleMode.PVP || battleEventScore is not { } scorer)
         {
             Object.SetActive(false);
             return;
         }
 
-        FollowRecords();
-        score.Init(BattleMode.PVP);
-        var counts = score.CompetitiveEvent is not null && !score.HittedMaxTrigger;
-        Object.SetActive(counts);
+        scorer.Init(BattleMode.PVP);
+        if (scorer.HittedMaxTrigger)
+            Object.SetActive(false);
+
+        var counts = scorer.CompetitiveEvent is not null;
+        text.SetActive(counts);
+        score.Object.SetActive(counts);
         if (counts)
-            eventName.Text = score.CompetitiveEvent!.StaticData.Name;
+            FollowRecords();
     }
 
     internal static Node Layout(CompetitiveEventScoreView view) =>
         Kit.Pill(
                 Kit.Icon(Icons.Trophy, 32),
                 Kit.Column(
-                        Kit.Caption("", 16).Named("Event").Into(out view.eventName),
-                        Kit.Number("0", 24).Named("Score").Into(out view.scoreText))
+                        Kit.Caption("!!COMPETITIVE_TITLE", 16).Named("Event").Into(out view.text),
+                        Kit.Number("0", 24).Named("Score").Into(out view.score))
                     .Gap(0))
             .Named("TournamentScore").Height(64);
 
     protected override void OnStart()
     {
+        // The scorer reads the events: made without them it would fail as the battle starts, and there is nothing to score.
         if (ServiceLocator.Find<EventController>() is null)
         {
             Object.SetActive(false);
@@ -46,13 +50,12 @@ public sealed class CompetitiveEventScoreView : Component
         }
 
         battleEventScore = new BattleEventScore();
-        battleEventScore.ScoreValue.Subscribe(value => scoreText.Text = FormatNumberHelper.ConvertToCurrencyNumber(value)).AddTo(this);
+        battleEventScore.ScoreValue.Subscribe(value => score.Text = FormatNumberHelper.ConvertToCurrencyNumber(value)).AddTo(this);
         this.ListenTo(ServiceLocator.Find<PreperationFinishSignal>(), ready =>
         {
             if (ready)
                 LoadFinished();
         });
-        Object.SetActive(false);
     }
 
     protected override void OnDestroy()
