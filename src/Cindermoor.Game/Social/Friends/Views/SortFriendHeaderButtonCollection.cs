@@ -53,5 +53,11 @@ public sealed class SortFriendHeaderButtonCollection : Component
 
     protected override void OnCreate() => SortCategoryBtn.ForEach(column => column.onSortBy += OnClickSort);
 
-    protected override void OnEnable() => (currentProperty, currentIsUpToDown) = (FRIEND_INFO, true);
+    protected override void OnEnable()
+    {
+        (currentProperty, currentIsUpToDown) = (FRIEND_INFO, true);
+        SortCategoryBtn.ForEach(column => column.HideOrShowArrow(false));
+    }
+
+    protected override void OnDestroy() => SortCategoryBtn.ForEach(column => column.onSortBy -= OnClickSort);
 }
