@@ -49,6 +49,24 @@ public sealed class TowerLevelUpRequestTests : UITest
         Assert.Equal(60 + 100, raised.currencyUseToBuildOrLevelUp["Mana"]);
     }
 
+    [Fact]
+    public void AnAgreedLevelUpOfAKindTheTableLacksIsStillRecordedAndAnnouncedButChargesNothing()
+    {
+        records.AddBuilding(Cell, new BaseBuildingData(2, 999, Cell, BaseBuildingObjectType.Tower, []));
+        var handler = ServiceLocatorLazy.Instance.Resolve<BuildingLevelUpAPIHandler>();
+        var heard = new List<(int, bool)>();
+        handler.BuildingLevelUpTowerSignal.AddListener((cell, agreed) => heard.Add((cell, agreed)));
+        var powerChanged = 0;
+        ServiceLocator.Get<UpdateBasePowerSignal>().AddListener(() => powerChanged++);
+
+        Send(levels: 2);
+
+        Assert.Equal((4, 999), (records.GetBuildingData(Cell)!.level, records.GetBuildingData(Cell)!.Id));
+        Assert.Equal([(Cell, true)], heard);
+        Assert.Equal(1, powerChanged);
+        Assert.Equal((1000, 1000), (player.GetResourceValue("Gold"), player.GetResourceValue("Mana")));
+    }
+
     [Theory]
     [InlineData(1, "!!INVALID_POSITION")]
     [InlineData(2, "!!BUILDING_MAX_LEVEL")]

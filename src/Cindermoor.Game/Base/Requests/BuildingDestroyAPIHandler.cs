@@ -25,7 +25,7 @@ public sealed class BuildingDestroyAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        ServiceLocator.Find<ErrorSignal>()?.Dispatch("!!TOWER_DESTROY_FAILED");
+        ServiceLocator.Find<ErrorSignal>()?.Dispatch(UIText.Get("!!TOWER_DESTROY_FAILED"));
         var index = (int)ArgumentsOf(response)![0];
         if (response.Code == NoAnswer || TowerRequests.Records.GetBuildingData(index) is not { } building)
             return;

@@ -54,17 +54,15 @@ public sealed class BuildingLevelUpAPIHandler : BasePlatformAPIHandler
         var (id, level) = entity is { hasTowerID: true, hasLevel: true }
             ? (entity.towerID.value, entity.level.value)
             : (record?.Id ?? 0, record?.level ?? 0);
+        // A kind missing from the table has no rows to charge or refresh from; the levels are still recorded.
         var kind = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id);
-        if (kind is null)
-            return;
-
-        if (entity is not null && IsSubObjective(position) && kind.GetLevelData(level + levels) is { } reached)
+        if (entity is not null && IsSubObjective(position) && kind?.GetLevelData(level + levels) is { } reached)
             Refresh(entity, reached);
 
         leveupSpentCost.Clear();
         for (var i = 0; i < levels; i++)
         {
-            foreach (var cost in kind.GetLevelData(level + i + 1)?.levelUpCosts ?? [])
+            foreach (var cost in kind?.GetLevelData(level + i + 1)?.levelUpCosts ?? [])
             {
                 TowerRequests.Player.MinusResources(cost);
                 DictionaryExtensions.TryAdd(leveupSpentCost, cost.Name, cost.Value);

@@ -27,7 +27,7 @@ public sealed class BuildingMoveAPIHandler : BasePlatformAPIHandler
     {
         if (ArgumentsOf(response) is [int old, int moved, ..])
             Undo(old, moved);
-        ServiceLocator.Find<ErrorSignal>()?.Dispatch("!!BUILDING_MOVE_FAILED");
+        ServiceLocator.Find<ErrorSignal>()?.Dispatch(UIText.Get("!!BUILDING_MOVE_FAILED"));
     }
 
     /// <summary>Puts the same record back on the old cell, and what stands on the new cell with it.</summary>

@@ -19,7 +19,7 @@ public sealed class BuildingTierUpAPIHandler : BasePlatformAPIHandler
         var costs = kind.GetLevelData(1)?.levelUpCosts ?? [];
         TowerRequests.Records.UpdateBuilding(position, new BaseBuildingData(1, id, position, BaseBuildingObjectType.Tower, costs));
 
-        // The old tower makes way, where it would stand on under the new one; the cell stays busy until the new one stands.
+        // Left standing, the old tower would stay the cell's first child under the new one, and later requests would act on it.
         TowerRequests.EntityOn(position)?.ReplaceDestroyed(DestroyType.Replace);
         if (TowerRequests.RecipeOn(position, id) is { } recipe)
             TowerRequests.Build(recipe);

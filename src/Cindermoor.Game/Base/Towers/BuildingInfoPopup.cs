@@ -79,7 +79,7 @@ public sealed partial class BuildingInfoPopup : BasePopupView
     public void OnSellButtonClick()
     {
         if (buildingStatData is { } kind && buidingData is { } record)
-            Popups.ShowPopup<PopupSellConfirm>(new object[] { sellValue, UIText.Get(kind.DisplayName), record.level, record.position });
+            Popups.ShowPopup<PopupSellConfirm>(new object[] { sellValue, UIText.Get(kind.DisplayName), record.level });
     }
 
     public void LevelUpBuildingStatus2(int index, bool success)

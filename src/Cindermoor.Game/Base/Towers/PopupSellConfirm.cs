@@ -7,13 +7,11 @@ public sealed class PopupSellConfirm : BasePopupView
     internal CurrencyView refund0 = null!;
     internal CurrencyView refund1 = null!;
 
-    private int index = -1;
-
+    /// <param name="data">The refund, the building's name as shown and its level.</param>
     public override void FillData(object data)
     {
         var arguments = (object[])data;
         var refund = (List<Cost>)arguments[0];
-        index = (int)arguments[3];
         txtMessage.Text = UIText.Get("!!SELL_CONFIRM", arguments[1], arguments[2]);
         CurrencyView[] views = [refund0, refund1];
         for (var i = 0; i < views.Length; i++)
@@ -27,13 +25,21 @@ public sealed class PopupSellConfirm : BasePopupView
         }
     }
 
-    /// <summary>The view goes at once; the record waits for the server.</summary>
-    public void OnConfirm()
+    /// <summary>Sells the building last selected on the base. The view goes at once; the record waits for the server.</summary>
+    public void Sell()
     {
+        var state = Contexts.sharedInstance.gameState;
+        var index = state.hasSelectedBuildingIndex ? state.selectedBuildingIndex.value : 0;
         if (index < 1)
             return;
 
-        TowerRequests.EntityOn(index)?.ReplaceDestroyed(DestroyType.Die);
+        if (TowerRequests.EntityOn(index) is { } tower)
+        {
+            if (tower.hasView && tower.view.value.GetComponent<PunchScaleObject>() is { } throb)
+                EngineObject.DestroyImmediate(throb);
+            tower.ReplaceDestroyed(DestroyType.Die);
+        }
+
         ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
         ServiceLocatorLazy.Instance.Resolve<BuildingDestroyAPIHandler>().SendRaw(index);
     }
@@ -47,12 +53,12 @@ public sealed class PopupSellConfirm : BasePopupView
                     .Gap(16),
                 Kit.Row(
                     Kit.Button("Cancel", "!!CANCEL", Tone.Neutral).OnClick(view.CloseMe),
-                    Kit.Button("Confirm", "!!SELL", Tone.Warning).OnClick(view.OnConfirm)).Gap(32))
+                    Kit.Button("Confirm", "!!SELL", Tone.Warning).OnClick(view.Sell)).Gap(32))
             .ScreenId("Base:Sell");
 
     [Gallery("popup-sell-tower", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupSellConfirm>(new object[]
     {
-        new List<Cost> { new(270, CurrencyData.GOLD), new(90, CurrencyData.MANA) }, UIText.Get("!!T_SNIPER_DNAME"), 3, 1343,
+        new List<Cost> { new(270, CurrencyData.GOLD), new(90, CurrencyData.MANA) }, UIText.Get("!!T_SNIPER_DNAME"), 3,
     });
 }

@@ -158,7 +158,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
 
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSellConfirm>(new object[]
         {
-            MathHelper.GetSellValue(record.position) ?? [], UIText.Get(kind.DisplayName), record.level, record.position,
+            MathHelper.GetSellValue(record.position) ?? [], UIText.Get(kind.DisplayName), record.level,
         });
     }
 
