@@ -58,6 +58,25 @@ public sealed class TapDispatchTests : UITest
         Assert.Equal((true, false), (marker.validObj.ActiveSelf, marker.invalidObj.ActiveSelf));
     }
 
+    // The entity of the finger that tapped takes the switch, though it is no tick entity.
+    [Theory]
+    [InlineData("2", false, true)]
+    [InlineData("11", true, false)]
+    public void ATapSwitchesTheInputOfTheEntityThatTapped(string cellName, bool before, bool after)
+    {
+        Cell(cellName);
+        var finger = contexts.input.CreateEntity();
+        finger.isInput = true;
+        finger.isEnableInput = before;
+        finger.ReplaceScreenPoint(new Vector2(Display.Width / 2f, Display.Height / 2f));
+
+        var system = new TapSystem(contexts);
+        finger.isTap = true;
+        system.Execute();
+
+        Assert.Equal(after, finger.isEnableInput);
+    }
+
     private static void Cell(string name) =>
         new Node(name).Layer(CellColliderSet.GroundLayer).With(new BoxCollider { Size = new Vector3(2, 0.2f, 2) }).Spawn();
 

@@ -22,7 +22,7 @@ public sealed class TapOrHoldingOnKDSlotSystem(Contexts contexts) : ReactiveSyst
 
         var point = entities[0].screenPoint.position;
         var now = Time.UnscaledNow;
-        var hit = BaseCells.Under(point, GameLayerMask.KingdomBuilding, CellColliderSet.GroundLayer, GameLayerMask.Building);
+        var hit = BaseTouch.Under(CameraMoveConfig.Cam, point, GameLayerMask.KingdomBuilding, CellColliderSet.GroundLayer, GameLayerMask.Building);
         if (hit is { } touched)
         {
             if (touched.Transform.Tag != GameTag.KINGDOM_BUILDING_SLOT || now - lastTap < TapGap)
@@ -88,12 +88,12 @@ public sealed class TapOrHoldingOnKDSlotSystem(Contexts contexts) : ReactiveSyst
         }
     }
 
-    private static bool CanUnlock(string slotName)
+    internal static bool CanUnlock(string slotName)
     {
         var data = ServiceLocator.Get<KingdomBuildingStatDatabase>()[slotName];
         var toast = ServiceLocator.Get<ToastMessage>();
         var popups = ServiceLocator.Get<IGamePopupManager>();
-        if (TutorialManager.IsFTUE && !IsBuildMode)
+        if (TutorialManager.IsFTUE && ServiceLocator.Get<BaseBuildingModeController>().currentMode == BaseBuildingMode.MainUIMode)
         {
             toast.ShowMessage("!!UNLOCK_BUILD_MODE", true);
             popups.CloseAllPopup();

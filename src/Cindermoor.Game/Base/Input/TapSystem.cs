@@ -9,6 +9,9 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
     /// <summary>The marker stands a little above the cell, clear of the ground.</summary>
     private static readonly Vector3 MarkerOffset = new(0, 0.1f, 0);
 
+    /// <summary>The input entity of the tap being dispatched, whose input the popups it opens switch off.</summary>
+    private InputEntity? tapped;
+
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
 
     private static void ShowGrid() => ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(true);
@@ -22,8 +25,8 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
         if (contexts.gameState.isDisableBaseTap)
             return;
 
-        var input = entities[0];
-        var hit = BaseCells.Under(input.screenPoint.position, CellColliderSet.GroundLayer);
+        var input = tapped = entities[0];
+        var hit = BaseTouch.Under(BaseTouch.MainFirst, input.screenPoint.position, CellColliderSet.GroundLayer);
         if (ServiceLocator.Get<BaseBuildingModeController>().currentMode != BaseBuildingMode.BuildMode)
         {
             if (hit is { } seen)
@@ -84,13 +87,13 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
             case "7":
                 ServiceLocator.Find<ShowValidGridObj>()?.ShowBossEffect();
                 Select(cell);
-                contexts.input.tickEntity?.isEnableInput = false;
+                tapped?.isEnableInput = false;
                 contexts.gameState.isOpeningBuildingInfoPopup = true;
                 Show<PopupTapOnBoss>(index);
                 break;
             case "6":
                 Select(cell);
-                contexts.input.tickEntity?.isEnableInput = false;
+                tapped?.isEnableInput = false;
                 contexts.gameState.isOpeningBuildingInfoPopup = true;
                 Show<UIInfoTowerHUD>(index);
                 break;
@@ -105,7 +108,7 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
 
     private void OpenObstacle(SceneObject cell)
     {
-        contexts.input.tickEntity?.isEnableInput = false;
+        tapped?.isEnableInput = false;
         if (BaseCells.Occupant(cell) is not { hasBuildingIndex: true } obstacle)
         {
             Popups.CloseAllPopup();
@@ -144,7 +147,7 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
 
     private void OpenTowerInfo(SceneObject cell, int index)
     {
-        contexts.input.tickEntity?.isEnableInput = false;
+        tapped?.isEnableInput = false;
         Select(cell);
         contexts.gameState.ReplaceSelectedBuildingIndex(index);
         contexts.gameState.isOpeningBuildingInfoPopup = true;
@@ -153,7 +156,7 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
 
     private void OpenBuildHud()
     {
-        contexts.input.tickEntity?.isEnableInput = false;
+        tapped?.isEnableInput = false;
         contexts.gameState.isOpeningBuilderPopup = true;
         Show<UIBuildingTowerHUD>(ServiceLocator.Get<PlayerBattleData>().DefaultBuilding.ToArray());
         foreach (var control in contexts.uI.GetEntities(UIMatcher.DynamicUI))
@@ -186,7 +189,7 @@ public sealed class TapSystem(Contexts contexts) : ReactiveSystem<InputEntity>(c
 
     private void TapOutside()
     {
-        contexts.input.tickEntity?.isEnableInput = true;
+        tapped?.isEnableInput = true;
         contexts.gameState.isOpeningBuilderPopup = false;
         contexts.gameState.isOpeningBuildingInfoPopup = false;
         Popups.CloseAllPopup();

@@ -7,8 +7,17 @@ public static class BaseTouch
 {
     public const string BuildingLayer = "BaseBuilding";
 
+    /// <summary>The engine's main camera, or the base's 3D camera when there is none.</summary>
+    public static Camera? MainFirst => Camera.Main ?? CameraMoveConfig.Cam;
+
     /// <summary>The camera's rig runs on after a flick at the speed of the swipe.</summary>
-    public static MoveByVecAndDamping? Flick => BaseCells.Camera?.Transform.Parent?.Object.GetComponent<MoveByVecAndDamping>();
+    public static MoveByVecAndDamping? Flick(Camera? camera) => camera?.Transform.Parent?.Object.GetComponent<MoveByVecAndDamping>();
+
+    /// <summary>What a ray from the camera through a screen point hits first on some layers; null without a camera.</summary>
+    public static RaycastHit? Under(Camera? camera, Vector2 screenPoint, params string[] layers) =>
+        camera is not null && Physics.Raycast(camera.ScreenPointToRay(screenPoint), out var hit, float.MaxValue, Layers.Mask(layers))
+            ? hit
+            : null;
 
     public static bool AnyFlying => Contexts.sharedInstance.game.GetGroup(GameMatcher.Flying).Count > 0;
 
@@ -52,7 +61,7 @@ public sealed class TouchBeginSystem(Contexts contexts) : ReactiveSystem<InputEn
     protected override void Execute(List<InputEntity> entities)
     {
         var input = entities[0];
-        BaseTouch.Flick?.vectorDirection = Vector3.Zero;
+        BaseTouch.Flick(BaseCells.Camera)?.vectorDirection = Vector3.Zero;
         input.isTouchBegin = false;
         if (BaseTouch.Mode == BaseBuildingMode.MainUIMode || input.isWaitingAEntityMoveState)
             return;
@@ -90,7 +99,7 @@ public sealed class TouchPrepareHoldSystem(Contexts contexts) : ReactiveSystem<I
             return;
         }
 
-        if (!BaseTouch.AnyFlying && BaseCells.Under(input.screenPoint.position, CellColliderSet.GroundLayer) is { } hit
+        if (!BaseTouch.AnyFlying && BaseTouch.Under(BaseTouch.MainFirst, input.screenPoint.position, CellColliderSet.GroundLayer) is { } hit
             && BaseTouch.IsTowerCell(hit.Transform.Object) && hit.Transform.ChildCount > 0)
             contexts.game.ReplacePrepareHoldingCountDown(input.screenPoint.position);
     }
@@ -131,7 +140,8 @@ public sealed class TouchHoldingSystem(Contexts contexts) : ReactiveSystem<Input
     protected override void Execute(List<InputEntity> entities)
     {
         var input = entities[0];
-        if (BaseTouch.AnyFlying || BaseCells.Under(input.screenPoint.position, CellColliderSet.GroundLayer) is not { } hit)
+        if (Camera.Main is not { } camera || BaseTouch.AnyFlying
+            || BaseTouch.Under(camera, input.screenPoint.position, CellColliderSet.GroundLayer) is not { } hit)
             return;
 
         var cell = hit.Transform.Object;
@@ -212,7 +222,7 @@ public sealed class TrailSystem(Contexts contexts) : ReactiveSystem<InputEntity>
 
     private void Swipe(InputEntity input)
     {
-        if (BaseCells.Camera is not { Transform.Parent: { } holder } camera || Time.DeltaTime <= 0)
+        if (BaseTouch.MainFirst is not { Transform.Parent: { } holder } camera || Time.DeltaTime <= 0)
             return;
 
         var (world, local) = (holder.Position, holder.LocalPosition);
@@ -243,7 +253,8 @@ public sealed class TrailSystem(Contexts contexts) : ReactiveSystem<InputEntity>
     {
         var point = input.screenPoint.position;
         var marker = ServiceLocator.Find<ShowValidGridObj>();
-        if (BaseCells.Under(point, CellColliderSet.GroundLayer) is { } hit)
+        var camera = BaseTouch.MainFirst;
+        if (BaseTouch.Under(camera, point, CellColliderSet.GroundLayer) is { } hit)
         {
             var cell = hit.Transform;
             var home = tower.hasParentTransform ? tower.parentTransform.parent : null;
@@ -254,7 +265,7 @@ public sealed class TrailSystem(Contexts contexts) : ReactiveSystem<InputEntity>
             if (!tower.isTower)
                 tower.ReplaceRotation(cell.Rotation);
         }
-        else if (BaseCells.Under(point, BaseTouch.BuildingLayer) is { } elsewhere)
+        else if (BaseTouch.Under(camera, point, BaseTouch.BuildingLayer) is { } elsewhere)
         {
             marker?.ShowObj(elsewhere.Point, elsewhere.Point, Quaternion.Identity, valid: false);
             BaseTouch.Place(tower, elsewhere.Point + TowerMoveConfig.offsetFly);
@@ -265,7 +276,7 @@ public sealed class TrailSystem(Contexts contexts) : ReactiveSystem<InputEntity>
 
     private static void ScrollAtTheEdge(Vector2 point)
     {
-        if (BaseCells.Camera is not { Transform.Parent: { } holder } camera)
+        if (BaseTouch.MainFirst is not { Transform.Parent: { } holder } camera)
             return;
 
         var (fx, fy) = (point.X / Math.Max(1, Display.Width), point.Y / Math.Max(1, Display.Height));
@@ -292,7 +303,7 @@ public sealed class TouchEndSystem(Contexts contexts) : ReactiveSystem<InputEnti
         else if (input.hasVelocityTouchMove)
         {
             Log.Info("Flick " + input.velocityTouchMove.veclocity);
-            BaseTouch.Flick?.vectorDirection = -input.velocityTouchMove.veclocity;
+            BaseTouch.Flick(BaseTouch.MainFirst)?.vectorDirection = -input.velocityTouchMove.veclocity;
             input.RemoveVelocityTouchMove();
         }
 
@@ -302,7 +313,7 @@ public sealed class TouchEndSystem(Contexts contexts) : ReactiveSystem<InputEnti
     private static void Drop(InputEntity input, GameEntity tower)
     {
         var home = tower.hasParentTransform ? tower.parentTransform.parent : null;
-        if (BaseCells.Under(input.screenPoint.position, CellColliderSet.GroundLayer) is { Transform: var cell }
+        if (BaseTouch.Under(BaseTouch.MainFirst, input.screenPoint.position, CellColliderSet.GroundLayer) is { Transform: var cell }
             && home is not null && cell.Object.Name == home.Object.Name && BaseTouch.IsFree(cell) && tower.hasBuildingIndex)
         {
             var (old, index) = (tower.buildingIndex.value, BaseCells.IndexOf(cell.Object));
@@ -361,6 +372,8 @@ public sealed class TowerFlySystem(Contexts contexts) : ReactiveSystem<GameEntit
             else if (view.GetComponent<TransformUpDownY>() is { } bob)
             {
                 EngineObject.DestroyImmediate(bob);
+
+                // Left where its last bob put it, the landed tower would float above its cell.
                 view.Transform.Position = view.Transform.Position.WithY(tower.hasPosition ? tower.position.value.Y : 0);
             }
         }
