@@ -57,6 +57,66 @@ public sealed class BaseMapTests : GameTest
         Assert.Equal((5, new Vector2Int(3, 1)), (layout.GetLabel(7, 0), layout.StartPoint));
     }
 
+    [Fact]
+    public void TheOlderGeneratorLaysTallCollidersInTheCornersAndNoneOnAreaCells()
+    {
+        Load();
+        var set = new Node("Set").With(new MakeBlockColliderForMap()).Spawn().GetComponent<MakeBlockColliderForMap>()!;
+        Transform[] corners = [.. Enumerable.Range(1, 4).Select(corner => new SceneObject($"Corner{corner}").Transform)];
+        (set.cornerCollidersCollection1, set.cornerCollidersCollection2, set.cornerCollidersCollection3, set.cornerCollidersCollection4) =
+            (corners[0], corners[1], corners[2], corners[3]);
+        set.layerdata = new TextAsset("Map", System.Text.Encoding.UTF8.GetBytes(Text((3, 2, "12"), (10, 10, "3"), (11, 10, "9"), (12, 10, "21"))));
+
+        set.GenCollider();
+
+        Assert.Equal([3125, 382], set.indexList);
+        var corner = set.buildingPathData[3125];
+        Assert.Equal(("1", corners[0], new System.Numerics.Vector3(6, 0, -4)), (corner.Name, corner.Transform.Parent, corner.Transform.LocalPosition));
+        Assert.Equal(1, corner.GetComponent<BoxCollider>()!.Size.Y);
+    }
+
+    [Fact]
+    public void TheOlderSetRegistersTheCollidersKeptWithTheSceneWithoutMakingAny()
+    {
+        var kept = new SceneObject("1");
+
+        var set = new Node("Set").With(new MakeBlockColliderForMap { indexList = { 7 }, gameObjectList = { kept } }).Spawn()
+            .GetComponent<MakeBlockColliderForMap>()!;
+
+        var cells = ServiceLocator.Get<IBaseBuildingPathData>();
+        Assert.Equal((1, kept, set), (cells.TotalObject, cells.GetObjWithIndex(7), ServiceLocator.Get<MakeBlockColliderForMap>()));
+    }
+
+    [Fact]
+    public void TheBuildGridStartsHiddenWithItsTilesOnTheGroundAndOnlyHeroSpotsTinted()
+    {
+        Load((18, 4, "63"), (18, 6, "1"), (18, 7, "2"));
+
+        var grid = new Node("Grid").With<DynamicGridBaseMap>().Spawn().GetComponent<DynamicGridBaseMap>()!;
+
+        Assert.False(grid.Object.ActiveSelf);
+        Assert.Equal(2, grid.buildingGridData.TotalObject);
+        var (spot, tower) = (grid.buildingGridData.GetObjWithIndex(166)!, grid.buildingGridData.GetObjWithIndex(240)!);
+        Assert.Equal((0f, 0f), (spot.Transform.LocalPosition.Y, tower.Transform.LocalPosition.Y));
+        Assert.Equal(new Color(1, 235 / 255f, 4 / 255f, 20 / 255f), spot.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(Color.White.WithAlpha(0.55f), tower.GetComponent<SpriteRenderer>()!.Color);
+    }
+
+    [Fact]
+    public void ACornerColliderStandsFromItsCornersOriginAndJoinsNoTable()
+    {
+        Load();
+        var set = Create<DynamicBlockColliderForMap>();
+        var corner = new SceneObject("Corner").Transform;
+
+        var collider = set.MakeCornerCollider(new Vector2Int(3, 2), new CellCode(CellCode.Tower, 0, 3), corner);
+
+        Assert.Equal((corner, new System.Numerics.Vector3(6, 0, -4), 180f), (collider.Transform.Parent, collider.Transform.LocalPosition,
+            MathF.Round(collider.Transform.LocalEulerAngles.Y)));
+        Assert.Equal(0, ServiceLocator.Get<IBaseBuildingPathData>().TotalObject);
+        Assert.Equal(new Vector2(6, 4), CellColliderSet.GridToLocal(new Vector2(5, 3), new Vector2(2, 1)));
+    }
+
     private static BaseBuildingDataReader Load(params (int Col, int Row, string Code)[] cells) =>
         TestContent.Parse<BaseBuildingDataReader>(Text(cells));
 

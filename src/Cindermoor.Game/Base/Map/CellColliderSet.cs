@@ -9,11 +9,17 @@ public abstract class CellColliderSet : Component
 
     internal readonly BaseBuildingPathData buildingPathData = [];
 
+    /// <summary>The keys and the colliders of the set, in the order they were made.</summary>
+    internal readonly List<int> indexList = [];
+    internal readonly List<SceneObject> gameObjectList = [];
+
     protected Transform normalCollidersCollection => Transform;
 
     public void GenCollider()
     {
         buildingPathData.Clear();
+        indexList.Clear();
+        gameObjectList.Clear();
         foreach (var collider in GetComponentsInChildren<BaseBuildingPathElementIndex>(includeInactive: true))
             DestroyImmediate(collider.Object);
         MakeTiledCollidersForMap();
@@ -49,6 +55,15 @@ public abstract class CellColliderSet : Component
 
     protected override void OnDestroy() => ServiceLocator.Unset<IBaseBuildingPathData>();
 
+    /// <summary>A position of the grid, counted from an origin, in the units of the collider parent.</summary>
+    public static Vector2 GridToLocal(Vector2 position, Vector2 origin) => (position - origin) * MapCell.Size;
+
+    /// <summary>A collider of a corner area, laid from the corner's own origin under its parent; it joins no table.</summary>
+    public SceneObject MakeCornerCollider(Vector2Int cell, CellCode code, Transform parent) => new Node($"{code.Type}")
+        .Position(new Vector3(cell.X, 0, -cell.Y) * MapCell.Size).Rotation(code.Rotation).Layer(GroundLayer)
+        .With(new BoxCollider { Size = new Vector3(MapCell.Size, 1, MapCell.Size) })
+        .Spawn(parent);
+
     protected abstract void MakeTiledCollidersForMap();
 
     /// <summary>Bakes the ground after the frames, or shows it as it was when no bake is due.</summary>
@@ -68,13 +83,16 @@ public abstract class CellColliderSet : Component
         ServiceLocator.Find<NavMeshsRef>()?.Show();
     }
 
-    protected SceneObject Lay(Vector2Int cell, CellCode code, Transform? parent = null, int keyOffset = 0)
+    protected SceneObject Lay(Vector2Int cell, CellCode code, Transform? parent = null, int keyOffset = 0, float height = Thickness)
     {
         var key = MapCell.IndexOf(cell) + keyOffset;
-        return buildingPathData[key] = new Node($"{code.Type}")
+        var collider = buildingPathData[key] = new Node($"{code.Type}")
             .Position(MapCell.PositionOf(cell)).Rotation(code.Rotation).Layer(GroundLayer)
-            .With(new BoxCollider { Size = new Vector3(MapCell.Size, Thickness, MapCell.Size) })
+            .With(new BoxCollider { Size = new Vector3(MapCell.Size, height, MapCell.Size) })
             .With(new BaseBuildingPathElementIndex { index = key })
             .Spawn(parent ?? normalCollidersCollection);
+        indexList.Add(key);
+        gameObjectList.Add(collider);
+        return collider;
     }
 }

@@ -3,9 +3,6 @@ namespace Vexhollow.Devevez;
 /// <summary>The grid that build mode shows: a tile on every tower cell and hero spot.</summary>
 public class DynamicGridBaseMap : SceneService<DynamicGridBaseMap>
 {
-    private const float Lift = 0.12f;
-
-    private static readonly Color TowerCell = Color.White.WithAlpha(0.55f);
     private static readonly Color HeroSpot = new(1, 235 / 255f, 4 / 255f, 20 / 255f);
 
     internal readonly BaseBuildingGridData buildingGridData = [];
@@ -22,8 +19,9 @@ public class DynamicGridBaseMap : SceneService<DynamicGridBaseMap>
             var type = map.CodeAt(cell).Type;
             if (type is CellCode.Tower or BaseBuildingDataReader.HERO_POINT_CONFIG)
             {
-                var color = type == CellCode.Tower ? TowerCell : HeroSpot;
-                buildingGridData[MapCell.IndexOf(cell)] = LayTile(type, MapCell.PositionOf(cell), color);
+                var tile = buildingGridData[MapCell.IndexOf(cell)] = LayTile(type, MapCell.PositionOf(cell));
+                if (type == BaseBuildingDataReader.HERO_POINT_CONFIG && tile.GetComponent<SpriteRenderer>() is { } sprite)
+                    sprite.Color = HeroSpot;
             }
         }
     }
@@ -43,7 +41,7 @@ public class DynamicGridBaseMap : SceneService<DynamicGridBaseMap>
             for (var j = 0; j < y; j++)
             {
                 var position = new Vector3(i - (x - 1) / 2f, 0, MapCell.Rows - 1 - j - (y - 1) / 2f) * MapCell.Size;
-                LayTile(CellCode.Tower, position, new Color(0, 1, 0));
+                LayTile(CellCode.Tower, position).GetComponent<SpriteRenderer>()!.Color = new Color(0, 1, 0);
             }
         }
     }
@@ -53,6 +51,9 @@ public class DynamicGridBaseMap : SceneService<DynamicGridBaseMap>
     public void MarkTileDone(int index) => MarkProcessingTile.Remove(index);
 
     public bool CheckTileIsProcessing(int index) => MarkProcessingTile.Contains(index);
+
+    /// <summary>A position of the grid, counted from an origin, in the units of the tile parent.</summary>
+    public static Vector2 GridToLocal(Vector2 position, Vector2 origin) => (position - origin) * MapCell.Size;
 
     /// <summary>Fades the tiles in from the south, a row a frame.</summary>
     public IEnumerator OnGridIntroInteral(float delay)
@@ -74,9 +75,7 @@ public class DynamicGridBaseMap : SceneService<DynamicGridBaseMap>
     {
         base.OnCreate();
         GenCollider();
-
-        // The mode outlives the scene.
-        Object.SetActive(ServiceLocator.Find<BaseBuildingModeController>()?.currentMode == BaseBuildingMode.BuildMode);
+        Object.SetActive(false);
     }
 
     private void ClearTiles()
@@ -86,8 +85,10 @@ public class DynamicGridBaseMap : SceneService<DynamicGridBaseMap>
             Destroy(tile.Object);
     }
 
-    private SceneObject LayTile(int type, Vector3 position, Color color) => new Node($"{type}")
-        .Position(position.WithY(Lift)).Rotation(90, 0, 0).Scale(MapCell.Size, MapCell.Size)
-        .With(new SpriteRenderer { Sprite = Resources.Load<Sprite>("Base_Grid_Tile"), Color = color })
-        .Spawn(Transform);
+    /// <summary>The tile: a faint white square lying flat.</summary>
+    private static Node GridTile(string name) => new Node(name).Rotation(90, 0, 0)
+        .With(new SpriteRenderer { Sprite = Resources.Load<Sprite>("Base_Grid_Tile"), Color = Color.White.WithAlpha(0.55f) });
+
+    private SceneObject LayTile(int type, Vector3 position) =>
+        GridTile($"{type}").Position(position).Scale(MapCell.Size, MapCell.Size, 1).Spawn(Transform);
 }

@@ -28,10 +28,25 @@ public sealed class MakeBlockColliderForMap : CellColliderSet
             }
 
             var (corner, parent, originCol, originRow) = CornerOf(cell);
-            var collider = Lay(cell, code, parent, corner * MapCell.CornerStride);
+            var collider = Lay(cell, code, parent, corner * MapCell.CornerStride, height: 1);
             if (corner > 0)
                 collider.Transform.LocalPosition = new Vector3(cell.X - originCol, 0, originRow - cell.Y) * MapCell.Size;
         }
+    }
+
+    /// <summary>Registers the set kept with the scene, as it was when it was last made.</summary>
+    protected override void OnCreate()
+    {
+        ServiceLocator.Set(this);
+        for (var k = 0; k < indexList.Count; k++)
+            buildingPathData[indexList[k]] = gameObjectList[k];
+        ServiceLocator.Set<IBaseBuildingPathData>(buildingPathData);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Unset<MakeBlockColliderForMap>();
     }
 
     private (int Corner, Transform Parent, int OriginCol, int OriginRow) CornerOf(Vector2Int cell) => (cell.X, cell.Y) switch

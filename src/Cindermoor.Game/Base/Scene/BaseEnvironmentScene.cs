@@ -20,7 +20,7 @@ internal static class BaseEnvironmentScene
             new Node("Ground").Layer(CameraRotationControl.GroundLayer)
                 .With(new BoxCollider { Size = new Vector3(600, 0.001f, 600) }),
             new Node("Cells").With<DynamicBlockColliderForMap>().With<DrawEndPointWallShadow>(),
-            new Node("BuildGrid").With<DynamicGridBaseMap>(),
+            new Node("BuildGrid").Position(0, 0.12f, 0).With<DynamicGridBaseMap>(),
             ShowValidGridObj.Layout(),
             PlanePointerBaseBuiding.Layout(),
             PlaneMovePointerObject.Layout(),
