@@ -46,7 +46,7 @@ public sealed class HomeJourneys
     });
 
     [Fact]
-    public void ATapOnTheGoalsTipPutsItAwayAndOpensNothingBelowIt() => Journey.Run(game =>
+    public void ATapOnTheGoalsTipOpensNothingBelowItAndTheTipGoesInItsTime() => Journey.Run(game =>
     {
         game.WaitForHome();
         var tips = ToolTipHelper.TooltipInstance;
@@ -55,6 +55,8 @@ public sealed class HomeJourneys
         game.WaitUntil(() => tips.IsShowing, what: "the goals tip");
 
         game.Tap(tips._tipView);
+        game.Wait(1);
+        Assert.True(tips.IsShowing, "a tap put away the tip that does not hide by itself");
 
         game.WaitUntil(() => !tips.IsShowing, what: "the tip to go");
         game.Wait(1);

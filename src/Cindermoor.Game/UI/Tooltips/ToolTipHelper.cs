@@ -8,7 +8,7 @@ public static class ToolTipHelper
         ?? Node.Of<ToolTipsController>(ToolTipsController.Layout).Spawn().GetComponent<ToolTipsController>()!;
 
     public static void SetUITipComponent(this SceneObject target, string key, string[]? subKey = null, params object[] param) =>
-        target.GetOrAddComponent<UITipElement>().SetData(key, subKey, param);
+        TooltipInstance.AddUITipComponent(target, key, subKey, param);
 
     public static void ShowTooltip(
         this RectTransform target, string key, bool autoHide = true, string[]? subKey = null, bool isLongOffset = true,

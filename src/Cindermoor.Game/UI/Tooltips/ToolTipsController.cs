@@ -10,17 +10,21 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed partial class ToolTipsController : Component
 {
-    private const float LongOffset = 20;
     private const float ShortOffset = 10;
 
     internal UITipView _tipView = null!;
+
+    /// <summary>The margin from the canvas's edge, and the gap between target and board.</summary>
+    internal Vector2 _posLongTipBoardOffset = new(20, 20);
+
+    internal Vector2 _posShortTipBoardOffset = new(ShortOffset, ShortOffset);
 
     /// <summary>The board's parent, which is kept on the middle of the target.</summary>
     internal RectTransform pin = null!;
 
     private UITipElement? _curTipElement;
     private RectTransform? target;
-    private float offset;
+    private Vector2 offset;
     private long shownOnFrame;
     private bool isSoundDue;
     private OpenPopupSignal? popupOpened;
@@ -54,7 +58,8 @@ public sealed partial class ToolTipsController : Component
 
         _tipView.txtDescTip.ComfortableWidth = element?.TextWidth ?? UITipView.TextWidth;
         Fill(tip, autoHide, subKey, param);
-        (this.target, offset, shownOnFrame) = (target, isLongOffset ? LongOffset : ShortOffset, Time.FrameCount);
+        (this.target, shownOnFrame) = (target, Time.FrameCount);
+        offset = isLongOffset ? _posLongTipBoardOffset : _posShortTipBoardOffset;
         _tipView.Object.SetActive(true);
         WatchPopups();
         isSoundDue = true;
@@ -79,7 +84,7 @@ public sealed partial class ToolTipsController : Component
 
     /// <summary>Makes an object show a tip when it is tapped.</summary>
     public void AddUITipComponent(SceneObject target, string key, string[]? subKey = null, params object[] param) =>
-        ToolTipHelper.SetUITipComponent(target, key, subKey, param);
+        target.GetOrAddComponent<UITipElement>().SetData(key, subKey, param);
 
     protected override void OnCreate()
     {
@@ -185,7 +190,7 @@ public sealed partial class ToolTipsController : Component
         var (low, high) = (canvas.ScreenToLocal(area.Min), canvas.ScreenToLocal(area.Max));
         var centre = (low + high) / 2;
         var overflow = Math.Abs(centre.X) + (board.X - canvas.Size.X) / 2;
-        var distance = offset + (board.Y + high.Y - low.Y) / 2;
+        var distance = offset.Y + (board.Y + high.Y - low.Y) / 2;
 
         pin.AnchoredPosition = centre;
         if (panel.OrNull() is { Object.ActiveInHierarchy: true } beside)
@@ -194,7 +199,7 @@ public sealed partial class ToolTipsController : Component
             return;
         }
 
-        var x = overflow <= 0 ? 0 : centre.X > 0 ? -(offset + overflow) : offset + overflow;
+        var x = overflow <= 0 ? 0 : centre.X > 0 ? -(offset.X + overflow) : offset.X + overflow;
         _tipView.SetPositionFollowObject(new Vector3(x, centre.Y > 0 ? -distance : distance, 0));
     }
 
@@ -206,8 +211,8 @@ public sealed partial class ToolTipsController : Component
     {
         var (low, high) = LocalBox(panel);
         var half = board / 2;
-        var x = (low.X + high.X) / 2 > 0 ? low.X - offset - half.X : high.X + offset + half.X;
-        var room = Math.Max(this.RectTransform.Size.X / 2 - offset - half.X, 0);
+        var x = (low.X + high.X) / 2 > 0 ? low.X - offset.X - half.X : high.X + offset.X + half.X;
+        var room = Math.Max(this.RectTransform.Size.X / 2 - offset.X - half.X, 0);
         var top = bar.OrNull() is { Object.ActiveInHierarchy: true } above ? Math.Max(high.Y, LocalBox(above).Low.Y - ShortOffset) : high.Y;
         return new Vector2(Math.Clamp(x, -room, room), top - half.Y);
     }
