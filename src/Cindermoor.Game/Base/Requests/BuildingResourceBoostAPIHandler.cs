@@ -24,12 +24,12 @@ public sealed class BuildingResourceBoostAPIHandler : BasePlatformAPIHandler
         else
             ServiceLocator.Get<AdsController>().OnWatchAdSuccess(offer.Key);
 
+        ServiceLocator.Find<BillboardAdsView>()?.PlayFireWork();
         var end = TimerManager.CurrentStamp + ServiceLocator.Get<BoostDataBase>()[offer.BoostId].Duration;
 
-        // The server keeps a bought boost through a lost streak, so it is tied to none.
+        // Tied to the current winning streak, the boost would end here at the next loss while the server keeps it running.
+        // Every purchase goes into the history as the server keeps it, or an extension's production would go uncounted.
         ServiceLocator.Get<BoostManager>().AddBoostData(new Boost(offer.BoostId, streak: -1, end));
-        ServiceLocator.Find<BillboardAdsView>()?.PlayFireWork();
-        ServiceLocator.Find<ZadiMessageAdsBillboard>()?.UpdateTimeRemaining();
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)

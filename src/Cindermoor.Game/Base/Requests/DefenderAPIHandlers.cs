@@ -14,6 +14,9 @@ public abstract class BuildingBaseDefenderAPIHandler : BasePlatformAPIHandler
 
     public BuildingRemoveDefenderSignal BuildingRemoveDefenderSignal { get; } = new();
 
+    /// <summary>The spots of the requests sent and not yet answered; each answer is paired with its own request.</summary>
+    public IReadOnlyCollection<CacheDefenderData> CacheRequest => [.. RequestDatas.Values.Select(Read)];
+
     protected static CacheDefenderData Read(object[] arguments) =>
         arguments is [int id, int position] ? new(id, position) : new(0, (int)arguments[0]);
 
@@ -62,7 +65,7 @@ public sealed class BuildingHeroAPIHandler : BuildingBaseDefenderAPIHandler
 [GameAPI("101006")]
 public sealed class BuildingDefenderAPIHandler : BuildingBaseDefenderAPIHandler
 {
-    public override BasePlatformAPIHandler SendRaw(params object[] data) => RequestDatas.Count > 0 ? null! : base.SendRaw(data);
+    public override BasePlatformAPIHandler SendRaw(params object[] data) => CacheRequest.Count > 0 ? null! : base.SendRaw(data);
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new BuildingDefenderRequestProto { Id = Read(requestData).Id, Position = Read(requestData).Position });

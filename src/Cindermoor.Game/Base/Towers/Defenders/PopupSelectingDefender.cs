@@ -177,7 +177,7 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender, IR
         }
 
         CloseMe();
-        if (handler.RequestDatas.Count > 0 || (shownId < 1 && _selectedDefenderId < 1))
+        if (handler.CacheRequest.Count > 0 || (shownId < 1 && _selectedDefenderId < 1))
             return;
 
         if (shownId < 1)
