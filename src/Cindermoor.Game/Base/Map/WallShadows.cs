@@ -192,6 +192,14 @@ public sealed class CanonRoofTopElement : Component
 /// <summary>The sub-locations of the shop's package table that sell for points.</summary>
 public static class SubLocationMarket
 {
-    public const string ARENASHOP = "!!SHOP_SECTION_ARENA";
-    public const string DUNGEONSHOP = "!!SHOP_SECTION_DUNGEON";
+    public const string ARENASHOP = "ARENA SHOP";
+    public const string DUNGEONSHOP = "DUNGEON SHOP";
+
+    /// <summary>The text that heads a section of the shop: these two by their text in the player's language.</summary>
+    public static string Heading(string subLocation) => subLocation switch
+    {
+        ARENASHOP => "!!SHOP_SECTION_ARENA",
+        DUNGEONSHOP => "!!SHOP_SECTION_DUNGEON",
+        _ => subLocation,
+    };
 }

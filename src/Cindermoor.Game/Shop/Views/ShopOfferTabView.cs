@@ -80,7 +80,7 @@ public class ShopOfferTabView : View
         foreach (var section in shopSections.Values)
         {
             var title = Instantiate(titlePrefab, content);
-            title.SetData(section.SectionName);
+            title.SetData(SubLocationMarket.Heading(section.SectionName));
             Add(title.Object);
 
             foreach (var arrangement in section.Arrangements)
