@@ -14,25 +14,38 @@ public sealed class SimpleCameraZoom : Component
     internal Curve reboundCurve = Curve.Linear((0, 0), (1, 1));
 
     private Camera? theCamera;
+    private float zoomValue;
+    private bool hasEvents;
 
-    public float Zoom { get; private set; }
+    public float Zoom => zoomValue;
 
     public Vector2 SoftLimits => new(maxZoom + maxEdgeBuffer, minZoom - minEdgeBuffer);
 
     public float PositiveZoom => Maths.Clamp01((Zoom - SoftLimits.X) / (SoftLimits.Y - SoftLimits.X));
 
     /// <summary>Leaves the camera as it is.</summary>
-    public void ResetValue(float value) => Zoom = value;
+    public void ResetValue(float value) => zoomValue = value;
 
     protected override void OnStart()
     {
         theCamera = GetComponent<Camera>()!;
-        Zoom = theCamera.FieldOfView;
+        zoomValue = theCamera.FieldOfView;
     }
 
-    protected override void OnEnable() => TouchGestureManager.OnPinch += OnPinch;
+    protected override void OnEnable()
+    {
+        if (hasEvents)
+            return;
 
-    protected override void OnDisable() => TouchGestureManager.OnPinch -= OnPinch;
+        TouchGestureManager.OnPinch += OnPinch;
+        hasEvents = true;
+    }
+
+    protected override void OnDisable()
+    {
+        TouchGestureManager.OnPinch -= OnPinch;
+        hasEvents = false;
+    }
 
     private void OnPinch(PinchRecognizer pinch)
     {
@@ -42,6 +55,6 @@ public sealed class SimpleCameraZoom : Component
 
         step *= reboundCurve.Evaluate(1 - minUnder) * reboundCurve.Evaluate(1 - maxOver);
         theCamera?.FieldOfView += step;
-        Zoom += step;
+        zoomValue += step;
     }
 }
