@@ -6,6 +6,8 @@ public sealed class SkipBuildingTimeView : Component
     internal Label txtDesc = null!;
     internal Label txtCountDownTime = null!;
     internal CurrencyView _finishNowCurrency = null!;
+    internal Button btnKeepWaiting = null!;
+    internal Button btnFinishNow = null!;
 
     private KingdomBuildingWorker? workerData;
     private Action? keepWaitingAction;
@@ -46,10 +48,16 @@ public sealed class SkipBuildingTimeView : Component
             Kit.Body().Into(out view.txtDesc),
             Kit.Pill(Kit.Amount(Icons.Clock, size: 22).Into(out view.txtCountDownTime)),
             Kit.Row(
-                Kit.Button("KeepWaiting", "!!KEEP_WAITING", Tone.Neutral).OnClick(view.OnClickBtnKeepWaiting),
+                Kit.Button("KeepWaiting", "!!KEEP_WAITING", Tone.Neutral).Into(out view.btnKeepWaiting),
                 Kit.Button("FinishNow", Tone.Main, Kit.ButtonText("!!FINISH_NOW", 26),
                     CurrencyView.Price().Into(out view._finishNowCurrency))
-                    .OnClick(view.OnClickBtnFinishNow))).Named("SkipTime");
+                    .Into(out view.btnFinishNow))).Named("SkipTime");
+
+    protected override void OnCreate()
+    {
+        btnFinishNow.Clicked.AddListener(OnClickBtnFinishNow);
+        btnKeepWaiting.Clicked.AddListener(OnClickBtnKeepWaiting);
+    }
 
     protected override void OnEnable() => TimerManager.EveryOneSecond += OnCountDownTime;
 

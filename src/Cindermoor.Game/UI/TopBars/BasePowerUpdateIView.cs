@@ -5,12 +5,14 @@ public sealed class BasePowerUpdateIView : Component
 {
     internal Label txtPower = null!;
 
+    private int targetPower;
     private float currentValue;
     private Tween? animationTween;
+    private UpdateBasePowerSignal? _updateBasePowerSignal;
 
     public void UpdateView()
     {
-        var targetPower = PowerHelper.GetBaseBuildingBattlePower();
+        targetPower = PowerHelper.GetBaseBuildingBattlePower();
         txtPower.Text = FormatNumberHelper.ConvertToCurrencyNumber(targetPower);
         animationTween?.Kill();
         animationTween = Tween.Value(currentValue, targetPower, 1, Show).SetTarget(this);
@@ -21,13 +23,14 @@ public sealed class BasePowerUpdateIView : Component
 
     protected override void OnStart()
     {
-        ServiceLocator.Find<UpdateBasePowerSignal>()?.AddListener(UpdateView);
+        _updateBasePowerSignal = ServiceLocator.Find<UpdateBasePowerSignal>();
+        _updateBasePowerSignal?.AddListener(UpdateView);
         UpdateView();
     }
 
     protected override void OnDestroy()
     {
-        ServiceLocator.Find<UpdateBasePowerSignal>()?.RemoveListener(UpdateView);
+        _updateBasePowerSignal?.RemoveListener(UpdateView);
     }
 
     private void Show(float power)
