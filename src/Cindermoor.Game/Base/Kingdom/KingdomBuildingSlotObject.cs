@@ -15,7 +15,7 @@ public sealed class KingdomBuildingSlotObject : Component, IKingdomSlotStatusLis
     internal SceneObject fogObject = null!;
     internal ButtonScale3D buildButton = null!;
 
-    private SceneObject? lockStatusIcon;
+    internal SceneObject? lockStatusIcon;
     private GameEntity? slot;
     private Group<GameEntity>? slots;
 
