@@ -14,6 +14,9 @@ public enum Ease
     InElastic, OutElastic, InOutElastic,
     InBack, OutBack, InOutBack,
     InBounce, OutBounce, InOutBounce,
+
+    /// <summary>The flashing ease, here with no flashes: it runs straight to its end.</summary>
+    Flash,
 }
 
 /// <summary>Turns linear progress into eased progress.</summary>
@@ -23,7 +26,7 @@ public static class Easing
 
     public static float Evaluate(this Ease ease, float progress, float overshoot = DefaultOvershoot)
     {
-        if (progress <= 0 || progress >= 1 || ease == Ease.Linear)
+        if (progress <= 0 || progress >= 1 || ease is Ease.Linear or Ease.Flash)
         {
             return Math.Clamp(progress, 0, 1);
         }

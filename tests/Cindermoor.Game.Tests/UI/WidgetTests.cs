@@ -2,8 +2,6 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class WidgetTests : UITest
 {
-    private const float ShrunkArea = 400 * BaseUIScrollView.LeastScale;
-
     // The strip's cards centre their titles over their pictures; the news card's banner slides, its title stays put.
     [Fact]
     public void TheNewsCardsTitleIsCentredLikeTheOtherCards()
@@ -130,56 +128,116 @@ public sealed class WidgetTests : UITest
         Assert.Equal(("2", true), (badge.Text!.Text, badge.Container.ActiveSelf));
     }
 
-    // Eight areas are too wide to fit the window, so the cards shrink to their least scale and the strip scrolls.
+    // An area is centred and then shifted by the offset: the ends of the strip bound the centring, not the shift. The
+    // strip is 3200 wide and its window 1280.
     [Theory]
-    [InlineData(BaseUIScrollView.ChildrenIndex.SummonHeroArea, 0)]
-    [InlineData(BaseUIScrollView.ChildrenIndex.CampaignArea, -(4.5f * ShrunkArea - 640))]
-    [InlineData(BaseUIScrollView.ChildrenIndex.NormalChestArea, -(8 * ShrunkArea - 1280))]
-    public void TheStripCentresAnAreaAsFarAsItsEndsAllow(BaseUIScrollView.ChildrenIndex area, float expectedX)
+    [InlineData(BaseUIScrollView.ChildrenIndex.SummonHeroArea, 0, 0)]
+    [InlineData(BaseUIScrollView.ChildrenIndex.SummonHeroArea, 50, 50)]
+    [InlineData(BaseUIScrollView.ChildrenIndex.CampaignArea, -100, -100 - (1800 - 640))]
+    [InlineData(BaseUIScrollView.ChildrenIndex.NormalChestArea, 0, -(3200 - 1280))]
+    [InlineData(BaseUIScrollView.ChildrenIndex.NormalChestArea, -100, -100 - (3200 - 1280))]
+    public void TheStripCentresAnAreaAsFarAsItsEndsAllowThenShiftsIt(
+        BaseUIScrollView.ChildrenIndex area, float offset, float expectedX)
     {
         Create<EventSystemRef>();
         var strip = Strip(areas: 8, width: 400);
-        Step(0.2);
-
-        strip.JumpToChildIndex(area, Ease.OutQuart, 0.5f);
         Step(1);
+
+        strip.JumpToChildIndex(area, offset: offset);
 
         Assert.Equal(expectedX, strip.ScrollRect.Content.AnchoredPosition.X, 0.5f);
-        Assert.True(EventSystem.Enabled);
     }
 
-    // Centred with its offset, the challenge area would leave the window's left edge a hundred units into the second
-    // area. The home pads its strip by more than the gap between areas: backing up by the padding showed a sliver of the first.
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(12, Kit.Gap)]
-    public void TheStripOpensOnAWholeCardAtItsLeftEdge(float gap, float padding)
+    // A tweened jump holds the input off until it is there.
+    [Fact]
+    public void ATweenedJumpHoldsTheInputOffUntilItIsThere()
     {
         Create<EventSystemRef>();
-        var strip = Strip(areas: 8, width: 400, gap, padding);
+        var strip = Strip(areas: 8, width: 400);
+        Step(1);
+        var done = 0;
+
+        strip.JumpToChildIndex(BaseUIScrollView.ChildrenIndex.CampaignArea, Ease.OutQuart, 0.5f, () => done++);
+        var during = (EventSystem.Enabled, done);
         Step(1);
 
-        var windowLeft = strip.ScrollRect.Viewport.ScreenRect.XMin;
-        var (first, second) = (Edges(strip, 0), Edges(strip, 1));
-        Assert.True(first.XMax <= windowLeft + 0.01f, $"the first area ends at {first.XMax}, in the window from {windowLeft}");
-        Assert.Equal(windowLeft + (gap * BaseUIScrollView.LeastScale), second.XMin, 0.5f);
+        Assert.Equal((false, 0), during);
+        Assert.Equal((true, 1), (EventSystem.Enabled, done));
+        Assert.Equal(-(1800 - 640), strip.ScrollRect.Content.AnchoredPosition.X, 0.5f);
+    }
+
+    // A jump without an ease, or to where the strip already stands, is over before the call returns.
+    [Theory]
+    [InlineData(Ease.Unset, BaseUIScrollView.ChildrenIndex.DungeonArea)]
+    [InlineData(Ease.OutQuart, BaseUIScrollView.ChildrenIndex.SummonHeroArea)]
+    public void AJumpWithNothingToAnimateIsOverAtOnce(Ease ease, BaseUIScrollView.ChildrenIndex area)
+    {
+        Create<EventSystemRef>();
+        var strip = Strip(areas: 8, width: 400);
+        Step(1);
+        strip.JumpToChildIndex(BaseUIScrollView.ChildrenIndex.SummonHeroArea);
+        var done = 0;
+
+        strip.JumpToChildIndex(area, ease, 1, () => done++);
+
+        Assert.Equal((1, true), (done, EventSystem.Enabled));
+        Assert.Equal(area == BaseUIScrollView.ChildrenIndex.DungeonArea ? -(1400 - 640) : 0, strip.ScrollRect.Content.AnchoredPosition.X, 0.01f);
+    }
+
+    // The home opens with the challenges centred 260 units left of the middle of the window.
+    [Fact]
+    public void TheStripOpensOnTheChallengesLeftOfTheMiddle()
+    {
+        Create<EventSystemRef>();
+        var strip = Strip(areas: 8, width: 400);
+        Step(1);
+
+        Assert.Equal(-260 - (1000 - 640), strip.ScrollRect.Content.AnchoredPosition.X, 0.5f);
         Assert.True(EventSystem.Enabled);
     }
 
+    // An area is in view only wholly inside the window; one that touches an edge, or fills the window, is not.
     [Theory]
-    [InlineData(3, 1)]
-    [InlineData(4, 1280f / 1400)]
-    [InlineData(8, BaseUIScrollView.LeastScale)]
-    public void TheStripShrinksItsCardsToFitTheWindowButNoFurtherThanItsLeast(int areas, float scale)
+    [InlineData(400, 1, -400, false)]
+    [InlineData(400, 1, -399, true)]
+    [InlineData(400, 3, -400, true)]
+    [InlineData(400, 3, -320, false)]
+    [InlineData(1280, 1, -1280, false)]
+    public void AnAreaIsInViewOnlyWhollyInsideTheWindow(float width, int area, float contentX, bool inView)
     {
-        var strip = Strip(areas, width: 350);
-        var height = strip.ScrollRect.RectTransform.Size.Y;
-        Step(0.2);
+        var strip = Strip(areas: 8, width: width);
+        Step(1);
 
-        Assert.Equal(scale, strip.ScrollRect.Content.LocalScale.X, 0.001f);
-        Assert.Equal(height * scale, strip.ScrollRect.RectTransform.Size.Y, 0.5f);
-        var (content, window) = (strip.ScrollRect.Content.Size.X * scale, strip.ScrollRect.Viewport.Size.X);
-        Assert.Equal(scale > BaseUIScrollView.LeastScale, content <= window + 0.5f);
+        strip.ScrollRect.Content.SetAnchoredPositionX(contentX);
+
+        Assert.Equal(inView, strip.CheckCardAreaActive((BaseUIScrollView.ChildrenIndex)area));
+    }
+
+    // A list's bar is left alone until the list first moves; it stays through a stop shorter than a tenth of a second,
+    // and goes a tenth of a second after a longer one.
+    [Fact]
+    public void AScrollBarShowsWhileItsListMovesAndGoesATenthOfASecondAfterItStops()
+    {
+        TestRoutineRunner.Register();
+        var bar = Kit.Rect("Bar").With<Scrollbar>().Spawn(PopupRoot.Transform).GetComponent<Scrollbar>()!;
+        var list = Kit.Rect("List").With(new ScrollView { Vertical = true, Horizontal = false })
+            .Spawn(PopupRoot.Transform).GetComponent<ScrollView>()!;
+        list.Content = Kit.Rect("Content").Spawn(list.Transform).RectTransform;
+        var hider = list.Object.AddComponent<AutoHideScrollBar>();
+        (hider.scrollBar, hider.scrollRect) = (bar, list);
+        Step(0.5);
+        var untouched = bar.Object.ActiveSelf;
+
+        var seen = new List<bool>();
+        foreach (var (velocity, seconds) in new[] { (1000f, 0.05), (0f, 0.05), (1000f, 0.05), (0f, 0.05), (0f, 0.2) })
+        {
+            list.Velocity = new Vector2(0, velocity);
+            Host.Jump(seconds);
+            seen.Add(bar.Object.ActiveSelf && list.VerticalScrollbar == bar);
+        }
+
+        Assert.True(untouched);
+        Assert.Equal([true, true, true, true, false], seen);
     }
 
     [Fact]
@@ -260,9 +318,6 @@ public sealed class WidgetTests : UITest
         Kit.Icon(Icons.Gold).At(place).Into(out Image icon).Spawn(PopupRoot.Transform).SetUITipComponent("Gold", null, 5);
         return icon;
     }
-
-    private static Rect Edges(BaseUIScrollView strip, int area) =>
-        strip.ScrollRect.Content.GetChild(area).RectTransform.ScreenRect;
 
     private BaseUIScrollView Strip(int areas, float width, float gap = 0, float padding = 0)
     {

@@ -3,22 +3,20 @@ namespace Vexhollow.Devevez;
 /// <summary>The home screen's strip of feature cards. Its areas are the children of its content, in a fixed order.</summary>
 public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
 {
-    /// <summary>
-    /// The cards shrink no further to fit a narrow window; there the strip scrolls. Labels on the cards are at least 20
-    /// so that they keep the 16 minimum at this scale.
-    /// </summary>
-    internal const float LeastScale = 0.8f;
-
     private const float StartOffset = -260;
+    private const float StartSeconds = 0.5f;
 
+    private readonly Dictionary<FeatureType, BaseUICard> listBaseUICardView = [];
     internal ScrollView _scrollRect = null!;
-
-    private readonly OrderedDictionary<FeatureType, BaseUICard> listBaseUICardView = [];
-    private Tween? jump;
+    private RectTransform _content = null!;
+    private readonly List<RectTransform> children = [];
+    private float viewPortSize;
+    private float minCenterPos;
+    private float maxCenterPos;
+    private float contentLocalScaleX;
     private bool isInit;
-    private LayoutGroup row = null!;
-    private float fullHeight;
-    private Vector2 fittedTo;
+    private ICurvedSetting? curvedSetting;
+    private float defaultCurved;
 
     /// <summary>Several areas share one child.</summary>
     public enum ChildrenIndex
@@ -40,58 +38,71 @@ public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
 
     public ScrollView ScrollRect => _scrollRect;
 
-    private RectTransform Content => _scrollRect.Content;
-
-    private RectTransform Strip => _scrollRect.RectTransform;
-
-    // Sizes are read afresh each time, since the window can be resized.
-    private float ViewPortSize => _scrollRect.Viewport.Size.X;
-
-    private float MaxCenterPos => Math.Max(Content.Size.X * Content.LocalScale.X - ViewPortSize, 0);
-
+    /// <summary>Measures the strip the first time, and opens it on the challenges.</summary>
     public void Init()
     {
-        isInit = true;
+        if (!isInit)
+        {
+            isInit = true;
+            children.AddRange(_content.Children.OfType<RectTransform>());
+            viewPortSize = _scrollRect.Viewport.Size.X;
+            minCenterPos = 0;
+            maxCenterPos = _scrollRect.Content.Size.X - viewPortSize;
+            contentLocalScaleX = _content.LocalScale.X;
+        }
 
-        // Without a card to centre, the strip stays at its left end. Where the window's left edge would cut a card,
-        // it opens at that card instead, so that the strip never starts on half a card.
-        if (Content.GetChild((int)ChildrenIndex.ChallengeArea).Object.ActiveSelf)
-            JumpTo(WholeAtLeft(TargetOf(ChildrenIndex.ChallengeArea, StartOffset)), Ease.OutCubic, 0.5f);
+        JumpToChildIndex(ChildrenIndex.ChallengeArea, Ease.Flash, StartSeconds, null, StartOffset);
     }
 
-    /// <summary>Centres an area, as far as the ends of the strip allow. Input is off until it is there.</summary>
+    /// <summary>Centres an area, shifted by the offset, as far as the ends of the strip allow. Input is off until it is there.</summary>
     /// <param name="ease">Unset jumps at once.</param>
     public void JumpToChildIndex(
-        ChildrenIndex index, Ease ease = Ease.Unset, float time = 0, Action? onComplete = null, float offset = 0) =>
-        JumpTo(TargetOf(index, offset), ease, time, onComplete);
-
-    private void JumpTo(float target, Ease ease, float time, Action? onComplete = null)
+        ChildrenIndex index, Ease ease = Ease.Unset, float time = 0, Action? onComplete = null, float offset = 0)
     {
-        jump?.Kill();
-        _scrollRect.StopMovement();
-        if (ease == Ease.Unset || Math.Abs(target - Content.AnchoredPosition.X) < 0.001f)
+        // Before the strip is measured there is no child to centre, and its index would throw; a waiting step still goes on.
+        if ((int)index >= children.Count)
         {
-            Content.SetAnchoredPositionX(target);
             onComplete?.Invoke();
             return;
         }
 
-        ServiceLocator.Find<EventSystemRef>()?.DisableES();
-        jump = Content.TweenAnchoredX(target, time).SetEase(ease).OnKill(EndJump).OnComplete(() =>
+        var input = ServiceLocator.Find<EventSystemRef>();
+        input?.DisableES();
+        var x = (children[(int)index].AnchoredPosition.X * contentLocalScaleX) - (viewPortSize * 0.5f);
+        if (x < minCenterPos)
+            x = minCenterPos;
+        else if (x > maxCenterPos)
+            x = maxCenterPos;
+
+        var target = offset - x;
+        var content = _scrollRect.Content;
+        if (ease == Ease.Unset || Math.Abs(target - content.AnchoredPosition.X) < 0.001f)
         {
-            EndJump();
+            content.SetAnchoredPositionX(target);
+            input?.EnableES();
             onComplete?.Invoke();
-        });
+            return;
+        }
+
+        content.TweenAnchoredX(target, time).SetEase(ease).OnComplete(() =>
+        {
+            ServiceLocator.Find<EventSystemRef>()?.EnableES();
+            onComplete?.Invoke();
+        })
+            // A jump cut short, as when the home goes with it, would leave the input off for good.
+            .OnKill(() => ServiceLocator.Find<EventSystemRef>()?.EnableES());
     }
 
     /// <summary>Whether the area is wholly in view, touching neither edge.</summary>
     public bool CheckCardAreaActive(ChildrenIndex index)
     {
-        if (!isInit || (int)index >= Content.ChildCount)
+        if (children.Count == 0 || (int)index >= children.Count)
             return false;
 
-        var (left, right) = SpanOf(index);
-        return left + Content.AnchoredPosition.X > 0 && right + Content.AnchoredPosition.X < ViewPortSize;
+        var child = children[(int)index];
+        var (x, half, scale) = (child.AnchoredPosition.X, child.Rect.Width / 2, contentLocalScaleX);
+        var shift = _scrollRect.Content.AnchoredPosition.X;
+        return (scale * (x - half)) + shift > 0 && (scale * (x + half)) + shift - viewPortSize < 0;
     }
 
     public BaseUICard? GetFeatureCard(FeatureType feature)
@@ -103,33 +114,45 @@ public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
 
     public void OnShow()
     {
+        StartRoutine(SetActiveCurveMesh(true));
         foreach (var card in listBaseUICardView.Values)
             card.OnShow();
     }
 
     public void OnHide()
     {
+        StartRoutine(SetActiveCurveMesh(false));
         foreach (var card in listBaseUICardView.Values)
             card.OnHide();
+    }
+
+    /// <summary>Flattens a curved strip.</summary>
+    public void FlatMe() => curvedSetting?.Angle = 0;
+
+    /// <summary>Bends a curved strip back to its angle when it was made.</summary>
+    public void CurvedMe() => curvedSetting?.Angle = defaultCurved;
+
+    /// <summary>Whether the bent surface of a curved strip takes the pointer, from the end of this frame.</summary>
+    public IEnumerator SetActiveCurveMesh(bool value)
+    {
+        if (curvedSetting == null)
+            yield break;
+
+        yield return Wait.EndOfFrame;
+        curvedSetting.BlocksRaycasts = value;
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        row = Content.GetComponent<LayoutGroup>()!;
-        foreach (var card in Content.GetComponentsInChildren<BaseUICard>(includeInactive: true))
-            listBaseUICardView.TryAdd(card.CardFeature, card);
+        _content = _scrollRect.Content;
+        foreach (var card in _content.GetComponentsInChildren<BaseUICard>(includeInactive: true))
+            listBaseUICardView[card.CardFeature] = card;
+        curvedSetting = GetComponent<ICurvedSetting>();
+        defaultCurved = curvedSetting?.Angle ?? 0;
     }
 
     protected override void OnStart() => StartRoutine(InitOnceLaidOut());
-
-    protected override void OnUpdate() => FitToWindow();
-
-    protected override void OnDestroy()
-    {
-        jump?.Kill();
-        base.OnDestroy();
-    }
 
     private IEnumerator InitOnceLaidOut()
     {
@@ -137,70 +160,12 @@ public sealed class BaseUIScrollView : SceneService<BaseUIScrollView>
         yield return Wait.EndOfFrame;
         Init();
     }
+}
 
-    /// <summary>
-    /// Shrinks the cards, and the strip's height with them, where a little less lets the window show them all: so a
-    /// chest never waits out of view on a wide screen.
-    /// </summary>
-    private void FitToWindow()
-    {
-        var seen = new Vector2(ViewPortSize, Content.Size.X);
-        if (seen == fittedTo)
-            return;
+/// <summary>A canvas bent by an angle, whose bent surface may take the pointer.</summary>
+public interface ICurvedSetting
+{
+    float Angle { get; set; }
 
-        fittedTo = seen;
-        if (fullHeight == 0)
-            fullHeight = Strip.Size.Y;
-
-        var natural = row.Measure(Axis.Horizontal).Preferred;
-        var scale = natural > 0 ? Math.Clamp(ViewPortSize / natural, LeastScale, 1) : 1;
-        Content.LocalScale = new Vector3(scale, scale, 1);
-        Strip.SetSize(Axis.Vertical, fullHeight * scale);
-    }
-
-    /// <summary>The content's x that centres an area, shifted by the offset, as far as the ends of the strip allow.</summary>
-    private float TargetOf(ChildrenIndex index, float offset)
-    {
-        var (left, right) = SpanOf(index);
-        var window = Math.Clamp((left + right - ViewPortSize) / 2, 0, MaxCenterPos);
-        return -Math.Clamp(window - offset, 0, MaxCenterPos);
-    }
-
-    /// <summary>
-    /// The target moved back to the start of the card that its left edge would cut, with the gap before it: the
-    /// strip's padding before the first area, the row's spacing before any other, so no edge of the card before shows.
-    /// </summary>
-    private float WholeAtLeft(float target)
-    {
-        var window = -target;
-        var gapBefore = row.Padding.Left;
-        for (var i = 0; i < Content.ChildCount; i++)
-        {
-            if (!Content.GetChild(i).Object.ActiveSelf)
-                continue;
-
-            var (left, right) = SpanOf((ChildrenIndex)i);
-            if (left < window && window < right)
-                return -Math.Max(left - (gapBefore * Content.LocalScale.X), 0);
-
-            gapBefore = row is LinearLayout line ? line.Spacing : 0;
-        }
-
-        return target;
-    }
-
-    /// <summary>The edges of an area, from the left edge of the content.</summary>
-    private (float Left, float Right) SpanOf(ChildrenIndex index)
-    {
-        var area = Content.GetChild((int)index).RectTransform;
-        var left = area.LocalPosition.X + area.Rect.XMin - Content.Rect.XMin;
-        return (left * Content.LocalScale.X, (left + area.Size.X) * Content.LocalScale.X);
-    }
-
-    private void EndJump()
-    {
-        jump?.OnKill(null);
-        jump = null;
-        ServiceLocator.Find<EventSystemRef>()?.EnableES();
-    }
+    bool BlocksRaycasts { get; set; }
 }
