@@ -16,16 +16,17 @@ public sealed class ButtonToggleTests : UITest
         Assert.Equal((picture, text), (toggle.GetComponent<Image>()!.Sprite?.Name, toggle.GetComponent<Button>()!.Label?.Text));
     }
 
-    // A state without a picture of its own clears the image rather than keeping the other state's picture.
+    // Without pictures of its own, as where the template's picture is kept, a toggle changes only its text.
     [Fact]
-    public void AStateWithoutAPictureClearsTheImage()
+    public void WithoutPicturesOfItsOwnTheButtonKeepsItsPicture()
     {
         Kit.Button("Toggle", "", Tone.Neutral).With<UIButtonToggle>().Into(out UIButtonToggle toggle).Spawn();
-        var on = Skins.Rounded;
+        var shown = toggle.GetComponent<Image>()!.Sprite;
 
-        toggle.SetData(on, null, "On", "Off", isOn: true);
+        toggle.SetData("On", "Off", isOn: true, isUseDefaultImage: false);
         toggle.Toggle(false);
 
-        Assert.Null(toggle.GetComponent<Image>()!.Sprite);
+        Assert.NotNull(shown);
+        Assert.Equal((shown, "Off"), (toggle.GetComponent<Image>()!.Sprite, toggle.GetComponent<Button>()!.Label?.Text));
     }
 }

@@ -9,6 +9,12 @@ public sealed partial class MainModeView
 
     private const float StripBottom = 84;
 
+    /// <summary>
+    /// The strip's cards are shown at this scale, at which eight of them are a little wider than the window and the strip
+    /// scrolls. Labels on the cards are at least 20 so that they keep the 16 minimum at this scale.
+    /// </summary>
+    internal const float StripScale = 0.8f;
+
     /// <summary>The offer buttons stand three high, so that they end above the card strip.</summary>
     private const int OfferRows = 3;
 
@@ -63,8 +69,9 @@ public sealed partial class MainModeView
     private static Node Strip(MainModeView view)
     {
         var strip = Kit.RowList("FeatureStrip", Areas(view))
-            .Dock(Anchor.Bottom, CardHeight + 2 * Kit.Gap, new Padding(0, 0, 0, StripBottom));
+            .Dock(Anchor.Bottom, (CardHeight + 2 * Kit.Gap) * StripScale, new Padding(0, 0, 0, StripBottom));
         var scroll = strip.Get<ScrollView>();
+        scroll.Content.LocalScale = new Vector3(StripScale, StripScale, 1);
         scroll.Content.GetComponent<LayoutGroup>()!.Padding = Kit.Gap;
         return strip.With(out view.baseUIScrollView, cards => cards._scrollRect = scroll);
     }

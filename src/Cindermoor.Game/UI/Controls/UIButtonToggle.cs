@@ -11,6 +11,7 @@ public sealed class UIButtonToggle : Component
     private SpriteAtlas? mainUIAtlas;
     private string txtOn = "";
     private string txtOff = "";
+    private bool isAutoToggle;
 
     public bool isOn { get; private set; }
 
@@ -45,6 +46,7 @@ public sealed class UIButtonToggle : Component
     {
         (imgOn, imgOff, txtOn, txtOff) = (imgOnState, imgOffState, txtOnState, txtOffState);
         Toggle(isOn);
+        this.isAutoToggle = isAutoToggle;
         if (isAutoToggle)
             AddListener(OnToggle);
     }
@@ -53,7 +55,9 @@ public sealed class UIButtonToggle : Component
     {
         isOn = value;
         (targetText ?? Button.Label)?.Text = value ? txtOn : txtOff;
-        (targetImage ?? Button.Image)?.Sprite = value ? imgOn : imgOff;
+        // A state without a picture of its own keeps the one shown: set to none, the button would turn a blank white box.
+        if ((value ? imgOn : imgOff) is { } sprite)
+            (targetImage ?? Button.Image)?.Sprite = sprite;
     }
 
     public void OnToggle() => Toggle(!isOn);
@@ -64,5 +68,9 @@ public sealed class UIButtonToggle : Component
 
     public void RemoveAllListener() => Button.Clicked.RemoveAllListeners();
 
-    protected override void OnDestroy() => GetComponent<Button>()?.Clicked.RemoveListener(OnToggle);
+    protected override void OnDestroy()
+    {
+        if (isAutoToggle)
+            GetComponent<Button>()?.Clicked.RemoveListener(OnToggle);
+    }
 }

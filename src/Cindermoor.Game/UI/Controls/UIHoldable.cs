@@ -26,6 +26,8 @@ public sealed class UIHoldable : Component, IPointerDownHandler, IPointerUpHandl
             return;
 
         timer += Time.DeltaTime;
+
+        // Held on to the end: stopping the clock once it reached holdTime, then firing only past it, missed a hold of exactly holdTime.
         holding = timer <= holdTime;
         if (!holding)
             onHoldActive?.Invoke();
