@@ -27,6 +27,7 @@ public sealed class BuildingStaticInfoPopupTests : UITest
         Assert.Equal((icon, type), (popup.buildingIcon.Sprite?.Name, popup.typeIcon.Sprite?.Name));
         Assert.Equal(element, popup.elementHolder.ActiveSelf);
         Assert.Equal(ColorsElementCollection.GetColorByElement(popup.Kind.element), popup.elementBackground.Color);
+        Assert.True(popup.stats.Object.ActiveSelf, "the stats are hidden");
     }
 
     [Fact]

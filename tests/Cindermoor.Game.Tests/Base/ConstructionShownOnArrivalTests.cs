@@ -12,12 +12,16 @@ public sealed class ConstructionShownOnArrivalTests : GameTest
     }
 
     [Fact]
-    public void CommandsWithNoFinishedSlotToShowLeaveTheScreensAlone()
+    public void EachLoadListensForScreensFromItsStartAndLeavesTheScreensAloneOnceDisposed()
     {
         Assert.False(screens.OnCurrentScreenChange.HasListeners);
 
         for (var load = 0; load < 3; load++)
-            new SignalCommand(new KingdomBuildingConstructCompleteSignal(), new CollectKingdomBuildingUpgradedCommand()).Dispose();
+        {
+            using var command = new CollectKingdomBuildingUpgradedCommand();
+            Assert.True(screens.OnCurrentScreenChange.HasListeners);
+            new SignalCommand(new KingdomBuildingConstructCompleteSignal(), command).Dispose();
+        }
 
         Assert.False(screens.OnCurrentScreenChange.HasListeners);
     }

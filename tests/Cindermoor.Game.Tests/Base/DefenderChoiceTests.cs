@@ -129,6 +129,35 @@ public sealed class DefenderChoiceTests : UITest
     }
 
     [Fact]
+    public void ATapOnThePopupEmptiesTheSpotOnlyWhereItFallsOnTheCardThatStandsApart()
+    {
+        Open(First, DefenderPopupType.DEFENDER);
+
+        popup.OnPointerClick(new PointerEvent { Position = popup.txtTitle.RectTransform.ScreenRect.Center });
+        Assert.Equal(First, popup.ShownId);
+
+        popup.OnPointerClick(new PointerEvent { Position = popup.selectedCard.RectTransform.ScreenRect.Center });
+        Assert.Equal(-1, popup.ShownId);
+        Assert.True(popup.emptyCard.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheInfoOfTheCardApartOpensUnderTheInterfaceAndClosingTheChoiceClosesItToo()
+    {
+        var interfaceRoot = Kit.Canvas("UI", 50).Spawn();
+        Open(First, DefenderPopupType.DEFENDER);
+
+        Tap(popup.infoButton);
+        Step(1);
+        var info = interfaceRoot.GetComponentInChildren<CharacterInfoPopup>(includeInactive: true);
+        Assert.True(info is { IsOpened: true }, "the info did not open under the interface");
+
+        popup.Object.GetComponentsInChildren<Button>().First(button => button.Object.Name == "Close").Clicked.Dispatch();
+        Step(1);
+        Assert.False(popup.IsOpened || info.IsOpened);
+    }
+
+    [Fact]
     public void TheBossSpotCannotBeEmptiedNorLeftEmpty()
     {
         Open(-1, DefenderPopupType.BOSS);

@@ -21,7 +21,7 @@ public sealed class KingdomBuildingInfoTests : UITest
         Assert.False(info.moreSign.ActiveSelf || info.nextEffectObj.ActiveSelf);
     }
 
-    // A building not yet built has an effect now only where it boosts; without one its effect's icon stands alone on
+    // A building not yet built has an effect now only where it boosts; without one its text is empty beside the icon on
     // the left of the sign, so that the sign leads from something to the first effect.
     [Theory]
     [InlineData("West", "")]
@@ -39,6 +39,7 @@ public sealed class KingdomBuildingInfoTests : UITest
 
         Assert.Equal(now, info.txtCurEffect.Text);
         Assert.True(info.curEffectObj.ActiveInHierarchy && info.curEffectIcon.Object.ActiveInHierarchy, "the effect now is hidden");
+        Assert.True(info.txtCurEffect.Object.ActiveInHierarchy, "the text of the effect now is hidden");
         Assert.True(info.moreSign.ActiveInHierarchy && info.nextEffectObj.ActiveInHierarchy, "the sign or the next effect is hidden");
         Assert.Equal(info.curEffectIcon.Sprite, info.nextEffectIcon.Sprite);
         Assert.Equal(data.GetLevelData(1)!.EffectData.GetEffectDesc(), info.txtNextEffect.Text);

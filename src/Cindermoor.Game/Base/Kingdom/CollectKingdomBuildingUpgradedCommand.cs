@@ -3,24 +3,27 @@ namespace Vexhollow.Devevez;
 /// <summary>
 /// Shows each finished construction once the player is on a base screen: the camera comes to the slot, then the popup of
 /// what was built opens. A slot finished elsewhere waits for the next arrival on the base. The command listens for
-/// arrivals only while a slot waits: the screens outlive the main interface, which makes a new command each time it loads.
+/// arrivals from the moment it is made until it is disposed with the main interface's bindings: the screens outlive the
+/// main interface, which makes a new command each time it loads.
 /// </summary>
-public sealed class CollectKingdomBuildingUpgradedCommand : BaseCommand
+public sealed class CollectKingdomBuildingUpgradedCommand : BaseCommand, IDisposable
 {
     private readonly Queue<GameEntity> completed = [];
     private readonly ScreenManager? screens = ServiceLocator.Find<ScreenManager>();
     private IDisposable? observing;
-    private bool isListening;
+
+    public CollectKingdomBuildingUpgradedCommand() => screens?.OnCurrentScreenChange.AddListener(Show);
+
+    public void Dispose()
+    {
+        screens?.OnCurrentScreenChange.RemoveListener(Show);
+        observing?.Dispose();
+        observing = null;
+    }
 
     protected override void Execute(object[] data)
     {
         completed.Enqueue((GameEntity)data[0]);
-        if (!isListening && screens is not null)
-        {
-            screens.OnCurrentScreenChange.AddListener(Show);
-            isListening = true;
-        }
-
         Show(null);
         Complete();
     }
@@ -64,10 +67,5 @@ public sealed class CollectKingdomBuildingUpgradedCommand : BaseCommand
             observing?.Dispose();
             observing = null;
             completed.TryDequeue(out GameEntity? _);
-            if (completed.Count == 0 && isListening)
-            {
-                screens?.OnCurrentScreenChange.RemoveListener(Show);
-                isListening = false;
-            }
         });
 }

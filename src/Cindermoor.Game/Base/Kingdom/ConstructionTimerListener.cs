@@ -3,8 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>The floating timer over a slot: the time left, and a bar that fills as the construction goes on.</summary>
 public sealed class ConstructionTimerListener : Component, IConstructionProgressListener, IEventListener
 {
-    internal Label text = null!;
-    internal Image fill = null!;
+    internal Slider timeProgress = null!;
+    internal Label txtTimer = null!;
 
     public void Add(Entity entity) => ((GameEntity)entity).AddConstructionProgressListener(this);
 
@@ -12,7 +12,7 @@ public sealed class ConstructionTimerListener : Component, IConstructionProgress
 
     public void OnConstructionProgress(GameEntity entity, long remainTime, long totalTime)
     {
-        text.Text = Utils.TimeStringFromSeconds2(remainTime);
-        fill.FillAmount = totalTime > 0 ? 1 - ((float)remainTime / totalTime) : 1;
+        txtTimer.Text = Utils.TimeStringFromSeconds2(remainTime);
+        timeProgress.Value = totalTime > 0 ? 1 - ((float)remainTime / totalTime) : 1;
     }
 }

@@ -72,7 +72,8 @@ public sealed partial class KingdomConstructionServices
     /// <summary>Stands on the canvas behind the interface, over the slot that it follows.</summary>
     [Template(TIMER_PROGRESS_PATH, Bundle)]
     private static Node TimerProgress() => Kit.Rect("TimerProgress", Node.Of<ConstructionTimerListener>(timer =>
-            Kit.Bar(out timer.fill, Tone.Confirm, Kit.Number().Into(out timer.text)).Size(160, 32)).At(Anchor.Center))
+            Kit.Bar(Tone.Confirm, 0, Kit.Number().Into(out timer.txtTimer)).Size(160, 32).Into(out timer.timeProgress))
+            .At(Anchor.Center))
         .Size(176, 40).With(new FollowGameObject { offset = new Vector3(0, 5, 0), IsInstantFollow = true });
 
     /// <summary>The slot stands it three times its size, so the sign inside is drawn at a third of the others' scale.</summary>

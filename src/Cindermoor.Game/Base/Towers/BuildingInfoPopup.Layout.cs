@@ -5,7 +5,7 @@ public sealed partial class BuildingInfoPopup
     [Popup]
     internal static Node Layout(BuildingInfoPopup view) =>
         Kit.Dialog(view, "",
-                Kit.Close().OnClick(view.CloseMe),
+                Kit.Close().OnClick(view.OnCloseClick),
                 Kit.Row(
                         Kit.Column(
                                 Kit.Rect("Portrait",
@@ -39,7 +39,7 @@ public sealed partial class BuildingInfoPopup
                         Kit.Rect("LevelUpHolder", Kit.Button("LevelUp", Tone.Main, Kit.ButtonCaption("!!LEVEL_UP"), Prices(view.levelUpCosts))
                                 .With<GroupChangeGrayScale>().Size(300, 88).Into(out view.levelUpButton))
                             .Size(300, 88).Into(out view.levelUpHolder),
-                        Kit.Rect("QuickUpHolder", Kit.Button("QuickUp", Tone.Confirm, Kit.ButtonCaption("").Into(out view.txtQuickUp),
+                        Kit.Rect("QuickUpHolder", Kit.Button("QuickUp", Tone.Confirm, Kit.ButtonCaption("!!QUICK_LEVEL_UP"),
                                     Prices(view.quickUpCosts))
                                 .With<GroupChangeGrayScale>().Size(300, 88).Into(out view.quickUpButton))
                             .Size(300, 88).Into(out view.quickUpHolder),

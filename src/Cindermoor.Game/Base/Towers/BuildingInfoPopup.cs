@@ -27,7 +27,6 @@ public sealed partial class BuildingInfoPopup : BasePopupView
     internal Button quickUpButton = null!;
     internal readonly List<CurrencyView> levelUpCosts = [];
     internal readonly List<CurrencyView> quickUpCosts = [];
-    internal Label txtQuickUp = null!;
     internal Button tierUpButton = null!;
     internal SceneObject tierUpGlow = null!;
 
@@ -81,6 +80,8 @@ public sealed partial class BuildingInfoPopup : BasePopupView
         if (buildingStatData is { } kind && buidingData is { } record)
             Popups.ShowPopup<PopupSellConfirm>(new object[] { sellValue, UIText.Get(kind.DisplayName), record.level });
     }
+
+    public void OnCloseClick() => CloseMe();
 
     public void LevelUpBuildingStatus2(int index, bool success)
     {
@@ -181,7 +182,6 @@ public sealed partial class BuildingInfoPopup : BasePopupView
             ReadQuickLevelUp(level, kind);
             Grey(levelUpButton, !ShowCosts(levelUpCosts, buildingNextLevelData!.levelUpCosts));
             Grey(quickUpButton, !ShowCosts(quickUpCosts, [.. quickUpValue.Select(total => new Cost(total.Value, total.Key))]));
-            txtQuickUp.Text = UIText.Get("!!QUICK_LEVEL_UP_TO", quickUpLevel);
             UpdateUnMaxLevelStat(kind, level);
         }
 

@@ -46,7 +46,7 @@ public sealed class BuildingStaticInfoPopupView : BasePopupView
         txtName.Text = UIText.Get(kind.DisplayName);
         txtDescription.Text = UIText.Get(kind.Description);
         SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas => ShowKind(atlas, kind, typeIcon, elementIcon, elementHolder, elementBackground));
-        stats.Object.SetActive(kind.BuildingStats is not null);
+        stats.Object.SetActive(true);
         stats.SetData(id);
     }
 

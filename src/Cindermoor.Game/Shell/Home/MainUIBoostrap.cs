@@ -26,8 +26,8 @@ public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
         SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<ChangeAvatarSignal>(), new ChangeAvatarCommand()).AddTo(this);
         ReportFirstLoad();
 
-        SignalCommandHelper.BindSignalCommand(
-            ServiceLocator.Get<KingdomBuildingConstructCompleteSignal>(), new CollectKingdomBuildingUpgradedCommand()).AddTo(this);
+        var collect = new CollectKingdomBuildingUpgradedCommand().AddTo(this);
+        SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<KingdomBuildingConstructCompleteSignal>(), collect).AddTo(this);
     }
 
     protected override void OnCreate()

@@ -22,8 +22,6 @@ public sealed class KingdomBuildingInfo : Component
         txtCurEffect.Text = data.GetLevelData(level)?.EffectData.GetEffectDesc()
             ?? (data.EffectType == KingdomBuildingEffectType.Boost ? "0%" : "");
 
-        // Without an effect now the pill keeps the effect's icon alone, so that the sign to the next effect leads from it.
-        txtCurEffect.Object.SetActive(txtCurEffect.Text.Length > 0);
         var next = data.GetLevelData(level + 1);
         nextEffectObj.SetActive(next != null);
         moreSign.SetActive(next != null);

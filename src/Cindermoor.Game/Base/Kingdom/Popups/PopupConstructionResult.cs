@@ -3,12 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>A construction that has finished. Closing it completes the construction.</summary>
 public sealed class PopupConstructionResult : KingdomSlotPopup
 {
-    public override void FillData(object data)
-    {
-        // It opens before the finish is applied, so the next effect is that of the level just built.
-        var (building, level) = ShowSlot(data);
-        txtTitle.Text = KingdomArt.TitleOf(building, level + 1);
-    }
+    // It opens before the finish is applied, so the next effect is that of the level just built.
+    public override void FillData(object data) => ShowSlot(data);
 
     public override void Close()
     {

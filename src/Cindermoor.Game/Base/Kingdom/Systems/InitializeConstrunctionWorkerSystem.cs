@@ -4,6 +4,9 @@ namespace Vexhollow.Devevez;
 public sealed class InitializeConstrunctionWorkerSystem(Contexts contexts)
     : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem, ITearDownSystem
 {
+    private const string DustBundle = "kingdom_building";
+    private const int DustPoolSize = 5;
+
     private SceneObject? dust;
 
     public void Initialize()
@@ -84,10 +87,19 @@ public sealed class InitializeConstrunctionWorkerSystem(Contexts contexts)
             return;
         }
 
-        KingdomConstructionServices.LoadConstructingEffectObj(effect =>
-        {
-            dust = effect;
-            place.SetConstructionEffect(effect, -1);
-        });
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(
+            DustBundle, KingdomConstructionServices.CONSTRUCTING_EFFECT_PATH, false, template =>
+            {
+                if (template == null)
+                    return;
+
+                if (!dust.Exists())
+                {
+                    dust = template;
+                    ObjectPool.CreatePool(template, DustPoolSize);
+                }
+
+                place.SetConstructionEffect(template, -1);
+            });
     }
 }

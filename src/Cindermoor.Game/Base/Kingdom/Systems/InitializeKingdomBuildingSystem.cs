@@ -1,18 +1,21 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Puts up the kingdom's buildings: an entity for each, shown by its object on the map once that is found.</summary>
+/// <summary>Puts up the kingdom's buildings of the side shown: an entity for each, shown by its object on the map once that is found.</summary>
 public sealed class InitializeKingdomBuildingSystem(Contexts contexts)
     : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public void Initialize()
     {
         KingdomConstructionServices.Instance.DisableAllLoadedKingdomBuilding();
-        foreach (var building in ServiceLocator.Get<PlayerBattleData>().listKingdomBuildings.Values)
+        if (ServiceLocator.Find<IKingdomBuildingDataMaster>()?.KingdomBuildingsData is not { } buildings)
+            return;
+
+        foreach (var building in buildings)
             KingdomConstructionServices.Instance.ConstructKingdomBuilding(building);
     }
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.KingdomBuildingName);
+        context.CreateCollector(GameMatcher.AllOf(GameMatcher.Level, GameMatcher.KingdomBuildingName));
 
     protected override bool Filter(GameEntity entity) => entity.hasKingdomBuildingName && !entity.hasView;
 

@@ -6,12 +6,20 @@ public sealed class SelectDefenderSignal : Signal<Character>;
 /// <summary>A character was chosen for a spot of the base, by its static id.</summary>
 public sealed class SelectDefenderByStaticSignal : Signal<int>;
 
+/// <summary>The card that stands apart was let go of, leaving its spot to be empty.</summary>
+public sealed class UnSelectOnDefenderCard : Signal;
+
 /// <summary>
 /// What the popups that put somebody on a spot of the base share: their own pair of choice signals, closing every popup, and
 /// finding the spot under the tap. The choosing itself is each popup's own.
 /// </summary>
-public abstract class BasePopupSelectDefender : BasePopupView
+public abstract class BasePopupSelectDefender : BasePopupView, IPointerClickHandler
 {
+    /// <summary>The camera that draws the interface, by which a tap on the popup is placed.</summary>
+    internal string uiCameraName = "Cam_MainUI";
+
+    private Camera? uiCamera;
+
     public SelectDefenderSignal SelectDefender { get; private set; } = new();
 
     public SelectDefenderByStaticSignal SelectDefenderByStatic { get; private set; } = new();
@@ -36,8 +44,19 @@ public abstract class BasePopupSelectDefender : BasePopupView
     {
     }
 
+    public virtual void UpdateView()
+    {
+    }
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+    }
+
     public virtual Character? GetCharacterDataForThisPopupByStaticID(int id) =>
         ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(id);
+
+    /// <summary>Found among all cameras by its name the first time it is needed.</summary>
+    protected Camera? UICamera => uiCamera.Exists() ? uiCamera : uiCamera = Camera.All.LastOrDefault(camera => camera.Name == uiCameraName);
 
     protected virtual void RegisterSignal()
     {

@@ -5,7 +5,7 @@ public sealed partial class PopupSelectingDefender
     [Popup]
     internal static Node Layout(PopupSelectingDefender view) =>
         Kit.Dialog(view, "",
-                Kit.Close().OnClick(view.CloseMe),
+                Kit.Close().OnClick(view.OnClose),
                 Kit.Row(
                         Kit.Rect("Chosen",
                                 Kit.Well(Kit.Icon(Icons.Plus, 56)).Named("EmptyCard").Size(176, 160).Into(out view.emptyCard),

@@ -130,6 +130,13 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender, IR
         UISound.Play("sfx_drvk_normal_access_button");
     }
 
+    /// <summary>A tap on the popup counts only where it falls on the card that stands apart, which it then lets go of.</summary>
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        if (selectedCard.Object.ActiveInHierarchy && selectedCard.RectTransform.ContainsScreenPoint(pointer.Position))
+            OnSelectedCardTap();
+    }
+
     /// <summary>A tap on the card that stands apart empties the spot, which the boss's spot never is.</summary>
     public void OnSelectedCardTap()
     {
@@ -149,12 +156,12 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender, IR
     {
         if (shownId >= 1 && _allDefender.Find(candidate => candidate.StaticId == shownId) is { } hero)
         {
-            Popups.ShowPopup<CharacterInfoPopup>(new object[] { hero, _popupType == DefenderPopupType.DEFENDER });
+            Popups.ShowPopup<CharacterInfoPopup>(new object[] { hero, _popupType == DefenderPopupType.DEFENDER }, Scenes.Find("UI"));
         }
     }
 
     /// <summary>Every row on screen takes its four candidates again.</summary>
-    public void UpdateView()
+    public override void UpdateView()
     {
         foreach (var row in list.ActiveCellViews.OfType<List4CharacterCardData>())
             ShowRow(row, row.DataIndex);
