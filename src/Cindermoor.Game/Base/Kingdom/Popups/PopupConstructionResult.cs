@@ -14,8 +14,7 @@ public sealed class PopupConstructionResult : KingdomSlotPopup
 
     [Popup]
     internal static Node Layout(PopupConstructionResult view) =>
-        Kit.Dialog(view, "",
-                Kit.Title("!!CONSTRUCTION_COMPLETE", 28).Tinted(Palette.TextGold),
+        Kit.Dialog(view, "!!CONSTRUCTION_COMPLETE",
                 Node.Of<KingdomBuildingInfo>(KingdomBuildingInfo.Layout).Into(out view.infoView),
                 Kit.Button("Ok", "!!OK").OnClick(view.CloseMe))
             .TitleInto(out view.txtTitle).ScreenId("Base:ConstructionResult");
