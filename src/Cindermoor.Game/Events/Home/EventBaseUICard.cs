@@ -155,21 +155,35 @@ public sealed class QuestBaseUICard : EventBaseUICard
 /// <summary>The tournament's card: its banner, and how many of its entries are used when their number is limited.</summary>
 public sealed class TournamentBaseUICard : EventBaseUICard
 {
-    internal TournamentTriggeredView triggered = null!;
+    internal SceneObject triggerTimeHoldder = null!;
+    internal Label triggerTimeText = null!;
+
+    /// <summary>The count's colour while entries remain.</summary>
+    internal Color triggerColor1 = new(1, 0.9215686f, 0.01568628f);
+
+    /// <summary>The count's colour once the limit is reached.</summary>
+    internal Color triggerColor2 = Color.Green;
 
     internal static Node Layout(TournamentBaseUICard view) =>
         EventFrame(view, EventType.Competitive, FeatureType.Competitive, "!!COMPETITIVE_TITLE", Tone.Warning,
-            Node.Of<TournamentTriggeredView>(counter => Footer(TournamentTriggeredView.Count(counter))).Into(out view.triggered));
+            Footer(Kit.Amount(Icons.Ticket, size: 20).Named("Entries").Into(out view.triggerTimeText)).Into(out view.triggerTimeHoldder));
 
     protected override void LoadOdl()
     {
         base.LoadOdl();
         if (EventData is CompetitiveEvent tournament)
-            triggered.SetData(tournament.triggerTime.Value, tournament.CompetitiveData.triggerLimit);
+        {
+            var (used, limit) = (tournament.triggerTime.Value, tournament.CompetitiveData.triggerLimit);
+            triggerTimeHoldder.SetActive(limit > 0);
+            triggerTimeText.Text = $"{used}/{limit}";
+            triggerTimeText.Color = used < limit ? triggerColor1 : triggerColor2;
+        }
 
         // Left as it was, the count of a tournament that has ended would still show over the card.
         else
-            triggered.Object.SetActive(false);
+        {
+            triggerTimeHoldder.SetActive(false);
+        }
     }
 
     /// <summary>Has the clan's challenges and tournaments fetched once home shows, and the tournaments again on a tap.</summary>

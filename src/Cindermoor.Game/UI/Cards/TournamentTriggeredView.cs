@@ -14,8 +14,6 @@ public sealed class TournamentTriggeredView : Component
         triggeredTime.Color = triggered < maxTrigger ? availableColor : hitColor;
     }
 
-    internal static Node Layout(TournamentTriggeredView view) => Kit.Pill(Count(view)).Named("Entries");
-
-    /// <summary>The count itself, for a pill of its own or of the owner's.</summary>
-    internal static Node Count(TournamentTriggeredView view) => Kit.Amount(Icons.Ticket, size: 20).Into(out view.triggeredTime);
+    internal static Node Layout(TournamentTriggeredView view) =>
+        Kit.Pill(Kit.Amount(Icons.Ticket, size: 20).Into(out view.triggeredTime)).Named("Entries");
 }

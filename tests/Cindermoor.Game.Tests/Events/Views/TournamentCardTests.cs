@@ -28,9 +28,9 @@ public sealed class TournamentCardTests : EventTest
         var card = Card();
         Step();
 
-        var counter = card.triggered;
-        var colour = counter.triggeredTime.Color == counter.hitColor ? "hit" : counter.triggeredTime.Color == counter.availableColor ? "available" : "?";
-        Assert.Equal(shown, counter.Object.ActiveSelf ? $"{counter.triggeredTime.Text} {colour}" : "");
+        var count = card.triggerTimeText;
+        var colour = count.Color == card.triggerColor2 ? "hit" : count.Color == card.triggerColor1 ? "available" : "?";
+        Assert.Equal(shown, card.triggerTimeHoldder.ActiveSelf ? $"{count.Text} {colour}" : "");
     }
 
     [Fact]
