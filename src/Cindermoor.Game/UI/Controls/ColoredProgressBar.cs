@@ -8,6 +8,11 @@ public sealed class ColoredProgressBar : Component
 {
     internal bool gradient;
 
+    private Image? fillImage;
+
+    /// <summary>The two colours laid along the fill, or null without a gradient.</summary>
+    private ColorFade? fillGradient;
+
     public Slider Slider => field ??= GetComponent<Slider>()!;
 
     protected override void OnCreate() => Slider.ValueChanged.AddListener(Recolour);
@@ -16,14 +21,16 @@ public sealed class ColoredProgressBar : Component
 
     private void Recolour(float value)
     {
-        if (Slider.FillRect?.GetComponent<Image>() is not { } fillImage)
+        fillImage = Slider.FillRect?.GetComponent<Image>();
+        if (fillImage == null)
             return;
 
         var vertical = fillImage.FillMethod == FillMethod.Vertical;
         var colours = Math.Abs(value - 1) < 0.01f
             ? new ColorFade(ColorsRarityCollection.ProgressBarEnoughLeft, ColorsRarityCollection.ProgressBarEnoughRight, vertical)
             : new ColorFade(ColorsRarityCollection.ProgressBarNotEnoughLeft, ColorsRarityCollection.ProgressBarNotEnoughRight, vertical);
+        fillGradient = gradient ? colours : null;
         fillImage.Color = gradient ? Color.White : colours.From;
-        fillImage.Gradient = gradient ? colours : null;
+        fillImage.Gradient = fillGradient;
     }
 }

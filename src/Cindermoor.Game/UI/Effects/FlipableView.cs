@@ -24,6 +24,8 @@ public class FlipableView : Component, IFlipAble
     internal SceneObject _backContent = null!;
 
     private bool _flipping;
+    private Sequence? _flipTween;
+    private Sequence? _flipBackTween;
 
     public bool State { get; set; } = true;
 
@@ -56,10 +58,14 @@ public class FlipableView : Component, IFlipAble
             return;
 
         (_flipping, State) = (true, toFront);
-        Tween.Sequence().SetTarget(this)
+        var turn = Tween.Sequence().SetTarget(this)
             .Append(Transform.TweenLocalRotate(_axis * 90, _duration / 2))
             .AppendCallback(() => ShowFace(toFront))
             .Append(Transform.TweenLocalRotate(_axis * (toFront ? 0 : 180), _duration / 2))
             .OnComplete(() => _flipping = false);
+        if (toFront)
+            _flipBackTween = turn;
+        else
+            _flipTween = turn;
     }
 }

@@ -12,7 +12,7 @@ public interface IChangeGrayScale
 /// <summary>Knows how to grey out one kind of element, and how to undo it.</summary>
 public abstract class ChangeGrayScaleBase : Component, IChangeGrayScale
 {
-    public void SetGrayScale(bool isGray)
+    public virtual void SetGrayScale(bool isGray)
     {
         if (isGray)
         {
