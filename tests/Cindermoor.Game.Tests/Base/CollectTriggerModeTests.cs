@@ -27,6 +27,26 @@ public sealed class CollectTriggerModeTests : GameTest
         Assert.Equal((works, works), (trigger.Enabled, collider.Enabled));
     }
 
+    // Only a good reply for the trigger's own slot empties the store, and it leaves the shown amount to the production step.
+    [Theory]
+    [InlineData(true, "North", 0f)]
+    [InlineData(false, "North", 120f)]
+    [InlineData(true, "South", 120f)]
+    public void ACollectReplyEmptiesOnlyItsOwnStore(bool success, string slot, float left)
+    {
+        Contexts.sharedInstance = new Contexts();
+        var owner = Contexts.sharedInstance.game.CreateEntity();
+        owner.AddGenerateResource(120, ResourceType.Gold, 500, 10, TimeUnit.Minute, 0);
+        owner.AddResource(ResourceType.Gold, 120);
+        owner.AddKingdomBuildingSlotPosition("North");
+        var trigger = new SceneObject("Producer").AddComponent<CollectResourceTrigger>();
+        trigger.Owner = owner;
+
+        trigger.OnResponseCollect(120, slot, success);
+
+        Assert.Equal((left, 120f), (owner.generateResource.resourceValue, (float)owner.resource.value));
+    }
+
     [Fact]
     public void AGoldCartGoesAmongTheScenesObjects()
     {

@@ -32,17 +32,18 @@ public sealed class GoldStoreEffectsTests : GameTest
     }
 
     [Fact]
-    public void TheStoresShareTheSignalsAndOneThatGoesLeavesTheOthersSmoking()
+    public void TheStoresShareTheSignalsAndTheFirstThatGoesTakesThemAway()
     {
         var (first, second) = (Chimney(), Chimney());
+        var available = ServiceLocator.Get<ResourceAvailableOneTimeSignal>();
+        available.Dispatch(ResourceType.Gold);
+        Host.Step(2);
+        Assert.True(first.bigSmoke.IsEmitting && second.bigSmoke.IsEmitting);
 
         EngineObject.DestroyImmediate(first.Object);
-        ServiceLocator.Get<ResourceAvailableOneTimeSignal>().Dispatch(ResourceType.Gold);
-        Host.Step(2);
-        Assert.True(second.bigSmoke.IsEmitting);
 
-        EngineObject.DestroyImmediate(second.Object);
         Assert.False(ServiceLocator.IsSet<ResourceAvailableOneTimeSignal>() || ServiceLocator.IsSet<ResourceEmptyOneTimeSignal>());
+        Assert.False(available.HasListeners);
     }
 
     private ControlGoldChimneySmoke Chimney()

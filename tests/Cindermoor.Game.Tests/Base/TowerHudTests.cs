@@ -38,6 +38,31 @@ public sealed class TowerHudTests : UITest
         Assert.True(hud.moveHolder.ActiveSelf);
     }
 
+    // What the menu offers for what stands on the cell: a tower levels up and sells, a unit shows its information and swaps,
+    // an empty tower cell still offers a sale, and a hero spot only a choice.
+    [Theory]
+    [InlineData("1", BaseBuildingObjectType.Tower, "!!LEVEL_UP", true, false, false)]
+    [InlineData("1", BaseBuildingObjectType.Defender, "!!INFO", false, true, false)]
+    [InlineData("1", null, null, true, false, false)]
+    [InlineData("6", null, null, false, false, true)]
+    public void TheMenuOffersWhatSuitsTheCell(string tile, BaseBuildingObjectType? type, string? info, bool sell, bool swap, bool choose)
+    {
+        const int other = 1344;
+        ServiceLocator.Replace<IBaseBuildingPathData>(new BaseBuildingPathData { [Cell] = new SceneObject("1"), [other] = new SceneObject(tile) });
+        if (type is { } kind)
+            records.AddBuilding(other, new BaseBuildingData(1, kind == BaseBuildingObjectType.Tower ? 1 : 101, other, kind, null));
+        var hud = Node.Of<UIInfoTowerHUD>(UIInfoTowerHUD.Layout).Spawn(PopupRoot.Transform).GetComponent<UIInfoTowerHUD>()!;
+        Host.Step(1);
+        hud.FillData(Cell);
+        hud.txtInfo.Text = "";
+
+        hud.FillData(other);
+
+        Assert.Equal((sell, swap, choose), (hud.sellHolder.ActiveSelf, hud.swapHolder.ActiveSelf, hud.chooseHolder.ActiveSelf));
+        Assert.Equal(info is null ? "" : UIText.Get(info), hud.txtInfo.Text);
+        Assert.Equal(type is not null && tile == "1", hud.moveHolder.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1, 3, BaseBuildingButtonColorMode.Green, Tone.Confirm)]
     [InlineData(1, 2, BaseBuildingButtonColorMode.Orange, Tone.Main)]

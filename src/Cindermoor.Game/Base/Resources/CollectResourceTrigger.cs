@@ -62,7 +62,6 @@ public sealed class CollectResourceTrigger : Component, IPointerClickHandler
             && owner.kingdomBuildingSlotPosition.value == slot)
         {
             owner.generateResource.resourceValue = 0;
-            owner.ReplaceResource(owner.generateResource.type, 0);
             StartRoutine(ShowCollected(owner, value));
         }
     }

@@ -15,23 +15,22 @@ public sealed class ControlGoldChimneySmoke : Component
 
     public void OnGoldStateNonAvailble(ResourceType type) => Puff(type, smallSmoke, bigSmoke);
 
-    /// <summary>Every gold store on the base shares one pair of signals, which the first chimney makes and the last takes away.</summary>
+    /// <summary>Takes the registered pair of signals, or makes and registers it, and listens to both.</summary>
     protected override void OnCreate()
     {
-        available = ServiceLocator.Find<ResourceAvailableOneTimeSignal>() ?? ServiceLocator.SetAndGet(new ResourceAvailableOneTimeSignal());
-        empty = ServiceLocator.Find<ResourceEmptyOneTimeSignal>() ?? ServiceLocator.SetAndGet(new ResourceEmptyOneTimeSignal());
+        available = ServiceLocator.SetAndGet(new ResourceAvailableOneTimeSignal());
+        empty = ServiceLocator.SetAndGet(new ResourceEmptyOneTimeSignal());
         available.AddListener(OnGoldStateFull);
         empty.AddListener(OnGoldStateNonAvailble);
     }
 
+    /// <summary>The signals go with the chimney: every listener is dropped and neither stays registered.</summary>
     protected override void OnDestroy()
     {
-        available?.RemoveListener(OnGoldStateFull);
-        empty?.RemoveListener(OnGoldStateNonAvailble);
-        if (available is { HasListeners: false } && ServiceLocator.Find<ResourceAvailableOneTimeSignal>() == available)
-            ServiceLocator.Unset<ResourceAvailableOneTimeSignal>();
-        if (empty is { HasListeners: false } && ServiceLocator.Find<ResourceEmptyOneTimeSignal>() == empty)
-            ServiceLocator.Unset<ResourceEmptyOneTimeSignal>();
+        available?.RemoveAllListeners();
+        empty?.RemoveAllListeners();
+        ServiceLocator.Unset<ResourceAvailableOneTimeSignal>();
+        ServiceLocator.Unset<ResourceEmptyOneTimeSignal>();
     }
 
     private static void Puff(ResourceType type, ParticleSystem start, ParticleSystem stop)

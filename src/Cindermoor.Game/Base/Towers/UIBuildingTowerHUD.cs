@@ -137,7 +137,7 @@ public sealed class UIBuildingTowerHUD : BasePopupView
         return true;
     }
 
-    private void OnTroopClick()
+    public void OnTroopClick()
     {
         var records = TowerRequests.Records;
         if (records.GetTotalDefender() >= records.PopulationLimit.Value)
@@ -150,9 +150,7 @@ public sealed class UIBuildingTowerHUD : BasePopupView
         if (BaseCells.UnderSelection() is not { } cell)
             return;
 
-        CloseMe();
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
-        master.ResetDefender();
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSelectingDefender>(new object[]
         {
             -1, master.listDefender, DefenderPopupType.DEFENDER,

@@ -14,6 +14,10 @@ public sealed class UIInfoTowerHUD : BasePopupView
     internal SceneObject swapHolder = null!;
     internal SceneObject chooseHolder = null!;
     internal SceneObject badge = null!;
+    internal SceneObject destroyHolder = null!;
+    internal SceneObject bottomLevelUp = null!;
+    internal Label txtInfo = null!;
+    internal Image infoIcon = null!;
     internal BaseBuildingButtonChangeColor upgradeColor = null!;
 
     private int currentIndex = -1;
@@ -40,36 +44,78 @@ public sealed class UIInfoTowerHUD : BasePopupView
         // Filled again for the same cell, as after a level-up, the menu keeps its buttons where they were.
         if (_buildingData == null || previous?.position != _buildingData.position)
         {
-            moveHolder.SetActive(_buildingData != null && !isSpot);
+            moveHolder.SetActive(_buildingData != null);
             infoHolder.SetActive(_buildingData != null);
         }
 
-        chooseHolder.SetActive(isSpot);
-        swapHolder.SetActive(!isSpot && _buildingData is { objectType: not BaseBuildingObjectType.Tower });
-        sellHolder.SetActive(!isSpot && _buildingStatData != null);
-        upgradeHolder.SetActive(_buildingStatData != null && (_buildingNextLevelData != null || _buildingStatData.nextTowerIds.Length > 0));
         badge.SetActive(false);
         txtTitle.Text = Title();
-        upgradeColor.ChangeColor(_buildingNextLevelData is null && _buildingStatData?.nextTowerIds.Length > 0
-            ? BaseBuildingButtonColorMode.Green
-            : BaseBuildingButtonColorMode.Orange);
-        SpriteAtlases.GetSprite(
-            levelUpIcon, SpriteAtlases.BASE_BUILDING_ATLAS, _buildingNextLevelData is null ? "tier_up" : "Base_ui_levelup_icon");
+        if (!isSpot)
+            FillTowerCell();
+        else
+        {
+            moveHolder.SetActive(false);
+            upgradeHolder.SetActive(false);
+            sellHolder.SetActive(false);
+            swapHolder.SetActive(false);
+            chooseHolder.SetActive(true);
+
+            // Left as the last tower had it, a spot would be offered a level-up that it cannot take.
+            bottomLevelUp.SetActive(false);
+        }
+    }
+
+    private void FillTowerCell()
+    {
+        chooseHolder.SetActive(false);
+        sellHolder.SetActive(true);
+        if (_buildingData is not { } record)
+            return;
+
+        if (record.objectType != BaseBuildingObjectType.Tower)
+        {
+            txtInfo.Text = UIText.Get("!!INFO");
+            SpriteAtlases.GetSprite(infoIcon, SpriteAtlases.BASE_BUILDING_ATLAS, "Base_ui_info_icon");
+            swapHolder.SetActive(true);
+            sellHolder.SetActive(false);
+            upgradeHolder.SetActive(false);
+
+            // Left as the last tower had it, a unit would be offered a level-up that it cannot take.
+            bottomLevelUp.SetActive(false);
+            return;
+        }
+
+        upgradeHolder.SetActive(false);
+        swapHolder.SetActive(false);
+        levelUpIcon.RectTransform.SizeDelta = new Vector2(80, 80);
+        SpriteAtlases.GetSprite(levelUpIcon, SpriteAtlases.BASE_BUILDING_ATLAS, "Base_ui_levelup_icon");
+        txtInfo.Text = UIText.Get("!!LEVEL_UP");
+        SpriteAtlases.GetSprite(infoIcon, SpriteAtlases.MAIN_ATLAS, "UI_Icon_LevelUp");
+        if (_buildingStatData is not { } kind)
+            return;
+
         if (_buildingNextLevelData is { } next)
         {
-            txtLevelUp.Text = UIText.Get("!!LEVEL_UP");
-            lblUpgradeCost.Object.SetActive(next.levelUpCosts.Count > 0);
-            if (next.levelUpCosts.FirstOrDefault() is { Name: not null } cost)
+            var cost = next.levelUpCosts.FirstOrDefault();
+            if (cost.Name is not null)
             {
                 lblUpgradeCost.UpdateCurrency(cost.Name);
                 lblUpgradeCost.UpdateValue(cost.Value);
-                badge.SetActive(Player.GetResourceValue(cost.Name) >= cost.Value);
             }
+
+            lblUpgradeCost.Object.SetActive(true);
+            txtLevelUp.Text = UIText.Get("!!LEVEL_UP");
+            bottomLevelUp.SetActive(true);
+            badge.SetActive(cost.Name is not null && Player.GetResourceValue(cost.Name) >= cost.Value);
         }
-        else
+        else if (kind.nextTowerIds.Length > 0)
         {
+            SpriteAtlases.GetSprite(levelUpIcon, SpriteAtlases.BASE_BUILDING_ATLAS, "tier_up");
             txtLevelUp.Text = UIText.Get("!!TIER_UP");
             lblUpgradeCost.Object.SetActive(false);
+            upgradeColor.ChangeColor(BaseBuildingButtonColorMode.Green);
+            upgradeHolder.SetActive(true);
+            bottomLevelUp.SetActive(false);
         }
     }
 
@@ -98,7 +144,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
                 ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterInfoPopup>(new object[]
                 {
                     ServiceLocator.Get<PlayerGameDataMaster>().GetDefenderDataByStaticID(defender.Id)!, true,
-                });
+                }, Scenes.Find("UI"));
                 break;
             case { } hero when ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(hero.Id) is { } owned:
                 ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterInfoPopup>(new object[] { owned, false });
@@ -117,7 +163,6 @@ public sealed class UIInfoTowerHUD : BasePopupView
             if (cost.Name is not null && Player.GetResourceValue(cost.Name) < cost.Value)
             {
                 ServiceLocator.Get<ToastMessage>().ShowMessage("!!NOT_ENOUGH_RESOURCE", true);
-                Log.Error($"Miss currency: {cost.Name} Value {cost.Value}");
             }
             else if (!LevelUps.IsWaiting)
             {
@@ -135,17 +180,25 @@ public sealed class UIInfoTowerHUD : BasePopupView
 
     public void OnMoveClick()
     {
-        if (TowerRequests.Cells?.GetObjWithIndex(currentIndex) is { } cell && BaseCells.Occupant(cell) is { isFlying: false } entity)
+        if (TowerRequests.Cells?.GetObjWithIndex(currentIndex) is { } cell)
         {
             if (ServiceLocator.Find<PlaneMovePointerObject>() is { } pointer)
             {
                 pointer.Show(cell.Transform.Position);
-                pointer.Transform.SetParent(cell.Transform.GetChild(0));
+
+                // An empty cell has no first child, and asking it for one would throw.
+                if (cell.Transform.ChildCount > 0)
+                    pointer.Transform.SetParent(cell.Transform.GetChild(0));
             }
 
-            entity.ReplacePrePosition(cell.Transform.Position);
-            entity.isWatingForMove = true;
-            Contexts.sharedInstance.input.tickEntity?.isWaitingAEntityMoveState = true;
+            if (BaseCells.Occupant(cell) is { isFlying: false } entity)
+            {
+                entity.ReplacePrePosition(cell.Transform.Position);
+                if (entity.hasView)
+                    entity.view.value.Transform.Position = cell.Transform.Position;
+                entity.isWatingForMove = true;
+                Contexts.sharedInstance.input.tickEntity?.isWaitingAEntityMoveState = true;
+            }
         }
 
         ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
@@ -153,19 +206,19 @@ public sealed class UIInfoTowerHUD : BasePopupView
 
     public void OnSellClick()
     {
-        if (_buildingData is not { } record || _buildingStatData is not { } kind)
+        if (_buildingData is not { } record)
             return;
 
+        var name = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(record.Id)?.DisplayName ?? string.Empty;
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSellConfirm>(new object[]
         {
-            MathHelper.GetSellValue(record.position) ?? [], UIText.Get(kind.DisplayName), record.level,
+            MathHelper.GetSellValue(record.position) ?? [], UIText.Get(name), record.level,
         });
     }
 
     public void OnSwapClick()
     {
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
-        master.ResetDefender();
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSelectingDefender>(new object[]
         {
             _buildingData?.Id ?? -1, master.listDefender, DefenderPopupType.DEFENDER,
@@ -227,16 +280,23 @@ public sealed class UIInfoTowerHUD : BasePopupView
     internal static Node Layout(UIInfoTowerHUD view) =>
         TowerHud.Panel(view, "",
                 Kit.Row(
-                        Kit.Rect("UpgradeHolder",
-                            Kit.Button("Upgrade", Tone.Main, Kit.Column(Kit.Icon(null, 48).Named("LevelUpIcon").Into(out view.levelUpIcon),
-                                    Kit.ButtonCaption("!!LEVEL_UP").Into(out view.txtLevelUp), CurrencyView.Price(20).Into(out view.lblUpgradeCost))
-                                    .Gap(2))
-                                .Size(ButtonWidth, 168).OnClick(view.OnUpgradeClick)
-                                .With<BaseBuildingButtonChangeColor>()
-                                .Into(out view.upgradeColor),
-                            Kit.Badge().Into(out view.badge)).Size(ButtonWidth, 168)
-                            .Into(out view.upgradeHolder),
-                        Hold("InfoHolder", Kit.Button("Info", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Info, 48), Kit.ButtonCaption("!!INFO")).Gap(4))
+                        Kit.Rect("UpgradeSlot",
+                                Kit.Rect("UpgradeHolder",
+                                        Kit.Button("Upgrade", Tone.Main, Kit.Column(Kit.Icon(null, 48).Named("LevelUpIcon").Into(out view.levelUpIcon),
+                                                Kit.ButtonCaption("!!TIER_UP").Into(out view.txtLevelUp)).Gap(2))
+                                            .Size(ButtonWidth, 168).OnClick(view.OnUpgradeClick)
+                                            .With<BaseBuildingButtonChangeColor>()
+                                            .Into(out view.upgradeColor))
+                                    .Size(ButtonWidth, 168).Into(out view.upgradeHolder),
+                                Kit.Rect("BottomLevelUp",
+                                        Kit.Button("LevelUp", Tone.Main, Kit.Column(Kit.Icon(Icons.Upgrade, 48),
+                                                Kit.ButtonCaption("!!LEVEL_UP"), CurrencyView.Price(20).Into(out view.lblUpgradeCost)).Gap(2))
+                                            .Size(ButtonWidth, 168).OnClick(view.OnUpgradeClick))
+                                    .Size(ButtonWidth, 168).Into(out view.bottomLevelUp),
+                                Kit.Badge().Into(out view.badge))
+                            .Size(ButtonWidth, 168),
+                        Hold("InfoHolder", Kit.Button("Info", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Info, 48).Named("InfoIcon").Into(out view.infoIcon),
+                                    Kit.ButtonCaption("!!INFO").Into(out view.txtInfo)).Gap(4))
                             .Size(ButtonWidth, 168).OnClick(view.OnInfoClick)).Into(out view.infoHolder),
                         Hold("MoveHolder", Kit.Button("Move", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Hand, 48), Kit.ButtonCaption("!!MOVE")).Gap(4))
                             .Size(ButtonWidth, 168).OnClick(view.OnMoveClick)).Into(out view.moveHolder),
@@ -245,7 +305,9 @@ public sealed class UIInfoTowerHUD : BasePopupView
                         Hold("ChooseHolder", Kit.Button("Choose", Tone.Confirm, Kit.Column(Kit.Icon(Icons.Person, 48), Kit.ButtonCaption("!!CHOOSE")).Gap(4))
                             .Size(ButtonWidth, 168).OnClick(view.OnChooseDefenderClick)).Into(out view.chooseHolder),
                         Hold("SellHolder", Kit.Button("Sell", Tone.Warning, Kit.Column(Kit.Icon(Icons.Gold, 48), Kit.ButtonCaption("!!SELL")).Gap(4))
-                            .Size(ButtonWidth, 168).OnClick(view.OnSellClick)).Into(out view.sellHolder))
+                            .Size(ButtonWidth, 168).OnClick(view.OnSellClick)).Into(out view.sellHolder),
+                        Hold("DestroyHolder", Kit.Button("Destroy", Tone.Warning, Kit.Column(Kit.Icon(Icons.Trash, 48), Kit.ButtonCaption("!!DESTROY")).Gap(4))
+                            .Size(ButtonWidth, 168).OnClick(view.DestroyLighting)).Into(out view.destroyHolder))
                     .Gap(16))
             .TitleInto(out view.txtTitle).ScreenId("Base:TowerInfo");
 
