@@ -3,6 +3,10 @@ namespace Vexhollow.Devevez;
 /// <summary>Lets the player choose between a battle against another player and the dungeons.</summary>
 public sealed class PopupAllGameMode : ScreenCanvasGroupCustom
 {
+    internal Button _btnBattleMode = null!;
+    internal Button _btnDungeonMode = null!;
+    internal Button _btnClose = null!;
+
     private const float FadeSeconds = 0.5f;
 
     public override void Open()
@@ -19,21 +23,27 @@ public sealed class PopupAllGameMode : ScreenCanvasGroupCustom
 
     internal static Node Layout(PopupAllGameMode view) =>
         Kit.Screen(view, "!!CHOOSE_GAME_MODE",
-            Kit.Back().OnClick(view.Close),
+            Kit.Back().Into(out view._btnClose),
             Kit.Row(
-                Mode("BattleMode", "!!GAME_MODE_BATTLE", Icons.Swords, Tone.Neutral).OnClick(OpenBattle),
-                Mode("DungeonMode", "!!GAME_MODE_DUNGEON", Icons.Skull, Tone.Warning).OnClick(OpenDungeons)).Gap(48))
+                Mode("BattleMode", "!!GAME_MODE_BATTLE", Icons.Swords, Tone.Neutral).Into(out view._btnBattleMode),
+                Mode("DungeonMode", "!!GAME_MODE_DUNGEON", Icons.Skull, Tone.Warning).Into(out view._btnDungeonMode)).Gap(48))
             .ScreenId("Base:GameModes");
 
     protected override void OnStart()
     {
         base.OnStart();
         ServiceLocator.Set(this);
+        _btnBattleMode.Clicked.AddListener(OpenBattle);
+        _btnDungeonMode.Clicked.AddListener(OpenDungeons);
+        _btnClose.Clicked.AddListener(Close);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        _btnBattleMode.Clicked.RemoveAllListeners();
+        _btnDungeonMode.Clicked.RemoveAllListeners();
+        _btnClose.Clicked.RemoveAllListeners();
         ServiceLocator.Withdraw(this);
     }
 
