@@ -16,6 +16,7 @@ public sealed class BuilderController : IBuilderController
     /// </summary>
     public static void ProvideBaseBuilders()
     {
+        // With no registry and no builder named Tower, laying the first defence's towers would throw on the lookup.
         if (!ServiceLocator.IsSet<IBuilderController>())
             ServiceLocator.Set<IBuilderController>(new BuilderController());
         var resources = ServiceLocator.Get<IResourcesManager>();

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>What a card of the tier-up choice shows of its tower: picture, description, price, and the league that unlocks it.</summary>
+/// <summary>What a card of the tier-up choice shows of its tower: picture, price, and the league that unlocks it.</summary>
 public sealed class TowerCardUpdateView : Component
 {
     internal Image icon = null!;
@@ -30,7 +30,6 @@ public sealed class TowerCardUpdateView : Component
             return;
 
         TowerArt.ShowPicture(kind, icon, iconShadow);
-        txtDesc.Text = UIText.Get(kind.Description);
         ShownCosts = TowerCosts.Show(kind, costViews);
         (IsLocked, var message) = TowerCosts.Lock(id);
         txtUnlockCondition.Object.SetActive(IsLocked);
@@ -52,6 +51,16 @@ public sealed class TowerCardUpdateView : Component
 
     /// <summary>The selection shows through the mask alone.</summary>
     public void UpdateViewBySelected(bool selected)
+    {
+    }
+
+    /// <summary>A tower card is never chosen apart from its selection.</summary>
+    public void UpdateViewByChoosed(bool chosen)
+    {
+    }
+
+    /// <summary>A tower card has no defender or character kind to show.</summary>
+    public void UpdateDefenderOrCharacterType(bool isDefender)
     {
     }
 
