@@ -75,7 +75,8 @@ public class DynamicGridBaseMap : SceneService<DynamicGridBaseMap>
     {
         base.OnCreate();
         GenCollider();
-        Object.SetActive(false);
+        // Build mode outlives the scene: a base reloaded while it is on would otherwise hide the grid the player builds on.
+        Object.SetActive(ServiceLocator.Find<BaseBuildingModeController>()?.currentMode == BaseBuildingMode.BuildMode);
     }
 
     private void ClearTiles()
