@@ -62,4 +62,33 @@ public sealed class KingdomBuildingSystemsTests : BattleTest
         Assert.True(building.hasView);
         Assert.True(house.ActiveSelf);
     }
+
+    [Fact]
+    public void TheDustStandsOnlyOnTheSlotsBeingBuiltTakenFromOnePoolOfFive()
+    {
+        KingdomSlots.Build()[0].Spawn();
+        Kit.Canvas("BackgroundCanvas", -10).With<BackgroundCanvasRef>().Spawn();
+        var system = new InitializeConstrunctionWorkerSystem(Contexts);
+        string[] building = ["North", "South"];
+        foreach (var name in building)
+        {
+            var slot = Game.CreateEntity();
+            slot.AddKingdomSlotName(name);
+            slot.AddView(Scenes.Find($"KingdomBuildingSlots/{name}")!);
+            slot.AddNeedConstructionWorker(new KingdomBuildingWorker());
+            system.Execute();
+            Host.Step(1);
+        }
+
+        var dust = Scenes.Roots.SelectMany(root => root.GetComponentsInChildren<Transform>())
+            .Where(part => part.Object.Name.StartsWith("KDConstructingEffect", StringComparison.Ordinal) && part.Object.ActiveInHierarchy)
+            .Select(part => part.Object).ToList();
+        Assert.Equal(building.Length, dust.Count);
+        Assert.All(dust, effect => Assert.Contains(building, name => effect.Transform.IsChildOf(Scenes.Find($"KingdomBuildingSlots/{name}")!.Transform)));
+        SceneObject? template = null;
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(
+            "kingdom_building", KingdomConstructionServices.CONSTRUCTING_EFFECT_PATH, false, loaded => template = loaded);
+        Host.Step(1);
+        Assert.Equal((3, 2), (ObjectPool.CountPooled(template!), ObjectPool.CountSpawned(template!)));
+    }
 }
