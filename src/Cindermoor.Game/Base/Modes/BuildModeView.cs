@@ -11,12 +11,6 @@ public sealed class BuildModeView : Screen
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<BattlePrepMainPopup>(new object[] { battle });
     }
 
-    public override bool OnBackKey()
-    {
-        ServiceLocator.Get<BaseBuildingModeController>().ChangeMode(BaseBuildingMode.MainUIMode);
-        return true;
-    }
-
     // The test battle would open the real-time battle's map, which no battle controller runs, so its button stays hidden.
     internal static Node Layout(BuildModeView view) =>
         Kit.Group("BuildMode",

@@ -49,9 +49,6 @@ public abstract partial class BattleEndPopup : BasePopupView
     /// <summary>Leaves for the place that the battle was chosen in.</summary>
     public abstract void OnBtnBack();
 
-    /// <summary>The back key continues, as the main way out does; a tap on the background still does nothing.</summary>
-    public override bool OnBackKey() => PressForBackKey(buttonContinue);
-
     public void LoadBaseBuildingSceneInternal(Action? complete) =>
         ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() => CharacterUnlockCommand.ShowCharacterUnlock(complete));
 

@@ -39,14 +39,6 @@ public sealed class CampaignDifficultyOptionView : Component
 
     public void HideOptionView() => SetListShown(false);
 
-    /// <summary>Says whether the list was shown.</summary>
-    public bool HideOptionViewIfShown()
-    {
-        var wasShown = optionScrollView.ActiveSelf;
-        HideOptionView();
-        return wasShown;
-    }
-
     public void OnChangeDifficulty(CampaignDifficulty difficulty)
     {
         btnSelect.SetData(difficulty, OnClickButtonSelect);

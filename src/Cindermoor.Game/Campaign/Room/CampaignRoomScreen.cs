@@ -46,17 +46,6 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
         Open();
     }
 
-    /// <summary>Folds the difficulties away first, then leaves the chapter, then the map.</summary>
-    public override bool OnBackKey()
-    {
-        if (!IsOpened)
-            return false;
-
-        if (!difficulty.HideOptionViewIfShown())
-            OnBack();
-        return true;
-    }
-
     public void SetTitle(string text) => screenTitle.Text = text;
 
     /// <summary>Draws the chapters, or the chapter shown, again from the campaign's record, as after it has changed.</summary>

@@ -222,19 +222,6 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         mainView.StopEverySecond();
     }
 
-    /// <summary>Steps back one view, and out of the room from its first.</summary>
-    public override bool OnBackKey()
-    {
-        if (!IsOpened)
-            return false;
-
-        if (views.Count > 2 && titleView.ShowsBack)
-            CloseView();
-        else
-            Close();
-        return true;
-    }
-
     protected override void OnCreate()
     {
         ServiceLocator.Replace(this);

@@ -37,15 +37,6 @@ public sealed partial class FillterStorageHero : UIComponent
         UISound.Play("sfx_drvk_open_filters");
     }
 
-    /// <summary>Folds the bar away, and says whether it was open.</summary>
-    public bool CloseFilterIfOpen()
-    {
-        var wasOpen = isOpen;
-        if (wasOpen)
-            CloseFilter();
-        return wasOpen;
-    }
-
     public void CloseFilter()
     {
         SlideBar(open: false);

@@ -79,39 +79,6 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
         ServiceLocator.Find<HeroRoomShowSignal>()?.Dispatch();
     }
 
-    /// <summary>
-    /// Closes the rune screens one at a time first; then goes on from a rank-up's celebration, as its tap does; then
-    /// leaves the list's grid, then the room.
-    /// </summary>
-    public override bool OnBackKey()
-    {
-        if (!IsOpened)
-        {
-            return false;
-        }
-
-        if (ServiceLocator.Find<RuneScreensManager>()?.StepBack() == true)
-        {
-            return true;
-        }
-
-        if (characterInfoPanelView.HeroRoomInfoTabView._upgradePanelView is { Object.ActiveInHierarchy: true } celebration)
-        {
-            if (celebration.btnOutSide.IsInteractable)
-                celebration.btnOutSide.Clicked.Dispatch();
-        }
-        else if (!characterListView.isMiniScroller)
-        {
-            characterListView.ShowMinList();
-        }
-        else
-        {
-            Close();
-        }
-
-        return true;
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -8,9 +8,6 @@ public sealed class PopupUnlockCharacter : BasePopupView
     /// <summary>Raised as the popup starts to close, whoever closes it.</summary>
     public event Action? Closing;
 
-    /// <summary>The back key goes on to the next hero or out, as a tap does once the hero has been presented.</summary>
-    public override bool OnBackKey() => PressForBackKey(heroRoomUpUpgradePanelView.btnOutSide);
-
     public override void Close()
     {
         var isOpen = !IsClosed && !IsClosing;

@@ -150,20 +150,6 @@ public partial class PopupCommonView : BasePopupView
 
     protected override void CloseByBackground() => CloseInternal();
 
-    /// <summary>
-    /// A question that its background does not close still answers the back key: by its close button, else by its
-    /// refusal, else by its one answer. A connection error is left only by a choice, so it ignores the key.
-    /// </summary>
-    public override bool OnBackKey()
-    {
-        if (isEnableCloseByKey || subTypePopup == SubTypePopup.ConnectError)
-            return false;
-
-        Button[] shown = [.. new[] { btnYes, btnAction }.OfType<Button>().Where(button => button.Object.ActiveSelf)];
-        var way = btnClose.Object.ActiveSelf ? btnClose : btnNo.Object.ActiveSelf ? btnNo : shown is [var only] ? only : null;
-        return way != null && PressForBackKey(way);
-    }
-
     private static void ShowButton(Button? button, string text)
     {
         button?.Label!.Text = text;

@@ -36,18 +36,6 @@ public sealed partial class ScreenManager : Component
             OnCurrentScreenChange.Dispatch(screen);
     }
 
-    /// <summary>The back key: the topmost screen that has a step back to take, takes it.</summary>
-    public bool GoBack()
-    {
-        for (var i = activeScreens.Count - 1; i >= 0; i--)
-        {
-            if (activeScreens[i].OrNull()?.OnBackKey() == true)
-                return true;
-        }
-
-        return false;
-    }
-
     /// <param name="disable">Also deactivates the screen's object.</param>
     public void HideScreen(Screen screen, bool disable)
     {

@@ -40,13 +40,6 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
         base.Close();
     }
 
-    /// <summary>The back key declines as the cancel button does, so that the caller hears of it and the up-sell ends.</summary>
-    public override bool OnBackKey()
-    {
-        CloseMe();
-        return true;
-    }
-
     /// <summary>
     /// The up-sell's own purchase has gone through. Every purchase is announced to it, and one made after it closed is
     /// none of its business: its avatar, long bought, would otherwise send the player back to the avatars again.

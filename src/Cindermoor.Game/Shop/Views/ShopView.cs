@@ -112,17 +112,6 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
     }
 
-    public override bool OnBackKey()
-    {
-        if (!IsOpened)
-        {
-            return false;
-        }
-
-        Close();
-        return true;
-    }
-
     public void ResetDefaultTab()
     {
         if (currentTab.Value != ShopTab.DailyShop && shopTabs.Count > 0)

@@ -232,16 +232,6 @@ public sealed partial class PullRoomView : Screen
         }
     }
 
-    public override bool OnBackKey()
-    {
-        if (!Object.ActiveInHierarchy)
-            return false;
-
-        if (numberOfSummonsUsed.Value <= SummonResults.Count)
-            SummonAll();
-        return true;
-    }
-
     protected override void OnUpdate()
     {
         base.OnUpdate();

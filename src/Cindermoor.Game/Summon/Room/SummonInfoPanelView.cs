@@ -71,19 +71,6 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
         CheckTutWhenSelectGacha();
     }
 
-    /// <summary>The pull room takes the back key while it is shown; a summon on its way there cannot be left.</summary>
-    public override bool OnBackKey()
-    {
-        if (!IsOpened)
-            return false;
-
-        if (pullRoomView.Object.ActiveSelf)
-            pullRoomView.OnBackKey();
-        else
-            Leave();
-        return true;
-    }
-
     /// <summary>Whether a summon is being sent or is on its way to the pull room, which nothing may open a popup over.</summary>
     public bool IsSummonUnderWay => isMoving || detailView.IsSending;
 

@@ -31,17 +31,6 @@ public partial class BasePopupView
 
     protected virtual void CloseByBackground() => CloseMe();
 
-    /// <summary>
-    /// For the back key of a popup that only a button of its own leads out of: presses that button, as a tap would, once
-    /// it can be tapped. The popup is left to the button, so the key closes nothing itself.
-    /// </summary>
-    protected static bool PressForBackKey(Button button)
-    {
-        if (button.Object.ActiveInHierarchy && button.IsInteractable)
-            button.Clicked.Dispatch();
-        return true;
-    }
-
     private void SetUpBlurBackground()
     {
         if (_blurBackground == null)

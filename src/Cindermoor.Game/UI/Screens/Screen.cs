@@ -59,9 +59,6 @@ public partial class Screen : View
 
     public virtual void OnHide() => IsShow.Value = false;
 
-    /// <summary>The back key, with no popup open: takes one step back, and says whether there was one to take.</summary>
-    public virtual bool OnBackKey() => false;
-
     /// <summary>Another screen has come on top.</summary>
     public virtual void OnOverlap() => IsShow.Value = false;
 

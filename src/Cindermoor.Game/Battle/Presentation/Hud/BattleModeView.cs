@@ -65,12 +65,6 @@ public sealed partial class BattleModeView : View
 
     public void OnClickButtonPause() => PauseWith<PopupPauseView>();
 
-    /// <summary>Only while the pause button is shown, so that the key cannot pause the presentation of a boss.</summary>
-    public bool PauseByBackKey() =>
-        buttonPause.Object.ActiveInHierarchy && buttonPause.IsInteractable
-        && buttonPause.GetComponentInParent<CanvasGroup>() is not { BlocksRaycasts: false }
-        && PauseWith<PopupPauseView>();
-
     public void OnClickButtonTarget() => PauseWith<TargetingSystemView>();
 
     public void OnClickButtonTeamBonus() => PauseWith<PopupAttackBonus>();

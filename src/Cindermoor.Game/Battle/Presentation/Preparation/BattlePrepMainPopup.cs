@@ -73,22 +73,6 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
         CheckFTUEInBattlePrep();
     }
 
-    /// <summary>
-    /// The list of streak bonuses rolls up before the popup closes. A battle whose start has been asked for is not left:
-    /// the server fights it from its answer on, and a popup closed meanwhile would leave it unfought, to be counted as lost.
-    /// </summary>
-    public override bool OnBackKey()
-    {
-        if (IsStarting)
-            return true;
-
-        if (ServiceLocator.Find<WinningStreakDetail>() is not { isOpen: true } detail)
-            return false;
-
-        detail.Close();
-        return true;
-    }
-
     public void SetBtnBattleColor(bool isGray, float delay)
     {
         if (IsActiveAndEnabled)

@@ -119,9 +119,6 @@ public partial class PopupVictoryView : BasePopupView
             Popups.ShowPopup<PopupBattleResultStatsView>();
     }
 
-    /// <summary>The back key skips the counting while it runs, and then continues, as taps would.</summary>
-    public override bool OnBackKey() => PressForBackKey(animationCompleted ? buttonContinue : baseBattleAnimation.buttonSkip);
-
     public void LoadMainScene()
     {
         if (isLoadingMainScene)

@@ -72,20 +72,6 @@ public sealed partial class RuneScreensManager : View
 
     public void HideSellSelectedItemPanelView() => _sellSelectedItemPanelView.ClosePanel();
 
-    /// <summary>
-    /// The back key's step out of the rune screens, as a tap on the close of the one on top: a rune's panel, then the
-    /// inventory with whatever stands beside it. False when none is open.
-    /// </summary>
-    public bool StepBack()
-    {
-        var top = _runeInfoPanelView.IsOpened ? _runeInfoPanelView
-            : _runeEquipedInfoPanelView.IsOpened ? _runeEquipedInfoPanelView
-            : _runeInventoryView.IsOpened ? (PanelView)_runeInventoryView
-            : null;
-        top?.ClosePanel();
-        return top != null;
-    }
-
     public void HideAllInventoryView()
     {
         OnRequestSwitchSellMode(false);

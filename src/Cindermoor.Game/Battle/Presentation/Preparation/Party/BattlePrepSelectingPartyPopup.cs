@@ -62,9 +62,6 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
         ResetWhenClosePopup();
     }
 
-    /// <summary>An open filter bar folds away before the page closes.</summary>
-    public override bool OnBackKey() => _fillterStorageHero.CloseFilterIfOpen();
-
     public bool CheckHeroInSquad(int staticID) => SquadData.GetSquadList().Contains(staticID);
 
     public void DisplayPlayerTeam(bool firstTimeOpen) => _formationHero.UpdateFormation(firstTimeOpen);
