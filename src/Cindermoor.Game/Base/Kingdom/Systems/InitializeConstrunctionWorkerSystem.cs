@@ -4,10 +4,10 @@ namespace Vexhollow.Devevez;
 public sealed class InitializeConstrunctionWorkerSystem(Contexts contexts)
     : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem, ITearDownSystem
 {
-    private const string DustBundle = "kingdom_building";
-    private const int DustPoolSize = 5;
+    private const string EffectBundle = "kingdom_building";
+    private const int EffectPoolSize = 5;
 
-    private SceneObject? dust;
+    private SceneObject? constructingEffect;
 
     public void Initialize()
     {
@@ -81,22 +81,22 @@ public sealed class InitializeConstrunctionWorkerSystem(Contexts contexts)
         if (place is null)
             return;
 
-        if (dust.Exists())
+        if (constructingEffect.Exists())
         {
-            place.SetConstructionEffect(dust, -1);
+            place.SetConstructionEffect(constructingEffect, -1);
             return;
         }
 
         ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(
-            DustBundle, KingdomConstructionServices.CONSTRUCTING_EFFECT_PATH, false, template =>
+            EffectBundle, KingdomConstructionServices.CONSTRUCTING_EFFECT_PATH, false, template =>
             {
                 if (template == null)
                     return;
 
-                if (!dust.Exists())
+                if (!constructingEffect.Exists())
                 {
-                    dust = template;
-                    ObjectPool.CreatePool(template, DustPoolSize);
+                    constructingEffect = template;
+                    ObjectPool.CreatePool(template, EffectPoolSize);
                 }
 
                 place.SetConstructionEffect(template, -1);
