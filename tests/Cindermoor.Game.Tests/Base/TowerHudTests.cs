@@ -97,4 +97,23 @@ public sealed class TowerHudTests : UITest
         Assert.All(Enumerable.Range(0, 4), i =>
             Assert.Equal(ServiceLocator.Get<BuildingStatDatabase>()[i + 1].GetLevelData(1)!.levelUpCosts.Count > 1, hud._txtTowerCost[2 * i + 1].Object.ActiveSelf));
     }
+    // Each kind that the table holds and the player has unlocked gets its button once the icons arrive; the ring is turned
+    // when the icons are asked for, and while they are on their way it has counted none.
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4 }, 4)]
+    [InlineData(new[] { 1, 2, 3, 999 }, 3)]
+    [InlineData(new[] { 1, 999, 998, 997 }, 1)]
+    public void TheTowerButtonsAreTheUnlockedKindsAndTheRingIsTurnedBeforeTheyArrive(int[] kinds, int shown)
+    {
+        var hud = Node.Of<UIBuildingTowerHUD>(UIBuildingTowerHUD.Layout).Spawn(PopupRoot.Transform).GetComponent<UIBuildingTowerHUD>()!;
+        Host.Step(1);
+        hud.currentGroundSideIds = kinds;
+
+        hud.Open();
+        var angles = hud.radialLayouts.Select(ring => ring.StartAngle).ToList();
+        Host.Step(5);
+
+        Assert.Equal(shown, hud.ButtonBuildTower.Count(button => button.Object.ActiveSelf));
+        Assert.Equal([90f], angles);
+    }
 }

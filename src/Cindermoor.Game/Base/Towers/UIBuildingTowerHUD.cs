@@ -21,48 +21,67 @@ public sealed class UIBuildingTowerHUD : BasePopupView
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
+    /// <summary>The radial layouts that place the buttons around the cell.</summary>
+    internal readonly List<CustomRadialLayout> radialLayouts = [];
+
+    private int unlockedCount;
+
     public override void FillData(object data)
     {
-        if (data is int[] ids)
-            currentGroundSideIds = ids;
     }
 
     public override void Open()
     {
         UISound.Play("sfx_drvk_circle_towers_menu");
         UISound.Play("sfx_drvk_tap_select_empty_position");
-        var league = Player.MaxLeague.Value;
-        Log.Info("Max Tower : " + ButtonBuildTower.Length.ToString(CultureInfo.InvariantCulture));
-        for (var i = 0; i < ButtonBuildTower.Length; i++)
-        {
-            var button = ButtonBuildTower[i];
+        foreach (var button in ButtonBuildTower)
             button.Clicked.RemoveAllListeners();
-            var id = currentGroundSideIds.ElementAtOrDefault(i);
-            var kind = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id);
-            var shown = kind != null && CheckUnLockTower(id, league);
-            button.Object.SetActive(shown);
-            if (!shown)
-                continue;
 
-            TowerArt.ShowPicture(kind!, button.GetComponentsInChildren<Image>(true).First(image => image.Object.Name == "Icon"));
-            var costs = kind!.GetLevelData(1)?.levelUpCosts ?? [];
-            for (var c = 0; c < sizeOfOneCurrencies && i * sizeOfOneCurrencies + c < _txtTowerCost.Count; c++)
-            {
-                var view = _txtTowerCost[i * sizeOfOneCurrencies + c];
-                view.Object.SetActive(c < costs.Count);
-                if (c < costs.Count)
-                {
-                    view.UpdateCurrency(costs[c].Name);
-                    view.UpdateValue(costs[c].Value);
-                }
-            }
+        var league = Player.MaxLeague.Value;
+        unlockedCount = 0;
+        Log.Info("Max Tower : " + ButtonBuildTower.Length.ToString(CultureInfo.InvariantCulture));
+        SpriteAtlases.Load(SpriteAtlases.BUILDING_ICON_ATLAS, ShowTowers);
 
-            button.Clicked.AddListener(() => CallTower(id));
-        }
+        // An atlas that is still on its way has counted nothing yet, and the ring is laid for more than three.
+        foreach (var layout in radialLayouts)
+            layout.StartAngle = unlockedCount == 3 ? 45 : 90;
 
         troopButton.Clicked.RemoveAllListeners();
         troopButton.Clicked.AddListener(OnTroopClick);
         base.Open();
+
+        void ShowTowers(SpriteAtlas atlas)
+        {
+            for (var i = 0; i < ButtonBuildTower.Length; i++)
+            {
+                var button = ButtonBuildTower[i];
+                var id = currentGroundSideIds.ElementAtOrDefault(i);
+                var kind = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id);
+
+                // A kind the table lacks has neither costs nor an icon, and reading them would throw.
+                var shown = kind != null && CheckUnLockTower(id, league);
+                button.Object.SetActive(shown);
+                if (!shown)
+                    continue;
+
+                unlockedCount++;
+                var costs = kind!.GetLevelData(1)?.levelUpCosts ?? [];
+                for (var c = 0; c < sizeOfOneCurrencies && i * sizeOfOneCurrencies + c < _txtTowerCost.Count; c++)
+                {
+                    var view = _txtTowerCost[i * sizeOfOneCurrencies + c];
+                    view.Object.SetActive(c < costs.Count);
+                    if (c < costs.Count)
+                    {
+                        view.UpdateCurrency(costs[c].Name);
+                        view.UpdateValue(costs[c].Value);
+                    }
+                }
+
+                button.GetComponentsInChildren<Image>(true).First(image => image.Object.Name == "Icon").Sprite =
+                    atlas.GetSprite(kind.IconName) ?? atlas.GetSprite(LeaguesBuildingItemView.BUILDING_ICON_DEFAULT);
+                button.Clicked.AddListener(() => CallTower(id));
+            }
+        }
     }
 
     public void CallTower(int id)
@@ -102,7 +121,7 @@ public sealed class UIBuildingTowerHUD : BasePopupView
             TowerRequests.Records.RemoveBuilding(index);
 
         var data = new BuildingData { id = id, parentTransform = cell.Transform, position = cell.Transform.Position };
-        return SaveData(index, id, costs) ? data : null;
+        return SaveData(cell, id) ? data : null;
     }
 
     public void RollBackData(int id, int index)
@@ -126,8 +145,10 @@ public sealed class UIBuildingTowerHUD : BasePopupView
 
     private static BuildingContructAPIHandler Handler => ServiceLocatorLazy.Instance.Resolve<BuildingContructAPIHandler>();
 
-    private static bool SaveData(int index, int id, List<Cost> costs)
+    public bool SaveData(SceneObject cell, int id)
     {
+        var index = BaseCells.IndexOf(cell);
+        var costs = ServiceLocator.Get<BuildingStatDatabase>()[id].GetLevelData(1)?.levelUpCosts ?? [];
         // Without a handler nothing went out, so nothing is recorded or charged.
         if (Handler.SendRaw(id, index) is null)
             return false;
@@ -162,17 +183,20 @@ public sealed class UIBuildingTowerHUD : BasePopupView
     internal static Node Layout(UIBuildingTowerHUD view) =>
         TowerHud.Panel(view, "!!BUILD_TOWER",
             Kit.Row(
-                    [.. Enumerable.Range(0, 4).Select(index => TowerButton(index, view._txtTowerCost)),
+                    Kit.Rect("TowerRing", [.. Enumerable.Range(0, 4).Select(index => TowerButton(index, view._txtTowerCost))])
+                        .Size(400, 400)
+                        .With<CustomRadialLayout>(ring => (ring.fDistance, ring.MinAngle, ring.MaxAngle, ring.StartAngle) = (130, 0, 270, 90))
+                        .Into(view.radialLayouts),
                     Kit.Button("Troop", Tone.Neutral, Kit.Column(Kit.Icon(Icons.People, 56), Kit.ButtonCaption("!!TROOP")).Gap(4))
                         .Size(144, 168).Into(out view.troopButton),
-                    Node.Of<TapMenuBuildingTip>(tip => TapMenuBuildingTip.Layout(tip, view))])
+                    Node.Of<TapMenuBuildingTip>(tip => TapMenuBuildingTip.Layout(tip, view)))
                 .Gap(16))
             .ScreenId("Base:BuildTower");
 
     private static Node TowerButton(int index, List<CurrencyView> prices) =>
         Kit.Button($"ButtonBuildTower{index}", Tone.Confirm,
-                Kit.Column(Kit.Icon(null, 64), CurrencyView.Price(20).Into(prices), CurrencyView.Price(20).Into(prices)).Gap(2))
-            .Size(144, 168);
+                Kit.Column(Kit.Icon(null, 48), CurrencyView.Price(18).Into(prices), CurrencyView.Price(18).Into(prices)).Gap(0))
+            .Size(120, 132);
 
     [Gallery("hud-build-tower", Boot = true)]
     private static void Sample() => UIGallery.Popup<UIBuildingTowerHUD>(new[] { 1, 2, 3, 4 });
