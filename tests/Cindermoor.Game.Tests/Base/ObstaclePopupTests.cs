@@ -52,7 +52,11 @@ public sealed class ObstaclePopupTests : UITest
         Assert.Equal(kind == BreakType.Break, popup.bottomPadding.ActiveSelf);
         if (time is not null)
             Assert.Equal(time, popup.txtTime.Text);
-        Assert.Equal(kind == BreakType.Break ? Skins.Button(Tone.Confirm) : Skins.Button(Tone.Main), popup.btnAction.GetComponent<Image>()!.Sprite);
+        Assert.Equal(kind == BreakType.Break
+                ? (Color.FromBytes(36, 186, 7), Color.FromBytes(143, 224, 32), Color.FromBytes(220, 248, 127))
+                : (Color.FromBytes(241, 164, 16), Color.FromBytes(241, 193, 16), Color.FromBytes(255, 224, 137)),
+            (popup.btnAction.GetComponent<Image>()!.Color, popup.btnAction.Transform.Find("Gradient")!.GetComponent<Image>()!.Color,
+                popup.btnAction.Transform.Find("Outline")!.GetComponent<Image>()!.Color));
     }
 
     [Fact]

@@ -29,10 +29,10 @@ public sealed class AutoGenerateCurrencyUITipView : UITipElement
         SetData(isRefilling ? RefillingKey : FullKey, SubKeys, isRefilling ? TimeText : Capacity);
         base.RequestShowTip();
         timer?.Dispose();
-        timer = isRefilling ? ServerClock.Ticks.Subscribe(_ => UpdateRemainTime()).AddTo(this) : null;
+        timer = isRefilling ? ServerClock.Ticks.Subscribe(UpdateRemainTime).AddTo(this) : null;
     }
 
-    public void UpdateRemainTime()
+    public void UpdateRemainTime(long tick)
     {
         if (SecondsToRefill >= 0)
         {

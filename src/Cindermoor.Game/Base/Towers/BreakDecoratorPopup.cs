@@ -28,6 +28,15 @@ public sealed class BreakDecoratorPopup : BasePopupView
     internal SceneObject bottomCurrency = null!;
     internal SceneObject bottomPadding = null!;
 
+    // The action button's parts, and their colours: the first entries while the obstacle can be cleared, the second
+    // while it still costs.
+    internal readonly List<Image> backgrounds = [];
+    internal readonly List<Image> gradients = [];
+    internal readonly List<Image> outlines = [];
+    internal readonly List<Color> backgroundColors = [Color.FromBytes(36, 186, 7), Color.FromBytes(241, 164, 16)];
+    internal readonly List<Color> gradientColors = [Color.FromBytes(143, 224, 32), Color.FromBytes(241, 193, 16)];
+    internal readonly List<Color> outlineColors = [Color.FromBytes(220, 248, 127), Color.FromBytes(255, 224, 137)];
+
     private GameEntity? obstacle;
     private Cost startCost;
     private Cost skipCost;
@@ -97,9 +106,16 @@ public sealed class BreakDecoratorPopup : BasePopupView
         }
     }
 
-    /// <summary>Green once the obstacle can be cleared, gold while it still costs.</summary>
-    public void UpdateColorButton() =>
-        btnAction.GetComponent<Image>()!.Sprite = Skins.Button(Kind == BreakType.Break ? Tone.Confirm : Tone.Main);
+    /// <summary>Green once the obstacle can be cleared, orange while it still costs.</summary>
+    public void UpdateColorButton()
+    {
+        var entry = Kind == BreakType.Break ? 0 : 1;
+        Paint(backgrounds, backgroundColors[entry]);
+        Paint(gradients, gradientColors[entry]);
+        Paint(outlines, outlineColors[entry]);
+
+        static void Paint(List<Image> images, Color colour) => images.ForEach(image => image.Color = colour);
+    }
 
     public void RegisterListener()
     {
@@ -174,8 +190,14 @@ public sealed class BreakDecoratorPopup : BasePopupView
                 Kit.Title("", 30).Configure<Label>(label => label.FontStyle = FontStyle.UpperCase).Into(out view.txtStatus),
                 Kit.Pill(Kit.Row(Kit.Icon(Icons.Clock, 36), Kit.Number("", 28).Into(out view.txtTime)).Gap(8))
                     .Named("TimeInfo").Into(out view.timeInfo),
-                Kit.Button("Action", Tone.Main, Kit.Row(CurrencyView.Price(28).Into(out view.costView)).Named("BottomCurrency")
-                        .Into(out view.bottomCurrency))
+                Kit.Button("Action", Tone.Main,
+                        Kit.Surface("Gradient", Skins.Rounded).Fill(new Padding(6, 6, 6, 36))
+                            .Configure<Image>(image => image.RaycastTarget = false).Into(view.gradients),
+                        Kit.Surface("Outline", Skins.Outline).Fill()
+                            .Configure<Image>(image => image.RaycastTarget = false).Into(view.outlines),
+                        Kit.Row(CurrencyView.Price(28).Into(out view.costView)).Named("BottomCurrency")
+                            .Into(out view.bottomCurrency))
+                    .Configure<Image>(image => image.Sprite = Skins.Rounded).Into(view.backgrounds)
                     .Into(out view.btnAction),
                 Kit.Rect("BottomPadding").Height(24).Into(out view.bottomPadding))
             .TitleInto(out view.txtTitle).ScreenId("Base:Obstacle");

@@ -1,15 +1,12 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Opens popups under the scene's "UI" object.</summary>
+/// <summary>Closes the base's popups, which live under the scene's "UI" object.</summary>
 public sealed class BaseBuildingPopupManager
 {
     private SceneObject? root;
 
-    public void ShowPopup<T>(object? data = null) where T : BasePopupView
-    {
-        root = root.OrNull() ?? Scenes.Find("UI");
-        ServiceLocator.Get<IGamePopupManager>().ShowPopup<T>(data, root);
-    }
+    /// <summary>The scene's "UI" object, found on first use.</summary>
+    public SceneObject? Root => root = root.OrNull() ?? Scenes.Find("UI");
 
     public void CloseAll() => ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
 }
