@@ -13,15 +13,11 @@ public sealed class CameraRotationControl : Component
 
     public Camera Cam => field ??= tfCamera?.GetComponent<Camera>() ?? Camera.Main!;
 
-    // The ray's own rounding would otherwise move a still view back and forth by a hair each frame, and redraw it whole.
-    private const float SmallestShift = 1e-3f;
-
     public void RecenterCam(Transform eye, Camera camera)
     {
         var centre = camera.ScreenPointToRay(new Vector2(Display.Width / 2, Display.Height / 2));
-        if (Physics.Raycast(centre, out var hit, layerMask: Layers.Mask(GroundLayer))
-            && (hit.Point - eye.Parent!.Position).WithY(0) is var shift && shift.Length() >= SmallestShift)
-            eye.LocalPosition -= shift;
+        if (Physics.Raycast(centre, out var hit, layerMask: Layers.Mask(GroundLayer)))
+            eye.LocalPosition -= (hit.Point - eye.Parent!.Position).WithY(0);
     }
 
     protected override void OnUpdate()
@@ -34,7 +30,12 @@ public sealed class CameraRotationControl : Component
 /// <summary>A fixed extra tilt, which the developer tools can change.</summary>
 public sealed class ChangeCameraRotationByPosition : SceneService<ChangeCameraRotationByPosition>
 {
+    public float minZ;
+    public float maxZ = 60;
+    public float minModifyRotationX;
     public float maxModifyRotationX = -15;
+    public float minX = -50;
+    public float maxX = 50;
     public float minModifyRotationY = -10;
     public float maxModifyRotationY = 10;
     public bool isLock;

@@ -1,3 +1,5 @@
+using Vexhollow.Core.Utils.AdaptivePerformance;
+
 namespace Vexhollow.Devevez;
 
 public enum BaseCameraState
@@ -20,18 +22,91 @@ public sealed class ChangeCameraWhenChangeBaseBuildingMode : SceneService<Change
     private Tween? rotationTween;
     private Tween? maxHeightTween;
     private Tween? boundTween;
-    private bool hasEnteredMainMode;
+    // 0 until the first main-mode entry has set its limits, then 1.
+    private int count;
 
     public CameraSet MainMode { get; set; } = CameraSet.DefaultMain;
 
     public CameraSet BuildingMode { get; set; } = CameraSet.DefaultBuild;
 
-    /// <summary>The pan limits in force: bottom, top, left and right.</summary>
+    public float MainModeMaxHeight { get => MainMode.MaxHeight; set => MainMode = MainMode with { MaxHeight = value }; }
+
+    public float MainModeDefaultHeight { get => MainMode.DefaultHeight; set => MainMode = MainMode with { DefaultHeight = value }; }
+
+    public float MainModeMinHeight { get => MainMode.MinHeight; set => MainMode = MainMode with { MinHeight = value }; }
+
+    public Vector3 MainModeRotation { get => MainMode.Rotation; set => MainMode = MainMode with { Rotation = value }; }
+
+    public float MAIN_TOP_LIMIT { get => MainMode.Limits.Y; set => MainMode = MainMode with { Limits = MainMode.Limits with { Y = value } }; }
+
+    public float MAIN_BOT_LIMIT { get => MainMode.Limits.X; set => MainMode = MainMode with { Limits = MainMode.Limits with { X = value } }; }
+
+    public float MAIN_LEFT_LIMIT { get => MainMode.Limits.Z; set => MainMode = MainMode with { Limits = MainMode.Limits with { Z = value } }; }
+
+    public float MAIN_RIGHT_LIMIT { get => MainMode.Limits.W; set => MainMode = MainMode with { Limits = MainMode.Limits with { W = value } }; }
+
+    public float BuildingModeMaxHeight { get => BuildingMode.MaxHeight; set => BuildingMode = BuildingMode with { MaxHeight = value }; }
+
+    public float BuildingModeDefaultHeight
+    {
+        get => BuildingMode.DefaultHeight;
+        set => BuildingMode = BuildingMode with { DefaultHeight = value };
+    }
+
+    public float BuildingModeMinHeight { get => BuildingMode.MinHeight; set => BuildingMode = BuildingMode with { MinHeight = value }; }
+
+    public Vector3 BuildingModeRotation { get => BuildingMode.Rotation; set => BuildingMode = BuildingMode with { Rotation = value }; }
+
+    public float BUILD_TOP_LIMIT
+    {
+        get => BuildingMode.Limits.Y;
+        set => BuildingMode = BuildingMode with { Limits = BuildingMode.Limits with { Y = value } };
+    }
+
+    public float BUILD_BOT_LIMIT
+    {
+        get => BuildingMode.Limits.X;
+        set => BuildingMode = BuildingMode with { Limits = BuildingMode.Limits with { X = value } };
+    }
+
+    public float BUILD_LEFT_LIMIT
+    {
+        get => BuildingMode.Limits.Z;
+        set => BuildingMode = BuildingMode with { Limits = BuildingMode.Limits with { Z = value } };
+    }
+
+    public float BUILD_RIGHT_LIMIT
+    {
+        get => BuildingMode.Limits.W;
+        set => BuildingMode = BuildingMode with { Limits = BuildingMode.Limits with { W = value } };
+    }
+
+    /// <summary>The pan limits being blended: bottom, top, left and right.</summary>
     public Vector4 CurrentConfig { get; private set; }
 
     public BaseCameraState CameraState { get; internal set; }
 
-    public void LoadCamSetting() => (MainMode, BuildingMode) = CameraSet.Load(MiscParams.Instance);
+    /// <summary>The low-end sets on a device without the HD graphics, else the normal ones; a pair that is missing is passed over.</summary>
+    public void LoadCamSetting()
+    {
+        var tuning = MiscParams.Instance;
+        var isLowEnd = ServiceLocator.Find<IAdaptivePerformance>() is { HDGraphics: false };
+        if (!(isLowEnd && LoadSDCamSetting(tuning)))
+            LoadHDCamSetting(tuning);
+    }
+
+    public bool LoadHDCamSetting(MiscParams tuning) =>
+        LoadPair(tuning, MiscParams.MAIN_MODE_CAMERA_SET, MiscParams.BUILDING_MODE_CAMERA_SET);
+
+    public bool LoadSDCamSetting(MiscParams tuning) =>
+        LoadPair(tuning, MiscParams.LOW_END_MAIN_MODE_CAMERA_SET, MiscParams.LOW_END_BUILDING_MODE_CAMERA_SET);
+
+    /// <summary>Each list that holds exactly ten numbers replaces its mode's set; the other mode is still applied.</summary>
+    public void SetupCam(IReadOnlyList<float> main, IReadOnlyList<float> build)
+    {
+        MainMode = CameraSet.From(main) ?? MainMode;
+        BuildingMode = CameraSet.From(build) ?? BuildingMode;
+    }
 
     public void OnChangeBaseMode(BaseBuildingMode mode)
     {
@@ -45,16 +120,22 @@ public sealed class ChangeCameraWhenChangeBaseBuildingMode : SceneService<Change
     {
         BlendTo(BuildingMode, BaseCameraState.MovingToBuildMode, BaseCameraState.BuildMode);
         boundTween?.Kill();
-        UpdateCameraBoundSet(BuildingMode.Limits);
+        SetBounds(BuildingMode.Limits);
     }
 
     public void OnMainUIMode()
     {
         BlendTo(MainMode, BaseCameraState.MovingToMainMode, BaseCameraState.MainMode);
-        UpdateCameraBoundSet(hasEnteredMainMode ? BuildingMode.Limits : MainMode.Limits);
-        if (hasEnteredMainMode)
-            TweenCameraBound(MainMode.Limits, BlendSeconds);
-        hasEnteredMainMode = true;
+        if (count == 0)
+        {
+            count = 1;
+            SetBounds(MainMode.Limits);
+            return;
+        }
+
+        CurrentConfig = BuildingMode.Limits;
+        var main = MainMode.Limits;
+        TweenCameraBound(main.X, main.Y, main.Z, main.W, BlendSeconds);
     }
 
     public void TweenCameraRotation(Vector3 angles, float duration, Action onComplete)
@@ -79,20 +160,20 @@ public sealed class ChangeCameraWhenChangeBaseBuildingMode : SceneService<Change
         heightTween = Blend(zoom.YZoom, height, duration, value => zoom.YZoom = value);
     }
 
-    public void UpdateCameraBoundSet(Vector4 limits)
+    public void UpdateCameraBoundSet(float bottom, float top, float left, float right)
     {
-        CurrentConfig = limits;
-        (CameraMoveConfig.BOT_LIMIT, CameraMoveConfig.TOP_LIMIT) = (limits.X, limits.Y);
-        (CameraMoveConfig.LEFT_LIMIT, CameraMoveConfig.RIGHT_LIMIT) = (limits.Z, limits.W);
+        (CameraMoveConfig.BOT_LIMIT, CameraMoveConfig.TOP_LIMIT) = (bottom, top);
+        (CameraMoveConfig.LEFT_LIMIT, CameraMoveConfig.RIGHT_LIMIT) = (left, right);
     }
 
-    public void TweenCameraBound(Vector4 limits, float duration)
+    public void TweenCameraBound(float bottom, float top, float left, float right, float duration)
     {
         boundTween?.Kill();
-        var start = CurrentConfig;
+        var (start, end) = (CurrentConfig, new Vector4(bottom, top, left, right));
         boundTween = Blend(0, 1, duration, t =>
         {
-            UpdateCameraBoundSet(Vector4.Lerp(start, limits, t));
+            CurrentConfig = Vector4.Lerp(start, end, t);
+            UpdateCameraBoundSet(CurrentConfig.X, CurrentConfig.Y, CurrentConfig.Z, CurrentConfig.W);
             CameraMoveConfig.BoundCamera(rotationControl.Cam, rotationControl.Transform.Parent!.Position);
         });
     }
@@ -108,6 +189,21 @@ public sealed class ChangeCameraWhenChangeBaseBuildingMode : SceneService<Change
     {
         base.OnDestroy();
         ServiceLocator.Find<BaseBuildingModeChangeSignal>()?.RemoveListener(OnChangeBaseMode);
+    }
+
+    private bool LoadPair(MiscParams tuning, string main, string build)
+    {
+        if (!tuning.ContainsKey(main) || !tuning.ContainsKey(build))
+            return false;
+
+        SetupCam(CameraSet.Values(tuning[main]), CameraSet.Values(tuning[build]));
+        return true;
+    }
+
+    private void SetBounds(Vector4 limits)
+    {
+        CurrentConfig = limits;
+        UpdateCameraBoundSet(limits.X, limits.Y, limits.Z, limits.W);
     }
 
     private void BlendTo(CameraSet set, BaseCameraState moving, BaseCameraState arrived)
