@@ -53,12 +53,7 @@ public class Dropdown : Selectable, IPointerClickHandler, ICancelHandler
             Show();
     }
 
-    public bool OnCancel()
-    {
-        var wasExpanded = IsExpanded;
-        Hide();
-        return wasExpanded;
-    }
+    public void OnCancel() => Hide();
 
     public void Show()
     {

@@ -109,12 +109,7 @@ public partial class InputField : Selectable, IPointerClickHandler, ISelectHandl
         EndEdit.Dispatch(text);
     }
 
-    bool ICancelHandler.OnCancel()
-    {
-        var wasFocused = IsFocused;
-        Deactivate();
-        return wasFocused;
-    }
+    void ICancelHandler.OnCancel() => Deactivate();
 
     protected override void OnEnable() => Show();
 

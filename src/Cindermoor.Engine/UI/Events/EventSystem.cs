@@ -20,9 +20,6 @@ public static class EventSystem
 
     public static PointerEvent Pointer => tracker.Pointer;
 
-    /// <summary>The selected control took this frame's back key, which then has no other effect.</summary>
-    public static bool BackTaken { get; private set; }
-
     /// <summary>The object that has the keyboard.</summary>
     public static SceneObject? Selected
     {
@@ -72,7 +69,6 @@ public static class EventSystem
 
     internal static void Step()
     {
-        BackTaken = false;
         if (!Enabled)
         {
             tracker.Cancel();
@@ -81,7 +77,7 @@ public static class EventSystem
 
         tracker.Step();
         if (Input.BackPressed)
-            Send<ICancelHandler>(Selected, static (handler, _) => BackTaken |= handler.OnCancel());
+            Send<ICancelHandler>(Selected, static (handler, _) => handler.OnCancel());
     }
 
     private static List<SceneObject> GatherGraphics(Vector2 point)

@@ -71,6 +71,5 @@ public interface ISelectHandler
 /// <summary>Hears of the back key while its object is selected.</summary>
 public interface ICancelHandler
 {
-    /// <returns>Whether it took a step back, such as folding a list, so that nothing else acts on the same press.</returns>
-    bool OnCancel();
+    void OnCancel();
 }

@@ -117,11 +117,10 @@ public sealed class StandInPrompts : Component, IStandInPrompts
                 EventSystem.Selected = Object;
         }
 
-        bool ICancelHandler.OnCancel()
+        void ICancelHandler.OnCancel()
         {
             Answer?.Invoke();
             Answer = null;
-            return true;
         }
     }
 }

@@ -29,8 +29,6 @@ public sealed class EventRoomTitleView : CanvasGroupView
     /// <summary>The picture on the flag.</summary>
     public Image FlagImage => flagImage;
 
-    public bool ShowsBack => buttonBack.Object.ActiveSelf;
-
     private const float TextBackgroundLeft = 40;
     private const float TextBackgroundMargin = 120;
 

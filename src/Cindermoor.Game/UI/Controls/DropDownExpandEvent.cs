@@ -11,12 +11,7 @@ public sealed class DropDownExpandEvent : Component, IPointerClickHandler, ICanc
 
     public void OnPointerClick(PointerEvent pointer) => Report(OnPointerClickEvent);
 
-    /// <summary>Only tells; the drop-down itself says whether it folded.</summary>
-    public bool OnCancel()
-    {
-        Report(OnCancelEvent);
-        return false;
-    }
+    public void OnCancel() => Report(OnCancelEvent);
 
     private void Report(Signal signal)
     {

@@ -134,14 +134,13 @@ public sealed partial class BattleModeView : View
         battleIntroDefaultTimeLine.DOPlay();
     }
 
-    private static bool PauseWith<TPopup>() where TPopup : BasePopupView
+    private static void PauseWith<TPopup>() where TPopup : BasePopupView
     {
         if (BattleHud.HasEnded || (SceneName.CurrentScene == SceneName.BATTLE_ENV && !BattleHud.IsRunning))
-            return false;
+            return;
 
         // Only a popup that really opens may pause the battle, as nothing else would resume it.
         Popups.ShowPopup<TPopup>(onPopupLoaded: _ => BattleHud.Pause());
-        return true;
     }
 
     // An intro that ends behind a popup must not start the battle there, nor after a retreat.
