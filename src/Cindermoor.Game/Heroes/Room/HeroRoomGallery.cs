@@ -32,8 +32,7 @@ internal static class HeroRoomGallery
         Screens.ShowScreen<HeroRoomScreen>();
         yield return Wait.Seconds(1.5f);
         ServiceLocator.Get<HeroRoomCharacterListView>().JumpToCharacterItem(hero.StaticId);
-        yield return null;
-        Scenes.FindComponents<HeroRoomCharacterListItemView>().First(card => card.heroData == hero).Choose(true);
+        yield return ChooseCard(hero);
     }
 
     /// <summary>The tip of the hero's shard bar, as a tap on it shows it: what the hero holds and what it needs.</summary>
@@ -122,8 +121,7 @@ internal static class HeroRoomGallery
         Screens.ShowScreen<HeroRoomScreen>();
         yield return Wait.Seconds(1.5f);
         ServiceLocator.Get<HeroRoomCharacterListView>().JumpToCharacterItem(hero.StaticId);
-        yield return null;
-        Scenes.FindComponents<HeroRoomCharacterListItemView>().First(card => card.heroData == hero).Choose(true);
+        yield return ChooseCard(hero);
         ServiceLocator.Get<CharacterInfoPanelView>().tabSkills.IsOn = true;
         yield return null;
         ServiceLocator.Get<HeroRoomSkillTabView>().OnSelectSkill(hero.StaticData.skillIds.IndexOf(offer.SkillHeroFreeUpgrade) + 1);
@@ -191,6 +189,19 @@ internal static class HeroRoomGallery
             Scenes.FindComponents<RuneInventoryItemView>().First(item => item.RuneData?.Id == 9004));
     }
 
+    /// <summary>Chooses the hero's card once the list has laid out the row that the jump scrolled to.</summary>
+    private static IEnumerator ChooseCard(Character hero)
+    {
+        HeroRoomCharacterListItemView? card = null;
+        for (var frame = 0; frame < 120 && card == null; frame++)
+        {
+            yield return null;
+            card = Scenes.FindComponents<HeroRoomCharacterListItemView>().FirstOrDefault(item => item.heroData == hero);
+        }
+
+        (card ?? throw new InvalidOperationException($"The list never showed the card of hero {hero.StaticId}")).Choose(true);
+    }
+
     /// <summary>The rune tab of a fire hero who wears the first sample rune, with its first slot open and a rune chosen.</summary>
     /// <param name="wears">The hero wears the first sample in the first slot; without, the slot is empty, as in the lesson.</param>
     internal static IEnumerator OpenRunes(int? choose, bool wears = true)
@@ -206,8 +217,7 @@ internal static class HeroRoomGallery
         yield return null;
         var list = ServiceLocator.Get<HeroRoomCharacterListView>();
         list.JumpToCharacterItem(hero.StaticId);
-        yield return null;
-        Scenes.FindComponents<HeroRoomCharacterListItemView>().First(card => card.heroData == hero).Choose(true);
+        yield return ChooseCard(hero);
         yield return null;
         var tree = ServiceLocator.Get<RuneTreePreviewController>();
         tree.OnRequestSelectSlot(tree.RuneSlotViews[0]);
