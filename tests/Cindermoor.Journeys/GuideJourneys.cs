@@ -16,7 +16,7 @@ public sealed class GuideJourneys
 
             game.Tap("ButtonHeroes");
             game.WaitUntil(() => ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room");
-            Hear(game, "HeroRoomGuide", "Every level makes a hero hit harder", byBackKey: true);
+            Hear(game, "HeroRoomGuide", "Every level makes a hero hit harder");
         },
         game =>
         {
@@ -26,24 +26,16 @@ public sealed class GuideJourneys
             Assert.True(ServiceLocator.Get<ThroneRoomZadiNarrative>().IsNarrativeTriggered(41));
         });
 
-    /// <summary>A tap ends a talk once its words have been read; the back key ends it as soon as they are up.</summary>
-    private static void Hear(GameDriver game, string guide, string opening, bool byBackKey = false)
+    /// <summary>A tap ends a talk once its words have been read.</summary>
+    private static void Hear(GameDriver game, string guide, string opening)
     {
         game.WaitUntil(() => game.IsShown($"{guide}/ExclamationMark"), what: $"the mark over {guide}");
         game.Tap(guide);
         game.WaitUntil(() => Bubble.Object.ActiveSelf && Bubble.textMessage.ShownText.StartsWith(opening, StringComparison.Ordinal),
             what: $"the story of {guide}");
-        if (byBackKey)
-        {
-            game.Key(InputKey.Escape);
-            Assert.True(game.TryWaitUntil(() => !Bubble.Object.ActiveSelf, 1), "The back key left the bubble open.");
-        }
-        else
-        {
-            game.Wait(2.5f);
-            game.Tap(game.PositionOf(Bubble.Object));
-            game.WaitUntil(() => !Bubble.Object.ActiveSelf, what: "the bubble to close");
-        }
+        game.Wait(2.5f);
+        game.Tap(game.PositionOf(Bubble.Object));
+        game.WaitUntil(() => !Bubble.Object.ActiveSelf, what: "the bubble to close");
 
         game.Wait(1);
         Assert.False(game.IsShown($"{guide}/ExclamationMark"));

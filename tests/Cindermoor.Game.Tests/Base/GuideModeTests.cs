@@ -28,4 +28,52 @@ public sealed class GuideModeTests : GameTest
 
         Assert.Equal((true, shownInBuildMode), (waiting, guide.exclamationGameObject.ActiveSelf));
     }
+
+    // Told, the mark stops bobbing and stands where it waits over the guide's head for the next story.
+    [Fact]
+    public void TellingTheStoryStopsTheMarkAtItsReadingPlace()
+    {
+        var guide = Guide("Id,ZadiId,TimeBetween,PreCondition\n7,9,0,0");
+        Step(0.3);
+        Assert.Equal(7, guide.CurrentNarrative);
+
+        guide.ShowMessage();
+        Step(0.3);
+
+        Assert.Equal(new Vector3(0, 1.85f, 0), guide.exclamationGameObject.Transform.LocalPosition);
+        Assert.True(guide.IsNarrativeTriggered(7));
+    }
+
+    // The waiting time is asked of every row first, also of one that was told already.
+    [Fact]
+    public void TheWaitIsLoggedForEachRowStillWithinItsTime()
+    {
+        var guide = Guide("Id,ZadiId,TimeBetween,PreCondition\n7,9,30,0\n8,9,0,0", () =>
+        {
+            ServiceLocator.Get<ISaveData>().Add(7, "zadi_narrative_past");
+            ServiceLocator.Get<ISaveData>().Save(Time.UtcNow.ToLocalTime().Ticks, "zadi_narrative_time_9");
+        });
+
+        Assert.Equal(8, guide.CurrentNarrative);
+        Assert.Contains(Logged, line => line.Contains("Need to wait at least 30 minutes", StringComparison.Ordinal));
+    }
+
+    private HeroRoomZadiNarrative Guide(string rows, Action? before = null)
+    {
+        SamplePlayer.Load();
+        before?.Invoke();
+        Register<BaseBuildingModeController>();
+        TestContent.Parse<ZadiNarrativeDatabase>(rows);
+        var holder = new SceneObject("Guide");
+        holder.SetActive(false);
+        var guide = holder.AddComponent<HeroRoomZadiNarrative>();
+        guide.zadiId = 9;
+        guide.localYExclamationMark = 3;
+        guide.exclamationGameObject = new SceneObject("Mark");
+        guide.exclamationGameObject.Transform.SetParent(holder.Transform);
+        guide.messageAnchor = holder;
+        holder.SetActive(true);
+        Step(0.1);
+        return guide;
+    }
 }

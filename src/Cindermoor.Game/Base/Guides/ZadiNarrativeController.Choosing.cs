@@ -26,8 +26,7 @@ public abstract partial class ZadiNarrativeController
             return;
 
         CurrentNarrative = Narratives.GetNarratives(zadiId).Select(narrative => narrative.Id)
-            .Where(id => !IsNarrativeTriggered(id) && CheckNarrativePreCondition(id))
-            .FirstOrDefault(CheckNarrativeTime, NoNarrative);
+            .FirstOrDefault(id => CheckNarrativeTime(id) && CheckNarrativePreCondition(id) && !IsNarrativeTriggered(id), NoNarrative);
         ShowNarrative();
         SaveCurrentNarrative();
     }

@@ -7,6 +7,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
 
     private const float ZoomSeconds = 0.5f;
     private const float ReadingSeconds = 2;
+    private static readonly Vector3 ReadingMarkPosition = new(0, 1.85f, 0);
 
     internal int zadiId;
     internal SceneObject exclamationGameObject = null!;
@@ -17,10 +18,6 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
 
     /// <summary>Where the camera stood before it zoomed in, to which it returns.</summary>
     private Vector3 originalCameraPosition = new(0, 1.5f, 0.2f);
-    private float restingYExclamationMark;
-
-    /// <summary>The back key was pressed before the talk could be tapped away: it ends as soon as its words are up.</summary>
-    private bool isLeaving;
 
     public enum State
     {
@@ -58,7 +55,6 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
         var mark = exclamationGameObject.Transform;
         exclamationGameObject.SetActive(state == State.Normal && !IsBuilding);
         mark.KillTweens();
-        mark.LocalPosition = mark.LocalPosition.WithY(restingYExclamationMark);
         mark.TweenLocalMoveY(localYExclamationMark, 0.5f).SetLoops(-1, LoopType.Yoyo);
         SetZadiNarrativeTrigger(true);
     }
@@ -95,7 +91,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
     public virtual IEnumerator DelayTapContinue()
     {
         var readUntil = Time.PreciseNow + ReadingSeconds;
-        yield return Wait.Until(() => Time.PreciseNow >= readUntil || (isLeaving && Bubble is { Object.ActiveSelf: true }));
+        yield return Wait.Until(() => Time.PreciseNow >= readUntil);
         state = State.ZoomedIn;
         Bubble?.SetTextTapToContinue(true);
     }
@@ -104,6 +100,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
     {
         exclamationGameObject.SetActive(false);
         exclamationGameObject.Transform.KillTweens();
+        exclamationGameObject.Transform.LocalPosition = ReadingMarkPosition;
         Bubble?.SetCamera(threeDCamera);
         Bubble?.SetText(UIText.Get($"!!NARRATIVE_MES_{CurrentNarrative}").Replace("\\n", "\n"), messageAnchor, false);
         MarkNarrativeTriggered(CurrentNarrative);
@@ -119,7 +116,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
         {
             ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(false);
             SetInterfaceActive(true);
-            ShowNarrative();
+            HideNarrative();
         });
     }
 
@@ -136,11 +133,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
     public void BaseBuildingModeChange(BaseBuildingMode mode) =>
         exclamationGameObject.SetActive(mode != BaseBuildingMode.BuildMode && CurrentNarrative >= 0);
 
-    protected override void OnCreate()
-    {
-        restingYExclamationMark = exclamationGameObject.Transform.LocalPosition.Y;
-        threeDCamera = ServiceLocator.Find<ThreeDCamRef>()?.Camera;
-    }
+    protected override void OnCreate() => threeDCamera = ServiceLocator.Find<ThreeDCamRef>()?.Camera;
 
     /// <summary>Whether the mark follows the base's modes; the guide of the summon room, in the hall, does without.</summary>
     protected virtual bool FollowsModes => true;
@@ -155,15 +148,8 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
 
     protected override void OnUpdate()
     {
-        // A tap before the reading time is up is taken for an accident; the back key is not.
-        if (state == State.ZoomingIn && Input.BackPressed)
-            isLeaving = true;
-
-        if (state == State.ZoomedIn && (isLeaving || Input.PointerPressed || Input.BackPressed || IsAnyPopupOpen))
-        {
-            isLeaving = false;
+        if (state == State.ZoomedIn && (Input.PointerPressed || IsAnyPopupOpen))
             ZoomOut();
-        }
     }
 
     protected override void OnDestroy() =>
