@@ -369,7 +369,10 @@ public sealed class HomeJourneys
             game.Tap("Billboard");
             game.Tap("Pay");
             game.WaitUntil(() => BoostSecondsLeft > 3 * Hour);
-            game.Wait(2);
+
+            // The board catches up on its next minute.
+            game.Advance(TimeSpan.FromMinutes(1));
+            game.Wait(1);
             AssertTheBoardTellsTheBoost();
         },
         game =>

@@ -77,7 +77,6 @@ public sealed partial class BillboardAdsView : SceneService<BillboardAdsView>, I
     {
         var fill = boost == null ? 0 : Maths.Clamp01(boost.SecondsLeft / BoostOffer.MaxSeconds);
         gasTube.LocalScale = gasTube.LocalScale with { X = fill * FullTube };
-        gasTube.Object.SetActive(fill > 0);
         glow.SetActive(glows);
         ServiceLocator.Get<BadgeNotificationsManager>().BoostAvailable.Value = boost == null ? 0 : 1;
         foreach (var content in contents)

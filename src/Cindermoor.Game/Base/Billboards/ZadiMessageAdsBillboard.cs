@@ -11,31 +11,8 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
     internal Vector3 mascotPosition = new(17.31f, 0, 14.81f);
     internal Vector3 mascotRotation = new(0, -180, 0);
 
-    /// <summary>
-    /// A panel of the home screen that the board keeps clear of: on a wide screen the mascot stands behind the
-    /// tournament's ranking, which is drawn over the board and cut it off. The board stands under the panel, or where the
-    /// room above <see cref="keepAbove"/> does not hold it there, to its left.
-    /// </summary>
-    internal RectTransform? keepClearOf;
-
-    /// <summary>
-    /// What the board stays above when it stands under <see cref="keepClearOf"/>: the home screen's strip of cards, whose
-    /// shown cards it must not reach. The progress banners stand to the left of the ranking, where the board stood under
-    /// them while they showed.
-    /// </summary>
-    internal RectTransform? keepAbove;
-
-    /// <summary>The room left between the board and the panel that it keeps clear of, in canvas units.</summary>
-    private const float ClearGap = 8;
-
-    /// <summary>The room left above and below the board under the panel, where the strip of cards leaves little.</summary>
-    private const float UnderGap = 3;
-
-    private readonly CountdownText generation = new();
-    private readonly CountdownText remaining = new();
     private ZadiAdsBillboard? mascot;
-    private Func<long, string>? remainingText;
-    private long shownDuration = -1;
+    private long nextRefresh;
 
     public void UpdateTimeRemaining()
     {
@@ -62,28 +39,7 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
             return;
 
         this.RectTransform.PinTo(mascot.AnchorPos + new Vector3(0, 2, 0), world.Camera);
-        if (keepClearOf.OrNull() is not { Object.ActiveInHierarchy: true } panel)
-            return;
-
-        var (mine, theirs) = (board.RectTransform.ScreenRect, panel.ScreenRect);
-        if (!mine.Overlaps(theirs))
-            return;
-
-        var scale = this.RectTransform.GetComponentInParent<Canvas>()!.Root.ScaleFactor;
-        var down = ((mine.YMax - theirs.Y) / scale) + UnderGap;
-        if (keepAbove.OrNull() is { } strip && CardsTop(strip) is { } cards && mine.Y - (down * scale) >= cards + (UnderGap * scale))
-        {
-            this.RectTransform.AnchoredPosition -= new Vector2(0, down);
-            return;
-        }
-
-        this.RectTransform.AnchoredPosition -= new Vector2(((mine.XMax - theirs.XMin) / scale) + ClearGap, 0);
     }
-
-    /// <summary>The top of the highest shown card of a strip, on the screen; none while it shows none.</summary>
-    private static float? CardsTop(RectTransform strip) => strip.Transform.Children
-        .Where(card => card.Object.ActiveInHierarchy && card is RectTransform { ScreenRect.Height: > 0 })
-        .Select(card => (float?)card.Object.RectTransform.ScreenRect.YMax).Max();
 
     internal static Node Layout(ZadiMessageAdsBillboard view) =>
         Kit.Rect("BoostBoard",
@@ -101,7 +57,7 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
     {
         if (BoostOffer.BoostId < 1)
         {
-            Log.Error("data double_resource_generated is wrong field MiscParam");
+            Log.Error($"data {BoostOffer.Data} is wrong field MiscParam");
             Object.SetActive(false);
             return;
         }
@@ -115,16 +71,26 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
 
         mascot = Node.Of<ZadiAdsBillboard>(ZadiAdsBillboard.Layout).Position(mascotPosition)
             .Rotation(Quaternion.Euler(mascotRotation)).Spawn().GetComponent<ZadiAdsBillboard>();
-        UpdateTimeRemaining();
-        TimerManager.EveryOneSecond += UpdateTimeRemaining;
+        RefreshEveryMinute();
+        TimerManager.EveryOneSecond += RefreshEveryMinute;
     }
 
     protected override void OnLateUpdate() => UpdatePosition();
 
+    /// <summary>On the game's clock, so that the board keeps its minute however the frames run.</summary>
+    private void RefreshEveryMinute()
+    {
+        if (TimerManager.CurrentStamp < nextRefresh)
+            return;
+
+        nextRefresh = TimerManager.CurrentStamp + 60;
+        UpdateTimeRemaining();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        TimerManager.EveryOneSecond -= UpdateTimeRemaining;
+        TimerManager.EveryOneSecond -= RefreshEveryMinute;
         if (mascot.Exists())
             Destroy(mascot.Object);
     }
@@ -139,29 +105,21 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
 
     private static string Span(long seconds) => Utils.TimeStringFromSeconds(seconds);
 
-    private string RemainingText(long left) => $"{UIText.Get("!!TIME_REMAINING")} {Span(left)} /{Span(shownDuration)}";
-
     private void ShowCycle()
     {
         if (BoostOffer.Data is not { StaticData: { Limit: > 0 } row } offer)
             return;
 
-        // The time that the cycle's videos have earned would match the boost only if no boost were bought with gems and
-        // every video were watched while the last one ran, so the board reads the boost itself, as the sign and the popup do.
-        var step = row.Duration / row.Limit;
-        var left = BoostOffer.Running?.SecondsLeft ?? 0;
         nextGenerationText.Object.SetActive(offer.Limited > 0);
-        nextGenerationText.Text = generation.Seconds(step, static seconds => $"{UIText.Get("!!GENERATION")} +{Span(seconds)}");
+        timeRemaining.SetActive(true);
+        nextGenerationText.Text = $"{UIText.Get("!!GENERATION")} +{Span(row.Duration / row.Limit)}";
 
-        // An empty countdown says nothing, while the board has a video to offer.
-        timeRemaining.SetActive(left > 0 || offer.Limited == 0);
-        if (row.Duration != shownDuration)
-        {
-            shownDuration = row.Duration;
-            remaining.Forget();
-        }
-
-        timeRemainingText.Text = remaining.Seconds(Utils.SecondsShown(left), remainingText ??= RemainingText);
+        // The cycle's earned end is the boost's only when every video was watched as the last ran out and none was paid for
+        // with gems; read from it, the board would tell a time that the running boost does not have.
+        var left = BoostOffer.Running?.SecondsLeft ?? 0;
         progress.FillAmount = Maths.Clamp01(left / (float)row.Duration);
+        timeRemainingText.Text = offer.Limited == row.Limit
+            ? $"{UIText.Get("!!TIME_REMAINING")} {Span(left)}/{Span(row.Duration)}"
+            : $"{UIText.Get("!!TIME_REMAINING")} {Span(left)} /{Span(row.Duration)}";
     }
 }

@@ -26,11 +26,9 @@ public sealed partial class MainModeView
         var ranking = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
             .Into(out view.leaderboardShortcut);
         var strip = Strip(view);
-        var cards = strip.Get<ScrollView>().Content;
         var root = Kit.Group("MainMode",
             Node.Of<ZadiMessageAdsBillboard>(ZadiMessageAdsBillboard.Layout).Configure<ZadiMessageAdsBillboard>(board =>
-                (board.mascotPosition, board.keepClearOf, board.keepAbove) =
-                    (BaseVillage.MascotSpot, view.leaderboardShortcut.RectTransform, cards)),
+                board.mascotPosition = BaseVillage.MascotSpot),
             Kit.Column(
                 Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic)
                     .Children(Node.Of<SummonRoomNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
