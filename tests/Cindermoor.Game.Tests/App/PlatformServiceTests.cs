@@ -55,6 +55,15 @@ public sealed class PlatformServiceTests : GameTest
         Assert.Equal(expected, lines.Select(line => line.Split(' ', 2)[1]).Where(line => !line.StartsWith("start ", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void ThePublisherKitNeverKnowsThePlayer()
+    {
+        IAnalyticServices kit = FerrowKitAnalyticServices.Instance;
+        kit.SetUserID("wren");
+        Assert.Equal("", kit.UserID);
+        Assert.Null(typeof(FerrowKitAnalyticServices).GetProperty(nameof(kit.UserID), typeof(string))!.SetMethod);
+    }
+
     public static TheoryData<string, LoginResult> Declines => new()
     {
         { "Facebook", LoginResult.Cancelled },

@@ -99,4 +99,23 @@ public sealed class StartupTests : GameTest
         Assert.InRange(Convert.ToInt32(LoadingTimeTracker.GenReport()["inits3bundle"]), 2950, 3050);
         LoadingTimeTracker.Clear();
     }
+
+    [Fact]
+    public void AStepStartedOnAWorkerIsTimedFromThenAndPauseListsOutOfStepAreReported()
+    {
+        LoadingTimeTracker.Clear();
+        LoadingTimeTracker.StartPauseTime.Add(0);
+        LoadingTimeTracker.EndPauseTime.AddRange([1, 2]);
+
+        Host.Jump(10);
+        var worker = new Thread(() => LoadingTimeTracker.StartTrack(LoadTime.Login));
+        worker.Start();
+        worker.Join();
+        Host.Jump(4);
+        Host.Run(() => LoadingTimeTracker.EndTrack(LoadTime.Login));
+
+        Assert.InRange(Convert.ToInt32(LoadingTimeTracker.GenReport()["login"]), 3950, 4050);
+        Assert.Contains("Error here: 1 0 1,2", Logged);
+        LoadingTimeTracker.Clear();
+    }
 }

@@ -96,11 +96,13 @@ public sealed class BaseMapTipTests : BuildModeTest
     }
 
     [Theory]
-    [InlineData(ResourceType.Gold, true)]
-    [InlineData(ResourceType.Food, false)]
-    public void AFullStoreIsPointedAtOnceTheBaseHasBeenQuietAndItSaysSoAgain(ResourceType full, bool opens)
+    [InlineData(ResourceType.Gold, GameController.BaseMode.BaseBuilding, true)]
+    [InlineData(ResourceType.Gold, GameController.BaseMode.Match3, true)]
+    [InlineData(ResourceType.Food, GameController.BaseMode.BaseBuilding, false)]
+    public void AFullStoreIsPointedAtOnceTheBaseHasBeenQuietAndItSaysSoAgain(ResourceType full, GameController.BaseMode mode, bool opens)
     {
         var tip = Place<ResourceCollectTip>();
+        GameController.SetGameMode(mode);
         var available = ServiceLocator.Get<ResourceAvailableSignal>();
 
         available.Dispatch(full);

@@ -34,6 +34,25 @@ public sealed class ResourceListenerTests : BattleTest
     }
 
     [Fact]
+    public void AStoreOfNoCapacityIsFullWhenItHoldsAnythingAndEmptyWhenItHoldsNothing()
+    {
+        mine.ReplaceGenerateResource(0, ResourceType.Gold, 0, 1, TimeUnit.Second, 0);
+        var listener = Create<ResourceListener>();
+        var bar = new RecordingBar();
+        listener.SetResourceBar(bar);
+        listener.Add(mine);
+
+        foreach (var amount in new[] { 5f, 0 })
+        {
+            mine.ReplaceResource(ResourceType.Gold, amount);
+            Host.Step(1);
+        }
+
+        Assert.Equal(["full Gold", "taken Gold"], heard);
+        Assert.Equal([1f, 0], bar.Values);
+    }
+
+    [Fact]
     public void WhileFullTheAvailableReminderRepeatsAndStopsWhenTaken()
     {
         var reminders = 0;

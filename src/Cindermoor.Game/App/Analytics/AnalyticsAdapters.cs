@@ -33,9 +33,12 @@ public sealed class AppsflyerAnalyticServices() : AnalyticsAdapter("attribution"
 }
 
 /// <summary>The publisher's kit. It takes no bare events and is told nothing about the user.</summary>
-public sealed class FerrowKitAnalyticServices() : AnalyticsAdapter(Destination)
+public sealed class FerrowKitAnalyticServices() : AnalyticsAdapter(Destination), IAnalyticServices
 {
     internal const string Destination = "publisher";
+
+    /// <summary>Always empty: the kit is not told who the player is.</summary>
+    public new string UserID => string.Empty;
 
     public static FerrowKitAnalyticServices Instance => field ??= new();
 

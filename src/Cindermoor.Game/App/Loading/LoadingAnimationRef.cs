@@ -44,6 +44,8 @@ public sealed class LoadingAnimationRef : Component
         Object.SetActive(false);
     }
 
+    public void Hide(BasePlatformAPIHandler handler) => Hide();
+
     public void OnAPISend(BasePlatformAPIHandler handler)
     {
         if (handler.IsShowLoading)
@@ -118,6 +120,7 @@ public sealed class LoadingAnimationRef : Component
         return true;
     }
 
+    // Hiding on any answer would free the taps while a purchase is still on its way, and a second tap would buy it again.
     private void OnAnswer() => isAnswerIn = true;
 
     private void Place(Anchor alignment)

@@ -27,23 +27,42 @@ public static class LoadingTimeTracker
 
     public static bool sentAnalytics { get; set; }
 
-    public static void StartTrack(LoadTime action) => MainThread.Send(() =>
+    /// <summary>Records the start on the calling thread, which may be a worker of the start-up.</summary>
+    public static void StartTrack(LoadTime action)
     {
-        if (_startTracker.ContainsKey(action))
+        try
         {
-            Log.Error($"[ERROR] Already tracking {action}");
-        }
+            var now = Time.UnscaledNow;
+            lock (_startTracker)
+            {
+                if (_startTracker.ContainsKey(action))
+                {
+                    Log.Error($"[ERROR] Already tracking {action}");
+                }
 
-        _startTracker[action] = Time.UnscaledNow;
-    });
+                _startTracker[action] = now;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
 
     /// <summary>A step that ends twice keeps its first duration.</summary>
     public static void EndTrack(LoadTime action) => MainThread.Send(() =>
     {
-        if (_startTracker.TryGetValue(action, out var start))
+        float start;
+        lock (_startTracker)
         {
-            _timeTracker.TryAdd(action, Time.UnscaledNow - start - PausedSince(start));
+            if (!_startTracker.TryGetValue(action, out start) || _timeTracker.ContainsKey(action))
+            {
+                return;
+            }
         }
+
+        var now = Time.UnscaledNow;
+        _timeTracker[action] = now - start - PausedSince(start, now);
     });
 
     /// <summary>The whole milliseconds of each finished step, under its name in lower case.</summary>
@@ -52,14 +71,32 @@ public static class LoadingTimeTracker
 
     public static void Clear()
     {
-        _startTracker.Clear();
+        lock (_startTracker)
+        {
+            _startTracker.Clear();
+        }
+
         _timeTracker.Clear();
         StartPauseTime.Clear();
         EndPauseTime.Clear();
         sentAnalytics = false;
     }
 
-    // Only the paused time after the step began is taken off: every earlier pause too would make a later step short or negative.
-    private static float PausedSince(float start) =>
-        StartPauseTime.Zip(EndPauseTime, (paused, resumed) => Math.Max(resumed - Math.Max(paused, start), 0)).Sum();
+    private static float PausedSince(float start, float now)
+    {
+        var paused = 0f;
+        for (var index = 0; index < EndPauseTime.Count && EndPauseTime[index] <= now; index++)
+        {
+            if (index >= StartPauseTime.Count)
+            {
+                Log.Error($"Error here: {index} {string.Join(",", StartPauseTime)} {string.Join(",", EndPauseTime)}");
+                break;
+            }
+
+            // Only the paused time after the step began is taken off: every earlier pause too would make a later step short or negative.
+            paused += Math.Max(EndPauseTime[index] - Math.Max(StartPauseTime[index], start), 0);
+        }
+
+        return paused;
+    }
 }

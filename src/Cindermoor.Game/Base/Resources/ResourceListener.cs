@@ -66,7 +66,10 @@ public class ResourceListener : Component, IResourceListener, IEventListener
     public void OnResource(GameEntity entity, ResourceType type, float value)
     {
         var capacity = entity.hasGenerateResource ? entity.generateResource.capacity : 0;
-        var ratio = capacity > 0 ? Math.Clamp(value / capacity, 0, 1) : 0;
+        var ratio = Math.Clamp(value / capacity, 0, 1);
+        // An empty store of no capacity gives 0/0, which no bar or pose can show: it counts as empty.
+        if (float.IsNaN(ratio))
+            ratio = 0;
         _rscBar?.SetValue(ratio);
 
         var full = ratio >= 1;

@@ -103,10 +103,27 @@ public sealed class ResourceCollectTip : BaseMapTips
             if (startCountTime)
                 OnCheckConditionOpen();
         }
-        else if (type == GameTipsTriggerType.OnTimeCountDown && IsOnTheBase)
+        else if (type == GameTipsTriggerType.OnTimeCountDown)
         {
             OnSecond();
         }
+    }
+
+    public override void SetActive(bool active)
+    {
+        if (active)
+        {
+            Point();
+            Opening = true;
+            return;
+        }
+
+        if (!Opening)
+            return;
+
+        Opening = false;
+        startCountTime = false;
+        Label?.Hide();
     }
 
     public override void OnCheckConditionOpen()
@@ -138,6 +155,4 @@ public sealed class ResourceCollectTip : BaseMapTips
         label.SetTip(Row.Messages[0], Raised, store is { hasView: true } ? store.view.value : null, lift);
         label.text.Text = UIText.Get(Row.Messages[0], UIText.Get("!!" + currentType.ToString().ToUpperInvariant()));
     }
-
-    protected override void OnHidden() => startCountTime = false;
 }
