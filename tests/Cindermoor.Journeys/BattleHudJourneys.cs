@@ -33,9 +33,9 @@ public sealed class BattleHudJourneys
         game.WaitUntilGone("Skill0");
     });
 
-    // The back key neither pauses a battle nor resumes it: its pause, which the key may not close, waits for its button.
+    // The back key does not pause a battle; once the pause has opened, it closes it as its resume button would.
     [Fact]
-    public void TheBackKeyNeitherPausesNorResumesABattle() => Journey.Run(game =>
+    public void TheBackKeyDoesNotPauseABattleButClosesItsPause() => Journey.Run(game =>
     {
         game.StartBattle(new BattleSetup());
         game.Key(InputKey.Escape);
@@ -43,10 +43,9 @@ public sealed class BattleHudJourneys
         Assert.Equal(State.Running, BattleHud.State);
 
         game.Tap("ButtonPause");
-        game.WaitFor("ButtonResume");
+        game.WaitUntil(() => ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView is PopupPauseView { IsOpened: true, IsOpening: false });
+        Assert.Equal(State.Pause, BattleHud.State);
         game.Key(InputKey.Escape);
-        game.Wait(1);
-        game.Tap("ButtonResume");
         game.WaitUntilGone("ButtonResume");
         Assert.Equal(State.Running, BattleHud.State);
     });

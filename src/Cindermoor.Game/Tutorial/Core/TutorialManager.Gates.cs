@@ -19,7 +19,7 @@ public sealed partial class TutorialManager
     public static bool IsFTUE { get; set; }
 
     /// <summary>
-    /// Whether a lesson step runs now. The back key waits for it: a screen closed under a lesson would leave its dim and
+    /// Whether a lesson step runs now. The back key waits for it: a popup closed under a lesson would leave its dim and
     /// its pointer over controls that are no longer there.
     /// </summary>
     public static bool IsLessonRunning => ServiceLocator.Find<TutorialStepController>()?.curTutorialStep != null;
