@@ -41,12 +41,12 @@ public sealed class BaseLessonJourneys
 
         var ring = new TutorialActionHighlightBuildingSlot();
         Run(ring, "West,,!!TUTORIAL_HOME_WELCOME", false);
-        var marker = TutorialTipInBaseMap.Instance.Ring;
-        Assert.NotNull(marker);
+        var marker = ServiceLocator.Get<TutorialTipInBaseMap>();
+        Assert.True(marker.Object.ActiveSelf);
         Assert.Equal((slot.X, slot.Z, 2f), (marker.Transform.Position.X, marker.Transform.Position.Z, marker.Transform.LocalScale.X));
         Assert.True(ServiceLocator.Get<BaseBuildingTip>().Opening);
         ring.Dispose();
-        Assert.Null(TutorialTipInBaseMap.Instance.Ring);
+        Assert.False(marker.Object.ActiveSelf);
         Assert.False(ServiceLocator.Get<BaseBuildingTip>().Opening);
 
         // A lesson may keep every slot and cell from the player's taps, and give them back.

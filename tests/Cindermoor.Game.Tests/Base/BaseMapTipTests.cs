@@ -48,6 +48,22 @@ public sealed class BaseMapTipTests : BuildModeTest
         Assert.Equal(opensAt > 0, line.Opening);
     }
 
+    // Every second of the count-down counts, whichever mode the game is in when it ticks.
+    [Theory]
+    [InlineData(GameController.BaseMode.BaseBuilding)]
+    [InlineData(GameController.BaseMode.Battle)]
+    public void TheBuildHintCountsEverySecondOfTheCountDown(GameController.BaseMode mode)
+    {
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetResources(CurrencyData.GOLD, 1000);
+        var tip = Place<TapToBuildTip>();
+        GameController.SetGameMode(mode);
+        for (var second = 0; second < 20; second++)
+            AfterASecond(tip);
+        GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
+
+        Assert.Equal(11, SecondsUntilOpen(tip));
+    }
+
     [Fact]
     public void TheBuildHintGoesAfterSixSecondsAndWhenBuildModeEnds()
     {

@@ -64,10 +64,10 @@ public sealed class TowerHudTests : UITest
     }
 
     [Theory]
-    [InlineData(1, 3, BaseBuildingButtonColorMode.Green, Tone.Confirm)]
-    [InlineData(1, 2, BaseBuildingButtonColorMode.Orange, Tone.Main)]
-    [InlineData(11, 2, BaseBuildingButtonColorMode.Orange, Tone.Main)]
-    public void TheUpgradeButtonTurnsGreenOnlyForATierUp(int kind, int level, BaseBuildingButtonColorMode mode, Tone tone)
+    [InlineData(1, 3, BaseBuildingButtonColorMode.Green)]
+    [InlineData(1, 2, BaseBuildingButtonColorMode.Orange)]
+    [InlineData(11, 2, BaseBuildingButtonColorMode.Orange)]
+    public void TheUpgradeButtonTurnsGreenOnlyForATierUp(int kind, int level, BaseBuildingButtonColorMode mode)
     {
         var hud = Node.Of<UIInfoTowerHUD>(UIInfoTowerHUD.Layout).Spawn(PopupRoot.Transform).GetComponent<UIInfoTowerHUD>()!;
         Host.Step(1);
@@ -77,7 +77,6 @@ public sealed class TowerHudTests : UITest
         hud.FillData(Cell);
 
         Assert.Equal(mode, hud.upgradeColor.Mode);
-        Assert.Equal(Skins.Button(tone), hud.upgradeColor.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]

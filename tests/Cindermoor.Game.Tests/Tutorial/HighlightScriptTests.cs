@@ -41,14 +41,16 @@ public sealed class HighlightScriptTests : UITest
         collider.Enabled = false;
         cells[1343] = cell;
         ServiceLocator.Set<IBaseBuildingPathData>(cells);
+        var marker = TutorialTipInBaseMap.Layout().Spawn().GetComponent<TutorialTipInBaseMap>()!;
+        Assert.False(marker.Object.ActiveSelf);
         var script = new TutorialHighlightBuildSlot();
 
         script.Start("1343");
-        var ring = TutorialTipInBaseMap.Instance.Ring;
+        var ring = marker.Object.ActiveSelf ? marker : null;
         Assert.True(collider.Enabled);
         Assert.Equal((new Vector3(4, 0, 6), new Vector3(1.5f)), (ring?.Transform.Position, ring?.Transform.LocalScale));
 
         script.End();
-        Assert.Null(TutorialTipInBaseMap.Instance.Ring);
+        Assert.False(marker.Object.ActiveSelf);
     }
 }

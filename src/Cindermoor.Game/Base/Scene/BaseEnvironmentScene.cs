@@ -25,6 +25,8 @@ internal static class BaseEnvironmentScene
             PlanePointerBaseBuiding.Layout(),
             PlaneMovePointerObject.Layout(),
             BaseBuildingTip.Layout(),
+            TutorialTipInBaseMap.Layout(),
+            new Node("TapToBuildOrigin").With<TapToBuildOriginRef>(),
             ResourceBarRootCanvas.Layout(),
             new Node("DefenderSpotTip").With<SubobjectiveDefenseTip>(),
             new Node("BuildTip").With<TapToBuildTip>(),

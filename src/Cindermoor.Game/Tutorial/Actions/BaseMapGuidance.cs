@@ -163,7 +163,7 @@ public sealed class TutorialActionHighlightBuildingSlot : TutorialActionBase
         }
 
         var items = RawValue.Split(',');
-        _tutorialTipBaseMap = TutorialTipInBaseMap.Instance;
+        _tutorialTipBaseMap = ServiceLocator.Find<TutorialTipInBaseMap>();
         float scale;
         if (int.TryParse(items[0], CultureInfo.InvariantCulture, out var cell))
         {
@@ -190,7 +190,7 @@ public sealed class TutorialActionHighlightBuildingSlot : TutorialActionBase
             return;
         }
 
-        _tutorialTipBaseMap?.Show(_buildSlot.Transform.Position, _scaleOffset);
+        _tutorialTipBaseMap?.ShowAt(_buildSlot.Transform.Position, _scaleOffset);
         if (_tipData.Length > 0)
         {
             ServiceLocator.Find<BaseBuildingTip>()?.SetTip(_tipData, Vector3.Zero, _buildSlot, TipOffset);

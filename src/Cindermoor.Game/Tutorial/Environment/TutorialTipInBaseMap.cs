@@ -1,36 +1,31 @@
 namespace Vexhollow.TutorialSystem;
 
-/// <summary>The ring that a lesson lays on the base's ground round the cell or slot that it is about.</summary>
-public sealed class TutorialTipInBaseMap
+/// <summary>
+/// The ring that a lesson lays on the base's ground round the cell or slot that it is about; the lesson places and sizes
+/// it, and it waits hidden meanwhile.
+/// </summary>
+public sealed class TutorialTipInBaseMap : SceneService<TutorialTipInBaseMap>
 {
-    private SceneObject? ring;
+    public void Show() => Object.SetActive(true);
 
-    /// <summary>The ring on show, if any.</summary>
-    public SceneObject? Ring => ring.Exists() && ring!.ActiveSelf ? ring : null;
+    public void Hide() => Object.SetActive(false);
 
-    public static TutorialTipInBaseMap Instance => ServiceLocator.Find<TutorialTipInBaseMap>() ?? ServiceLocator.SetAndGet(new TutorialTipInBaseMap());
-
-    public void Show(Vector3 position, float scale)
+    /// <summary>Places the ring at a point of the ground at a scale, and shows it.</summary>
+    public void ShowAt(Vector3 position, float scale)
     {
-        // The ring goes with the scene that it was laid in; another base scene gets a new one.
-        if (!ring.Exists())
-        {
-            ring = new Node("TutorialTipInBaseMap",
-                    new Node("Ring").Position(0, 0.08f, 0).Rotation(90, 0, 0).Scale(MapCell.Size)
-                        .With(new SpriteRenderer { Sprite = FxSprites.Ring, Color = Palette.TextGold }))
-                .Spawn();
-        }
-
-        ring!.Transform.Position = position;
-        ring.Transform.LocalScale = new Vector3(scale);
-        ring.SetActive(true);
+        Transform.Position = position;
+        Transform.LocalScale = new Vector3(scale);
+        Show();
     }
 
-    public void Hide()
+    internal static Node Layout() => new Node("TutorialTipInBaseMap",
+            new Node("Ring").Position(0, 0.08f, 0).Rotation(90, 0, 0).Scale(MapCell.Size)
+                .With(new SpriteRenderer { Sprite = FxSprites.Ring, Color = Palette.TextGold }))
+        .With<TutorialTipInBaseMap>();
+
+    protected override void OnCreate()
     {
-        if (ring.Exists())
-        {
-            ring!.SetActive(false);
-        }
+        base.OnCreate();
+        Hide();
     }
 }

@@ -103,7 +103,7 @@ internal static class BaseMapTip
             return;
         }
 
-        TutorialTipInBaseMap.Instance.Show(target.Transform.Position, scale);
+        ServiceLocator.Find<TutorialTipInBaseMap>()?.ShowAt(target.Transform.Position, scale);
         if (!string.IsNullOrEmpty(tip))
         {
             ServiceLocator.Find<BaseBuildingTip>()?.SetTip(tip, Vector3.Zero, target, TipOffset);
@@ -112,7 +112,7 @@ internal static class BaseMapTip
 
     internal static void Hide()
     {
-        TutorialTipInBaseMap.Instance.Hide();
+        ServiceLocator.Find<TutorialTipInBaseMap>()?.Hide();
         ServiceLocator.Find<BaseBuildingTip>()?.Hide();
     }
 }

@@ -54,7 +54,7 @@ public abstract class BaseMapTips : BaseGameTips
     {
         if (type == GameTipsTriggerType.OnTapToMap && Opening)
             Exit();
-        else if (type == GameTipsTriggerType.OnTimeCountDown && IsOnTheBase)
+        else if (type == GameTipsTriggerType.OnTimeCountDown)
             OnSecond();
     }
 
