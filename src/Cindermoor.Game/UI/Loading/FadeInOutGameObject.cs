@@ -28,8 +28,11 @@ public sealed class FadeInOutGameObject : Component
         FadeOut(fadeTime);
     }
 
-    public void FadeIn(float time) => Restart(Fade(time, fadingIn: true));
-    public void FadeOut(float time) => Restart(Fade(time, fadingIn: false));
+    /// <param name="time">Seconds of the fade; a negative time fades out over its size instead.</param>
+    public void FadeIn(float time) => Restart(Fade(time));
+
+    /// <param name="time">Seconds of the fade; a negative time fades in over its size instead.</param>
+    public void FadeOut(float time) => Restart(Fade(-time));
 
     protected override void OnStart() => StartRoutine(FadeAfterDelay());
 
@@ -54,8 +57,10 @@ public sealed class FadeInOutGameObject : Component
             FadeIn();
     }
 
-    private IEnumerator Fade(float time, bool fadingIn)
+    /// <summary>Fades in over a positive time and out over a negative one, minus nought included.</summary>
+    private IEnumerator Fade(float time)
     {
+        var fadingIn = !float.IsNegative(time);
         var renderers = GetComponentsInChildren<Renderer>();
         foreach (var renderer in renderers)
         {
@@ -68,7 +73,7 @@ public sealed class FadeInOutGameObject : Component
         logInitialFadeSequence &= !fadingIn;
         while (fadingIn ? alpha <= 1 : alpha >= 0)
         {
-            alpha += (fadingIn ? 1 : -1) * Time.DeltaTime / MathF.Max(time, float.Epsilon);
+            alpha += (fadingIn ? 1 : -1) * Time.DeltaTime / MathF.Max(MathF.Abs(time), float.Epsilon);
             foreach (var renderer in renderers)
                 renderer.Material.Color = colors[renderer].WithAlpha(Maths.Clamp01(MathF.Min(colors[renderer].A, alpha)));
             yield return null;
