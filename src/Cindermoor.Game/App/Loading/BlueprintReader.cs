@@ -124,8 +124,8 @@ public sealed class BlueprintReader : IBlueprintReader
             }
         }
 
-        // The built-in copies are waited for as well: the rule that lets the flags rise before them had the player's
-        // records filled, and their screens built, from tables that were still empty.
+        // The built-in copies are waited for as well: flags raised before them would have the player's records filled,
+        // and their screens built, from tables that are still empty.
         unread.UnionWith(readings.Select(reading => reading.Table));
         foreach (var (table, text, builtIn) in readings)
         {

@@ -19,7 +19,7 @@ public sealed class CheatAddChestAPIHandler : BasePlatformAPIHandler
     {
         playerGameDataMaster ??= ServiceLocator.Get<PlayerGameDataMaster>();
         chestDatabase ??= ServiceLocator.Get<ChestDatabase>();
-        // The rule takes the first empty slot of any kind, which may be the star chest's, and would put a battle chest there.
+        // Only a battle chest's slot: the first empty slot of any kind may be the star chest's, and a battle chest would go there.
         currentSlot = playerGameDataMaster.listChest.FindIndex(
             slot => slot.Status.Value == ChestState.Empty && slot.Type.Value == ChestType.Battle);
         if (currentSlot < 0)

@@ -24,7 +24,7 @@ public sealed class TestTimer : Component
         }
     }
 
-    // Left running past the component, as the rule has it, the frame log would write a line every frame for the rest of the run.
+    // The component's own routine: left running past it, the frame log would write a line every frame for the rest of the run.
     private static IEnumerator FramesAfterAWhile()
     {
         yield return Wait.Seconds(Later);

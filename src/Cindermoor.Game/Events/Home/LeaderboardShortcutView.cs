@@ -57,8 +57,8 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
 
     public void OnShow()
     {
-        // The rule takes the featured tournament anew even while the count of another waits in the queue, which would then
-        // count the new one's score over the other's rows: the panel keeps the one it animates until the count is over.
+        // The panel keeps the tournament it animates until the count is over: taking the featured one anew while another's
+        // count waits in the queue would count the new one's score over the other's rows.
         if (isPlayAnimation && curEventData is not null)
             return;
 
@@ -193,8 +193,8 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
 
         if (board.Score.Value > 0 && board.PreviousScore4 != board.Score.Value && !MayAnimate())
         {
-            // The lessons hold the count-up back, and the rule would keep the score from before the battle above a row
-            // that shows the new one: the panel shows the standing as it is, and so the standing is what it last showed.
+            // While the lessons hold the count-up back, the panel shows the standing as it is and records it as shown;
+            // kept, the score from before the battle would stand above a row that shows the new one.
             board.PreviousScore4 = board.Score.Value;
             board.PreviousRank4 = board.Rank;
         }

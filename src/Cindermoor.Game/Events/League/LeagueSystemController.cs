@@ -129,8 +129,8 @@ public sealed class LeagueSystemController
             return;
         }
 
-        // The road shows the leader once the users are placed: without friends yet it places nobody now, where the rule
-        // would wait for friends that may never come and leave the new leader unseen.
+        // The road shows the leader once the users are placed: without friends yet it places nobody now, since waiting
+        // for friends that may never come would leave the new leader unseen.
         if (!friends.GotInGameFriendData.Value)
             UpdatePlayerProgress([]);
         friendsFollow = friends.GotInGameFriendData.Where(got => got).Subscribe(_ =>

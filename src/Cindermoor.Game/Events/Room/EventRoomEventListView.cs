@@ -9,8 +9,8 @@ namespace Vexhollow.Devevez;
 public sealed partial class EventRoomEventListView : CanvasGroupView, IRecyclingListSource
 {
     internal const float GroupCellSize = 267;
-    // A card 406 tall, as the rule has it, fills so much of the 720 of the screen that the words of the tournaments' lesson
-    // find no room beside the ringed card but over the title bar or the next card's name.
+    // A card 406 tall would fill so much of the 720 of the screen that the words of the tournaments' lesson would find no
+    // room beside the ringed card but over the title bar or the next card's name.
     internal const float EventCellSize = 292;
 
     internal EventRoomScreen eventRoomScreen = null!;
@@ -53,7 +53,8 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
             return;
         }
 
-        // The rule compares the ids alone, which would leave the achievements' groups on show over a list of no events.
+        // The type is compared as well as the ids: by the ids alone, a type with no events would leave the achievements'
+        // groups on show over an empty list.
         var listed = EventList(eventType);
         if (listedType == eventType && listed.Select(live => live.StaticData.Id).SequenceEqual(eventList.Select(live => live.StaticData.Id)))
             return;
@@ -117,7 +118,7 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
         var cell = live.IsClanEvent ? list.GetCellView(clanItemTemplate) : list.GetCellView(eventItemTemplate);
         cell.SetData(live);
 
-        // The rule hands the cell on only during the first course, but the lesson that rings the tournaments comes after it.
+        // Handed on after the first course too: the lesson that rings the tournaments comes after it, and would find no cell.
         Tutorial72_1.Filled(cell);
         return cell;
     }

@@ -54,7 +54,7 @@ public sealed class HeroSquadStage : StageView
         var shown = currentTeam ??= [.. Enumerable.Repeat(-1, ListPosHero.Count)];
         foreach (var (i, place) in ListPosHero.Index())
         {
-            // The rule keeps a place past a team that shrank as it was, which would show a hero no longer in the team.
+            // A place past a team that shrank is hidden: kept as it was, it would show a hero no longer in the team.
             place.Object.SetActive(i < heroes.Count);
             place.LocalPosition = Stand(i, heroes.Count);
             var id = i < heroes.Count ? Math.Max(heroes[i], 0) : shown[i];

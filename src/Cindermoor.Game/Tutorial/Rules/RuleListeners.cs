@@ -107,7 +107,7 @@ public sealed class HasUnlockedHeroRuleListener : BaseTutorialRuleListener<int>
         signal.RemoveListener(OnUpdateValue);
     }
 
-    // Ids are no ranks: the rule's test, any id at or above the one awaited, would let another hero stand in for it.
+    // Ids are no ranks: only the awaited id meets the task, where any id at or above it would let another hero stand in.
     protected override bool HasTaskMeetRequirement(int value, out List<int> ids) => HasTaskEqualTo(value, out ids);
 }
 
@@ -130,7 +130,7 @@ public sealed class HasCollectedChestRuleListener : BaseTutorialRuleListener<int
         signal.RemoveListener(OnCollected);
     }
 
-    // Ids are no ranks: the rule's test, any id at or above the one awaited, would let another chest stand in for it.
+    // Ids are no ranks: only the awaited id meets the task, where any id at or above it would let another chest stand in.
     protected override bool HasTaskMeetRequirement(int value, out List<int> ids) => HasTaskEqualTo(value, out ids);
 
     private void OnCollected(int position)

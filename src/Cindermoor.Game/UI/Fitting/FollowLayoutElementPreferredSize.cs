@@ -42,7 +42,8 @@ public sealed class FollowLayoutElementPreferredSize : LayoutComponent, ILayoutC
             return;
 
         targetRectTransform ??= target.RectTransform;
-        // The size itself, not its delta: on stretched anchors the delta is not the width, and the rule would set the shortfall.
+        // Sets the size itself, not its delta: on stretched anchors the delta is the size less the anchors' span, so the
+        // wanted size written into the delta would come out wrong by that span.
         var current = RectTransform.Size.Along(axis);
         var wanted = current + element.Measure(axis).Preferred - targetRectTransform.Size.Along(axis);
         var (min, max) = (minValue.Along(axis), maxValue.Along(axis));

@@ -40,7 +40,7 @@ public sealed partial class InformationBoardView : View
         txtUserName.Text = player.PlayerName;
         txtID.Text = "ID: " + player.PlayerId;
 
-        // The rule's faction line and clan name read "???", which beside the clan panel names a clan the player may be in.
+        // No faction line, and no clan name of "???": beside the clan panel, that would name a clan the player may be in.
         txtLeagueTier.Text = UIText.Get("!!LEAGUE_NUMBER", player.League);
         txtTrophiesPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.Trophy);
         txtWinAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.WinCount);

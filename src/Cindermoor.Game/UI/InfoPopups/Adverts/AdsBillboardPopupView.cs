@@ -145,7 +145,7 @@ public sealed partial class AdsBillboardPopupView : BasePopupView
         var offer = Offer;
         gemCost = offer?.StaticData?.AlternativeCurrency ?? default;
         gemCostView.UpdateView(gemCost);
-        // A row missing from the table would leave the popup nothing to show but an empty frame.
+        // An id without a row in the boost table is refused too: reading that boost's duration below would throw.
         if ((offer?.BoostId ?? 0) < 1 || OfferedBoost is null)
         {
             Log.Error($"Boost id is not correct {offer?.BoostId ?? 0}");
