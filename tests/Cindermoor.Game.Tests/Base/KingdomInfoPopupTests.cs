@@ -52,4 +52,20 @@ public sealed class KingdomInfoPopupTests : UITest
             [$"base_ui_max_{made}", $"base_ui_per_hour_{made}", $"base_ui_current_{made}"],
             popup.currencyIcons.Select(icon => icon.Sprite?.Name));
     }
+
+    // A finished construction leaves out the finish-now and construction parts, so its frame is the shorter.
+    [Theory]
+    [InlineData(KingdomSlotStatus.ConstructComplete, 380f)]
+    [InlineData(KingdomSlotStatus.None, 455f)]
+    public void TheFrameTakesTheSizeOfItsState(KingdomSlotStatus status, float height)
+    {
+        ServiceLocator.Set(new KingdomConstructionServices());
+        slot.AddKingdomSlotStatus(status);
+
+        Popups.ShowPopupImmediately<SubobjectiveInfoPopUp>(mine);
+        Step(0.5);
+
+        var frame = popup.Transform.Find("Frame")!.Object.GetComponent<LayoutElement>()!;
+        Assert.Equal((730f, height), (frame.PreferredWidth, frame.MinHeight));
+    }
 }

@@ -19,6 +19,10 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
     internal Button btnOk = null!;
 
     private string slotName = "";
+    private KingdomBuildingStatData? stat;
+
+    /// <summary>The frame of the popup, whose size is set for each state.</summary>
+    private LayoutElement? Root => field ??= Transform.Find("Frame")?.Object.GetComponent<LayoutElement>();
 
     private bool IsComplete => Contexts.sharedInstance.game.GetEntityWithKingdomSlotName(slotName)?.kingdomSlotStatus.Value
         == KingdomSlotStatus.ConstructComplete;
@@ -31,7 +35,8 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
             return;
 
         slotName = building.SlotName;
-        var (stat, level) = (building.StaticData, building.Level);
+        stat = building.StaticData;
+        var level = building.Level;
         txtDesc.Text = stat.Description;
         KingdomArt.ShowBuilding(buildingIcon, stat);
         if (entity.hasResource)
@@ -48,7 +53,8 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
         var status = slot is { hasKingdomSlotStatus: true } ? slot.kingdomSlotStatus.Value : KingdomSlotStatus.None;
         var shown = status == KingdomSlotStatus.ConstructComplete ? level + 1 : level;
         txtTitle.Text = KingdomArt.TitleOf(stat, shown);
-        SetLevelInformation(stat, shown, txtRate, txtCapacity);
+        SetLevelInformation(shown, txtRate, txtCapacity);
+        SetRootSize(status == KingdomSlotStatus.ConstructComplete ? new Vector2(730, 380) : new Vector2(730, 455));
         SetActiveNextLevelValue(status == KingdomSlotStatus.Constructing);
         SetCurLevelInfoColor(status == KingdomSlotStatus.ConstructComplete ? Palette.TextGood : Color.White);
         if (status == KingdomSlotStatus.ConstructComplete)
@@ -59,7 +65,7 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
         {
             finishNow.Object.SetActive(true);
             finishNow.SetData(UIText.Get("!!KD_BUILDING_DESC_SKIP_TIME"), ServiceLocator.Get<PlayerBattleData>().GetWorkerAtSlot(slotName), CloseMe);
-            SetLevelInformation(stat, level + 1, txtNextRate, txtNextCapacity);
+            SetLevelInformation(level + 1, txtNextRate, txtNextCapacity);
         }
         else
         {
@@ -83,13 +89,21 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
     /// <summary>How much a producer makes in its time unit, as "600/Hour".</summary>
     public static string GenDescProduceSpeed(BuildingEffectProduceData produce) => produce.GetEffectDesc();
 
-    private static void SetLevelInformation(KingdomBuildingStatData stat, int level, Label rate, Label capacity)
+    public void SetLevelInformation(int level, Label rate, Label capacity)
     {
-        if (stat.GetLevelData(level)?.EffectData is not BuildingEffectProduceData produce)
+        if (stat?.GetLevelData(level)?.EffectData is not BuildingEffectProduceData produce)
             return;
 
         rate.Text = produce.GetEffectDesc();
         capacity.Text = FormatNumberHelper.ConvertToCurrencyNumber((long)produce.MaxCapacity);
+    }
+
+    private void SetRootSize(Vector2 size)
+    {
+        if (Root is not { } root)
+            return;
+
+        (root.PreferredWidth, root.MinHeight) = (size.X, size.Y);
     }
 
     [Popup]
