@@ -13,9 +13,10 @@ public class LoginErrorCommand : BaseCommand
     /// <summary>Shows a dialog, or, if an error is on show already, lets its right button run the retry as well.</summary>
     public static PopupCommonView ShowErrorPopup(PopupCommonData data, Action? retry)
     {
+        // Joined to a popup that may close unanswered, by its background or its close button, the retry would be lost and start-up would stall.
         if (Scenes.FindComponents<PopupCommonView>().Find(popup => popup.AwaitsAnswer) is { } open)
         {
-            // The same step can fail twice behind one dialog; it is still repeated only once.
+            // Appended twice, a retry that fails again while the first copy runs would run again at once, unanswered.
             if (retry is not null && !open.inputData.btnRightAction.Contains(retry))
             {
                 open.inputData.btnRightAction.Add(retry);
@@ -24,20 +25,39 @@ public class LoginErrorCommand : BaseCommand
             return open;
         }
 
+        // A pooled or newly made view outside the spinner's canvas has no canvas during start-up and would never be seen.
         return ConnectErrorPopup.Show(data);
     }
 
-    protected static void AfterRetryDelay(Action step) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Delayed(step));
+    /// <summary>Logs in again, a second on.</summary>
+    public static IEnumerator RetryLogin()
+    {
+        yield return Wait.RealSeconds(RetryDelay);
+        ServiceLocator.Get<ILoginHandler>().Login();
+    }
+
+    private static IEnumerator Delayed(Action step)
+    {
+        yield return RetryWait();
+        step();
+    }
+
+    protected static void Run(IEnumerator routine) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(routine);
+
+    protected static Wait RetryWait() => Wait.RealSeconds(RetryDelay);
+
+    protected static void AfterRetryDelay(Action step) => Run(Delayed(step));
 
     protected override void Execute(object[] data)
     {
+        // Shown as a connection error, a refused player would be retried for ever with no way to start again as a new one.
         if (data is [int code] && RefusedPlayer(code) is { } problem)
         {
             StartupPopups.ShowProblem(problem, Retry);
             return;
         }
 
-        // A login paused for too many tries is no fault of the connection: only waiting mends it.
+        // Told to mend a connection that works, the player would retry a paused login at once and be refused again.
         var (title, message) = data is [LoginApiHandler.TooManyTries]
             ? ("!!LOGIN_PAUSED", "!!LOGIN_PAUSED_MESSAGE")
             : (PopupTitle, PopupMessage);
@@ -47,7 +67,7 @@ public class LoginErrorCommand : BaseCommand
             Retry);
     }
 
-    protected virtual void Retry() => AfterRetryDelay(ServiceLocator.Get<ILoginHandler>().Login);
+    protected virtual void Retry() => Run(RetryLogin());
 
     /// <summary>
     /// The server knows no player by the saved id with the saved secret; it does not say which of the two it lacks. The id
@@ -68,19 +88,16 @@ public class LoginErrorCommand : BaseCommand
         };
     }
 
-    private static IEnumerator Delayed(Action step)
-    {
-        yield return Wait.RealSeconds(RetryDelay);
-        step();
-    }
 }
 
 public sealed class LoadBlueprintErrorCommand : LoginErrorCommand
 {
-    protected override void Retry() => AfterRetryDelay(RetryLoadBlueprint);
+    protected override void Retry() => Run(RetryLoadBlueprint());
 
-    private static void RetryLoadBlueprint()
+    /// <summary>Downloads the blueprints again, a second on, for the version the login named.</summary>
+    public static IEnumerator RetryLoadBlueprint()
     {
+        yield return RetryWait();
         var token = ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().TokenData;
         ServiceLocatorLazy.Instance.Resolve<LoadBlueprintDataSignal>().Dispatch(token.GetValueOrDefault("blueprintVersion", ""));
     }
@@ -88,7 +105,14 @@ public sealed class LoadBlueprintErrorCommand : LoginErrorCommand
 
 public sealed class LoadUserDataErrorCommand : LoginErrorCommand
 {
-    protected override void Retry() => AfterRetryDelay(() => ServiceLocatorLazy.Instance.Resolve<GameInitAPIHandler>().SendRaw());
+    protected override void Retry() => Run(RetryLoadUserData());
+
+    /// <summary>Asks for the session again, a second on.</summary>
+    public static IEnumerator RetryLoadUserData()
+    {
+        yield return RetryWait();
+        ServiceLocatorLazy.Instance.Resolve<GameInitAPIHandler>().SendRaw();
+    }
 }
 
 /// <summary>A successful login needs no command: the network manager and the asset loader listen for themselves.</summary>
