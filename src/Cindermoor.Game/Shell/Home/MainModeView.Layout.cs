@@ -56,7 +56,7 @@ public sealed partial class MainModeView
         Kit.Grid(OfferSize, OfferSize, 0,
             [
                 Node.Of<ButtonOpenLoginReward>(ButtonOpenLoginReward.Layout),
-                Node.Of<ButtonFreeGemView>(ButtonFreeGemView.Layout).Inactive().Into(out view.buttonFreeGem),
+                Node.Of<ButtonFreeGemView>(ButtonFreeGemView.Layout).Inactive().Into(out view.freeGemView),
                 .. Enumerable.Range(1, LimitedOfferSlotsData.MaxSlotCount)
                     .Select(slot => Node.Of<LimitedOfferSlotView>(offer => LimitedOfferSlotView.Layout(offer, slot))),
             ])

@@ -12,14 +12,19 @@ public sealed partial class MainModeView : Screen
     internal RectTransform sideButtons = null!;
     internal ChestSlotViewManager? chestSlotView;
     internal BaseUIScrollView baseUIScrollView = null!;
-    internal ButtonFreeGemView buttonFreeGem = null!;
+    internal ButtonFreeGemView freeGemView = null!;
 
     /// <summary>The dot of the quest button: the achievements' tasks that wait to be claimed.</summary>
     internal ButtonQuestNotification questNotification = null!;
 
     private EventRoomButton? eventButton;
+    private Button? btnEvent;
+    private SceneObject? buttonEventNotificationEffect;
+    private SceneObject? buttonEventNewBadge;
+    private EventRoomNotification? eventRoomNotification;
     private string needToCompleteEventName = "";
     private bool enableButtonEventNotificationEffect;
+    private bool overlapByTutorialDialog;
 
     private const string LimitedOfferAction = "ShowPopupLimitedOfferAction";
 
@@ -27,7 +32,7 @@ public sealed partial class MainModeView : Screen
     private bool showQuestTips;
     private IDisposable? firstOffers;
 
-    public Button? ButtonEvent => eventButton?.Button;
+    public Button? ButtonEvent => btnEvent;
 
     private LimitedOfferShowHandler ShowHandler => field ??= Loaded(new LimitedOfferShowHandler());
 
@@ -74,6 +79,7 @@ public sealed partial class MainModeView : Screen
 
     public void WhenTutorialDialogShow(bool isShown)
     {
+        overlapByTutorialDialog = isShown;
         if (isShown)
         {
             OnOverlap();
@@ -89,7 +95,19 @@ public sealed partial class MainModeView : Screen
     {
         ServiceLocator.Set(this);
         base.OnCreate();
+        TimerManager.EveryOneSecond += CheckNewEventEverySecond;
         ServiceLocator.Find<ShowTutorialDialogSignal>()?.AddListener(WhenTutorialDialogShow);
+    }
+
+    /// <summary>The "new" badge stands on the event button while a running, unlocked event is new; the count otherwise.</summary>
+    public void CheckNewEventEverySecond()
+    {
+        if (ServiceLocator.Find<EventController>() is not { } events || buttonEventNewBadge is null)
+            return;
+
+        var fresh = EventRoomButton.HasNewEvent(events, TutorialManager.IsFTUE);
+        buttonEventNewBadge.SetActive(fresh);
+        eventRoomNotification?.Enabled = !fresh;
     }
 
     protected override void OnStart()
@@ -100,6 +118,8 @@ public sealed partial class MainModeView : Screen
         if (ServiceLocator.Find<EventController>()?.ShowAchievementHelper is { } helper)
             helper.Subscribe(btnQuest.Object.SetActive).AddTo(this);
         eventButton = GetComponentInChildren<EventRoomButton>(includeInactive: true);
+        (btnEvent, buttonEventNotificationEffect) = (eventButton?.Button, eventButton?.Effect);
+        (buttonEventNewBadge, eventRoomNotification) = (eventButton?.newMarker, eventButton?.badge);
         FollowEventEffect();
         StartRoutine(PresentOnceStarted());
     }
@@ -109,7 +129,7 @@ public sealed partial class MainModeView : Screen
     {
         Log.Error($"[1] eventCompleted={eventCompleted} questNotificationEnable={questNotificationEnable}");
         enableButtonEventNotificationEffect = !eventCompleted && !questNotificationEnable;
-        eventButton?.Effect.SetActive(enableButtonEventNotificationEffect);
+        buttonEventNotificationEffect?.SetActive(enableButtonEventNotificationEffect);
     }
 
     /// <summary>
@@ -147,6 +167,11 @@ public sealed partial class MainModeView : Screen
     {
         ServiceLocator.Unset<MainModeView>();
         base.OnDestroy();
+        btnSummon.Clicked.RemoveAllListeners();
+        btnBattleLog.Clicked.RemoveAllListeners();
+        btnEvent?.Clicked.RemoveAllListeners();
+        TimerManager.EveryOneSecond -= CheckNewEventEverySecond;
+        showQuestTips = false;
         ServiceLocator.Find<ShowTutorialDialogSignal>()?.RemoveListener(WhenTutorialDialogShow);
         firstOffers?.Dispose();
     }
@@ -184,8 +209,11 @@ public sealed partial class MainModeView : Screen
         OnShowInternal();
 
         CheckActiveFreeGemButton();
-        StartRoutine(AskToRate());
+        CheckShowPopupRateUs();
     }
+
+    /// <summary>Two frames on, the rating controller decides by its own conditions whether to ask for a rating.</summary>
+    public void CheckShowPopupRateUs() => StartRoutine(AskToRate());
 
     private IEnumerator AskToRate()
     {
@@ -200,20 +228,27 @@ public sealed partial class MainModeView : Screen
         if (ServiceLocator.Find<ILimitedOfferSlotsData>() is not { } slots || MiscParams.GetBool("DisableLimitedOffers"))
             return;
 
-        if (!slots.FirstLimitedOfferLoaded.Value)
+        if (slots.FirstLimitedOfferLoaded.Value)
         {
-            firstOffers?.Dispose();
-            firstOffers = slots.FirstLimitedOfferLoaded.Where(loaded => loaded).Take(1).Subscribe(_ => ShowLimitedOffer());
+            CheckShowLimitedOffer(slots.GetDisplayingLimitedOfferData(), slots.shownLimitedOfferData);
             return;
         }
 
+        firstOffers?.Dispose();
+        firstOffers = slots.FirstLimitedOfferLoaded.Where(loaded => loaded)
+            .Subscribe(_ => CheckShowLimitedOffer(slots.GetDisplayingLimitedOfferData(), slots.shownLimitedOfferData));
+    }
+
+    /// <summary>Queues each offer of the slots that has not popped up since the game loaded, within the day's cap.</summary>
+    public void CheckShowLimitedOffer(IEnumerable<ReactiveProperty<LimitedOfferData?>> offers, ICollection<string> shown)
+    {
         var queued = false;
-        foreach (var offer in slots.GetDisplayingLimitedOfferData().Select(slot => slot.Value).OfType<LimitedOfferData>())
+        foreach (var offer in offers.Select(slot => slot.Value).OfType<LimitedOfferData>())
         {
-            if (slots.shownLimitedOfferData.Contains(offer.Id) || !ShowHandler.CanShow(offer.Id))
+            if (shown.Contains(offer.Id) || !ShowHandler.CanShow(offer.Id))
                 continue;
 
-            slots.shownLimitedOfferData.Add(offer.Id);
+            shown.Add(offer.Id);
             ShowHandler.MarkShow(offer.Id);
             var isBannerComing = PopupLimitedOffer.FetchBanner(offer);
             GameQueueActionContext.AddPopupToQueueAction<PopupLimitedOffer>(LimitedOfferAction + offer.Id, ScreenManager.SCREEN_ID_BASE_MAIN)
@@ -245,12 +280,12 @@ public sealed partial class MainModeView : Screen
         if (TutorialManager.IsFTUE)
             return;
 
-        buttonFreeGem.ActiveMe(false);
+        freeGemView.ActiveMe(false);
         if (ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_GEM) is not { ReadyToDisplay: true } offer)
             return;
 
-        buttonFreeGem.ActiveMe(true);
-        buttonFreeGem.FillData(offer);
+        freeGemView.ActiveMe(true);
+        freeGemView.FillData(offer);
     }
 
     private static LimitedOfferShowHandler Loaded(LimitedOfferShowHandler handler)

@@ -21,8 +21,8 @@ public partial class PopupCommonView
             .. extras,
             Kit.Rect(
                     "Buttons",
-                    Kit.Button("No", "", Tone.Neutral).At(Anchor.Center).Into(out view.btnNo),
-                    Kit.Button("Yes", "").At(Anchor.Center).Into(out view.btnYes),
+                    Kit.Button("No", "", Tone.Neutral).At(Anchor.Center).Into(out view.btnNo).Into(out view.btnNoObject),
+                    Kit.Button("Yes", "").At(Anchor.Center).Into(out view.btnYes).Into(out view.btnYesObject),
                     Kit.Button("Action", "", Tone.Main).At(Anchor.Center).Into(out view.btnAction))
                 .Size(ButtonBarWidth, ButtonBarHeight)
                 .Configure<RectTransform>(bar => bar.Pivot = new Vector2(0.5f, 1)),

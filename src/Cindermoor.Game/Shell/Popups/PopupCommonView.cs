@@ -6,6 +6,8 @@ public partial class PopupCommonView : BasePopupView
     public SubTypePopup subTypePopup;
     public PopupCommonData inputData = null!;
 
+    internal SceneObject btnNoObject = null!;
+    internal SceneObject btnYesObject = null!;
     internal Button btnNo = null!;
     internal Button btnYes = null!;
     internal Button btnClose = null!;
@@ -22,7 +24,7 @@ public partial class PopupCommonView : BasePopupView
         [3] = [new(-120, -30, 0), new(0, -30, 0), new(120, -30, 0)],
     };
 
-    // Two buttons 240 apart keep a gap between them, and three 120 apart take narrower ones.
+    // Buttons of their own width 120 apart would lie over each other, and a tap meant for one would press its neighbour.
     private static readonly float[] ButtonWidths = [0, 240, 208, 112];
 
     /// <summary>The shown buttons, in the order left, right, third.</summary>
@@ -103,7 +105,11 @@ public partial class PopupCommonView : BasePopupView
     public void UpdateActiveButton()
     {
         activeButtons.Clear();
-        foreach (var (button, text) in new[] { (btnNo, inputData.btnLeftText), (btnYes, inputData.btnRightText), (btnAction, inputData.btnActionText) })
+        btnNo.Label!.Text = inputData.btnLeftText;
+        btnNoObject.SetActive(inputData.btnLeftText != "");
+        if (inputData.btnLeftText != "")
+            activeButtons.Add(btnNo);
+        foreach (var (button, text) in new[] { (btnYes, inputData.btnRightText), (btnAction, inputData.btnActionText) })
         {
             ShowButton(button, text);
             if (button != null && text != "")
@@ -119,7 +125,7 @@ public partial class PopupCommonView : BasePopupView
             (box.KeepsWidth, box.SizeDelta) = (true, new Vector2(ButtonWidths[activeButtons.Count], box.SizeDelta.Y));
             box.LocalPosition = places[i];
 
-            // A caption too long for a narrow button of three breaks onto a second line rather than lose its end.
+            // A caption too long for the narrow button of three breaks onto a second line rather than lose its end.
             button.Label?.Wrap = activeButtons.Count == 3;
         }
     }
@@ -169,7 +175,7 @@ public partial class PopupCommonView : BasePopupView
         clicked = true;
         RunOnce(ref action);
 
-        // The action may have put the next question into this view.
+        // The action may have put the next question into this view: closing now would close that one unanswered.
         if (inputData == answered)
             BaseCloseMe();
     }
