@@ -33,9 +33,9 @@ public sealed class BaseBuildingJourneys
             Assert.Equal(gold - 100, Balance("Gold"));
 
             TapCell(game, TowerCell);
-            game.Tap("Upgrade");
+            game.Tap("LevelUp");
             game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.level == 2);
-            game.Tap("Upgrade");
+            game.Tap("LevelUp");
             game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.level == 3);
             var sniper = Cell(TowerCell).Transform.Children.Select(child => child.Object).ToArray();
             game.Tap("Upgrade");

@@ -71,7 +71,7 @@ internal static class Errands
         while (Base.GetBuildingData(TowerCell)?.level < 3)
         {
             var level = Base.GetBuildingData(TowerCell)!.level;
-            game.Tap("Upgrade");
+            game.Tap("LevelUp");
             game.WaitUntil(() => Base.GetBuildingData(TowerCell)?.level > level);
         }
 
