@@ -299,18 +299,20 @@ public sealed class WidgetTests : UITest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ATabPlayedDownDimsItsTitleToDarkRedWithoutAnOutline(bool raised)
+    public void ATabPlayedDownDimsOnlyItsTitleToDarkRed(bool raised)
     {
         var node = raised ? TabButtonView.Raised("Tab", "Skills") : TabButtonView.Create("Tab", "Skills");
         Kit.Canvas("Canvas", 0, node).Spawn();
         var tab = node.Get<TabButtonView>();
+        var face = tab.GetComponentInChildren<Image>(true);
+        var (sprite, outline) = (face?.Sprite, tab.TextTitle.OutlineWidth);
         tab.HighLightButton();
         Step(0.5);
 
         tab.DownPlayButton();
         Step(0.5);
 
-        Assert.Equal(("3D040BFF", 0f), (tab.TextTitle.Color.ToHexWithAlpha(), tab.TextTitle.OutlineWidth));
+        Assert.Equal(("3D040BFF", sprite, outline), (tab.TextTitle.Color.ToHexWithAlpha(), face?.Sprite, tab.TextTitle.OutlineWidth));
     }
 
     private Image TipTarget(Anchor place)

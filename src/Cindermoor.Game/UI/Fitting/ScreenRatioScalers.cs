@@ -3,21 +3,12 @@ namespace Vexhollow.Devevez;
 /// <summary>Makes its canvas follow the height of wide screens and the width of all others.</summary>
 public sealed class ScaleScreenRatio : Component
 {
-    /// <summary>
-    /// The shape from which on the height is followed: the layout's own, 16:9. A screen a little wider than that, up to
-    /// 1.9, would otherwise follow its width and cut the layout short at the top and the bottom, so that its rows run
-    /// into one another.
-    /// </summary>
-    public const float WideAspect = 16f / 9;
+    /// <summary>The shape from which on the height is followed.</summary>
+    public const float WideAspect = 1.9f;
 
-    /// <summary>Decides again whenever the window changes its shape, which a desktop window can at any time.</summary>
-    protected override void OnCreate() => Decide();
-
-    protected override void OnEnable() => Display.Resized += Decide;
-
-    protected override void OnDisable() => Display.Resized -= Decide;
-
-    private void Decide() => GetComponent<CanvasScaler>()?.MatchWidthOrHeight = Display.Aspect >= WideAspect ? 1 : 0;
+    /// <summary>Decides once, by the shape of the display when the canvas is made.</summary>
+    protected override void OnCreate() =>
+        GetComponent<CanvasScaler>()?.MatchWidthOrHeight = Display.Aspect >= WideAspect ? 1 : 0;
 }
 
 /// <summary>Picks a camera's field of view by the shape of the screen.</summary>

@@ -12,9 +12,6 @@ public class TabButtonView : View
 
     private const float TintSeconds = 0.45f;
 
-    private Image? face;
-    private float titleOutline;
-
     public void HighLightButton()
     {
         if (isPlayTabSFX)
@@ -23,14 +20,9 @@ public class TabButtonView : View
         }
 
         TintTitle(Color.White);
-        ShowFace(Tone.Main, titleOutline);
     }
 
-    public void DownPlayButton()
-    {
-        TintTitle(DimColor);
-        ShowFace(Tone.Muted, outline: 0);
-    }
+    public void DownPlayButton() => TintTitle(DimColor);
 
     public void HideTextButton() => TintTitle(Color.FromBytes(61, 4, 11, 140));
 
@@ -45,15 +37,8 @@ public class TabButtonView : View
 
     /// <summary>A tab that stands by itself, with the look of the kit's tabs.</summary>
     internal static Node Raised(string name, string text) => Node.Of<TabButtonView>(view =>
-        Kit.Button(name, Tone.Main, Kit.ButtonCaption(text).Into(out view.TextTitle)
-                .Configure<Label>(title => view.titleOutline = title.OutlineWidth))
-            .Size(176, 56).Into(out view.face).Into(out view.Button));
-
-    private void ShowFace(Tone tone, float outline)
-    {
-        face?.Sprite = Skins.Button(tone);
-        TextTitle.OutlineWidth = outline;
-    }
+        Kit.Button(name, Tone.Main, Kit.ButtonCaption(text).Into(out view.TextTitle))
+            .Size(176, 56).Into(out view.Button));
 
     private void TintTitle(Color color)
     {
