@@ -27,11 +27,21 @@ public sealed class IdleGestures(params (string Trigger, int Percent)[] gestures
 public abstract class GesturingZadiNarrative(float secondsBetweenGestures) : ZadiNarrativeController
 {
     internal Animator zadiAnimator = null!;
-    internal IdleGestures animationTap = new(("Idle", 50), ("Wave", 30), ("DoSomethingCoolA", 20));
 
-    public void PlayRandomAnimation() => animationTap.PlayIfIdle(zadiAnimator);
+    /// <summary>The weights in percent of the triggers of <see cref="animationTap"/>, one a trigger.</summary>
+    internal List<int> animationTapPercents = [50, 30, 20];
+    internal List<string> animationTap = ["Idle", "Wave", "DoSomethingCoolA"];
 
-    public void ResetAllTrigger() => animationTap.Reset(zadiAnimator);
+    public void PlayRandomAnimation()
+    {
+        if (!zadiAnimator.IsInState(Idle))
+            return;
+
+        ResetAllTrigger();
+        zadiAnimator.SetTrigger(animationTap[RandomUtilities.Percents([.. animationTapPercents])]);
+    }
+
+    public void ResetAllTrigger() => animationTap.ForEach(zadiAnimator.ResetTrigger);
 
     public void PlayVictoryAnimation()
     {
@@ -42,6 +52,8 @@ public abstract class GesturingZadiNarrative(float secondsBetweenGestures) : Zad
     protected override void OnStart()
     {
         base.OnStart();
-        Observable.Interval(TimeSpan.FromSeconds(secondsBetweenGestures)).Subscribe(_ => PlayRandomAnimation()).AddTo(this);
+        Observable.Interval(TimeSpan.FromSeconds(secondsBetweenGestures)).Subscribe(_ => OnGestureTime()).AddTo(this);
     }
+
+    protected virtual void OnGestureTime() => PlayRandomAnimation();
 }

@@ -5,8 +5,10 @@ public sealed class KingZadiIdleBehaviour : StateBehaviour
 {
     private const string Idle = "Idle";
 
-    private static readonly IdleGestures animationsWhileIdle =
-        new(("WakeUp", 30), ("ImpatientReaction", 30), ("JumpDown", 25), ("Dance", 15));
+    private static readonly string[] animationsWhileIdle = ["WakeUp", "ImpatientReaction", "JumpDown", "Dance"];
+
+    /// <summary>The chances in percent of the gestures of <see cref="animationsWhileIdle"/>, in their order.</summary>
+    private static readonly int[] animationsWhileIdleChance = [30, 30, 25, 15];
 
     internal AnimatorController normalAnimator = null!;
     internal AnimatorController hasChestAnimator = null!;
@@ -25,7 +27,7 @@ public sealed class KingZadiIdleBehaviour : StateBehaviour
     public static void WhileIdle(Animator animator)
     {
         if (animator.Exists())
-            animationsWhileIdle.Play(animator);
+            animator.SetTrigger(animationsWhileIdle[RandomUtilities.Percents(animationsWhileIdleChance)]);
     }
 
     public override void OnStateEnter(Animator animator, ClipState state)

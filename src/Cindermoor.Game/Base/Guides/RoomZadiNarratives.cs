@@ -28,6 +28,13 @@ public abstract class RoomZadiNarrative<TSelf>() : GesturingZadiNarrative(second
         base.OnDestroy();
         ServiceLocator.Unset<TSelf>();
     }
+
+    public void PlayRandomAnimaton() => PlayRandomAnimation();
+
+    /// <summary>The gesture timer's tick.</summary>
+    public void OnChangeStateMachine() => PlayRandomAnimaton();
+
+    protected override void OnGestureTime() => OnChangeStateMachine();
 }
 
 /// <summary>The guide of the hero room, who cheers each upgrade.</summary>

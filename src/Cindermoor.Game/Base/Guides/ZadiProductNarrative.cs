@@ -6,6 +6,7 @@ public sealed class ZadiProductNarrative() : GesturingZadiNarrative(secondsBetwe
     public float TimeTransition = 1;
 
     internal Vector3 zoomedCameraRotation;
+    internal GameTipsController? tipsController;
 
     private static BaseBuildingZadiCameraReference ZadiCamera => ServiceLocator.Get<BaseBuildingZadiCameraReference>();
 
@@ -15,6 +16,9 @@ public sealed class ZadiProductNarrative() : GesturingZadiNarrative(secondsBetwe
         Scenes.FindComponents<Collider>().ForEach(collider => collider.Enabled = active);
 
     public void SetActiveZadiProductNarrative(bool active) => Transform.Parent!.Object.SetActive(active);
+
+    // The lessons show the guide through their own steps; nothing here waits on them.
+    public void CheckTutorialToShowZadi() { }
 
     public override void ZoomIn(Action onZoomed)
     {
@@ -58,6 +62,12 @@ public sealed class ZadiProductNarrative() : GesturingZadiNarrative(secondsBetwe
         });
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        tipsController = ServiceLocator.Find<GameTipsController>();
+    }
+
     protected override void OnEnable() => SetZadiNarrativeTrigger(true);
 
     protected override void OnDisable() => SetZadiNarrativeTrigger(false);
@@ -70,7 +80,8 @@ public sealed class ZadiProductNarrative() : GesturingZadiNarrative(secondsBetwe
             yield break;
 
         Log.Error("Allow tap on zadi narrative:" + Name);
-        ServiceLocator.Find<GameTipsController>()?.CloseCurrentTip();
+        // The tips come with the battle's services, which may register after the guide was made.
+        (tipsController ??= ServiceLocator.Find<GameTipsController>())?.CloseCurrentTip();
         yield return base.OnTapped();
     }
 

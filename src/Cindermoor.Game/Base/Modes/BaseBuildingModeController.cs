@@ -3,6 +3,10 @@ namespace Vexhollow.Devevez;
 /// <summary>Switches the base between looking around and building. The mode outlives the scene.</summary>
 public sealed class BaseBuildingModeController
 {
+    private Group<GameEntity>? _selectedEntityGroup;
+    private Group<GameEntity>? _waitingForMoveEntityGroup;
+    private GameContext? groupsOf;
+
     public BaseBuildingMode currentMode { get; private set; }
 
     public void ChangeMode(BaseBuildingMode mode)
@@ -25,16 +29,25 @@ public sealed class BaseBuildingModeController
     public void ResetAllEntity()
     {
         var contexts = Contexts.sharedInstance;
-        foreach (var selected in contexts.game.GetGroup(GameMatcher.Selected))
+        // A reload brings new contexts, whose entities the groups of the old ones would never see.
+        if (groupsOf != contexts.game)
+        {
+            groupsOf = contexts.game;
+            (_selectedEntityGroup, _waitingForMoveEntityGroup) = (null, null);
+        }
+
+        _selectedEntityGroup ??= contexts.game.GetGroup(GameMatcher.Selected);
+        _waitingForMoveEntityGroup ??= contexts.game.GetGroup(GameMatcher.WatingForMove);
+        foreach (var selected in _selectedEntityGroup.GetEntities())
             selected.isSelected = false;
 
+        var waiting = _waitingForMoveEntityGroup.GetEntities();
         if (contexts.input.tickEntity is { isWaitingAEntityMoveState: true } input)
         {
-            foreach (var lifted in contexts.game.GetGroup(GameMatcher.WatingForMove))
-            {
+            if (waiting is [var lifted])
                 FlyToPrePos(input, lifted, lifted.prePosition.value);
-                lifted.isWatingForMove = false;
-            }
+            foreach (var entity in waiting)
+                entity.isWatingForMove = false;
 
             input.isWaitingAEntityMoveState = false;
         }
