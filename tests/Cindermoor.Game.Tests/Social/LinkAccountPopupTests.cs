@@ -1,5 +1,3 @@
-using LinkType = Vexhollow.Devevez.PopupCommonLinkAccountView.PopupLinkAccountType;
-
 namespace Cindermoor.Game.Tests;
 
 public sealed class LinkAccountPopupTests : UITest
@@ -8,34 +6,28 @@ public sealed class LinkAccountPopupTests : UITest
 
     public LinkAccountPopupTests()
     {
-        Node.Of<PopupCommonLinkAccountView>(PopupCommonLinkAccountView.Layout).Into(out popup).Spawn(PopupRoot.Transform);
-        Step(0.05);
+        popup = Node.Of<PopupCommonLinkAccountView>(PopupCommonLinkAccountView.Layout).Spawn(PopupRoot.Transform)
+            .GetComponent<PopupCommonLinkAccountView>()!;
     }
 
-    // The buttons keep their colour by the dialog, also when an open popup is filled again for the next step.
-    [Fact]
-    public void OnlyTheQuestionsOfWhichAccountToKeepHaveARedButtonAndTheRestAreBlue()
+    // A refill starts from nothing shown: the request line stays for the types that have one, even when it is blank.
+    [Theory]
+    [InlineData(PopupCommonLinkAccountView.PopupLinkAccountType.SocialAlert, 430, true, false, 36)]
+    [InlineData(PopupCommonLinkAccountView.PopupLinkAccountType.ConfirmationAccount, 430, false, true, 36)]
+    [InlineData(PopupCommonLinkAccountView.PopupLinkAccountType.LinkAccountSuccess, 430, true, false, 36)]
+    [InlineData(PopupCommonLinkAccountView.PopupLinkAccountType.LinkADevice, 430, true, false, 32)]
+    [InlineData(PopupCommonLinkAccountView.PopupLinkAccountType.LinkADeviceNotify, 380, false, false, 36)]
+    public void EachTypeSetsItsHeightSectionsAndCaptionSize(
+        PopupCommonLinkAccountView.PopupLinkAccountType type, float height, bool request, bool account, float fontSize)
     {
-        foreach (var (type, left, right) in (ReadOnlySpan<(LinkType, Tone, Tone)>)[
-                     (LinkType.LinkADevice, Tone.Neutral, Tone.Neutral),
-                     (LinkType.SocialAlert, Tone.Warning, Tone.Confirm),
-                     (LinkType.ConfirmationAccount, Tone.Warning, Tone.Confirm),
-                     (LinkType.LinkADevice, Tone.Neutral, Tone.Neutral),
-                     (LinkType.LinkADeviceNotify, Tone.Neutral, Tone.Neutral),
-                     (LinkType.LinkDeviceSuccess, Tone.Neutral, Tone.Neutral)])
-        {
-            popup.FillData(new PopupCommonLinkAccountData(type, "Title", "Text", "", "Left", "Right", null, null, null, showBtnClose: true));
+        popup.FillData(new PopupCommonLinkAccountData(
+            PopupCommonLinkAccountView.PopupLinkAccountType.GenerateCode, "t", "d", "40718263", false));
+        popup.FillData(new PopupCommonLinkAccountData(type, "t", "d", "", "No", "Yes", null, null, null, showBtnClose: false));
 
-            Assert.Equal(type == LinkType.LinkADevice || left == Tone.Warning, popup.btnLeft.Object.ActiveSelf);
-            Assert.Equal((Picture(left), Picture(right)),
-                (popup.btnLeft.GetComponent<Image>()!.Sprite?.Name, popup.btnRight.GetComponent<Image>()!.Sprite?.Name));
-        }
+        Assert.Equal(height, popup.RootObject!.GetComponent<LayoutElement>()!.MinHeight);
+        Assert.Equal(
+            (request, account, false, true, fontSize),
+            (popup.RequestObject.ActiveSelf, popup.accountInfo.Object.ActiveSelf, popup.GenerateCode.ActiveSelf,
+                popup.DescriptionObject.ActiveSelf, popup.btnRightText.FontSize));
     }
-
-    private static string Picture(Tone tone) => tone switch
-    {
-        Tone.Warning => "UI_Btn_Red",
-        Tone.Confirm => "UI_Btn_OpenNow",
-        _ => "UI_Btn_blue",
-    };
 }

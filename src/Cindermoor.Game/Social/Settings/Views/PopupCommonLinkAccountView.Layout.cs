@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-public sealed partial class PopupCommonLinkAccountView
+public partial class PopupCommonLinkAccountView
 {
     /// <summary>Wide enough that the longest title, in any language, clears the close button.</summary>
     private const float TextWidth = 640;
@@ -9,8 +9,10 @@ public sealed partial class PopupCommonLinkAccountView
     internal static Node Layout(PopupCommonLinkAccountView view) =>
         Kit.Dialog(view, "",
                 Kit.Close().OnClick(view.OnClose),
-                Kit.Icon(Icons.Key, 96).Named("Icon").Into(out view.iconPopup),
-                Kit.Body("", 24).Named("Description").Width(TextWidth).Into(out view.txtDescription),
+                Kit.Group("IconHolder", Kit.Icon(Icons.Key, 96).Named("Icon").At(Anchor.Center, 0, 0).Into(out view.iconPopup))
+                    .Width(TextWidth).Height(96),
+                Kit.Column(Kit.Body("", 24).Named("Description").Width(TextWidth).Into(out view.txtDescription))
+                    .Named("DescriptionObject").Into(out view.DescriptionObject),
                 Kit.Caption("", 20).Named("Request").Inactive().Into(out view.RequestObject).Into(out view.txtRequest),
                 Node.Of<UserInfoBriefView>(UserInfoBriefView.Layout).Width(480).Inactive().Into(out view.accountInfo),
                 Kit.Column(

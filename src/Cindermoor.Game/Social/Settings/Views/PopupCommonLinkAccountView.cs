@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 /// The one dialog of linking and moving an account, whose sections follow the type of its data. An open one is filled
 /// again for the next step, and every filling starts with all sections hidden.
 /// </summary>
-public sealed partial class PopupCommonLinkAccountView : BasePopupView
+public partial class PopupCommonLinkAccountView : BasePopupView
 {
     public enum PopupLinkAccountType
     {
@@ -18,6 +18,13 @@ public sealed partial class PopupCommonLinkAccountView : BasePopupView
         LinkDeviceSuccess = 7,
     }
 
+    private const float NoticeHeight = 380;
+    private const float DialogHeight = 430;
+    private static readonly Padding TextMargins = new(40, 40, 15, 10);
+    private static readonly Padding AlertTextMargins = new(90, 90, 15, 10);
+
+    internal SceneObject? RootObject;
+    internal SceneObject DescriptionObject = null!;
     internal Label titlePopup = null!;
     internal Label txtDescription = null!;
     internal Label txtRequest = null!;
@@ -39,6 +46,12 @@ public sealed partial class PopupCommonLinkAccountView : BasePopupView
     internal Label txtDeviceName = null!;
     internal Image iconPopup = null!;
 
+    /// <summary>The button faces.</summary>
+    internal string mainUIAtlas = SpriteAtlases.MAIN_ATLAS;
+
+    /// <summary>The dialog's icons.</summary>
+    internal string playerInforAtlas = "PlayerInformationAtlas";
+
     private PopupLinkAccountType _popupType;
     private PopupCommonLinkAccountData? _popupData;
 
@@ -53,22 +66,20 @@ public sealed partial class PopupCommonLinkAccountView : BasePopupView
         (_popupData, _popupType) = (shown, shown.popupType);
         titlePopup.Text = shown.title;
         txtDescription.Text = shown.description;
-        foreach (var section in (SceneObject[])[RequestObject, ButtonsObject, accountInfo.Object, GenerateCode, EnterCode, DeviceName])
+        Margins(TextMargins);
+        foreach (var section in (SceneObject[])[DescriptionObject, RequestObject, ButtonsObject, accountInfo.Object, GenerateCode, EnterCode, DeviceName])
         {
             section.SetActive(false);
         }
 
         btnLeft.Object.SetActive(false);
         btnRight.Object.SetActive(false);
-        txtDescription.Alignment = shown.popupType switch
-        {
-            PopupLinkAccountType.LinkADeviceNotify => Anchor.Bottom,
-            PopupLinkAccountType.ConfirmationAccount => Anchor.Top,
-            _ => Anchor.Center,
-        };
-        iconPopup.Sprite = shown.popupType is PopupLinkAccountType.LinkAccountSuccess or PopupLinkAccountType.LinkDeviceSuccess
-            ? Icons.Tick
-            : shown.popupType >= PopupLinkAccountType.LinkADevice ? Icons.People : Icons.Key;
+        RootObject ??= Transform.Find("Frame")?.Object;
+        // Held to a fixed height, the longer questions, such as which account to keep, would be cut off before the player read them.
+        RootObject?.GetOrAddComponent<LayoutElement>().MinHeight = shown.popupType == PopupLinkAccountType.LinkADeviceNotify ? NoticeHeight : DialogHeight;
+
+        txtDescription.Alignment = shown.popupType == PopupLinkAccountType.LinkADeviceNotify ? Anchor.Bottom : Anchor.Center;
+        DescriptionObject.SetActive(true);
         Lay(shown);
     }
 
@@ -76,7 +87,7 @@ public sealed partial class PopupCommonLinkAccountView : BasePopupView
 
     public void UpdateCountDownDescText(string text) => txtCountDownDesc.Text = text;
 
-    public void EventBtnRight() => _popupData?.btnRightAction?.Invoke();
+    public virtual void EventBtnRight() => _popupData?.btnRightAction?.Invoke();
 
     public void EventBtnLeft() => _popupData?.btnLeftAction?.Invoke();
 
@@ -112,29 +123,40 @@ public sealed partial class PopupCommonLinkAccountView : BasePopupView
         switch (shown.popupType)
         {
             case PopupLinkAccountType.SocialAlert:
+                Icon(0, "information_connect");
+                Margins(AlertTextMargins);
                 Request(shown.confirmDesc);
-                Buttons(shown, left: true);
+                Buttons(shown, left: true, "UI_Btn_Red", "UI_Btn_OpenNow", 36);
                 break;
             case PopupLinkAccountType.ConfirmationAccount:
-                accountInfo.Object.SetActive(shown.playerInfo is not null);
+                Icon(0, "information_connect");
+                txtDescription.Alignment = Anchor.Top;
+                accountInfo.Object.SetActive(true);
                 if (shown.playerInfo is { } account)
                 {
                     accountInfo.FillData(account);
                 }
 
-                Buttons(shown, left: true);
+                Buttons(shown, left: true, "UI_Btn_Red", "UI_Btn_OpenNow", 36);
                 break;
             case PopupLinkAccountType.LinkAccountSuccess:
-            case PopupLinkAccountType.LinkADevice:
+                Icon(0, "information_icon_link_success");
                 Request(shown.confirmDesc);
-                Buttons(shown, left: shown.popupType == PopupLinkAccountType.LinkADevice);
+                Buttons(shown, left: false, "UI_Btn_blue", "UI_Btn_blue", 36);
+                break;
+            case PopupLinkAccountType.LinkADevice:
+                Icon(28, "information_linkdecive");
+                Request(shown.confirmDesc);
+                Buttons(shown, left: true, "UI_Btn_blue", "UI_Btn_blue", 32);
                 break;
             case PopupLinkAccountType.GenerateCode:
+                Icon(28, "information_linkdecive");
                 GenerateCode.SetActive(true);
                 txtCode.Text = shown.codeData;
                 txtCountDownDesc.Text = "";
                 break;
             case PopupLinkAccountType.EnterCode:
+                Icon(28, "information_linkdecive");
                 EnterCode.SetActive(true);
                 txtInputCodeDesc.Text = shown.inputCodeDesc;
                 inputField.Text = "";
@@ -142,32 +164,44 @@ public sealed partial class PopupCommonLinkAccountView : BasePopupView
                 Log.Info("Show Popup enter code");
                 break;
             case PopupLinkAccountType.LinkADeviceNotify:
-                Buttons(shown, left: false);
+                Icon(28, "information_linkdecive");
+                Buttons(shown, left: false, "UI_Btn_blue", "UI_Btn_blue", 36);
                 break;
             case PopupLinkAccountType.LinkDeviceSuccess:
+                Icon(0, "information_icon_link_success");
                 DeviceName.SetActive(true);
                 txtDeviceName.Text = shown.confirmDesc;
-                Buttons(shown, left: false);
+                Buttons(shown, left: false, "UI_Btn_blue", "UI_Btn_blue", 36);
                 break;
         }
     }
 
+    private void Margins(Padding margins)
+    {
+        DescriptionObject.GetComponent<LayoutGroup>()?.Padding = margins;
+        txtDescription.RectTransform.SizeDelta = txtDescription.RectTransform.SizeDelta with { X = TextWidth - margins.Left - margins.Right };
+    }
+
+    private void Icon(float x, string sprite)
+    {
+        iconPopup.RectTransform.AnchoredPosition = iconPopup.RectTransform.AnchoredPosition with { X = x };
+        SpriteAtlases.GetSprite(iconPopup, playerInforAtlas, sprite);
+    }
+
     private void Request(string text)
     {
-        RequestObject.SetActive(text != "");
+        RequestObject.SetActive(true);
         txtRequest.Text = text;
     }
 
-    private void Buttons(PopupCommonLinkAccountData shown, bool left)
+    private void Buttons(PopupCommonLinkAccountData shown, bool left, string leftFace, string rightFace, float fontSize)
     {
         ButtonsObject.SetActive(true);
         btnLeft.Object.SetActive(left);
         btnRight.Object.SetActive(true);
-
-        // Only the two questions about which account to keep offer a red way back and a green way on; the rest are blue.
-        var asksWhichAccount = shown.popupType is PopupLinkAccountType.SocialAlert or PopupLinkAccountType.ConfirmationAccount;
-        SpriteAtlases.GetSprite(btnLeft.GetComponent<Image>()!, SpriteAtlases.MAIN_ATLAS, asksWhichAccount ? "UI_Btn_Red" : "UI_Btn_blue");
-        SpriteAtlases.GetSprite(btnRight.GetComponent<Image>()!, SpriteAtlases.MAIN_ATLAS, asksWhichAccount ? "UI_Btn_OpenNow" : "UI_Btn_blue");
+        SpriteAtlases.GetSprite(btnLeft.GetComponent<Image>()!, mainUIAtlas, leftFace);
+        SpriteAtlases.GetSprite(btnRight.GetComponent<Image>()!, mainUIAtlas, rightFace);
         (btnLeftText.Text, btnRightText.Text) = (shown.btnLeftText, shown.btnRightText);
+        (btnLeftText.FontSize, btnRightText.FontSize) = (fontSize, fontSize);
     }
 }
