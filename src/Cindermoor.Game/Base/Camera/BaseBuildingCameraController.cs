@@ -5,9 +5,12 @@ public sealed class BaseBuildingCameraController : SceneService<BaseBuildingCame
 {
     internal SmoothPinchCameraZoom zoom = null!;
 
+    private MoveByVecAndDamping? _moveByVecAndDamping;
+    private Camera? _baseCamera;
+
     public static Vector3 DEFAULT_POSITION { get; set; } = new(0, 0, -22);
 
-    public Camera Camera => field ??= GetComponentInChildren<Camera>(includeInactive: true)!;
+    public Camera Camera => _baseCamera ??= GetComponentInChildren<Camera>(includeInactive: true)!;
 
     public SmoothPinchCameraZoom GetZoomer() => zoom;
 
@@ -15,11 +18,13 @@ public sealed class BaseBuildingCameraController : SceneService<BaseBuildingCame
 
     public void DisableCam(bool disable) => Object.SetActive(!disable);
 
-    public void OnDisableInput(GameStateEntity entity) => GetComponent<MoveByVecAndDamping>()?.Enabled = !entity.isDisableInput;
+    public void OnDisableInput(GameStateEntity entity) => _moveByVecAndDamping?.Enabled = !entity.isDisableInput;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         zoom.Enabled = true;
+        _moveByVecAndDamping = GetComponent<MoveByVecAndDamping>();
+        _baseCamera = GetComponentInChildren<Camera>(includeInactive: true);
     }
 }
