@@ -24,7 +24,7 @@ public class LoadODLImage : HalvaneBehaviour
             cachedHandler.Add(callBack);
         }
 
-        // A picture that comes after another was asked for is an old answer: it is dropped, not shown.
+        // Shown in arrival order, a late answer for an earlier path would replace the picture asked for last.
         var asked = src;
         ServiceLocator.Get<IODLResourcesManager>().GetImage(
             src,
@@ -45,6 +45,7 @@ public class LoadODLImage : HalvaneBehaviour
     }
 
     /// <summary>Leaves the image empty and drops the picture asked for last, should it still come.</summary>
+    // Without it a portrait reused for someone who has no picture keeps showing the picture of the one before.
     public void Forget()
     {
         src = "";
