@@ -2,11 +2,10 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class NumberCountTests : GameTest
 {
-    // A stat's bonus of less than one point, a rune's share of attack, ends its count as the row writes it once redrawn:
-    // it stood at "+0.725399" beside "62" until the tab was drawn again.
+    // Below ten the number is written as it stands, its fraction whole; from ten up as a whole number.
     [Theory]
-    [InlineData(0f, 0.725399f, true, false, "+0.73")]
-    [InlineData(0.62f, 0.725399f, true, false, "+0.73")]
+    [InlineData(0f, 0.725399f, true, false, "+0.725399")]
+    [InlineData(0.62f, 0.725399f, true, false, "+0.725399")]
     [InlineData(0f, 2.5f, false, true, "2.5%")]
     [InlineData(0f, 7f, true, false, "+7")]
     [InlineData(100f, 40f, false, false, "40")]

@@ -24,6 +24,21 @@ public sealed class TextSwitcherTrackTests : GameTest
         Assert.Equal(1 - red, label.Color.B, 0.01f);
     }
 
+    // Each player gets a behaviour of its own: what one does to it leaves the clip's template as it was.
+    [Fact]
+    public void APlayableStartsFromTheTemplateAndLeavesItAlone()
+    {
+        var clip = Clip(0, 1, "One", Color.Red, 20);
+        new Node("Root", Kit.Body("").Named("Text")).WithTimeline(out var player, new TextSwitcherTrack("Text")).Spawn();
+
+        var playable = clip.CreatePlayable(player, player.Object);
+        var copied = (playable.text, playable.color, playable.fontSize);
+        playable.text = "Changed";
+
+        Assert.Equal(("One", Color.Red, 20), copied);
+        Assert.Equal("One", clip.Template.text);
+    }
+
     private static TMPTextSwitcherClip Clip(double start, double duration, string text, Color color, int size) =>
         new() { Start = start, Duration = duration, Template = new() { text = text, color = color, fontSize = size } };
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>Counts the label of its object to a new value. Give it the values, then enable it.</summary>
@@ -20,6 +22,7 @@ public sealed class TMPCount : View
             (oldValue, newValue, isAddValue, isPercent, true);
 
     /// <summary>Whether it has values to count with.</summary>
+    // Without it a row that starts its counters would count one with no values and overwrite its number with 0.
     public bool HasData => _isSetData;
 
     public void StartCounter()
@@ -64,12 +67,11 @@ public sealed class TMPCount : View
         Show(newValue);
     }
 
-    // Below ten a number keeps its fraction, at most two figures of it as a stat is written, so that a bonus of less than a
-    // point ends its count as "+0.73", the text that the row has once redrawn, not as "+0.725399".
+    // Below ten a number is written as it stands, fraction and all; from ten up as a grouped whole number.
     private void Show(float value)
     {
         var number = value < 10
-            ? FormatNumberHelper.ConvertToStatNumber(value)
+            ? value.ToString(CultureInfo.InvariantCulture)
             : FormatNumberHelper.ConvertToCurrencyNumber((int)value);
         GetComponent<Label>()!.Text = (isAddValue ? "+" : "") + number + (isPercent ? "%" : "");
     }

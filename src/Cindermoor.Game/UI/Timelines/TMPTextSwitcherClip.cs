@@ -1,6 +1,11 @@
 namespace Vexhollow.Devevez;
 
-public sealed class TMPTextSwitcherClip : TimelineClip<TMPTextSwitcherBehaviour>;
+public sealed class TMPTextSwitcherClip : TimelineClip<TMPTextSwitcherBehaviour>
+{
+    /// <summary>A behaviour of its own for one player, started from the template's text, colour and size.</summary>
+    public TMPTextSwitcherBehaviour CreatePlayable(TimelinePlayer graph, SceneObject owner) =>
+        new() { text = Template.text, color = Template.color, fontSize = Template.fontSize };
+}
 
 public sealed class TMPTextSwitcherBehaviour : TextSwitcherBehaviour;
 
