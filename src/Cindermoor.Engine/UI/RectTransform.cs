@@ -127,7 +127,8 @@ public sealed partial class RectTransform : Transform
         Refresh();
     }
 
-    internal Vector2 ScreenToLocal(Vector2 screenPoint, Camera? camera)
+    /// <summary>The point of the rectangle's plane that lies under a screen pixel, as the given camera sees it.</summary>
+    public Vector2 ScreenToLocal(Vector2 screenPoint, Camera? camera)
     {
         var point = new Vector3(screenPoint, 0);
         if (camera != null)

@@ -36,10 +36,11 @@ public sealed class TextButton : Button, IRaycastFilter
 
     public static string ColorToHex(Color color) => color.ToHexWithAlpha().ToUpperInvariant();
 
-    public bool IsRaycastLocationValid(Vector2 screenPoint)
+    /// <summary>Whether a touch at the point lands on a label of the target, seen through the given camera.</summary>
+    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)
     {
         var text = Target;
-        var point = text.RectTransform.ScreenToLocal(screenPoint);
+        var point = text.RectTransform.ScreenToLocal(screenPoint, eventCamera);
         if (!text.Areas.TryGetValue(Object.Name, out var ranges))
         {
             Object.SetActive(false);
@@ -58,6 +59,9 @@ public sealed class TextButton : Button, IRaycastFilter
         hoverId = NoHover;
         return false;
     }
+
+    bool IRaycastFilter.IsRaycastLocationValid(Vector2 screenPoint) =>
+        IsRaycastLocationValid(screenPoint, Target.RectTransform.Canvas?.Camera);
 
     /// <summary>Being disabled shows on every label of the target; the other states only on the one under the pointer.</summary>
     public void DoStateTransition(State state, bool instant)

@@ -47,7 +47,7 @@ public sealed class LinkTextTests : GameTest
         (button.normalColor, button.highlightedColor, button.disabledColor) = (Color.White, Color.Red, Color.Green);
         string[] Tags() => [.. label.Text.Split("<color=#")[1..].Select(run => run[..8])];
 
-        Assert.True(button.IsRaycastLocationValid(Display.Size / 2));
+        Assert.True(button.IsRaycastLocationValid(Display.Size / 2, null));
         Assert.Equal(1, button.hoverId);
         button.DoStateTransition(TextButton.State.Highlighted, instant: false);
         Assert.Equal(["FFFFFFFF", "FF0000FF", "FFFFFFFF"], Tags());
@@ -104,7 +104,7 @@ public sealed class LinkTextTests : GameTest
         Step(0.1f);
 
         Assert.True(Button(label, "new").Object.ActiveSelf);
-        Assert.False(old.IsRaycastLocationValid(Display.Size / 2));
+        Assert.False(old.IsRaycastLocationValid(Display.Size / 2, null));
         Assert.False(old.Object.ActiveSelf);
     }
 
