@@ -9,6 +9,7 @@ public class HighLightAbleObject : Component
 
     public void HighLight(Color color, Action? onComplete = null)
     {
+        // A text given only after the start has no colour to take then; read at the start, it would throw.
         cachedColor ??= highLightText.Color;
         highLightText.Color = color;
         Transform.KillTweens(complete: true);
@@ -16,6 +17,9 @@ public class HighLightAbleObject : Component
     }
 
     public virtual void Revert() => highLightText.Color = cachedColor ?? highLightText.Color;
+
+    /// <summary>The colour it reverts to is the text's own when the object starts.</summary>
+    protected override void OnStart() => cachedColor = highLightText.OrNull()?.Color;
 }
 
 /// <summary>Flashes green, once, when the player's amount of a currency reaches a threshold.</summary>

@@ -26,6 +26,23 @@ public sealed class SmallWidgetTests : GameTest
         Assert.Equal((toggle.onOffset, toggle.onSprite), (knob.LocalPosition.X, knob.GetComponent<Image>()!.Sprite));
     }
 
+    // The colour a flash reverts to is the one the text had when the object started, not the one before the flash.
+    [Fact]
+    public void AFlashRevertsToTheTextsColourAtTheStart()
+    {
+        var text = new SceneObject("Price").AddComponent<Label>();
+        text.Color = Color.White;
+        var flash = text.Object.AddComponent<HighLightAbleObject>();
+        flash.highLightText = text;
+        Step();
+        text.Color = Color.Red;
+
+        flash.HighLight(Palette.TextGood);
+        flash.Revert();
+
+        Assert.Equal(Color.White, text.Color);
+    }
+
     // A music control whose playlist is not there follows none, and makes none.
     [Fact]
     public void AMusicControlMakesNoPlaylistThatIsNotThere()
