@@ -39,5 +39,25 @@ public sealed class ThroneRoomScreenTests : UITest
         Assert.Equal((2, 4), (early, Sent()));
     }
 
+    // The base's badges show in main mode only, and follow the toggle, not other changes of mode.
+    [Fact]
+    public void TheBuildToggleHidesTheBaseBadgesInBuildMode()
+    {
+        var modes = ServiceLocator.SetAndGet(new BaseBuildingModeController());
+        modes.ChangeMode(BaseBuildingMode.MainUIMode);
+        var holder = new SceneObject("Throne");
+        holder.SetActive(false);
+        var room = holder.AddComponent<ThroneRoomScreen>();
+        room.baseNotificationContainer = new SceneObject("Badges");
+
+        room.OnBtnBuildToggle();
+        var building = (modes.currentMode, room.baseNotificationContainer.ActiveSelf);
+        room.OnBtnBuildToggle();
+
+        Assert.Equal(
+            ((BaseBuildingMode.BuildMode, false), (BaseBuildingMode.MainUIMode, true)),
+            (building, (modes.currentMode, room.baseNotificationContainer.ActiveSelf)));
+    }
+
     private int Sent() => server.Requests.Count(request => request.Code is "110001" or "104006");
 }

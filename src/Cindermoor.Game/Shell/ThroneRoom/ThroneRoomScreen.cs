@@ -17,6 +17,9 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     internal BuildModeView BuildModeUI = null!;
     internal SceneObject baseNotificationContainer = null!;
     internal CurvedBaseUI curvedBaseUi = null!;
+
+    /// <summary>The chest list; this screen does not drive it.</summary>
+    internal SceneObject? ChestList;
     internal SceneObject? CharactersList;
 
     private bool hasOpened;
@@ -33,8 +36,13 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
 
     public void OnBtnShopClicked() => Follow(CMDeeplinkParam.SHOP);
 
-    public void OnBtnBuildToggle() => Modes.ChangeMode(
-        Modes.currentMode == BaseBuildingMode.MainUIMode ? BaseBuildingMode.BuildMode : BaseBuildingMode.MainUIMode);
+    /// <summary>Swaps main and build mode; the base's badges show only in main mode. The panels follow the mode's signal.</summary>
+    public void OnBtnBuildToggle()
+    {
+        Modes.ChangeMode(
+            Modes.currentMode == BaseBuildingMode.MainUIMode ? BaseBuildingMode.BuildMode : BaseBuildingMode.MainUIMode);
+        baseNotificationContainer.SetActive(Modes.currentMode == BaseBuildingMode.MainUIMode);
+    }
 
     public void OnBtnOpenChestListClicked() => CharactersList?.SetActive(false);
 
@@ -54,8 +62,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         var isBuilding = mode == BaseBuildingMode.BuildMode;
         BuildModeUI.Object.SetActive(isBuilding);
         BaseModeUI.Object.SetActive(!isBuilding);
-        baseNotificationContainer.SetActive(!isBuilding);
-        curvedBaseUi.Object.SetActive(!isBuilding);
+        // The toggle does not turn itself; left as it was, it would offer "Build" again while the base is in build mode.
         BtnBuildToggle.Toggle(isBuilding);
     }
 
@@ -75,8 +82,6 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         // Left in no mode, the base would spend the first tap on the build toggle on entering main mode.
         if (Modes.currentMode == BaseBuildingMode.None)
             Modes.ChangeMode(BaseBuildingMode.MainUIMode);
-
-        OnChangeBaseBuildingMode(Modes.currentMode);
         base.Open();
         curvedBaseUi.OnShow();
     }
@@ -116,7 +121,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseBuildingMode);
         ServiceLocator.Get<OpenListCharactersSignal>().AddListener(OnOpenCharacterList);
         BtnBuildToggle.SetData(
-            UIText.Get("!!BASE"), UIText.Get("!!BUILD"), BtnBuildToggle.isOn, isUseDefaultImage: false);
+            UIText.Get("!!BASE"), UIText.Get("!!BUILD"), false, isUseDefaultImage: false);
     }
 
     protected override void OnEnable()
@@ -167,11 +172,10 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         ServiceLocatorLazy.Instance.Resolve<BattleLogAPIHandle>().SendRaw();
     }
 
-    /// <summary>Points to the shop's free daily item, when the shop is not open already and no trainer is speaking.</summary>
+    /// <summary>Points to the shop's free daily item, when the shop is not open already.</summary>
     public void CheckShopFreeTip()
     {
-        if (TopBarRightButtonsView.HasFreeDailyStock() && ServiceLocator.Find<ShopView>() is { IsOpened: false }
-            && ServiceLocator.Find<TutorialDialogView>() is not { IsShown: true })
+        if (TopBarRightButtonsView.HasFreeDailyStock() && ServiceLocator.Find<ShopView>() is { IsOpened: false })
             BtnShop.RectTransform.ShowTooltip("Shop_Restock");
     }
 
@@ -202,7 +206,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
 
     private IEnumerator AskToRate()
     {
-        yield return Wait.Until(() => IsShow.Value);
+        yield return Wait.Until(() => IsOpened);
         yield return Wait.Seconds(0.5f);
         ServiceLocator.Find<RateGameController>()?.OpenRateGamePopup(true);
     }
