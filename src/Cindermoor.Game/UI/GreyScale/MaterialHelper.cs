@@ -6,7 +6,14 @@ public sealed class MaterialHelper : SceneService<MaterialHelper>
     public const string MAIN_COLOR = Material.ColorKey;
     public const string MaskColorKey = Material.MaskedColorKey;
 
-    public static Material GrayScaleMaterial => field ??= new Material(Shading.Unlit) { Grey = 1 };
+    public static Material GrayScaleMaterial => field ??= new Material(Shading.Unlit) { Name = "UI/UI-Grayscale", Grey = 1 };
+
+    public static Material HypertextMaterial => field ??= new Material(Shading.Unlit) { Name = "UI/Hypertext" };
+
+    /// <summary>The frost laid over a frozen model; none when the game has no such picture.</summary>
+    internal static Texture? IceTexture => field ??= Resources.Find<Texture>("EffectTextures/Ice2");
+
+    public string MainTex { get; } = Material.MainTextureKey;
 
     public static void ChangeColorForRender(Renderer renderer, Color color) =>
         ChangeMaskColorForRender(renderer, color, MAIN_COLOR);
@@ -52,13 +59,20 @@ public sealed class MaterialHelper : SceneService<MaterialHelper>
 
     private static MeshRenderer[] MeshesOf(GameEntity entity) => entity.view.value.GetComponentsInChildren<MeshRenderer>();
 
-    private static IEnumerator Freeze(Renderer renderer, float seconds)
+    private IEnumerator Freeze(Renderer renderer, float seconds)
     {
-        ChangeColorForRender(renderer, Color.Cyan);
+        var own = renderer.Material.MainTexture;
+        var block = new MaterialPropertyBlock();
+        block.SetTexture(MainTex, IceTexture);
+        block.SetColor(Material.ColorKey, Color.Cyan);
+        renderer.SetPropertyBlock(block);
         yield return Wait.Seconds(seconds);
         if (renderer.Exists())
         {
-            ChangeColorForRender(renderer, Color.White);
+            block.Clear();
+            block.SetTexture(MainTex, own);
+            block.SetColor(Material.ColorKey, Color.White);
+            renderer.SetPropertyBlock(block);
         }
     }
 }

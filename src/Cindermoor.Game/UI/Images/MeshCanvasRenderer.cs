@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Draws any flat mesh as a part of a canvas.</summary>
 public class MeshCanvasRenderer : Graphic
 {
+    /// <summary>Every enabled one.</summary>
+    internal static readonly List<MeshCanvasRenderer> kActive = [];
+
     private Mesh? mesh;
     private Texture? texture;
 
@@ -13,6 +16,18 @@ public class MeshCanvasRenderer : Graphic
     public void SetColor(Color color) => Color = color;
 
     public void SetMaterial(Material material) => (Grey, Additive) = (material.Grey > 0, material.Shading == Shading.Additive);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        kActive.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        kActive.Remove(this);
+    }
 
     protected override void Draw(DrawList list, Color tint, Canvas canvas, Camera? camera)
     {
