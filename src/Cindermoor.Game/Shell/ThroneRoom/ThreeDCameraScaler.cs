@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Widens the view on screens that are taller than the scene was framed for, and follows the window as it changes.</summary>
+/// <summary>Widens the view, once at start, on screens that are taller than the scene was framed for.</summary>
 public sealed class ThreeDCameraScaler : Component
 {
     private const float WidestFieldOfView = 33;
@@ -12,17 +12,13 @@ public sealed class ThreeDCameraScaler : Component
 
     internal float fieldOfViewBase;
 
-    private Vector2 fittedTo;
-
-    protected override void OnUpdate()
+    protected override void OnStart()
     {
-        if (Display.Size == fittedTo || !camera.Exists())
+        if (!camera.Exists())
             return;
 
-        fittedTo = Display.Size;
         var ratio = (float)Display.Height / Display.Width;
-        camera.FieldOfView = ratio > minimumAspectRatio
-            ? Math.Min(WidestFieldOfView, ratio * fieldOfViewBase / minimumAspectRatio)
-            : fieldOfViewBase;
+        if (ratio > minimumAspectRatio)
+            camera.FieldOfView = Math.Min(WidestFieldOfView, ratio * fieldOfViewBase / minimumAspectRatio);
     }
 }

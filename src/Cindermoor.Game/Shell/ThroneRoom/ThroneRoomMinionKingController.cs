@@ -18,7 +18,11 @@ public sealed class ThroneRoomMinionKingController : SceneService<ThroneRoomMini
 
     public void OnPointerDown(PointerEvent pointer) => PlayAnimationOnTap();
 
-    public void PlayAnimationOnTap() => animationsOnTap.PlayIfIdle(animator);
+    public void PlayAnimationOnTap()
+    {
+        if (animator.IsInState("Idle"))
+            animationsOnTap.Play(animator);
+    }
 
     public void PlayAnimationOnWinBattle() => animationsOnWin.Play(animator);
 
@@ -56,12 +60,17 @@ public sealed class ThroneRoomMinionKingController : SceneService<ThroneRoomMini
         SaveData.Save(newLevel, LastLevelKey);
     }
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
+        base.OnCreate();
+        isFirstTime = true;
         ServiceLocator.Find<ThroneRoomShowUpSignal>()?.AddListener(OnEnterThroneRoom);
         ServiceLocator.Find<PlayerLevelUpSignal>()?.AddListener(OnPlayerLevelUp);
+    }
 
-        // The interface is a scene of its own and may have come up first.
+    protected override void OnStart()
+    {
+        // The interface is a scene of its own; shown before the king was made, listening alone would never greet.
         if (ServiceLocator.Find<MainModeView>() is { IsShow.Value: true })
             OnEnterThroneRoom();
     }
@@ -69,6 +78,7 @@ public sealed class ThroneRoomMinionKingController : SceneService<ThroneRoomMini
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        isFirstTime = true;
         ServiceLocator.Find<ThroneRoomShowUpSignal>()?.RemoveListener(OnEnterThroneRoom);
         ServiceLocator.Find<PlayerLevelUpSignal>()?.RemoveListener(OnPlayerLevelUp);
     }
