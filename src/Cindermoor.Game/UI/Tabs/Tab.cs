@@ -11,16 +11,31 @@ public class Tab : Toggle
 {
     public Action<bool>? OnTab;
 
-    public List<TabTransition> Transitions { get; } = [];
+    internal List<TabTransition>? transitions;
+    internal List<SceneObject> contents = [];
+    internal List<SceneObject> disabledContents = [];
+    internal bool bringToBottom;
+    internal bool bringToFront;
 
-    public List<SceneObject> Contents { get; } = [];
+    /// <summary>An empty list when none was set.</summary>
+    public List<TabTransition> Transitions => transitions ??= [];
+
+    public List<SceneObject> Contents => contents;
 
     /// <summary>Shown while the tab is off.</summary>
-    public List<SceneObject> DisabledContents { get; } = [];
+    public List<SceneObject> DisabledContents => disabledContents;
 
-    public bool BringToBottom { get; set; }
+    public bool BringToBottom
+    {
+        get => bringToBottom;
+        set => bringToBottom = value;
+    }
 
-    public bool BringToFront { get; set; }
+    public bool BringToFront
+    {
+        get => bringToFront;
+        set => bringToFront = value;
+    }
 
     /// <summary>A tab of the kit that shows these pages, which are placed elsewhere in the layout.</summary>
     internal static Node Button(string name, string text, params IEnumerable<Node> pages) =>
@@ -49,21 +64,21 @@ public class Tab : Toggle
 
     private void OnTabActive(bool isActive)
     {
-        Contents.ForEach(page => page.OrNull()?.SetActive(isActive));
-        DisabledContents.ForEach(page => page.OrNull()?.SetActive(!isActive));
+        contents.ForEach(page => page.OrNull()?.SetActive(isActive));
+        disabledContents.ForEach(page => page.OrNull()?.SetActive(!isActive));
         UpdateTransition(isActive);
         OnTab?.Invoke(isActive);
-        Contents.ForEach(page => page.OrNull()?.GetComponent<ITabContent>()?.OnTab(isActive));
+        contents.ForEach(page => page.OrNull()?.GetComponent<ITabContent>()?.OnTab(isActive));
     }
 
     private void UpdateTransition(bool isActive)
     {
         Transitions.ForEach(transition => transition.Apply(isActive));
-        if (isActive && BringToBottom)
+        if (isActive && bringToBottom)
         {
             Transform.SetAsFirstSibling();
         }
-        else if (isActive && BringToFront)
+        else if (isActive && bringToFront)
         {
             Transform.SetAsLastSibling();
         }

@@ -3,12 +3,20 @@ namespace Vexhollow.Devevez;
 /// <summary>A group of tabs that knows the selected one and reports when it changes.</summary>
 public class TabGroup : ToggleGroup
 {
-    public event Action<Tab>? OnChange;
+    internal List<Tab> tabs = [];
+    private Tab? currentTabs;
+    private Action<Tab>? onChange;
+
+    public event Action<Tab>? OnChange
+    {
+        add => onChange += value;
+        remove => onChange -= value;
+    }
 
     /// <summary>When left empty, the group's toggles are collected as it starts.</summary>
-    public List<Tab> Tabs { get; } = [];
+    public List<Tab> Tabs => tabs;
 
-    public Tab? CurrentTabs { get; private set; }
+    public Tab? CurrentTabs => currentTabs;
 
     /// <summary>A row of <see cref="Tab.Button"/>s, the first of which is on.</summary>
     internal static Node Row(params IEnumerable<Node?> tabs) =>
@@ -17,21 +25,21 @@ public class TabGroup : ToggleGroup
     protected override void OnStart()
     {
         base.OnStart();
-        if (Tabs.Count == 0)
+        if (tabs.Count == 0)
         {
-            Tabs.AddRange(Toggles.Cast<Tab>());
+            tabs.AddRange(Toggles.Cast<Tab>());
         }
 
-        Tabs.ForEach(tab => tab.ValueChanged.AddListener(OnTabSwitched));
+        tabs.ForEach(tab => tab.ValueChanged.AddListener(OnTabSwitched));
         OnTabSwitched(true);
     }
 
     private void OnTabSwitched(bool isOn)
     {
-        if (isOn && Tabs.Find(tab => tab.IsOn) is { } chosen && chosen != CurrentTabs)
+        if (isOn && tabs.Find(tab => tab.IsOn) is { } chosen && chosen != currentTabs)
         {
-            CurrentTabs = chosen;
-            OnChange?.Invoke(chosen);
+            currentTabs = chosen;
+            onChange?.Invoke(chosen);
         }
     }
 }
