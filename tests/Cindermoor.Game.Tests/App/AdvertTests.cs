@@ -46,16 +46,21 @@ public sealed class AdvertTests : GameTest
         Assert.Contains("Error process data ads with id " + id.ToUpperInvariant(), Logged);
     }
 
-    // Home comes up with the offer's time left on its button, not a blank pill until the clock's next second.
-    [Fact]
-    public void TheFreeGemButtonShowsTheTimeLeftAsSoonAsItIsFilled()
+    // Filling only keeps the offer: its time left, or hiding a spent one, waits for the clock's next second.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void TheFreeGemButtonFollowsItsOfferFromTheNextSecond(int watched, bool shown)
     {
-        LogIn<GoogleSingleAdService>(watched: 1, age: 100);
+        LogIn<GoogleSingleAdService>(watched: watched, age: 100);
         var button = Node.Of<ButtonFreeGemView>(ButtonFreeGemView.Layout).Spawn().GetComponent<ButtonFreeGemView>()!;
 
         button.FillData(ads.GetAdsData(AdsKey.FREE_GEM)!);
+        var filled = (button.textDuration.Text, button.Object.ActiveSelf);
+        using var clock = new TimerManager();
+        Step(1);
 
-        Assert.Equal("58M 20S", button.textDuration.Text);
+        Assert.Equal((("", true), (shown, shown)), (filled, (button.textDuration.Text != "", button.Object.ActiveSelf)));
     }
 
     // A cycle that this device began while its clock read a week ahead, for an offer with no views on the server, begins

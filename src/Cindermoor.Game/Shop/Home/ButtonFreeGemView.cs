@@ -14,12 +14,7 @@ public sealed class ButtonFreeGemView : View
 
     private static IAdService? Ads => ServiceLocator.Find<IAdService>();
 
-    /// <summary>Keeps the offer and shows its time left at once, so that home does not come up with a blank pill.</summary>
-    public void FillData(BaseAdsData adsData)
-    {
-        dataAds = adsData;
-        OnTimeStep();
-    }
+    public void FillData(BaseAdsData adsData) => dataAds = adsData;
 
     public void ActiveMe(bool isActive) => Object.SetActive(isActive);
 
@@ -54,12 +49,10 @@ public sealed class ButtonFreeGemView : View
             .ShowVideoAds(AdsKey.FREE_GEM);
     }
 
-    /// <summary>
-    /// The server has granted the reward. What it gave comes with its reply and reaches the wallet from there, so that the
-    /// wallet shows what the server confirmed rather than what this client's copy of the offer names.
-    /// </summary>
+    /// <summary>The server has granted the reward, which reaches the wallet with its reply.</summary>
     public void FreeResourceFinished()
     {
+        // Collecting the offer's named reward here too would credit it twice, once with the reply and once more on top.
         ServiceLocator.Get<AdsController>().OnWatchAdSuccess(AdsKey.FREE_GEM);
         ActiveMe(false);
     }

@@ -11,7 +11,15 @@ public sealed class UpSellCommand : BaseCommand
     /// <summary>What runs once a purchase during the up-sell has succeeded.</summary>
     public Action? OnSold { get; private set; }
 
-    private static PlayerData PlayerData => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+    public PlayerData PlayerData => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+
+    public ShopPackageDatabase ShopPackageDatabase => ServiceLocator.Get<ShopPackageDatabase>();
+
+    public IGamePopupManager GamePopupManager => ServiceLocator.Get<IGamePopupManager>();
+
+    public ToastMessage ToastMessage => ServiceLocator.Get<ToastMessage>();
+
+    public ILocalizationManager LocalizationManager => ServiceLocator.Get<ILocalizationManager>();
 
     /// <summary>A purchase has gone through: the up-sell, if one is open, has done its job.</summary>
     public void Sold()
@@ -44,14 +52,14 @@ public sealed class UpSellCommand : BaseCommand
         if (currency == CurrencyData.GEM)
         {
             var shortfall = required - PlayerData.GetResourceValue(CurrencyData.GEM);
-            if (ServiceLocator.Get<ShopPackageDatabase>().GetUpsellPackage(shortfall, CurrencyData.GEM) is { } package)
+            if (ShopPackageDatabase.GetUpsellPackage(shortfall, CurrencyData.GEM) is { } package)
             {
                 (IsUpSelling, OnSold) = (true, data.ElementAtOrDefault(3) as Action);
-                ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupUpsell>(new PopupUpSellData(package, onCancel, IsAvatar: false));
+                GamePopupManager.ShowPopup<PopupUpsell>(new PopupUpSellData(package, onCancel, IsAvatar: false));
                 return;
             }
 
-            // No package covers it: no popup will end the up-sell, so the player must not be left waiting on one.
+            // Left set with no popup to end it, the up-sell would hold the summon and the avatar choice for good.
             IsUpSelling = false;
             ShowNotEnough(currency, onCancel);
             return;
@@ -64,9 +72,9 @@ public sealed class UpSellCommand : BaseCommand
         }
     }
 
-    private static void ShowNotEnough(string currency, Action? onCancel)
+    private void ShowNotEnough(string currency, Action? onCancel)
     {
-        ServiceLocator.Get<ToastMessage>().ShowMessage("!!NOT_ENOUGH_RESOURCE");
+        ToastMessage.ShowMessage("!!NOT_ENOUGH_RESOURCE");
         onCancel?.Invoke();
     }
 }
