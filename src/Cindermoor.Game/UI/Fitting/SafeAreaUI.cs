@@ -7,6 +7,9 @@ public sealed class SafeAreaUI : UIComponent
     public bool SafeVertical;
     public Vector2 CustomAnchorOffset;
 
+    /// <summary>The panel's own rectangle, taken when the component is made.</summary>
+    internal RectTransform Panel = null!;
+
     private Vector2 originAnchorMin;
     private Vector2 originAnchorMax;
 
@@ -24,7 +27,7 @@ public sealed class SafeAreaUI : UIComponent
 
     public void Refresh()
     {
-        (RectTransform.AnchorMin, RectTransform.AnchorMax) = (originAnchorMin, originAnchorMax);
+        (Panel.AnchorMin, Panel.AnchorMax) = (originAnchorMin, originAnchorMax);
         switch (Device.Orientation)
         {
             case DeviceOrientation.LandscapeLeft or DeviceOrientation.Portrait:
@@ -53,14 +56,15 @@ public sealed class SafeAreaUI : UIComponent
         var inset = new Vector2(SafeHorizontal ? area.X : 0, SafeVertical ? area.Y : 0);
         var shift = inset * (int)side / Display.Size + CustomAnchorOffset;
         var (min, max) = (originAnchorMin + shift, originAnchorMax + shift);
-        RectTransform.AnchorMin = min with { X = Math.Max(min.X, 0) };
-        RectTransform.AnchorMax = max with { X = Math.Min(max.X, 1) };
+        Panel.AnchorMin = min with { X = Math.Max(min.X, 0) };
+        Panel.AnchorMax = max with { X = Math.Min(max.X, 1) };
         onSafeAreaSet.Dispatch();
     }
 
     protected override void OnCreate()
     {
-        (originAnchorMin, originAnchorMax) = (RectTransform.AnchorMin, RectTransform.AnchorMax);
+        Panel = RectTransform;
+        (originAnchorMin, originAnchorMax) = (Panel.AnchorMin, Panel.AnchorMax);
         curAnchorPos.Clear();
         if (originAnchorMin.X < 0.5f)
             curAnchorPos.Add(AnchorPosition.Left);

@@ -27,6 +27,9 @@ public sealed class ScaleBattleBackGroundBaseOnScreenSize : Component
     internal Renderer? myRenderer;
     internal Vector2 baseSize = new(20, 10);
 
+    /// <summary>Kept to stop listening.</summary>
+    private StartBattleSignal? startBattleSignal;
+
     private const float Overscan = 0.05f;
 
     public void UpdateCam()
@@ -45,11 +48,9 @@ public sealed class ScaleBattleBackGroundBaseOnScreenSize : Component
 
     protected override void OnStart()
     {
-        ServiceLocator.Find<StartBattleSignal>()?.AddListener(UpdateCam);
+        startBattleSignal = ServiceLocator.Find<StartBattleSignal>();
+        startBattleSignal?.AddListener(UpdateCam);
     }
 
-    protected override void OnDestroy()
-    {
-        ServiceLocator.Find<StartBattleSignal>()?.RemoveListener(UpdateCam);
-    }
+    protected override void OnDestroy() => startBattleSignal?.RemoveListener(UpdateCam);
 }
