@@ -23,6 +23,7 @@ public sealed class BoostManagerTests : GameTest
             2,Small,Common,60,"2,3","20,10"
             3,Large,Common,60,2,30
             4,Banner,Common,1800,4,50
+            5,Huge,Common,60,2,50
             """);
     }
 
@@ -48,6 +49,14 @@ public sealed class BoostManagerTests : GameTest
 
         Assert.Equal(3500, boosts.GetBoostData(Timed)!.SecondsLeft);
         Assert.Equal(800 + 4500, boosts.GetBoostDuration(Stamp - 8000, Stamp + 9000, boosts.AllBoosts[Timed]));
+    }
+
+    [Fact]
+    public void ASingleCopyAboveTheCapCountsOnlyTheCap()
+    {
+        boosts.AddBoostData(new Boost(5, -1, Stamp + 60));
+
+        Assert.Equal(40, boosts.GetBoostPercentValue(BoostTrigger.EndBattle, BoostEffect.LootMultiplier, "Gold"));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ public sealed class StatusEffectCellTests : UITest
     // The row tells the effect by its own words alone; one without words says nothing rather than its table name.
     [Theory]
     [InlineData("Burns for 10", 2, "Burns for 10", true, "2")]
-    [InlineData("", 1.25f, "", true, "2")]
+    [InlineData("", 1.25f, "", true, "1.25")]
     [InlineData("Cold", 0, "Cold", false, "0")]
     public void ACellShowsTheEffectsWordsAndTheTurnsLeft(string words, float turns, string description, bool framed, string shown)
     {

@@ -10,7 +10,7 @@ public abstract class BaseBoostAction(BoostEffectData effectData, float value) :
 
     /// <summary>An upper bound when positive, otherwise a lower bound.</summary>
     public float MaxValue { get; set; } = effectData.MaxValue;
-    public float BoostValue { get; set; } = value;
+    public float BoostValue { get; set; } = effectData.StackType == StackType.Value ? Clamp(value, effectData.MaxValue) : value;
     public ValueType BoostValueType { get; set; } = effectData.BoostType;
     public string BoostTarget { get; set; } = effectData.Target;
     public StackType StackType { get; set; } = effectData.StackType;
@@ -48,6 +48,8 @@ public abstract class BaseBoostAction(BoostEffectData effectData, float value) :
     private void ChangeSum(float change)
     {
         BoostUnclampValue += change;
-        BoostValue = MaxValue > 0 ? MathF.Min(BoostUnclampValue, MaxValue) : MathF.Max(BoostUnclampValue, MaxValue);
+        BoostValue = Clamp(BoostUnclampValue, MaxValue);
     }
+
+    private static float Clamp(float value, float max) => max > 0 ? MathF.Min(value, max) : MathF.Max(value, max);
 }

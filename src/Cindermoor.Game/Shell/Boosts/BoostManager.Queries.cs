@@ -41,7 +41,7 @@ public sealed partial class BoostManager
     }
 
     /// <summary>Whether this streak boost, or one of a lower step, shortens chest timers.</summary>
-    public bool IsChestBoosting(int boostId) => Enumerable.Range(1, Math.Max(boostId, 0))
+    public bool IsChestBoosting(int boostId) => Enumerable.Range(1, Math.Max(boostId, 0)).Reverse()
         .SelectMany(id => new Boost(id, NoStreak, 0).Effects)
         .Any(entry => entry.Effect.EffectName == BoostEffect.ReduceChestCooldown);
 

@@ -11,6 +11,8 @@ public sealed partial class ScreenManager : Component
 
     public Screen? CurrentActiveScreen { get => field.OrNull(); private set; }
 
+    private Screen? previousActiveScreen;
+
     /// <summary>Silent when the last screen goes.</summary>
     public Signal<Screen> OnCurrentScreenChange { get; } = new();
 
@@ -20,16 +22,17 @@ public sealed partial class ScreenManager : Component
         activeScreens.Remove(screen);
         activeScreens.Insert(activeScreens.FindLastIndex(other => other.RenderOrder <= screen.RenderOrder) + 1, screen);
 
-        var previousActiveScreen = CurrentActiveScreen;
+        previousActiveScreen = CurrentActiveScreen;
         if (previousActiveScreen != activeScreens[^1])
             MakeCurrent(activeScreens[^1]);
-        if (previousActiveScreen != CurrentActiveScreen)
-            previousActiveScreen?.OnOverlap();
+        if (previousActiveScreen.OrNull() is { } previous && previous != CurrentActiveScreen)
+            previous.OnOverlap();
 
         screen.Object.SetActive(true);
     }
 
     /// <summary>Announces the top screen again, as after it has taken another id.</summary>
+    // Without it a screen that takes its mode's id after coming up stays known under its old id, and its lessons and queued actions never start.
     public void AnnounceAgain(Screen screen)
     {
         if (screen == CurrentActiveScreen)
@@ -46,6 +49,7 @@ public sealed partial class ScreenManager : Component
         {
             if (screen != CurrentActiveScreen)
                 Log.Info("<color=yellow>Last screen but not active screen ???</color>");
+            previousActiveScreen = screen;
             MakeCurrent(activeScreens.LastOrDefault());
         }
 
@@ -76,7 +80,7 @@ public sealed partial class ScreenManager : Component
 
         screen.OnShow();
 
-        // Its show hook may have put another screen on top, which has been announced already.
+        // A show hook that put another screen on top has announced it; announcing this one after it would tell listeners a covered screen is on top.
         if (screen == CurrentActiveScreen)
             OnCurrentScreenChange.Dispatch(screen);
     }

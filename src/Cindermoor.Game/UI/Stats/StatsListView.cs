@@ -44,7 +44,7 @@ public class StatsListView : View
         {
             SetData(Character.LockedPreview(staticID));
         }
-        else if (ServiceLocator.Get<BuildingStatDatabase>().GetDataById(staticID) is { } building)
+        else if (dataType == 0 && ServiceLocator.Get<BuildingStatDatabase>().GetDataById(staticID) is { } building)
         {
             SetData(building, 1);
         }

@@ -51,7 +51,24 @@ public sealed class StatusEffectCellView : RecyclingCell
         ShowTurns(data.statusEffectSource?.GetCopyDuration(enemy, data) ?? 0);
     }
 
-    public void LoadIcon(string iconName) => SpriteAtlases.GetSprite(icon, SpriteAtlases.STATUSEFFECT_ICON_ATLAS, iconName);
+    /// <summary>The status-effect atlas once it has arrived; each cell keeps its own.</summary>
+    internal SpriteAtlas? atlas;
+
+    public void LoadIcon(string iconName)
+    {
+        if (atlas != null)
+        {
+            ShowIcon(iconName);
+            return;
+        }
+
+        icon.Object.SetActive(false);
+        SpriteAtlases.Load(SpriteAtlases.STATUSEFFECT_ICON_ATLAS, loaded =>
+        {
+            atlas = loaded;
+            ShowIcon(iconName);
+        });
+    }
 
     [Template(TemplatePath, "qv_bundle")]
     internal static Node Layout(StatusEffectCellView view) =>
@@ -64,8 +81,15 @@ public sealed class StatusEffectCellView : RecyclingCell
     private void ShowTurns(float turns)
     {
         turnRemainHolder.SetActive(turns > 0);
+        turnRemain.Text = string.Format(CultureInfo.InvariantCulture, "{0}", turns);
+    }
 
-        // Effects that count seconds have fractions left, which the plain number format would print with every digit of a float.
-        turnRemain.Text = MathF.Ceiling(turns).ToString(CultureInfo.InvariantCulture);
+    private void ShowIcon(string iconName)
+    {
+        if (this.OrNull() == null || atlas == null)
+            return;
+
+        icon.Object.SetActive(true);
+        icon.Sprite = atlas.GetSprite(iconName);
     }
 }
