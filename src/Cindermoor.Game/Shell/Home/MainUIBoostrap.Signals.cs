@@ -98,8 +98,6 @@ public sealed partial class MainUIBoostrap
 
     private void RegisterInbox()
     {
-        Register<InboxController>();
-        Register<ChangeAvatarSignal>();
         Register<MessagesLoadSignal>();
         Register<MessageExpireSignal>();
         Register<MessageReadSignal>();

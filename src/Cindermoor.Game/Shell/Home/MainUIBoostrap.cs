@@ -25,6 +25,7 @@ public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
 
         SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<ChangeAvatarSignal>(), new ChangeAvatarCommand()).AddTo(this);
         ReportFirstLoad();
+        Register<InboxController>();
 
         var collect = new CollectKingdomBuildingUpgradedCommand().AddTo(this);
         SignalCommandHelper.BindSignalCommand(ServiceLocator.Get<KingdomBuildingConstructCompleteSignal>(), collect).AddTo(this);
@@ -62,12 +63,9 @@ public sealed partial class MainUIBoostrap : SceneService<MainUIBoostrap>
         saveData.Save(1, FirstLoadKey);
     }
 
-    /// <summary>What start-up has registered already stays its own.</summary>
+    /// <summary>A type that is registered already is refused by the locator, which keeps the earlier instance.</summary>
     private void Register<T>() where T : class, new()
     {
-        if (ServiceLocator.IsSet<T>())
-            return;
-
         // What the interface made goes with it, such as the runner's object in the scene that outlives the others.
         var made = new T();
         ServiceLocator.Set(made);

@@ -27,7 +27,7 @@ public sealed class GameQueueActionServices : IDisposable
         var replaced = PositionOf(action, list);
         if (replaced >= 0)
         {
-            // The action replaced never runs, and lets go of what waited on it.
+            // Left as it is, a replaced tween action would keep its tween paused for good, and what it animates would stay frozen.
             if (list[replaced] != action && list[replaced] is BaseQueueAction gone)
                 gone.Dispose();
             list.RemoveAt(replaced);
@@ -48,17 +48,16 @@ public sealed class GameQueueActionServices : IDisposable
     /// <summary>The head of a list is never removed.</summary>
     public bool Remove(IGameQueueAction action)
     {
-        var list = ActionsAt(action.location);
-        var position = PositionOf(action, list);
+        var position = queueActions.TryGetValue(action.location, out var list) ? PositionOf(action, list) : -1;
         if (position > 0)
-            list.RemoveAt(position);
+            list!.RemoveAt(position);
         return position > 0;
     }
 
     public void UpdateIndexInQueue(IGameQueueAction action, int index)
     {
         if (Remove(action))
-            InsertAt(ActionsAt(action.location), index, action);
+            InsertAt(queueActions[action.location], index, action);
     }
 
     public void Dispose() => _screenManager.OnCurrentScreenChange.RemoveListener(OnStartAtLocation);
