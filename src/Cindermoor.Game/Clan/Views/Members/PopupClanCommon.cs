@@ -40,8 +40,8 @@ public sealed partial class PopupClanCommon : PopupCommonView
                     Kit.Icon(null, 152).Named("Portrait").Inactive().Into(out view.zadiIcon),
                     Kit.Column(Kit.Body(size: 24).Into(out view.txtContent)).Named("Content").Pad(8, 20)),
                 Kit.Row(
-                    Kit.Button("Red", "", Tone.Warning).Into(out view.btnNo),
-                    Kit.Button("Green", "", Tone.Confirm).Into(out view.btnYes),
+                    Kit.Button("Red", "", Tone.Warning).Into(out view.btnNo).Into(out view.btnNoObject),
+                    Kit.Button("Green", "", Tone.Confirm).Into(out view.btnYes).Into(out view.btnYesObject),
                     Kit.Button("Blue", "", Tone.Neutral).Into(out view.btnAction)).Named("Buttons").Gap(32),
             ]).TitleInto(out view.txtTitle).OverPrevious();
 
