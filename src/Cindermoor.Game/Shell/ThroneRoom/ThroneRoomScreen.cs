@@ -82,6 +82,9 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         // Left in no mode, the base would spend the first tap on the build toggle on entering main mode.
         if (Modes.currentMode == BaseBuildingMode.None)
             Modes.ChangeMode(BaseBuildingMode.MainUIMode);
+
+        // A screen made anew over a base already in build mode hears no change of mode and would show the main panel.
+        OnChangeBaseBuildingMode(Modes.currentMode);
         base.Open();
         curvedBaseUi.OnShow();
     }
