@@ -36,9 +36,36 @@ public sealed class WidgetTests : UITest
         asked["Second"].ForEach(answer => answer(new Sprite(Texture.White)));
         Step(1);
         Assert.Equal("!!SECOND", card.packDesc.Text);
+        asked["First"].ForEach(answer => answer(new Sprite(Texture.White)));
         Step(3.8);
 
         Assert.Equal("!!FIRST", card.packDesc.Text);
+    }
+
+    // Only the slot in view shows: the next one waits hidden beside it, shows as it slides in, and the one slid out hides.
+    // The slots keep the height that the scene gave the second one.
+    [Fact]
+    public void TheNewsCardShowsTheIncomingSlotOnlyWhileItSlidesIn()
+    {
+        var asked = new Dictionary<string, List<Action<Sprite>>>();
+        ServiceLocator.Replace<IODLResourcesManager>(new HeldPictures(asked));
+        TestContent.Parse<GameNewsDataBase>("ID,Type,BannerName,Deeplink,StartTime,EndTime,ShowCondition,Desc\n1,,First,,,,,!!FIRST\n2,,Second,,,,,!!SECOND");
+        var node = Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout);
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        var card = node.Get<GameNewBaseUICard>();
+        Step();
+        card.banners[1].RectTransform.AnchoredPosition = new Vector2(0, 7);
+        card.OnShow();
+        asked.Values.SelectMany(answers => answers).ToList().ForEach(answer => answer(new Sprite(Texture.White)));
+        (bool, bool, float, float) Slots() => (card.banners[0].Object.ActiveSelf, card.banners[1].Object.ActiveSelf,
+            card.banners[0].RectTransform.AnchoredPosition.Y, card.banners[1].RectTransform.AnchoredPosition.Y);
+
+        var shown = Slots();
+        Step(6.6);
+        var sliding = Slots();
+        Step(1);
+
+        Assert.Equal(((true, false, 7f, 7f), (true, true, 7f, 7f), (false, true, 7f, 7f)), (shown, sliding, Slots()));
     }
 
     private sealed class HeldPictures(Dictionary<string, List<Action<Sprite>>> asked) : IODLResourcesManager

@@ -5,13 +5,13 @@ public sealed class GameNewBanner : Component
 {
     internal LoadODLImage loadODLImage = null!;
     internal Image image = null!;
+    internal Button MyButton = null!;
     internal AspectFitter fitter = null!;
 
-    // The card comes back to the same few pictures every few seconds: each is fetched once.
-    private readonly Dictionary<string, Sprite> shown = [];
+    /// <summary>Not written by the card.</summary>
+    internal string currentODL = "";
+
     private Action<Sprite>? onLoaded;
-    private string loading = "";
-    private int loads;
 
     public GameNewsData? data { get; private set; }
 
@@ -19,6 +19,7 @@ public sealed class GameNewBanner : Component
 
     public void SetStatData(GameNewsData row)
     {
+        isReady = false;
         data = row;
         LoadODL(row.banner?.GetBanner());
     }
@@ -29,28 +30,15 @@ public sealed class GameNewBanner : Component
         if (isReady)
             return;
 
-        // While a picture is on its way it would land over the one taken from here.
-        if (loads == 0 && shown.TryGetValue(odlPath!, out var known))
-        {
-            image.Sprite = known;
-            OnLoadODLComplete(known);
-            return;
-        }
-
         image.Color = Color.White.WithAlpha(0);
-        (loading, loads) = (odlPath!, loads + 1);
         loadODLImage.LoadImage(odlPath!, onLoaded ??= OnLoadODLComplete);
     }
 
     public void OnLoadODLComplete(Sprite? sprite)
     {
-        // The picture answers the one asked for only while one was asked for; a stand-in for one that could not be had is not kept.
-        if (sprite != null && loads == 1 && sprite != ODLResourcesManager.FailedSprite)
-            shown[loading] = sprite;
-        (loading, loads) = ("", 0);
         image.Color = Color.White;
         if (sprite != null)
-            fitter.Ratio = sprite.Rect.Width / sprite.Rect.Height;
+            fitter.Ratio = (float)sprite.Texture.Width / sprite.Texture.Height;
 
         isReady = true;
     }
@@ -66,7 +54,7 @@ public sealed class GameNewBanner : Component
         Kit.Rect("Banner",
                 Kit.Picture("Picture").Into(out view.image).With(out view.loadODLImage)
                     .With(out view.fitter, fitter => fitter.Mode = AspectMode.EnvelopeParent))
-            .Clipped().Catching().With<Button>().OnClick(view.OnClickMe);
+            .Clipped().Catching().With(out view.MyButton).OnClick(view.OnClickMe);
 }
 
 [GameNewBanner((int)GameNewType.Normal)]

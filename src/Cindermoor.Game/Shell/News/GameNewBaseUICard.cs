@@ -57,20 +57,25 @@ public sealed partial class GameNewBaseUICard : BaseUICard
         (currentBannerIndex, currentDataIndex, slide) = (0, 0, null);
         banners.ForEach(slot => slot.RectTransform.KillTweens());
         banners[0].SetStatData(activeGameNew[0]);
-        ResetCard(0, NextBannerIndex);
         ShowCurrentRow();
+        ResetCard(0, NextBannerIndex);
     }
 
     public void ResetCard(int currentCardIndex, int nextCardIndex)
     {
+        var nextY = banners[nextCardIndex].RectTransform.AnchoredPosition.Y;
         Place(nextCardIndex, Offset(currentCardIndex, nextCardIndex));
-        Place(currentCardIndex, 0);
+        banners[nextCardIndex].Object.SetActive(false);
+        banners[currentCardIndex].Object.SetActive(true);
+        banners[currentCardIndex].RectTransform.AnchoredPosition = new Vector2(0, nextY);
+        packDesc.Text = activeGameNew[currentDataIndex].Description;
     }
 
     public void ChangeCard(int currentCardIndex, int nextCardIndex, float duration)
     {
         var offset = Offset(currentCardIndex, nextCardIndex);
         Place(nextCardIndex, offset);
+        banners[nextCardIndex].Object.SetActive(true);
         slide = (currentCardIndex, nextCardIndex, offset, duration, 0);
     }
 
@@ -78,8 +83,8 @@ public sealed partial class GameNewBaseUICard : BaseUICard
     {
         currentBannerIndex = nextCardIndex;
         currentDataIndex = (currentDataIndex + 1) % activeGameNew.Count;
-        ResetCard(nextCardIndex, currentCardIndex);
         ShowCurrentRow();
+        banners[NextBannerIndex].Object.SetActive(false);
     }
 
     protected override void OnUpdate()
@@ -120,7 +125,8 @@ public sealed partial class GameNewBaseUICard : BaseUICard
     private float Offset(int one, int other) =>
         (banners[one].RectTransform.SizeDelta.X + banners[other].RectTransform.SizeDelta.X) / 2;
 
-    private void Place(int slot, float x) => banners[slot].RectTransform.AnchoredPosition = new Vector2(x, 0);
+    private void Place(int slot, float x) =>
+        banners[slot].RectTransform.AnchoredPosition = banners[slot].RectTransform.AnchoredPosition with { X = x };
 
     private void ShowCurrentRow()
     {
