@@ -33,10 +33,10 @@ public sealed partial class LoadingScreenView
             sprite => SetupLoadScreen(sprite, screen));
     }
 
-    /// <summary>A picture never changes while it is shown.</summary>
     public void SetupLoadScreen(Sprite? sprite, ILoadScreen loadScreen)
     {
-        if (IsDestroyed || Object.ActiveInHierarchy)
+        // A picture that arrives after the view has gone would be laid out on destroyed objects.
+        if (IsDestroyed)
             return;
         if (sprite == null)
         {
@@ -111,7 +111,7 @@ public sealed partial class LoadingScreenView
         loadingScreenTitle.Object.SetActive(true);
         loadingScreenTitle.Text = screen.Title;
         loadingScreenDesc.Object.SetActive(true);
-        loadingScreenDesc.Text = screen.Content.Replace("\\n", "\n", StringComparison.Ordinal);
+        loadingScreenDesc.Text = screen.Content;
         loadingScreenInfo.RectTransform.AnchoredPosition += screen.TextOffset;
     }
 
