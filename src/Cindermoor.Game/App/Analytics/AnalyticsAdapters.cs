@@ -26,7 +26,11 @@ public sealed class AppsflyerAnalyticServices() : AnalyticsAdapter("attribution"
 {
     public static AppsflyerAnalyticServices Instance => field ??= new();
 
-    public override void TutorialComplete(string name, object property) => TrackCustomEvent(name);
+    /// <summary>Absent parameters reach the service as an empty map, never as none.</summary>
+    public override void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
+        base.TrackCustomEvent(eventName, parameters ?? []);
+
+    public override void TutorialComplete(string name, object property) => TrackCustomEvent(name, []);
 
     public override void TrackUserProperties(string name, string value) =>
         TrackCustomEvent(name, new() { [GameAnalyticParamName.Value] = value });
