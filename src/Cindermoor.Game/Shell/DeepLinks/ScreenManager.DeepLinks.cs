@@ -136,7 +136,8 @@ public sealed partial class ScreenManager
             yield break;
         }
 
-        // A battle or a dungeon level is never left for a link: the link waits for the base that follows it.
+        // Loading the base from a dungeon battle, or from a battle whose level layout is the active scene, would end that fight
+        // unfinished and load the base once for each of its scenes; the link waits for the base that follows it.
         yield return Wait.Seconds(BaseLoadDelay);
         if (!IsInBattle(scene) && !IsInBattle(SceneName.CurrentScene) && !scene.Contains("Dungeon_Map_"))
         {

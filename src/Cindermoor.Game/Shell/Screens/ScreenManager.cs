@@ -11,8 +11,6 @@ public sealed partial class ScreenManager : Component
 
     public Screen? CurrentActiveScreen { get => field.OrNull(); private set; }
 
-    private Screen? previousActiveScreen;
-
     /// <summary>Silent when the last screen goes.</summary>
     public Signal<Screen> OnCurrentScreenChange { get; } = new();
 
@@ -22,11 +20,12 @@ public sealed partial class ScreenManager : Component
         activeScreens.Remove(screen);
         activeScreens.Insert(activeScreens.FindLastIndex(other => other.RenderOrder <= screen.RenderOrder) + 1, screen);
 
-        previousActiveScreen = CurrentActiveScreen;
-        if (previousActiveScreen != activeScreens[^1])
+        // A local only: kept in a field, the last screen hidden would stay in memory after its scene has gone.
+        var previous = CurrentActiveScreen;
+        if (previous != activeScreens[^1])
             MakeCurrent(activeScreens[^1]);
-        if (previousActiveScreen.OrNull() is { } previous && previous != CurrentActiveScreen)
-            previous.OnOverlap();
+        if (previous.OrNull() is { } covered && covered != CurrentActiveScreen)
+            covered.OnOverlap();
 
         screen.Object.SetActive(true);
     }
@@ -49,7 +48,6 @@ public sealed partial class ScreenManager : Component
         {
             if (screen != CurrentActiveScreen)
                 Log.Info("<color=yellow>Last screen but not active screen ???</color>");
-            previousActiveScreen = screen;
             MakeCurrent(activeScreens.LastOrDefault());
         }
 
