@@ -38,10 +38,14 @@ public abstract class GesturingZadiNarrative(float secondsBetweenGestures) : Zad
             return;
 
         ResetAllTrigger();
-        zadiAnimator.SetTrigger(animationTap[RandomUtilities.Percents([.. animationTapPercents])]);
+        zadiAnimator.SetTrigger(animationTap[RandomUtilities.Percents(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(animationTapPercents))]);
     }
 
-    public void ResetAllTrigger() => animationTap.ForEach(zadiAnimator.ResetTrigger);
+    public void ResetAllTrigger()
+    {
+        foreach (var trigger in animationTap)
+            zadiAnimator.ResetTrigger(trigger);
+    }
 
     public void PlayVictoryAnimation()
     {

@@ -3,9 +3,15 @@ namespace Vexhollow.Devevez;
 public static class RandomUtilities
 {
     /// <summary>Picks an index by weights that should add up to 100.</summary>
-    public static int Percents(params int[] percents)
+    public static int Percents(params int[] percents) => Percents((ReadOnlySpan<int>)percents);
+
+    /// <summary>Picks an index by weights that should add up to 100, read where they lie, so that a draw allocates nothing.</summary>
+    public static int Percents(ReadOnlySpan<int> percents)
     {
-        if (percents.Sum() != 100)
+        var sum = 0;
+        foreach (var percent in percents)
+            sum += percent;
+        if (sum != 100)
         {
             Log.Warning("Total percents to random is not 100% ???");
         }
