@@ -14,6 +14,10 @@ public sealed class HomeJourneys
 
     private static Transform Eye => ServiceLocator.Get<ThreeDCamRef>().Transform;
 
+    private static BaseAdsData BoostOfferData => ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.DOUBLE_RESOURCE_GENERATED)!;
+
+    private static string BoardText => ServiceLocator.Get<ZadiMessageAdsBillboard>().timeRemainingText.Text;
+
     private static long BoostSecondsLeft => ServiceLocator.Get<BoostManager>().GetBoostData(BillboardBoost)?.SecondsLeft ?? 0;
 
     [Fact]
@@ -358,14 +362,21 @@ public sealed class HomeJourneys
         });
 
     [Fact]
-    public void TheBoardOverTheMascotTellsTheBoostsTimeLikeTheSign() => Journey.Run(
+    public void TheBoardOverTheMascotTellsTheTimeTheCyclesViewsEarned() => Journey.Run(
         game =>
         {
             game.WaitForHome();
+            var offer = BoostOfferData;
+            Assert.Equal(offer.StaticData!.Limit, offer.Limited);
+            Assert.Equal($"{UIText.Get("!!TIME_REMAINING")} {Utils.TimeStringFromSeconds(0)}/6H", BoardText);
+            Assert.Equal(0, ServiceLocator.Get<ZadiMessageAdsBillboard>().progress.FillAmount);
+
             game.Advance(TimeSpan.FromMinutes(10));
             game.Tap("Billboard");
             game.Tap("WatchAd");
             game.WaitUntil(() => BoostSecondsLeft > Hour);
+
+            // Gems lengthen the boost but earn the cycle nothing.
             game.Tap("Billboard");
             game.Tap("Pay");
             game.WaitUntil(() => BoostSecondsLeft > 3 * Hour);
@@ -373,13 +384,13 @@ public sealed class HomeJourneys
             // The board catches up on its next minute.
             game.Advance(TimeSpan.FromMinutes(1));
             game.Wait(1);
-            AssertTheBoardTellsTheBoost();
+            AssertTheBoardTellsTheCycle();
         },
         game =>
         {
             game.WaitForHome();
             game.Wait(2);
-            AssertTheBoardTellsTheBoost();
+            AssertTheBoardTellsTheCycle();
         });
 
     [Fact]
@@ -486,14 +497,17 @@ public sealed class HomeJourneys
         game.WaitFor<AdsBillboardPopupView>();
     });
 
-    /// <summary>The board shows minutes, and it may have been refreshed a second ago.</summary>
-    private static void AssertTheBoardTellsTheBoost()
+    /// <summary>A view earns a step of the cycle from its start; the board may have been refreshed a second ago.</summary>
+    private static void AssertTheBoardTellsTheCycle()
     {
-        var told = ServiceLocator.Get<ZadiMessageAdsBillboard>().timeRemainingText.Text;
+        var offer = BoostOfferData;
+        var row = offer.StaticData!;
+        Assert.Equal(row.Limit - 1, offer.Limited);
+        var end = offer.LastReset + row.Duration / row.Limit;
         Assert.Contains(
-            told,
-            new[] { BoostSecondsLeft, BoostSecondsLeft + 1 }.Select(left =>
-                $"{UIText.Get("!!TIME_REMAINING")} {Utils.TimeStringFromSeconds(left)} /6H"));
+            BoardText,
+            new[] { TimerManager.CurrentStamp, TimerManager.CurrentStamp - 1 }.Select(now =>
+                $"{UIText.Get("!!TIME_REMAINING")} {Utils.TimeStringFromSeconds(end - now)} /6H"));
     }
 
     private static string HearGuide(GameDriver game)

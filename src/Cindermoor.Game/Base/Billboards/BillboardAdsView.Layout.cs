@@ -7,7 +7,7 @@ public sealed partial class BillboardAdsView
         new Node("Billboard",
                 Frame().ToNode("Frame"),
                 new Sculpt().Box(Palette.TextGood, 2.2f, 0, 0, 4.4f, 0.34f, 0.1f, line: 0).ToNode("GasTube")
-                    .Position(-3.3f, 2.3f, -0.42f).Into(out view.gasTube),
+                    .Position(-3.3f, 2.3f, -0.42f).Scale(0, 1, 1).Into(out view.gasTube),
                 Node.Of<BillboardAdsContent>(BillboardAdsContent.Layout).Position(0, 4.9f, -0.4f).Into(view.contents),
                 new Node("Glow", Twinkle("Left", -3.2f), Twinkle("Right", 3.2f)).Inactive().Into(out view.glow),
                 new Node("Firework", Fx.Confetti(7), Fx.Sparkle(Palette.Light, 10, 24)).Position(0, 10, -1).Inactive()

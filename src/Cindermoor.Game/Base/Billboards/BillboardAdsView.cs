@@ -51,7 +51,6 @@ public sealed partial class BillboardAdsView : SceneService<BillboardAdsView>, I
         TimerManager.EveryOneSecond += UpdateTimeRemaining;
         FingerTracker.OnFingerTap += OnFingerTap;
         FingerTracker.OnFingerDown += OnFingerDown;
-        Show(null, glows: false);
         UpdateTimeRemaining();
     }
 

@@ -26,6 +26,8 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
         timeRemaining.SetActive(false);
     }
 
+    public void UpdateView() => UpdateTimeRemaining();
+
     /// <summary>Refreshes the board only once the cycle's videos are used up.</summary>
     public void OnCheckAdsBillboard()
     {
@@ -55,6 +57,8 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
 
     protected override void OnStart()
     {
+        mascot = Node.Of<ZadiAdsBillboard>(ZadiAdsBillboard.Layout).Position(mascotPosition)
+            .Rotation(Quaternion.Euler(mascotRotation)).Spawn().GetComponent<ZadiAdsBillboard>();
         if (BoostOffer.BoostId < 1)
         {
             Log.Error($"data {BoostOffer.Data} is wrong field MiscParam");
@@ -69,8 +73,6 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
             return;
         }
 
-        mascot = Node.Of<ZadiAdsBillboard>(ZadiAdsBillboard.Layout).Position(mascotPosition)
-            .Rotation(Quaternion.Euler(mascotRotation)).Spawn().GetComponent<ZadiAdsBillboard>();
         RefreshEveryMinute();
         TimerManager.EveryOneSecond += RefreshEveryMinute;
     }
@@ -107,19 +109,34 @@ public sealed class ZadiMessageAdsBillboard : SceneService<ZadiMessageAdsBillboa
 
     private void ShowCycle()
     {
+        // A limit of 0 would divide the cycle's length by zero.
         if (BoostOffer.Data is not { StaticData: { Limit: > 0 } row } offer)
             return;
 
-        nextGenerationText.Object.SetActive(offer.Limited > 0);
+        nextGenerationText.Object.SetActive(true);
         timeRemaining.SetActive(true);
-        nextGenerationText.Text = $"{UIText.Get("!!GENERATION")} +{Span(row.Duration / row.Limit)}";
+        var step = row.Duration / row.Limit;
+        nextGenerationText.Text = $"{UIText.Get("!!GENERATION")} +{Span(step)}";
+        if (offer.Limited == row.Limit)
+        {
+            timeRemainingText.Text = $"{UIText.Get("!!TIME_REMAINING")} {Span(0)}/{Span(row.Duration)}";
+            progress.FillAmount = 0;
+            return;
+        }
 
-        // The cycle's earned end is the boost's only when every video was watched as the last ran out and none was paid for
-        // with gems; read from it, the board would tell a time that the running boost does not have.
-        var left = BoostOffer.Running?.SecondsLeft ?? 0;
+        long end;
+        if (offer.Limited > 0)
+        {
+            end = offer.LastReset + step * (row.Limit - offer.Limited);
+        }
+        else
+        {
+            nextGenerationText.Object.SetActive(false);
+            end = offer.LastReset + row.Duration;
+        }
+
+        var left = end - TimerManager.CurrentStamp;
         progress.FillAmount = Maths.Clamp01(left / (float)row.Duration);
-        timeRemainingText.Text = offer.Limited == row.Limit
-            ? $"{UIText.Get("!!TIME_REMAINING")} {Span(left)}/{Span(row.Duration)}"
-            : $"{UIText.Get("!!TIME_REMAINING")} {Span(left)} /{Span(row.Duration)}";
+        timeRemainingText.Text = $"{UIText.Get("!!TIME_REMAINING")} {Span(Math.Max(left, 0))} /{Span(row.Duration)}";
     }
 }
