@@ -30,6 +30,13 @@ public sealed class BaseBuildingTipTests : GameTest
 
         Assert.True(label.Opening);
         Assert.Equal(new Vector3(5, 3, 2), label.Transform.Position);
+
+        // Without an offset of its own, the next spot is followed with the offset already set.
+        var next = new SceneObject("Next");
+        next.Transform.Position = new Vector3(-1, 0, 7);
+        label.SetTip("!!TIP", Vector3.Zero, next);
+        Host.Step(1);
+        Assert.Equal(new Vector3(-1, 3, 7), label.Transform.Position);
     }
 
     [Theory]

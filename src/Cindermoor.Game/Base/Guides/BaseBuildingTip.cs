@@ -10,7 +10,15 @@ public sealed class BaseBuildingTip : Component
 
     public bool Opening => Object.ActiveSelf;
 
-    public void SetTip(string key, Vector3 localPosition, SceneObject? follow) => SetTip(key, localPosition, follow, Vector3.Zero);
+    /// <summary>Follows with the offset already set.</summary>
+    public void SetTip(string key, Vector3 localPosition, SceneObject? follow)
+    {
+        Object.SetActive(true);
+        text.Text = UIText.Get(key);
+        Transform.LocalPosition = localPosition;
+        target = follow?.Transform;
+        Follow();
+    }
 
     public void SetTip(string key, Vector3 localPosition, Color color)
     {
@@ -20,10 +28,8 @@ public sealed class BaseBuildingTip : Component
 
     public void SetTip(string key, Vector3 localPosition, SceneObject? follow, Vector3 followOffset)
     {
-        Object.SetActive(true);
-        text.Text = UIText.Get(key);
-        Transform.LocalPosition = localPosition;
-        (target, offset) = (follow?.Transform, followOffset);
+        SetTip(key, localPosition, follow);
+        offset = followOffset;
         Follow();
     }
 

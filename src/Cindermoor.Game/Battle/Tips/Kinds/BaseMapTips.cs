@@ -37,9 +37,6 @@ public abstract class BaseMapTips : BaseGameTips
     protected static bool IsBaseInBuildMode =>
         ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is ThroneRoomScreen && !IsMainInterfaceShown;
 
-    /// <summary>The base's clock is not the battle's: a battle's seconds count for nothing here.</summary>
-    protected static bool IsOnTheBase => GameController.GameMode.Value == GameController.BaseMode.BaseBuilding;
-
     protected bool IsDue => countTimeDisplay > TimeDisplay && countTimeInterval > TimeInterval;
 
     public override void InitSignal()
