@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cindermoor.Tools;
 
 namespace Cindermoor.Journeys;
@@ -456,44 +455,6 @@ public sealed class CampaignJourneys
         game.Tap("Back");
         game.WaitFor($"{nameof(PlayerLevelUpPopupView)}/Continue");
     });
-
-    [Fact]
-    public void ALevelReachedInABattleThatTheGameStopsOnTheResultOfIsToldAtTheNextStartOnce()
-    {
-        // A killed leg hands nothing on but what it wrote beside the data folder.
-        static string GoldFile(GameDriver game) => Path.Combine(game.Composition.Data.Root, "..", "gold-after-result");
-        static int Gold(GameDriver game) => int.Parse(File.ReadAllText(GoldFile(game)), CultureInfo.InvariantCulture);
-        Journey.Run(
-            game =>
-            {
-                game.WinUnseen(Forest, upToLevel: 1, stars: 3);
-                game.OpenChapter(Forest);
-                game.PrepareLevel(1);
-                Assert.True(game.FightLevel());
-                game.Reach("ButtonContinue");
-                Assert.Equal(2, Player.level.Value);
-                File.WriteAllText(GoldFile(game), Player.GetResourceValue("Gold").ToString(CultureInfo.InvariantCulture));
-                game.Crash();
-            },
-            game =>
-            {
-                game.WaitForHome();
-                var popup = game.WaitFor(nameof(PlayerLevelUpPopupView)).GetComponent<PlayerLevelUpPopupView>()!;
-                Assert.Equal("2", popup.txtLevel.Text);
-                game.WaitUntil(() => popup.listRewardItems.Content.ChildCount > 0, what: "the level's rewards");
-                game.Wait(1);
-                game.Tap($"{nameof(PlayerLevelUpPopupView)}/Continue");
-                game.WaitUntilGone(nameof(PlayerLevelUpPopupView));
-                Assert.Equal(Gold(game), Player.GetResourceValue("Gold"));
-                game.Crash();
-            },
-            game =>
-            {
-                game.WaitForHome();
-                Assert.False(game.TryWaitUntil(() => game.IsShown(nameof(PlayerLevelUpPopupView)), 3));
-                Assert.Equal(Gold(game), Player.GetResourceValue("Gold"));
-            });
-    }
 
     [Fact]
     public void ADoubleTapOnASlowNetworkClaimsAMilestoneOnce() => Journey.Run(game =>

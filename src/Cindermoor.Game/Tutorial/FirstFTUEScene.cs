@@ -79,14 +79,10 @@ public sealed partial class FirstFTUEScene
             tutorial.FinishMainFTUE();
         }
 
-        // A start in the first course comes home this way: a battle that the last run stopped in, and a level that it
-        // left untold, are told here too. Heroes that it left unpresented wait for the first start after the course, as
-        // a presentation over the lessons would stand in the way of the one they lead to.
-        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() =>
-        {
-            BattleUnderWay.TellIfAbandoned();
-            UntoldLevels.Tell();
-        });
+        // A start in the first course comes home this way: a battle that the last run stopped in is told here too.
+        // Heroes that it left unpresented wait for the first start after the course, as a presentation over the lessons
+        // would stand in the way of the one they lead to.
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(BattleUnderWay.TellIfAbandoned);
     }
 
     private void OnGotFirstDungeon(TargetDataPreview? preview)

@@ -2,7 +2,7 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class CoinBurstTests : UITest
 {
-    // The round pattern holds 120 coins; each is spent when it reaches the target.
+    // The round pattern holds 120 coins; each fades out as it reaches the target and stays, spent, under the burst.
     [Fact]
     public void TheKeyAStartsABurstOfTheWholePatternThatFliesIntoTheTarget()
     {
@@ -13,7 +13,7 @@ public sealed class CoinBurstTests : UITest
                 Kit.Picture("Glow").Into(out Image glow))
             .Spawn();
         var movement = coins.Object.AddComponent<CoinMovement>();
-        (movement.coinImg, movement.targetPos, movement.targetScaleImage) = (coin, target, glow);
+        (movement.coinImg, movement.targetPos, movement.targetScalePos) = (coin, target, glow.RectTransform);
         Step(0.3);
 
         InputFeed.PressKey(InputKey.A);
@@ -23,7 +23,9 @@ public sealed class CoinBurstTests : UITest
         Assert.Equal(120, coins.Children.Count());
 
         Step(2.5);
-        Assert.Empty(coins.Children);
+        var spent = coins.Children.Select(child => child.GetComponent<Image>()!).ToList();
+        Assert.Equal(120, spent.Count);
+        Assert.All(spent, each => Assert.Equal((target.Position, 0f), (each.Transform.Position, each.Color.A)));
     }
 
     // Gold flies to the gold counter and food to the mana counter, both shifted by the offset; anything else to the mana counter.

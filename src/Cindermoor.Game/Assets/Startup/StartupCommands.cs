@@ -35,7 +35,6 @@ public sealed class LoadMainUICommand : BaseCommand
         Scenes.SetActive(SceneName.BUILDING_ENV);
         LoadSceneComplete();
         BattleUnderWay.TellIfAbandoned();
-        UntoldLevels.Tell();
         UnpresentedHeroes.Present();
         Complete();
     }

@@ -67,7 +67,6 @@ public static class SaveKeys
     public const string RAID_LOST_UNTOLD = "raid_lost_untold";
     public const string RAIDS_LOST_UNTOLD = "raids_lost_untold";
     public const string RAID_GIVEN_UP = "raid_given_up";
-    public const string LEVELS_UNTOLD = "levels_untold";
     public const string MUTE_SOUND = "mute_sound";
     public const string MUTE_MUSIC = "mute_music";
     public const string GAME_FPS = "game_fps";

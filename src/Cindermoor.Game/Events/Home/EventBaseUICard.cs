@@ -166,7 +166,7 @@ public sealed class TournamentBaseUICard : EventBaseUICard
 
     internal static Node Layout(TournamentBaseUICard view) =>
         EventFrame(view, EventType.Competitive, FeatureType.Competitive, "!!COMPETITIVE_TITLE", Tone.Warning,
-            Footer(Kit.Amount(Icons.Ticket, size: 20).Named("Entries").Into(out view.triggerTimeText)).Into(out view.triggerTimeHoldder));
+            Footer(Kit.Amount(Icons.Ticket, size: 20).Named("Entries").Into(out view.triggerTimeText)).Inactive().Into(out view.triggerTimeHoldder));
 
     protected override void LoadOdl()
     {
@@ -177,12 +177,6 @@ public sealed class TournamentBaseUICard : EventBaseUICard
             triggerTimeHoldder.SetActive(limit > 0);
             triggerTimeText.Text = $"{used}/{limit}";
             triggerTimeText.Color = used < limit ? triggerColor1 : triggerColor2;
-        }
-
-        // Left as it was, the count of a tournament that has ended would still show over the card.
-        else
-        {
-            triggerTimeHoldder.SetActive(false);
         }
     }
 

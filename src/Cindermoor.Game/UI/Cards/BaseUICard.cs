@@ -108,8 +108,8 @@ public partial class BaseUICard : Component
     protected virtual void Lock()
     {
         lockHolder?.SetActive(true);
-        lockCondition?.Text = lockMessage;
         Array.ForEach(changeGrayScales, part => part.EnableGrayScale());
+        lockCondition?.Text = lockMessage;
     }
 
     protected virtual void UnLock()
@@ -121,7 +121,7 @@ public partial class BaseUICard : Component
     /// <summary>A card that a lesson kept locked opens as the lesson ends, under whatever covers the home then.</summary>
     private void OnTaskRecorded(int taskId)
     {
-        // Rechecked only when home shows its cards, they would stay locked after the first course, as home is not shown anew.
+        // Rechecked only when home shows its cards, an opened feature would stay grey and be refused as locked, as home is not shown anew after the first course.
         if (isLock.Value)
         {
             isLock.Value = CheckLock(out lockMessage);

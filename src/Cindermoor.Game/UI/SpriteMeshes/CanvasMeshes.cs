@@ -36,8 +36,14 @@ public sealed class SpriteMeshCanvasInstance : SkinnedMesh
         return myMesh;
     }
 
+    /// <summary>Hands the canvas the present pose; while the sprite has no mesh to skin there is nothing to hand.</summary>
     public void UpdateCanvasRenderer()
     {
+        if (Mesh is null)
+        {
+            return;
+        }
+
         CanvasRendererRenderer.SetMesh(PopulateMesh());
         CanvasRendererRenderer.SetTexture(Texture);
         CanvasRendererRenderer.SetColor(Color);

@@ -5,47 +5,60 @@ public sealed class CoinMovement : Component
 {
     internal Image coinImg = null!;
     internal RectTransform targetPos = null!;
+    internal RectTransform targetScalePos = null!;
     internal Image targetScaleImage = null!;
-    internal float minTime = 1;
+    internal int maxSpawn = 10;
     internal float maxTime = 2;
+    internal float minTime = 1;
+    internal float maxDelay = 0.123f;
+    internal float minDelay = 0.34f;
     internal float imageSize = 10;
     internal Vector3 offset;
 
-    /// <summary>The first and last column that holds a coin, for each row from the top.</summary>
-    private static readonly (int First, int Last)[] LOCPattern =
-        [(4, 7), (4, 8), (2, 10), (1, 11), (0, 12), (0, 12), (0, 12), (0, 11), (1, 11), (2, 10), (2, 10), (3, 9), (4, 7)];
+    /// <summary>The round pattern, row 0 at the top: a non-zero cell places a coin.</summary>
+    internal int[,] LOCPattern = Pattern(
+        (4, 7), (4, 8), (2, 10), (1, 11), (0, 12), (0, 12), (0, 12), (0, 11), (1, 11), (2, 10), (2, 10), (3, 9), (4, 7));
 
-    private float startedAt;
+    /// <summary>Seconds since the component started.</summary>
+    internal float time;
 
     public void Gerenate() => StartRoutine(Burst());
 
     public void OnCompeleted()
     {
-        if (Time.Now - startedAt < 0.2f)
+        if (time < 0.2f)
         {
             return;
         }
 
-        var glow = targetScaleImage.Transform;
-        Array.ForEach<Component>([targetPos, glow, targetScaleImage], part => part.KillTweens());
-        (targetPos.LocalScale, glow.LocalScale, targetScaleImage.Color) = (Vector3.One, Vector3.One, Color.White);
-        glow.TweenScale(1.5f, 0.26f);
+        Array.ForEach<Component>([targetPos, targetScalePos, targetScaleImage], part => part.KillTweens());
+        (targetPos.LocalScale, targetScalePos.LocalScale, targetScaleImage.Color) = (Vector3.One, Vector3.One, Color.White);
+        targetScalePos.TweenScale(1.5f, 0.26f);
         targetScaleImage.TweenFade(0, 0.2f).SetDelay(0.1f);
         targetPos.TweenPunchScale(new Vector3(0.2f), 0.15f, 6, 0.3f);
     }
 
-    protected override void OnStart() => startedAt = Time.Now;
+    protected override void OnStart() => targetScaleImage = targetScalePos.GetComponent<Image>()!;
 
     protected override void OnUpdate()
     {
+        time += Time.DeltaTime;
         if (Input.KeyPressed(InputKey.A))
             Gerenate();
     }
 
     private IEnumerator Burst()
     {
-        var coins = LOCPattern.SelectMany((span, row) =>
-            Enumerable.Range(span.First, span.Last - span.First + 1).Select(column => SpreadCoin(column, row))).ToList();
+        var coins = new List<Image>();
+        for (var row = 0; row < LOCPattern.GetLength(0); row++)
+        {
+            for (var column = 0; column < LOCPattern.GetLength(1); column++)
+            {
+                if (LOCPattern[row, column] != 0)
+                    coins.Add(SpreadCoin(column, row));
+            }
+        }
+
         yield return Wait.Seconds(0.18f);
         coins.ForEach(Fly);
     }
@@ -65,11 +78,18 @@ public sealed class CoinMovement : Component
     {
         var seconds = Scatter.Range(minTime, maxTime);
         coin.Transform.TweenMove(targetPos.Position, seconds).SetEase(Ease.InBack);
-        coin.TweenFade(0, 0.25f).SetDelay(seconds - 0.125f).OnComplete(() =>
+        coin.TweenFade(0, 0.25f).SetDelay(seconds - 0.125f).OnComplete(OnCompeleted);
+    }
+
+    private static int[,] Pattern(params (int First, int Last)[] rows)
+    {
+        var grid = new int[rows.Length, 13];
+        foreach (var (row, (first, last)) in rows.Index())
         {
-            // Kept, the spent coins of every burst would pile up under the component for as long as it lives.
-            Destroy(coin.Object);
-            OnCompeleted();
-        });
+            for (var column = first; column <= last; column++)
+                grid[row, column] = 1;
+        }
+
+        return grid;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
     internal TimelinePlayer ListRewardItemsAnim = null!;
 
     private const int AnimatedItems = 4;
-    private const string TEMPLATE_MAX_LEVEL_CHANGE = "{0} > <color=\"green\"><size=37>{1}</size></color>";
+    public const string TEMPLATE_MAX_LEVEL_CHANGE = "{0} > <color=\"green\"><size=37>{1}</size></color>";
 
     private readonly List<CurrencyView> items = [];
     private bool _isAbleToClosePopup;
@@ -82,7 +82,7 @@ public sealed partial class PlayerLevelUpPopupView : HeaderPopupView
     {
         _isAbleToClosePopup = true;
 
-        // The rewards are in the list only once the intro ends; checked while filling, the empty list would never scroll them.
+        // The rewards reach the list only at the end of the frame: checked while filling, the empty list would never scroll them.
         CheckEnableScrollView(listRewardItems);
     }
 

@@ -19,11 +19,12 @@ public sealed class ShowRewardPopupOnMainCommand : BaseCommand
         switch (item.type)
         {
             case ResourceItemType.level:
-                // Each level reached is told by a popup of its own, in turn and with what that level gave: one popup for
-                // several would credit the last with everything, and leave the ones before it untold.
                 var level = (LevelResourceItem)item;
-                UntoldLevels.Keep(level);
-                Queue(level);
+
+                // The queue replaces a waiting action of the same id: under one id for all, a level's popup still waiting would be lost to the next level's.
+                GameQueueActionContext.AddPopupToQueueAction<PlayerLevelUpPopupView>(
+                        $"{GameQueueActionParam.SHOW_POPUP_PLAYER_LEVELUP_ACTION}{level.level.ToString(CultureInfo.InvariantCulture)}", MainScreen)
+                    .SetDelay(Delay).SetState(level);
                 break;
             case ResourceItemType.league:
                 LeagueRewardPopupView.Queue((LeagueResourceItem)item, ServiceLocator.Get<PlayerGameDataMaster>().playerData.MaxLeague.Value);
@@ -31,15 +32,5 @@ public sealed class ShowRewardPopupOnMainCommand : BaseCommand
             default:
                 throw new ArgumentOutOfRangeException(item.type.ToString());
         }
-    }
-
-    /// <summary>Queues the popup of a level at home; it is told once the player has closed it.</summary>
-    public static IGameQueueAction Queue(LevelResourceItem level)
-    {
-        var action = GameQueueActionContext.AddPopupToQueueAction<PlayerLevelUpPopupView>(
-                $"{GameQueueActionParam.SHOW_POPUP_PLAYER_LEVELUP_ACTION}{level.level.ToString(CultureInfo.InvariantCulture)}", MainScreen)
-            .SetDelay(Delay).SetState(level);
-        action.OnComplete.AddOnce(_ => UntoldLevels.Told(level.level));
-        return action;
     }
 }
