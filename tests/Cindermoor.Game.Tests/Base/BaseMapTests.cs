@@ -66,10 +66,13 @@ public sealed class BaseMapTests : GameTest
         (set.cornerCollidersCollection1, set.cornerCollidersCollection2, set.cornerCollidersCollection3, set.cornerCollidersCollection4) =
             (corners[0], corners[1], corners[2], corners[3]);
         set.layerdata = new TextAsset("Map", System.Text.Encoding.UTF8.GetBytes(Text((3, 2, "12"), (10, 10, "3"), (11, 10, "9"), (12, 10, "21"))));
+        new SceneObject("Stray").Transform.SetParent(corners[0]);
 
+        set.GenCollider();
         set.GenCollider();
 
         Assert.Equal([3125, 382], set.indexList);
+        Assert.Equal((1, 0, 0, 0, 1), (corners[0].ChildCount, corners[1].ChildCount, corners[2].ChildCount, corners[3].ChildCount, set.Transform.ChildCount));
         var corner = set.buildingPathData[3125];
         Assert.Equal(("1", corners[0], new System.Numerics.Vector3(6, 0, -4)), (corner.Name, corner.Transform.Parent, corner.Transform.LocalPosition));
         Assert.Equal(1, corner.GetComponent<BoxCollider>()!.Size.Y);

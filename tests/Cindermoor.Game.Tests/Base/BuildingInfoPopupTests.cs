@@ -103,6 +103,17 @@ public sealed class BuildingInfoPopupTests : UITest
         Assert.Equal("UI_Build_Sniper", popup.icon.Sprite?.Name);
     }
 
+    [Fact]
+    public void ItsSellButtonSellsNothing()
+    {
+        Open(Sniper, 1);
+
+        Tap(popup.GetComponentsInChildren<Button>().Single(button => button.Name == "Sell"));
+        Step(0.6);
+
+        Assert.Same(popup, Popups.GetCurrentPopupView);
+    }
+
     private void Open(int kind, int level)
     {
         TowerRequests.Records.AddBuilding(Cell, new BaseBuildingData(level, kind, Cell, BaseBuildingObjectType.Tower, null));

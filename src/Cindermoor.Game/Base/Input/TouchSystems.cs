@@ -31,6 +31,7 @@ public static class BaseTouch
         entity.hasBuildingIndex && ServiceLocator.Find<DynamicGridBaseMap>() is { } grid && grid.CheckTileIsProcessing(entity.buildingIndex.value);
 
     /// <summary>Nothing stands on the cell, and the base's records hold nothing there either.</summary>
+    // An empty cell alone is not enough: a sold tower's view goes before its record, and moving onto it would throw.
     public static bool IsFree(Transform cell) =>
         cell.ChildCount == 0 && !TowerRequests.Records.HasIndex(BaseCells.IndexOf(cell.Object));
 

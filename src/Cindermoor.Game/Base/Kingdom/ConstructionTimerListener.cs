@@ -13,6 +13,7 @@ public sealed class ConstructionTimerListener : Component, IConstructionProgress
     public void OnConstructionProgress(GameEntity entity, long remainTime, long totalTime)
     {
         txtTimer.Text = Utils.TimeStringFromSeconds2(remainTime);
-        timeProgress.Value = totalTime > 0 ? 1 - ((float)remainTime / totalTime) : 1;
+        // A level built in no time has a total of 0, which would leave the bar at NaN.
+        timeProgress.Value = totalTime != 0 ? 1 - ((float)remainTime / totalTime) : 1;
     }
 }

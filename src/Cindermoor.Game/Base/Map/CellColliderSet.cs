@@ -20,9 +20,15 @@ public abstract class CellColliderSet : Component
         buildingPathData.Clear();
         indexList.Clear();
         gameObjectList.Clear();
+        DestroyColliders();
+        MakeTiledCollidersForMap();
+    }
+
+    /// <summary>Takes down at once the colliders of the last build.</summary>
+    protected virtual void DestroyColliders()
+    {
         foreach (var collider in GetComponentsInChildren<BaseBuildingPathElementIndex>(includeInactive: true))
             DestroyImmediate(collider.Object);
-        MakeTiledCollidersForMap();
     }
 
     /// <summary>Starts again after the map has changed, taking down whatever stood on it.</summary>

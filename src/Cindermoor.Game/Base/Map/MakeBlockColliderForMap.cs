@@ -13,6 +13,21 @@ public sealed class MakeBlockColliderForMap : CellColliderSet
 
     public void DisableColliderWithCenter() => HideWhere(position => Math.Abs(position.X) <= 4 && Math.Abs(position.Z) <= 4);
 
+    /// <summary>Empties the four corner parents and the normal parent, leaving a corner parent that stands under it.</summary>
+    protected override void DestroyColliders()
+    {
+        Transform?[] corners = [cornerCollidersCollection1, cornerCollidersCollection2, cornerCollidersCollection3, cornerCollidersCollection4];
+        foreach (var parent in corners.Append(normalCollidersCollection).OfType<Transform>().Distinct())
+        {
+            for (var i = parent.ChildCount - 1; i >= 0; i--)
+            {
+                var child = parent.GetChild(i);
+                if (!corners.Contains(child))
+                    DestroyImmediate(child.Object);
+            }
+        }
+    }
+
     protected override void MakeTiledCollidersForMap()
     {
         var map = new BaseBuildingDataReader();

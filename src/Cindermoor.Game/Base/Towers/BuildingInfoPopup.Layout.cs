@@ -43,7 +43,7 @@ public sealed partial class BuildingInfoPopup
                                     Prices(view.quickUpCosts))
                                 .With<GroupChangeGrayScale>().Size(300, 88).Into(out view.quickUpButton))
                             .Size(300, 88).Into(out view.quickUpHolder),
-                        Kit.Button("Sell", "!!SELL", Tone.Warning).OnClick(view.OnSellButtonClick))
+                        Kit.Button("Sell", "!!SELL", Tone.Warning))
                     .Gap(24))
             .TitleInto(out view.txtName).ScreenId("Base:BuildingInfo");
 

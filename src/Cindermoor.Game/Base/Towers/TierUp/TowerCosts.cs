@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>What the tier-up card and its panel both say of a tower: the price of its first level and the league it waits for.</summary>
@@ -24,7 +26,7 @@ internal static class TowerCosts
         var league = ServiceLocator.Get<PlayerGameDataMaster>().playerData.MaxLeague.Value;
         return unlocks.CheckUnlockTower(league, id, 1)
             ? (false, "")
-            : (true, UIText.Get("!!UNLOCK_TOWER_AT_LEAGUE", unlocks.GetUnlockLeagueOfBuilding(id, 1)));
+            : (true, string.Format(CultureInfo.InvariantCulture, "Unlock at league {0}", unlocks.GetUnlockLeagueOfBuilding(id, 1)));
     }
 
     /// <summary>Whether the player holds every cost; when not, says so.</summary>
