@@ -344,6 +344,43 @@ public sealed class HeroRoomJourneys
         Assert.Equal(cap + 1, hero.Level.Value);
     });
 
+    // A choice of the rune filter narrows the inventory to its main stat, and the filter button goes on opening and
+    // closing the choices after it.
+    [Fact]
+    public void TheRuneFilterNarrowsTheInventoryAndItsButtonStillAnswers() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Master.OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "EXP", 300));
+        game.DismissLevelUps();
+        Master.OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "RUNE_Fire_Common_Primary_0_*_*", 1));
+        var rune = Master.listRunes.Values.First(rune => !rune.IsUsed);
+        OpenRoom(game, Master.listCharacter.First(hero => hero.Unlocked && hero.StaticData.element == rune.Element).StaticId);
+        game.Tap("TabRunes");
+        game.Tap("RuneSlot0");
+        game.Wait(0.5f);
+        var filter = Scenes.FindComponent<RuneFilterView>()!;
+        game.Tap("ButtonFilter");
+        game.Wait(0.6f);
+        var choice = filter.Entries[1];
+        game.Tap(choice.button);
+        game.Wait(0.5f);
+
+        var listed = Scenes.FindComponents<RuneInventoryItemView>()
+            .Where(item => item.Object.ActiveInHierarchy && item.RuneData != null).Select(item => item.RuneData!.Id).Order();
+        var kept = Master.listRunes.Values.Where(owned => !owned.IsUsed && owned.MainStat.staticID == choice.RuneStatData!.Id)
+            .Select(owned => owned.Id).Order();
+        Assert.Equal(kept, listed);
+        var shown = new List<bool>();
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Tap("ButtonFilter");
+            game.Wait(0.6f);
+            shown.Add(filter._scrollView.Object.ActiveSelf);
+        }
+
+        Assert.Equal([false, true], shown);
+    });
+
     // Escape leaves the rune screens and the room as they are: none of them is a popup.
     [Fact]
     public void EscapeLeavesTheRuneScreensAndTheRoomOpen() => Journey.Run(game =>

@@ -92,6 +92,27 @@ public sealed class RuneSellAndFilterTests : UITest
         Assert.False(filter._scrollView.Object.ActiveSelf);
     }
 
+    // The filter button keeps toggling the choices after one is chosen, though its face is filled anew with each choice.
+    [Fact]
+    public void TheFilterButtonStillTogglesTheChoicesAfterAChoice()
+    {
+        Kit.Canvas("Canvas", 0, Node.Of<RuneFilterView>(view => RuneFilterView.Layout(view, Kit.Rect("Badge")))
+            .Into(out RuneFilterView filter)).Spawn();
+        Step();
+        Tap(filter.btnFilter);
+        Step(0.6);
+        Assert.True(filter._scrollView.Object.ActiveSelf);
+
+        Tap(filter.Entries[1].button);
+        Assert.Same(filter.Entries[1], filter.CurrentFilter);
+        Tap(filter.btnFilter);
+        Step(0.6);
+        Assert.False(filter._scrollView.Object.ActiveSelf);
+        Tap(filter.btnFilter);
+        Step(0.6);
+        Assert.True(filter._scrollView.Object.ActiveSelf);
+    }
+
     private RuneInventoryItemView Item(int id)
     {
         var item = Node.Of<RuneInventoryItemView>(RuneInventoryItemView.Layout).Spawn().GetComponent<RuneInventoryItemView>()!;

@@ -6,6 +6,7 @@ public sealed class RuneFilterItemView : View
     internal Image icon = null!;
     internal Label text = null!;
     internal Button button = null!;
+    internal SpriteAtlas? runeAtlas;
 
     public RuneStatData? RuneStatData { get; private set; }
 
@@ -15,15 +16,32 @@ public sealed class RuneFilterItemView : View
         var hasIcon = statData is { StatType: not StatsType.None };
         icon.Object.SetActive(hasIcon);
         text.Object.SetActive(!hasIcon);
-        if (hasIcon)
+        if (hasIcon && runeAtlas != null)
         {
-            SpriteAtlases.GetSprite(icon, SpriteAtlases.RUNE_ATLAS, $"UI_Rune_Icon_{statData!.StatType}_{statData.ModType}");
+            ShowIcon();
+        }
+        else if (hasIcon)
+        {
+            SpriteAtlases.Load(SpriteAtlases.RUNE_ATLAS, atlas =>
+            {
+                runeAtlas = atlas;
+                ShowIcon();
+            });
         }
 
         button.Clicked.RemoveAllListeners();
         if (onSelect != null)
         {
             button.Clicked.AddListener(() => onSelect(this));
+        }
+    }
+
+    // The atlas may arrive after the entry was filled again, so the sprite is that of the stat held when it does.
+    private void ShowIcon()
+    {
+        if (RuneStatData is { } stat && icon.Exists())
+        {
+            icon.Sprite = runeAtlas?.GetSprite($"UI_Rune_Icon_{stat.StatType}_{stat.ModType}");
         }
     }
 

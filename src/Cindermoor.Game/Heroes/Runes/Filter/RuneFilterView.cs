@@ -19,6 +19,8 @@ public sealed class RuneFilterView : View
     internal Button btnFilterNew = null!;
 
     private readonly List<RuneFilterItemView> entries = [];
+    private RuneStatDatabase _statDatabase = null!;
+    private RuneScreensManager? _runeScreensManager;
     private RuneFilterItemView? _curSelectedFilter;
     private Tween? tweenFilerPanel;
 
@@ -28,23 +30,23 @@ public sealed class RuneFilterView : View
 
     public IReadOnlyList<RuneFilterItemView> Entries => entries;
 
-    private static RuneScreensManager? Screens => ServiceLocator.Find<RuneScreensManager>();
-
     /// <summary>The filter of an entry: runes whose main stat is its row, or none for every rune.</summary>
     public static Func<IRune, bool>? FilterOf(RuneFilterItemView? entry) =>
         entry?.RuneStatData is { } stat ? rune => rune.MainStat.staticID == stat.Id : null;
 
     public void RefreshView()
     {
-        entries.ForEach(entry => Destroy(entry.Object));
+        foreach (var child in content.Children.ToList())
+        {
+            Destroy(child.Object);
+        }
+
         entries.Clear();
-        var all = Add(null);
-        foreach (var row in ServiceLocator.Get<RuneStatDatabase>().Values)
+        SetNewRuneFilter(Add(null));
+        foreach (var row in _statDatabase.Values)
         {
             Add(row);
         }
-
-        SetNewRuneFilter(all);
     }
 
     public void SetNewRuneFilter(RuneFilterItemView value)
@@ -64,7 +66,7 @@ public sealed class RuneFilterView : View
 
         isShowNewRune = false;
         SetNewRuneFilter(nextFilter);
-        Screens?.ShowFilteredRunes(FilterOf(nextFilter));
+        _runeScreensManager?.ShowFilteredRunes(FilterOf(nextFilter));
     }
 
     public void OnClickBtnFilter()
@@ -72,7 +74,7 @@ public sealed class RuneFilterView : View
         if (isShowNewRune)
         {
             isShowNewRune = false;
-            Screens?.ShowFilteredRunes(FilterOf(_curSelectedFilter));
+            _runeScreensManager?.ShowFilteredRunes(FilterOf(_curSelectedFilter));
             return;
         }
 
@@ -81,15 +83,10 @@ public sealed class RuneFilterView : View
         if (panel.Object.ActiveSelf)
         {
             tweenFilerPanel = Tween.To(() => panel.Size.X, width => panel.Size = panel.Size.WithX(width), 0, 0.5f)
-                .SetTarget(this).OnComplete(() =>
-                {
-                    panel.Object.SetActive(false);
-                    Screens?.InventoryView.ShowHeading(true);
-                });
+                .SetTarget(this).OnComplete(() => panel.Object.SetActive(false));
         }
         else
         {
-            Screens?.InventoryView.ShowHeading(false);
             panel.Object.SetActive(true);
             tweenFilerPanel = Tween.To(() => panel.Size.X, width => panel.Size = panel.Size.WithX(width), OpenWidth, 0.5f)
                 .SetTarget(this);
@@ -99,7 +96,7 @@ public sealed class RuneFilterView : View
     public void OnClickBtnFilterNew()
     {
         isShowNewRune = true;
-        Screens?.ShowNewRunes();
+        _runeScreensManager?.ShowNewRunes();
     }
 
     /// <param name="newRunesBadge">The badge of new runes of the inventory that holds the filter, for the New button's corner.</param>
@@ -108,13 +105,27 @@ public sealed class RuneFilterView : View
                 Kit.Rect("Choices",
                         Kit.Scroller("Choices", Axis.Horizontal, Kit.Row().Gap(4)).ContentInto(out view.content).Fill(),
                         Node.Prototype<RuneFilterItemView>(RuneFilterItemView.Layout).Inactive().Into(out view.entryTemplate))
-                    .With(new Image { Sprite = Skins.Well }).Size(0, 60).Inactive().Into(out view._scrollView),
-                Node.Of<RuneFilterItemView>(RuneFilterItemView.Layout).Named("ButtonFilter").Into(out view.btnFilterFace)
-                    .Do(face => view.btnFilter = face.GetComponent<Button>()!),
+                    .With(new Image { Sprite = Skins.Well }).Size(0, 60).At(Anchor.Left, -8).Pivot(1, 0.5f).Inactive()
+                    .Into(out view._scrollView),
+                Kit.Rect("ButtonFilter",
+                        Node.Of<RuneFilterItemView>(RuneFilterItemView.Layout).Named("Face").Into(out view.btnFilterFace)
+                            .Do(face =>
+                            {
+                                // The face's own button stands aside, so that a tap on the face reaches the filter button.
+                                face.GetComponent<Button>()!.Enabled = false;
+                                face.GetComponent<PressFeedback>()!.Enabled = false;
+                            }))
+                    .Size(56).Pressable().Into(out view.btnFilter),
                 Kit.Button("ButtonNewRunes", "!!NEW", Tone.Neutral).Height(56)
                     .With<LayoutElement>(element => element.MinWidth = NewWidth).Into(out view.btnFilterNew)
                     .Children(newRunesBadge))
             .Named("RuneFilter").Gap(8);
+
+    protected override void OnCreate()
+    {
+        _statDatabase = ServiceLocator.Get<RuneStatDatabase>();
+        _runeScreensManager = ServiceLocator.Find<RuneScreensManager>();
+    }
 
     protected override void OnStart()
     {

@@ -61,9 +61,6 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
         scroller.ReloadData(keepPosition: isKeepPosition);
     }
 
-    /// <summary>The filter's choices take the heading's place while they are open.</summary>
-    public void ShowHeading(bool isShown) => heading.SetActive(isShown);
-
     /// <summary>Lets the last runes scroll clear of the sell panel while it is open.</summary>
     public void MakeRoomForSellPanel(bool isSelling)
     {
