@@ -31,10 +31,24 @@ public sealed class KingdomInfoPopupTests : UITest
 
         var level2 = ServiceLocator.Get<KingdomBuildingStatDatabase>()["North"].GetLevelData(2)!.EffectData.GetEffectDesc();
         Assert.Equal(level2, popup.txtRate.Text);
-        Assert.Equal(Palette.TextGood, popup.txtRate.Color);
+        Assert.All([popup.txtHp, popup.txtDefence, popup.txtCapacity, popup.txtRate], text => Assert.Equal(Palette.TextGood, text.Color));
         Assert.StartsWith("Level 2", popup.txtTitle.Text, StringComparison.Ordinal);
         Assert.False(popup.nextLevel.ActiveSelf);
         Assert.True(popup.btnOk.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABuildingNotYetBuiltIsTitledAtLevelZero()
+    {
+        ServiceLocator.Set(new KingdomConstructionServices());
+        ServiceLocator.Set(new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>()));
+        ServiceLocator.Get<PlayerBattleData>().listKingdomBuildings["North"] = new KingdomBuilding("North", 0);
+        slot.AddKingdomSlotStatus(KingdomSlotStatus.None);
+
+        Popups.ShowPopupImmediately<SubobjectiveInfoPopUp>(mine);
+        Step(0.5);
+
+        Assert.Equal($"Level 0 {ServiceLocator.Get<KingdomBuildingStatDatabase>()["North"].DisplayName}", popup.txtTitle.Text);
     }
 
     [Theory]

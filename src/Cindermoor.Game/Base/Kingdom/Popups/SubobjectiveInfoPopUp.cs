@@ -9,8 +9,12 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
 
     /// <summary>The signs of the currency made: the most held, the rate and what is held now.</summary>
     internal readonly Image[] currencyIcons = new Image[3];
+    internal Label txtHp = null!;
+    internal Label txtDefence = null!;
     internal Label txtRate = null!;
     internal Label txtCapacity = null!;
+    internal Label txtNextHp = null!;
+    internal Label txtNextDefence = null!;
     internal Label txtNextRate = null!;
     internal Label txtNextCapacity = null!;
     internal SceneObject nextLevel = null!;
@@ -52,7 +56,7 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
         var slot = Contexts.sharedInstance.game.GetEntityWithKingdomSlotName(slotName);
         var status = slot is { hasKingdomSlotStatus: true } ? slot.kingdomSlotStatus.Value : KingdomSlotStatus.None;
         var shown = status == KingdomSlotStatus.ConstructComplete ? level + 1 : level;
-        txtTitle.Text = KingdomArt.TitleOf(stat, shown);
+        txtTitle.Text = $"{UIText.Get("!!LEVEL")} {shown} {stat.DisplayName}";
         SetLevelInformation(shown, txtRate, txtCapacity);
         SetRootSize(status == KingdomSlotStatus.ConstructComplete ? new Vector2(730, 380) : new Vector2(730, 455));
         SetActiveNextLevelValue(status == KingdomSlotStatus.Constructing);
@@ -82,7 +86,7 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
     }
 
     /// <summary>The values of the level on show: green once a finished construction has brought them.</summary>
-    public void SetCurLevelInfoColor(Color color) => txtRate.Color = txtCapacity.Color = color;
+    public void SetCurLevelInfoColor(Color color) => txtHp.Color = txtDefence.Color = txtRate.Color = txtCapacity.Color = color;
 
     public void SetActiveNextLevelValue(bool active) => nextLevel.SetActive(active);
 
@@ -120,12 +124,16 @@ public sealed class SubobjectiveInfoPopUp : BasePopupView
                                         Kit.Pill(Kit.Icon(null, 32).Named("RateIcon").Into(out view.currencyIcons[1]), Kit.Number().Into(out view.txtRate))
                                             .Named("Rate"),
                                         Kit.Pill(Kit.Icon(null, 32).Named("MaxIcon").Into(out view.currencyIcons[0]), Kit.Number().Into(out view.txtCapacity))
-                                            .Named("Capacity"))
+                                            .Named("Capacity"),
+                                        Kit.Number().Named("Hp").Into(out view.txtHp),
+                                        Kit.Number().Named("Defence").Into(out view.txtDefence))
                                     .Gap(16),
                                 Kit.Row(
                                         Kit.Icon(Icons.ArrowUp, 28),
                                         Kit.Pill(Kit.Number().Tinted(Palette.TextGood).Into(out view.txtNextRate)),
-                                        Kit.Pill(Kit.Number().Tinted(Palette.TextGood).Into(out view.txtNextCapacity)))
+                                        Kit.Pill(Kit.Number().Tinted(Palette.TextGood).Into(out view.txtNextCapacity)),
+                                        Kit.Number().Tinted(Palette.TextGood).Named("NextHp").Into(out view.txtNextHp),
+                                        Kit.Number().Tinted(Palette.TextGood).Named("NextDefence").Into(out view.txtNextDefence))
                                     .Named("NextLevel").Gap(16).Into(out view.nextLevel))
                             .Gap(12).Align(Anchor.Left).Width(480))
                     .Gap(24),
