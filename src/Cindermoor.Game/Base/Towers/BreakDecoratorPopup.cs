@@ -19,7 +19,6 @@ public sealed class BreakDecoratorPopup : BasePopupView
     private const int Breakable = 11;
     private const int Removable = 12;
 
-    internal Label txtTitle = null!;
     internal Label txtStatus = null!;
     internal Label txtTime = null!;
     internal Button btnAction = null!;
@@ -77,8 +76,6 @@ public sealed class BreakDecoratorPopup : BasePopupView
         if (code.Type is not (Breakable or Removable) || ServiceLocator.Get<BuildingStatDatabase>().GetDataById(code.Id) is not { } data)
             return;
 
-        txtTitle.Text = UIText.Get(string.Format(
-            CultureInfo.InvariantCulture, BuildingStatData.BUILDING_NAME_TEMPLATE, data.codeName.ToUpperInvariant()));
         var now = TimerManager.CurrentStamp;
         if (!ServiceLocator.Get<PlayerBattleData>().baseDecoratorData.TryGetValue(index, out var end))
         {
@@ -184,7 +181,7 @@ public sealed class BreakDecoratorPopup : BasePopupView
 
     [Popup]
     internal static Node Layout(BreakDecoratorPopup view) =>
-        Kit.Dialog(view, "",
+        Kit.Dialog(view, null,
                 Kit.Close().OnClick(view.CloseMe),
                 // In capitals whichever the step, since the texts it shows are written some in capitals and some not.
                 Kit.Title("", 30).Configure<Label>(label => label.FontStyle = FontStyle.UpperCase).Into(out view.txtStatus),
@@ -200,7 +197,7 @@ public sealed class BreakDecoratorPopup : BasePopupView
                     .Configure<Image>(image => image.Sprite = Skins.Rounded).Into(view.backgrounds)
                     .Into(out view.btnAction),
                 Kit.Rect("BottomPadding").Height(24).Into(out view.bottomPadding))
-            .TitleInto(out view.txtTitle).ScreenId("Base:Obstacle");
+            .ScreenId("Base:Obstacle");
 
     [Gallery("popup-obstacle-remove", Boot = true)]
     private static void StartSample() => UIGallery.Popup<BreakDecoratorPopup>(SampleObstacle(endsIn: null));
