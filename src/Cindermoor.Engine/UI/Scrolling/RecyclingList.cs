@@ -72,6 +72,9 @@ public partial class RecyclingList : UIComponent
     /// <summary>Room after the last cell, besides the padding.</summary>
     protected virtual float TrailingGap => EndGap;
 
+    /// <summary>The position that a scroll change reports.</summary>
+    protected virtual float ReportedScrollPosition => ScrollPosition;
+
     private float Sign => Direction == Axis.Vertical ? 1 : -1;
 
     /// <summary>Shows a number of copies of one template without a data source of one's own.</summary>
@@ -274,7 +277,7 @@ public partial class RecyclingList : UIComponent
     {
         if (Enabled)
             LayOutVisibleCells();
-        Scrolled.Dispatch(normalized, ScrollPosition);
+        Scrolled.Dispatch(normalized, ReportedScrollPosition);
     }
 
     private sealed class UniformSource<T>(T template, int count, Action<T, int> fill) : IRecyclingListSource

@@ -51,11 +51,7 @@ public sealed class CompetitiveEventScoreView : Component
 
         battleEventScore = new BattleEventScore();
         battleEventScore.ScoreValue.Subscribe(value => score.Text = FormatNumberHelper.ConvertToCurrencyNumber(value)).AddTo(this);
-        this.ListenTo(ServiceLocator.Find<PreperationFinishSignal>(), ready =>
-        {
-            if (ready)
-                LoadFinished();
-        });
+        this.ListenTo(ServiceLocator.Find<PreperationFinishSignal>(), _ => LoadFinished());
     }
 
     protected override void OnDestroy()

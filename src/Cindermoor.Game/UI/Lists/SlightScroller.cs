@@ -26,6 +26,8 @@ public sealed class SlightScroller : RecyclingList
 
     protected override float EndGap => Spacing;
 
+    protected override float ReportedScrollPosition => -Container.AnchoredPosition.Along(Direction);
+
     // Each cell is followed by the spacing, the last one too, and the padding after the cells also holds it.
     protected override float TrailingGap => 2 * Spacing;
 

@@ -5,13 +5,16 @@ public sealed class TournamentScoreLabelTests : EventTest
 {
     private const string Window = "2026-01-01 00:00:00,2027-01-01 00:00:00";
 
-    // "Shown" is what the battle screen shows: nothing, the label without its points, or the label with them.
+    // "Shown" is what the battle screen shows: nothing, the label without its points, or the label with them. The label
+    // answers the preparation's signal whatever it carries.
     [Theory]
     [InlineData(BattleMode.DUNGEON, 0, true, "nothing")]
     [InlineData(BattleMode.PVP, 0, true, "points")]
     [InlineData(BattleMode.PVP, 0, false, "no points")]
     [InlineData(BattleMode.PVP, 3, true, "nothing")]
-    public void TheLabelShowsPointsOnlyInAPlayerBattleThatCountsForATournament(BattleMode mode, int used, bool counts, string shown)
+    [InlineData(BattleMode.DUNGEON, 0, true, "nothing", false)]
+    [InlineData(BattleMode.PVP, 0, true, "points", false)]
+    public void TheLabelShowsPointsOnlyInAPlayerBattleThatCountsForATournament(BattleMode mode, int used, bool counts, string shown, bool finished = true)
     {
         Tables(
             tasks: """ANY,!!T,!!T:1,,1,,,,,1,,"[{""action"":""BATTLE"",""score"":[{""amount"":""damage""}]}]" """,
@@ -26,7 +29,7 @@ public sealed class TournamentScoreLabelTests : EventTest
         Step();
         Assert.True(view.Object.ActiveSelf);
 
-        ready.Dispatch(true);
+        ready.Dispatch(finished);
 
         Assert.Equal(shown, !view.Object.ActiveSelf ? "nothing" : view.score.Object.ActiveSelf && view.text.ActiveSelf ? "points" : "no points");
     }

@@ -97,4 +97,23 @@ public sealed class SharedWidgetTests : GameTest
         Assert.Equal(15 + (3 * 105) + 4 + 5, list.Container.Size.Y);
         Assert.Equal((position, 0), (list.Container.AnchoredPosition.Y, completed));
     }
+
+    // A vertical list scrolled down reports its container's height negated, as a horizontal one reports its x.
+    [Fact]
+    public void ASlightScrollerReportsItsScrollAsTheContainersPositionNegated()
+    {
+        var cell = Node.Prototype(() => Kit.Rect("Cell").Height(100).With<RecyclingCell>()).Into(out RecyclingCell template);
+        Kit.Canvas("Canvas", 0,
+            Kit.Recycler<SlightScroller>("List", Axis.Vertical, cell).Height(120).Into(out SlightScroller list))
+            .Spawn();
+        list.Show(template, 3, (_, _) => { });
+        LayoutSystem.Flush();
+        var reported = float.NaN;
+        list.Scrolled.AddListener((_, position) => reported = position);
+
+        list.Container.AnchoredPosition = new Vector2(0, 50);
+        list.ScrollView.ValueChanged.Dispatch(Vector2.Zero);
+
+        Assert.Equal(-50, reported);
+    }
 }
