@@ -18,4 +18,16 @@ public sealed class PinchZoomTests : GameTest
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    // Limits the wrong way round still slope the tilt between them; only equal ones, a division by zero, leave it flat.
+    [Theory]
+    [InlineData(20f, 40f, 27.5f)]
+    [InlineData(40f, 20f, 27.5f)]
+    [InlineData(30f, 30f, 55f)]
+    public void TheTiltRunsFromTheLeastHeightToTheGreatest(float least, float greatest, float tilt)
+    {
+        var zoom = new SceneObject("Zoom").AddComponent(new PinchCameraZoom { DyZoomMin = least, DyZoomMax = greatest, MinRotate = 55, MaxRotate = 0 });
+
+        Assert.Equal(tilt, zoom.TiltAt(30), 3);
+    }
 }

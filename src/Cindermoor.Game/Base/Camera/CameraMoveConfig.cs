@@ -20,8 +20,13 @@ public static class CameraMoveConfig
     /// <summary>Half the width and half the depth of what the camera sees of the ground.</summary>
     public static Vector2 CAM_SIZE { get; set; } = new(15, 7);
 
-    /// <summary>Looked up each time, so that the camera of a base that has gone is not kept.</summary>
-    public static Camera? Cam => ServiceLocator.Find<ThreeDCamRef>()?.Camera;
+    /// <summary>The camera to clamp with; while none is set, the 3D camera's.</summary>
+    // Looked up each time while unset: kept, it would outlive its base, and no later base would be clamped.
+    public static Camera? Cam
+    {
+        get => field.Exists() ? field : ServiceLocator.Find<ThreeDCamRef>()?.Camera;
+        set;
+    }
 
     public static void BoundCamera(Vector3 center, bool isTween = false, Action? onComplete = null) =>
         BoundCamera(Cam, center, isTween, onComplete);

@@ -11,6 +11,8 @@ public sealed class ChangeCameraAngleSlideSet : Component
     internal Slider RotZ = null!;
 
     private readonly List<Label> valueTexts = [];
+    private BaseBuildingModeChangeSignal? modeChange;
+    private ChangeCameraWhenChangeBaseBuildingMode? blender;
 
     private Slider[] Sliders => [MaxHeight, RotX, RotY, RotZ];
 
@@ -18,13 +20,15 @@ public sealed class ChangeCameraAngleSlideSet : Component
 
     public void UpdateDataToControler()
     {
-        var blender = ServiceLocator.Get<ChangeCameraWhenChangeBaseBuildingMode>();
+        if (blender == null || modeChange == null)
+            return;
+
         var rotation = new Vector3(RotX.Value, RotY.Value, RotZ.Value);
         if (mode == BaseBuildingMode.BuildMode)
             blender.BuildingMode = blender.BuildingMode with { MaxHeight = MaxHeight.Value, Rotation = rotation };
         else
             blender.MainMode = blender.MainMode with { MaxHeight = MaxHeight.Value, Rotation = rotation };
-        ServiceLocator.Get<BaseBuildingModeChangeSignal>().Dispatch(mode);
+        modeChange.Dispatch(mode);
     }
 
     internal static Node Layout(ChangeCameraAngleSlideSet view) => Kit.Panel(
@@ -35,9 +39,17 @@ public sealed class ChangeCameraAngleSlideSet : Component
 
     protected override void OnStart()
     {
+        modeChange = ServiceLocator.Find<BaseBuildingModeChangeSignal>();
+        blender = ServiceLocator.Find<ThreeDCamRef>()?.GetComponent<ChangeCameraWhenChangeBaseBuildingMode>();
         foreach (var slider in Sliders)
             slider.ValueChanged.AddListener(OnSliderMoved);
         LoadValue();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var slider in Sliders)
+            slider.ValueChanged.RemoveAllListeners();
     }
 
     private Node Dial(string name, float max) => Kit.Row(

@@ -40,12 +40,6 @@ public sealed class FingerTouchController : Component
         FingerTracker.OnFingerTap -= OnFingerTap;
     }
 
-    protected override void OnDestroy()
-    {
-        if (inputEntity is { IsEnabled: true, hasTick: false })
-            inputEntity.Destroy();
-    }
-
     private IEnumerator CreateAtFrameEnd()
     {
         yield return Wait.EndOfFrame;

@@ -25,8 +25,9 @@ public class PinchCameraZoom : Component
 
     private float previousZom;
 
+    /// <summary>Equal limits, which would divide by zero, give the tilt of the least height.</summary>
     public float TiltAt(float height) =>
-        MinRotate + (DyZoomMax > DyZoomMin ? (MaxRotate - MinRotate) * (height - DyZoomMin) / (DyZoomMax - DyZoomMin) : 0);
+        MinRotate + (DyZoomMax == DyZoomMin ? 0 : (MaxRotate - MinRotate) * (height - DyZoomMin) / (DyZoomMax - DyZoomMin));
 
     public void SetZoom(float height)
     {
@@ -47,7 +48,7 @@ public class PinchCameraZoom : Component
     {
         yZoom *= FingerTracker.PinchRatio(IgnoreGuiFingers, RequiredFingerCount, WheelSensitivity);
         if (ZoomClamp)
-            yZoom = Math.Clamp(yZoom, Math.Min(DyZoomMin, DyZoomMax), DyZoomMax);
+            yZoom = Maths.Clamp(yZoom, DyZoomMin, DyZoomMax);
         SetZoom(yZoom);
         AfterZoom();
     }
