@@ -16,6 +16,15 @@ public sealed class BuildModeView : Screen
         Kit.Group("BuildMode",
                 Kit.Pill(Kit.Icon(Icons.Search, 32), Kit.Title("!!BUILD_MODE_HINT", 20)).Height(48).At(Anchor.Bottom, 0, 28),
                 Kit.Button("ButtonTestBattle", "!!TEST_BASE", Tone.Main).At(Anchor.BottomRight, -16, 16).Inactive()
-                    .OnClick(view.OnClickBtnTestBase).Into(out view.btnTestBattle))
+                    .Into(out view.btnTestBattle))
             .Do(_ => view.SetScreenID(ScreenManager.SCREEN_ID_BASE_BUILD));
+
+    // The screen's own set-up runs again whenever it shows.
+    protected override void OnCreate() => btnTestBattle.Clicked.AddListener(OnClickBtnTestBase);
+
+    protected override void OnDestroy()
+    {
+        btnTestBattle.Clicked.RemoveAllListeners();
+        base.OnDestroy();
+    }
 }
