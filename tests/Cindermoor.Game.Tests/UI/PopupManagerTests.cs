@@ -280,6 +280,47 @@ public sealed class PopupManagerTests : UITest
         Assert.False(first.Object.ActiveSelf);
     }
 
+    // An immediate show while a popup loads is not shown, but the loading popup goes under the root it gave.
+    [Fact]
+    public void AnImmediateShowDuringALoadGivesTheLoadingPopupItsRoot()
+    {
+        var (bundles, other) = (Create<SlowBundles>(), Kit.Canvas("OtherCanvas", 150).Spawn());
+        var first = Place<First>();
+        Popups.ShowPopup<PopupCommonView>(null, PopupRoot);
+        Popups.ShowPopupImmediately<First>(null, other);
+        bundles.Deliver(CommonTemplate());
+        Step(Settle);
+
+        var shown = Assert.IsType<PopupCommonView>(Popups.GetCurrentPopupView);
+        Assert.Equal((other.Transform, true), (shown.Transform.Parent, first.IsClosed));
+    }
+
+    // A popup is put at the origin of its parent, wherever it is anchored.
+    [Theory]
+    [InlineData(Anchor.Center)]
+    [InlineData(Anchor.TopLeft)]
+    public void APopupShownStandsAtTheOriginOfItsParent(Anchor anchor)
+    {
+        var popup = Place<First>(node => node.At(anchor, 40, -30));
+        Open<First>();
+
+        Assert.Equal(Vector3.Zero, popup.Transform.LocalPosition);
+    }
+
+    // The popup shown again over itself is hidden and shown again by its opening; closing one that is not kept says nothing.
+    [Fact]
+    public void APopupThatHidesWhatItFollowsHidesItselfWhenShownAgain()
+    {
+        var popup = Place<First>(node => node.OverPrevious().With<Disables>());
+        popup.HidePreviousPopup = true;
+        Open<First>();
+        Open<First>();
+        Popups.ClosePopup<Second>();
+
+        Assert.Equal((1, true, true), (popup.GetComponent<Disables>()!.Count, popup.Object.ActiveSelf, popup.IsOpened));
+        Assert.DoesNotContain(Logged, line => line.StartsWith("Unable to find popup type", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void QueuedPopupsComeOneAtATimeEvenOfOneClass()
     {
@@ -473,6 +514,13 @@ public sealed class PopupManagerTests : UITest
     }
 
     private sealed class Second : BasePopupView;
+
+    private sealed class Disables : Component
+    {
+        public int Count { get; private set; }
+
+        protected override void OnDisable() => Count++;
+    }
 
     private sealed class Third : BasePopupView;
 

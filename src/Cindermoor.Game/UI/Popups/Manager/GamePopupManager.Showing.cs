@@ -56,11 +56,12 @@ public sealed partial class GamePopupManager
 
     private void Show(Type type, object? data, SceneObject? root, Action<BasePopupView>? onPopupLoaded, bool announce)
     {
+        // The root is kept first: a load in flight places its popup under it.
+        var request = new Request(data, RootOrDefault(root), onPopupLoaded);
+        lastRoot = Hold(request.Root);
         if (IsLoading)
             return;
 
-        var request = new Request(data, RootOrDefault(root), onPopupLoaded);
-        lastRoot = Hold(request.Root);
         TakeData(data, announce);
         // Filled again, a dialog still awaiting its answer would lose the retries of the requests that it stands for.
         if (Pooled(type) is { AwaitsAnswer: false } popup)
@@ -95,8 +96,8 @@ public sealed partial class GamePopupManager
     {
         try
         {
-            // The scene may have changed during the load.
-            var root = RootOrDefault(request.Root);
+            // The root is the last one given, looked up again when it went with a scene changed during the load.
+            var root = RootOrDefault(LastRoot);
             var instance = template.Exists() ? SceneObject.Instantiate(template, root?.Transform) : null;
             InitBasePopupViewCompleted(instance?.GetComponent<BasePopupView>(), request with { Root = root });
         }
@@ -128,15 +129,15 @@ public sealed partial class GamePopupManager
         // A popup that fails to fill is opened all the same: only an open popup can be closed.
         if (request.Data != null)
             Log.Guard(() => popup.FillData(request.Data));
-        if (GetCurrentPopupView is not { } current)
-        {
+        var current = GetCurrentPopupView;
+        if (current is null)
             Log.Error("CurrentPopup null here:  ");
-            return;
-        }
-
-        Log.Guard(current.Open);
+        else
+            Log.Guard(current.Open);
         Routine.Start(SwitchCamerasNextFrame());
-        OpenPopupSignal.Dispatch(current);
+        // Sent with no popup, the signal would throw in a lesson that waits for a popup by its name.
+        if (current is not null)
+            OpenPopupSignal.Dispatch(current);
     }
 
     private static void Place(Transform popup, SceneObject? root)
@@ -144,10 +145,7 @@ public sealed partial class GamePopupManager
         if (root != null)
             popup.SetParent(root.Transform, worldPositionStays: false);
         popup.LocalScale = Vector3.One;
-        if (popup is RectTransform rect)
-            rect.AnchoredPosition = Vector2.Zero;
-        else
-            popup.LocalPosition = Vector3.Zero;
+        popup.LocalPosition = Vector3.Zero;
     }
 
     /// <summary>
@@ -162,10 +160,10 @@ public sealed partial class GamePopupManager
         var position = stack.Count - 1;
         while (!popup.mustBeAnswered && position >= 0 && stack[position] is { } above && above != popup && above.mustBeAnswered)
             position--;
-        if (position < 0 || stack[position] is not { AwaitsAnswer: false } previous || previous == popup)
+        if (position < 0 || stack[position] is not { AwaitsAnswer: false } previous)
             return;
 
-        if (popup.ClosedPreviousPopup)
+        if (popup.ClosedPreviousPopup && previous != popup)
         {
             stack.Remove(position);
             previous.Close();

@@ -87,7 +87,7 @@ public sealed partial class GamePopupManager : IGamePopupManager
 
     public void ClosePopup<T>() where T : BasePopupView
     {
-        if (GetPopupInPool<T>() is { IsOpened: true } popup)
+        if (Pooled(typeof(T)) is { IsOpened: true } popup)
             ClosePopup(popup);
     }
 
