@@ -70,6 +70,20 @@ public sealed class FormattingTests : GameTest
         Assert.Equal(["1g5p", "4p30gi", "20gi"], new[] { 3900, 270, 20 }.Select(BreakDecoratorPopup.TimeLeft));
     }
 
+    // Without the localisation service the worded forms fail, but for the countdown with unit words, which falls back to letters.
+    [Fact]
+    public void OnlyTheCountdownWithUnitWordsGoesWithoutTheLocalisationService()
+    {
+        ServiceLocator.Unset<ILocalizationManager>();
+
+        Assert.All(new Func<long, string>[]
+            {
+                FormatNumberHelper.ConvertToTimeElapsed, FormatNumberHelper.ConvertToShortTimeElapsed, FormatNumberHelper.ConvertToDiration,
+            },
+            form => Assert.Throws<InvalidOperationException>(() => form(60)));
+        Assert.Equal("01H 02M", FormatNumberHelper.ConvertSecondToTime2(3725, space: true, upper: true));
+    }
+
     public static TheoryData<Func<long, string>, Func<long, long>> BriefTimes => new()
     {
         { Utils.TimeStringFromSeconds, Utils.SecondsShown },

@@ -9,6 +9,7 @@ public sealed class UIAnimationController : UIPlaybackController
 
     public override void DOPlay()
     {
+        // Locked with nothing to play, which never completes, the input would stay off for good.
         if (_tweenAnimation == null)
             return;
 

@@ -13,6 +13,7 @@ public sealed class UITimelineController : UIPlaybackController
 
     public override void DOPlay()
     {
+        // Locked with nothing to play, which never completes, the input would stay off for good.
         if (!Timeline.Exists())
             return;
 

@@ -62,7 +62,7 @@ public static class FormatNumberHelper
     {
         var span = TimeSpan.FromSeconds(TimerManager.CurrentStamp - value);
         var unit = LargestUnit(span);
-        return $"{unit.Component(span)} {unit.Word(span)} {UIText.Get("!!AGO_LOW")}";
+        return $"{unit.Component(span)} {unit.Word(span)} {Localised("!!AGO_LOW")}";
     }
 
     /// <summary>"5m ago", for a server time stamp.</summary>
@@ -70,7 +70,7 @@ public static class FormatNumberHelper
     {
         var span = TimeSpan.FromSeconds(TimerManager.CurrentStamp - value);
         var unit = LargestUnit(span);
-        return $"{unit.Component(span)}{unit.Letter} {UIText.Get("!!AGO_LOW")}";
+        return $"{unit.Component(span)}{unit.Letter} {Localised("!!AGO_LOW")}";
     }
 
     /// <summary>"3 hours", for a number of seconds.</summary>
@@ -93,7 +93,8 @@ public static class FormatNumberHelper
 
     /// <summary><see cref="ToTimeString"/> with localised unit labels.</summary>
     public static string ToTimeString2(this TimeSpan span, bool useSemiColon = false, bool space = false, bool upper = false) =>
-        DurationText.TwoUnits(span, useSemiColon, space, DurationText.Localized(upper ? UpperKeys : LowerKeys, upper));
+        DurationText.TwoUnits(span, useSemiColon, space,
+            useSemiColon ? DurationText.LowerLetters : DurationText.Localized(upper ? UpperKeys : LowerKeys, upper));
 
     public static string ConvertSecondToShortTime(long second, bool useSemiColon = false) =>
         ToShortTimeString(TimeSpan.FromSeconds(second), useSemiColon);
@@ -109,6 +110,9 @@ public static class FormatNumberHelper
     public static string ToLimitedOfferTimeString(long seconds) =>
         $"{seconds / 3600:00}: {seconds % 3600 / 60:00}: {seconds % 60:00}";
 
+    /// <summary>The text of a key; without the localisation service this fails, as the service is unset.</summary>
+    private static string Localised(string key) => ServiceLocator.Get<ILocalizationManager>().GetText(key);
+
     private static Measure LargestUnit(TimeSpan span) => span < Hours.Length ? Minutes : span < Days.Length ? Hours : Days;
 
     // The pattern keeps the sign of a small negative value that rounds to nothing, and would show a zero stat as "-0".
@@ -119,6 +123,6 @@ public static class FormatNumberHelper
         public string Component(TimeSpan span) => span.ToString($"%{Letter}");
 
         /// <summary>Singular for a span of more than none and less than two of the unit, whatever number stands beside it.</summary>
-        public string Word(TimeSpan span) => UIText.Get(Math.Abs(span / Length - 1) < 1 ? SingularKey : PluralKey);
+        public string Word(TimeSpan span) => Localised(Math.Abs(span / Length - 1) < 1 ? SingularKey : PluralKey);
     }
 }
