@@ -280,9 +280,9 @@ public sealed class PopupManagerTests : UITest
         Assert.False(first.Object.ActiveSelf);
     }
 
-    // An immediate show while a popup loads is not shown, but the loading popup goes under the root it gave.
+    // An immediate show while a popup loads is not shown, and the loading popup stays under its own root.
     [Fact]
-    public void AnImmediateShowDuringALoadGivesTheLoadingPopupItsRoot()
+    public void AnImmediateShowDuringALoadLeavesTheLoadingPopupUnderItsOwnRoot()
     {
         var (bundles, other) = (Create<SlowBundles>(), Kit.Canvas("OtherCanvas", 150).Spawn());
         var first = Place<First>();
@@ -292,7 +292,7 @@ public sealed class PopupManagerTests : UITest
         Step(Settle);
 
         var shown = Assert.IsType<PopupCommonView>(Popups.GetCurrentPopupView);
-        Assert.Equal((other.Transform, true), (shown.Transform.Parent, first.IsClosed));
+        Assert.Equal((PopupRoot.Transform, true), (shown.Transform.Parent, first.IsClosed));
     }
 
     // A popup is put at the origin of its parent, wherever it is anchored.

@@ -1,5 +1,3 @@
-using Vexhollow.ChatServices;
-
 namespace Vexhollow.Devevez;
 
 /// <summary>A button that shows the language in use, and opens a list of the others.</summary>
@@ -76,11 +74,7 @@ public sealed partial class LanguageCollection : Component
     private void ChangeLanguage(GameLanguage language)
     {
         // Loaded at once, or as the main scene pair, home would be rebuilt in the old texts, or with no village under it.
-        Localization.ChangeLanguage(language, () =>
-        {
-            ServiceLocator.Find<ChatContext>()?.Localise();
-            ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
-        });
+        Localization.ChangeLanguage(language, () => ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene());
         btnLanguage.GetComponent<LanguageItem>()!.SetData(language, GetLanguageName(language));
         LanguageListScroller.Object.SetActive(false);
     }

@@ -40,8 +40,8 @@ public sealed partial class LoadingScreenView
 
     private static Node Logo() =>
         Kit.Column(
-            Kit.Icon(Resources.Load<Sprite>("Emblem"), 128),
-            Kit.Title(Application.ProductName.ToUpperInvariant(), 88).Tinted(Palette.TextGold))
+            Kit.Icon(Resources.Load<Sprite>("Emblem"), 64),
+            Kit.Title(Application.ProductName.ToUpperInvariant(), 44).Tinted(Palette.TextGold))
         .Gap(0).Named("Logo");
 
     private static Node Info(LoadingScreenView view) =>

@@ -10,7 +10,6 @@ public sealed partial class LoadingScreenView
     private const float LogoX = 180;
     private const float InfoX = 230;
     private const float LegendaryShift = 30;
-    private const float SmallLogoScale = 0.5f;
 
     /// <summary>The colour of an element's name, by element; one without an element is named in Water's blue.</summary>
     private static readonly Color[] ElementColours =
@@ -96,7 +95,6 @@ public sealed partial class LoadingScreenView
     {
         gameLogo.Object.SetActive(true);
         Pin(gameLogo, left, height: 1, LogoX, gameLogo.AnchoredPosition.Y);
-        gameLogo.LocalScale = new Vector3(SmallLogoScale);
     }
 
     private void PlaceTexts(ILoadScreen screen, bool left)

@@ -56,12 +56,13 @@ public sealed partial class GamePopupManager
 
     private void Show(Type type, object? data, SceneObject? root, Action<BasePopupView>? onPopupLoaded, bool announce)
     {
-        // The root is kept first: a load in flight places its popup under it.
-        var request = new Request(data, RootOrDefault(root), onPopupLoaded);
-        lastRoot = Hold(request.Root);
+        // Given to the load in flight, the root of a show asked for meanwhile, as a failed request's dialog on its own canvas,
+        // would put the loading popup over that dialog, which must be answered.
         if (IsLoading)
             return;
 
+        var request = new Request(data, RootOrDefault(root), onPopupLoaded);
+        lastRoot = Hold(request.Root);
         TakeData(data, announce);
         // Filled again, a dialog still awaiting its answer would lose the retries of the requests that it stands for.
         if (Pooled(type) is { AwaitsAnswer: false } popup)
@@ -96,8 +97,8 @@ public sealed partial class GamePopupManager
     {
         try
         {
-            // The root is the last one given, looked up again when it went with a scene changed during the load.
-            var root = RootOrDefault(LastRoot);
+            // The scene may have changed during the load.
+            var root = RootOrDefault(request.Root);
             var instance = template.Exists() ? SceneObject.Instantiate(template, root?.Transform) : null;
             InitBasePopupViewCompleted(instance?.GetComponent<BasePopupView>(), request with { Root = root });
         }
