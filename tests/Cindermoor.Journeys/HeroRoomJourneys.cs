@@ -344,6 +344,22 @@ public sealed class HeroRoomJourneys
         Assert.Equal(cap + 1, hero.Level.Value);
     });
 
+    // The room takes one finger at a time while it is open, and gives multi-touch back as soon as it starts to close,
+    // while its hall is still there.
+    [Fact]
+    public void TheRoomTurnsMultiTouchOffWhileOpenAndBackOnAsItStartsToClose() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonHeroes");
+        game.WaitUntil(() => ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the hero room");
+        Assert.False(Input.MultiTouchEnabled);
+
+        ServiceLocator.Get<HeroRoomScreen>().Close(null);
+        Assert.Equal((true, true), (Input.MultiTouchEnabled, ServiceLocator.Find<HeroElementsView>().Exists()));
+        game.WaitUntil(() => !ServiceLocator.Get<HeroRoomScreen>().IsOpened, what: "the room closed");
+        Assert.True(Input.MultiTouchEnabled);
+    });
+
     // A choice of the rune filter narrows the inventory to its main stat, and the filter button goes on opening and
     // closing the choices after it.
     [Fact]

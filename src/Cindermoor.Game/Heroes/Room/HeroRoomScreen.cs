@@ -10,6 +10,9 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
     internal CharacterInfoPanelView characterInfoPanelView = null!;
     internal SceneObject iconWatchAdsInfo = null!;
     internal SceneObject iconWatchAdsSkill = null!;
+    internal HeroElementsView? heroElementsView;
+
+    // The room has no other way out: the back key leaves it open.
     internal Button btnClose = null!;
 
     private AddCharacterSignal? addCharacterSignal;
@@ -32,9 +35,6 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
     private static FreeUpgradeHeroAdData? FreeUpgrade =>
         ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_UPGRADE_HERO) as FreeUpgradeHeroAdData;
 
-    /// <summary>The stand of the hall, looked up each time: each opening loads the hall and its stand anew, each closing unloads them.</summary>
-    private static HeroElementsView? Stand => ServiceLocator.Find<HeroElementsView>();
-
     private static bool HasVideo => ServiceLocator.Find<IAdService>()?.HasVideoAds(AdsKey.FREE_UPGRADE_HERO) == true;
 
     public override void Open()
@@ -48,28 +48,31 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
 
     public override void Close(Action? onFinish)
     {
-        Stand?.ShowHeroModel(false);
-        CharacterUnlockCommand.pause = false;
+        heroElementsView.OrNull()?.ShowHeroModel(false);
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
         ServiceLocator.Get<GameSceneManager>().UnloadMainEnvScene(() =>
         {
+            // The stand went with the hall; held on to, it would keep the whole unloaded hall alive until the next opening.
+            heroElementsView = null;
             base.Close(onFinish);
             characterInfoPanelView.OnDisableWithCanvas();
             ServiceLocator.Find<HeroRoom3DEnableSignal>()?.Dispatch(false);
         });
+        Input.MultiTouchEnabled = true;
         Log.Info("Enable multiple touch when close hero room");
     }
 
     public override void Hide(bool isUnManagerScreen = false, Action? onFinish = null)
     {
         base.Hide(isUnManagerScreen, onFinish);
-        Stand?.ShowHeroModel(false);
+        heroElementsView.OrNull()?.ShowHeroModel(false);
         characterInfoPanelView.OnDisableWithCanvas();
         if (isUnManagerScreen)
         {
             ServiceLocator.Find<HeroRoom3DEnableSignal>()?.Dispatch(false);
         }
 
+        Input.MultiTouchEnabled = true;
         Log.Info("Enable multiple touch when hide hero room");
     }
 
@@ -127,27 +130,34 @@ public sealed partial class HeroRoomScreen : ScreenCanvasGroupCustom
         }
 
         base.Open();
+
+        // Home's profile stays up on a canvas of its own: it would stand in the room under its title bar and take taps there.
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
-
-        // A hero unlocked here is presented here, in the hall that stays loaded for the presentation.
-        CharacterUnlockCommand.pause = false;
-
-        // Each opening loads the hall anew, and its own stand with it.
-        var stand = ServiceLocator.Get<HeroElementsView>();
         if (ServiceLocator.Find<MainEnvCamRef>()?.Camera is { } camera)
         {
-            HeroStandFraming.Aim(camera);
+            // Faces the hero room down the hall.
+            camera.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
         }
 
-        stand.ShowHeroModel(true);
+        // Each closing unloads the hall and its stand, so a stand kept from an earlier opening is gone by now.
+        if (!heroElementsView.Exists())
+        {
+            heroElementsView = ServiceLocator.Get<HeroElementsView>();
+        }
+
+        heroElementsView.ShowHeroModel(true);
         characterListView.OnEnableWithCanvas();
         characterInfoPanelView.OnEnableWithCanvas();
+
+        // The hall's new stand holds no model, and the list chooses no hero again when one is chosen already: the room
+        // would stand empty.
         if (currentCharacter != null)
         {
-            stand.LoadHeroModelPreview(currentCharacter);
+            heroElementsView.LoadHeroModelPreview(currentCharacter);
         }
 
         ServiceLocator.Find<HeroRoom3DEnableSignal>()?.Dispatch(true);
+        Input.MultiTouchEnabled = false;
         Log.Info("Disable multiple touch when open hero room");
     }
 
