@@ -29,18 +29,24 @@ public sealed class GuideModeTests : GameTest
         Assert.Equal((true, shownInBuildMode), (waiting, guide.exclamationGameObject.ActiveSelf));
     }
 
-    // Told, the mark stops bobbing and stands where it waits over the guide's head for the next story.
-    [Fact]
-    public void TellingTheStoryStopsTheMarkAtItsReadingPlace()
+    // Told, the mark stops bobbing; the king's stands where it waits over his head for the next story, a gesturing guide's
+    // where it stopped.
+    [Theory]
+    [InlineData("king", true)]
+    [InlineData("heroes", false)]
+    public void TellingTheStoryStopsTheMarkAtItsReadingPlaceOrWhereItIs(string who, bool toReadingPlace)
     {
-        var guide = Guide("Id,ZadiId,TimeBetween,PreCondition\n7,9,0,0");
+        ZadiNarrativeController guide = who == "king"
+            ? Guide<ThroneRoomZadiNarrative>("Id,ZadiId,TimeBetween,PreCondition\n7,9,0,0")
+            : Guide<HeroRoomZadiNarrative>("Id,ZadiId,TimeBetween,PreCondition\n7,9,0,0");
         Step(0.3);
         Assert.Equal(7, guide.CurrentNarrative);
+        var stopped = guide.exclamationGameObject.Transform.LocalPosition;
 
         guide.ShowMessage();
         Step(0.3);
 
-        Assert.Equal(new Vector3(0, 1.85f, 0), guide.exclamationGameObject.Transform.LocalPosition);
+        Assert.Equal(toReadingPlace ? new Vector3(0, 1.85f, 0) : stopped, guide.exclamationGameObject.Transform.LocalPosition);
         Assert.True(guide.IsNarrativeTriggered(7));
     }
 
@@ -58,7 +64,9 @@ public sealed class GuideModeTests : GameTest
         Assert.Contains(Logged, line => line.Contains("Need to wait at least 30 minutes", StringComparison.Ordinal));
     }
 
-    private HeroRoomZadiNarrative Guide(string rows, Action? before = null)
+    private HeroRoomZadiNarrative Guide(string rows, Action? before = null) => Guide<HeroRoomZadiNarrative>(rows, before);
+
+    private T Guide<T>(string rows, Action? before = null) where T : ZadiNarrativeController, new()
     {
         SamplePlayer.Load();
         before?.Invoke();
@@ -66,7 +74,7 @@ public sealed class GuideModeTests : GameTest
         TestContent.Parse<ZadiNarrativeDatabase>(rows);
         var holder = new SceneObject("Guide");
         holder.SetActive(false);
-        var guide = holder.AddComponent<HeroRoomZadiNarrative>();
+        var guide = holder.AddComponent<T>();
         guide.zadiId = 9;
         guide.localYExclamationMark = 3;
         guide.exclamationGameObject = new SceneObject("Mark");

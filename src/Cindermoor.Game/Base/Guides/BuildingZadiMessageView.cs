@@ -17,7 +17,7 @@ public sealed class BuildingZadiMessageView : Screen
         followObject = follow;
     }
 
-    public void SetTextTapToContinue(bool visible) => textTapToClose.Color = Palette.TextGold.WithAlpha(visible ? 1 : 0);
+    public void SetTextTapToContinue(bool visible) => textTapToClose.Color = Color.Black.WithAlpha(visible ? 1 : 0);
 
     public void SetCamera(Camera? camera) => mainCamera = camera;
 
@@ -30,10 +30,11 @@ public sealed class BuildingZadiMessageView : Screen
 
     internal static Node Layout(BuildingZadiMessageView view) =>
         Kit.Rect("GuideBubble",
-                Kit.Panel(
-                        Kit.Body(size: 26).Width(440).Named("Message").Into(out view.textMessage),
+                // A light bubble, for the black of its tap-to-continue line.
+                Kit.Surface("Panel", Skins.Rounded,
+                        Kit.Body(size: 26).Tinted(Palette.Ink).Width(440).Named("Message").Into(out view.textMessage),
                         Kit.Caption("!!TAP_TO_CONTINUE").Named("TapToContinue").Into(out view.textTapToClose))
-                    .Pad(24).At(Anchor.Left))
+                    .Tinted(Color.Hex(0xfff6e0)).AsColumn(12).Pad(24).At(Anchor.Left))
             .At(Anchor.Center)
             .Do(_ => view.SetScreenID("Base:Guide"));
 

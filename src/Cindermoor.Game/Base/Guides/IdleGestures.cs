@@ -53,6 +53,14 @@ public abstract class GesturingZadiNarrative(float secondsBetweenGestures) : Zad
         zadiAnimator.SetTrigger("Victory");
     }
 
+    protected override bool MovesMarkToReadingPlace => false;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        exclamationGameObject.Transform.KillTweens();
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

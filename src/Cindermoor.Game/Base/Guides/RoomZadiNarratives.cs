@@ -99,13 +99,17 @@ public sealed class ThroneRoomZadiNarrative : ZadiNarrativeController
     internal Animator kingZadiAnimator = null!;
     internal KingZadiIdleBehaviour idleBehaviour = null!;
 
-    // The king stands in the village, on the base: left out of the modes, his mark would stand over the build grid.
+    protected override bool FollowsModes => false;
 
     public override void ZoomIn(Action onZoomed)
     {
         // The village's camera pans and zooms, so where it comes in from is known only now.
         if (threeDCamera is { } eye)
-            zoomedCameraPosition = Vector3.Lerp(eye.Transform.Position, messageAnchor.Transform.Position, ZoomShare);
+        {
+            var point = Vector3.Lerp(eye.Transform.Position, messageAnchor.Transform.Position, ZoomShare);
+            zoomedCameraPosition = eye.Transform.Parent?.InverseTransformPoint(point) ?? point;
+        }
+
         base.ZoomIn(onZoomed);
         kingZadiAnimator.Play(Idle);
         idleBehaviour.ForceIdle(true);

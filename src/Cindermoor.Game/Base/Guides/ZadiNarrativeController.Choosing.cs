@@ -36,10 +36,11 @@ public abstract partial class ZadiNarrativeController
         if (FindNarrative(id) is not { TimeBetween: > 0 and var minutes })
             return true;
 
-        var elapsed = (LocalTicks - LastTime) / TimeSpan.TicksPerMinute;
-        if (elapsed < minutes)
-            Log.Info($"Need to wait at least {minutes} minutes after last triggered {elapsed} minutes ago, so skip..");
-        return elapsed >= minutes;
+        var elapsed = LocalTicks - LastTime;
+        var wait = minutes * 60 * TICKS;
+        if (elapsed < wait)
+            Log.Info($"Need to wait at least {minutes} minutes after last triggered {elapsed / (60 * TICKS)} minutes ago, so skip..");
+        return elapsed >= wait;
     }
 
     public bool CheckNarrativePreCondition(int id) =>

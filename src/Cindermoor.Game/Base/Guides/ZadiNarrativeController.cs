@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>A guide character. A mark bobs over it while it has something to say; a tap zooms in to hear it.</summary>
 public abstract partial class ZadiNarrativeController : Component, IPointerClickHandler
 {
+    /// <summary>Ticks of the clock in a second.</summary>
+    public const long TICKS = 10_000_000;
+
     protected const string Idle = "Idle";
 
     private const float ZoomSeconds = 0.5f;
@@ -53,7 +56,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
         }
 
         var mark = exclamationGameObject.Transform;
-        exclamationGameObject.SetActive(state == State.Normal && !IsBuilding);
+        exclamationGameObject.SetActive(true);
         mark.KillTweens();
         mark.TweenLocalMoveY(localYExclamationMark, 0.5f).SetLoops(-1, LoopType.Yoyo);
         SetZadiNarrativeTrigger(true);
@@ -100,7 +103,8 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
     {
         exclamationGameObject.SetActive(false);
         exclamationGameObject.Transform.KillTweens();
-        exclamationGameObject.Transform.LocalPosition = ReadingMarkPosition;
+        if (MovesMarkToReadingPlace)
+            exclamationGameObject.Transform.LocalPosition = ReadingMarkPosition;
         Bubble?.SetCamera(threeDCamera);
         Bubble?.SetText(UIText.Get($"!!NARRATIVE_MES_{CurrentNarrative}").Replace("\\n", "\n"), messageAnchor, false);
         MarkNarrativeTriggered(CurrentNarrative);
@@ -135,8 +139,11 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
 
     protected override void OnCreate() => threeDCamera = ServiceLocator.Find<ThreeDCamRef>()?.Camera;
 
-    /// <summary>Whether the mark follows the base's modes; the guide of the summon room, in the hall, does without.</summary>
+    /// <summary>Whether the mark follows the base's modes; the guides of the summon room and the throne room do without.</summary>
     protected virtual bool FollowsModes => true;
+
+    /// <summary>Whether telling the story puts the mark at its reading place; the gesturing guides leave it where it is.</summary>
+    protected virtual bool MovesMarkToReadingPlace => true;
 
     protected override void OnStart()
     {

@@ -22,7 +22,6 @@ public sealed class ZadiProductNarrative() : GesturingZadiNarrative(secondsBetwe
 
     public override void ZoomIn(Action onZoomed)
     {
-        state = State.ZoomingIn;
         exclamationGameObject.SetActive(false);
         SetInterfaceActive(false);
         SetColliderActive(false);
@@ -34,6 +33,7 @@ public sealed class ZadiProductNarrative() : GesturingZadiNarrative(secondsBetwe
         Rig.DisableCam(true);
         Fly(zoomedCameraPosition, Quaternion.Euler(zoomedCameraRotation)).OnComplete(() =>
         {
+            state = State.ZoomingIn;
             onZoomed();
             StartRoutine(DelayTapContinue());
         });
@@ -58,7 +58,7 @@ public sealed class ZadiProductNarrative() : GesturingZadiNarrative(secondsBetwe
             Rig.DisableCam(false);
             ZadiCamera.SetActiveCamera(false);
             SetInterfaceActive(true);
-            ShowNarrative();
+            HideNarrative();
         });
     }
 
