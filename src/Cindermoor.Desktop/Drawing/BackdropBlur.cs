@@ -47,9 +47,6 @@ internal sealed unsafe class BackdropBlur : IDisposable
     private const int DrawFramebuffer = 0x8CA9;
     private const int ReadFramebuffer = 0x8CA8;
 
-    /// <summary>How many times the picture is blurred across and then up.</summary>
-    private const int Rounds = 2;
-
     private readonly bool isSoftware;
     private readonly uint program;
     private readonly (int Region, int Step, int Shrinking) uniforms;
@@ -70,11 +67,12 @@ internal sealed unsafe class BackdropBlur : IDisposable
     /// <summary>
     /// Blurs <paramref name="area"/> of the frame buffer <paramref name="screen"/> into <paramref name="target"/>, a fraction
     /// of its size. A screen that is itself a texture, <paramref name="screenPicture"/>, is read where it is; any other is
-    /// copied first. Leaves the blending, scissor and viewport for the caller to set again.
+    /// copied first. The picture is blurred <paramref name="rounds"/> times across and then up, each reaching
+    /// <paramref name="spread"/> pixels a tap. Leaves the blending, scissor and viewport for the caller to set again.
     /// </summary>
     public void Capture(
         uint screen, (RenderTexture Source, GpuTexture Copy)? screenPicture, (int X, int Y, int Width, int Height) area,
-        RenderTexture target, GpuTexture into)
+        RenderTexture target, GpuTexture into, int rounds, float spread)
     {
         var (whole, corner) = screenPicture is { } picture ? (picture, new Vector2(area.X, area.Y)) : (Copy(screen, area), Vector2.Zero);
         Rlgl.DisableScissorTest();
@@ -89,8 +87,8 @@ internal sealed unsafe class BackdropBlur : IDisposable
         var (from, shown) = (corner / size, new Vector2(area.Width, area.Height) / size);
         Pass(whole, (target, into), new Vector4(from.X, from.Y, shown.X, shown.Y), Vector2.One / size, shrinking: true);
         var other = Spare(target.Width, target.Height);
-        var pixel = Vector2.One / SizeOf(target);
-        for (var round = 0; round < Rounds; round++)
+        var pixel = spread * Vector2.One / SizeOf(target);
+        for (var round = 0; round < rounds; round++)
         {
             Pass((target, into), other, new Vector4(0, 0, 1, 1), pixel * Vector2.UnitX, shrinking: false);
             Pass(other, (target, into), new Vector4(0, 0, 1, 1), pixel * Vector2.UnitY, shrinking: false);

@@ -497,7 +497,7 @@ internal sealed class GlRenderer : IRenderer, IDisposable
                 continue;
 
             var viewport = WholePixels(pass.Viewport, pass.Viewport);
-            blur.Capture(screen, isSoftware ? canvas : null, viewport, capture.Target, textures[capture.Target]);
+            blur.Capture(screen, isSoftware ? canvas : null, viewport, capture.Target, textures[capture.Target], capture.Rounds, capture.Spread);
             Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         }
     }

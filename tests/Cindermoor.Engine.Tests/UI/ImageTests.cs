@@ -101,6 +101,7 @@ public sealed class ImageTests : UITest, IRenderer
         Draw();
         var picture = Assert.IsType<RenderTexture>(captures.Single().Target);
         Assert.Equal((1, 1280 / Backdrop.Reduction, 720 / Backdrop.Reduction), (captures[0].Batch, picture.Width, picture.Height));
+        Assert.Equal((2, 1f), (captures[0].Rounds, captures[0].Spread));
         Assert.Equal(["Scene", "Backdrop", "White"], batches);
         var shown = uvs[1];
         Assert.Equal(
@@ -117,6 +118,18 @@ public sealed class ImageTests : UITest, IRenderer
         Assert.Equal(["Scene", "White"], batches);
         Host.Step();
         Assert.True(picture.IsDestroyed);
+    }
+
+    // The blur that a backdrop asks for goes with its picture to the renderer.
+    [Fact]
+    public void ABackdropHandsTheRendererHowOftenAndHowFarToBlur()
+    {
+        Show(Picture("Scene"), Box("Dimmer", 200, 100).With(new Backdrop { Iterations = 8, BlurFactor = 1.5f }));
+        Canvas.All[0].GetComponentInChildren<Backdrop>()!.Capture();
+
+        Draw();
+
+        Assert.Equal((8, 1.5f), (captures.Single().Rounds, captures.Single().Spread));
     }
 
     void IRenderer.Render(DrawList list)

@@ -42,5 +42,8 @@ public readonly record struct Surface(Shading Shading, Color Color, Color Masked
     public bool IsOpaque => Shading == Shading.Toon && Color.A >= 1;
 }
 
-/// <summary>A blurred picture of the screen to take into <paramref name="Target"/> before drawing batch <paramref name="Batch"/>.</summary>
-public readonly record struct BackdropCapture(RenderTexture Target, int Batch);
+/// <summary>
+/// A blurred picture of the screen to take into <paramref name="Target"/> before drawing batch <paramref name="Batch"/>,
+/// blurred <paramref name="Rounds"/> times across and then up, each reaching <paramref name="Spread"/> times as far as usual.
+/// </summary>
+public readonly record struct BackdropCapture(RenderTexture Target, int Batch, int Rounds = 2, float Spread = 1);

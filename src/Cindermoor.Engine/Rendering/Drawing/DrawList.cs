@@ -114,9 +114,10 @@ public sealed partial class DrawList
 
     /// <summary>
     /// Has the renderer take what the screen shows at this point of the frame, blurred, into <paramref name="target"/>,
-    /// which then holds a picture of the whole screen.
+    /// which then holds a picture of the whole screen; the blur goes over it the rounds given, as far as the spread says.
     /// </summary>
-    public void Capture(RenderTexture target) => captures.Add(new BackdropCapture(target, batches.Count));
+    public void Capture(RenderTexture target, int rounds = 2, float spread = 1) =>
+        captures.Add(new BackdropCapture(target, batches.Count, rounds, spread));
 
     /// <summary>Adds a mesh; one drawn see-through, or without writing depth, is drawn with all that it holds inside.</summary>
     public void Mesh(Mesh mesh, in Matrix4x4 world, in Surface surface)

@@ -13,6 +13,12 @@ public class Backdrop : Image
     private RenderTexture? picture;
     private bool isDue;
 
+    /// <summary>How many times the picture is blurred, each time across and then up.</summary>
+    public int Iterations { get; set; } = 2;
+
+    /// <summary>How far each blur reaches, as a share of its usual reach.</summary>
+    public float BlurFactor { get; set; } = 1;
+
     /// <summary>Multiplies the picture; the image's own colour is laid over it.</summary>
     public Color Tint { get; set; } = Color.White;
 
@@ -60,6 +66,6 @@ public class Backdrop : Image
             picture = new RenderTexture(width, height, "Backdrop") { IsOpaque = true };
         }
 
-        list.Capture(picture);
+        list.Capture(picture, Iterations, BlurFactor);
     }
 }

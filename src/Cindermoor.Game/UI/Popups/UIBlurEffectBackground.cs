@@ -13,11 +13,13 @@ public sealed class UIBlurEffectBackground : Backdrop
     private Color veil;
 
     /// <summary>
-    /// A blur of one, with the screen taken at a quarter of its size and blurred in eight passes: the blur that the
-    /// renderer gives every backdrop.
+    /// A blur of one over eight iterations. The screen is always taken and blurred at a quarter of its size
+    /// (<see cref="Backdrop.Reduction"/>), which is the desampling and the reduction of four.
     /// </summary>
     public void SetUpBlurEffect()
     {
+        BlurFactor = 1;
+        Iterations = 8;
     }
 
     public void RestBlurObj()
@@ -40,7 +42,10 @@ public sealed class UIBlurEffectBackground : Backdrop
         Enabled = false;
     });
 
-    /// <summary>A readable copy of the blurred picture, which the caller owns; null while no picture is taken.</summary>
+    /// <summary>
+    /// A readable copy of the blurred picture, which the caller owns; null while no picture is taken. The picture is drawn
+    /// on the graphics card, from which the engine reads nothing back, so the copy holds only the pixels kept here.
+    /// </summary>
     public Texture? GetCurTexture()
     {
         if (Picture is not { } picture)

@@ -10,6 +10,30 @@ public sealed class AvatarTipPlacementTests : EventTest
     [InlineData(250f, 249f)]
     public void ATipStandsOneBelowThePlaceTappedAndNoLowerThanItsFloor(float y, float placed)
     {
+        var board = Board();
+
+        board.ShowTip(false, ServiceLocator.Get<IAvatarManager>().GetAvatar(2)!, new Vector3(120, y, 0));
+
+        Assert.True(board.gameTip.ActiveSelf);
+        Assert.Equal((120f, placed), (board.gameTip.Transform.Position.X, board.gameTip.Transform.Position.Y), new Near());
+    }
+
+    // The portrait's name in bold, then its description holding the task's progress and target.
+    [Fact]
+    public void ATipNamesThePortraitAndCountsItsTask()
+    {
+        var board = Board();
+        ServiceLocator.Replace<ILocalizationManager>(new ProgressTexts());
+        ServiceLocator.Get<EventController>().Avatar[0].Tasks[0].Current.Value = 3;
+        var avatar = ServiceLocator.Get<IAvatarManager>().GetAvatar(2)!;
+
+        board.ShowTip(false, avatar, Vector3.Zero);
+
+        Assert.Equal($"<b><size=+5>EN {avatar.StaticData.Name}</size></b>\n3 of 5", board.tipText.Text);
+    }
+
+    private AvatarBoardView Board()
+    {
         MiscParams.Instance["AchievementAvatar"] = "A_AVATARS";
         Tables(
             tasks: WinTask("A_AVATAR_2", 5),
@@ -20,11 +44,35 @@ public sealed class AvatarTipPlacementTests : EventTest
         ServiceLocator.Replace<IODLResourcesManager>(new NoPictures());
         Kit.Canvas("Canvas", 0, Node.Of<AvatarBoardView>(AvatarBoardView.Layout).Size(576, 400).Into(out AvatarBoardView board)).Spawn();
         Step();
+        return board;
+    }
 
-        board.ShowTip(false, ServiceLocator.Get<IAvatarManager>().GetAvatar(2)!, new Vector3(120, y, 0));
+    /// <summary>Every description reads as a count; any other text is its key.</summary>
+    private sealed class ProgressTexts : ILocalizationManager
+    {
+        public ChangeLanguageSignal ChangeLanguageSignal { get; } = new();
 
-        Assert.True(board.gameTip.ActiveSelf);
-        Assert.Equal((120f, placed), (board.gameTip.Transform.Position.X, board.gameTip.Transform.Position.Y), new Near());
+        public GameLanguage CurrentLanguage => GameLanguage.EN;
+
+        public void Init(Vexhollow.Devevez.Blueprint.Proto.DumpBlueprintData content)
+        {
+        }
+
+        public string GetText(string key) => key.StartsWith("!!AVATAR_DESC_", StringComparison.Ordinal) ? "{0} of {1}" : "EN " + key;
+
+        public bool TryGetLocalizeText(string key, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? value)
+        {
+            value = GetText(key);
+            return true;
+        }
+
+        public void ChangeLanguage(GameLanguage language, Vexhollow.Devevez.Blueprint.Proto.DumpBlueprintData? content = null)
+        {
+        }
+
+        public void ChangeLanguage(GameLanguage language, Action onRead)
+        {
+        }
     }
 
     private sealed class Near : IEqualityComparer<(float, float)>

@@ -41,4 +41,16 @@ public sealed class TimedMessageTests : ChatTestBase
         Assert.Equal(0, heard);
         Assert.Empty(Channels.GetMessageLogByChannel(Channel)!);
     }
+
+    // The announcement is the game's own, and its marks are drawn as marks.
+    [Fact]
+    public void TheAnnouncementBarWritesTheRunningAnnouncementAsItStands()
+    {
+        const string Marked = """{"event":"new","id":"m","data":{"message":"<b>Cup</b> tonight","Start":0,"End":9999999999,"priority":1}}""";
+        Channels.AddNewMessage(Context.CreateMessageDataFromJson(Channel, Marked)!);
+
+        Kit.Canvas("Canvas", 0, Node.Of<AnnouncementView>(AnnouncementView.Layout).Into(out AnnouncementView bar)).Spawn();
+
+        Assert.Equal(("<b>Cup</b> tonight", true), (bar.txtMessage.Text, bar.announcementItem.ActiveSelf));
+    }
 }

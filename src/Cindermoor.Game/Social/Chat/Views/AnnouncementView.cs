@@ -25,7 +25,7 @@ public sealed class AnnouncementView : Component
             return;
         }
 
-        var words = RichText.Escape(running.ValidMessage ?? "");
+        var words = running.ValidMessage ?? "";
         if (IsScrollingOrTruncate && _scrollingText is not null)
         {
             _scrollingText.text.Text = words;

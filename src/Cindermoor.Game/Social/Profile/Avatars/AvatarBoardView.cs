@@ -19,13 +19,17 @@ public sealed class AvatarBoardView : View
     private const float DEFAULT_Y = -4.1f;
 
     private float lastValue;
+    private int numberOfColumns;
+    private int numberOfRows;
 
     public void ReloadScrollView()
     {
         var avatars = ServiceLocator.Get<IAvatarManager>().Avatars;
-        var columns = avatarRowPrefab.avatarViews.Count;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "ava {0} {1} {2}", avatars.Count, columns, (avatars.Count + columns - 1) / columns));
-        scrollView.Show(avatarRowPrefab, (avatars.Count + columns - 1) / columns, (row, i) => row.SetData(avatars, i * columns));
+        numberOfColumns = avatarRowPrefab.avatarViews.Count;
+        numberOfRows = (avatars.Count + numberOfColumns - 1) / numberOfColumns;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "ava {0} {1} {2}", avatars.Count, numberOfColumns, numberOfRows));
+        var columns = numberOfColumns;
+        scrollView.Show(avatarRowPrefab, numberOfRows, (row, i) => row.SetData(avatars, i * columns));
     }
 
     /// <summary>The task of the avatar event that unlocks this portrait: its id ends in the portrait's id.</summary>
@@ -49,8 +53,8 @@ public sealed class AvatarBoardView : View
         gameTip.Transform.Position = position with { Y = MathF.Max(position.Y - 1, DEFAULT_Y) };
         gameTip.SetActive(true);
 
-        // A portrait's name is its picture's, and its description has no place for the progress: the tip reads the task's.
-        tipText.Text = "<b><size=+5>" + UIText.Get(avatar.StaticData.Description) + "</size></b>\n" + task.DescriptionWithProgress;
+        tipText.Text = "<b><size=+5>" + UIText.Get(avatar.StaticData.Name) + "</size></b>\n"
+            + UIText.Get(avatar.StaticData.Description, task.Current.Value, task.Score);
     }
 
     public void HideTip() => gameTip.SetActive(false);
