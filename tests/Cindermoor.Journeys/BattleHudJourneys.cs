@@ -176,16 +176,10 @@ public sealed class BattleHudJourneys
         game.Wait(1.5f);
         game.Shot("frozen");
 
-        var held = ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(enemy.position.value.WithY(1)).XY;
-        game.Hold(held, 0.7f);
+        game.Hold(ServiceLocator.Get<ThreeDCamRef>().Camera.WorldToScreenPoint(enemy.position.value.WithY(1)).XY, 0.7f);
         game.Wait(0.5f);
         Assert.True(game.IsShown("AbilityInfo"));
         game.Shot("enemy-info");
-
-        // The panel stands beside the enemy that it tells about, which it leaves in sight.
-        var panel = game.WaitFor("AbilityInfo").RectTransform.ScreenRect;
-        Assert.False(panel.Inflate(40).Contains(held), $"the panel {panel} covers the enemy held at {held}");
-        Assert.True(Rect.MinMax(0, 0, Display.Width, Display.Height).Intersect(panel) == panel, $"the panel {panel} leaves the screen");
 
         game.Tap(game.PositionOf(game.WaitFor("AbilityInfo")));
         Assert.False(game.IsShown("AbilityInfo"));

@@ -76,11 +76,6 @@ public sealed class SelectTargetedHeroView
             return;
 
         (holding, holdCheck) = (true, 0);
-        if (ServiceLocator.Find<AbilityInfoPanelView>() is not { } panel)
-            return;
-
-        panel.ShowInfo(gameEntity);
-        if (ServiceLocator.Find<ThreeDCamRef>()?.Camera is { } camera && GetComponent<BoxCollider>() is { } body)
-            panel.StandClearOf(camera.WorldToScreenPoint(Transform.TransformPoint(body.Center)).XY);
+        ServiceLocator.Find<AbilityInfoPanelView>()?.ShowInfo(gameEntity);
     }
 }

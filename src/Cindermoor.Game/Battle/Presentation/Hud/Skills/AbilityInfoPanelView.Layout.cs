@@ -14,7 +14,7 @@ public sealed partial class AbilityInfoPanelView
                 Kit.Row(
                     Effects("!!BATTLE_POSITIVE_EFFECTS", Palette.TextGood, out view.positiveEffects).Named("Positive"),
                     Effects("!!BATTLE_NEGATIVE_EFFECTS", Palette.TextBad, out view.negativeEffects).Named("Negative")))
-            .Named("AbilityInfo").Gap(10).Pad(24, 20).Width(904).At(Anchor.Center, 0, 66);
+            .Named("AbilityInfo").Gap(10).Pad(24, 20).Width(904).At(Anchor.Center, 0, 66).Do(panel => view.layoutGroup = panel.RectTransform);
 
     /// <summary>A hero held in mid-fight, his skill at the level he fights with; nothing is on him yet.</summary>
     [Gallery("battle-hero-info", Boot = true, Seconds = 0.5f)]

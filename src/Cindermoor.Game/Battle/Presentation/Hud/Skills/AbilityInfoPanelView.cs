@@ -12,56 +12,30 @@ public sealed partial class AbilityInfoPanelView : Component
     internal StatusEffectListView positiveEffects = null!;
     internal StatusEffectListView negativeEffects = null!;
 
-    /// <summary>How much room the panel leaves on either side of a fighter that it stands clear of.</summary>
-    private const float FighterClearance = 72;
+    /// <summary>The rectangle whose layout follows the effect lists.</summary>
+    internal RectTransform layoutGroup = null!;
 
-    private const float ScreenMargin = 16;
-
-    private Vector2? restingPlace;
+    private HeroAbilityDatabase? _heroAbilityDatabase;
 
     public bool ActiveState => Object.ActiveSelf;
 
-    private RectTransform Place => this.RectTransform;
-
     public void ShowInfo(GameEntity hero)
     {
+        // An unknown hero has no row to read, which would throw; opened first, the panel would show the last hero's skills.
         if (ServiceLocator.Get<CharacterStatDatabase>().GetDataById(hero.characterId.value) is not { } row)
             return;
 
         Object.SetActive(true);
-        restingPlace ??= Place.AnchoredPosition;
-        Place.AnchoredPosition = restingPlace.Value;
         textHeroName.Text = UIText.Get(row.DisplayName);
         ShowSkill(activeSkill, hero, row, 0);
         ShowSkill(passiveSkill, hero, row, 1);
         SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas => ShowIcons(atlas, row));
         ServiceLocator.Find<UISkillPanelHub>()?.ShowOverlay(true);
 
-        LayoutSystem.Flush();
         var effects = hero.Records();
         positiveEffects.ReloadData(hero, [.. effects.Where(effect => CheckBuffOrDebuffService.IsBuff(effect.name))]);
         negativeEffects.ReloadData(hero, [.. effects.Where(effect => CheckBuffOrDebuffService.IsDebuff(effect.name))]);
-    }
-
-    /// <summary>
-    /// Moves the open panel sideways, within the screen, so that it leaves the fighter at this point of the screen in
-    /// sight: the one that the player holds and reads about.
-    /// </summary>
-    public void StandClearOf(Vector2 screenPoint)
-    {
-        if (Place.Parent is not RectTransform parent)
-            return;
-
-        LayoutSystem.Flush();
-        var (bounds, half) = (parent.Rect, Place.Rect.Width / 2);
-        var (lowest, highest) = (bounds.XMin + ScreenMargin + half, bounds.XMax - ScreenMargin - half);
-        var fighter = parent.ScreenToLocal(screenPoint).X;
-        var (left, right) = (fighter - FighterClearance - half, fighter + FighterClearance + half);
-        var centre = left >= lowest ? left
-            : right <= highest ? right
-            : fighter - bounds.Center.X > 0 ? lowest : highest;
-        var anchor = bounds.Min + (bounds.Max - bounds.Min) * (Place.AnchorMin + Place.AnchorMax) / 2;
-        Place.AnchoredPosition = Place.AnchoredPosition with { X = Math.Clamp(centre, lowest, highest) - anchor.X };
+        LayoutSystem.Rebuild(layoutGroup);
     }
 
     public void HideInfo()
@@ -74,7 +48,7 @@ public sealed partial class AbilityInfoPanelView : Component
 
     protected override void OnStart() => HideInfo();
 
-    // The panel of a held unit outlasts the hold, and covers the units whose next press would close it.
+    // Closed only by the held unit's next press, the panel would stay over the fight and its end: it covers that unit.
     protected override void OnUpdate()
     {
         if (Input.PointerPressed || BattleHud.HasEnded)
@@ -83,13 +57,16 @@ public sealed partial class AbilityInfoPanelView : Component
 
     protected override void OnDestroy() => this.Withdraw();
 
-    private static void ShowSkill(AbilityInfoItemView view, GameEntity hero, CharacterStatData row, int index)
+    private void ShowSkill(AbilityInfoItemView view, GameEntity hero, CharacterStatData row, int index)
     {
-        var ability = ServiceLocator.Get<HeroAbilityDatabase>().GetValueOrDefault(row.skillIds.ElementAtOrDefault(index));
+        _heroAbilityDatabase ??= ServiceLocator.Get<HeroAbilityDatabase>();
+        var ability = _heroAbilityDatabase.GetValueOrDefault(row.skillIds.ElementAtOrDefault(index));
+        // A hero without this skill has no ability to fill the row with, which would throw; shown, it would keep the last one.
         view.Object.SetActive(ability != null);
         if (ability == null)
             return;
 
+        // A unit built without its abilities, as a summoned one, has no level to read, which would throw: it reads as 1.
         var level = hero.hasTotalAbility ? hero.totalAbility.values.ElementAtOrDefault(index)?.level : null;
         view.SetData(ability, level ?? 1, 0);
     }
@@ -105,5 +82,7 @@ public sealed partial class AbilityInfoPanelView : Component
             image.Sprite = index < row.Role.Length ? atlas.GetIconByRole(row.Role[index]) : null;
             image.Object.SetActive(image.Sprite != null);
         }
+
+        LayoutSystem.Rebuild(Object.RectTransform);
     }
 }
