@@ -18,6 +18,9 @@ public sealed class HeroRoom3DEnableSignal : Signal<bool>;
 
 public sealed class HeroRoomOpenAddMoreSlotPopupSignal : Signal;
 
+/// <summary>Nothing creates, sends or hears it yet.</summary>
+public sealed class HeroRoomOpenAwakenQuestPopupSignal : Signal;
+
 /// <summary>Carries the hero who now represents the player.</summary>
 public sealed class HeroRoomSetPresentativeSuccessSignal : Signal<Character>;
 

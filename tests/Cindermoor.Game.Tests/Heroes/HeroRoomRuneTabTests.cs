@@ -84,6 +84,39 @@ public sealed class HeroRoomRuneTabTests : UITest
     }
 
     [Fact]
+    public void AChosenHeroUnmarksTheCurrentCellWhichStillTakesItsChangedRune()
+    {
+        var list = Tab().runeListScript;
+        Step(0.1);
+        ServiceLocator.Get<HeroRoomPrimaryRuneItemSelectedSignal>().Dispatch(master.listRunes[1]);
+        var cell = list.currentPrimaryRune!;
+        Assert.True(cell.imgSelected.Object.ActiveSelf);
+
+        ServiceLocator.Get<HeroRoomCharacterItemSelectedSignal>().Dispatch(knight);
+        var changed = new Rune(Sample(1, 0));
+        ServiceLocator.Get<UpdateSingleRuneSignal>().Dispatch(changed);
+
+        Assert.Equal((-1, false), (list.currentPrimaryId, cell.imgSelected.Object.ActiveSelf));
+        Assert.Same(changed, cell.runeData);
+    }
+
+    [Fact]
+    public void AListOnceDestroyedStopsRebuildingOnlyAndStillRecordsAChoice()
+    {
+        var list = Tab().runeListScript;
+        Step(0.1);
+        Component.Destroy(list.Object);
+        Step(0.1);
+
+        var shown = HeroRoomRuneTabRuneListView.lstPrimaryRune;
+        ServiceLocator.Get<UpdateRuneSignal>().Dispatch();
+        ServiceLocator.Get<HeroRoomPrimaryRuneItemSelectedSignal>().Dispatch(master.listRunes[1]);
+
+        Assert.Same(shown, HeroRoomRuneTabRuneListView.lstPrimaryRune);
+        Assert.Equal(1, list.currentPrimaryId);
+    }
+
+    [Fact]
     public void ClearingTheSecondaryPanelDropsItsStatRowsButKeepsTheirTemplate()
     {
         var panel = Tab().secondaryRuneDetailPanel;
@@ -94,7 +127,7 @@ public sealed class HeroRoomRuneTabTests : UITest
         ServiceLocator.Get<HeroRoomClearSecondaryRuneDetailViewSignal>().Dispatch();
         Step(0.1);
 
-        Assert.Null(panel.Rune);
+        Assert.Null(panel.secondaryRune);
         Assert.Equal(0, panel.statsList.ChildCount);
         Assert.True(panel.secondaryRuneStatPrefab.Exists());
         Assert.All([panel.craftBtn.Object, panel.equipBtn.Object, panel.levelUpBtn.Object], part => Assert.False(part.ActiveSelf));

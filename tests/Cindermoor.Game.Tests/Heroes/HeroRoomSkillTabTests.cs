@@ -67,7 +67,7 @@ public sealed class HeroRoomSkillTabTests : UITest
     [InlineData(2, 3, 5, "Level 2")]
     [InlineData(5, 4, 5, "Next - Level 5")]
     [InlineData(5, 6, 5, "Max - Level 5")]
-    public void ALevelsTitleComesFromTheTextsAndMarksWhereTheSkillStands(int level, int current, int total, string title) =>
+    public void ALevelsTitleMarksWhereTheSkillStands(int level, int current, int total, string title) =>
         Assert.Equal(title, HeroRoomSkillItemView.TitleOf(level, current, total));
 
     [Fact]

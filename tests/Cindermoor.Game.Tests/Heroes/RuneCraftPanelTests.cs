@@ -57,7 +57,7 @@ public sealed class RuneCraftPanelTests : UITest
         var panel = Panel();
         panel.DoFillData(Rune);
 
-        Assert.Null(panel.OnRerollAllClicked());
+        panel.rerollAllStatsBtn.Clicked.Dispatch();
         Assert.Equal("ALL STATS ARE LOCKED, PLEASE KEEP AT LEAST 1 STATS UNLOCKED TO REROLL STATS", toast.label.Text);
     }
 

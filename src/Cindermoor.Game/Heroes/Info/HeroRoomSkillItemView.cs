@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>What one level of a skill does, and whether the hero has reached it.</summary>
@@ -41,10 +43,15 @@ public sealed class HeroRoomSkillItemView : RecyclingCell
         Colour(isReached: true);
     }
 
-    /// <summary>The level's title, marked as the current, a next or the last level, in the player's language.</summary>
-    internal static string TitleOf(int level, int current, int total) => UIText.Get(
-        level == current ? "!!SKILL_LEVEL_CURRENT" : level > current ? "!!SKILL_LEVEL_NEXT" : level == total ? "!!SKILL_LEVEL_MAX" : "!!SKILL_LEVEL",
-        level);
+    /// <summary>
+    /// The level's title: "Level n" after a prefix that marks the current, a next or the last level. The English title
+    /// is its own key, under which a language keeps its words.
+    /// </summary>
+    internal static string TitleOf(int level, int current, int total)
+    {
+        var prefix = level == current ? "Current - " : level > current ? "Next - " : level == total ? "Max - " : "";
+        return UIText.Get(string.Format(CultureInfo.InvariantCulture, "{0}Level {1}", prefix, "{0}"), level);
+    }
 
     internal static string DescriptionOf(CharacterSkillDynamicData skill, int level) =>
         level > skill.StaticData.TotalLevel ? "" : skill.StaticData.BehaviourDescriptionByLevel(level).Replace("\\n", "\n");

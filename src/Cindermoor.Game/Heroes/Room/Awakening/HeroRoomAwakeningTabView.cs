@@ -15,6 +15,7 @@ public sealed partial class HeroRoomAwakeningTabView : View
     internal HeroRoomCharacterListItemView normalAvatar = null!;
     internal HeroRoomCharacterListItemView awakenAvatar = null!;
     internal Label specialStatChange = null!;
+    internal Label allStatChange = null!;
     internal Image skillImage = null!;
     internal Label skillName = null!;
     internal Label skillDescription = null!;
@@ -56,6 +57,7 @@ public sealed partial class HeroRoomAwakeningTabView : View
         awakened.AwakenStar.Value++;
         awakenAvatar.FillCharacterData(-1, awakened, null, isTranparent: true, isRep: false);
         var row = hero.StaticData;
+        // An awakening id without its table entry, or a star past the table's levels, has no level to read: it would throw.
         if (row.awakenId < 1 || ServiceLocator.Get<AwakeningDatabase>().GetDataById(row.awakenId) is not { } awakening
             || awakening.levelsData.ElementAtOrDefault(hero.AwakenStar.Value) is not { } level)
         {
@@ -63,6 +65,7 @@ public sealed partial class HeroRoomAwakeningTabView : View
         }
 
         specialStatChange.Text = DescribeBonuses(level);
+        // A hero row without a third skill, or naming an ability that the table lacks, has no skill to show: it would throw.
         if (ServiceLocator.Get<HeroAbilityDatabase>().GetValueOrDefault(row.skillIds.ElementAtOrDefault(2)) is { } skill)
         {
             var picture = skill.Id switch { 1 => "UI_Skill_Skill_a", 2 => "UI_Skill_Skill_b", _ => "UI_Skill_Skill_c" };
@@ -95,7 +98,9 @@ public sealed partial class HeroRoomAwakeningTabView : View
                         Node.Of<HeroRoomCharacterListItemView>(HeroRoomCharacterListItemView.Layout).Named("Awakened")
                             .Into(out view.awakenAvatar))
                     .Gap(24),
-                Kit.Well(Kit.Body("", 22).Named("Bonuses").Into(out view.specialStatChange)),
+                Kit.Well(
+                    Kit.Body("", 22).Named("Bonuses").Into(out view.specialStatChange),
+                    Kit.Body("", 18).Named("AllBonuses").Into(out view.allStatChange)),
                 Kit.Row(
                         Kit.Icon(null, 72).Named("SkillPicture").Into(out view.skillImage),
                         Kit.Column(Kit.Title("", 24).Into(out view.skillName), Kit.Body("", 18).Into(out view.skillDescription))

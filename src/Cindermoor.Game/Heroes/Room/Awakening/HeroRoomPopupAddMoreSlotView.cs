@@ -13,7 +13,7 @@ public sealed class HeroRoomPopupAddMoreSlotView : BasePopupView
     public void FillData(int cost, bool isEnoughResources)
     {
         this.cost.Text = cost.ToString(CultureInfo.InvariantCulture);
-        this.cost.Color = isEnoughResources ? Color.White : Palette.TextBad;
+        this.cost.Color = isEnoughResources ? Color.White : Color.Red;
         btnConfirm.Interactable = isEnoughResources;
     }
 

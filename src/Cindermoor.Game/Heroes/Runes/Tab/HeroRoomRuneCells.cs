@@ -20,6 +20,9 @@ public abstract class HeroRoomRuneListItemView : RecyclingCell
 
     protected abstract Signal<Rune>? Selected { get; }
 
+    /// <summary>The cell's listener on <see cref="Selected"/>.</summary>
+    private protected abstract Action<Rune> Listener { get; }
+
     public void SetData(int index)
     {
         position = index;
@@ -40,12 +43,18 @@ public abstract class HeroRoomRuneListItemView : RecyclingCell
         }
     }
 
-    /// <summary>Only a cell in a list is highlighted.</summary>
+    /// <summary>Only a cell in a list is highlighted; the highlighted one is the list's current cell of its kind.</summary>
     public void Choose(bool isChosen)
     {
-        if (inScrollList)
+        if (!inScrollList)
         {
-            SelectedRune(isChosen);
+            return;
+        }
+
+        SelectedRune(isChosen);
+        if (isChosen)
+        {
+            RuneTabRuneListView?.MakeCurrent(this);
         }
     }
 
@@ -61,18 +70,33 @@ public abstract class HeroRoomRuneListItemView : RecyclingCell
 
     protected abstract int ChosenId { get; }
 
+    /// <summary>
+    /// Hears the selected signal of its kind: the cell in the list that shows the chosen rune becomes the highlighted one,
+    /// and the list records the choice.
+    /// </summary>
+    protected void OnSelected(Rune rune)
+    {
+        if (!inScrollList || runeData?.Id != rune.Id)
+        {
+            return;
+        }
+
+        Choose(true);
+        Record(rune);
+    }
+
     protected abstract void Record(Rune rune);
 
     protected override void OnCreate()
     {
         selfBtn.Clicked.AddListener(OnPressed);
-        Selected?.AddListener(OnSelected);
+        Selected?.AddListener(Listener);
     }
 
     protected override void OnDestroy()
     {
         selfBtn.Clicked.RemoveAllListeners();
-        Selected?.RemoveListener(OnSelected);
+        Selected?.RemoveListener(Listener);
     }
 
     private void OnPressed()
@@ -85,18 +109,6 @@ public abstract class HeroRoomRuneListItemView : RecyclingCell
         Selected?.Dispatch(runeData);
         Choose(true);
     }
-
-    /// <summary>The list's record and the highlight follow the choice whichever listener hears it first.</summary>
-    private void OnSelected(Rune rune)
-    {
-        if (!inScrollList)
-        {
-            return;
-        }
-
-        Record(rune);
-        Choose(runeData?.Id == rune.Id);
-    }
 }
 
 public sealed class HeroRoomPrimaryRuneListItemView : HeroRoomRuneListItemView
@@ -106,6 +118,10 @@ public sealed class HeroRoomPrimaryRuneListItemView : HeroRoomRuneListItemView
     protected override IReadOnlyList<Rune> Runes => HeroRoomRuneTabRuneListView.lstPrimaryRune;
 
     protected override int ChosenId => RuneTabRuneListView?.currentPrimaryId ?? -1;
+
+    private protected override Action<Rune> Listener => field ??= SelectPrimaryRune;
+
+    public void SelectPrimaryRune(Rune rune) => OnSelected(rune);
 
     protected override void Record(Rune rune) => RuneTabRuneListView?.SelectPrimaryRune(rune);
 }
@@ -117,6 +133,10 @@ public sealed class HeroRoomSecondaryRuneListItemView : HeroRoomRuneListItemView
     protected override IReadOnlyList<Rune> Runes => HeroRoomRuneTabRuneListView.lstSecondaryRune;
 
     protected override int ChosenId => RuneTabRuneListView?.currentSecondaryId ?? -1;
+
+    private protected override Action<Rune> Listener => field ??= SelectSecondaryRune;
+
+    public void SelectSecondaryRune(Rune rune) => OnSelected(rune);
 
     protected override void Record(Rune rune) => RuneTabRuneListView?.SelectSecondaryRune(rune);
 }

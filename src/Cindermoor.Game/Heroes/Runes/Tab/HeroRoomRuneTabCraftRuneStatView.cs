@@ -13,6 +13,11 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
     internal Button btnReroll = null!;
     internal Button btnLockToggle = null!;
 
+    /// <summary>Its own words, under which a language keeps its translation.</summary>
+    internal const string StatLockedText = "STAT IS LOCKED, PLEASE UNLOCK IT TO REROLL";
+
+    private readonly SignalListeners listeners = new();
+
     public Rune? secondaryRune { get; private set; }
 
     /// <summary>The stat's position, from 1.</summary>
@@ -32,6 +37,7 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
         pos = Math.Max(position, 1);
         isUnlock = true;
         resourceType = ResourceType.None;
+        // A row locked before its refill would otherwise keep the locked padlock while it is unlocked.
         UpdateLock();
     }
 
@@ -60,11 +66,29 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
     {
         if (!isUnlock)
         {
-            ServiceLocator.Get<ToastMessage>().ShowMessage("!!RUNE_STAT_LOCKED");
+            ServiceLocator.Get<ToastMessage>().ShowMessage(StatLockedText);
         }
         else if (!canReroll)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!NOT_ENOUGH_CRYSTALS");
+        }
+    }
+
+    /// <summary>Reads the balance of the row's currency, which no row has yet; it shows nothing.</summary>
+    public void OnGetPlayerData()
+    {
+        if (resourceType != ResourceType.None)
+        {
+            _ = ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(nameof(ResourceType.None));
+        }
+    }
+
+    /// <summary>Nothing calls it yet: an answer for the row's rune is kept as the rune that the row shows.</summary>
+    public void OnRerollResponse(object data)
+    {
+        if (data is Rune rune && rune.Id == secondaryRune?.Id)
+        {
+            secondaryRune = rune;
         }
     }
 
@@ -88,11 +112,12 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
     {
         btnReroll.Clicked.AddListener(OnRerollClicked);
         btnLockToggle.Clicked.AddListener(OnLockToggle);
-        ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>()?.AddListener(OnRuneUpdated);
+        listeners.Add(ServiceLocator.Find<GetPlayerDataSignal>(), OnGetPlayerData);
+        listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), OnRuneUpdated);
     }
 
     // A view that kept listening once destroyed would be called on by the next signal.
-    protected override void OnDestroy() => ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>()?.RemoveListener(OnRuneUpdated);
+    protected override void OnDestroy() => listeners.RemoveAll();
 
     private void OnRuneUpdated(Rune rune)
     {

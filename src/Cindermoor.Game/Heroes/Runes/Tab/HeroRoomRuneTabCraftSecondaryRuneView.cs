@@ -27,24 +27,27 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
     /// <summary>Nothing sets it yet.</summary>
     public bool canRerollAll { get; private set; }
 
-    /// <summary>The positions of the rows that would be rerolled, when the reroll is allowed; null when it is refused.</summary>
-    public byte[]? OnRerollAllClicked()
+    /// <summary>Its own words, under which a language keeps its translation.</summary>
+    internal const string AllStatsLockedText = "ALL STATS ARE LOCKED, PLEASE KEEP AT LEAST 1 STATS UNLOCKED TO REROLL STATS";
+
+    /// <summary>Gathers the positions of the unlocked rows to reroll, or refuses with a toast; no reroll is asked for yet.</summary>
+    public void OnRerollAllClicked()
     {
         var unlocked = lstStatViews.Where(row => row.isUnlock).ToList();
         var toast = ServiceLocator.Get<ToastMessage>();
         if (unlocked.Count == 0)
         {
-            toast.ShowMessage("!!RUNE_KEEP_ONE_STAT_UNLOCKED");
-            return null;
+            toast.ShowMessage(AllStatsLockedText);
+            return;
         }
 
         if (!canRerollAll)
         {
             toast.ShowMessage("!!NOT_ENOUGH_CRYSTALS");
-            return null;
+            return;
         }
 
-        return [.. unlocked.Select(row => (byte)row.pos)];
+        _ = unlocked.Select(row => (byte)row.pos).ToArray();
     }
 
     public void FillData(Rune? rune)
@@ -56,14 +59,23 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
             return;
         }
 
-        DoFillData(rune);
+        RefreshData();
     }
 
-    /// <summary>Shows the given rune. Its rows are not made yet, so the list of rows starts empty.</summary>
+    /// <summary>Shows the given rune.</summary>
     public void DoFillData(Rune rune)
     {
         secondaryRune = rune;
-        lstStatViews = [];
+        RefreshData();
+    }
+
+    /// <summary>The rows are not made from the rune's sub-stats yet, so the list of rows starts empty.</summary>
+    public void RefreshData()
+    {
+        if (secondaryRune != null)
+        {
+            lstStatViews = [];
+        }
     }
 
     public void ClearData()
@@ -99,7 +111,7 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
 
     protected override void OnCreate()
     {
-        rerollAllStatsBtn.Clicked.AddListener(() => OnRerollAllClicked());
+        rerollAllStatsBtn.Clicked.AddListener(OnRerollAllClicked);
         listeners.Add(ServiceLocator.Find<HeroRoomOpenCraftSecondaryRuneSignal>(), FillData);
         listeners.Add(ServiceLocator.Find<GetPlayerDataSignal>(), OnGetPlayerData);
         listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), rune =>
@@ -114,7 +126,7 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
     // A view that kept listening once destroyed would be called on by the next signal.
     protected override void OnDestroy() => listeners.RemoveAll();
 
-    private void OnGetPlayerData()
+    public void OnGetPlayerData()
     {
         if (secondaryRune != null)
         {

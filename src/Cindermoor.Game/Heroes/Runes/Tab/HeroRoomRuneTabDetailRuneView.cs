@@ -10,7 +10,8 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
 {
     internal Label titleTxt = null!;
     internal Label statChangeTxt = null!;
-    internal SceneObject runeItem = null!;
+    /// <summary>The holder of the icon: the primary panel's <c>primaryRuneItem</c>, the secondary's <c>secondaryRuneItem</c>.</summary>
+    private protected SceneObject runeItem = null!;
     internal Image runeIcon = null!;
     internal Button levelUpBtn = null!;
     internal Label levelUpCostTxt = null!;
@@ -23,7 +24,8 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
 
     public Character? character { get; private set; }
 
-    public Rune? Rune { get; private set; }
+    /// <summary>The rune shown, or none: the primary panel's <c>primaryRune</c>, the secondary's <c>secondaryRune</c>.</summary>
+    private protected Rune? shownRune;
 
     /// <summary>The currency that pays the next level: the rune's own, or that of its element where the player has it.</summary>
     public string levelUpCurrency { get; private set; } = "";
@@ -47,13 +49,13 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
 
     public void FillData(Rune rune)
     {
-        Rune = rune;
+        shownRune = rune;
         RefreshData();
     }
 
     public virtual void RefreshData()
     {
-        if (Rune is not { } rune)
+        if (shownRune is not { } rune)
         {
             return;
         }
@@ -74,7 +76,7 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
 
     public virtual void ClearData()
     {
-        Rune = null;
+        shownRune = null;
         levelUpCostTxt.Text = statChangeTxt.Text = titleTxt.Text = "";
         Array.ForEach([levelUpBtn.Object, runeItem, equipBtn.Object, unequipBtn.Object, sellBtn.Object], part => part.SetActive(false));
     }
@@ -82,7 +84,7 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
     /// <summary>Keeps the rune that the signal carries when it is the one shown.</summary>
     protected void OnRuneUpdated(Rune rune)
     {
-        if (Rune?.Id == rune.Id)
+        if (shownRune?.Id == rune.Id)
         {
             FillData(rune);
         }
@@ -127,19 +129,20 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
 
     private void Raise(bool isEquipped)
     {
-        if (Rune != null)
+        if (shownRune != null)
         {
-            EquipSignal?.Dispatch(Rune, isEquipped);
+            EquipSignal?.Dispatch(shownRune, isEquipped);
         }
     }
 
     public void OnLevelUpClick()
     {
-        if (Rune is not { } rune)
+        if (shownRune is not { } rune)
         {
             return;
         }
 
+        // At the last level there is no row for a next one; reading it would throw.
         var cost = rune.ProgressData.ListLevelData.ElementAtOrDefault(rune.Level)?.LevelUpCost ?? 0;
         if (ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(levelUpCurrency) < cost)
         {
@@ -167,6 +170,10 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
 public sealed class HeroRoomRuneTabDetailPrimaryRuneView : HeroRoomRuneTabDetailRuneView
 {
     internal Label statDescriptionTxt = null!;
+
+    public Rune? primaryRune => shownRune;
+
+    internal SceneObject primaryRuneItem => runeItem;
 
     protected override string MaxTitle => "<color='#5be726'>MAX</color>  ";
 
@@ -205,6 +212,10 @@ public sealed class HeroRoomRuneTabDetailSecondaryRuneView : HeroRoomRuneTabDeta
     internal RectTransform statsList = null!;
     internal HeroRoomRuneTabDetailSecondaryRuneStatView secondaryRuneStatPrefab = null!;
 
+    public Rune? secondaryRune => shownRune;
+
+    internal SceneObject secondaryRuneItem => runeItem;
+
     protected override string MaxTitle => "<color='#5be726'>MAX</color> ";
 
     protected override Signal<Rune, bool>? EquipSignal => ServiceLocator.Find<EquipSecondaryRuneSignal>();
@@ -223,9 +234,9 @@ public sealed class HeroRoomRuneTabDetailSecondaryRuneView : HeroRoomRuneTabDeta
     /// <summary>Takes the rune to the craft panel.</summary>
     public void OnCraftBtnClick()
     {
-        if (Rune != null)
+        if (shownRune != null)
         {
-            ServiceLocator.Find<HeroRoomOpenCraftSecondaryRuneSignal>()?.Dispatch(Rune);
+            ServiceLocator.Find<HeroRoomOpenCraftSecondaryRuneSignal>()?.Dispatch(shownRune);
         }
     }
 

@@ -17,7 +17,6 @@ public sealed class HeroRoomRuneTabRuneListView : View, IRecyclingListSource
     internal HeroRoomSecondaryRuneListItemView secondaryRunePrefab = null!;
     internal Button switchBtn = null!;
 
-    private readonly SignalListeners listeners = new();
     private readonly List<int> _data = [];
 
     public static List<Rune> lstPrimaryRune { get; private set; } = [];
@@ -47,10 +46,10 @@ public sealed class HeroRoomRuneTabRuneListView : View, IRecyclingListSource
 
     internal Button btnFilterAll => filterButtons[(int)ElementType.None];
 
-    /// <summary>The highlighted primary cell, or none when it is scrolled away or nothing is chosen.</summary>
-    public HeroRoomRuneListItemView? currentPrimaryRune => CurrentCell(primary: true);
+    /// <summary>The primary cell highlighted last, or none before the first.</summary>
+    public HeroRoomRuneListItemView? currentPrimaryRune { get; private set; }
 
-    public HeroRoomRuneListItemView? currentSecondaryRune => CurrentCell(primary: false);
+    public HeroRoomRuneListItemView? currentSecondaryRune { get; private set; }
 
     /// <summary>The player's free runes of a kind, in the order that the collection yields them.</summary>
     public static List<Rune> GetListByFilter(RuneType type, ElementType element)
@@ -84,12 +83,12 @@ public sealed class HeroRoomRuneTabRuneListView : View, IRecyclingListSource
         ColourFilters(btnFilterAll);
         OnFilterClick(ElementType.None, isForce: true);
         switchBtn.Object.SetActive(false);
-        listeners.Add(ServiceLocator.Find<HeroRoomPrimaryRuneItemSelectedSignal>(), SelectPrimaryRune);
-        listeners.Add(ServiceLocator.Find<HeroRoomSecondaryRuneItemSelectedSignal>(), SelectSecondaryRune);
-        listeners.Add(ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>(), OnCharacterItemSelected);
-        listeners.Add(ServiceLocator.Find<UpdateSingleRuneSignal>(), OnUpdatePrimaryRune);
-        listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), OnUpdateSecondaryRune);
-        listeners.Add(ServiceLocator.Find<UpdateRuneSignal>(), OnUpdateRune);
+        ServiceLocator.Find<HeroRoomPrimaryRuneItemSelectedSignal>()?.AddListener(SelectPrimaryRune);
+        ServiceLocator.Find<HeroRoomSecondaryRuneItemSelectedSignal>()?.AddListener(SelectSecondaryRune);
+        ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>()?.AddListener(OnCharacterItemSelected);
+        ServiceLocator.Find<UpdateSingleRuneSignal>()?.AddListener(OnUpdatePrimaryRune);
+        ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>()?.AddListener(OnUpdateSecondaryRune);
+        ServiceLocator.Find<UpdateRuneSignal>()?.AddListener(OnUpdateRune);
     }
 
     public void OnFilterClick(ElementType element, bool isForce)
@@ -124,23 +123,69 @@ public sealed class HeroRoomRuneTabRuneListView : View, IRecyclingListSource
         OnFilterClick(filterType, isForce: true);
     }
 
-    public void SelectPrimaryRune(Rune rune) => (currentPrimaryId, currentSecondaryId) = (rune.Id, -1);
+    /// <summary>Records the chosen primary rune; the cell highlighted before loses its mark when it shows another rune.</summary>
+    public void SelectPrimaryRune(Rune rune)
+    {
+        (currentPrimaryId, currentSecondaryId) = (rune.Id, -1);
+        if (currentPrimaryRune is { } before && before.runeData?.Id != rune.Id)
+        {
+            before.Choose(false);
+        }
+    }
 
-    public void SelectSecondaryRune(Rune rune) => (currentSecondaryId, currentPrimaryId) = (rune.Id, -1);
+    public void SelectSecondaryRune(Rune rune)
+    {
+        (currentSecondaryId, currentPrimaryId) = (rune.Id, -1);
+        if (currentSecondaryRune is { } before && before.runeData?.Id != rune.Id)
+        {
+            before.Choose(false);
+        }
+    }
 
     public void OnCharacterItemSelected(Character hero)
     {
         (currentPrimaryId, currentSecondaryId) = (-1, -1);
-        foreach (var cell in runeScroller.ActiveCellViews.OfType<HeroRoomRuneListItemView>())
+        currentPrimaryRune?.Choose(false);
+        currentSecondaryRune?.Choose(false);
+    }
+
+    /// <summary>The current cell takes the changed rune without redrawing.</summary>
+    public void OnUpdatePrimaryRune(Rune rune)
+    {
+        // A cell reused for another rune as the list scrolled would take a rune that it does not show.
+        if (currentPrimaryRune?.runeData?.Id == rune.Id)
         {
-            cell.Choose(false);
+            currentPrimaryRune.runeData = rune;
         }
     }
 
-    /// <summary>The highlighted cell takes the changed rune without redrawing.</summary>
-    public void OnUpdatePrimaryRune(Rune rune) => currentPrimaryRune?.runeData = rune;
+    public void OnUpdateSecondaryRune(Rune rune)
+    {
+        // A cell reused for another rune as the list scrolled would take a rune that it does not show.
+        if (currentSecondaryRune?.runeData?.Id == rune.Id)
+        {
+            currentSecondaryRune.runeData = rune;
+        }
+    }
 
-    public void OnUpdateSecondaryRune(Rune rune) => currentSecondaryRune?.runeData = rune;
+    /// <summary>The highlighted cell becomes the current one of its kind, and the one before it loses its mark.</summary>
+    internal void MakeCurrent(HeroRoomRuneListItemView cell)
+    {
+        var before = cell is HeroRoomPrimaryRuneListItemView ? currentPrimaryRune : currentSecondaryRune;
+        if (before != null && before != cell && before.runeData?.Id != cell.runeData?.Id)
+        {
+            before.Choose(false);
+        }
+
+        if (cell is HeroRoomPrimaryRuneListItemView)
+        {
+            currentPrimaryRune = cell;
+        }
+        else
+        {
+            currentSecondaryRune = cell;
+        }
+    }
 
     public void OnUpdateRune() => OnFilterClick(filterType, isForce: true);
 
@@ -178,14 +223,12 @@ public sealed class HeroRoomRuneTabRuneListView : View, IRecyclingListSource
 
     protected override void OnStart() => runeScroller.Delegate ??= this;
 
+    // The other listeners stay until the scene's listeners are dropped.
     protected override void OnDestroy()
     {
-        listeners.RemoveAll();
+        ServiceLocator.Find<UpdateRuneSignal>()?.RemoveListener(OnUpdateRune);
         ServiceLocator.Withdraw(this);
     }
-
-    private HeroRoomRuneListItemView? CurrentCell(bool primary) => runeScroller.ActiveCellViews.OfType<HeroRoomRuneListItemView>()
-        .FirstOrDefault(cell => cell.runeData?.Id == (primary ? currentPrimaryId : currentSecondaryId));
 
     private void ColourFilters(Button chosen)
     {

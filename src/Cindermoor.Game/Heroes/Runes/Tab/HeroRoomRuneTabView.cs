@@ -111,6 +111,7 @@ public sealed class HeroRoomRuneTabView : View
     public void OnEquipPrimaryRune(Rune rune, bool isEquipped)
     {
         updatedPrimaryRune = rune;
+        // Before a hero is chosen there is no hero id to announce; reading it would throw.
         if (character != null)
         {
             ServiceLocator.Find<OnEquiRuneResponSuccedSignal>()?.Dispatch(isEquipped, rune.Id, character.StaticId, 0);
@@ -121,6 +122,7 @@ public sealed class HeroRoomRuneTabView : View
     public void OnEquipSecondaryRune(Rune rune, bool isEquipped)
     {
         updatedSecondaryRune = rune;
+        // Before a hero is chosen there are no slots to read; reading them would throw.
         if (character == null)
         {
             return;
@@ -151,6 +153,21 @@ public sealed class HeroRoomRuneTabView : View
         .. Enumerable.Range(1, 3).Select(slot => ServiceLocator.Get<PlayerGameDataMaster>().GetRuneById(character!.RuneIds[slot].Value))
             .OfType<Rune>(),
     ];
+
+    /// <summary>Asks the views that draw the primary rune of the last press to draw it again from the player's data.</summary>
+    public void OnChangePrimaryRune(bool isEquipped, int runeId, int heroId, int slot)
+    {
+        // Before any press there is no rune to name, and the signal would carry none to views that read its id.
+        if (updatedPrimaryRune != null)
+        {
+            ServiceLocator.Find<UpdateSingleRuneSignal>()?.Dispatch(updatedPrimaryRune);
+        }
+    }
+
+    /// <summary>A secondary rune's announcement changes nothing that the tab draws.</summary>
+    public void OnChangeSecondaryRune(bool isEquipped, int runeId, int heroId, int slot)
+    {
+    }
 
     public void DisplayPrimaryEffect(bool isShown)
     {
@@ -215,17 +232,4 @@ public sealed class HeroRoomRuneTabView : View
     // Only this view's own listeners go: dropping every listener of these signals would also silence the hero room's
     // other views that hear them and outlive this one.
     protected override void OnDestroy() => listeners.RemoveAll();
-
-    private void OnChangePrimaryRune(bool isEquipped, int runeId, int heroId, int slot)
-    {
-        if (updatedPrimaryRune != null)
-        {
-            ServiceLocator.Find<UpdateSingleRuneSignal>()?.Dispatch(updatedPrimaryRune);
-        }
-    }
-
-    /// <summary>A secondary rune's announcement changes nothing that the tab draws.</summary>
-    private void OnChangeSecondaryRune(bool isEquipped, int runeId, int heroId, int slot)
-    {
-    }
 }

@@ -24,10 +24,19 @@ public sealed class HeroRoomSecondaryRuneListView : View
 
     public void Init()
     {
+        listeners.Add(ServiceLocator.Find<HeroRoomSecondaryRuneItemSelectedSignal>(), SelectRune);
         listeners.Add(ServiceLocator.Find<HeroRoomPrimaryRuneItemSelectedSignal>(), _ => ClearSelectRune());
-        listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), _ => FillData(GetListByFilter(filterType)));
+        listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), OnUpdateSecondaryRune);
         listeners.Add(ServiceLocator.Find<FilterSecondaryRuneListSignal>(), OnFilter);
     }
+
+    /// <summary>A chosen secondary rune changes nothing here.</summary>
+    public void SelectRune(Rune rune)
+    {
+    }
+
+    /// <summary>Lists the runes of the filter again, as a changed rune may have been put on or taken off.</summary>
+    public void OnUpdateSecondaryRune(Rune rune) => FillData(GetListByFilter(filterType));
 
     public void OnFilter(ElementType element)
     {
