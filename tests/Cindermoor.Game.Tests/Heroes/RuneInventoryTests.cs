@@ -53,6 +53,28 @@ public sealed class RuneInventoryTests : UITest
         return new WeakReference(item);
     }
 
+    // Only a new rune chosen alone shines, and the canvas camera renders the shine in high dynamic range while it does.
+    [Theory]
+    [InlineData(true, RuneSelectionType.Single, true)]
+    [InlineData(true, RuneSelectionType.Multiple, false)]
+    [InlineData(false, RuneSelectionType.Single, false)]
+    public void ANewRuneChosenAloneShinesInHighDynamicRangeUntilItIsLetGo(bool isNew, RuneSelectionType mode, bool shines)
+    {
+        var camera = new Node("UICamera").With(new Camera()).With<MainUICamRef>().Spawn().GetComponent<Camera>()!;
+        var item = Node.Of<RuneInventoryItemView>(RuneInventoryItemView.Layout).Spawn().GetComponent<RuneInventoryItemView>()!;
+        item.SetData(master.listRunes[2]);
+        if (isNew)
+            controller.ListNewGainedRune.Add(2);
+        camera.AllowHDR = !shines;
+
+        item.SelectRune(mode);
+        Assert.Equal((shines, shines), (item.highlightShine.ActiveSelf, camera.AllowHDR));
+
+        camera.AllowHDR = true;
+        item.UnSelectRune();
+        Assert.False(camera.AllowHDR);
+    }
+
     [Fact]
     public void TheChosenHerosElementComesFirstAndEachElementPutsTheChosenSlotFirst()
     {
@@ -104,13 +126,6 @@ public sealed class RuneInventoryTests : UITest
         Assert.Equal(UIText.Get("!!RUNE_DESC_SELL_ERROR_EMPTY"), Toast);
         Assert.Empty(sent);
     }
-
-    [Theory]
-    [InlineData(1, "Sell 1 rune for:")]
-    [InlineData(2, "Sell 2 runes for:")]
-    [InlineData(12, "Sell 12 runes for:")]
-    public void TheSellQuestionSpeaksOfOneRuneInTheSingular(int count, string question) =>
-        Assert.Equal(question, PopupConfirmSellSelectedRune.ConfirmText(count));
 
     [Fact]
     public void ARerollWithoutAChosenLineIsRefusedAndSaysSo()

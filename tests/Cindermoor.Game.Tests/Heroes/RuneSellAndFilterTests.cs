@@ -64,6 +64,36 @@ public sealed class RuneSellAndFilterTests : UITest
         Assert.Equal(sells ? ["111005"] : [], server.Requests.Select(request => request.Code));
     }
 
+    // One burst for each line of crystals, in line order, in its currency's colour; a currency of no colour of its own
+    // bursts white, and the bursts past the lines keep theirs.
+    [Fact]
+    public void TheSoldPopupsBurstsTakeTheColoursOfItsLinesInOrder()
+    {
+        var sold = Node.Of<PopupSellSelectedRuneSuccess>(PopupSellSelectedRuneSuccess.Layout).Spawn(PopupRoot.Transform)
+            .GetComponent<PopupSellSelectedRuneSuccess>()!;
+        var bursts = sold.listEffect.Select(effect => effect.GetComponentsInChildren<ParticleSystem>(includeInactive: true)).ToList();
+        bursts[3].Single().StartColor = Color.Black;
+
+        sold.FillData(new List<Cost> { new(5, "Crystal_Water"), new(3, "Rune_Dust"), new(4, "Crystal_Water"), new(2, "Crystal_Fire") });
+
+        Assert.Equal([new Cost(9, "Crystal_Water"), new Cost(3, "Rune_Dust"), new Cost(2, "Crystal_Fire")],
+            sold._listElementCrystalView.ListElementCrystalData);
+        Assert.Equal([new Color(0.16f, 0.82f, 1, 0.8f), new Color(1, 1, 1, 0.8f), new Color(0.73f, 0.30f, 0, 0.8f), Color.Black],
+            bursts.Take(4).Select(systems => systems.Single().StartColor));
+        Assert.All(sold.listEffect, effect => Assert.True(effect.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(1, "Sell 1 rune(s) for:")]
+    [InlineData(2, "Sell 2 rune(s) for:")]
+    public void TheSaleQuestionCountsTheRunesInOneForm(int count, string text)
+    {
+        var question = Node.Of<PopupConfirmSellSelectedRune>(PopupConfirmSellSelectedRune.Layout).Spawn(PopupRoot.Transform)
+            .GetComponent<PopupConfirmSellSelectedRune>()!;
+        question.FillData(Enumerable.Range(1, count).ToList());
+        Assert.Equal(text, question.txtDescConfirm.Text);
+    }
+
     // The choice in force is never listed; after New the filter button first goes back to the stat chosen, and opens the
     // choices only at the next tap.
     [Fact]

@@ -46,6 +46,9 @@ public sealed partial class Camera : Component
     public RenderTexture? TargetTexture { get; set; }
     public bool Orthographic { get; set; }
 
+    /// <summary>Whether it renders in high dynamic range, which the glows that shine past white ask for.</summary>
+    public bool AllowHDR { get; set; }
+
     /// <summary>Half the height of an orthographic view, in units.</summary>
     public float OrthographicSize { get; set; } = 5;
 

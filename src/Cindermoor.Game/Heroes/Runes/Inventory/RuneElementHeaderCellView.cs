@@ -16,9 +16,15 @@ public sealed class RuneElementHeaderCellView : RecyclingCell
         ColorHelper.HexToRBG("C687E5"), ColorHelper.HexToRBG("81C545"), ColorHelper.HexToRBG("B9CFDD"), Color.White,
     ];
 
-    /// <summary>The elements' own colours, as everywhere else, so that Light reads gold rather than a grey under white text.</summary>
+    /// <summary>The header's background by element, in the same order.</summary>
     internal List<Color> listColorByElement =
-        [Palette.Fire, Palette.Water, Palette.Light, Palette.Dark, Palette.Earth, Palette.Water, Color.White];
+    [
+        new(0.78f, 0.15f, 0.10f, 1), new(0.14f, 0.64f, 0.84f, 1), new(0.72f, 0.72f, 0.72f, 1), new(0.45f, 0.21f, 0.51f, 1),
+        new(0.13f, 0.53f, 0.18f, 1), new(0.14f, 0.64f, 0.84f, 1), Color.White,
+    ];
+
+    /// <summary>The element icons a scene may hand it; the header names its element in words.</summary>
+    internal SpriteAtlas? elementAtlas;
 
     public void SetData(RuneElementHeaderViewData data)
     {

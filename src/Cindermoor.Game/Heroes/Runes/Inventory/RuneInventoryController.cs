@@ -75,6 +75,7 @@ public sealed partial class RuneInventoryController : IDisposable
         }
 
         _listSelectedRunes[id] = nextSelectedRune;
+        // Kept past its destruction, the item would hold its closed hero room, models and textures, alive as long as the game runs.
         nextSelectedRune.Destroyed += () => Forget(id, nextSelectedRune);
         nextSelectedRune.SelectRune(CurrSelectType);
         _curNormalSelectedRuneID = id;

@@ -10,11 +10,19 @@ public sealed class RuneInventoryItemView : RuneItemView
     /// <summary>The shine over the highlight of a new rune chosen alone.</summary>
     internal SceneObject highlightShine = null!;
 
+    /// <summary>The highlight sprites a scene may hand it; the highlight takes its sprite by the selection's name.</summary>
+    internal Sprite? spriteNormalSelect;
+    internal Sprite? spriteSellSelect;
+
     private SpriteAtlas? highlights;
+    private Camera? mainUICamera;
 
     public bool IsSelected { get; private set; }
 
     private static RuneInventoryController Controller => ServiceLocator.Get<RuneInventoryController>();
+
+    /// <summary>The camera of the home screen's canvas, which renders the highlight's shine in high dynamic range.</summary>
+    private Camera? MainUICamera => mainUICamera.OrNull() ?? (mainUICamera = ServiceLocator.Find<MainUICamRef>()?.Camera);
 
     /// <summary>A view that the list reuses takes over the selection of the rune that it now shows.</summary>
     public override void SetData(Rune? rune)
@@ -59,8 +67,13 @@ public sealed class RuneInventoryItemView : RuneItemView
                 imgHighLight.Sprite = atlas.GetSprite($"UI_Select_{state}_Frame");
             }
         });
-        highlightShine.SetActive(state == RuneSelectionType.Single && RuneData != null
-            && Controller.ListNewGainedRune.Contains(RuneData.Id));
+        var shine = state == RuneSelectionType.Single && RuneData != null && Controller.ListNewGainedRune.Contains(RuneData.Id);
+        highlightShine.SetActive(shine);
+        if (MainUICamera is { } camera)
+        {
+            camera.AllowHDR = shine;
+        }
+
         imgHighLight.Object.SetActive(true);
     }
 
@@ -73,6 +86,10 @@ public sealed class RuneInventoryItemView : RuneItemView
 
         IsSelected = false;
         imgHighLight.Object.SetActive(false);
+        if (MainUICamera is { } camera)
+        {
+            camera.AllowHDR = false;
+        }
     }
 
     public void SetActiveBadgeNotification(bool isActive) => badgeNotification.SetActive(isActive);

@@ -15,10 +15,9 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
     /// <summary>The room that the sell panel takes over the end of the list, so that the last runes can scroll above it.</summary>
     private const float SellPanelRoom = 136;
 
+
     /// <summary>What the heading leaves of the panel's top right to the close button, clear of the New button's badge.</summary>
     private const float CloseRoom = 40;
-
-    private Padding listPadding;
 
     private readonly List<ICellViewData> arrangedCellView = [];
 
@@ -59,16 +58,6 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
         txtRuneAmount.Text = string.Format(CultureInfo.InvariantCulture, "(<color=#52F365>{0}</color>/{1})", owned, capacity);
         scroller.Delegate ??= this;
         scroller.ReloadData(keepPosition: isKeepPosition);
-    }
-
-    /// <summary>Lets the last runes scroll clear of the sell panel while it is open.</summary>
-    public void MakeRoomForSellPanel(bool isSelling)
-    {
-        scroller.Padding = isSelling ? listPadding with { Bottom = listPadding.Bottom + SellPanelRoom } : listPadding;
-        if (scroller.Delegate != null)
-        {
-            scroller.ReloadData(keepPosition: true);
-        }
     }
 
     /// <summary>The close button lands here, and closes every rune screen with it.</summary>
@@ -139,7 +128,8 @@ public sealed class RuneInventoryView : PanelView, IRecyclingListSource
     protected override void OnCreate()
     {
         base.OnCreate();
-        listPadding = scroller.Padding;
+        // The list always ends clear of where the sell panel opens, so that selling needs no reload of the list.
+        scroller.Padding = scroller.Padding with { Bottom = scroller.Padding.Bottom + SellPanelRoom };
     }
 
     protected override void OnStart()

@@ -91,14 +91,12 @@ public sealed partial class RuneScreensManager : View
             _runeInfoPanelView.BlockGroupButton(true);
             _sellSelectedItemPanelView.OpenPanel(_runeInventoryController.ListSelectedRunes.Keys.ToList());
             _runeEquipedInfoPanelView.ClosePanel();
-            _runeInventoryView.MakeRoomForSellPanel(true);
             return;
         }
 
         _runeInventoryController.ChangeListSelectedRuneToNormalMode();
         _runeInfoPanelView.BlockGroupButton(false);
         _sellSelectedItemPanelView.ClosePanel();
-        _runeInventoryView.MakeRoomForSellPanel(false);
     }
 
     public void OnSwitchEquipRuneSuccess(Rune runeData, bool isEquip)

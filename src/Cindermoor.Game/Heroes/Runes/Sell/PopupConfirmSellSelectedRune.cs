@@ -15,12 +15,8 @@ public sealed class PopupConfirmSellSelectedRune : BasePopupView
         listSellSelectedRune = [.. (IEnumerable<int>)data];
         listCrystalViews.RefreshData();
         listCrystalViews.AddCrystals(listSellSelectedRune);
-        txtDescConfirm.Text = ConfirmText(listSellSelectedRune.Count);
+        txtDescConfirm.Text = UIText.Get("!!RUNE_DESC_SELL_CONFIRM", listSellSelectedRune.Count);
     }
-
-    /// <summary>The question for <paramref name="count"/> runes, in the singular for one.</summary>
-    internal static string ConfirmText(int count) =>
-        UIText.Get(count == 1 ? "!!RUNE_DESC_SELL_CONFIRM_ONE" : "!!RUNE_DESC_SELL_CONFIRM", count);
 
     public override void CloseMe()
     {

@@ -4,7 +4,8 @@ namespace Vexhollow.Devevez;
 public sealed class PopupSellSelectedRuneSuccess : BasePopupView
 {
     internal ListElementCrystalView _listElementCrystalView = null!;
-    internal readonly List<Image> listEffect = [];
+    /// <summary>The bursts, one for each line of crystals in order.</summary>
+    internal readonly List<SceneObject> listEffect = [];
 
     /// <summary>The colour of each crystal's burst; any other currency's is white.</summary>
     internal Dictionary<string, Color> listColor = new()
@@ -20,11 +21,18 @@ public sealed class PopupSellSelectedRuneSuccess : BasePopupView
     {
         _listElementCrystalView.RefreshData();
         _listElementCrystalView.AddCrystals((IEnumerable<Cost>)data);
-        foreach (var (index, effect) in listEffect.Index())
+        foreach (var (index, entry) in _listElementCrystalView.ListElementCrystalData.Index())
         {
-            var entry = _listElementCrystalView.ListElementCrystalData.ElementAtOrDefault(index);
-            effect.Object.SetActive(index < _listElementCrystalView.CrystalCount);
-            effect.Color = listColor.GetValueOrDefault(entry.Name ?? "", new Color(1, 1, 1, 0.8f));
+            if (listEffect.ElementAtOrDefault(index) is not { } effect)
+            {
+                continue;
+            }
+
+            var color = listColor.GetValueOrDefault(entry.Name ?? "", new Color(1, 1, 1, 0.8f));
+            foreach (var particles in effect.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+            {
+                particles.StartColor = color;
+            }
         }
     }
 
@@ -33,8 +41,8 @@ public sealed class PopupSellSelectedRuneSuccess : BasePopupView
         Kit.Dialog(view, "!!RUNES_SOLD",
             Kit.Close().OnClick(view.CloseMe),
             Kit.Stack(
-                Kit.Row(Enumerable.Range(0, 5).Select(index =>
-                    Kit.Glow(Color.White, 120).Named($"Burst{index}").Inactive().Configure<Image>(view.listEffect.Add))).Gap(-40),
+                Kit.Row(Enumerable.Range(0, 5).Select(index => Kit.Rect($"Burst{index}", Fx.Sparkle(Color.White, 110, 12).Looping(6).OnCanvas())
+                    .Size(80).Into(view.listEffect))).Gap(8),
                 Node.Of<ListElementCrystalView>(ListElementCrystalView.Layout).Into(out view._listElementCrystalView)),
             Kit.Button("Continue", "!!CONTINUE").OnClick(view.CloseMe));
 

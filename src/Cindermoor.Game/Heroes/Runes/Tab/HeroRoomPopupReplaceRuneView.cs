@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>Picks which of the hero's three worn secondary runes a new one should replace. Nothing opens it yet.</summary>
+/// <summary>Picks which of the hero's three worn secondary runes a new one should replace, when all three slots are taken.</summary>
 public sealed class HeroRoomPopupReplaceRuneView : BasePopupView
 {
     internal readonly List<HeroRoomSecondaryRuneListItemView> lstRuneItems = [];
@@ -12,6 +12,11 @@ public sealed class HeroRoomPopupReplaceRuneView : BasePopupView
     public Rune? curRune { get; private set; }
 
     public Character? character { get; private set; }
+
+    internal OnEquipSecondaryRuneResponSuccedSignal? OnEquipSecondaryRuneResponSuccedSignal { get; private set; }
+
+    /// <summary>The popup's name among the game's popups. Its object's name is still there as a scene object's.</summary>
+    public new GamePopupName Name => GamePopupName.HeroRoomReplaceRune;
 
     public override void FillData(object data)
     {
@@ -30,10 +35,16 @@ public sealed class HeroRoomPopupReplaceRuneView : BasePopupView
     {
         if (curRune != null && character != null)
         {
-            ServiceLocator.Find<OnEquipSecondaryRuneResponSuccedSignal>()?.Dispatch(false, curRune.Id, character.StaticId, slot);
+            OnEquipSecondaryRuneResponSuccedSignal?.Dispatch(false, curRune.Id, character.StaticId, slot);
         }
 
         CloseMe();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        OnEquipSecondaryRuneResponSuccedSignal = ServiceLocator.Find<OnEquipSecondaryRuneResponSuccedSignal>();
     }
 
     [Popup]

@@ -8,6 +8,8 @@ public sealed class HeroRoomRuneTreePreview : View
 {
     public const int MAXIMUM_NUMBER_OF_SECONDARY_RUNE_EQUIPPED_TO_A_CHARACTER = 3;
 
+    /// <summary>The rune atlas its scene hands it; the slots' cells load their icons themselves.</summary>
+    internal SpriteAtlas? atlas;
     internal Image primarySlotEmptyImage = null!;
     internal Image primarySlotNotEmptyImage = null!;
     internal HeroRoomPrimaryRuneListItemView primaryRuneItem = null!;
