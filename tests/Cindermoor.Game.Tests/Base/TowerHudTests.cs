@@ -38,6 +38,26 @@ public sealed class TowerHudTests : UITest
         Assert.True(hud.moveHolder.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(-3, 1)]
+    [InlineData(4, -1)]
+    public void TheMenuFloatsOverItsCellWhereverTheCameraShowsIt(float x, float z)
+    {
+        var eye = new Node("Eye").Tag(Camera.MainTag).Position(0, 10, 0).Rotation(90, 0, 0).With(new Camera()).Spawn().GetComponent<Camera>()!;
+        var cell = new SceneObject("1");
+        cell.Transform.Position = new Vector3(x, 0, z);
+        ServiceLocator.Replace<IBaseBuildingPathData>(new BaseBuildingPathData { [Cell] = cell });
+        var hud = Node.Of<UIInfoTowerHUD>(UIInfoTowerHUD.Layout).Spawn(PopupRoot.Transform).GetComponent<UIInfoTowerHUD>()!;
+        Host.Step(1);
+
+        hud.FillData(Cell);
+        Host.Step(2);
+
+        var ring = hud.GetComponent<FrameParts>()!.frame.ScreenRect.Center;
+        var seen = eye.WorldToScreenPoint(cell.Transform.Position);
+        Assert.Equal((seen.X, seen.Y), (ring.X, ring.Y), (a, b) => Math.Abs(a.Item1 - b.Item1) < 1 && Math.Abs(a.Item2 - b.Item2) < 1);
+    }
+
     // What the menu offers for what stands on the cell: a tower levels up and sells, a unit shows its information and swaps,
     // an empty tower cell still offers a sale, and a hero spot only a choice.
     [Theory]

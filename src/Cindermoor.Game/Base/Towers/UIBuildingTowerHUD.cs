@@ -78,7 +78,7 @@ public sealed class UIBuildingTowerHUD : BasePopupView
                 }
 
                 button.GetComponentsInChildren<Image>(true).First(image => image.Object.Name == "Icon").Sprite =
-                    atlas.GetSprite(kind.IconName) ?? atlas.GetSprite(LeaguesBuildingItemView.BUILDING_ICON_DEFAULT);
+                    atlas.GetSprite(kind.IconName);
                 button.Clicked.AddListener(() => CallTower(id));
             }
         }
@@ -181,16 +181,14 @@ public sealed class UIBuildingTowerHUD : BasePopupView
 
     [Popup]
     internal static Node Layout(UIBuildingTowerHUD view) =>
-        TowerHud.Panel(view, "!!BUILD_TOWER",
-            Kit.Row(
-                    Kit.Rect("TowerRing", [.. Enumerable.Range(0, 4).Select(index => TowerButton(index, view._txtTowerCost))])
-                        .Size(400, 400)
-                        .With<CustomRadialLayout>(ring => (ring.fDistance, ring.MinAngle, ring.MaxAngle, ring.StartAngle) = (130, 0, 270, 90))
-                        .Into(view.radialLayouts),
-                    Kit.Button("Troop", Tone.Neutral, Kit.Column(Kit.Icon(Icons.People, 56), Kit.ButtonCaption("!!TROOP")).Gap(4))
-                        .Size(144, 168).Into(out view.troopButton),
-                    Node.Of<TapMenuBuildingTip>(tip => TapMenuBuildingTip.Layout(tip, view)))
-                .Gap(16))
+        TowerHud.Panel(view, BaseCells.UnderSelection, new Vector2(400, 400),
+            Kit.Rect("TowerRing", [.. Enumerable.Range(0, 4).Select(index => TowerButton(index, view._txtTowerCost))])
+                .Size(400, 400)
+                .With<CustomRadialLayout>(ring => (ring.fDistance, ring.MinAngle, ring.MaxAngle, ring.StartAngle) = (130, 0, 270, 90))
+                .Into(view.radialLayouts),
+            Kit.Button("Troop", Tone.Neutral, Kit.Column(Kit.Icon(Icons.People, 56), Kit.ButtonCaption("!!TROOP")).Gap(4))
+                .Size(144, 168).At(Anchor.Right, 164, 0).Into(out view.troopButton),
+            Node.Of<TapMenuBuildingTip>(tip => TapMenuBuildingTip.Layout(tip, view)))
             .ScreenId("Base:BuildTower");
 
     private static Node TowerButton(int index, List<CurrencyView> prices) =>

@@ -3,7 +3,6 @@ namespace Vexhollow.Devevez;
 /// <summary>What can be done with what stands on a cell: level it up or tier it up, move it, sell it, or change who stands there.</summary>
 public sealed class UIInfoTowerHUD : BasePopupView
 {
-    internal Label txtTitle = null!;
     internal Label txtLevelUp = null!;
     internal Image levelUpIcon = null!;
     internal CurrencyView lblUpgradeCost = null!;
@@ -16,6 +15,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
     internal SceneObject badge = null!;
     internal SceneObject destroyHolder = null!;
     internal SceneObject bottomLevelUp = null!;
+    internal SceneObject upgradeSlot = null!;
     internal Label txtInfo = null!;
     internal Image infoIcon = null!;
     internal BaseBuildingButtonChangeColor upgradeColor = null!;
@@ -49,7 +49,6 @@ public sealed class UIInfoTowerHUD : BasePopupView
         }
 
         badge.SetActive(false);
-        txtTitle.Text = Title();
         if (!isSpot)
             FillTowerCell();
         else
@@ -60,9 +59,11 @@ public sealed class UIInfoTowerHUD : BasePopupView
             swapHolder.SetActive(false);
             chooseHolder.SetActive(true);
 
-            // Left as the last tower had it, a spot would be offered a level-up that it cannot take.
+            // Left as the last tower had it, a spot would show that tower's level-up and price, a button that does nothing here.
             bottomLevelUp.SetActive(false);
         }
+
+        upgradeSlot.SetActive(upgradeHolder.ActiveSelf || bottomLevelUp.ActiveSelf);
     }
 
     private void FillTowerCell()
@@ -80,7 +81,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
             sellHolder.SetActive(false);
             upgradeHolder.SetActive(false);
 
-            // Left as the last tower had it, a unit would be offered a level-up that it cannot take.
+            // Left as the last tower had it, a unit would show that tower's level-up and price, a button that does nothing here.
             bottomLevelUp.SetActive(false);
             return;
         }
@@ -146,6 +147,7 @@ public sealed class UIInfoTowerHUD : BasePopupView
                     ServiceLocator.Get<PlayerGameDataMaster>().GetDefenderDataByStaticID(defender.Id)!, true,
                 }, Scenes.Find("UI"));
                 break;
+            // A character the player does not own has no record, and the popup would fail on nothing.
             case { } hero when ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(hero.Id) is { } owned:
                 ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterInfoPopup>(new object[] { owned, false });
                 break;
@@ -266,52 +268,48 @@ public sealed class UIInfoTowerHUD : BasePopupView
         base.OnDestroy();
     }
 
-    private string Title() => (_buildingData, _buildingStatData) switch
-    {
-        (_, { } kind) => $"{UIText.Get(kind.DisplayName)} · {UIText.Get("!!LEVEL")} {_buildingData!.level}",
-        ({ } unit, _) => UIText.Get(ServiceLocator.Get<CharacterStatDatabase>().GetDataById(unit.Id)?.DisplayName ?? "!!HERO"),
-        _ => UIText.Get(tileName == "7" ? "!!SELECT_BOSS" : "!!SELECT_HERO"),
-    };
-
     /// <summary>As wide as the upgrade, so that every caption, "DI CHUYỂN" among them, keeps the same size.</summary>
-    private const float ButtonWidth = 176;
+    private const float ButtonWidth = 150;
+
+    private const float ButtonHeight = 150;
 
     [Popup]
     internal static Node Layout(UIInfoTowerHUD view) =>
-        TowerHud.Panel(view, "",
-                Kit.Row(
+        TowerHud.Panel(view, () => TowerRequests.Cells?.GetObjWithIndex(view.currentIndex), new Vector2(560, 560),
+                Kit.Rect("Buttons",
                         Kit.Rect("UpgradeSlot",
                                 Kit.Rect("UpgradeHolder",
                                         Kit.Button("Upgrade", Tone.Main, Kit.Column(Kit.Icon(null, 48).Named("LevelUpIcon").Into(out view.levelUpIcon),
                                                 Kit.ButtonCaption("!!TIER_UP").Into(out view.txtLevelUp)).Gap(2))
-                                            .Size(ButtonWidth, 168).OnClick(view.OnUpgradeClick)
+                                            .Size(ButtonWidth, ButtonHeight).OnClick(view.OnUpgradeClick)
                                             .With<BaseBuildingButtonChangeColor>()
                                             .Into(out view.upgradeColor))
-                                    .Size(ButtonWidth, 168).Into(out view.upgradeHolder),
+                                    .Size(ButtonWidth, ButtonHeight).Into(out view.upgradeHolder),
                                 Kit.Rect("BottomLevelUp",
-                                        Kit.Button("LevelUp", Tone.Main, Kit.Column(Kit.Icon(Icons.Upgrade, 48),
+                                        Kit.Button("LevelUp", Tone.Main, Kit.Column(Kit.Icon(Icons.Upgrade, 40),
                                                 Kit.ButtonCaption("!!LEVEL_UP"), CurrencyView.Price(20).Into(out view.lblUpgradeCost)).Gap(2))
-                                            .Size(ButtonWidth, 168).OnClick(view.OnUpgradeClick))
-                                    .Size(ButtonWidth, 168).Into(out view.bottomLevelUp),
+                                            .Size(ButtonWidth, ButtonHeight).OnClick(view.OnUpgradeClick))
+                                    .Size(ButtonWidth, ButtonHeight).Into(out view.bottomLevelUp),
                                 Kit.Badge().Into(out view.badge))
-                            .Size(ButtonWidth, 168),
+                            .Size(ButtonWidth, ButtonHeight).Into(out view.upgradeSlot),
                         Hold("InfoHolder", Kit.Button("Info", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Info, 48).Named("InfoIcon").Into(out view.infoIcon),
                                     Kit.ButtonCaption("!!INFO").Into(out view.txtInfo)).Gap(4))
-                            .Size(ButtonWidth, 168).OnClick(view.OnInfoClick)).Into(out view.infoHolder),
+                            .Size(ButtonWidth, ButtonHeight).OnClick(view.OnInfoClick)).Into(out view.infoHolder),
                         Hold("MoveHolder", Kit.Button("Move", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Hand, 48), Kit.ButtonCaption("!!MOVE")).Gap(4))
-                            .Size(ButtonWidth, 168).OnClick(view.OnMoveClick)).Into(out view.moveHolder),
+                            .Size(ButtonWidth, ButtonHeight).OnClick(view.OnMoveClick)).Into(out view.moveHolder),
                         Hold("SwapHolder", Kit.Button("Swap", Tone.Neutral, Kit.Column(Kit.Icon(Icons.Reload, 48), Kit.ButtonCaption("!!SWAP")).Gap(4))
-                            .Size(ButtonWidth, 168).OnClick(view.OnSwapClick)).Into(out view.swapHolder),
+                            .Size(ButtonWidth, ButtonHeight).OnClick(view.OnSwapClick)).Into(out view.swapHolder),
                         Hold("ChooseHolder", Kit.Button("Choose", Tone.Confirm, Kit.Column(Kit.Icon(Icons.Person, 48), Kit.ButtonCaption("!!CHOOSE")).Gap(4))
-                            .Size(ButtonWidth, 168).OnClick(view.OnChooseDefenderClick)).Into(out view.chooseHolder),
+                            .Size(ButtonWidth, ButtonHeight).OnClick(view.OnChooseDefenderClick)).Into(out view.chooseHolder),
                         Hold("SellHolder", Kit.Button("Sell", Tone.Warning, Kit.Column(Kit.Icon(Icons.Gold, 48), Kit.ButtonCaption("!!SELL")).Gap(4))
-                            .Size(ButtonWidth, 168).OnClick(view.OnSellClick)).Into(out view.sellHolder),
+                            .Size(ButtonWidth, ButtonHeight).OnClick(view.OnSellClick)).Into(out view.sellHolder),
                         Hold("DestroyHolder", Kit.Button("Destroy", Tone.Warning, Kit.Column(Kit.Icon(Icons.Trash, 48), Kit.ButtonCaption("!!DESTROY")).Gap(4))
-                            .Size(ButtonWidth, 168).OnClick(view.DestroyLighting)).Into(out view.destroyHolder))
-                    .Gap(16))
-            .TitleInto(out view.txtTitle).ScreenId("Base:TowerInfo");
+                            .Size(ButtonWidth, ButtonHeight).OnClick(view.DestroyLighting)).Into(out view.destroyHolder))
+                    .Fill()
+                    .With<CustomRadialLayout>(ring => (ring.fDistance, ring.MaxAngle, ring.StartAngle, ring.autoEquallyDivided) = (200, 360, 90, true)))
+            .ScreenId("Base:TowerInfo");
 
-    private static Node Hold(string name, Node button) => Kit.Rect(name, button).Size(ButtonWidth, 168);
+    private static Node Hold(string name, Node button) => Kit.Rect(name, button).Size(ButtonWidth, ButtonHeight);
 
     [Gallery("hud-tower-info", Boot = true)]
     private static void Sample()
