@@ -112,26 +112,39 @@ public sealed class CollectResourceTrigger : Component, IPointerClickHandler
         GameTextDisplay.ShowNormalGreater(owner, value.ToString(CultureInfo.InvariantCulture), Color.White, offset, 2);
     }
 
-    /// <summary>The icons start where the building stands on the screen, in the canvas of the currency's counter.</summary>
+    /// <summary>The icons start where the building stands on the screen, at the same point as the interface's camera sees it.</summary>
     private void FloatIcons(ResourceType type, int value)
     {
         UISound.Play("sfx_drvk_end_battle_rewards");
-        var counter = Scenes.FindComponents<CurrencyView>().FirstOrDefault(view => view.CurrencyName == type.ToString());
-        if (BaseCells.Camera is not { } camera || floatingIcon is null || counter?.GetComponentInParent<Canvas>() is not { } canvas)
+        var screen = BaseCells.Camera?.WorldToScreenPoint(Transform.Position) ?? Vector3.Zero;
+        if (floatingIcon is null)
             return;
 
-        var start = counter.RectTransform.ScreenToWorld(camera.WorldToScreenPoint(Transform.Position).XY);
+        // Without the interface's camera there is no point to start from, and the icons would fail on nothing.
+        if (UICamera is not { } uiCamera)
+            return;
+
+        var start = uiCamera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, IconDepth)) with { Z = IconDepth };
+        var counter = Scenes.FindComponents<CurrencyView>().FirstOrDefault(view => view.CurrencyName == type.ToString());
+        var canvas = counter?.GetComponentInParent<Canvas>()?.Root
+            ?? Scenes.FindComponents<Canvas>().FirstOrDefault(canvas => canvas.IsRoot && canvas.Camera == uiCamera);
         for (var i = 0; i < IconCount(value); i++)
         {
             if (ObjectPool.Spawn(floatingIcon, start) is not { } icon)
                 continue;
 
-            icon.Transform.SetParent(canvas.Transform, worldPositionStays: true);
+            if (canvas is not null)
+                icon.Transform.SetParent(canvas.Transform, worldPositionStays: true);
+            icon.Transform.Position = start;
             icon.Transform.LocalScale = new Vector3(0.3f);
             icon.GetComponent<Image>()?.Sprite = type == ResourceType.Gold ? Icons.Gold : Icons.Mana;
             icon.GetComponent<FloatingIcon>()?.StartAnimation(type);
         }
     }
+
+    private const float IconDepth = 20;
+
+    private static Camera? UICamera => Scenes.FindWithTag("UICamera")?.GetComponent<Camera>();
 
     private static Node IconLayout() => Kit.Icon(Icons.Gold, 64).Named("FloatingIcon").With<FloatingIcon>();
 

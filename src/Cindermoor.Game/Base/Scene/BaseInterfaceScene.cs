@@ -28,7 +28,7 @@ internal static class BaseInterfaceScene
         return new Node(name,
             new Node("MainUIBoostrap").With<MainUIBoostrap>().With<ThroneSignalManager>(),
             new Node("FriendGetDataController").With<FriendGetDataController>(),
-            new Node("UICamera").Position(0, 500).With(camera).With<MainUICamRef>().With<BaseBuildingUICameraRef>(),
+            new Node("UICamera").Tag("UICamera").Position(0, 500).With(camera).With<MainUICamRef>().With<BaseBuildingUICameraRef>(),
             Kit.Canvas("BackgroundCanvas", camera, BackgroundOrder).With<BackgroundCanvasRef>(),
             Kit.Canvas("HomeCanvas", camera, HomeOrder,
                 Node.Of<ThroneRoomScreen>(ThroneRoomScreen.Layout).Into(out ThroneRoomScreen home)),
