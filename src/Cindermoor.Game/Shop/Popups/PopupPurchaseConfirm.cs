@@ -576,6 +576,9 @@ public partial class PopupPurchaseConfirm : BasePopupView
     /// <summary>A scrolling area opens on its start cell; one that does not scroll starts at its left edge.</summary>
     private void PlaceStart(ItemsLayout layout)
     {
+        // Shrinking tiles are measured from the list's origin, which then stands in the middle of the window.
+        var origin = layout.FishEye ? 0.5f : 0;
+        (container2.AnchorMin, container2.AnchorMax) = (container2.AnchorMin with { X = origin }, container2.AnchorMax with { X = origin });
         scrollSnapRect2.StartingPage = layout.StartPage;
         scrollSnapRect2.Enabled = layout.Snap && layout.Scroll;
         scrollSnapRect2.Restart();

@@ -40,6 +40,9 @@ public class PopupRewardPackageInfo : BasePopupView
             items.Add(item.Object);
         }
 
+        // Shrinking tiles are measured from the list's origin, which then stands in the middle of the window.
+        var origin = scrolls ? 0.5f : 0;
+        (content.AnchorMin, content.AnchorMax) = (content.AnchorMin with { X = origin }, content.AnchorMax with { X = origin });
         scrollView.Horizontal = scrolls;
         scrollSnap.Enabled = scrolls;
         scrollSnap.StartingPage = scrolls ? list.Count / 2 : 0;

@@ -1,8 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Shrinks an item of a horizontal list the farther it is from the middle of the list's window, where a paged list puts
-/// its current item, and draws the nearer ones over the farther ones.
+/// Shrinks an item of a horizontal list the farther it is from the list's origin, and draws the nearer ones over the
+/// farther ones.
 /// </summary>
 public sealed class FishEyeItemView : UIComponent
 {
@@ -11,13 +11,14 @@ public sealed class FishEyeItemView : UIComponent
     private const float SmallestScale = 0.7f;
 
     private ScrollView? scrollView;
+    private RectTransform? containerTransform;
+    private RectTransform? elementTransform;
+    private float cellWidth;
+    private float dist;
+    private Vector2 scaleValue;
 
-    // Where the item stands unshrunk, and where it was last put: a layout that places it anew is seen by the difference.
+    /// <summary>Where the item stood when it started.</summary>
     private Vector2 pos;
-    private Vector2? placed;
-
-    /// <summary>How far the item's unshrunk middle is from the middle of the window, in the window's units.</summary>
-    public float Distance { get; private set; }
 
     protected override void OnStart()
     {
@@ -28,67 +29,32 @@ public sealed class FishEyeItemView : UIComponent
             return;
         }
 
+        containerTransform = scrollView.Content;
+        elementTransform = RectTransform;
+        cellWidth = elementTransform.Size.X;
+        pos = elementTransform.AnchoredPosition;
         scrollView.ValueChanged.AddListener(OnScrolled);
-        Apply();
     }
 
     protected override void OnDestroy() => scrollView?.ValueChanged.RemoveListener(OnScrolled);
 
-    protected override void OnDisable()
+    private void OnScrolled(Vector2 position)
     {
-        if (placed == null)
+        if (containerTransform is null || elementTransform is null)
         {
             return;
         }
 
-        Transform.LocalScale = Vector3.One;
-        RectTransform.AnchoredPosition = pos;
-        placed = null;
-    }
+        dist = pos.X + containerTransform.AnchoredPosition.X;
+        var scale = Math.Clamp(1 - Math.Abs(dist) * downScaleValue / cellWidth, SmallestScale, 1);
+        scaleValue = new Vector2(scale, scale);
+        Transform.LocalScale = new Vector3(scaleValue, 1);
+        elementTransform.AnchoredPosition = new Vector2(pos.X + dist * (1 - scale) * -0.5f, pos.Y);
 
-    protected override void OnLateUpdate()
-    {
-        if (placed is { } last && last != RectTransform.AnchoredPosition)
+        // Under a layout the order of the children is their order in the row: reordering them would move the items.
+        if (containerTransform.GetComponent<LayoutGroup>() is not { Enabled: true })
         {
-            Apply();
+            Transform.SetSiblingIndex(Maths.RoundToInt((scale - SmallestScale) * (containerTransform.ChildCount - 1) / (1 - SmallestScale)));
         }
-    }
-
-    private void OnScrolled(Vector2 position) => Apply();
-
-    private void Apply()
-    {
-        if (scrollView is null || !scrollView.Content.Exists())
-        {
-            return;
-        }
-
-        if (placed != RectTransform.AnchoredPosition)
-        {
-            pos = RectTransform.AnchoredPosition;
-        }
-
-        var cellWidth = Math.Max(RectTransform.Size.X, 1);
-
-        // Measured from the list's origin, the page that a paged list centres would shrink and the one left of it stand whole.
-        Distance = MiddleInWindow() - scrollView.Viewport.Rect.Center.X;
-        var scale = Math.Clamp(1 - Math.Abs(Distance) * downScaleValue / cellWidth, SmallestScale, 1);
-        Transform.LocalScale = new Vector3(scale, scale, 1);
-        RectTransform.AnchoredPosition = pos with { X = pos.X - Distance * (1 - scale) / 2 };
-        placed = RectTransform.AnchoredPosition;
-
-        // In a row that a layout places, the order of the children is the order of the row.
-        if (Transform.Parent is { } container && container.GetComponent<LayoutGroup>() is not { Enabled: true })
-        {
-            Transform.SetSiblingIndex(Maths.RoundToInt((scale - SmallestScale) * (container.ChildCount - 1) / (1 - SmallestScale)));
-        }
-    }
-
-    /// <summary>The middle of the item as it would stand unshrunk, in the window's space.</summary>
-    private float MiddleInWindow()
-    {
-        var unshrunk = RectTransform.LocalPosition + new Vector3(pos - RectTransform.AnchoredPosition, 0);
-        var world = Transform.Parent!.TransformPoint(unshrunk + new Vector3(RectTransform.Rect.Center, 0));
-        return scrollView!.Viewport.InverseTransformPoint(world).X;
     }
 }

@@ -116,4 +116,25 @@ public sealed class SharedWidgetTests : GameTest
 
         Assert.Equal(-50, reported);
     }
+
+    // An item 100 wide that started at x 40: how far it is from the list's origin shrinks it, down to 0.7, and moves it by half of what it lost.
+    [Theory]
+    [InlineData(-40, 1f, 40f)]
+    [InlineData(10, 0.9f, 37.5f)]
+    [InlineData(-190, 0.7f, 62.5f)]
+    [InlineData(500, 0.7f, -41f)]
+    public void AFishEyeItemShrinksWithItsDistanceFromTheListsOrigin(float scrolled, float scale, float x)
+    {
+        var content = Kit.Rect("Items", Kit.Rect("Item").Width(100).Height(100).With<FishEyeItemView>().Into(out FishEyeItemView item), Kit.Rect("Other"));
+        Kit.Canvas("Canvas", 0, Kit.Scroller("List", Axis.Horizontal, content).Into(out ScrollView list)).Spawn();
+        LayoutSystem.Flush();
+        item.RectTransform.AnchoredPosition = new Vector2(40, -5);
+        Step();
+
+        list.Content.AnchoredPosition = new Vector2(scrolled, 0);
+        list.ValueChanged.Dispatch(Vector2.Zero);
+
+        var (size, place) = (item.Transform.LocalScale, item.RectTransform.AnchoredPosition);
+        Assert.Equal((scale, scale, x, -5f), (MathF.Round(size.X, 3), MathF.Round(size.Y, 3), MathF.Round(place.X, 3), place.Y));
+    }
 }
