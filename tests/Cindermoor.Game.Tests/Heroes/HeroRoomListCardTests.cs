@@ -6,7 +6,7 @@ namespace Cindermoor.Game.Tests;
 public sealed class HeroRoomListCardTests : UITest
 {
     [Fact]
-    public void AChosenCardEdgesItsSelectionInTheHerosRarityColour()
+    public void AChosenCardSwapsItsAuraForItsFrameAndEdgesItsSelectionInTheHerosRarityColour()
     {
         var hero = SamplePlayer.Load().GetCharacterDataByStaticID(101)!;
         var card = Node.Of<HeroRoomCharacterListItemView>(HeroRoomCharacterListItemView.Layout).Spawn(PopupRoot.Transform)
@@ -15,11 +15,13 @@ public sealed class HeroRoomListCardTests : UITest
 
         card.EnableChosenMask(true);
         var rarity = ColorsRarityCollection.GetColorByRarity(hero.StaticData.rarity)[0];
-        Assert.True(card.selectBG.Object.ActiveSelf);
-        Assert.Equal([rarity, rarity], [card.selectBGLeft.Color, card.selectBGRight.Color]);
+        var aura = card.elementBackground!.Transform.GetChild(0).GetComponent<Image>()!;
+        Assert.Equal((true, true, false), (card.selectBG.Object.ActiveSelf, card.rarityFrame!.ActiveSelf, card.elementBackground.ActiveSelf));
+        Assert.Equal([rarity, rarity, rarity], [aura.Color, card.selectBGLeft.Color, card.selectBGRight.Color]);
+        Assert.NotEqual(rarity, card.selectBG.Color);
 
         card.EnableChosenMask(false);
-        Assert.False(card.selectBG.Object.ActiveSelf);
+        Assert.Equal((false, false, true), (card.selectBG.Object.ActiveSelf, card.rarityFrame.ActiveSelf, card.elementBackground.ActiveSelf));
     }
 
     // The awakening tab fades the card of the hero that he would become; the card's clear tap area stays clear, where
@@ -40,12 +42,12 @@ public sealed class HeroRoomListCardTests : UITest
         Assert.All(images.Except(clear), image => Assert.Equal(100 / 255f, image.Color.A, 3));
     }
 
-    // Four heroes to a row; a row of the strip is as long as its four cards, and the last row only as long as the cards
-    // it holds with its margins; in the grid every row stands 180 high.
+    // Four heroes to a row; a row of the strip is 560 long, and the last row only as long as the cards it holds with its
+    // margins; in the grid every row stands 180 high.
     [Theory]
-    [InlineData(9, true, new float[] { 500, 500, 155 })]
-    [InlineData(8, true, new float[] { 500, 500 })]
-    [InlineData(7, true, new float[] { 500, 405 })]
+    [InlineData(9, true, new float[] { 560, 560, 155 })]
+    [InlineData(8, true, new float[] { 560, 560 })]
+    [InlineData(7, true, new float[] { 560, 405 })]
     [InlineData(2, true, new float[] { 280 })]
     [InlineData(9, false, new float[] { 180, 180, 180 })]
     public void TheHeroesFillRowsOfFourAndTheLastRowIsAsLongAsItsCards(int heroes, bool mini, float[] sizes)

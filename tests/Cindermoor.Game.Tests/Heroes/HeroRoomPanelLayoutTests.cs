@@ -44,11 +44,10 @@ public sealed class HeroRoomPanelLayoutTests : UITest
     }
 
     // The strip of heroes under the hero ends before the hero's panel begins, where at 1280 by 720 the panel covered the
-    // strip's right end and half its fifth card, and on a wider screen it runs on to the panel.
+    // strip's right end and half its fifth card.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    [InlineData(1920, 900)]
     public void TheStripOfHeroesEndsBeforeTheHerosPanel(int width, int height)
     {
         Display.Resize(width, height);

@@ -6,6 +6,9 @@ public sealed class HeroRoomCharacter4Items : RecyclingCell
     public const int SlotCount = 4;
     public const float SlotWidth = 125;
 
+    /// <summary>Four slots and their gaps fill a row of the strip, so that the cards keep one step across the rows.</summary>
+    private const float SlotGap = 15;
+
     internal readonly List<HeroRoomCharacterListItemView> characters = [];
 
     /// <param name="row">Counted from 1.</param>
@@ -41,7 +44,7 @@ public sealed class HeroRoomCharacter4Items : RecyclingCell
         Kit.Row(Enumerable.Range(0, SlotCount).Select(column =>
                 Node.Of<HeroRoomCharacterListItemView>(HeroRoomCharacterListItemView.Layout).Named($"Hero{column}")
                     .Into(view.characters)))
-            .Named("Row").Gap(0).Align(Anchor.Left).Pad(15, 0);
+            .Named("Row").Gap(SlotGap).Align(Anchor.Left).Pad(10, 0);
 
     private static IEnumerator FillOnePerFrame(IEnumerable<Action> fills)
     {

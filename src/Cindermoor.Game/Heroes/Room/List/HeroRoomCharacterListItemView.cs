@@ -34,8 +34,8 @@ public sealed class HeroRoomCharacterListItemView : CharacterCardView
         {
             characterInfo.SetActive(true);
             emptySlot.SetActive(false);
-            // A card filled before any hero is chosen, such as one of a row still out of view, is unmarked too: it would
-            // keep the frame that a new card starts with when it scrolls in.
+            // Left as it is before any hero is chosen, a card filled then would keep the chosen frame that a new card starts
+            // with, and every card of the first rows would look chosen.
             if (List?.currentChosenCharacterData is { } chosen)
             {
                 Choose(chosen.StaticId == hero.StaticId);
@@ -103,11 +103,13 @@ public sealed class HeroRoomCharacterListItemView : CharacterCardView
     {
         selectBG.Object.SetActive(isEnable);
         SetActiveRarityFrame(isEnable);
+        elementBackground?.SetActive(!isEnable);
         rarityFrameOld?.SetActive(!isEnable);
         if (heroData?.StaticData is { } hero)
         {
             var rarity = ColorsRarityCollection.GetColorByRarity(hero.rarity)[0];
-            selectBG.Color = selectBGLeft.Color = selectBGRight.Color = rarity;
+            TintBackground(rarity);
+            selectBGLeft.Color = selectBGRight.Color = rarity;
         }
     }
 
@@ -152,9 +154,13 @@ public sealed class HeroRoomCharacterListItemView : CharacterCardView
     protected override void OnCreate()
     {
         base.OnCreate();
-        ServiceLocator.Find<HeroRoomSetPresentativeSuccessSignal>()?.AddListener(OnRepresentativeChanged);
-        TimerManager.EveryOneSecond += UpdateFreeWatchAdsNotification;
+        if (button != null)
+        {
+            ServiceLocator.Find<HeroRoomSetPresentativeSuccessSignal>()?.AddListener(OnRepresentativeChanged);
+        }
     }
+
+    protected override void OnStart() => TimerManager.EveryOneSecond += UpdateFreeWatchAdsNotification;
 
     protected override void OnDestroy()
     {

@@ -3,14 +3,16 @@ namespace Vexhollow.Devevez;
 // The two shapes of the list: a strip under the hero's model, and a grid that covers it.
 public sealed partial class HeroRoomCharacterListView
 {
-    /// <summary>The grid's four columns, and the strip's least width.</summary>
     private const float ListWidth = 590;
 
-    /// <summary>The room between the strip's end and the hero's panel.</summary>
-    private const float StripGap = 10;
+    private const float MiniHeight = 200;
 
-    /// <summary>What the hero's panel and the room before it take of the room's width beside the strip.</summary>
-    private const float BesideStrip = CharacterInfoPanelView.Width - CharacterInfoPanelView.IntoMargin + StripGap;
+    private const float FullHeight = 525;
+
+    /// <summary>The toggle's place from the middle of the strip's rectangle, which the grid grows above.</summary>
+    private static readonly Vector2 MiniToggle = new(-238, 125);
+
+    private static readonly Vector2 FullToggle = new(-238, 450);
 
     public void ShowMinList() => Arrange(mini: true);
 
@@ -18,20 +20,23 @@ public sealed partial class HeroRoomCharacterListView
 
     internal static Node Layout(HeroRoomCharacterListView view) =>
         Kit.Rect("HeroList",
-                Kit.Surface("Background", Skins.Well).Fill().Into(out RectTransform background),
-                Kit.Recycler("Heroes", Axis.Horizontal,
-                        Node.Prototype<HeroRoomCharacter4Items>(HeroRoomCharacter4Items.Layout).Inactive()
-                            .Into(out view.character4ItemsPrefab))
-                    .Fill(new Padding(0, 0, 8, 8)).Configure<RecyclingList>(strip => strip.Spacing = 0).Into(out view.miniCharacterScroller),
-                // At the left end, clear of the hero, who stands over the strip's right end on a wide screen.
-                Kit.IconButton("ButtonFullList", Icons.ArrowUp, Tone.Neutral, 48).At(Anchor.TopLeft, 24, 56)
+                Kit.Surface("Background", Skins.Well,
+                        Kit.Recycler("Heroes", Axis.Horizontal,
+                                Node.Prototype<HeroRoomCharacter4Items>(HeroRoomCharacter4Items.Layout).Inactive()
+                                    .Into(out view.character4ItemsPrefab))
+                            .Fill(new Padding(0, 0, 8, 8)).Configure<RecyclingList>(strip => strip.Spacing = 0)
+                            .Into(out view.miniCharacterScroller))
+                    .Size(ListWidth, MiniHeight).At(Anchor.Bottom).Into(out view.scrollBg),
+                Kit.IconButton("ButtonFullList", Icons.ArrowUp, Tone.Neutral, 48).At(Anchor.Center, MiniToggle.X, MiniToggle.Y)
                     .Into(out view.BtnFullList).Do(button => view.arrowImage = button.Transform.Find("Icon")!.GetComponent<Image>()!))
-            .Size(ListWidth, 200).At(Anchor.BottomLeft, 0, Kit.Gap).Do(_ => view.scrollBg = background);
+            .Size(ListWidth, MiniHeight).At(Anchor.BottomLeft, 0, Kit.Gap);
 
     protected override void OnCreate()
     {
         ServiceLocator.Replace(this);
+        container = miniCharacterScroller.Container;
         CanvasGroup.Interactable = true;
+        ShowArrow(isMiniScroller ? "UI_Icon_Expand_up" : "UI_Icon_Expand_down");
     }
 
     protected override void OnStart()
@@ -49,10 +54,6 @@ public sealed partial class HeroRoomCharacterListView
         ServiceLocator.Withdraw(this);
     }
 
-    /// <summary>On a screen wider than the layout the strip runs on to the hero's panel, and shows more heroes.</summary>
-    private float StripWidth =>
-        Math.Max(ListWidth, (Object.Transform.Parent as RectTransform)?.Rect.Width - BesideStrip ?? ListWidth);
-
     private void OnToggleMode()
     {
         Arrange(!isMiniScroller);
@@ -63,15 +64,30 @@ public sealed partial class HeroRoomCharacterListView
     {
         miniCharacterScroller.Enabled = false;
         isMiniScroller = mini;
-        var list = Object.RectTransform;
-        list.Size = mini ? new Vector2(StripWidth, 200) : new Vector2(ListWidth, 525);
+        scrollBg.Size = new Vector2(ListWidth, mini ? MiniHeight : FullHeight);
+        BtnFullList.RectTransform.AnchoredPosition = mini ? MiniToggle : FullToggle;
         miniCharacterScroller.Direction = mini ? Axis.Horizontal : Axis.Vertical;
         miniCharacterScroller.Spacing = mini ? 0 : Kit.Gap / 2;
         miniCharacterScroller.ScrollView.Horizontal = mini;
         miniCharacterScroller.ScrollView.Vertical = !mini;
-        arrowImage.Sprite = mini ? Icons.ArrowUp : Icons.ArrowDown;
+        ShowArrow(mini ? "UI_Icon_Expand_up" : "UI_Icon_Expand_down");
         miniCharacterScroller.Enabled = true;
         ServiceLocator.Find<HeroElementsView>()?.ShowHeroModel(mini);
+    }
+
+    private void ShowArrow(string sprite)
+    {
+        if (atlas != null)
+        {
+            arrowImage.Sprite = atlas.GetSprite(sprite);
+            return;
+        }
+
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, loaded =>
+        {
+            atlas = loaded;
+            arrowImage.OrNull()?.Sprite = loaded.GetSprite(sprite);
+        });
     }
 
     private void OnCharacterDataUpdated(Character hero)

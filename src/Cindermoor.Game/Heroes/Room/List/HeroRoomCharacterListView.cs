@@ -9,17 +9,21 @@ namespace Vexhollow.Devevez;
 public sealed partial class HeroRoomCharacterListView : View, IRecyclingListSource
 {
     private const float FullRowHeight = 180;
-    /// <summary>
-    /// A row of the strip is as long as its four slots, without a gap to the next row, so that the strip keeps one step
-    /// from card to card across the rows; the row's margin before its first card stands at the start of every row alike.
-    /// </summary>
-    private const float MiniRowWidth = HeroRoomCharacter4Items.SlotCount * HeroRoomCharacter4Items.SlotWidth;
+
+    /// <summary>A row of the strip but the last; its slots stand one step apart across the rows too.</summary>
+    private const float MiniRowWidth = 560;
 
     internal RectTransform scrollBg = null!;
     internal RecyclingList miniCharacterScroller = null!;
     internal HeroRoomCharacter4Items character4ItemsPrefab = null!;
     internal Button BtnFullList = null!;
     internal Image arrowImage = null!;
+
+    /// <summary>The arrows' atlas.</summary>
+    internal SpriteAtlas? atlas;
+
+    /// <summary>The content of the recycling list.</summary>
+    internal RectTransform container = null!;
 
     private readonly List<int> data = [];
     private List<Character> _listCharactersDataSorted = [];
@@ -45,7 +49,10 @@ public sealed partial class HeroRoomCharacterListView : View, IRecyclingListSour
     public void OnEnableWithCanvas()
     {
         miniCharacterScroller.Delegate ??= this;
-        ShowMinList();
+        if (!isMiniScroller)
+        {
+            ShowMinList();
+        }
 
         FillData();
         JumpToCurrentChosenCharacterItem();
@@ -61,6 +68,7 @@ public sealed partial class HeroRoomCharacterListView : View, IRecyclingListSour
     }
 
     /// <summary>Sorts the heroes again, as an unlock moves its hero up among the unlocked ones, and keeps the list where it was.</summary>
+    // Without it a hero unlocked while the room is open would stay among the locked heroes until the room is left.
     public void Refile()
     {
         FillData();
