@@ -126,11 +126,13 @@ public sealed class HeroRoomInfoTabTests : UITest
         var changed = tab.GetListStatsChange(hero);
         Assert.True(changed.Count >= 3, "a level raises at least health, attack and defence");
         var done = 0;
+        changed[^1].CountAnimation.DelayTimeToNextStep = 0.4f;
 
         tab.PlayLevelUpAnimation(hero, () => done++);
 
+        // The last count keeps the delay it had.
         Assert.Equal(
-            [.. Enumerable.Range(0, changed.Count - 1).Select(index => -0.25f - (0.05f * index)), 0f],
+            [.. Enumerable.Range(0, changed.Count - 1).Select(index => -0.25f - (0.05f * index)), 0.4f],
             changed.Select(row => row.CountAnimation.DelayTimeToNextStep));
         Step(0.05);
         Assert.True(tab.sequenceLevelUpHeroAniamtion.isPlaying);
@@ -203,6 +205,19 @@ public sealed class HeroRoomInfoTabTests : UITest
 
     private object? Bound(string track) =>
         tab.bonusStatAnim.GetBinding(tab.bonusStatAnim.Timeline!.FindTrack(track)!);
+
+    // The representative wears the selected frame and his mark takes no press; any other hero's mark is pressable.
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    public void OnlyTheRepresentativeWearsTheFrameAndHisMarkTakesNoPress(bool isRepresentative, bool framed, bool pressable)
+    {
+        var hero = Owned();
+        master.playerData.RepCharacterId.Value = isRepresentative ? hero.Id : hero.Id + 1000;
+        tab.FillData(hero);
+
+        Assert.Equal((framed, pressable), (tab.frameSelectedRepresentative.ActiveSelf, tab.btnRepresentative.Interactable));
+    }
 
     private Character Owned() => master.listCharacter.First(hero => hero.Unlocked && !hero.isMaxLevel);
 }

@@ -10,7 +10,9 @@ public sealed partial class HeroRoomInfoTabView
                 Kit.Row(
                         Kit.Icon(null, 44).Named("Element").Into(out view.imgElement),
                         Kit.Title("", 30).Named("Name").Wrap(false).Into(out view.txtName),
-                        Kit.Icon(Icons.Crown, 28).Named("Representative").Inactive().Into(out view.frameSelectedRepresentative),
+                        Kit.Rect("Representative",
+                                Kit.Icon(Icons.Crown, 28).Named("Selected").Fill().Inactive().Into(out view.frameSelectedRepresentative))
+                            .Size(28).Pressable().Into(out view.btnRepresentative),
                         Kit.Spacer(),
                         Kit.Tag(Kit.Number("", 18).Named("Rarity").Into(out view.txtRarityTag)).Named("RarityTag")
                             .Into(out view.imgRarityTag))

@@ -28,8 +28,8 @@ public sealed partial class HeroRoomInfoTabView
         buttonLevelUp.Interactable = true;
         StopLevelUpAnimation();
         var counts = GetListStatsChange(hero).Select(row => row.CountAnimation).ToList();
-        foreach (var (index, count) in counts.Index())
-            count.DelayTimeToNextStep = index < counts.Count - 1 ? -0.25f - (0.05f * index) : 0;
+        foreach (var (index, count) in counts.Index().SkipLast(1))
+            count.DelayTimeToNextStep = -0.25f - (0.05f * index);
 
         sequenceStatsAnimation.SetNewListTimeline(counts);
         sequenceLevelUpHeroAniamtion.CalculateAmountTime();

@@ -21,6 +21,7 @@ public sealed partial class HeroRoomInfoTabView : View
     internal Label txtName = null!;
     internal Label txtCurLevel = null!;
     internal Label txtMaxLevel = null!;
+    internal Button btnRepresentative = null!;
     internal SceneObject frameSelectedRepresentative = null!;
 
     /// <summary>The table row of the hero shown.</summary>
@@ -50,6 +51,7 @@ public sealed partial class HeroRoomInfoTabView : View
     private BadgeNotifier? levelupBadgeNotifier;
     private BadgeNotifier? tierupBadgeNotifier;
     private IDisposable? playerLevel;
+    private SpriteAtlas? MainUIAtlas;
     private Character? _character;
     private Cost levelUpCost;
     private Cost tierUpCost;
@@ -64,6 +66,9 @@ public sealed partial class HeroRoomInfoTabView : View
     public void Init()
     {
         ServiceLocator.Replace(this);
+
+        // The representative is not changed here.
+        btnRepresentative.Clicked.AddListener(static () => { });
         buttonLevelUp.Clicked.AddListener(OnLevelUp);
         buttonFindShard.Clicked.AddListener(FindShards);
         buttonTierUp.Clicked.AddListener(OnTierUp);
@@ -73,6 +78,7 @@ public sealed partial class HeroRoomInfoTabView : View
         listeners.Add(ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>(), FillData);
         listeners.Add(ServiceLocator.Find<EnhanceCharacterResponseSignal>(), OnEnhanced);
         listeners.Add(ServiceLocator.Find<LevelUpCharacterResponseSignal>(), OnLevelledUp);
+        // Unheard, the refusal would leave the tab on the refused level, pricing the next level-up at the wrong row.
         listeners.Add(ServiceLocator.Find<LevelUpCharacterFailResponseSignal>(), OnLevelUpUndone);
         listeners.Add(ServiceLocator.Find<HeroRoomUnlockCharacterResponseSignal>(), OnUnlocked);
         listeners.Add(ServiceLocator.Find<RuneSwitchEquipSuccessSignal>(), OnRuneSwitched);
@@ -92,7 +98,24 @@ public sealed partial class HeroRoomInfoTabView : View
         }
 
         LinkBadges(_character);
+
+        // Also drawn before the atlas comes: a slow atlas would leave the hero chosen before on show, a missing one the
+        // tab blank for good.
         Redraw(_character);
+        if (MainUIAtlas != null)
+        {
+            return;
+        }
+
+        var shown = _character;
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
+        {
+            MainUIAtlas = atlas;
+            if (this.Exists() && _character == shown)
+            {
+                Redraw(shown);
+            }
+        });
     }
 
     public void BindStatsInfo()
@@ -115,11 +138,17 @@ public sealed partial class HeroRoomInfoTabView : View
     public void DisableButtons() =>
         Array.ForEach([buttonUnlock, buttonLevelUp, buttonTierUp], button => button.Interactable = false);
 
-    protected override void OnStart() => TimerManager.EveryOneSecond += OnEverySecond;
+    protected override void OnStart()
+    {
+        TimerManager.EveryOneSecond -= OnEverySecond;
+        TimerManager.EveryOneSecond += OnEverySecond;
+    }
 
     protected override void OnDestroy()
     {
         TimerManager.EveryOneSecond -= OnEverySecond;
+        Array.ForEach([btnRepresentative, buttonLevelUp, buttonFindShard, buttonTierUp, buttonUnlock, buttonFreeWatchAds],
+            button => button.Clicked.RemoveAllListeners());
         playerLevel?.Dispose();
         DropBadges();
         listeners.RemoveAll();
@@ -137,22 +166,18 @@ public sealed partial class HeroRoomInfoTabView : View
         _staticCharacterData = hero.StaticData;
         buttonFreeWatchAds.Object.SetActive(false);
         timeLeftObject.SetActive(false);
-        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
+        if (MainUIAtlas != null)
         {
-            if (this.Exists() && _character == hero)
-            {
-                SetStarHeroHelper.SetStars(lstStars, hero, atlas);
-            }
-        });
+            SetStarHeroHelper.SetStars(lstStars, hero, MainUIAtlas);
+        }
+
         txtName.Text = _staticCharacterData.DisplayName;
-        imgElement.Sprite = Icons.Of(_staticCharacterData.element);
+        imgElement.Sprite = MainUIAtlas?.GetIconByElement(_staticCharacterData.element);
         imgElement.Object.SetUITipComponent("Hero_Element", [_staticCharacterData.element.ToString()]);
         var rarity = ColorsRarityCollection.GetColorByRarity(_staticCharacterData.rarity)[0];
         imgRarityTag.Color = rarity;
-        imgRarityDivLine.Color = Color.White;
-        imgRarityDivLine.Gradient = new ColorFade(rarity, rarity.WithAlpha(0));
-        imgRarityHeader.Color = Color.White;
-        imgRarityHeader.Gradient = new ColorFade(rarity.WithAlpha(0.8f), rarity.WithAlpha(0));
+        imgRarityDivLine.Color = rarity;
+        imgRarityHeader.Color = rarity.WithAlpha(0.8f);
         txtRarityTag.Text = "!!" + _staticCharacterData.rarity.ToString().ToUpperInvariant();
         txtMaxLevel.Text = "/" + hero.MaxLevel.ToString(CultureInfo.InvariantCulture);
         if (!IsLevelUpAnimationPlaying)
@@ -168,11 +193,13 @@ public sealed partial class HeroRoomInfoTabView : View
         {
             var role = _staticCharacterData.Role.ElementAtOrDefault(index);
             slot.Object.SetActive(index < _staticCharacterData.Role.Length && role != CharacterRole.None);
-            SpriteAtlases.GetSprite(slot, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Role_{role}");
+            slot.Sprite = MainUIAtlas?.GetIconByRole(role);
             slot.Object.SetUITipComponent("Hero_Role", [role.ToString()]);
         }
 
-        frameSelectedRepresentative.SetActive(hero.Id == Player.RepCharacterId.Value);
+        var isRepresentative = hero.Id == Player.RepCharacterId.Value;
+        frameSelectedRepresentative.SetActive(isRepresentative);
+        btnRepresentative.Interactable = !isRepresentative;
         SetUpButtons(hero.isMaxLevel, hero.isMaxStar, hero.CanEnhance, hero.Unlocked);
         _playerShardProgressView.SetData(hero);
         _playerShardProgressView.Object.SetUITipComponent("Hero_Shards", null, hero.GetCharacterProgressInfo(0));
@@ -193,7 +220,7 @@ public sealed partial class HeroRoomInfoTabView : View
             buttonUnlock.Object.SetActive(true);
             buttonUnlock.Interactable = true;
             txtUnlockBtn.Text = canPay ? "!!UNLOCK" : "!!FIND_SHARDS";
-            imgUnlockBtn.Sprite = Skins.Button(canPay ? Tone.Confirm : Tone.Neutral);
+            imgUnlockBtn.Sprite = MainUIAtlas?.GetSprite(canPay ? "UI_Btn_Unlock" : "UI_Btn_blue");
             return;
         }
 

@@ -62,6 +62,7 @@ public sealed partial class HeroRoomSkillTabView : View
         listeners.Add(ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>(), OnDataReady);
         listeners.Add(ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>(), RefreshData);
         listeners.Add(ServiceLocator.Find<LevelUpSkillResponseSignal>(), OnLevelUpSkillResponse);
+        // Unheard, a refusal that undoes the raise mid-animation leaves the tab locked and its level-up button dead.
         listeners.Add(ServiceLocator.Find<LevelUpSkillFailResponseSignal>(), OnLevelUpSkillFailed);
         powerUpTimeline.Stopped -= OnAnimationStopped;
         powerUpTimeline.Stopped += OnAnimationStopped;
