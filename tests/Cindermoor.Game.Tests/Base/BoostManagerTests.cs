@@ -41,6 +41,24 @@ public sealed class BoostManagerTests : GameTest
         Assert.Equal(expected, boosts.GetBoostData(Timed)!.SecondsLeft);
     }
 
+    // A boost bought again runs on as one, whatever its effects stack by: lengthened up to its first effect's maximum in
+    // seconds while it runs, started afresh once it has run out, and new when there is none.
+    [Theory]
+    [InlineData(Timed, 1000, 2800)]
+    [InlineData(3, 10, 40)]
+    [InlineData(3, 0, 60)]
+    [InlineData(3, null, 60)]
+    public void ABoostBoughtFromTheBillboardLengthensTheOneRunning(int id, int? left, int expected)
+    {
+        if (left is { } seconds)
+            boosts.AddBoostData(new Boost(id, -1, Stamp + seconds));
+
+        BuildingResourceBoostAPIHandler.Apply(boosts, id, ServiceLocator.Get<BoostDataBase>()[id].Duration);
+
+        Assert.Equal(expected, boosts.GetBoostData(id)!.SecondsLeft);
+        Assert.Single(boosts.CurrentBoosts[id]);
+    }
+
     [Fact]
     public void PurchasesAreChainedAtLoginAndNoSecondCountsTwice()
     {

@@ -25,11 +25,30 @@ public sealed class BuildingResourceBoostAPIHandler : BasePlatformAPIHandler
             ServiceLocator.Get<AdsController>().OnWatchAdSuccess(offer.Key);
 
         ServiceLocator.Find<BillboardAdsView>()?.PlayFireWork();
-        var end = TimerManager.CurrentStamp + ServiceLocator.Get<BoostDataBase>()[offer.BoostId].Duration;
+        Apply(ServiceLocator.Get<BoostManager>(), offer.BoostId, ServiceLocator.Get<BoostDataBase>()[offer.BoostId].Duration);
+    }
 
-        // Tied to the current winning streak, the boost would end here at the next loss while the server keeps it running.
-        // Every purchase goes into the history as the server keeps it, or an extension's production would go uncounted.
-        ServiceLocator.Get<BoostManager>().AddBoostData(new Boost(offer.BoostId, streak: -1, end));
+    /// <summary>A new boost, or the running one started afresh when it has run out and lengthened up to its cap when not.</summary>
+    internal static void Apply(BoostManager boosts, int boostId, int duration)
+    {
+        var now = TimerManager.CurrentStamp;
+        if (boosts.GetBoostData(boostId) is not { MaxStack: < 0 } running)
+        {
+            // Tied to the current winning streak, the boost would end here at the next loss while the server keeps it running.
+            // Every purchase goes into the history as the server keeps it, or an extension's production would go uncounted.
+            boosts.AddBoostData(new Boost(boostId, streak: -1, now + duration));
+            return;
+        }
+
+        if (running.ExpriedTime - now < 1)
+        {
+            running.ExpriedTime = now + duration;
+            return;
+        }
+
+        running.ExpriedTime += duration;
+        if (running.Effects.FirstOrDefault().Effect is { } first && running.ExpriedTime - now > first.MaxValue)
+            running.ExpriedTime = now + (long)first.MaxValue;
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
