@@ -20,7 +20,7 @@ internal static class TowerHud
             .With(parts).With<CanvasGroup>();
         PopupLayout.Bind(root, view, parts, isFullScreen: false);
         view.isEnableBlur = false;
-        return root.With(view);
+        return root.With(view).OverPrevious();
     }
 
     /// <summary>Keeps the ring centred on the cell as the camera moves, and wholly on the screen.</summary>
