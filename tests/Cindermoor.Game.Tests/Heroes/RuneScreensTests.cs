@@ -48,7 +48,7 @@ public sealed class RuneScreensTests : UITest
     }
 
     [Fact]
-    public void WhileSellingTheActionsOfTheChosenRuneLookAsDeadAsTheyAre()
+    public void WhileSellingTheActionsOfTheChosenRuneTakeNoTapsAndKeepTheirLook()
     {
         tree.OnRequestSelectSlot(tree.RuneSlotViews[0]);
         Step();
@@ -59,7 +59,7 @@ public sealed class RuneScreensTests : UITest
         Assert.Equal((true, false), (actions.Interactable, actions.Grey));
 
         ServiceLocator.Get<RuneInventorySwitchSellModeSignal>().Dispatch(true);
-        Assert.Equal((false, true), (actions.Interactable, actions.Grey));
+        Assert.Equal((false, false), (actions.Interactable, actions.Grey));
 
         ServiceLocator.Get<RuneInventorySwitchSellModeSignal>().Dispatch(false);
         Assert.Equal((true, false), (actions.Interactable, actions.Grey));

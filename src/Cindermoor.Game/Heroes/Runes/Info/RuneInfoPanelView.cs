@@ -81,7 +81,7 @@ public sealed class RuneInfoPanelView : PanelView
         FitHeader();
         runeItemView.SetData(data);
         txtRarityType.Text = "!!" + data.Rarity.ToString().ToUpperInvariant();
-        txtRarityType.Color = Readable(ColorsRarityCollection.GetColorByRarity(data.Rarity)[0]);
+        txtRarityType.Color = ColorsRarityCollection.GetColorByRarity(data.Rarity)[0];
         foreach (var (index, row) in listStats.Index())
         {
             var stat = index == 0 ? data.MainStat : data.SubStats.ElementAtOrDefault(index - 1);
@@ -112,26 +112,18 @@ public sealed class RuneInfoPanelView : PanelView
             txtHeader.FontSize = Math.Max(HeaderFloor, MathF.Floor(HeaderSize * width / wanted));
     }
 
-    /// <summary>
-    /// A line rolled more than once names its count after the stat, as "Attack(3)". A rune's stat is all bonus, so the
-    /// empty base number gives its room to the name. The number always stands whole, since nothing else on the screen
-    /// tells the bonus; a name too long for what is left, as the Vietnamese critical damage, goes on to a second line.
-    /// </summary>
+    /// <summary>A line rolled more than once names its count after the stat, as "Attack(3)". A rune's stat is all bonus.</summary>
     public static void SetStatInfo(StatsItemView view, RuneStat stat)
     {
         view.GenerateStatView(stat.StatType, 0, stat.Modifier.Value, stat.Modifier.Type == StatModType.Percent);
-        view.TxtBaseNumber.Object.SetActive(false);
         if (stat.Amount >= 2)
         {
             view.TxtType.Text = UIText.Get(view.TxtType.Text) + string.Format(CultureInfo.InvariantCulture, "({0})", stat.Amount);
         }
-
-        (view.TxtType.Wrap, view.TxtType.Alignment) = (true, Anchor.Left);
-        view.TxtBonusNumber.Object.GetOrAddComponent<LayoutElement>().MinWidth = view.TxtBonusNumber.PreferredWidth;
     }
 
-    /// <summary>Blocked while selling: the buttons are greyed too, since a group that takes no taps leaves them looking live.</summary>
-    public void BlockGroupButton(bool isBlock) => (groupButton.Interactable, groupButton.Grey) = (!isBlock, isBlock);
+    /// <summary>Blocked while selling.</summary>
+    public void BlockGroupButton(bool isBlock) => groupButton.Interactable = !isBlock;
 
     /// <summary>Closing the panel of a rune from the inventory also lets go of its selection.</summary>
     public override void ClosePanel()
@@ -177,18 +169,6 @@ public sealed class RuneInfoPanelView : PanelView
 
     /// <param name="isWorn">The panel of a worn rune offers to remove it; the other, to equip, sell or power up.</param>
     /// <param name="withActions">False for a panel that only shows a rune, inside a popup that closes it.</param>
-    /// <summary>
-    /// A rarity's colour as text on the panel's dark ink: one too dark to read there, as the common rarity's deep blue, is
-    /// lightened until it stands out as the other rarities do.
-    /// </summary>
-    internal static Color Readable(Color colour)
-    {
-        var luminance = colour.Grayscale;
-        return luminance >= MinTextLuminance ? colour : colour.Lighten((MinTextLuminance - luminance) / (1 - luminance));
-    }
-
-    private const float MinTextLuminance = 0.45f;
-
     internal static Node Layout(RuneInfoPanelView view, bool isWorn, bool withActions = true) =>
         Kit.Panel(
                 withActions ? Kit.Close().Into(out view.btnClose) : null,
@@ -207,7 +187,7 @@ public sealed class RuneInfoPanelView : PanelView
                                 Kit.Column(Enumerable.Range(0, 5).Select(index =>
                                         StatsItemView.CompactRow(StatsType.None).Named($"Line{index}").Configure<RectTransform>(rect =>
                                                 rect.KeepsHeight = false).Configure<LayoutElement>(line => line.MinHeight = LineHeight)
-                                            .Into(view.listStats)))
+                                            .Configure<StatsItemView>(StatLine).Into(view.listStats)))
                                     .Gap(0))
                             .Gap(2).GrowX())
                     .Gap(6).GrowX(),
@@ -251,6 +231,20 @@ public sealed class RuneInfoPanelView : PanelView
 
     /// <summary>How far the close button reaches into the panel past its padding: the ribbon stops short of it.</summary>
     private const float CloseRoom = 36;
+
+    /// <summary>
+    /// A rune's line has no base number, so the empty one gives its room to the name; a name too long for what is left, as
+    /// the Vietnamese critical damage, goes on to a second line, and the number keeps room for its widest value.
+    /// </summary>
+    private static void StatLine(StatsItemView line)
+    {
+        line.TxtBaseNumber.Object.SetActive(false);
+        (line.TxtType.Wrap, line.TxtType.Alignment) = (true, Anchor.Left);
+        line.TxtBonusNumber.Object.GetOrAddComponent<LayoutElement>().MinWidth = BonusRoom;
+    }
+
+    /// <summary>The width of the widest bonus a rune gives, as "+199.99%".</summary>
+    private const float BonusRoom = 76;
 
     /// <summary>Three buttons share the width of a narrow panel.</summary>
     private static Node Small(Node button) =>
