@@ -108,6 +108,25 @@ public sealed class HeroCollectionTests : UITest
     }
 
     // Crystals add up by currency in the order they first came; an entry that falls below one goes, and the next moves up.
+    // A skill item marks its choice with its frame, or, where its layout has none, with its icon's shadow.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASkillItemShowsItsChoiceByItsFrameOrElseByItsIconsShadow(bool framed)
+    {
+        var item = Kit.Canvas("Skills", 10, Node.Of<CharacterSkillView>(CharacterSkillView.Layout))
+            .Spawn().GetComponentInChildren<CharacterSkillView>()!;
+        var frame = item.frameSelected!;
+        if (!framed)
+            item.frameSelected = null;
+        Step();
+
+        item.isSelected.Value = true;
+        Assert.Equal((framed, !framed), (frame.ActiveSelf, item.imgSkillShadow!.Object.ActiveSelf));
+        item.isSelected.Value = false;
+        Assert.False(frame.ActiveSelf || item.imgSkillShadow.Object.ActiveSelf);
+    }
+
     [Fact]
     public void CrystalsAddUpByCurrencyAndAnEmptiedOneGoes()
     {

@@ -26,8 +26,7 @@ public partial class BaseCharacterCardView
                 Kit.Group("Aura", Kit.Picture("Glow", Skins.Glow).Fill(4)).Into(out view.elementBackground),
                 Kit.Group("Window", Kit.Picture("Avatar").Fill(new Padding(-8, -8, 0, 0)).Into(out view.avatar)
                     .Configure<Image>(image => image.PreserveAspect = true)).Fill(5).Clipped(),
-                Kit.Group("Border", Kit.Picture("Line").Fill()).Into(out view.rarityFrame),
-                Kit.Icon(null, 32).Named("Element").At(Anchor.TopLeft, -4, 4).Into(out view.elementIcon))
+                Kit.Group("Border", Kit.Picture("Line").Fill()).Into(out view.rarityFrame))
             .Children(extras).Size(CardWidth, CardHeight);
 
     /// <summary>A plate that hangs from the card's lower edge.</summary>

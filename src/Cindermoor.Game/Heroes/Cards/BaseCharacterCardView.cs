@@ -11,7 +11,6 @@ public partial class BaseCharacterCardView : View
     internal SceneObject? rarityBG;
     internal SceneObject? rarityFrameOld;
     internal SceneObject? elementBackground;
-    internal Image? elementIcon;
 
     public int StaticId { get; set; } = -1;
 
@@ -43,7 +42,6 @@ public partial class BaseCharacterCardView : View
 
         WithAtlas(SpriteAtlases.HERO_AVATAR_ATLAS, (atlas, hero) =>
             avatar.Sprite = atlas.GetSprite(hero.AvatarUISrc) ?? atlas.GetSprite(AVATAR_DEFAULT_NAME));
-        elementIcon?.Sprite = Icons.Of(StaticData.element);
         SetStars();
         SetElement();
         SetRarityFrame();

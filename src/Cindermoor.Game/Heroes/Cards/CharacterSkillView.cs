@@ -14,6 +14,9 @@ public class CharacterSkillView : View
     internal Image imgCover = null!;
     internal SceneObject? frameSelected;
 
+    /// <summary>The icon's drop shadow, which marks the choice of an item that has no selection frame.</summary>
+    internal Image? imgSkillShadow;
+
     public CharacterSkillDynamicData? SkillData { get; set; }
 
     public void UpdateSkillData()
@@ -24,11 +27,17 @@ public class CharacterSkillView : View
 
         lbSkillLevel.Text = isUnlocked.Value && level > 0 && level <= ability.TotalLevel ? $"{level}" : "";
         SpriteAtlases.Load(SpriteAtlases.ABILITY_ATLAS, atlas =>
-            imgSkill.OrNull()?.Sprite = atlas.GetIconByAbility(SkillData?.StaticData.IconName ?? ""));
+        {
+            var icon = atlas.GetIconByAbility(SkillData?.StaticData.IconName ?? "");
+            imgSkill.OrNull()?.Sprite = icon;
+            imgSkillShadow.OrNull()?.Sprite = icon;
+        });
     }
 
     internal static Node Layout(CharacterSkillView view) =>
         Kit.Surface("Skill", Skins.Card(Tone.Muted),
+                Kit.Picture("IconShadow").Fill(new Padding(9, 3, 9, 3)).Tinted(Palette.Ink.WithAlpha(0.6f)).Inactive()
+                    .Into(out view.imgSkillShadow),
                 Kit.Picture("Icon").Fill(6).Into(out view.imgSkill),
                 Kit.Picture("Cover", Skins.Rounded).Tinted(Palette.Dimmer).Fill(3).Into(out view.imgCover)
                     .Children(Kit.Icon(Icons.Lock, 36).At(Anchor.Center)),
@@ -39,7 +48,7 @@ public class CharacterSkillView : View
     protected override void OnStart()
     {
         base.OnStart();
-        isSelected.Subscribe(selected => frameSelected?.SetActive(selected)).AddTo(this);
+        isSelected.Subscribe(ShowSelected).AddTo(this);
         isUnlocked.Subscribe(ShowLock).AddTo(this);
         UpdateSkillData();
 
@@ -56,6 +65,14 @@ public class CharacterSkillView : View
     {
         if (SkillData?.Id.Value == skill.Id.Value)
             SkillData.Level.Value = skill.Level.Value;
+    }
+
+    private void ShowSelected(bool selected)
+    {
+        if (frameSelected != null)
+            frameSelected.SetActive(selected);
+        else
+            imgSkillShadow?.Object.SetActive(selected);
     }
 
     private void ShowLock(bool unlocked)
