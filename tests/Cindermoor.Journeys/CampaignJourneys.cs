@@ -206,18 +206,19 @@ public sealed class CampaignJourneys
     public void TheShopsFreeGiftTipWaitsUnderTheChaptersMapAndShowsAtHome() => Journey.Run(game =>
     {
         var tips = () => ServiceLocatorLazy.Instance.Resolve<ToolTipsController>(onlyExisting: true);
+        var home = () => ServiceLocator.Get<MainModeView>().Object;
         game.OpenChapter(Forest);
         game.PrepareLevel(1);
         Assert.True(game.FightLevel());
         game.ReturnToChapter();
         game.Wait(1);
         Assert.True(tips() is { IsShowing: true }, "no tip of the free gift was raised");
-        Assert.False(game.IsShown("ToolTips/Pin/Board"), "the tip of the free gift stands over the chapter's map");
+        Assert.False(tips()!._tipView.Object.ActiveInHierarchy && !home().ActiveInHierarchy, "the tip of the free gift stands over the chapter's map");
 
         game.Tap("Back");
         game.Tap("Back");
         game.WaitForHome(keepsGreetings: true);
-        game.WaitFor("ToolTips/Pin/Board");
+        game.WaitUntil(() => tips() is { IsShowing: true, _tipView.Object.ActiveInHierarchy: true }, what: "the tip of the free gift at home");
     });
 
     // The hero room's runes, the summoning room's hero and the campaign's chapters lie under the banners' place too: what

@@ -6,46 +6,38 @@ public sealed class ToolTipTests : UITest
 
     public ToolTipTests() => new ToolTipsDatabase().Add(Key, new ToolTipData(1, Key, "!!TIP_NAME", "!!TIP_DESC"));
 
+    // Shown, the board goes with its target, under what covers it, and waits out of sight while the target is; hidden, it
+    // comes back to the service, as it does when its target is destroyed, so that the target does not take it along.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APopupThatOpensPutsAwayTheTipOfTheScreenBelow(bool autoHide)
+    [InlineData("hide", false, false)]
+    [InlineData("popup", true, true)]
+    [InlineData("deactivate", true, false)]
+    [InlineData("destroy", false, false)]
+    public void TheBoardIsAChildOfItsTargetWhileShown(string then, bool showing, bool underTarget)
     {
         var (tips, button, popup) = (ToolTipHelper.TooltipInstance, HomeButton(), Place<Covering>());
-        button.RectTransform.ShowTooltip(Key, autoHide);
+        button.RectTransform.ShowTooltip(Key, autoHide: false);
         Step();
-        Assert.True(tips.IsShowing);
+        var board = tips._tipView;
+        Assert.Same(button.Transform, board.Transform.Parent);
 
-        Popups.ShowPopup<Covering>();
+        switch (then)
+        {
+            case "hide": tips.HideUITip(forceHide: true); break;
+            case "popup": Popups.ShowPopup<Covering>(); break;
+            case "deactivate": button.Object.SetActive(false); break;
+            case "destroy": EngineObject.Destroy(button.Object); break;
+        }
+
         Step(1);
+        Assert.Equal((showing, underTarget, false), (tips.IsShowing, board.Transform.Parent == button.Transform, board.Object.ActiveInHierarchy && !underTarget));
+        Assert.True(board.Exists());
+        if (then != "deactivate")
+            return;
 
-        Assert.True(popup.IsOpened);
-        Assert.False(tips.IsShowing);
-        Assert.False(button.isShowing);
-    }
-
-    // A tip shown as home opens, such as the shop's free item, would otherwise cover the trainer's words that follow.
-    [Fact]
-    public void ATrainersDialogThatAppearsPutsAwayTheTipButChangingItsWordsDoesNotHideANewOne()
-    {
-        TestRoutineRunner.Register();
-        TestContent.Load();
-        Register<ShowTutorialDialogSignal>();
-        TutorialCanvas.Layout().Spawn();
-        var (tips, button, dialog) = (ToolTipHelper.TooltipInstance, HomeButton(), ServiceLocator.Get<TutorialDialogView>());
-        TutorialStepTrainerData Words(string message) => new("zadi_ask", message, PositionEnum.Bottom, []);
-        button.RectTransform.ShowTooltip("Shop_Restock", autoHide: false);
+        button.Object.SetActive(true);
         Step();
-        Assert.True(tips.IsShowing);
-
-        dialog.ShowDialog(Words("!!TUTORIAL_HOME_WELCOME"), blocksScreen: false);
-        Step(1);
-        Assert.False(tips.IsShowing);
-
-        button.RectTransform.ShowTooltip("Shop_Restock", autoHide: false);
-        dialog.ShowDialog(Words("!!TUTORIAL_DONE"), blocksScreen: false);
-        Step(1);
-        Assert.True(tips.IsShowing);
+        Assert.Equal((true, true), (board.Transform.Parent == button.Transform, board.Object.ActiveInHierarchy));
     }
 
     [Fact]
@@ -59,29 +51,6 @@ public sealed class ToolTipTests : UITest
         Step();
 
         Assert.True(tips.IsShowing);
-    }
-
-    // A screen opened over home, as a chapter's map, keeps the tip of home's button out of sight until home is on top again;
-    // a part of home that is a screen of its own, as its main panel, does not.
-    [Fact]
-    public void AScreenOverTheTipsTargetKeepsTheBoardOutOfSightUntilItGoes()
-    {
-        var (tips, button) = (ToolTipHelper.TooltipInstance, HomeButton());
-        Kit.Group("Panel").With<BaseScreen>().ScreenId("Base:Panel").Spawn(button.Transform.Parent!);
-        var map = Kit.Canvas("MapCanvas", 10, Kit.Group("Map").With<BaseScreen>().ScreenId("Base:Map")).Inactive().Spawn();
-        button.RectTransform.ShowTooltip(Key, autoHide: false);
-        Step();
-        var board = tips._tipView.Object;
-        Assert.True(board.ActiveInHierarchy);
-
-        map.SetActive(true);
-        Step();
-        Assert.Equal("Base:Map", Screens.CurrentActiveScreen?.ScreenId);
-        Assert.Equal((true, false), (tips.IsShowing, board.ActiveInHierarchy));
-
-        map.SetActive(false);
-        Step();
-        Assert.True(board.ActiveInHierarchy);
     }
 
     // Beside a panel at either side, with or without a bar above that leaves room for the board to rise into.

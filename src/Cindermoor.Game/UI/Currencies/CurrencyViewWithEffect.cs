@@ -28,7 +28,8 @@ public sealed class CurrencyViewWithEffect : CurrencyView
             return;
         }
 
-        // Standing for the old amount until the count ends, a view of the player's own stock would be coloured short mid-count.
+        // Standing for the old amount until the count ends, a view of the player's own stock would tell them, in the shortfall
+        // colour, that they lack what they hold.
         currencyDropParticle?.Sprite = icon.Sprite;
         effect.SetTextCounterData(CounterTrack, intValue, value, "{0}");
         intValue = value;

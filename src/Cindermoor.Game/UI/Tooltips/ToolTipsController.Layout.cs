@@ -6,8 +6,8 @@ public sealed partial class ToolTipsController
 
     internal static Node Layout(ToolTipsController view) =>
         Kit.Canvas("ToolTips", AboveAllPopups,
-                Kit.Rect("Pin", Node.Of<UITipView>(UITipView.Layout).Inactive().Into(out view._tipView))
-                    .At(Anchor.Center).Into(out view.pin))
+                Node.Of<UITipView>(UITipView.Layout).Inactive().Into(out view._tipView),
+                Kit.Group("Parked").Inactive().Into(out view.parked))
             .Configure<Canvas>(canvas => canvas.ReceivesInput = true);
 
     [Gallery("tooltip")]

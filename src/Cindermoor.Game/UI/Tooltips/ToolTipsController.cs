@@ -3,10 +3,8 @@ using System.Globalization;
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Shows the one tooltip. The board stays on this canvas and follows its target from here, so that no mask cuts it and it
-/// cannot be destroyed along with the target. A popup or a trainer's dialog that opens puts the tip away: the board draws
-/// above every canvas, so that tips inside popups show, and a tip left from the screen below would cover the new popup or
-/// the trainer's words.
+/// Shows the one tooltip. While shown, the board is a child of its target, and comes back here when it hides. While the
+/// target is out of sight the board waits here, out of sight too, and goes back to the target when it shows again.
 /// </summary>
 public sealed partial class ToolTipsController : Component
 {
@@ -19,16 +17,14 @@ public sealed partial class ToolTipsController : Component
 
     internal Vector2 _posShortTipBoardOffset = new(ShortOffset, ShortOffset);
 
-    /// <summary>The board's parent, which is kept on the middle of the target.</summary>
-    internal RectTransform pin = null!;
+    /// <summary>An inactive holder of the board while its target is out of sight.</summary>
+    internal Transform parked = null!;
 
     private UITipElement? _curTipElement;
     private RectTransform? target;
     private Vector2 offset;
     private long shownOnFrame;
-    private bool isSoundDue;
-    private OpenPopupSignal? popupOpened;
-    private ShowTutorialDialogSignal? dialogShown;
+    private Routine? placing;
 
     public bool IsShowing => _tipView.Object.ActiveSelf;
 
@@ -39,6 +35,9 @@ public sealed partial class ToolTipsController : Component
         RectTransform target, string key, bool autoHide = true, string[]? subKey = null, bool isLongOffset = true,
         params object[] param)
     {
+        if (!_tipView.Exists())
+            return;
+
         if (_curTipElement.OrNull() is { isShowing: true, AutoHide: false })
         {
             Log.Info($"Still showing tip {_tipView.txtDescTip.Text}, please wait..");
@@ -58,22 +57,26 @@ public sealed partial class ToolTipsController : Component
 
         _tipView.txtDescTip.ComfortableWidth = element?.TextWidth ?? UITipView.TextWidth;
         Fill(tip, autoHide, subKey, param);
-        (this.target, shownOnFrame) = (target, Time.FrameCount);
-        offset = isLongOffset ? _posLongTipBoardOffset : _posShortTipBoardOffset;
         _tipView.Object.SetActive(true);
-        WatchPopups();
-        isSoundDue = true;
+        shownOnFrame = Time.FrameCount;
+        offset = isLongOffset ? _posLongTipBoardOffset : _posShortTipBoardOffset;
+        StopRoutine(placing);
+        this.target = target;
+        _tipView.Transform.SetParent(target, worldPositionStays: false);
+        placing = StartRoutine(Place(target));
     }
 
     public void HideUITip(bool forceHide = false)
     {
-        if (!IsShowing || !(_tipView.AutoHide || forceHide))
+        if (!_tipView.Exists() || !IsShowing || !(_tipView.AutoHide || forceHide))
             return;
 
         _tipView.Object.SetActive(false);
+        _tipView.Transform.SetParent(Transform, worldPositionStays: false);
+        StopRoutine(placing);
+        placing = null;
         _curTipElement.OrNull()?.OnHideTip();
         (_curTipElement, target) = (null, null);
-        StopWatching();
     }
 
     public void UpdateContent(string key, bool autoHide = true, string[]? subKey = null, params object[] param)
@@ -90,6 +93,7 @@ public sealed partial class ToolTipsController : Component
     {
         ServiceLocatorLazy.Instance.RegisterSingleton(this);
         KeepAcrossScenes(Object);
+        _tipView.Disabled += OnBoardDisabled;
         HideUITip(forceHide: true);
     }
 
@@ -98,70 +102,49 @@ public sealed partial class ToolTipsController : Component
         if (!IsShowing)
             return;
 
-        // The board stands on this canvas, not on the target: once the target has gone, it would point at nothing.
-        if (!target.Exists() || !target.Object.ActiveInHierarchy)
+        if (_tipView.Transform.Parent == parked)
         {
-            HideUITip(forceHide: true);
+            // The board has no target to go back to once the target is destroyed.
+            if (!target.Exists())
+                HideUITip(forceHide: true);
+            else if (target.Object.ActiveInHierarchy)
+                _tipView.Transform.SetParent(target, worldPositionStays: false);
         }
-        else if (Input.PointerPressed && Time.FrameCount != shownOnFrame && _tipView.AutoHide)
-        {
+
+        if (Input.PointerPressed && Time.FrameCount != shownOnFrame)
             HideUITip();
-        }
-        else
-        {
-            // The board draws above every canvas, so it keeps out of sight while another screen stands over its target.
-            pin.Object.SetActive(!IsCovered(target, ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen));
-            PlaceBeside(target);
-            if (isSoundDue && Time.FrameCount != shownOnFrame)
-            {
-                isSoundDue = false;
-                UISound.Play(UISound.Tip);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Whether the top screen stands over the target: a screen that neither holds the target nor lies within the target's
-    /// own screen, as a chapter's map opened over home stands over home's shop button.
-    /// </summary>
-    internal static bool IsCovered(RectTransform target, Screen? top)
-    {
-        if (top == null || target.IsChildOf(top.Transform))
-            return false;
-
-        return target.GetComponentInParent<Screen>() is { } holder && !top.Transform.IsChildOf(holder.Transform);
     }
 
     protected override void OnDestroy()
     {
-        StopWatching();
         if (ServiceLocatorLazy.Instance.Resolve<ToolTipsController>(onlyExisting: true) == this)
             ServiceLocatorLazy.Instance.UnRegisterSingleton<ToolTipsController>();
     }
 
-    /// <summary>The signals are looked up on each show, as a new scene may bring its own.</summary>
-    private void WatchPopups()
+    // Left under a target that goes out of sight, the board would be destroyed along with it, and no tip could show again.
+    private void OnBoardDisabled()
     {
-        StopWatching();
-        popupOpened = ServiceLocator.Find<OpenPopupSignal>();
-        popupOpened?.AddListener(OnPopupOpened);
-        dialogShown = ServiceLocator.Find<ShowTutorialDialogSignal>();
-        dialogShown?.AddListener(OnDialogShown);
+        if (IsShowing && _tipView.Transform.Parent is { } parent && parent != Transform && parent != parked)
+            _tipView.Transform.SetParent(parked, worldPositionStays: false);
     }
 
-    private void StopWatching()
+    private IEnumerator Place(RectTransform target)
     {
-        popupOpened?.RemoveListener(OnPopupOpened);
-        dialogShown?.RemoveListener(OnDialogShown);
-        (popupOpened, dialogShown) = (null, null);
-    }
+        yield return null;
+        placing = null;
+        if (!target.Exists())
+            yield break;
 
-    private void OnPopupOpened(BasePopupView popup) => HideUITip(forceHide: true);
+        // Placed while the target is out of sight, the board would be measured against nothing: it waits for the target.
+        while (!target.Object.ActiveInHierarchy)
+        {
+            yield return null;
+            if (!target.Exists())
+                yield break;
+        }
 
-    private void OnDialogShown(bool shown)
-    {
-        if (shown)
-            HideUITip(forceHide: true);
+        PlaceBeside(target);
+        UISound.Play(UISound.Tip);
     }
 
     private static IToolTipData? FindTip(string key)
@@ -179,23 +162,25 @@ public sealed partial class ToolTipsController : Component
         UIText.Get(WithSubKeys(tip.Name, subKey)), UIText.Get(WithSubKeys(tip.Description, subKey), param ?? []), autoHide);
 
     /// <summary>
-    /// Puts the board on the side that faces the middle of the screen, and moves it in from the edges. It goes by the
-    /// rectangles on the screen, which need no camera, so there is never a camera to miss.
+    /// Puts the board on the side of the target that faces the middle of its canvas, and moves it in from the edges. It goes
+    /// by the rectangles on the screen, not through a camera.
     /// </summary>
+    // Asked of a camera, which an overlay canvas lacks and a battle's scene has no main one of, every tip in battle would hide unseen.
     private void PlaceBeside(RectTransform element)
     {
         var panel = _curTipElement.OrNull()?.StandsBeside;
         LayoutSystem.Flush();
-        var (canvas, area, board) = (this.RectTransform, element.ScreenRect, _tipView.RectTransform.Size);
+        var canvas = (element.Canvas?.Root.RectTransform ?? this.RectTransform);
+        // Measured by its text alone, the board, padded around its text, would reach past the canvas's edge and cover the target.
+        var (area, board) = (element.ScreenRect, _tipView.RectTransform.Size);
         var (low, high) = (canvas.ScreenToLocal(area.Min), canvas.ScreenToLocal(area.Max));
         var centre = (low + high) / 2;
         var overflow = Math.Abs(centre.X) + (board.X - canvas.Size.X) / 2;
         var distance = offset.Y + (board.Y + high.Y - low.Y) / 2;
 
-        pin.AnchoredPosition = centre;
         if (panel.OrNull() is { Object.ActiveInHierarchy: true } beside)
         {
-            _tipView.SetPositionBeside(BesidePanel(beside, _curTipElement!.StandsUnder, board) - centre);
+            _tipView.SetPositionBeside(BesidePanel(canvas, beside, _curTipElement!.StandsUnder, board) - centre);
             return;
         }
 
@@ -207,16 +192,16 @@ public sealed partial class ToolTipsController : Component
     /// The middle of a board that stands beside the panel, on its side that faces the middle of the canvas, with its top
     /// level with the panel's top or, higher than that, the short offset under the bar above; within the canvas's width.
     /// </summary>
-    private Vector2 BesidePanel(RectTransform panel, RectTransform? bar, Vector2 board)
+    private Vector2 BesidePanel(RectTransform canvas, RectTransform panel, RectTransform? bar, Vector2 board)
     {
-        var (low, high) = LocalBox(panel);
+        var (low, high) = LocalBox(canvas, panel);
         var half = board / 2;
         var x = (low.X + high.X) / 2 > 0 ? low.X - offset.X - half.X : high.X + offset.X + half.X;
-        var room = Math.Max(this.RectTransform.Size.X / 2 - offset.X - half.X, 0);
-        var top = bar.OrNull() is { Object.ActiveInHierarchy: true } above ? Math.Max(high.Y, LocalBox(above).Low.Y - ShortOffset) : high.Y;
+        var room = Math.Max(canvas.Size.X / 2 - offset.X - half.X, 0);
+        var top = bar.OrNull() is { Object.ActiveInHierarchy: true } above ? Math.Max(high.Y, LocalBox(canvas, above).Low.Y - ShortOffset) : high.Y;
         return new Vector2(Math.Clamp(x, -room, room), top - half.Y);
     }
 
-    private (Vector2 Low, Vector2 High) LocalBox(RectTransform rect) =>
-        (this.RectTransform.ScreenToLocal(rect.ScreenRect.Min), this.RectTransform.ScreenToLocal(rect.ScreenRect.Max));
+    private static (Vector2 Low, Vector2 High) LocalBox(RectTransform canvas, RectTransform rect) =>
+        (canvas.ScreenToLocal(rect.ScreenRect.Min), canvas.ScreenToLocal(rect.ScreenRect.Max));
 }

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The board of a tooltip.</summary>
-public sealed class UITipView : View
+public sealed class UITipView : View, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>The width at which a tip's text goes on to a new line, unless its element asks for another.</summary>
     public const float TextWidth = 360;
@@ -35,6 +35,19 @@ public sealed class UITipView : View
         this.RectTransform.AnchoredPosition = position;
         ArrowTop.Object.SetActive(false);
         ArrowBottom.Object.SetActive(false);
+    }
+
+    // Taken here, a tap on the board does not reach the target that the board stands under, which would act on it.
+    public void OnPointerClick(PointerEvent pointer)
+    {
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
     }
 
     internal static Node Layout(UITipView view) =>
