@@ -116,8 +116,10 @@ public sealed class TowerHudTests : UITest
         Assert.All(Enumerable.Range(0, 4), i =>
             Assert.Equal(ServiceLocator.Get<BuildingStatDatabase>()[i + 1].GetLevelData(1)!.levelUpCosts.Count > 1, hud._txtTowerCost[2 * i + 1].Object.ActiveSelf));
     }
+
     // Each kind that the table holds and the player has unlocked gets its button once the icons arrive; the ring is turned
-    // when the icons are asked for, and while they are on their way it has counted none.
+    // when the icons are asked for, and while they are on their way it has counted none. Opened again with the icons at
+    // hand, it is turned to 45 degrees for three kinds.
     [Theory]
     [InlineData(new[] { 1, 2, 3, 4 }, 4)]
     [InlineData(new[] { 1, 2, 3, 999 }, 3)]
@@ -134,5 +136,8 @@ public sealed class TowerHudTests : UITest
 
         Assert.Equal(shown, hud.ButtonBuildTower.Count(button => button.Object.ActiveSelf));
         Assert.Equal([90f], angles);
+
+        hud.Open();
+        Assert.Equal([shown == 3 ? 45f : 90f], hud.radialLayouts.Select(ring => ring.StartAngle));
     }
 }
