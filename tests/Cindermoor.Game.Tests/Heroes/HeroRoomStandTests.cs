@@ -5,6 +5,7 @@ public sealed class HeroRoomStandTests : GameTest
     [Fact]
     public void TheStandIsLitExactlyWhileTheHeroRoomIsOpen()
     {
+        SamplePlayer.Load();
         var signal = Register<HeroRoom3DEnableSignal>();
         var stand = Node.Of<HeroElementsView>(HeroElementsView.Layout).Spawn();
         Step();

@@ -38,6 +38,10 @@ public sealed class HeroStandModelTests : UITest
         Step(0.5);
         Assert.Equal([false, true], told);
         Assert.Same(model, stand.curModelHero);
+
+        // Another hero's load keeps the model of the last completion as the current one until its own arrives.
+        stand.LoadHeroModelPreview(master.listCharacter.First(other => other.Unlocked && other != hero));
+        Assert.Same(model, stand.curModelHero);
     }
 
     // Heroes chosen faster than their models arrive leave one model on the pedestal: the last one chosen.

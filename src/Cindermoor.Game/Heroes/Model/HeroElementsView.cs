@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Stands the selected hero on a pedestal in the hall.</summary>
 public sealed class HeroElementsView : View
 {
+    /// <summary>The material property that carries the element's colour; the engine keys its properties by name.</summary>
+    public static readonly string MaskColorKey = Material.MaskedColorKey;
+
     public SceneObject? curModelHero;
 
     /// <summary>Told false when a load starts, and true when its model is ready.</summary>
@@ -10,6 +13,7 @@ public sealed class HeroElementsView : View
 
     internal SceneObject heroWorldPos = null!;
     internal Camera? mainCamera;
+    internal Camera? threeDCamera;
     internal Vector3 heroPosOnCanvas = new(-5.2f, -1.3f, 100);
 
     private const float MAX_ANGLE_ROTATE = 90;
@@ -18,6 +22,10 @@ public sealed class HeroElementsView : View
     /// <summary>Centred on the feet.</summary>
     private static readonly Vector3 ModelSize = new(1.4f, 4.2f, 1.4f);
 
+    private HeroRoomCharacterItemSelectedSignal? CharacterItemSelectedSignal;
+    private PlayerGameDataMaster PlayerGameDataMaster = null!;
+    private CharacterStatDatabase _characterStatDatabase = null!;
+    private IDisposable? changeCameraState;
     private int curHeroId = -1;
     private int loads;
 
@@ -40,11 +48,10 @@ public sealed class HeroElementsView : View
     {
         var load = ++loads;
         onLoadModelDone?.Invoke(false);
-        curModelHero = null;
         for (var child = 0; child < parent.Transform.ChildCount; child++)
             Destroy(parent.Transform.GetChild(child).Object);
 
-        if (ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(heroId) is not { } hero)
+        if (PlayerGameDataMaster.GetCharacterDataByStaticID(heroId) is not { } hero)
             return;
 
         var (row, awakening) = (hero.StaticData, hero.AwakenStar.Value);
@@ -61,13 +68,14 @@ public sealed class HeroElementsView : View
     /// <summary>Moves the anchor to where the hall lies behind a point of the canvas.</summary>
     public void UpdateHeroPosition()
     {
-        var camera = ServiceLocator.Get<MainEnvCamRef>().Camera;
+        var camera = threeDCamera ?? ServiceLocator.Get<MainEnvCamRef>().Camera;
         var ray = camera.ScreenPointToRay(mainCamera?.WorldToScreenPoint(heroPosOnCanvas) ?? heroPosOnCanvas);
         var pivot = camera.Transform.Parent?.Position ?? Vector3.Zero;
         var point = ServiceLocator.Get<CameraData>().GetState() == CameraState.Heroes
             ? ray.GetPoint((10 - ray.Origin.X) / ray.Direction.X)
             : pivot + Quaternion.Euler(
                 0, MAX_ANGLE_ROTATE, 0) * (ray.GetPoint((-65.42f - ray.Origin.Z) / ray.Direction.Z) - pivot);
+        // This hall stands 500 below the world's origin: at a height of 0.45 the hero would float far above it, unseen.
         heroWorldPos.Transform.Position = point.WithY(HallScene.Centre.Y + PedestalHeight);
     }
 
@@ -84,12 +92,20 @@ public sealed class HeroElementsView : View
     protected override void OnCreate()
     {
         ServiceLocator.Set(this);
-        ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>()?.AddListener(LoadHeroModelPreview);
+        PlayerGameDataMaster = ServiceLocator.Get<PlayerGameDataMaster>();
+        _characterStatDatabase = ServiceLocator.Get<CharacterStatDatabase>();
+        curHeroId = -1;
+        if (ServiceLocator.IsSet<HeroRoomCharacterItemSelectedSignal>())
+        {
+            CharacterItemSelectedSignal = ServiceLocator.Get<HeroRoomCharacterItemSelectedSignal>();
+            CharacterItemSelectedSignal.AddListener(LoadHeroModelPreview);
+        }
     }
 
     protected override void OnDestroy()
     {
-        ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>()?.RemoveListener(LoadHeroModelPreview);
+        CharacterItemSelectedSignal?.RemoveListener(LoadHeroModelPreview);
+        changeCameraState?.Dispose();
         ServiceLocator.Withdraw(this);
     }
 
@@ -101,6 +117,7 @@ public sealed class HeroElementsView : View
             .ChangeColorElement(row.element, row.ElementBundleName, row.ElementAssetName, () => model.OrNull()?.SetActive(true));
         var pose = model.Transform;
         (pose.LocalPosition, pose.LocalRotation, pose.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        // The built models carry no collider of their own: without one no press finds the model, and it cannot be turned.
         model.AddComponent<BoxCollider>().Size = ModelSize;
         model.AddComponent<CharacterRotate>();
         onLoadModelDone?.Invoke(true);
