@@ -130,19 +130,16 @@ public sealed partial class ToolTipsController : Component
 
     private IEnumerator Place(RectTransform target)
     {
-        yield return null;
-        placing = null;
-        if (!target.Exists())
-            yield break;
-
         // Placed while the target is out of sight, the board would be measured against nothing: it waits for the target.
-        while (!target.Object.ActiveInHierarchy)
+        do
         {
             yield return null;
             if (!target.Exists())
                 yield break;
         }
+        while (!target.Object.ActiveInHierarchy);
 
+        placing = null;
         PlaceBeside(target);
         UISound.Play(UISound.Tip);
     }
@@ -178,6 +175,8 @@ public sealed partial class ToolTipsController : Component
         var overflow = Math.Abs(centre.X) + (board.X - canvas.Size.X) / 2;
         var distance = offset.Y + (board.Y + high.Y - low.Y) / 2;
 
+        // Put at its element, a tip that no press hides, as home's goals tip, would cover the controls around it and take
+        // their taps for as long as it shows.
         if (panel.OrNull() is { Object.ActiveInHierarchy: true } beside)
         {
             _tipView.SetPositionBeside(BesidePanel(canvas, beside, _curTipElement!.StandsUnder, board) - centre);
