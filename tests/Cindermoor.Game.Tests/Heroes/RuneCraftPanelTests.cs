@@ -78,6 +78,21 @@ public sealed class RuneCraftPanelTests : UITest
         Assert.All([panel.icRune.Object, panel.statsList.Object, panel.rerollAllStatsBtn.Object], part => Assert.False(part.ActiveSelf));
     }
 
+    // The panel keeps its listeners when it goes, as the scene drops them.
+    [Fact]
+    public void ThePlayersDataGivesThePanelItsRuneAfreshEvenOnceThePanelIsGone()
+    {
+        Register<GetPlayerDataSignal>();
+        var panel = Panel();
+        panel.DoFillData(new Rune(new RuneResourceProto { Id = 7, Type = 1, Slot = 1 }));
+        Component.Destroy(panel.Object);
+        Step(0.1);
+
+        ServiceLocator.Get<GetPlayerDataSignal>().Dispatch();
+
+        Assert.Same(Rune, panel.secondaryRune);
+    }
+
     private HeroRoomRuneTabCraftRuneStatView Row() =>
         Node.Of<HeroRoomRuneTabCraftRuneStatView>(HeroRoomRuneTabCraftRuneStatView.Layout).Spawn(PopupRoot.Transform)
             .GetComponent<HeroRoomRuneTabCraftRuneStatView>()!;

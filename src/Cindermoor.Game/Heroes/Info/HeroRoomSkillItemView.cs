@@ -10,10 +10,10 @@ public sealed class HeroRoomSkillItemView : RecyclingCell
     internal Image imgBackground = null!;
     internal Image imgDivLine = null!;
 
-    private static readonly Color activeBGColor = Color.Hex(0x4b4390);
-    private static readonly Color activeLineColor = Palette.TextGold;
-    private static readonly Color deactiveBGColor = Palette.PanelShade;
-    private static readonly Color deactiveLineColor = Palette.Slate;
+    internal Color activeBGColor = Color.Hex(0x4b4390);
+    internal Color activeLineColor = Palette.TextGold;
+    internal Color deactiveBGColor = Palette.PanelShade;
+    internal Color deactiveLineColor = Palette.Slate;
 
     /// <summary>Shared by all rows of a list.</summary>
     public CharacterSkillDynamicData Data { get; private set; } = null!;

@@ -8,6 +8,7 @@ public sealed class HeroRoomSkillListView : Component, IRecyclingListSource, IBe
     internal float timeToResetSkillView = 1;
 
     private CharacterSkillDynamicData? _skillData;
+    private int numberOfCells;
     private bool isAutoJumpToCurLevel;
     private bool scrollDragging;
     private Tween? pendingJump;
@@ -21,6 +22,7 @@ public sealed class HeroRoomSkillListView : Component, IRecyclingListSource, IBe
 
         (_skillData, isAutoJumpToCurLevel) = (skill, isAutoJumpCurrentLevel);
         skillScroller.ScrollView.Enabled = true;
+        numberOfCells = skill.StaticData.LevelData.Count;
         skillScroller.Delegate = this;
         skillScroller.ReloadData();
         ReturnToCurrentLevel(delay: 0);
@@ -30,7 +32,8 @@ public sealed class HeroRoomSkillListView : Component, IRecyclingListSource, IBe
         skillScroller.JumpToDataIndex(Math.Max(level - 1, 0), ease: Ease.Linear, tweenTime: 0.5f, jumpComplete: onComplete);
 
     /// <summary>An empty row at the end lets the last level scroll up.</summary>
-    public int GetNumberOfCells(RecyclingList list) => _skillData == null ? 0 : _skillData.StaticData.LevelData.Count + 1;
+    // Before a skill is shown the spacer row would have no skill to compare its level with, which would throw.
+    public int GetNumberOfCells(RecyclingList list) => _skillData == null ? 0 : numberOfCells + 1;
 
     public float GetCellViewSize(RecyclingList list, int dataIndex)
     {

@@ -8,6 +8,9 @@ public sealed class HeroRoomPopupAwakenQuestView : BasePopupView
 
     public int characterId { get; private set; }
 
+    /// <summary>The popup's name among the game's popups. Its object's name is still there as a scene object's.</summary>
+    public new GamePopupName Name => GamePopupName.HeroRoomAwakenQuest;
+
     public override void FillData(object data)
     {
         characterId = (int)data;

@@ -16,8 +16,6 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
     /// <summary>Its own words, under which a language keeps its translation.</summary>
     internal const string StatLockedText = "STAT IS LOCKED, PLEASE UNLOCK IT TO REROLL";
 
-    private readonly SignalListeners listeners = new();
-
     public Rune? secondaryRune { get; private set; }
 
     /// <summary>The stat's position, from 1.</summary>
@@ -112,12 +110,9 @@ public sealed class HeroRoomRuneTabCraftRuneStatView : View
     {
         btnReroll.Clicked.AddListener(OnRerollClicked);
         btnLockToggle.Clicked.AddListener(OnLockToggle);
-        listeners.Add(ServiceLocator.Find<GetPlayerDataSignal>(), OnGetPlayerData);
-        listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), OnRuneUpdated);
+        ServiceLocator.Find<GetPlayerDataSignal>()?.AddListener(OnGetPlayerData);
+        ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>()?.AddListener(OnRuneUpdated);
     }
-
-    // A view that kept listening once destroyed would be called on by the next signal.
-    protected override void OnDestroy() => listeners.RemoveAll();
 
     private void OnRuneUpdated(Rune rune)
     {

@@ -18,8 +18,6 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
     internal Label lbRerollAllCost = null!;
     internal Button rerollAllStatsBtn = null!;
 
-    private readonly SignalListeners listeners = new();
-
     public Rune? secondaryRune { get; private set; }
 
     public List<HeroRoomRuneTabCraftRuneStatView> lstStatViews { get; private set; } = [];
@@ -112,9 +110,9 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
     protected override void OnCreate()
     {
         rerollAllStatsBtn.Clicked.AddListener(OnRerollAllClicked);
-        listeners.Add(ServiceLocator.Find<HeroRoomOpenCraftSecondaryRuneSignal>(), FillData);
-        listeners.Add(ServiceLocator.Find<GetPlayerDataSignal>(), OnGetPlayerData);
-        listeners.Add(ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>(), rune =>
+        ServiceLocator.Find<HeroRoomOpenCraftSecondaryRuneSignal>()?.AddListener(FillData);
+        ServiceLocator.Find<GetPlayerDataSignal>()?.AddListener(OnGetPlayerData);
+        ServiceLocator.Find<UpdateSingleSecondaryRuneSignal>()?.AddListener(rune =>
         {
             if (secondaryRune?.Id == rune.Id)
             {
@@ -122,9 +120,6 @@ public sealed class HeroRoomRuneTabCraftSecondaryRuneView : View
             }
         });
     }
-
-    // A view that kept listening once destroyed would be called on by the next signal.
-    protected override void OnDestroy() => listeners.RemoveAll();
 
     public void OnGetPlayerData()
     {

@@ -150,6 +150,7 @@ public sealed class HeroRoomRuneTabView : View
     /// <summary>The hero's secondary runes, slot by slot.</summary>
     public List<Rune> GetListEquippedSecondaryRune() =>
     [
+        // A slot naming a rune that the player no longer has would hand the replace popup an empty rune to draw.
         .. Enumerable.Range(1, 3).Select(slot => ServiceLocator.Get<PlayerGameDataMaster>().GetRuneById(character!.RuneIds[slot].Value))
             .OfType<Rune>(),
     ];

@@ -10,6 +10,11 @@ public sealed class AbilityInfoItemView : Component
     internal Color activeColor = Palette.TextGold;
     internal Color passiveColor = Palette.Bright(Tone.Neutral);
 
+    /// <summary>The cooldown's parts, which the panel leaves as the layout has them.</summary>
+    internal Label txtTotalCooldownTime = null!;
+    internal Label txtCountDownTime = null!;
+    internal Image imageCountDown = null!;
+
     public void SetData(HeroAbilityData ability, int level, float cooldownTime)
     {
         textAbilityDescription.Text = ability.BehaviourDescriptionByLevel(level).Replace("\\n", "\n");
@@ -27,5 +32,10 @@ public sealed class AbilityInfoItemView : Component
                         Kit.Title("", 24).Into(out view.textAbilityName),
                         Kit.Title("", 18).Named("Type").Into(out view.txtSkillType)),
                     Kit.Body("", 20).Align(Anchor.TopLeft).Size(720, 54).Into(out view.textAbilityDescription))
-                .Align(Anchor.Left).Gap(2));
+                .Align(Anchor.Left).Gap(2),
+            Kit.Group("Cooldown",
+                    Kit.Icon(Icons.Clock, 24).Into(out view.imageCountDown),
+                    Kit.Number("", 18).Named("CountDown").Into(out view.txtCountDownTime),
+                    Kit.Number("", 18).Named("TotalCooldown").Into(out view.txtTotalCooldownTime))
+                .Inactive());
 }
