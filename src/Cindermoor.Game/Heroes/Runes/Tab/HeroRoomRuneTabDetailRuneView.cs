@@ -20,6 +20,11 @@ public abstract class HeroRoomRuneTabDetailRuneView : View
     internal Button unequipBtn = null!;
     internal Button sellBtn = null!;
 
+    /// <summary>The rune's stats, which the panels leave as the layout has them.</summary>
+    internal Label[] attributesArray = [];
+    internal Label[] statTypeArray = [];
+    internal Label[] addValueArray = [];
+
     private protected readonly SignalListeners listeners = new();
 
     public Character? character { get; private set; }

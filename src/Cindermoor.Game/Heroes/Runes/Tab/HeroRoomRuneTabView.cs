@@ -31,6 +31,9 @@ public sealed class HeroRoomRuneTabView : View
     internal SceneObject runeListPanel = null!;
     internal HeroRoomRuneTabRuneListView runeListScript = null!;
 
+    /// <summary>Further art of the tab, which the tab leaves as it is.</summary>
+    internal SceneObject extraUIPanel = null!;
+
     private readonly SignalListeners listeners = new();
     private SceneObject? currentActivePanel;
 
@@ -209,7 +212,8 @@ public sealed class HeroRoomRuneTabView : View
                             .Into(out view.secondaryRuneDetailPanel),
                         Node.Of<HeroRoomRuneTabCraftSecondaryRuneView>(HeroRoomRuneTabCraftSecondaryRuneView.Layout)
                             .Into(out view.craftPanel))
-                    .GrowX())
+                    .GrowX(),
+                Kit.Rect("Extra").Inactive().Into(out view.extraUIPanel))
             .Named("RuneTab").Gap(12);
 
     protected override void OnStart()
