@@ -66,7 +66,7 @@ public sealed partial class AbilityInfoPanelView : Component
         if (ability == null)
             return;
 
-        // A unit built without its abilities, as a summoned one, has no level to read, which would throw: it reads as 1.
+        // A unit built without its abilities has no level to read, which would throw: it reads as 1.
         var level = hero.hasTotalAbility ? hero.totalAbility.values.ElementAtOrDefault(index)?.level : null;
         view.SetData(ability, level ?? 1, 0);
     }
