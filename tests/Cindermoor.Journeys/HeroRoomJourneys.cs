@@ -691,6 +691,30 @@ public sealed class HeroRoomJourneys
         Assert.Equal(Knight, ServiceLocator.Get<HeroElementsView>().ShownHeroId);
     });
 
+    // On a window of any shape the hall's camera looks straight down the hall while a new hero is presented, and turns back
+    // to where it stood once the presentation is over.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 720)]
+    public void ANewHerosPresentationLooksDownTheHallAndTurnsBackAfter(int width, int height) =>
+        Journey.Run(new JourneyOptions { Width = width, Height = height }, game =>
+        {
+            game.WaitForHome();
+            OpenRoom(game, Knight);
+            var camera = ServiceLocator.Get<MainEnvCamRef>().Transform;
+            var before = camera.LocalEulerAngles;
+            var locked = ServiceLocator.Get<CharacterStatDatabase>().Values
+                .First(row => row.UnlockCost.Value > 0 && Master.GetCharacterDataByStaticID(row.id) is not { Unlocked: true });
+            Credit(game, locked.UnlockCost.Name, locked.UnlockCost.Value);
+
+            game.WaitUntil(() => game.CanTap("PopupUnlockCharacter/UpgradePanel/Continue"), what: "the new hero's presentation");
+            Assert.True(Vector3.Distance(new Vector3(0, 90, 0), camera.LocalEulerAngles) < 0.01f, $"the camera looks at {camera.LocalEulerAngles}");
+            game.Tap("PopupUnlockCharacter/UpgradePanel/Continue");
+            game.WaitUntilGone("PopupUnlockCharacter");
+            game.Wait(1);
+            Assert.True(Vector3.Distance(before, camera.LocalEulerAngles) < 0.01f, $"the camera looks at {camera.LocalEulerAngles}");
+        });
+
     // The grid stays open through the presentation, and files the new hero among the unlocked ones once it is over.
     [Fact]
     public void AHeroUnlockedWhileTheGridIsOpenJoinsTheUnlockedHeroes() => Journey.Run(game =>

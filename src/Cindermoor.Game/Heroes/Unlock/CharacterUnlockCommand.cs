@@ -19,18 +19,6 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     private bool isShowing;
     private bool isShowPopupRateUs;
 
-    /// <summary>
-    /// The black that the hall came in behind, or that the summoning room left up for the presentation, waits to lift
-    /// until the presentation stands over what lies behind it.
-    /// </summary>
-    private bool isHoldingBlack;
-
-    /// <summary>Counts the holds of the black, so that the latest lift of one run leaves the next run's hold alone.</summary>
-    private int blackHolds;
-
-    /// <summary>The longest the black waits for a presentation whose popup is slow to come.</summary>
-    private const float LongestBlack = 2;
-
     /// <summary>Null while the hall's camera has not been turned.</summary>
     private Vector3? mainEnvCameraOriginalRotation;
 
@@ -49,6 +37,9 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
     /// <summary>The heroes that wait for their presentation, the rarest first.</summary>
     public static List<Character> CharactersQueue { get; } = [];
+
+    /// <summary>The hall's camera looks down the hall while a hero is presented.</summary>
+    private static readonly Vector3 PresentationAngles = new(0, 90, 0);
 
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
     private static Transform? HallCamera => ServiceLocator.Find<MainEnvCamRef>()?.Transform;
@@ -89,10 +80,12 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
     public void CheckUnlockCharacter()
     {
+        // Presented over a lesson, the popup would cover the one control the lesson lets the player tap, and leave him stuck;
+        // presented while a summon's answer is awaited, it would come up over the pull room and hold its machine.
         if (awaitingPopup == null && (CharactersQueue.Count == 0 || pause || isShowing || IsLessonOnScreen || IsSummonUnderWay))
             return;
 
-        // The popup on its way may be one that pauses the presentations.
+        // The popup manager refuses a popup while another loads, which would leave the run presenting nothing for ever.
         if (Popups.IsLoading)
             return;
 
@@ -114,15 +107,12 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
         CharactersQueue.Remove(hero);
         isShowing = true;
-        GameSceneManager.LoadMainEnvScene(() =>
-        {
-            HoldBlack();
-            Present(hero);
-        }, fadeOut: false, savePreviousScene: true, alwaysFadeIn: false);
+        GameSceneManager.LoadMainEnvScene(() => Present(hero), fadeOut: true, savePreviousScene: true, alwaysFadeIn: false);
     }
 
     public void Dispose()
     {
+        // Left ticking after a reload, the old command would present the shared queue as well, each hero twice over.
         TimerManager.EveryOneSecond -= CheckUnlockCharacter;
         CharactersQueue.Clear();
         onFinish.Clear();
@@ -155,6 +145,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     /// </summary>
     public void PresentUnlocked(Character hero)
     {
+        // Never presented, the hero would leave the first-time lesson that waits on his panel waiting, and the player stuck.
         if (hero.Unlocked && !CharactersQueue.Contains(hero))
             Queue(hero);
     }
@@ -162,6 +153,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     /// <summary>A hero whose unlock the server refused is presented no more, in this run or the next.</summary>
     public static void Withdraw(Character hero)
     {
+        // Presented all the same, a hero still locked would be announced to the player as unlocked.
         CharactersQueue.Remove(hero);
         UnpresentedHeroes.Forget(hero);
     }
@@ -181,7 +173,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         if (HallCamera is { } camera && mainEnvCameraOriginalRotation == null)
         {
             mainEnvCameraOriginalRotation = camera.LocalEulerAngles;
-            HeroStandFraming.Aim(ServiceLocator.Get<MainEnvCamRef>().Camera);
+            camera.LocalEulerAngles = PresentationAngles;
         }
 
         ServiceLocator.Get<HeroElementsView>().LoadHeroModelPreview(hero);
@@ -217,6 +209,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     /// </summary>
     private bool YieldsToLesson(Character hero)
     {
+        // Presented over the lesson, the popup would cover the control the lesson waits on, and leave the player stuck.
         if (!IsLessonOnScreen)
             return false;
 
@@ -225,16 +218,8 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
         (awaitingPopup, mainEnvCameraOriginalRotation, isShowing) = (null, null, false);
         CharactersQueue.Insert(0, hero);
-        if (IsRoomInHall)
-        {
-            LiftBlack();
-        }
-        else
-        {
-            // The hall's going fades to black and back by itself.
-            isHoldingBlack = false;
+        if (!IsRoomInHall)
             ServiceLocator.Get<GameSceneManager>().UnloadMainEnvScene();
-        }
 
         InvokeOnFinish();
         return true;
@@ -246,11 +231,11 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     /// </summary>
     private void OnPopupClosing()
     {
+        // Left presenting, the run would hold every later presentation, and the summon room's fade, back for ever.
         // The command outlives every popup that it hosts, which goes with the hall's scene.
         var popup = popupUnlockCharacter;
         popupUnlockCharacter = null;
         popup?.Closing -= OnPopupClosing;
-        LiftBlack();
         if (presented is not { } hero || popup is null)
             return;
 
@@ -270,71 +255,33 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
             yield return null;
 
         if (presentation != presentations || presented != hero)
-        {
-            LiftBlack();
             yield break;
-        }
 
         // A room that was closing as the presentation began has taken the hall away before its popup came, so the hall
         // comes back under the popup before the hero is stood in it.
         if (ServiceLocator.Find<HeroElementsView>() is null)
         {
-            // The hall's coming fades to black and back by itself.
-            isHoldingBlack = false;
             var isHallBack = false;
             GameSceneManager.LoadMainEnvScene(() => isHallBack = true, fadeOut: true, savePreviousScene: true, alwaysFadeIn: false);
             while (!isHallBack)
                 yield return null;
 
             if (presentation != presentations || presented != hero)
-            {
-                LiftBlack();
                 yield break;
-            }
 
-            if (ServiceLocator.Find<MainEnvCamRef>()?.Camera is { } hall)
-                HeroStandFraming.Aim(hall);
+            HallCamera?.LocalEulerAngles = PresentationAngles;
             ServiceLocator.Get<HeroElementsView>().LoadHeroModelPreview(hero);
         }
 
         popup.heroRoomUpUpgradePanelView.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.Unlock, hero);
         popup.heroRoomUpUpgradePanelView.onPanelHide += PanelHide;
         UnpresentedHeroes.Forget(hero);
-
-        // The popup manager puts away the screens under a full-screen popup a frame after it shows.
-        yield return null;
-        yield return null;
-        LiftBlack();
-    }
-
-    /// <summary>
-    /// The hall is there, and the popup of the presentation on its way: the black stays up until the popup stands over the
-    /// screen behind, or for <see cref="LongestBlack"/> seconds at most.
-    /// </summary>
-    private void HoldBlack()
-    {
-        isHoldingBlack = true;
-        Routine.Start(LiftBlackAtTheLatest(++blackHolds));
-
-        IEnumerator LiftBlackAtTheLatest(int hold)
-        {
-            yield return Wait.RealSeconds(LongestBlack);
-            if (hold == blackHolds)
-                LiftBlack();
-        }
-    }
-
-    private void LiftBlack()
-    {
-        if (!isHoldingBlack)
-            return;
-
-        isHoldingBlack = false;
-        ServiceLocator.Find<FadeScene>()?.FadeOut();
     }
 
     private void PanelHide()
     {
+        // isShowing stays set until the run is cleaned up: cleared at once, the next second could start a run during the
+        // fade, whose popup the clean-up would then close under the next hero before the player saw him.
         popupUnlockCharacter?.heroRoomUpUpgradePanelView.onPanelHide -= PanelHide;
         presented = null;
         var fader = ServiceLocator.Get<FadeScene>();
@@ -366,6 +313,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
         // The hall stays for the hero room, whose selected hero takes the pedestal back from the hero presented on it, and
         // whose list files the new heroes among the unlocked ones. Not before: a card chosen anew stands its hero at once.
+        // Without it the room would show the new hero's model beside another hero's panel, and list him still as locked.
         if (ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is HeroRoomScreen room)
         {
             ServiceLocator.Find<HeroRoomCharacterListView>()?.Refile();

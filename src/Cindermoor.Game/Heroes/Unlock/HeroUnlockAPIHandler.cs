@@ -53,6 +53,7 @@ public sealed class HeroUnlockAPIHandler : BaseAPIRollbackableHandler
     /// <summary>An unlock that was undone while it waited for the shards leaves nothing to send.</summary>
     protected override bool IsStillWanted(object[] requestData) => HeroOf(requestData).Unlocked;
 
+    // Presented all the same, a hero whose unlock was undone would be announced to the player as unlocked.
     protected override void OnWithdrawn(object[] requestData) => CharacterUnlockCommand.Withdraw(HeroOf(requestData));
 
     private static Character HeroOf(object[] requestData) => (Character)requestData[0];

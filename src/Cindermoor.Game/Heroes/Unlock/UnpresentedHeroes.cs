@@ -33,6 +33,7 @@ public static class UnpresentedHeroes
     /// </summary>
     public static void Present()
     {
+        // Dropped by a stop, a hero is never presented, and the first-time lesson waiting on his panel leaves the player stuck.
         if (Save is not { } save || !save.HasKey(SaveKeys.HEROES_UNPRESENTED)
             || ServiceLocator.Find<CharacterUnlockCommand>() is not { } command)
             return;
