@@ -187,7 +187,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
         awaitingPopup = hero;
 
-        // The hall is the active scene now, and has no canvas to be the default root.
+        // The hall is the active scene now, and has no canvas to be the default root: under it the popup would draw nowhere.
         if (Popups.GetCurrentPopupView is PopupUnlockCharacter current)
             Host(current);
         else
@@ -258,7 +258,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
             yield break;
 
         // A room that was closing as the presentation began has taken the hall away before its popup came, so the hall
-        // comes back under the popup before the hero is stood in it.
+        // comes back under the popup before the hero is stood in it: the hall's model view would be missing, and fail.
         if (ServiceLocator.Find<HeroElementsView>() is null)
         {
             var isHallBack = false;
