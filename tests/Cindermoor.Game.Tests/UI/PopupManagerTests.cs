@@ -321,6 +321,18 @@ public sealed class PopupManagerTests : UITest
         Assert.DoesNotContain(Logged, line => line.StartsWith("Unable to find popup type", StringComparison.Ordinal));
     }
 
+    // The table names classes of the game and of any assembly loaded; a name that no class bears ends the reading.
+    [Fact]
+    public void TheTemplateTableFindsItsClassesAnywhereAndRefusesAnUnknownOne()
+    {
+        var table = new UIPrefabNameData();
+        table.DeserializeFromCSV($"{UIPrefabNameData.TYPE},{UIPrefabNameData.RESOURCES}\n{typeof(PopupCommonView).FullName},Common\n"
+            + $"{typeof(SceneObject).FullName},Engine");
+        Assert.Equal([typeof(PopupCommonView), typeof(SceneObject)], table.PrefabData.Keys);
+
+        Assert.Throws<TypeLoadException>(() => table.DeserializeFromCSV($"{UIPrefabNameData.TYPE},{UIPrefabNameData.RESOURCES}\nNo.Such.Popup,None"));
+    }
+
     [Fact]
     public void QueuedPopupsComeOneAtATimeEvenOfOneClass()
     {

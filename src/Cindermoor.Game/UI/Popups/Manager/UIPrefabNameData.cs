@@ -21,8 +21,14 @@ public sealed class UIPrefabNameData : TableBase, ICSVData
     {
         PrefabData = [];
         foreach (var row in Csv.Rows(csvContent))
-            PrefabData.Add(Type.GetType(row[TYPE], throwOnError: true)!, row[RESOURCES]);
+            PrefabData.Add(ClassNamed(row[TYPE]), row[RESOURCES]);
     }
+
+    /// <summary>Looked for in the game's own code first, then in every assembly loaded.</summary>
+    private static Type ClassNamed(string name) =>
+        typeof(UIPrefabNameData).Assembly.GetType(name)
+        ?? AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetType(name)).FirstOrDefault(type => type != null)
+        ?? throw new TypeLoadException($"No class is named {name}");
 
     public void CleanUp() => PrefabData.Clear();
 }
