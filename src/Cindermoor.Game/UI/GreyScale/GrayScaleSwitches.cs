@@ -125,10 +125,30 @@ public sealed class TextChangeGrayScale : ChangeGrayScaleBase
     }
 }
 
-/// <summary>Greys a text together with its outline and coloured runs.</summary>
+/// <summary>Greys a text by giving it the grey font material, and gives it back the material it had.</summary>
 public sealed class TextHasMaterialChangeGrayScale : ChangeGrayScaleBase
 {
-    public override void EnableGrayScale() => GetComponent<Label>()?.Grey = true;
+    internal Material? fontGrayScaleMaterial = FontMaterials.GreyScale;
 
-    public override void DisableGrayScale() => GetComponent<Label>()?.Grey = false;
+    private Material? cacheMaterial;
+    private Label? textComponent;
+
+    public override void EnableGrayScale()
+    {
+        if (textComponent is not null && fontGrayScaleMaterial is not null)
+            textComponent.SetSharedMaterial(fontGrayScaleMaterial);
+    }
+
+    public override void DisableGrayScale()
+    {
+        if (textComponent is not null && cacheMaterial is not null)
+            textComponent.SetSharedMaterial(cacheMaterial);
+    }
+
+    protected override void OnCreate()
+    {
+        textComponent = GetComponent<Label>();
+        if (textComponent is not null)
+            cacheMaterial = textComponent.GetSharedMaterial();
+    }
 }

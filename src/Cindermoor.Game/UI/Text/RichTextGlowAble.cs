@@ -1,39 +1,47 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Makes a text glow through a bright outline, which can pulse.</summary>
+/// <summary>
+/// Makes a text glow by giving it the shared glow material and dilating its underlay, which can pulse. The material is
+/// shared, so every text that glows pulses together.
+/// </summary>
 public sealed class RichTextGlowAble : Component
 {
-    internal Label tmpText = null!;
-    internal Color glowColor = Palette.TextGold;
+    private const float FaintestGlow = 0.2f;
+
     internal float glowPower = 0.6f;
 
     /// <summary>Zero or less for a steady glow.</summary>
     internal float animateTime;
 
-    private const float FaintestGlow = 0.2f;
-    private const float OutlineAtFullPower = 0.25f;
-
-    private (Color Color, float Width)? ownOutline;
-    private Tween? loopGlow;
+    internal Material sharedGlowMaterial = FontMaterials.Glow;
+    internal Material defaultMaterial = FontMaterials.Default;
+    internal Label tmpText = null!;
+    internal Tween? loopGlow;
 
     public void EnableGlow()
     {
-        DisableGlow();
-        ownOutline = (tmpText.OutlineColor, tmpText.OutlineWidth);
-        tmpText.OutlineColor = glowColor;
-        Glow(glowPower);
+        tmpText.SetSharedMaterial(sharedGlowMaterial);
+        sharedGlowMaterial.SetFloat(FontMaterials.UnderlayDilateKey, glowPower);
+        FontMaterials.Refresh(tmpText);
         if (animateTime > 0)
         {
-            loopGlow = Tween.Value(glowPower, FaintestGlow, animateTime, Glow).SetLoops(-1, LoopType.Yoyo).SetTarget(this);
+            var glow = sharedGlowMaterial;
+            loopGlow = Tween.Value(glow.GetFloat(FontMaterials.UnderlayDilateKey), FaintestGlow, animateTime,
+                    dilation => glow.SetFloat(FontMaterials.UnderlayDilateKey, dilation))
+                .SetLoops(-1, LoopType.Yoyo).SetTarget(this);
         }
     }
 
     public void DisableGlow()
     {
+        tmpText.SetSharedMaterial(defaultMaterial);
         loopGlow?.Kill();
-        (tmpText.OutlineColor, tmpText.OutlineWidth) = ownOutline ?? (tmpText.OutlineColor, tmpText.OutlineWidth);
-        ownOutline = null;
+        loopGlow = null;
     }
 
-    private void Glow(float power) => tmpText.OutlineWidth = power * OutlineAtFullPower;
+    protected override void OnLateUpdate()
+    {
+        if (tmpText is not null && tmpText.GetSharedMaterial() == sharedGlowMaterial)
+            FontMaterials.Refresh(tmpText);
+    }
 }

@@ -18,17 +18,33 @@ public static class TextHelper
 
     /// <summary>
     /// Shows as much of a rich text as fits its box, with "... " where the box cuts it. The rest of the text stays after
-    /// the ellipsis, so that its closing tags still close, and the label draws none of it. A box that lets text
-    /// overflow keeps what it shows.
+    /// the ellipsis, so that its closing tags still close, and the box hides what does not fit. A box that lets text
+    /// overflow keeps what it shows. Returns at once; the cut is made once the box has laid the text out.
     /// </summary>
     public static void TruncateWithEllipsis(Label fontData, string text)
     {
         if (text == "" || fontData.Overflow == TextOverflow.Overflow)
             return;
 
-        (fontData.Overflow, fontData.AutoSize, fontData.Wrap, fontData.Text) = (TextOverflow.Truncate, false, false, text);
-        fontData.MaxVisibleCharacters = int.MaxValue;
+        Truncate(fontData, text).Forget();
+    }
+
+    private static async Task Truncate(Label fontData, string text)
+    {
+        if (fontData is TextWithEvents hypertext)
+            hypertext.text = text;
+        else
+            fontData.Text = text;
+        var put = fontData.Text;
         LayoutSystem.Flush();
+        await DelayAsync(0.04f);
+
+        // A box given another text meanwhile belongs to that later call, which would otherwise show this older line.
+        if (fontData.IsDestroyed || fontData.Text != put)
+            return;
+
+        if (fontData is TextWithEvents links)
+            text = links.TextToRender;
 
         // The cut works on the text as it reads, each escaped '<' one character, and the result is escaped again, so
         // that a name or message shows literally and no cut falls inside an escape.
@@ -44,9 +60,6 @@ public static class TextHelper
 
         var shortened = string.Concat(reading.AsSpan(0, cut - 3), Ellipsis, reading.AsSpan(cut));
         fontData.Text = literal ? shortened.Replace(Angle.ToString(), EscapedAngle, StringComparison.Ordinal) : shortened;
-
-        // The dots are narrower than the letters they stand for, so a letter or two of the rest would fit beside them.
-        fontData.MaxVisibleCharacters = ShownCount(shortened[..(cut - 3 + Ellipsis.Length)]);
     }
 
     /// <summary>
@@ -85,15 +98,6 @@ public static class TextHelper
         }
 
         return SkipMarkup(text, index) == text.Length ? text.Length : index;
-    }
-
-    /// <summary>How many characters a marked-up text shows; tags and escapes count for nothing.</summary>
-    private static int ShownCount(string text)
-    {
-        var shown = 0;
-        for (var index = SkipMarkup(text, 0); index < text.Length; index = SkipMarkup(text, index), shown++)
-            index += char.IsHighSurrogate(text[index]) && index + 1 < text.Length ? 2 : 1;
-        return shown;
     }
 
     private static int SkipMarkup(string text, int index)

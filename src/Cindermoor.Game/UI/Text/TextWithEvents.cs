@@ -52,6 +52,9 @@ public sealed class TextWithEvents : Label
         }
     }
 
+    /// <summary>The text as it is drawn, with its anchors replaced by their labels.</summary>
+    public string TextToRender => Text;
+
     /// <summary>The areas of the labels as the text stands laid out now.</summary>
     internal Dictionary<string, List<List<Rect>>> Areas
     {

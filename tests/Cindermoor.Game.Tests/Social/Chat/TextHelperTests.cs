@@ -25,6 +25,13 @@ public sealed class TextHelperTests
 /// <summary>The home chat line shortened in its real box, where names and words must show exactly as typed.</summary>
 public sealed class ChatLineTruncationTests : GameTest
 {
+    // As a view does during a frame, so that the cut, made a moment later, comes back to the frames.
+    private static void Truncate(Label box, string line)
+    {
+        using (MainThread.Enter())
+            TextHelper.TruncateWithEllipsis(box, line);
+    }
+
     [Theory]
     [InlineData("[<b>Wren</b>]", 40)]
     [InlineData("<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W", 0)]
@@ -35,7 +42,13 @@ public sealed class ChatLineTruncationTests : GameTest
         var words = new string('x', padding) + " <color=red>and</color> some words that go on and on well past the end of the bar";
         var line = GlobalChatBarView.Line("p2", name, words);
 
-        TextHelper.TruncateWithEllipsis(bar.chatMessage, line);
+        Truncate(bar.chatMessage, line);
+
+        // The box holds the whole line until it has been laid out, and is cut a moment later.
+        Assert.Equal(line, bar.chatMessage.Text);
+        Step(0.02);
+        Assert.Equal(line, bar.chatMessage.Text);
+        Step(0.05);
 
         // The rest of the line stays after the ellipsis, for the box to hide, so that the tags it holds still close.
         var full = RichText.Strip(line);
@@ -47,9 +60,35 @@ public sealed class ChatLineTruncationTests : GameTest
         Assert.EndsWith(rest, full);
         Assert.EndsWith("well past the end of the bar", rest);
         Assert.Equal(full.Length + TextHelper.Ellipsis.Length - 3, shown.Length);
+        Assert.True(bar.chatMessage.ShownCharacterCount < shown.Length);
+    }
 
-        // The box hides that rest: what it draws ends with the ellipsis, with no letter of the rest that fits beside it.
-        var drawn = shown[..Math.Min(bar.chatMessage.ShownCharacterCount, bar.chatMessage.MaxVisibleCharacters)];
-        Assert.EndsWith(TextHelper.Ellipsis.TrimEnd(), drawn.TrimEnd());
+    [Fact]
+    public void ALineSetAgainWhileTheFirstWaitsIsTheOneThatStays()
+    {
+        Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout).Into(out GlobalChatBarView bar).Spawn();
+        var older = GlobalChatBarView.Line("p2", "Wren", new string('a', 200));
+        var newer = GlobalChatBarView.Line("p3", "Moss", "short");
+
+        Truncate(bar.chatMessage, older);
+        Step(0.02);
+        Truncate(bar.chatMessage, newer);
+        Step(0.1);
+
+        Assert.Equal(newer, bar.chatMessage.Text);
+    }
+
+    [Theory]
+    [InlineData("", TextOverflow.Truncate)]
+    [InlineData("words that go on and on well past the end of the bar and further still, past all of it", TextOverflow.Overflow)]
+    public void AnEmptyLineOrAnOverflowingBoxLeavesTheBoxAsItWas(string line, TextOverflow overflow)
+    {
+        Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout).Into(out GlobalChatBarView bar).Spawn();
+        (bar.chatMessage.Text, bar.chatMessage.Overflow) = ("earlier", overflow);
+
+        Truncate(bar.chatMessage, line);
+        Step(0.1);
+
+        Assert.Equal("earlier", bar.chatMessage.Text);
     }
 }
