@@ -157,7 +157,7 @@ public sealed class EventJourneys
             if (game.TryWaitUntil(() => ServiceLocator.Get<IGamePopupManager>().GetCurrentPopupView is PopupFeedbackView { IsOpened: true }, 2))
                 game.Key(InputKey.Escape);
             game.WaitUntil(() => board.Score.Value > 0 && !board.Updating.Value);
-            var panel = ServiceLocator.Get<MainModeView>().leaderboardShortcut;
+            var panel = ServiceLocator.Get<MainModeView>().leaderboardShortcutView;
             game.WaitUntil(
                 () => panel.eventScore.Text == FormatNumberHelper.ConvertToCurrencyNumber(board.Score.Value), 15,
                 what: $"the panel's score to count up to the board's {board.Score.Value}");

@@ -55,7 +55,7 @@ public sealed class HomeJourneys
         game.WaitForHome();
         var tips = ToolTipHelper.TooltipInstance;
         game.WaitUntil(() => !tips.IsShowing, what: "the goals tip of the arrival to go");
-        ServiceLocator.Get<MainModeView>().btnQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
+        ServiceLocator.Get<MainModeView>().buttonQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
         game.WaitUntil(() => tips.IsShowing, what: "the goals tip");
 
         game.Tap(tips._tipView);
@@ -82,7 +82,7 @@ public sealed class HomeJourneys
             var banners = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
             game.WaitUntil(() => banners.Actives.Count == 0 && banners.Waiting == 0, 30, "the banners to go");
             var tips = ToolTipHelper.TooltipInstance;
-            ServiceLocator.Get<MainModeView>().btnQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
+            ServiceLocator.Get<MainModeView>().buttonQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
             game.WaitUntil(() => tips.IsShowing, what: "the goals tip");
             game.Wait(0.5f);
             AssertClear(tips._tipView.RectTransform.ScreenRect, controls, screen);

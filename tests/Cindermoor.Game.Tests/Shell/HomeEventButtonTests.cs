@@ -46,6 +46,39 @@ public sealed class HomeEventButtonTests : EventTest
         Assert.Equal(shows, EventRoomButton.HasNewEvent(events, inLessons));
     }
 
+    // While an event is new its mark stands on the button and the count's component is off; the count keeps its object.
+    [Fact]
+    public void EachSecondHomePutsTheNewMarkOrTheCountOnTheEventButton()
+    {
+        using var clock = new TimerManager();
+        TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
+        // Created and never started, since its parts are not laid out here.
+        var holder = new SceneObject("Home");
+        holder.SetActive(false);
+        var home = holder.AddComponent<MainModeView>();
+        home.Enabled = false;
+        holder.SetActive(true);
+        (home.btnSummon, home.btnBattleLog) = (holder.AddComponent<Button>(), holder.AddComponent<Button>());
+        var count = Node.Of<EventRoomNotification>(BadgeNotification.Layout).Spawn().GetComponent<EventRoomNotification>()!;
+        (home.buttonEventNewBadge, home.eventRoomNotification) = (new SceneObject("New"), count);
+        home.buttonEventNewBadge.SetActive(false);
+        foreach (var live in events.Events.Append(events.DailyQuest!).Where(live => live.Id.Split('|')[0] != "T2"))
+            live.MarkOldEvent();
+
+        Step(1.1);
+        Assert.Equal((true, false, true), (home.buttonEventNewBadge.ActiveSelf, count.Enabled, count.Object.ActiveSelf));
+
+        events.Events.First(live => live.Id.Split('|')[0] == "T2").MarkOldEvent();
+        Step(1.1);
+        Assert.Equal((false, true, true), (home.buttonEventNewBadge.ActiveSelf, count.Enabled, count.Object.ActiveSelf));
+
+        // Gone, home no longer touches the button.
+        EngineObject.DestroyImmediate(holder);
+        home.buttonEventNewBadge.SetActive(true);
+        Step(1.1);
+        Assert.True(home.buttonEventNewBadge.ActiveSelf);
+    }
+
     // The event button's count lets its events go while hidden and takes them up again, as they are then, when it shows.
     [Fact]
     public void TheEventButtonsCountFollowsTheEventsOnlyWhileItShows()

@@ -25,7 +25,7 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
     /// </summary>
     public override RectTransform? StandsBeside =>
         ServiceLocator.Find<MainModeView>() is { } home
-            ? home.leaderboardShortcut is { Object.ActiveInHierarchy: true } ranking ? ranking.RectTransform : home.sideButtons
+            ? home.leaderboardShortcutView is { Object.ActiveInHierarchy: true } ranking ? ranking.RectTransform : home.sideButtons
             : null;
 
     /// <summary>The board reaches up to the currencies, clear of the free-boost sign below it.</summary>
@@ -87,7 +87,7 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
 
     [Gallery("tip-beginner-achievement", Boot = true, Seconds = 0.5f)]
     private static void Sample() =>
-        ServiceLocator.Get<MainModeView>().btnQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
+        ServiceLocator.Get<MainModeView>().buttonQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
 
     protected override void OnDestroy()
     {

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// The home screen's way into the event room, with the count of every reward that waits there; while an event that the
-/// player has not seen yet runs, a "new" mark stands in for the count.
+/// player has not seen yet runs, a "new" mark stands in for the count. The home screen binds it and keeps its marks.
 /// </summary>
 public sealed class EventRoomButton : Component
 {
@@ -44,32 +44,12 @@ public sealed class EventRoomButton : Component
 
     private static bool IsNew(IEvent? live) => live is { Started: true, Ended: false, Unlocked.Value: true, New: true };
 
-    public void EverySecond()
-    {
-        if (ServiceLocator.Find<EventController>() is not { } events)
-            return;
-
-        var fresh = HasNewEvent(events, TutorialManager.IsFTUE);
-        newMarker.SetActive(fresh);
-        badge.Object.SetActive(!fresh);
-    }
-
     internal static Node Layout(EventRoomButton view) =>
         Kit.Button("ButtonEvents", "!!EVENTS", Tone.Neutral, Icons.Star).Into(out view.button)
             .Children(
                 Kit.Highlight().Named("Effect").Inactive().Into(out view.effect),
                 Node.Of<EventRoomNotification>(BadgeNotification.Layout).Into(out view.badge),
                 Kit.Badge("!", Tone.Confirm).Named("New").Inactive().Into(out view.newMarker));
-
-    protected override void OnStart()
-    {
-        button.Clicked.AddListener(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>());
-        EverySecond();
-    }
-
-    protected override void OnEnable() => TimerManager.EveryOneSecond += EverySecond;
-
-    protected override void OnDisable() => TimerManager.EveryOneSecond -= EverySecond;
 }
 
 /// <summary>Every reward that waits in the quests, challenges, achievements and tournaments.</summary>

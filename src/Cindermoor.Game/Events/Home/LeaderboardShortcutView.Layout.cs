@@ -54,7 +54,7 @@ public sealed partial class LeaderboardShortcutView
         var board = tournament.Leaderboard;
         board.UpdateLeaderboard(EventGallery.SampleBoard(ServiceLocator.Get<PlayerGameDataMaster>().playerData));
         (board.PreviousScore4, board.PreviousRank4) = (900, 8);
-        ServiceLocator.Get<MainModeView>().leaderboardShortcut.OnShow();
+        ServiceLocator.Get<MainModeView>().leaderboardShortcutView.OnShow();
     }
 
     /// <summary>Home once the climb has settled: the board from the player's row down, the player's row picked out.</summary>

@@ -24,7 +24,7 @@ public sealed partial class EventNotificationCanvas
     [Gallery("event-notifications-after-goals-tip", Boot = true, Seconds = 1.6f)]
     private static void AfterGoalsTip()
     {
-        ServiceLocator.Get<MainModeView>().btnQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
+        ServiceLocator.Get<MainModeView>().buttonQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
         Sample();
     }
 
@@ -57,7 +57,7 @@ public sealed partial class EventNotificationCanvas
         var tournament = (CompetitiveEvent)ServiceLocator.Get<EventController>().GetFeaturedCompetitiveEvent()!;
         yield return Wait.Until(() => !tournament.Leaderboard.Updating.Value);
         tournament.Leaderboard.UpdateLeaderboard(EventGallery.SampleBoard(ServiceLocator.Get<PlayerGameDataMaster>().playerData));
-        ServiceLocator.Get<MainModeView>().leaderboardShortcut.OnShow();
+        ServiceLocator.Get<MainModeView>().leaderboardShortcutView.OnShow();
         Sample();
         var third = ServiceLocator.Get<EventController>().DailyQuest!.Tasks[2];
         ServiceLocator.Get<EventNotificationSignal>().Dispatch(new EventNotification(third, 0, 1, Math.Max(1, third.Score), 0));

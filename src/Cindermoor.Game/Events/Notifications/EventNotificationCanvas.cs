@@ -141,7 +141,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     /// it, one thing at a time there, rather than be drawn across it.
     /// </summary>
     private static bool HeldByTip => ServiceLocator.Find<MainModeView>() is { } home && home.Object.ActiveInHierarchy
-        && home.btnQuest.GetComponent<BeginnerAchievementUITipElement>() is { IsOnShow: true };
+        && home.buttonQuest.GetComponent<BeginnerAchievementUITipElement>() is { IsOnShow: true };
 
     /// <summary>
     /// A popup asks the player to read or answer it, such as a level's rise or a tournament's scores with its close
@@ -176,7 +176,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     {
         var right = -DefaultRight;
         var (canvas, whole) = (this.RectTransform.ScreenRect, this.RectTransform.Rect.Width);
-        if (ServiceLocator.Find<MainModeView>()?.leaderboardShortcut is { } ranking && ranking.Object.ActiveInHierarchy
+        if (ServiceLocator.Find<MainModeView>()?.leaderboardShortcutView is { } ranking && ranking.Object.ActiveInHierarchy
             && IsHomeOnTop && ranking.RectTransform.ScreenRect is { Width: > 0 } panel && whole > 0 && canvas.Width > 0)
         {
             var units = whole / canvas.Width;

@@ -24,7 +24,7 @@ public sealed partial class MainModeView
     internal static Node Layout(MainModeView view, Node banner)
     {
         var ranking = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
-            .Into(out view.leaderboardShortcut);
+            .Into(out view.leaderboardShortcutView);
         var strip = Strip(view);
         var root = Kit.Group("MainMode",
             Node.Of<ZadiMessageAdsBillboard>(ZadiMessageAdsBillboard.Layout).Configure<ZadiMessageAdsBillboard>(board =>
@@ -39,7 +39,7 @@ public sealed partial class MainModeView
                 Kit.IconButton("ButtonQuest", Icons.Book, Tone.Confirm).With<BeginnerAchievementUITipElement>()
                     .Children(Node.Of<ButtonQuestNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8)
                         .Into(out view.questNotification))
-                    .Into(out view.btnQuest),
+                    .Into(out view.buttonQuest),
                 Kit.IconButton("ButtonChat", Icons.Chat).OnClick(GlobalChatBarView.OpenChat))
                     .Named("SideButtons").At(Anchor.TopRight, -16, -96).Into(out view.sideButtons),
             ranking,

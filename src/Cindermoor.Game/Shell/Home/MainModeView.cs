@@ -5,8 +5,8 @@ public sealed partial class MainModeView : Screen
 {
     internal Button btnSummon = null!;
     internal Button btnBattleLog = null!;
-    internal Button btnQuest = null!;
-    internal LeaderboardShortcutView leaderboardShortcut = null!;
+    internal Button buttonQuest = null!;
+    internal LeaderboardShortcutView leaderboardShortcutView = null!;
 
     /// <summary>The column of the summon, inbox, quest and chat buttons at the right edge.</summary>
     internal RectTransform sideButtons = null!;
@@ -17,12 +17,17 @@ public sealed partial class MainModeView : Screen
     /// <summary>The dot of the quest button: the achievements' tasks that wait to be claimed.</summary>
     internal ButtonQuestNotification questNotification = null!;
 
-    private EventRoomButton? eventButton;
     private Button? btnEvent;
     private SceneObject? buttonEventNotificationEffect;
-    private SceneObject? buttonEventNewBadge;
-    private EventRoomNotification? eventRoomNotification;
+    private SceneObject buttonQuestNotificationGameObject = null!;
+    internal SceneObject? buttonEventNewBadge;
+    internal EventRoomNotification? eventRoomNotification;
+
+    /// <summary>Declared for the home screen's data; the view itself reads none of it.</summary>
+    internal PlayerGameDataMaster? _playerGameDataMaster;
+
     private string needToCompleteEventName = "";
+    private EventController? eventController;
     private bool enableButtonEventNotificationEffect;
     private bool overlapByTutorialDialog;
 
@@ -34,7 +39,10 @@ public sealed partial class MainModeView : Screen
 
     public Button? ButtonEvent => btnEvent;
 
-    private LimitedOfferShowHandler ShowHandler => field ??= Loaded(new LimitedOfferShowHandler());
+    private LimitedOfferShowHandler? _limitedOfferShowHandler;
+
+    /// <summary>Today's shows of each limited offer, loaded when first asked for.</summary>
+    public LimitedOfferShowHandler LimitedOfferShowHandler => _limitedOfferShowHandler ??= Loaded(new LimitedOfferShowHandler());
 
     public override void OnShow()
     {
@@ -72,7 +80,7 @@ public sealed partial class MainModeView : Screen
 
     public void OnShowInternal()
     {
-        leaderboardShortcut.OnShow();
+        leaderboardShortcutView.OnShow();
         chestSlotView?.OnShow();
         baseUIScrollView.OnShow();
     }
@@ -94,7 +102,9 @@ public sealed partial class MainModeView : Screen
     protected override void OnCreate()
     {
         ServiceLocator.Set(this);
+        _ = LimitedOfferShowHandler;
         base.OnCreate();
+        eventController = ServiceLocator.Find<EventController>();
         TimerManager.EveryOneSecond += CheckNewEventEverySecond;
         ServiceLocator.Find<ShowTutorialDialogSignal>()?.AddListener(WhenTutorialDialogShow);
     }
@@ -102,7 +112,7 @@ public sealed partial class MainModeView : Screen
     /// <summary>The "new" badge stands on the event button while a running, unlocked event is new; the count otherwise.</summary>
     public void CheckNewEventEverySecond()
     {
-        if (ServiceLocator.Find<EventController>() is not { } events || buttonEventNewBadge is null)
+        if (eventController is not { } events || buttonEventNewBadge is null)
             return;
 
         var fresh = EventRoomButton.HasNewEvent(events, TutorialManager.IsFTUE);
@@ -115,11 +125,13 @@ public sealed partial class MainModeView : Screen
         base.OnStart();
         btnSummon.Clicked.AddListener(() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.SUMMON));
         btnBattleLog.Clicked.AddListener(() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.INBOX_BATTLE_LOG));
-        if (ServiceLocator.Find<EventController>()?.ShowAchievementHelper is { } helper)
-            helper.Subscribe(btnQuest.Object.SetActive).AddTo(this);
-        eventButton = GetComponentInChildren<EventRoomButton>(includeInactive: true);
+        var eventButton = GetComponentInChildren<EventRoomButton>(includeInactive: true);
         (btnEvent, buttonEventNotificationEffect) = (eventButton?.Button, eventButton?.Effect);
         (buttonEventNewBadge, eventRoomNotification) = (eventButton?.newMarker, eventButton?.badge);
+        btnEvent?.Clicked.AddListener(() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<EventRoomScreen>());
+        buttonQuestNotificationGameObject = questNotification.Container;
+        if (eventController?.ShowAchievementHelper is { } helper)
+            helper.Subscribe(buttonQuest.Object.SetActive).AddTo(this);
         FollowEventEffect();
         StartRoutine(PresentOnceStarted());
     }
@@ -152,13 +164,13 @@ public sealed partial class MainModeView : Screen
     private void FollowEventEffect()
     {
         needToCompleteEventName = MiscParams.Get(MiscParams.SPECIAL_EFFECT_ON_EVENT_BUTTON);
-        if (ServiceLocator.Find<EventController>()?.GetEvent(needToCompleteEventName) is not { } live)
+        if (eventController?.GetEvent(needToCompleteEventName) is not { } live)
         {
             Log.Error("Can't check event " + needToCompleteEventName);
             return;
         }
 
-        var dot = questNotification.Container;
+        var dot = buttonQuestNotificationGameObject;
         Log.Error($"{needToCompleteEventName} Completed={live.Completed.Value}, buttonQuestNotificationGameObject={dot.ActiveSelf} {dot.ActiveInHierarchy}");
         FollowEventEffect(live, questNotification, UpdateButtonEventNotificationEffect)?.AddTo(this);
     }
@@ -203,7 +215,7 @@ public sealed partial class MainModeView : Screen
         if (InterstitialOffer is null && !showQuestTips)
         {
             showQuestTips = true;
-            btnQuest.GetComponent<BeginnerAchievementUITipElement>()?.RequestShowTip();
+            buttonQuest.GetComponent<BeginnerAchievementUITipElement>()?.RequestShowTip();
         }
 
         OnShowInternal();
@@ -245,25 +257,22 @@ public sealed partial class MainModeView : Screen
         var queued = false;
         foreach (var offer in offers.Select(slot => slot.Value).OfType<LimitedOfferData>())
         {
-            if (shown.Contains(offer.Id) || !ShowHandler.CanShow(offer.Id))
+            if (shown.Contains(offer.Id) || !LimitedOfferShowHandler.CanShow(offer.Id))
                 continue;
 
             shown.Add(offer.Id);
-            ShowHandler.MarkShow(offer.Id);
-            var isBannerComing = PopupLimitedOffer.FetchBanner(offer);
+            LimitedOfferShowHandler.MarkShow(offer.Id);
+            // Up during a lesson, the offer would be closed unseen by the next screen the lesson opens, its show of the run spent.
             GameQueueActionContext.AddPopupToQueueAction<PopupLimitedOffer>(LimitedOfferAction + offer.Id, ScreenManager.SCREEN_ID_BASE_MAIN)
-                .SetDelay(0.1f).SetState(offer).SetHoldWhile(() => isBannerComing() || IsLessonOn || IsPurchaseUnread);
+                .SetDelay(0.1f).SetState(offer).SetHoldWhile(() => IsLessonOn || IsPurchaseUnread);
             queued = true;
         }
 
         if (queued)
-            ShowHandler.Save();
+            LimitedOfferShowHandler.Save();
     }
 
-    /// <summary>
-    /// A lesson runs or is on its way, as the last words of the first steps are when the offers first come: an offer
-    /// waits for them rather than come up between their taps.
-    /// </summary>
+    /// <summary>A lesson runs or is on its way, as the last words of the first steps are when the offers first come.</summary>
     private static bool IsLessonOn => ServiceLocator.Find<TutorialTaskController>()?.LessonLocationAhead is not null;
 
     /// <summary>
@@ -301,6 +310,5 @@ public sealed partial class MainModeView : Screen
 
         chestSlotView?.OnHide();
         baseUIScrollView.OnHide();
-        btnQuest.GetComponent<BeginnerAchievementUITipElement>()?.HideTip();
     }
 }
