@@ -32,11 +32,11 @@ public sealed class ConnectErrorPopupTests : UITest
             (dialog.inputData.title, dialog.inputData.btnLeftText, dialog.inputData.btnRightText));
     }
 
-    // A paused login is not a broken connection: the player is told to wait, and the retry stays for when the wait is over.
+    // Whatever the code of a failed login, short of a refused player, the dialog is the one of a failed login.
     [Theory]
-    [InlineData(LoginApiHandler.TooManyTries, "TOO MANY TRIES", "Too many wrong logins have come for your player or from your network, or your network has made too many new players of late. Please wait a while, then retry.")]
-    [InlineData(BasePlatformAPIHandler.NoAnswer, "LOGIN ERROR", "Unable to login, please verify your internet connection.")]
-    public void ALoginTurnedAwayForTooManyTriesAsksThePlayerToWaitRatherThanToMendTheConnection(int code, string title, string message)
+    [InlineData(LoginApiHandler.TooManyTries)]
+    [InlineData(BasePlatformAPIHandler.NoAnswer)]
+    public void AFailedLoginAsksToMendTheConnectionWhateverItsCode(int code)
     {
         SpawnSpinnersCanvas();
         ServiceLocator.Unset<ILocalizationManager>();
@@ -46,7 +46,7 @@ public sealed class ConnectErrorPopupTests : UITest
 
         var dialog = Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.AwaitsAnswer);
         Assert.Equal(
-            (title, message, "Quit", "Retry"),
+            ("LOGIN ERROR", "Unable to login, please verify your internet connection.", "Quit", "Retry"),
             (dialog.inputData.title, dialog.inputData.content, dialog.inputData.btnLeftText, dialog.inputData.btnRightText));
     }
 
@@ -70,6 +70,29 @@ public sealed class ConnectErrorPopupTests : UITest
         Assert.Same(only, Screens.CurrentActiveScreen);
         Assert.True(only.btnAction!.Object.ActiveInHierarchy);
         Assert.False(only.btnNo.Object.ActiveInHierarchy);
+    }
+
+    // The blueprints are asked for again by the version that the login named; without one, nothing is asked for.
+    [Theory]
+    [InlineData("7", new[] { "7" })]
+    [InlineData(null, new string[0])]
+    public void TheBlueprintRetryAsksForTheVersionTheLoginNamed(string? version, string[] asked)
+    {
+        TestRoutineRunner.Register();
+        var network = new GameNetworkManager();
+        if (version is not null)
+            network.TokenData["blueprintVersion"] = version;
+        ServiceLocatorLazy.Instance.RegisterSingleton<IGameNetworkManager>(network);
+        ServiceLocatorLazy.Instance.RegisterSingleton<LoadBlueprintDataSignal>();
+        var dispatched = new List<string>();
+        ServiceLocatorLazy.Instance.Resolve<LoadBlueprintDataSignal>().AddListener(dispatched.Add);
+
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(LoadBlueprintErrorCommand.RetryLoadBlueprint());
+        Step(0.9);
+        Assert.Empty(dispatched);
+        Step(0.3);
+
+        Assert.Equal(asked, dispatched);
     }
 
     // Every download that failed before the RETRY is tried once, a second on, in the order it failed; one that fails

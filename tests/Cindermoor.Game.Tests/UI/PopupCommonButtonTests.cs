@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Cindermoor.Game.Tests;
 
 /// <summary>Where the common dialog puts the buttons that it shows.</summary>
@@ -60,36 +58,6 @@ public sealed class PopupCommonButtonTests : UITest
         Assert.Equal([dialog.btnYes], dialog.activeButtons);
         Assert.Equal(new Vector3(0, -30, 0), dialog.btnYes.Transform.LocalPosition);
         Assert.False(dialog.btnNo.Object.ActiveSelf);
-    }
-
-    // The pool keeps the dialog for the next question; a view that asked the last one and went must not stay with it.
-    [Fact]
-    public void ADialogAnsweredAndClosedKeepsNoneOfTheCallbacksItWasAskedWith()
-    {
-        var asker = AskAndAnswer();
-        Step(1);
-        ObjectCensus.CollectGarbage();
-
-        var dialog = Assert.Single(Scenes.FindComponents<PopupCommonView>(includeInactive: true));
-        Assert.True(dialog.IsClosed);
-        Assert.Equal("Sell?", dialog.inputData.title);
-        Assert.False(asker.IsAlive);
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private WeakReference AskAndAnswer()
-    {
-        var asker = new SceneObject("Card");
-        var answers = new List<string>();
-        Popups.ShowPopupImmediately<PopupCommonView>(new PopupCommonData(
-            SubTypePopup.Confirmation, "Sell?", "", "No", "Yes", btnLeftAction: () => answers.Add(asker.Name), btnRightAction: () => answers.Add("yes"),
-            closeAction: () => answers.Add("closed")));
-        Step(1);
-        Assert.Single(Scenes.FindComponents<PopupCommonView>()).EventOk();
-        Step(1);
-        Assert.Equal(["closed", "yes"], answers);
-        EngineObject.Destroy(asker);
-        return new WeakReference(asker);
     }
 
     // The price question keeps its buttons where its layout stands them, whatever the fill shows: apart, refusal first.

@@ -57,13 +57,9 @@ public class LoginErrorCommand : BaseCommand
             return;
         }
 
-        // Told to mend a connection that works, the player would retry a paused login at once and be refused again.
-        var (title, message) = data is [LoginApiHandler.TooManyTries]
-            ? ("!!LOGIN_PAUSED", "!!LOGIN_PAUSED_MESSAGE")
-            : (PopupTitle, PopupMessage);
         ShowErrorPopup(
             StartupPopups.QuitOr(
-                ShippedTexts.Get(title), ShippedTexts.Get(message), ShippedTexts.Get("!!QUIT"), ShippedTexts.Get("!!RETRY"), Retry),
+                ShippedTexts.Get(PopupTitle), ShippedTexts.Get(PopupMessage), ShippedTexts.Get("!!QUIT"), ShippedTexts.Get("!!RETRY"), Retry),
             Retry);
     }
 
@@ -87,7 +83,6 @@ public class LoginErrorCommand : BaseCommand
             Mend = ("!!NEW_PLAYER", login.Logout),
         };
     }
-
 }
 
 public sealed class LoadBlueprintErrorCommand : LoginErrorCommand
@@ -99,7 +94,8 @@ public sealed class LoadBlueprintErrorCommand : LoginErrorCommand
     {
         yield return RetryWait();
         var token = ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().TokenData;
-        ServiceLocatorLazy.Instance.Resolve<LoadBlueprintDataSignal>().Dispatch(token.GetValueOrDefault("blueprintVersion", ""));
+        if (token.TryGetValue("blueprintVersion", out var version))
+            ServiceLocatorLazy.Instance.Resolve<LoadBlueprintDataSignal>().Dispatch(version);
     }
 }
 

@@ -108,13 +108,4 @@ public partial class PopupCommonView
             new BattleUnderWay.LostRaid("Tamsin", 12, GivenUp: true),
         ]));
     }
-
-    [Gallery("popup-common-login-paused")]
-    private static void LoginPaused()
-    {
-        UIGallery.SetUp();
-        UIGallery.Popup<PopupCommonView>(new PopupCommonData(
-            SubTypePopup.ConnectError, ShippedTexts.Get("!!LOGIN_PAUSED"), ShippedTexts.Get("!!LOGIN_PAUSED_MESSAGE"),
-            ShippedTexts.Get("!!QUIT"), ShippedTexts.Get("!!RETRY")));
-    }
 }

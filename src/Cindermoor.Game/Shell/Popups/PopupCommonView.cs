@@ -35,7 +35,7 @@ public partial class PopupCommonView : BasePopupView
     /// <summary>Whether the question has had its answer.</summary>
     protected bool clicked;
 
-    public GamePopupName PopupName => GamePopupName.Common;
+    public new GamePopupName Name => GamePopupName.Common;
 
     public override void FillData(object data)
     {
@@ -69,17 +69,6 @@ public partial class PopupCommonView : BasePopupView
 
         base.Close();
         data?.closeAction?.Invoke();
-    }
-
-    /// <summary>What shows stays, for a popup that is looked at while hidden.</summary>
-    protected override void ForgetAnswers()
-    {
-        if (inputData is { } shown)
-        {
-            inputData = new PopupCommonData(
-                shown.subTypePopup, shown.title, shown.content, shown.btnLeftText, shown.btnRightText, shown.btnActionText,
-                zadiIcon: shown.zadiIcon, showBtnClose: shown.showBtnClose, isCloseByBlurBg: shown.isCloseByBlurBg);
-        }
     }
 
     public virtual void EventOk()
