@@ -10,7 +10,7 @@ public sealed class LinkAccountPopupTests : UITest
             .GetComponent<PopupCommonLinkAccountView>()!;
     }
 
-    // A refill starts from nothing shown: the request line stays for the types that have one, even when it is blank.
+    // A refill starts from nothing shown, and the height is the type's: the request line stays for the types that have one, even when it is blank.
     [Theory]
     [InlineData(PopupCommonLinkAccountView.PopupLinkAccountType.SocialAlert, 430, true, false, 36)]
     [InlineData(PopupCommonLinkAccountView.PopupLinkAccountType.ConfirmationAccount, 430, false, true, 36)]
@@ -22,9 +22,12 @@ public sealed class LinkAccountPopupTests : UITest
     {
         popup.FillData(new PopupCommonLinkAccountData(
             PopupCommonLinkAccountView.PopupLinkAccountType.GenerateCode, "t", "d", "40718263", false));
-        popup.FillData(new PopupCommonLinkAccountData(type, "t", "d", "", "No", "Yes", null, null, null, showBtnClose: false));
+        var words = string.Concat(Enumerable.Repeat("A question that goes on and on. ", 12));
+        popup.FillData(new PopupCommonLinkAccountData(type, "t", words, "", "No", "Yes", null, null, null, showBtnClose: false));
+        LayoutSystem.Flush();
 
-        Assert.Equal(height, popup.RootObject!.GetComponent<LayoutElement>()!.MinHeight);
+        // However long the text, the dialog keeps its height.
+        Assert.Equal(height, popup.RootObject!.RectTransform.Size.Y, 0.5f);
         Assert.Equal(
             (request, account, false, true, fontSize),
             (popup.RequestObject.ActiveSelf, popup.accountInfo.Object.ActiveSelf, popup.GenerateCode.ActiveSelf,

@@ -5,12 +5,17 @@ public partial class PopupCommonLinkAccountView
     /// <summary>Wide enough that the longest title, in any language, clears the close button.</summary>
     private const float TextWidth = 640;
 
+    /// <summary>The icon and the gaps are small enough that the account to keep, under its question of two lines, fits the dialog's height.</summary>
+    private const float SectionGap = 8;
+
+    private const float IconSize = 72;
+
     [Popup]
     internal static Node Layout(PopupCommonLinkAccountView view) =>
         Kit.Dialog(view, "",
-                Kit.Close().OnClick(view.OnClose),
-                Kit.Group("IconHolder", Kit.Icon(Icons.Key, 96).Named("Icon").At(Anchor.Center, 0, 0).Into(out view.iconPopup))
-                    .Width(TextWidth).Height(96),
+                Kit.Close().Into(out view.btnClose),
+                Kit.Group("IconHolder", Kit.Icon(Icons.Key, IconSize).Named("Icon").At(Anchor.Center, 0, 0).Into(out view.iconPopup))
+                    .Width(TextWidth).Height(IconSize),
                 Kit.Column(Kit.Body("", 24).Named("Description").Width(TextWidth).Into(out view.txtDescription))
                     .Named("DescriptionObject").Into(out view.DescriptionObject),
                 Kit.Caption("", 20).Named("Request").Inactive().Into(out view.RequestObject).Into(out view.txtRequest),
@@ -22,14 +27,15 @@ public partial class PopupCommonLinkAccountView
                 Kit.Column(
                         Kit.Caption("", 20).Named("InputHint").Into(out view.txtInputCodeDesc),
                         Kit.Input("CodeInput", "!!INPUT_CODE_DESC", characterLimit: 12).Into(out view.inputField),
-                        Kit.Button("Submit", "!!OKAY").Into(out view.btnOK).OnClick(view.EventBtnOK))
+                        Kit.Button("Submit", "!!OKAY").Into(out view.btnOK))
                     .Named("EnterCode").Gap(12).Inactive().Into(out view.EnterCode),
                 Kit.Title("", 28).Named("DeviceName").Literal().Inactive().Into(out view.DeviceName).Into(out view.txtDeviceName),
                 Kit.Row(
-                        Kit.Button("Left", "", Tone.Warning).Into(out view.btnLeft).Into(out view.btnLeftText).OnClick(view.EventBtnLeft),
-                        Kit.Button("Right", "").Into(out view.btnRight).Into(out view.btnRightText).OnClick(view.EventBtnRight))
+                        Kit.Button("Left", "", Tone.Warning).Into(out view.btnLeft).Into(out view.btnLeftText),
+                        Kit.Button("Right", "").Into(out view.btnRight).Into(out view.btnRightText))
                     .Named("Buttons").Gap(32).Inactive().Into(out view.ButtonsObject))
-            .TitleInto(out view.titlePopup).OverPrevious().ScreenId("Base:LinkAccount");
+            .TitleInto(out view.titlePopup).OverPrevious().ScreenId("Base:LinkAccount")
+            .Configure<FrameParts>(parts => parts.content.GetComponent<ColumnLayout>()?.Spacing = SectionGap);
 
     /// <summary>The choice of the way a player moves, as the settings' transfer opens it.</summary>
     [Gallery("popup-link-account-device", Boot = true)]

@@ -36,6 +36,7 @@ public partial class PopupCommonLinkAccountView : BasePopupView
     internal UserInfoBriefView accountInfo = null!;
     internal Button btnLeft = null!;
     internal Button btnRight = null!;
+    internal Button btnClose = null!;
     internal Label btnLeftText = null!;
     internal Label btnRightText = null!;
     internal Label txtCode = null!;
@@ -75,8 +76,8 @@ public partial class PopupCommonLinkAccountView : BasePopupView
         btnLeft.Object.SetActive(false);
         btnRight.Object.SetActive(false);
         RootObject ??= Transform.Find("Frame")?.Object;
-        // Held to a fixed height, the longer questions, such as which account to keep, would be cut off before the player read them.
-        RootObject?.GetOrAddComponent<LayoutElement>().MinHeight = shown.popupType == PopupLinkAccountType.LinkADeviceNotify ? NoticeHeight : DialogHeight;
+        if (RootObject?.GetOrAddComponent<LayoutElement>() is { } root)
+            (root.MinHeight, root.PreferredHeight) = shown.popupType == PopupLinkAccountType.LinkADeviceNotify ? (NoticeHeight, NoticeHeight) : (DialogHeight, DialogHeight);
 
         txtDescription.Alignment = shown.popupType == PopupLinkAccountType.LinkADeviceNotify ? Anchor.Bottom : Anchor.Center;
         DescriptionObject.SetActive(true);
@@ -116,6 +117,24 @@ public partial class PopupCommonLinkAccountView : BasePopupView
         }
 
         CloseMe();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        btnClose.Clicked.AddListener(OnClose);
+        btnRight.Clicked.AddListener(EventBtnRight);
+        btnLeft.Clicked.AddListener(EventBtnLeft);
+        btnOK.Clicked.AddListener(EventBtnOK);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        btnClose.Clicked.RemoveListener(OnClose);
+        btnRight.Clicked.RemoveListener(EventBtnRight);
+        btnLeft.Clicked.RemoveListener(EventBtnLeft);
+        btnOK.Clicked.RemoveListener(EventBtnOK);
     }
 
     private void Lay(PopupCommonLinkAccountData shown)
