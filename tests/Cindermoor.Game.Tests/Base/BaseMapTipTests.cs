@@ -112,6 +112,15 @@ public sealed class BaseMapTipTests : BuildModeTest
     }
 
     [Theory]
+    [InlineData("Gold", ResourceType.Gold)]
+    [InlineData(" food ", ResourceType.Food)]
+    [InlineData("6", ResourceType.None)]
+    [InlineData("99", ResourceType.None)]
+    [InlineData("Embers", ResourceType.None)]
+    public void TheResourcesOfTheTipAreNamedAndAnythingElseIsNone(string name, ResourceType type) =>
+        Assert.Equal(type, ResourceCollectTip.ResourceTypeNamed(name));
+
+    [Theory]
     [InlineData(ResourceType.Gold, GameController.BaseMode.BaseBuilding, true)]
     [InlineData(ResourceType.Gold, GameController.BaseMode.Match3, true)]
     [InlineData(ResourceType.Food, GameController.BaseMode.BaseBuilding, false)]

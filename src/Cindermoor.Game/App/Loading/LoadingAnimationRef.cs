@@ -26,6 +26,7 @@ public sealed class LoadingAnimationRef : Component
 
     public void Show()
     {
+        // Taken down by any answer, a rewarded video's spinner frees the taps before its reward lands, and an open-now then empties the slot it paid for.
         isHeld = true;
         Object.SetActive(true);
     }

@@ -86,9 +86,14 @@ public sealed class ResourceCollectTip : BaseMapTips
     public override void InitSignal()
     {
         base.InitSignal();
-        resourceTypes = [.. Row.TriggerParam[0].Split(',').Select(name =>
-            Enum.TryParse<ResourceType>(name.Trim(), ignoreCase: true, out var type) ? type : ResourceType.None)];
+        resourceTypes = [.. Row.TriggerParam[0].Split(',').Select(ResourceTypeNamed)];
     }
+
+    /// <summary>The resource of that name, in any case; any other text, a number too, is none.</summary>
+    internal static ResourceType ResourceTypeNamed(string name) =>
+        Enum.GetNames<ResourceType>().FirstOrDefault(member => member.Equals(name.Trim(), StringComparison.OrdinalIgnoreCase)) is { } found
+            ? Enum.Parse<ResourceType>(found)
+            : ResourceType.None;
 
     public override void OnHandleTrigger(GameTipsTriggerType type, object[] value)
     {
