@@ -78,6 +78,22 @@ public sealed class ChatLineTruncationTests : GameTest
         Assert.Equal(newer, bar.chatMessage.Text);
     }
 
+    // A link text is cut as it is drawn, its anchors already made plain labels with buttons over them.
+    [Fact]
+    public void ALinkTextIsCutAsItIsDrawn()
+    {
+        Kit.Canvas("Canvas", 0, Kit.Rect("Text").With(out TextWithEvents links).Size(240, 40).At(Anchor.Center)).Spawn();
+        (links.Wrap, links.Overflow) = (false, TextOverflow.Truncate);
+        Step();
+
+        Truncate(links, "<a href=shop>The shop</a> has new offers for every hero of the moor, today and all week long");
+        Step(0.1);
+
+        Assert.StartsWith("The shop has", links.Text);
+        Assert.Contains(TextHelper.Ellipsis, links.Text);
+        Assert.EndsWith("all week long", links.Text);
+    }
+
     [Theory]
     [InlineData("", TextOverflow.Truncate)]
     [InlineData("words that go on and on well past the end of the bar and further still, past all of it", TextOverflow.Overflow)]
