@@ -385,7 +385,7 @@ public sealed class ShopJourneys
         ServiceLocator.Get<ShopView>().GetComponentsInChildren<ShopCurrencyCounter>().First(counter => counter.Currency == currency).View.GetTextValue().Text;
 
     /// <summary>
-    /// Notes, by offer, whether its popup showed its banner and what lies on it from the first frame it was on top, and by
+    /// Notes, by offer, whether its popup showed its banner and what lies on it while it was on top, and by
     /// day of the login calendar that shows several rewards behind one picture, whether that picture was in from the first
     /// frame the day was drawn.
     /// </summary>
@@ -401,7 +401,8 @@ public sealed class ShopJourneys
             {
                 if (ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView is PopupLimitedOffer { Offer: { } offer } popup)
                 {
-                    looks.TryAdd(offer.Id, popup.rootHolder.ActiveSelf && IsPicture(popup.bannerImage.GetImage().Sprite));
+                    looks[offer.Id] = looks.GetValueOrDefault(offer.Id)
+                        || (popup.rootHolder.ActiveSelf && IsPicture(popup.bannerImage.GetImage().Sprite));
                 }
 
                 foreach (var day in Scenes.FindComponents<CalendarRewardItemView>().Where(day => day.Object.ActiveInHierarchy))

@@ -16,8 +16,6 @@ public sealed class StartupJourneys
     {
         ["LOGIN ERROR"] = "Unable to login, please verify your internet connection.",
         ["DOWNLOAD ERROR"] = "Can't download some assets, please verify your internet connection.",
-        ["TOO MANY TRIES"] =
-            "Too many wrong logins have come for your player or from your network, or your network has made too many new players of late. Please wait a while, then retry.",
     };
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
@@ -96,10 +94,10 @@ public sealed class StartupJourneys
     });
 
     [Fact]
-    public void ALoginPausedForTooManyTriesAsksForAWaitAndItsRetryGoesOn() => Journey.Run(game =>
+    public void ALoginPausedForTooManyTriesIsOfferedAgainAsAFailedLoginAndItsRetryGoesOn() => Journey.Run(game =>
     {
         game.Server.Switches.RefuseNext(Login, ErrorCode.TooManyTries);
-        WaitForDialog(game, "TOO MANY TRIES");
+        WaitForDialog(game, "LOGIN ERROR");
         game.Tap(RightButton);
 
         game.WaitForHome();

@@ -60,6 +60,6 @@ public sealed class AnnouncementView : Component
         Kit.Pill(
                 Kit.Icon(Icons.Alert, 28),
                 Kit.Body("", 20).Named("Message").Wrap(false).GrowX().Align(Anchor.Left)
-                    .Configure<Label>(label => label.Overflow = TextOverflow.Truncate).Into(out view.txtMessage))
+                    .Configure<Label>(label => (label.Overflow, label.AutoSize) = (TextOverflow.Truncate, false)).Into(out view.txtMessage))
             .Named("Announcement").Gap(Kit.Gap).Size(560, 48).Into(out view.announcementItem).With(view);
 }
