@@ -24,6 +24,25 @@ public sealed class HeroRoomSkillTabTests : UITest
 
     private Character Hero => master.listCharacter.First(hero => hero.Unlocked);
 
+    // The burst and the dot's glow of a level-up stand at the places given for the slot, and the burst over the slot.
+    [Fact]
+    public void ALevelUpsBurstsStandOverTheSelectedSlot()
+    {
+        const int slot = 1;
+        Kit.Canvas("Canvas", 0, Kit.Rect("Panel").Size(620, 600).Into(out SceneObject panel)).Spawn();
+        tab.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        tab.OnDataReady(Hero);
+        Step();
+        tab.OnSelectSkill(slot);
+
+        tab.BindButtonSkillToTimeline();
+        Step();
+
+        Assert.Equal((new Vector2(-155, 0), new Vector2(-125, -30)),
+            (tab.powerUpParticleRect.AnchoredPosition, tab.effectDotGlow.AnchoredPosition));
+        Assert.Equal(tab.lstSkills[slot - 1].RectTransform.ScreenRect.Center.X, tab.powerUpParticleRect.ScreenRect.Center.X, 1);
+    }
+
     [Fact]
     public void ASkillUpTurnsTheSlotsNumberOverAndGivesTheTabBackOnceAtTheEnd()
     {

@@ -10,8 +10,9 @@ public sealed partial class HeroRoomSkillTabView
     private const string PrevRowTrack = "ItemSkillIndex1";
     private const string NewRowTrack = "ItemSkillIndex2";
 
-    /// <summary>Where the dot's glow stands from the burst over a slot.</summary>
-    private static readonly Vector3 DotOffset = new(30, -30, 0);
+    /// <summary>Where the burst and the dot's glow stand over each slot, from the middle of the row of skills.</summary>
+    private static readonly (Vector2 Burst, Vector2 Dot)[] EffectPositions =
+        [(new(-155, 0), new(-125, -30)), (new(0, 0), new(30, -30)), (new(155, 0), new(185, -30))];
 
     internal TimelinePlayer powerUpTimeline = null!;
     internal RectTransform powerUpParticleRect = null!;
@@ -47,8 +48,10 @@ public sealed partial class HeroRoomSkillTabView
         powerUpTimeline.Bind(CurrentLevelTrack, slot.lbSkillLevel);
         powerUpTimeline.Bind(NextLevelTrack, slot.lbSkillLevel);
         powerUpTimeline.Bind(LevelTrack, slot.lbSkillLevel.Object);
-        powerUpParticleRect.LocalPosition = slot.Transform.LocalPosition;
-        effectDotGlow.LocalPosition = slot.Transform.LocalPosition + DotOffset;
+        if (currentPosition <= EffectPositions.Length)
+        {
+            (powerUpParticleRect.AnchoredPosition, effectDotGlow.AnchoredPosition) = EffectPositions[currentPosition - 1];
+        }
     }
 
     private int Level(CharacterSkillDynamicData skill) => _character?.SkillLevels[skill.Position.Value - 1].Value ?? skill.Level.Value;
@@ -134,7 +137,7 @@ public sealed partial class HeroRoomSkillTabView
         animatedSkill = null;
 
         // The raise adds to the hero's power, which the room's list and its info tab show; they hear of it once the
-        // turn-over has played, so that it runs undisturbed.
+        // turn-over has played, so that it runs undisturbed. Unheard, both would show the power from before the raise.
         if (wasRaised && _character is { } hero)
             ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.Dispatch(hero);
         if (lstSkills.ElementAtOrDefault(currentPosition - 1)?.SkillData is { } raised)

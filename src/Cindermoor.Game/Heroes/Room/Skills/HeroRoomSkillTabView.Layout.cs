@@ -4,9 +4,10 @@ public sealed partial class HeroRoomSkillTabView
 {
     internal static Node Layout(HeroRoomSkillTabView view) =>
         Kit.Column(
-                Kit.Row(Enumerable.Range(1, AwakeningSlot).Select(position =>
-                        Node.Of<CharacterSkillView>(CharacterSkillView.Layout).Named($"Skill{position}").Into(view.lstSkills)))
-                    .Named("Skills").Gap(24)
+                Kit.Rect("Skills", Enumerable.Range(1, AwakeningSlot).Select(position =>
+                        Node.Of<CharacterSkillView>(CharacterSkillView.Layout).Named($"Skill{position}")
+                            .At(Anchor.Center, (position - 2) * SlotSpacing).Into(view.lstSkills)))
+                    .Height(80).GrowX()
                     .Children(
                         Burst("PowerUpBurst", Kit.Rays(Palette.TextGold.WithAlpha(0.8f), 160)).Into(out view.powerUpParticleRect),
                         Burst("DotGlow", Kit.Glow(Color.White.WithAlpha(0.9f), 64)).Into(out view.effectDotGlow)),
@@ -58,6 +59,9 @@ public sealed partial class HeroRoomSkillTabView
                     .Gap(0))
             .Height(88).With<LayoutElement>(element => element.MinWidth = 0).Inactive().Into(out view.buttonFreePower);
 
+    /// <summary>The slots keep their places, 155 apart, where the bursts of a level-up stand over them.</summary>
+    private const float SlotSpacing = 155;
+
     private static Node Burst(string name, Node picture) =>
-        picture.Named(name).Inactive().Do(burst => burst.GetOrAddComponent<LayoutElement>().IgnoreLayout = true);
+        picture.Named(name).At(Anchor.Center).Inactive();
 }

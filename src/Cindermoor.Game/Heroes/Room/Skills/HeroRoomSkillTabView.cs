@@ -233,6 +233,7 @@ public sealed partial class HeroRoomSkillTabView : View
     /// Points that come while the tab shows, from a quest or a gift, show at once, and so do the badges of the skills that
     /// they let the player raise.
     /// </summary>
+    // Left to the next redraw, the tab would show the stock from before and the price in red that the player now pays.
     private void FollowStock(string? currency)
     {
         stock?.Dispose();
