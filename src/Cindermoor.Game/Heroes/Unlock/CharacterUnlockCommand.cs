@@ -41,7 +41,10 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     /// <summary>The hall's camera looks down the hall while a hero is presented.</summary>
     private static readonly Vector3 PresentationAngles = new(0, 90, 0);
 
-    private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
+    private static IGamePopupManager popupManager => ServiceLocator.Get<IGamePopupManager>();
+
+    /// <summary>The hall's camera is to be remembered and turned at the next presentation.</summary>
+    private bool isRefreshMainEnvCamera => mainEnvCameraOriginalRotation == null;
     private static Transform? HallCamera => ServiceLocator.Find<MainEnvCamRef>()?.Transform;
 
     /// <summary>
@@ -86,7 +89,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
             return;
 
         // The popup manager refuses a popup while another loads, which would leave the run presenting nothing for ever.
-        if (Popups.IsLoading)
+        if (popupManager.IsLoading)
             return;
 
         if (awaitingPopup != null)
@@ -170,7 +173,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         if (YieldsToLesson(hero))
             return;
 
-        if (HallCamera is { } camera && mainEnvCameraOriginalRotation == null)
+        if (HallCamera is { } camera && isRefreshMainEnvCamera)
         {
             mainEnvCameraOriginalRotation = camera.LocalEulerAngles;
             camera.LocalEulerAngles = PresentationAngles;
@@ -188,10 +191,10 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         awaitingPopup = hero;
 
         // The hall is the active scene now, and has no canvas to be the default root: under it the popup would draw nowhere.
-        if (Popups.GetCurrentPopupView is PopupUnlockCharacter current)
+        if (popupManager.GetCurrentPopupView is PopupUnlockCharacter current)
             Host(current);
         else
-            Popups.ShowPopup<PopupUnlockCharacter>(hero, Scenes.Find("PopupCanvas"), Host);
+            popupManager.ShowPopup<PopupUnlockCharacter>(hero, Scenes.Find("PopupCanvas"), Host);
 
         void Host(PopupUnlockCharacter popup)
         {
@@ -306,7 +309,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     private void CleanUp()
     {
         if (popupUnlockCharacter is { } popup)
-            Popups.ClosePopup(popup);
+            popupManager.ClosePopup(popup);
         popupUnlockCharacter = null;
         if (mainEnvCameraOriginalRotation is { } rotation)
             HallCamera?.LocalEulerAngles = rotation;

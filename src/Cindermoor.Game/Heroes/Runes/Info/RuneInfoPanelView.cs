@@ -32,6 +32,8 @@ public sealed class RuneInfoPanelView : PanelView
     ];
 
     private readonly SignalListeners listeners = new();
+    private RuneInventorySwitchSellModeSignal? _requestSwitchSellModeSignal;
+    private UpdateRuneDataSignal? _updateRuneDataSignal;
     private Rune? _curRuneData;
 
     public Rune? CurRuneData => _curRuneData;
@@ -55,7 +57,9 @@ public sealed class RuneInfoPanelView : PanelView
     protected override void OnCreate()
     {
         base.OnCreate();
-        listeners.Add(ServiceLocator.Find<UpdateRuneDataSignal>(), OnUpdateRuneData);
+        _requestSwitchSellModeSignal = ServiceLocator.Find<RuneInventorySwitchSellModeSignal>();
+        _updateRuneDataSignal = ServiceLocator.Find<UpdateRuneDataSignal>();
+        listeners.Add(_updateRuneDataSignal, OnUpdateRuneData);
     }
 
     protected override void OnDestroy()
@@ -157,7 +161,7 @@ public sealed class RuneInfoPanelView : PanelView
         }
     }
 
-    public void OnClickBtnSell() => ServiceLocator.Find<RuneInventorySwitchSellModeSignal>()?.Dispatch(true);
+    public void OnClickBtnSell() => _requestSwitchSellModeSignal?.Dispatch(true);
 
     public void OnClickBtnPowerUp()
     {
