@@ -14,6 +14,23 @@ public sealed class HeroPresentationPopupTests : UITest
 
     private Character Owned => master.listCharacter.First(hero => hero.Unlocked);
 
+    // The effects of a presentation take the materials of the hero's rarity: rare, epic and legendary their own, any other
+    // rarity the first.
+    [Theory]
+    [InlineData(RarityType.None, 0)]
+    [InlineData(RarityType.Common, 0)]
+    [InlineData(RarityType.Rare, 1)]
+    [InlineData(RarityType.Epic, 2)]
+    [InlineData(RarityType.Legendary, 3)]
+    public void ThePresentationsEffectsTakeTheMaterialsOfTheHerosRarity(RarityType rarity, int index)
+    {
+        var panel = Node.Of<HeroRoomUpUpgradePanelView>(HeroRoomUpUpgradePanelView.Layout).Spawn()
+            .GetComponent<HeroRoomUpUpgradePanelView>()!;
+
+        Assert.Equal(index, RarityIndex(rarity));
+        Assert.Equal((4, 4), (panel.listDotMaterials.Count, panel.listOrbMaterials.Count));
+    }
+
     [Theory]
     [InlineData(TypePresentHeroPopup.Unlock, "!!HERO_UNLOCKED", true)]
     [InlineData(TypePresentHeroPopup.TierUp, "!!RANK_UP", false)]

@@ -5,6 +5,9 @@ public sealed partial class HeroRoomUpUpgradePanelView
     /// <summary>The stars of the panel behind, to one of which a new star flies. The host sets them.</summary>
     public readonly List<Image> lstStarsInfoPanel = [];
 
+    /// <summary>Where the stars of the info panel stand, taken at the first rank-up for the panel's life.</summary>
+    internal readonly List<Vector3> lstPosStarsInfoPanel = [];
+
     internal UITimelineSequences TierUpIntroAnimation = null!;
     internal UITimelineSequences TierUpOutroAnimation = null!;
     internal UITimelineSequences UnlockIntroAnimation = null!;
@@ -94,8 +97,8 @@ public sealed partial class HeroRoomUpUpgradePanelView
     {
         if (step == 2)
             element.DelayTimeToNextStep = 0.1f - element.AmountTime;
-        else if (step == 3 && lstStarsInfoPanel.ElementAtOrDefault(NewStar) is { } target)
-            StarPlusParent.TweenMove(target.Transform.Position, element.AmountTime);
+        else if (step == 3 && NewStar < lstPosStarsInfoPanel.Count)
+            StarPlusParent.TweenMove(lstPosStarsInfoPanel[NewStar], element.AmountTime);
     }
 
     private void ResetIntro()

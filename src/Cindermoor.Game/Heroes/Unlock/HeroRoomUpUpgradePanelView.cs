@@ -24,9 +24,15 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     internal readonly List<StatsItemView> lstStatItems = [];
     internal readonly List<SkillItemView> listSkillItem = [];
 
+    /// <summary>The glow's and the light ray's material, and the burst's, by rarity index.</summary>
+    internal readonly List<Material> listDotMaterials = [.. EffectRarities.Select(rarity => Tinted(rarity, 0.45f))];
+    internal readonly List<Material> listOrbMaterials = [.. EffectRarities.Select(rarity => Tinted(rarity, 1))];
+
     private const string Playlist = "BaseView";
     private const string BaseSong = "mus_drvk_base_building";
     private const int AwakenedSkill = 2;
+
+    private static readonly RarityType[] EffectRarities = [RarityType.Common, RarityType.Rare, RarityType.Epic, RarityType.Legendary];
 
     private Character _characterData = null!;
     private TypePresentHeroPopup currTypeUpgrade;
@@ -87,6 +93,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     }
 
     /// <summary>Puts the panel away untapped, as when its popup is closed under it, and raises nothing.</summary>
+    // Without it, a popup closed under the panel would leave the top bar and the camera held for good.
     public void Abandon()
     {
         LeaveStand();
@@ -119,7 +126,6 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
         SkillItems.SetActive(IsUnlock);
         RatityItems.SetActive(IsUnlock);
         StatItems.SetActive(!IsUnlock);
-        explosionRarityFx.StartColor = IsUnlock ? RarityColor : Palette.TextGold;
         ShowStars(IsUnlock ? 0 : _characterData.Star.Value - 1);
         if (IsUnlock)
             FillUnlock();
@@ -142,6 +148,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     /// The model and its clips go with the hall, while the panel is kept for its next showing: once put away, it holds
     /// neither.
     /// </summary>
+    // Held on to, they would keep the unloaded hall alive until the next presentation.
     private void ForgetModel()
     {
         _currHeroModel = null;
@@ -154,6 +161,18 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
             stand.onLoadModelDone -= GetModel;
         stand = null;
     }
+
+    /// <summary>Rare gives 1, epic 2, legendary 3, any other rarity 0.</summary>
+    internal static int RarityIndex(RarityType rarity) => rarity switch
+    {
+        RarityType.Rare => 1,
+        RarityType.Epic => 2,
+        RarityType.Legendary => 3,
+        _ => 0,
+    };
+
+    private static Material Tinted(RarityType rarity, float alpha) =>
+        new() { Color = Palette.Bright(Palette.ToneOf(rarity)).WithAlpha(alpha) };
 
     private void ShowStars(int filled)
     {
@@ -170,7 +189,9 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
         SpriteAtlases.GetSprite(imgRarity, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Rarity_{Row.rarity}");
         txtRarity.Text = $"!!{Row.rarity}".ToUpperInvariant();
         txtRarity.Color = RarityColor;
-        lightRay.Color = glowRarity.Color = RarityColor.WithAlpha(0.45f);
+        var effects = RarityIndex(Row.rarity);
+        lightRay.Color = glowRarity.Color = listDotMaterials[effects].Color;
+        explosionRarityFx.StartColor = listOrbMaterials[effects].Color;
         _playerShardProgressView.SetData(_characterData);
         foreach (var (index, item) in listSkillItem.Index())
             FillSkill(item, index);
@@ -192,6 +213,11 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     /// <summary>The stats as they were at the star before, from which the intro counts up.</summary>
     private void FillStats()
     {
+        if (lstPosStarsInfoPanel.Count == 0)
+        {
+            lstPosStarsInfoPanel.AddRange(lstStarsInfoPanel.Select(star => star.Transform.Position));
+        }
+
         var levelStats = Row.GetLevelData(_characterData.Level.Value)!.EntityBaseStats;
         List<int>[] factors = [Row.upgradeHPFactor, Row.upgradeATKFactor, Row.upgradeDEFFactor];
         foreach (var (item, percents) in lstStatItems.Zip(factors))
