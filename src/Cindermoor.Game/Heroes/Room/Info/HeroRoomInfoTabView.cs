@@ -368,6 +368,7 @@ public sealed partial class HeroRoomInfoTabView : View
         }
         else if (_character != null)
         {
+            // With no presentation to leave, nothing else would let the top bar go or redraw the raised hero.
             ServiceLocator.Find<HeroRoomUnlockOrTireUp>()?.Dispatch(false);
             ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.Dispatch(_character);
         }
