@@ -21,6 +21,7 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
 
     public override void FillData(object data)
     {
+        curSkillPos = 1;
         OnStatsTabButtonClicked();
         RefreshData((Character)data);
     }
@@ -55,7 +56,9 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
         else
         {
             SaveParty(squad, squad.GetEmptyPositionInQuad(), character.StaticId);
-            RefreshData(character);
+
+            // Left as it was, the button would go on offering to add the hero who now stands in the party.
+            txtAddRemove.Text = "!!REMOVE_FROM_PARTY";
         }
     }
 
@@ -76,9 +79,10 @@ public class CharacterInfoPopupView : HeroInfoPopupBase
     protected override void DescribeSkill(CharacterSkillDynamicData skill)
     {
         var ability = skill.StaticData;
-        var levels = Enumerable.Range(1, ability.LevelData.Count).Select(level => level <= skill.Level.Value
-            ? $"\n<color=#65D024FF>{ability.BehaviourDescriptionByLevel(level)}</color>"
-            : $"\n{ability.BehaviourDescriptionByLevel(level)}");
+        var levels = ability.LevelData.Index().Where(row => row.Item is not null).Select(row => row.Index + 1)
+            .Select(level => level <= skill.Level.Value
+                ? $"\n<color=#65D024FF>{ability.BehaviourDescriptionByLevel(level)}</color>"
+                : $"\n{ability.BehaviourDescriptionByLevel(level)}");
         lbSkillDescription.Text = $"<size=26>{UIText.Get(ability.Description)}</size>\n{string.Concat(levels)}";
     }
 

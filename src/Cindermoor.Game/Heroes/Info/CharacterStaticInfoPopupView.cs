@@ -5,23 +5,31 @@ public sealed class CharacterStaticInfoPopupView : HeroCardPopup
 {
     internal BaseCharacterCardView HeroCard = null!;
 
+    /// <summary>The row of role icons, as wide as the hero's roles.</summary>
+    internal RectTransform rolesContainer = null!;
+
+    /// <summary>The skill levels given with the hero; empty when none were.</summary>
+    private List<int> abilitiesLevel = [];
+
     public override void FillData(object data)
     {
         var arguments = (object[])data;
         var hero = ServiceLocator.Get<CharacterStatDatabase>()[(int)arguments[0]];
         var owned = ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(hero.id);
-        var abilitiesLevel = arguments.ElementAtOrDefault(2) as IEnumerable<int>
-            ?? owned?.SkillLevels.Select(level => level.Value) ?? [];
+        abilitiesLevel = (arguments.ElementAtOrDefault(2) as IEnumerable<int>)?.ToList() ?? [];
+        var levels = arguments.Length > 2 ? abilitiesLevel : owned?.SkillLevels.Select(level => level.Value).ToList() ?? [];
         HeroCard.SetStaticId(hero.id);
         HeroCard.Refresh();
         lstStatsItems.SetData(hero, (int)arguments[1]);
-        BindSkillInfo(hero, abilitiesLevel.ElementAtOrDefault, isAwakened: false);
+        BindSkillInfo(hero, levels.ElementAtOrDefault, isAwakened: false);
         ShowProfile(hero);
+        rolesContainer.SizeDelta = rolesContainer.SizeDelta with { X = hero.Role.Length * ROLE_SIZE };
     }
 
     [Popup]
     internal static Node Layout(CharacterStaticInfoPopupView view) =>
-        Frame(view, Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Face(card)).Into(out view.HeroCard));
+        Frame(view, Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Face(card)).Into(out view.HeroCard),
+            roles => roles.Into(out view.rolesContainer));
 
     [Gallery("popup-hero-info-skills", Boot = true)]
     private static void Sample() =>

@@ -7,11 +7,12 @@ public abstract class HeroCardPopup : HeroInfoPopupBase
     internal Label txtDescription = null!;
     internal HeroRoomSkillListView skillListView = null!;
     internal TimelinePlayer appearTimeline = null!;
-    internal Label txtElement = null!;
     internal readonly List<Image> Roles = [];
-    internal readonly List<Label> roleNames = [];
 
-    private const float TagIconSize = 44;
+    /// <summary>The width of one role icon.</summary>
+    protected const float ROLE_SIZE = 68;
+
+    private const float IconHeight = 56;
 
     public override void Open()
     {
@@ -25,27 +26,21 @@ public abstract class HeroCardPopup : HeroInfoPopupBase
         OnSelectSkill(curSkillPos);
     }
 
-    protected static Node Frame(HeroCardPopup view, Node card) =>
+    /// <param name="roles">Gives the row of role icons its place in the popup.</param>
+    protected static Node Frame(HeroCardPopup view, Node card, Func<Node, Node>? roles = null) =>
         Frame(view,
                 Kit.Column(
                         card.Named("Card").Size(184, 220),
-                        Kit.Row(NamedIcon(Kit.Icon(null, TagIconSize).Into(out view.imgElement), out view.txtElement))
-                            .Children(Enumerable.Range(0, 3).Select(_ => view.RoleTag())).Gap(16),
+                        Kit.Row(
+                                Kit.Icon(null, IconHeight).Into(out view.imgElement),
+                                (roles ?? (row => row))(Kit.Row(Enumerable.Range(0, 3)
+                                        .Select(_ => Kit.Icon().Size(ROLE_SIZE, IconHeight).Into(view.Roles)))
+                                    .Gap(0).Named("Roles")))
+                            .Gap(0),
                         Kit.Body("", 20).Size(320, 136).Into(out view.txtDescription))
                     .Gap(12),
                 Node.Of<HeroRoomSkillListView>(HeroRoomSkillListView.Layout).Into(out view.skillListView))
             .WithTimeline(out view.appearTimeline, new AnimationTrack("Card").PopIn(0.1f));
-
-    /// <summary>Named under its icon, so that it reads as what the hero is rather than as a button.</summary>
-    private static Node NamedIcon(Node icon, out Label name) =>
-        Kit.Column(icon, Kit.Caption("", 16).Into(out name)).Gap(2).Named("Tag");
-
-    private Node RoleTag()
-    {
-        var tag = NamedIcon(Kit.Icon(null, TagIconSize).Into(Roles), out var name);
-        roleNames.Add(name);
-        return tag;
-    }
 
     protected override void DescribeSkill(CharacterSkillDynamicData skill) => skillListView.SetSkillLevelData(skill, false);
 
@@ -53,11 +48,8 @@ public abstract class HeroCardPopup : HeroInfoPopupBase
     {
         (txtName.Text, txtDescription.Text) = (hero.DisplayName, hero.Description);
         SpriteAtlases.GetSprite(imgElement, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Element_{hero.element}");
-        txtElement.Text = $"!!{hero.element.ToString().ToUpperInvariant()}";
         foreach (var (index, icon) in Roles.Index())
-            icon.Transform.Parent!.Object.SetActive(index < hero.Role.Length);
-        foreach (var (name, role) in roleNames.Zip(hero.Role))
-            name.Text = $"!!{role.ToString().ToUpperInvariant()}";
+            icon.Object.SetActive(index < hero.Role.Length);
 
         foreach (var (icon, role) in Roles.Zip(hero.Role))
             SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas => icon.OrNull()?.Sprite = atlas.GetIconByRole(role));

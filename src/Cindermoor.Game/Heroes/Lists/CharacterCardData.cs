@@ -25,10 +25,17 @@ public sealed class CharacterCardData : Component
 
     public readonly ReactiveProperty<bool> isDefender = new();
 
+    /// <summary>The card's place in a formation; kept for the screens that lay cards out, and not read here.</summary>
+    public int positionInFormation;
+
+    /// <summary>The card's place among the cards not yet chosen; likewise not read here.</summary>
+    public int positionInListNonSelectCard;
+
     /// <summary>Marks a hero that counts toward the level's requirement.</summary>
     internal SceneObject? requirementHighlight;
 
     private Action<int>? tapAction;
+    private Button? button;
 
     public void SetAction(Action<int>? callback) => tapAction = callback;
 
@@ -44,8 +51,11 @@ public sealed class CharacterCardData : Component
         Id.Where(id => id > 0).Subscribe(card.UpdateViewById).AddTo(this);
         isSelected.Subscribe(card.UpdateViewBySelected).AddTo(this);
         isChoosed.Subscribe(card.UpdateViewByChoosed).AddTo(this);
-        GetComponent<Button>()?.Clicked.AddListener(OnClick);
+        button = GetComponent<Button>();
+        button?.Clicked.AddListener(OnClick);
     }
 
     protected override void OnDisable() => Id.Value = 0;
+
+    protected override void OnDestroy() => button?.Clicked.RemoveAllListeners();
 }

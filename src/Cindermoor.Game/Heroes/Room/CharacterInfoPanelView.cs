@@ -11,6 +11,9 @@ public sealed partial class CharacterInfoPanelView : View
     internal HeroRoomInfoTabView HeroRoomInfoTabView = null!;
     internal HeroRoomSkillTabView HeroRoomSkillTabView = null!;
     internal HeroRoomAwakeningTabView HeroRoomAwakeningTabView = null!;
+
+    /// <summary>Never set up here: the rune tab's page is the rune tree.</summary>
+    internal HeroRoomRuneTabView? HeroRoomRuneTabView = null;
     internal RuneTreePreviewController RuneTreePreviewController = null!;
     internal TabGroup heroRoomTabGroup = null!;
     internal Tab tabInfo = null!;
