@@ -2,7 +2,7 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class RuneNumbersTests : GameTest
 {
-    public RuneNumbersTests() => SamplePlayer.Load(state => state.Rune.Fail = 2);
+    public RuneNumbersTests() => SamplePlayer.Load();
 
     [Fact]
     public void TheMainStatForetellsItsNextAndTopValues()
@@ -38,16 +38,12 @@ public sealed class RuneNumbersTests : GameTest
         Assert.Equal("UI_Rune_Symbol_Random", new Rune("RUNE_*_*_*_*_*_*").SpriteSymbolName);
     }
 
-    [Fact]
-    public void FailedPowerUpsRaiseTheOddsIntoAHigherBand()
-    {
-        // At level 13 the odds are 50 with 5 more for each failure: two failures give 60, the second band.
-        var rune = new Rune(new Vexhollow.Devevez.Model.Proto.RuneResourceProto
-        {
-            Id = 1, Rarity = (int)RarityType.Common, Level = 13, MainStat = new() { Stat = 3, Value = 1, Amount = 1 },
-        });
-        Assert.Equal(UIText.Get("!!RUNE_DESC_SUCCESS_RATE_60"), PopupRunePowerUp.GetPowerUpChance(rune));
-    }
+    // What an effect does is told in the player's words, not by its key.
+    [Theory]
+    [InlineData(1, "First-slot effect: raises attack at the start of battle.")]
+    [InlineData(11, "Three Fire runes: +10% attack.")]
+    public void ARuneEffectDescribesItselfInWords(int effect, string words) =>
+        Assert.Equal(words, ServiceLocator.Get<RuneEffectDatabase>().GetDataById(effect)!.EffectDescription);
 
     [Fact]
     public void AwakeningBonusesFollowOneAnotherWithoutASpace()

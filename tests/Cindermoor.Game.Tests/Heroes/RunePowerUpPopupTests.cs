@@ -121,15 +121,14 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.Single(server.Requests);
     }
 
-    // Dust that comes while the popup is open shows at once, and the count that a paid step runs down never stands in
-    // the colour of an amount that the player cannot pay.
+    // Both holdings show, even when the power-up and the reroll are paid in the same currency; the holding that a paid
+    // step runs down shows what is left once the ending starts, and never in the colour of an amount the player lacks.
     [Fact]
-    public void TheDustHeldFollowsTheStockAndIsNeverShownShort()
+    public void BothHoldingsShowAndAPaidStepLeavesThemRightAndNeverShort()
     {
         var held = popup.goldCurrencyView;
-        master.playerData.AddResources("Rune_Dust", 99_900);
-        Step(2);
-        Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(100_000), held.GetTextValue().Text);
+        Assert.Equal(master.listRunes[1].StaticData.LevelUpCurrency, master.listRunes[1].StaticData.RerollCurrency);
+        Assert.True(popup.crystalCurrencyView.Object.ActiveInHierarchy);
 
         server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 });
         popup.PowerUpRune();
@@ -142,9 +141,31 @@ public sealed class RunePowerUpPopupTests : UITest
         }
 
         var left = master.playerData.GetResourceValue("Rune_Dust");
-        Assert.True(left < 100_000);
+        Assert.True(left < 100);
         Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(left), held.GetTextValue().Text);
-        Assert.Equal([held.enoughColor], colours);
+        Assert.DoesNotContain(held.missingColor, colours);
+    }
+
+    // A run shows Auto again from its first success on, as every refresh of the popup does; Cancel lies over it there.
+    [Fact]
+    public void AnAutomaticRunShowsAutoAgainUnderCancelAfterItsFirstSuccess()
+    {
+        master.playerData.AddResources("Rune_Dust", 1_000);
+        server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 });
+        popup.StartAutoPowerUp(levelTarget: 5);
+        for (var frames = 0; frames < 600 && master.listRunes[1].Level < 1; frames++)
+        {
+            server.Settle();
+            Step();
+        }
+
+        // Past the bar's filling and the first flash of the success.
+        Step(2);
+        Assert.True(popup.IsAutoPowerUpRunning);
+        Assert.True(popup.btnAuto.Object.ActiveInHierarchy && popup.btnCancel.Object.ActiveInHierarchy);
+        Assert.Equal(popup.btnAuto.RectTransform.ScreenRect, popup.btnCancel.RectTransform.ScreenRect);
+        popup.OnClickBtnCancel();
+        Settle();
     }
 
     // Cancel stands where Auto stood, so the popup keeps its width and place while a run goes on.
@@ -198,25 +219,26 @@ public sealed class RunePowerUpPopupTests : UITest
         Assert.Equal((success, false), (lit.Contains(true), lit[^1]));
     }
 
-    // Auto takes no tap while a power-up's bar fills or its result shows, so it looks so then, and live again after.
+    // The buttons take no tap while a power-up's bar fills or its result shows, and take taps again after; they keep
+    // their looks throughout.
     [Theory]
     [InlineData(0.6)]
     [InlineData(1.25)]
-    public void TheButtonsLookDisabledWhileAPowerUpAnimatesAndLiveOnceItIsOver(double after)
+    public void TheButtonsTakeNoTapWhileAPowerUpAnimatesAndTakeTapsOnceItIsOver(double after)
     {
         server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = -1 });
         popup.PowerUpRune();
         server.Settle();
         Step(after);
         Assert.False(popup.IsPowerUpDone);
-        Assert.Equal((false, true), (popup._groupButton.Interactable, popup._groupButton.Grey));
+        Assert.Equal((false, false), (popup._groupButton.Interactable, popup._groupButton.Grey));
 
         Settle();
         Assert.Equal((true, false), (popup._groupButton.Interactable, popup._groupButton.Grey));
     }
 
     // Through an automatic run that rolls new lines, the popup's frame and its buttons stay where they were, under the
-    // pointer that may press Cancel at any time; the buttons other than Cancel stay grey from one step to the next.
+    // pointer that may press Cancel at any time.
     [Fact]
     public void AnAutomaticRunThatRollsLinesKeepsThePopupsFrameAndButtonsInPlace()
     {
@@ -228,26 +250,77 @@ public sealed class RunePowerUpPopupTests : UITest
         server.Answer = _ => Reply.Ok(new RuneLevelUpResponseProto { SubType = server.Requests.Count == 5 ? 1 : -1, SubValue = 2 });
 
         popup.StartAutoPowerUp(levelTarget: 6);
-        var grey = true;
         for (var frames = 0; frames < 1200 && popup.IsAutoPowerUpRunning; frames++)
         {
             server.Settle();
             Step();
-            grey &= !popup.IsAutoPowerUpRunning || popup._groupButton.Grey;
         }
 
         Assert.False(popup.IsAutoPowerUpRunning);
-        Assert.True(grey, "a button other than Cancel looked live during the run");
         Assert.Equal((6, 1), (master.listRunes[1].Level, master.listRunes[1].SubStats.Count));
         Assert.Equal(before, (frame.ScreenRect, popup.btnPowerUp.RectTransform.ScreenRect, popup.btnRerollStats.RectTransform.ScreenRect));
     }
 
+    // Every row stands, a line that no level of this rarity brings with no level named.
     [Fact]
-    public void LinesThatThisRarityNeverBringsAreNotShownAsLocked()
+    public void EveryLineStillToComeIsShownWithTheLevelThatBringsIt()
     {
         var rows = popup.listSubStats.Select(row => row.Object.ActiveSelf ? row.txtRequiredLevel.Text : "hidden");
 
-        Assert.Equal(["Lvl 5", "Lvl 15", "hidden", "hidden"], rows);
+        Assert.Equal(["Lvl 5", "Lvl 15", "", ""], rows);
+    }
+
+    // The band of the odds: 50 at level 13, with 5 more for each failure on record.
+    [Theory]
+    [InlineData(0, "!!RUNE_DESC_SUCCESS_RATE_30")]
+    [InlineData(2, "!!RUNE_DESC_SUCCESS_RATE_60")]
+    [InlineData(8, "!!RUNE_DESC_SUCCESS_RATE_90")]
+    public void FailedPowerUpsRaiseTheOddsIntoAHigherBand(int failures, string band)
+    {
+        master.playerData.CountTimePowerUpRuneFail = failures;
+        popup.FillData(new Rune(new RuneResourceProto
+        {
+            Id = 1, Element = (int)ElementType.Fire, Rarity = (int)RarityType.Common, Level = 13,
+            MainStat = new() { Stat = 3, Value = 1, Amount = 1 },
+        }));
+
+        Assert.Equal(UIText.Get(band), popup.GetPowerUpChance());
+    }
+
+    // A sub-stat reports its toggle at once and on each change, to the callback of its latest filling only, and
+    // shines exactly while it is marked for the reroll.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASubStatReportsItsToggleToItsLatestFillingOnly(bool selected)
+    {
+        var row = popup.listSubStats[0];
+        var (first, latest) = (new List<bool>(), new List<bool>());
+        row.SetStatData(new RuneStat(StatsType.Attack, StatModType.Flat) { IsSelected = !selected }, first.Add);
+        row.SetStatData(new RuneStat(StatsType.Attack, StatModType.Flat) { IsSelected = selected }, latest.Add);
+        Assert.Equal([selected], latest);
+        Assert.Equal(selected, row._shinyEffect.ActiveSelf);
+
+        row.btnLock.IsOn = !selected;
+        Assert.Equal([!selected], first);
+        Assert.Equal([selected, !selected], latest);
+        Assert.Equal(!selected, row._shinyEffect.ActiveSelf);
+    }
+
+    // A sub-stat that has just come fades out the level that stood for it, which a later line still to come shows
+    // whole again.
+    [Fact]
+    public void ANewSubStatFadesOutItsLevelAndALineStillToComeShowsItWhole()
+    {
+        var row = popup.listSubStats[0];
+        var empty = row.emptyObj.GetComponent<CanvasGroup>()!;
+        row.SetStatData(new RuneStat(StatsType.Attack, StatModType.Flat) { IsNewUpdate = true }, null);
+        Assert.True(row.emptyObj.ActiveSelf);
+
+        Step(1);
+        Assert.True(CanvasGroup.HidesAll(row.emptyObj.Transform));
+        row.SetRequiredLevel("Lvl 5");
+        Assert.Equal((true, 1f), (row.emptyObj.ActiveSelf, empty.Alpha));
     }
 
     /// <summary>Lets the answer arrive, then the bar run its course.</summary>

@@ -45,4 +45,14 @@ public sealed class RuneSlotViewTests : UITest
         Assert.True(slot.runeItemView.Object.ActiveInHierarchy);
         Assert.False(slot.unEquipFX.Object.ActiveInHierarchy || slot.smokeEquipFX.Object.ActiveInHierarchy);
     }
+
+    // An unequip told to animate always plays, even on a slot that shows no rune.
+    [Fact]
+    public void AnAnimatedUnequipPuffsOnASlotThatShowsNoRune()
+    {
+        slot.UnEquipRune(isAnimate: true);
+        Step(0.1);
+
+        Assert.True(slot.unEquipFX.Object.ActiveInHierarchy);
+    }
 }

@@ -7,6 +7,9 @@ public sealed class RuneEffect(int id, string codeName, List<RuneEffectLevelData
     public List<RuneEffectLevelData> levelDatas = levelDatas;
     public string effectDescription = "";
 
+    /// <summary>What the effect does, in the player's language.</summary>
+    public string EffectDescription => UIText.Get("!!RUNE_EFFECT_" + codeName.ToUpperInvariant());
+
     /// <summary>The behaviours of the highest listed level that is not above <paramref name="level"/>.</summary>
     public Dictionary<int, AbilityBehaviour> GetTotalEffectByLevel(int level)
     {

@@ -44,10 +44,13 @@ public sealed partial class PopupRunePowerUp
                         Kit.Button("ButtonReroll", Tone.Neutral, Kit.ButtonCaption("!!REROLL"),
                                 Prices.Plate("Rune_Dust").Into(out view.rerollStatCurrencyView))
                             .Size(RerollWidth, 88).Into(out view.btnRerollStats),
-                        Kit.Button("ButtonAuto", "!!AUTO", Tone.Confirm).Size(AutoWidth, 88).Into(out view.btnAuto),
-                        // The buttons take no taps while a power-up runs, but an automatic run is cancelled during one.
-                        Kit.Button("ButtonCancelAuto", "!!CANCEL", Tone.Warning).Size(AutoWidth, 88).Inactive()
-                            .With(new CanvasGroup { IgnoreParentGroups = true }).Into(out view.btnCancel),
+                        // Cancel lies over Auto, which a run leaves shown from its first success on.
+                        Kit.Stack(
+                                Kit.Button("ButtonAuto", "!!AUTO", Tone.Confirm).Size(AutoWidth, 88).Into(out view.btnAuto),
+                                // The buttons take no taps while a power-up runs, but an automatic run is cancelled during one.
+                                Kit.Button("ButtonCancelAuto", "!!CANCEL", Tone.Warning).Size(AutoWidth, 88).Inactive()
+                                    .With(new CanvasGroup { IgnoreParentGroups = true }).Into(out view.btnCancel))
+                            .Named("AutoOrCancel").Size(AutoWidth, 88),
                         Kit.Button("ButtonPowerUp", Tone.Main, Kit.ButtonCaption("!!POWER_UP"),
                                 Prices.Plate("Rune_Dust").Into(out view.powerUpCurrencyView))
                             .Size(PowerUpWidth, 88).Into(out view.btnPowerUp))

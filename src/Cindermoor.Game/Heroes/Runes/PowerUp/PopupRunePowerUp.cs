@@ -28,19 +28,23 @@ public sealed partial class PopupRunePowerUp : BasePopupView
     internal CanvasGroup _groupButton = null!;
 
     private readonly SignalListeners listeners = new();
+    private PlayerData _playerData = null!;
+    private RuneInventoryController _runeInventoryController = null!;
+    private RuneLevelUpSuccesRateDatabase _runeLevelUpSuccessRateDatabase = null!;
     private Rune _runeData = null!;
     private IDisposable? _prepareProcessObservable;
-    private IDisposable? levelUpStock;
-    private IDisposable? rerollStock;
     private bool _powerUpDone = true;
+    private RunePowerUpResponseSignal? _runePowerUpResponseSignal;
+    private RuneRerollSuccessSignal? _runeRerollSuccessSignal;
+
+    /// <summary>The success rates of the shown rune's type, by level.</summary>
+    private Dictionary<int, RuneLevelUpSuccessRateData> _runeLevelUpSuccessRateDatas = [];
+
+    private ILocalizationManager? _localizationManager;
 
     public Rune RuneData => _runeData;
 
     public bool IsPowerUpDone => _powerUpDone;
-
-    private static RuneInventoryController Controller => ServiceLocator.Get<RuneInventoryController>();
-
-    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     /// <summary>The level text of a sub-stat still to come: the next level, or the level that brings it.</summary>
     public static string GetRequiredLevelUnlockBonusStat(RarityType rarity, int positionStat, int currLevel)
@@ -50,7 +54,7 @@ public sealed partial class PopupRunePowerUp : BasePopupView
         {
             if (count == positionStat && level > currLevel)
             {
-                return level == currLevel + 1 ? UIText.Get("!!NEXT_LEVEL") : UIText.Get("!!RUNE_LOCK_LEVEL", level);
+                return level == currLevel + 1 ? UIText.Get("!!NEXT_LEVEL") : UIText.Get("Lvl {0}", level);
             }
         }
 
@@ -62,20 +66,19 @@ public sealed partial class PopupRunePowerUp : BasePopupView
         && rune.SubStats.Count >= rows.Last().Value;
 
     /// <summary>The band that the odds of the next power-up fall in; the odds themselves are not shown.</summary>
-    public static string GetPowerUpChance(Rune rune)
+    public string GetPowerUpChance()
     {
-        var row = ServiceLocator.Get<RuneLevelUpSuccesRateDatabase>().GetLevelUpSuccessRateData(rune.RuneType, rune.Level);
-        if (row == null)
+        if (!_runeLevelUpSuccessRateDatas.TryGetValue(_runeData.Level, out var row))
         {
             return "";
         }
 
-        var odds = (row.SuccessRateChange * Player.CountTimePowerUpRuneFail) + row.SuccessRate;
+        var odds = (row.SuccessRateChange * _playerData.CountTimePowerUpRuneFail) + row.SuccessRate;
         foreach (var threshold in MiscParams.Instance.RunePowerUpChance)
         {
             if (odds >= threshold)
             {
-                return UIText.Get("!!RUNE_DESC_SUCCESS_RATE_" + threshold.ToString(CultureInfo.InvariantCulture));
+                return Localized("!!RUNE_DESC_SUCCESS_RATE_" + threshold.ToString(CultureInfo.InvariantCulture));
             }
         }
 
@@ -84,17 +87,15 @@ public sealed partial class PopupRunePowerUp : BasePopupView
 
     public override void FillData(object data)
     {
+        TakeServices();
         _runeData = (Rune)data;
+        _runeLevelUpSuccessRateDatas = _runeLevelUpSuccessRateDatabase.GetDataById(_runeData.RuneType) ?? [];
         mainStat.ResetProcess(0, null);
-        goldCurrencyView.neadToCheckEnough = crystalCurrencyView.neadToCheckEnough = true;
-        goldCurrencyView.UpdateView(Player.GetResourceValue(_runeData.StaticData.LevelUpCurrency), _runeData.StaticData.LevelUpCurrency);
-        crystalCurrencyView.UpdateView(Player.GetResourceValue(_runeData.StaticData.RerollCurrency), _runeData.StaticData.RerollCurrency);
-
-        // One holding is shown once, when the power-up and the reroll are paid in the same currency.
-        crystalCurrencyView.Object.SetActive(_runeData.StaticData.RerollCurrency != _runeData.StaticData.LevelUpCurrency);
-
-        // The holdings follow the stock, whatever changes it while the popup is open.
-        FollowStock();
+        powerUpCurrencyView.neadToCheckEnough = rerollStatCurrencyView.neadToCheckEnough = true;
+        goldCurrencyView.UpdateView(
+            _playerData.GetResourceValue(_runeData.StaticData.LevelUpCurrency), _runeData.StaticData.LevelUpCurrency);
+        crystalCurrencyView.UpdateView(
+            _playerData.GetResourceValue(_runeData.StaticData.RerollCurrency), _runeData.StaticData.RerollCurrency);
         _prepareProcessObservable?.Dispose();
         RefreshGroupButton();
         RefreshView();
@@ -103,8 +104,8 @@ public sealed partial class PopupRunePowerUp : BasePopupView
     public override void Open()
     {
         base.Open();
-        listeners.Add(ServiceLocator.Find<RunePowerUpResponseSignal>(), OnPowerUpResponse);
-        listeners.Add(ServiceLocator.Find<RuneRerollSuccessSignal>(), OnRerollResponse);
+        listeners.Add(_runePowerUpResponseSignal ??= ServiceLocator.Find<RunePowerUpResponseSignal>(), OnPowerUpResponse);
+        listeners.Add(_runeRerollSuccessSignal ??= ServiceLocator.Find<RuneRerollSuccessSignal>(), OnRerollResponse);
         listeners.Add(ServiceLocator.Find<RunePowerUpFailedSignal>(), OnPowerUpFailed);
     }
 
@@ -112,7 +113,6 @@ public sealed partial class PopupRunePowerUp : BasePopupView
     {
         CompleteAutoPowerUp(isForce: true);
         listeners.RemoveAll();
-        StopFollowingStock();
         base.Close();
     }
 
@@ -133,12 +133,8 @@ public sealed partial class PopupRunePowerUp : BasePopupView
         btnRerollStats.Interactable = true;
     }
 
-    /// <summary>
-    /// The buttons look as live as they are, since a group that takes no taps leaves them looking pressable: grey while a
-    /// power-up runs, and through an automatic run, whose Cancel stays live.
-    /// </summary>
-    private void SetGroupInteractable(bool isInteractable) =>
-        (_groupButton.Interactable, _groupButton.Grey) = (isInteractable, !isInteractable || IsAutoPowerUpRunning);
+    /// <summary>The action buttons take no taps while a power-up runs.</summary>
+    private void SetGroupInteractable(bool isInteractable) => _groupButton.Interactable = isInteractable;
 
     public void RefreshView()
     {
@@ -147,7 +143,7 @@ public sealed partial class PopupRunePowerUp : BasePopupView
         txtTitle.Text = rune.DisplayName;
         txtRarity.Text = "!!" + rune.Rarity.ToString().ToUpperInvariant();
         txtEffectDesc.Text = rune.EffectId >= 1 && ServiceLocator.Get<RuneEffectDatabase>().GetDataById(rune.EffectId) is { } effect
-            ? RuneTreePreviewController.DescriptionOf(effect) : "";
+            ? effect.EffectDescription : "";
         rerollStatCurrencyView.UpdateView(rune.RerollStatsCostValue, rune.StaticData.RerollCurrency);
         var maxLevel = rune.ProgressData.ListLevelData.Count - 1;
         mainStat.SetData(rune.Level, maxLevel, rune.MainStat);
@@ -161,16 +157,13 @@ public sealed partial class PopupRunePowerUp : BasePopupView
             }
             else
             {
-                // A line that no level of this rarity brings is left out rather than shown locked for ever.
-                var level = GetRequiredLevelUnlockBonusStat(rune.Rarity, index + 1, rune.Level);
-                row.Object.SetActive(level.Length > 0);
-                row.SetRequiredLevel(level);
+                row.Object.SetActive(true);
+                row.SetRequiredLevel(GetRequiredLevelUnlockBonusStat(rune.Rarity, index + 1, rune.Level));
             }
         }
 
         var isTop = rune.IsMaxLevel;
-        Array.ForEach([btnPowerUp.Object, txtPowerUpChance.Object], part => part.SetActive(!isTop));
-        btnAuto.Object.SetActive(!isTop && !IsAutoPowerUpRunning);
+        Array.ForEach([btnPowerUp.Object, btnAuto.Object, txtPowerUpChance.Object], part => part.SetActive(!isTop));
         txtNotifyMaxLevel.SetActive(isTop);
         txtNotifyMaxSubStat.SetActive(!isTop && CheckMaxSubStat(rune));
         if (isTop)
@@ -180,33 +173,19 @@ public sealed partial class PopupRunePowerUp : BasePopupView
         }
 
         powerUpCurrencyView.UpdateView(rune.PowerUpCost);
-        txtPowerUpChance.Text = GetPowerUpChance(rune);
+        txtPowerUpChance.Text = GetPowerUpChance();
     }
 
     public void UpdateResourceView()
     {
-        goldCurrencyView.UpdateValue(Player.GetResourceValue(_runeData.StaticData.LevelUpCurrency), isAnim: true);
-        crystalCurrencyView.UpdateValue(Player.GetResourceValue(_runeData.StaticData.RerollCurrency), isAnim: true);
-    }
-
-    private void FollowStock()
-    {
-        StopFollowingStock();
-        levelUpStock = Player.SubscribeResource(_runeData.StaticData.LevelUpCurrency, _ => UpdateResourceView());
-        rerollStock = Player.SubscribeResource(_runeData.StaticData.RerollCurrency, _ => UpdateResourceView());
-    }
-
-    private void StopFollowingStock()
-    {
-        levelUpStock?.Dispose();
-        rerollStock?.Dispose();
-        (levelUpStock, rerollStock) = (null, null);
+        goldCurrencyView.UpdateValue(_playerData.GetResourceValue(_runeData.StaticData.LevelUpCurrency), isAnim: true);
+        crystalCurrencyView.UpdateValue(_playerData.GetResourceValue(_runeData.StaticData.RerollCurrency), isAnim: true);
     }
 
     /// <summary>Starts one power-up; false when the inventory refused it, with its own toast.</summary>
     public bool PowerUpRune()
     {
-        if (!Controller.RequestPowerUpRune(_runeData))
+        if (!_runeInventoryController.RequestPowerUpRune(_runeData))
         {
             return false;
         }
@@ -218,7 +197,7 @@ public sealed partial class PopupRunePowerUp : BasePopupView
     }
 
     public void OnClickBtnRerollStats() =>
-        Controller.RequestRerollSubStats(_runeData, onFailed: null, onSuccess: () => btnRerollStats.Interactable = false);
+        _runeInventoryController.RequestRerollSubStats(_runeData, onFailed: null, onSuccess: () => btnRerollStats.Interactable = false);
 
     protected override void OnCreate()
     {
@@ -234,12 +213,24 @@ public sealed partial class PopupRunePowerUp : BasePopupView
     {
         base.OnDestroy();
         listeners.RemoveAll();
-        StopFollowingStock();
         btnPowerUp.Clicked.RemoveListener(OnClickPowerUp);
         btnAuto.Clicked.RemoveListener(OnClickAuto);
         btnCancel.Clicked.RemoveListener(OnClickBtnCancel);
         ServiceLocator.Withdraw(this);
     }
+
+    /// <summary>Looked up at each filling, so that a popup kept between openings works with the services of the day.</summary>
+    private void TakeServices()
+    {
+        _playerData = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        _runeInventoryController = ServiceLocator.Get<RuneInventoryController>();
+        _runeLevelUpSuccessRateDatabase = ServiceLocator.Get<RuneLevelUpSuccesRateDatabase>();
+        _runePowerUpResponseSignal = ServiceLocator.Find<RunePowerUpResponseSignal>();
+        _runeRerollSuccessSignal = ServiceLocator.Find<RuneRerollSuccessSignal>();
+        _localizationManager = ServiceLocator.Find<ILocalizationManager>();
+    }
+
+    private string Localized(string key) => _localizationManager?.GetText(key) ?? key;
 
     private void OnClickPowerUp() => PowerUpRune();
 

@@ -53,7 +53,8 @@ public sealed class RuneMainStatItemView : StatsItemView
 
         var (next, max) = Forecast(data, currentLevel, maxLevel);
         txtBonusNumber.Text = "<color=#22E413> > " + StatText(next, isPercent) + "</color>";
-        txtMaxStat.Text = UIText.Get("!!RUNE_STAT_MAX", StatText(max, isPercent));
+        // The English words are their own key, under which a language keeps its own.
+        txtMaxStat.Text = UIText.Get("Max {0}", StatText(max, isPercent));
     }
 
     public void PrepareProcessEffect(float timeToPrepare)

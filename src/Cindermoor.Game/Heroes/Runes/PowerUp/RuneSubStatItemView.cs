@@ -14,15 +14,15 @@ public sealed class RuneSubStatItemView : StatsItemView
     /// <summary>Played when the sub-stat is new or was raised: the row swells and a glow passes over it.</summary>
     internal TimelinePlayer newSubStatAnim = null!;
 
-    private Action<bool>? changeLockStatus;
+    /// <summary>The subscription to the toggle's state, replaced at each filling.</summary>
+    private IDisposable? changeLockStatusObservable;
 
     public void SetStatData(RuneStat? data, Action<bool>? onStatStatusChange)
     {
-        btnLock.ValueChanged.RemoveListener(OnToggle);
         if (data == null)
         {
             runeStatObj.SetActive(false);
-            emptyObj.SetActive(true);
+            ShowEmpty();
             return;
         }
 
@@ -34,24 +34,30 @@ public sealed class RuneSubStatItemView : StatsItemView
             txtType.Text = UIText.Get(txtType.Text) + string.Format(CultureInfo.InvariantCulture, "({0})", data.Amount);
         }
 
-        changeLockStatus = onStatStatusChange;
         btnLock.SetIsOnWithoutNotify(data.IsSelected);
-        btnLock.ValueChanged.AddListener(OnToggle);
-        OnToggle(btnLock.IsOn);
+        changeLockStatusObservable?.Dispose();
+        changeLockStatusObservable = FollowToggle(isOn =>
+        {
+            onStatStatusChange?.Invoke(isOn);
+            _shinyEffect.SetActive(isOn);
+        });
         if (data.IsNewUpdate)
         {
-            data.IsNewUpdate = false;
+            // The timeline fades out what stood for the sub-stat before it came.
             newSubStatAnim.Time = 0;
             newSubStatAnim.Play();
+            data.IsNewUpdate = false;
         }
-
-        emptyObj.SetActive(false);
+        else
+        {
+            emptyObj.SetActive(false);
+        }
     }
 
     public void SetRequiredLevel(string levelRequire)
     {
         runeStatObj.SetActive(false);
-        emptyObj.SetActive(true);
+        ShowEmpty();
         txtRequiredLevel.Text = levelRequire;
     }
 
@@ -62,19 +68,28 @@ public sealed class RuneSubStatItemView : StatsItemView
                         .Children(Kit.Glow(Palette.TextGold, 64).Named("Shine").Inactive().Into(out view._shinyEffect)))
                     .Named("Stat").Into(out view.runeStatObj),
                 Kit.Row(Kit.Icon(Icons.Lock, 24), Kit.Caption("", 18).Named("Required").Into(out view.txtRequiredLevel))
-                    .Named("Empty").Gap(8).Inactive().Into(out view.emptyObj),
+                    .Named("Empty").Gap(8).With(new CanvasGroup()).Inactive().Into(out view.emptyObj),
                 Kit.Glow(Palette.TextGood.WithAlpha(0.6f), 200).Named("NewGlow").Inactive())
             // A line still to come stands as tall as a rolled one beside its toggle, so the popup keeps its height as lines come.
             .Named("SubStat").Size(540, 44)
             .WithTimeline(out view.newSubStatAnim,
                 new AnimationTrack("Stat").Pulse(0, 0.45f, 1.15f),
+                new AnimationTrack("Empty").Fade(0, 0.3f, 1, 0),
                 new AnimationTrack("Glow").On("NewGlow").Scale(0, 0.5f, 0.4f, 2.2f).Fade(0, 0.5f, 1, 0),
                 new ActivationTrack("Shown").On("NewGlow").Active(0, 0.5),
                 new Track("End").Label(0.7, "End"));
 
-    private void OnToggle(bool isOn)
+    /// <summary>Runs at once on the toggle's state and again on every change, until disposed.</summary>
+    private IDisposable FollowToggle(Action<bool> onState)
     {
-        changeLockStatus?.Invoke(isOn);
-        _shinyEffect.SetActive(isOn);
+        btnLock.ValueChanged.AddListener(onState);
+        onState(btnLock.IsOn);
+        return Disposable.Create(() => btnLock.ValueChanged.RemoveListener(onState));
+    }
+
+    private void ShowEmpty()
+    {
+        emptyObj.SetActive(true);
+        emptyObj.GetComponent<CanvasGroup>()!.Alpha = 1;
     }
 }

@@ -86,7 +86,7 @@ public sealed class RuneSlotView : View
     public void UnEquipRune(bool isAnimate)
     {
         isEquiped = false;
-        if (isAnimate && runeItemView.Object.ActiveSelf)
+        if (isAnimate)
         {
             SetColorParticle(unEquipFX, ColorsElementCollection.GetColorByElement(EquipedRuneData?.Element ?? ElementType.None));
             equipAnim.Stop();

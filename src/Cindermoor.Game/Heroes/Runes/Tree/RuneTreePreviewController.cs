@@ -106,7 +106,7 @@ public sealed partial class RuneTreePreviewController : View
         }
 
         primaryEffectIcon.Object.SetActive(true);
-        _runeEffectInfoPanel.SetPrimaryEffectDesc(DescriptionOf(effect));
+        _runeEffectInfoPanel.SetPrimaryEffectDesc(effect.EffectDescription);
         SpriteAtlases.GetSprite(primaryEffectIcon, SpriteAtlases.RUNE_ATLAS,
             $"UI_Rune_Icon_{rune.MainStat.StatType}_{rune.MainStat.Modifier.Type}");
     }
@@ -115,7 +115,7 @@ public sealed partial class RuneTreePreviewController : View
     {
         if (_currentSelectCharacter?.TryGetSecondaryRuneEffect(out var effect) == true)
         {
-            _runeEffectInfoPanel.SetSecondaryEffectDesc(DescriptionOf(effect!));
+            _runeEffectInfoPanel.SetSecondaryEffectDesc(effect!.EffectDescription);
             secondaryEffectIcon.Grey = false;
             if (isAnimated)
             {
@@ -235,11 +235,6 @@ public sealed partial class RuneTreePreviewController : View
         }
     }
 
-    /// <summary>A recipe's effect is told by its recipe; a primary rune's by its own name.</summary>
-    internal static string DescriptionOf(RuneEffect effect) => effect.effectDescription != ""
-        ? effect.effectDescription
-        : "!!RUNE_EFFECT_" + effect.codeName.ToUpperInvariant();
-
     protected override void OnCreate() => ServiceLocator.Replace(this);
 
     protected override void OnEnable()
@@ -271,6 +266,8 @@ public sealed partial class RuneTreePreviewController : View
             listeners.Add(ServiceLocator.Find<RuneSwitchEquipSuccessSignal>(), OnSwitchEquipRuneSuccess);
             listeners.Add(ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>(), OnUpdateRuneTree);
             listeners.Add(ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>(), OnUpdateRuneTree);
+
+            // Drawn anew only on equip changes and a change of hero, a slot would show a powered-up rune at its old level.
             listeners.Add(ServiceLocator.Find<UpdateRuneDataSignal>(), OnUpdateRuneData);
         }
         else if (!isOpen)
@@ -279,8 +276,8 @@ public sealed partial class RuneTreePreviewController : View
             btnLockRuneSystem.Clicked.AddListener(OnClickBtnLockRuneSystem);
             txtUnlockAt.Text = UIText.Get("!!RUNE_SYSTEM_UNLOCK_AT", SystemLevel);
 
-            // A level reached while the tree is shown opens the tree at once, and with it the slots to which the runes'
-            // lesson, which starts at that level, points.
+            // Locked until the room is left, the tree would refuse the slot tap that the runes' lesson, starting at this
+            // level, asks for, and leave the player stuck in it.
             levelWatch ??= Master.playerData.level.Subscribe(_ => OpenAtLevel());
         }
 
