@@ -20,4 +20,19 @@ public sealed class RuneAutoPowerUpPopupTests : UITest
         Step(1);
         Assert.All(options, option => Assert.Equal(1, option.Transform.LocalScale.X, 3));
     }
+
+    [Fact]
+    public void SubmittingWithoutALevelSaysSoInTheToastsOwnWords()
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        var toast = Node.Of<ToastMessage>(ToastMessage.Layout).Spawn().GetComponent<ToastMessage>()!;
+        Node.Of<PopupRuneAutoPowerUp>(PopupRuneAutoPowerUp.Layout).Into(out PopupRuneAutoPowerUp popup).Spawn(PopupRoot.Transform);
+        popup.FillData(new Rune("RUNE_Fire_Epic_Primary_*_Attack_Flat"));
+
+        popup.OnClickBtnSubmit();
+
+        Assert.Equal("No level have been selected.", toast.label.Text);
+        Assert.Equal(0, popup.SelectedLevel);
+    }
 }

@@ -75,7 +75,9 @@ public class PopupCurrencyInfoView : BasePopupView
     [Popup]
     internal static Node Layout(PopupCurrencyInfoView view) => Frame(view);
 
-    /// <summary>"Rune_Dust" only sounds like a rune.</summary>
+    /// <summary>
+    /// "Rune_Dust" only sounds like a rune: made into one, its name has too few parts and the popup would throw.
+    /// </summary>
     private static bool IsCurrency(string name) =>
         ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault(name)?.Is(CurrencyCategory.Rune) == false;
 
@@ -102,9 +104,9 @@ public class PopupCurrencyInfoView : BasePopupView
     {
         var left = currency.endDate - TimerManager.CurrentTime;
 
-        // The dates of a currency that grows by itself only bound its growth.
-        txtExpiresTime.Object.SetActive(currency.Available() && !currency.isAutoGenerate
-            && currency.endDate != DateTime.MaxValue);
+        // The dates of a currency that grows by itself only bound its growth: shown, they would tell the player that his
+        // energy runs out in 2099.
+        txtExpiresTime.Object.SetActive(currency.Available() && !currency.isAutoGenerate);
         txtExpiresTime.Text = $"{UIText.Get("!!EXPIRES_IN")}: {Utils.ConvertTimeFromSecondToString((long)left.TotalSeconds)}";
     }
 }

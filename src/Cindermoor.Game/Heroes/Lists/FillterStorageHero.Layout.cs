@@ -4,38 +4,49 @@ public sealed partial class FillterStorageHero
 {
     private const float ToggleSize = 64;
 
-    private readonly List<Image> _rightIcon = [];
-    private FilterItem _allButton = null!;
-    private FilterItem fillterIcon = null!;
-    private RectTransform _filterHolder = null!;
-    private RectTransform _filterAnimation = null!;
-    private Image _filterDetail = null!;
-
     /// <summary>The toggle button, with room at its left for the bar, whose first button takes the filter off.</summary>
-    internal static Node Layout(FillterStorageHero view) =>
-        Kit.Rect("HeroFilter",
-                Kit.Pill(Kit.Title("", 20)).At(Anchor.Right, -ToggleSize - 8, 0).Inactive().Into(out view._filterDetail),
+    internal static Node Layout(FillterStorageHero view)
+    {
+        var icons = new List<Image>();
+        var node = Kit.Rect("HeroFilter",
+                Kit.Pill(Kit.Title("", 20)).At(Anchor.Right, -ToggleSize - 8, 0).Inactive().Into(out Image detail),
                 Kit.Group("Track",
                         Kit.Group("Bar", Kit.Surface("Buttons", Skins.Strip,
                                     view.AllButton(),
                                     Node.Prototype<FilterItem>(FilterItem.Layout).Inactive().Into(out view.fillterIcon))
-                                .AsRow(32).Size(OpenWidth - ClosedWidth, ToggleSize).At(Anchor.Right)
+                                .AsRow(32).Pad(new Padding(view.offsetAllButton, 0, 0, 0))
+                                .Size(OpenWidth - ClosedWidth, ToggleSize).At(Anchor.Right)
                                 .Into(out view._filterHolder))
                             .Clipped().Pivot(1, 0.5f).Into(out view._filterAnimation)
                             .Configure<RectTransform>(bar => bar.SizeDelta = new Vector2(ClosedWidth, 0)))
                     .Fill(new Padding(0, ToggleSize + 4, 0, 0)),
-                Kit.Surface("ButtonFilter", Skins.Card(Tone.Neutral), view.ToggleIcon(), view.ToggleIcon())
+                Kit.Surface("ButtonFilter", Skins.Card(Tone.Neutral), ToggleIcon(icons), ToggleIcon(icons))
                     .Size(ToggleSize).At(Anchor.Right).PivotAtCentre().Clipped().Pressable()
-                    .OnClick(view.OnOpenOrCloseButtonClick))
+                    .Into(out view._openOrCloseFillterButton))
             .Size(ToggleSize + 4 - ClosedWidth, ToggleSize).With(view);
+        (view._filterDetail, view._rightIcon) = (detail, [.. icons]);
+        return node;
+    }
 
-    /// <summary>It is hidden while all heroes are shown, and takes the place of the chosen filter's button in the bar.</summary>
+    /// <summary>
+    /// It is hidden while all heroes are shown; shown, it slides into the room at the start of the bar's row.
+    /// </summary>
     private Node AllButton()
     {
         _allButton = new FilterItem();
-        return Kit.Icon(Icons.People, 48).Named("ButtonAllHeroes").Into(out _allButton.icon).Catching()
-            .With(_allButton).Pressable().OnClick(OnAllButtonClick).Inactive();
+        return Kit.Icon(Icons.People, 48).Named("ButtonAllHeroes").Into(out _allButton.icon)
+            .At(Anchor.Left, offsetAllButton / 2f - offsetAllButton, 0).With(new LayoutElement { IgnoreLayout = true })
+            .With(_allButton).Pressable().Into(out _allButton.myButton).Inactive();
     }
 
-    private Node ToggleIcon() => Kit.Icon(Icons.People, 44).At(Anchor.Center).Configure<Image>(_rightIcon.Add);
+    /// <summary>The bar open, every filter in it, and all heroes shown.</summary>
+    [Gallery("hero-filter-open", Boot = true, Seconds = 0.7f)]
+    private static IEnumerator Opened()
+    {
+        var bar = UIGallery.View<FillterStorageHero>(Layout);
+        yield return null;
+        bar.OnOpenOrCloseButtonClick();
+    }
+
+    private static Node ToggleIcon(List<Image> icons) => Kit.Icon(Icons.People, 44).At(Anchor.Center).Configure<Image>(icons.Add);
 }

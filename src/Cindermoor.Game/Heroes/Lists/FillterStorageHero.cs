@@ -3,23 +3,65 @@ namespace Vexhollow.Devevez;
 /// <summary>A bar that slides open to offer the filters of a hero list. The host does the filtering.</summary>
 public sealed partial class FillterStorageHero : UIComponent
 {
-    /// <summary>Open, the bar reaches the left edge of the party page and covers the preset tabs whole.</summary>
-    private const float OpenWidth = 54;
+    private const float OpenWidth = -10;
     private const float ClosedWidth = -1110;
+    private const float OpenSeconds = 0.5f;
     private const float Seconds = 0.25f;
     private const string AllIcon = "UI_Icon_Social";
+
+    /// <summary>How far below its slot the toggle button's new icon starts.</summary>
+    private const float RisingIcon = 100;
+
+    internal Button _openOrCloseFillterButton = null!;
+    internal FilterItem _allButton = null!;
+
+    /// <summary>The host's hero scroll, which makes room while the all button is shown; none where the host has none.</summary>
+    internal Transform? _transScroll;
+
+    internal RectTransform _filterHolder = null!;
+    internal FilterItem fillterIcon = null!;
+    internal Image[] _rightIcon = [];
+    internal RectTransform _filterAnimation = null!;
+    internal SpriteAtlas? _mainUIAtlas;
+    internal Image? _filterDetail;
 
     /// <summary>Is given the chosen row of the filter table, or 0 for all heroes.</summary>
     public Action<int>? filterAction;
 
     internal bool inSelectingParty;
 
-    private readonly List<FilterItem> filterItem = [];
+    private Camera? uiCamera;
+    private bool uiCameraLooked;
+    private FilterStatDataBase filterDataBase = null!;
     private FilterItem? currentFilter;
-    private Tween? filterTween;
-    private Tween? allButtonTween;
     private bool isOpen;
+    private bool isAllReady = true;
+    private int checkAllButtonDisplay = -1;
+    private int currentIndexRightIcon;
     private bool lock_Input;
+    private Tween? filterTween;
+    private int offsetAllButton = 80;
+    private List<FilterItem> filterItem = null!;
+
+    /// <summary>The camera of the popups, through which touches are tested; none where there is no popup camera.</summary>
+    private Camera? _uiCamera
+    {
+        get
+        {
+            if (!uiCameraLooked)
+                (uiCamera, uiCameraLooked) = (ServiceLocator.Find<PopupCameraRef>()?.Camera, true);
+            return uiCamera;
+        }
+    }
+
+    public bool IsOpen => isOpen;
+
+    public bool IsAllReady => isAllReady;
+
+    /// <summary>-1 while the all button is hidden, 0 while it moves, 1 once it is shown.</summary>
+    public int AllButtonDisplay => checkAllButtonDisplay;
+
+    public IReadOnlyList<FilterItem> Items => filterItem;
 
     public void OnOpenOrCloseButtonClick()
     {
@@ -33,19 +75,21 @@ public sealed partial class FillterStorageHero : UIComponent
     {
         if (inSelectingParty)
             PutAcceptedFirst(ServiceLocator.Get<BattlePrepSelectingPartyPopup>().SelectingPartyData.CheckHeroFormation);
-        SlideBar(open: true);
+        SlideBar(OpenWidth, OpenSeconds);
+        isOpen = true;
         UISound.Play("sfx_drvk_open_filters");
     }
 
     public void CloseFilter()
     {
-        SlideBar(open: false);
+        SlideBar(ClosedWidth, Seconds);
+        isOpen = false;
         UISound.Play("sfx_drvk_normal_back_button");
     }
 
     public void OnAllButtonClick()
     {
-        if (currentFilter != null)
+        if (!isAllReady)
             OnFillterClick(0);
     }
 
@@ -55,119 +99,164 @@ public sealed partial class FillterStorageHero : UIComponent
             return;
 
         lock_Input = true;
-        Tween.DelayedCall(Seconds, () => lock_Input = false).SetTarget(this);
-        Choose(filterItem.Find(item => item.staticData!.id == i));
+        var tapped = i == 0 ? _allButton : filterItem.Find(item => item.staticData!.id == i) ?? _allButton;
+        EventSystem.Selected = tapped.Object;
+        if (currentFilter is { } previous)
+            ShowAgain(previous);
+
+        tapped.icon.TweenFade(0, Seconds).OnComplete(() => tapped.Object.SetActive(false));
+        tapped.Transform.TweenScaleX(0, Seconds).OnComplete(() => lock_Input = false);
+        currentFilter = tapped;
         filterAction?.Invoke(i);
-        ReplaceRightIcon((currentFilter ?? _allButton).icon);
+        if (i != 0)
+        {
+            isAllReady = false;
+            if (filterDataBase.GetValueOrDefault(i) is { } row)
+                ShowFilterDetail(row);
+            DisplayAllButton();
+        }
+        else
+        {
+            isAllReady = true;
+            HideFilterDetail();
+            HideAllButton();
+        }
+
+        ReplaceRightIcon(i != 0 ? tapped.icon : _allButton.icon);
         UISound.Play("sfx_drvk_select_filters");
     }
 
     /// <summary>Returns to all heroes without telling the host.</summary>
     public void ResetUI()
     {
-        Choose(null);
-        _rightIcon.ForEach(icon => SpriteAtlases.GetSprite(icon, SpriteAtlases.MAIN_ATLAS, AllIcon));
+        isAllReady = true;
+        HideFilterDetail();
+        HideAllButton();
+        if (currentFilter is { } hidden && hidden != _allButton)
+            ShowAgain(hidden);
+        foreach (var icon in _rightIcon)
+            SpriteAtlases.GetSprite(icon, SpriteAtlases.MAIN_ATLAS, AllIcon);
     }
 
     public void ShowFilterDetail(FilterData row)
     {
+        if (_filterDetail == null)
+            return;
+
         var label = _filterDetail.GetComponentInChildren<Label>(includeInactive: true)!;
         _filterDetail.Object.SetActive(true);
         _filterDetail.Color = label.Color = row.color;
         label.Text = (row.elementType != ElementType.None ? row.TextElementType : row.TextRoleType) + " heroes";
     }
 
-    public void HideFilterDetail() => _filterDetail.Object.SetActive(false);
+    public void HideFilterDetail() => _filterDetail?.Object.SetActive(false);
 
-    public void DisplayAllButton() => SlideAllButton(shown: true);
+    public void DisplayAllButton()
+    {
+        if (checkAllButtonDisplay != -1)
+            return;
 
-    public void HideAllButton() => SlideAllButton(shown: false);
+        checkAllButtonDisplay = 0;
+        _allButton.Object.SetActive(true);
+        _allButton.Transform.TweenLocalMoveX(_allButton.Transform.LocalPosition.X + offsetAllButton, Seconds)
+            .OnComplete(() => checkAllButtonDisplay = 1);
+        _transScroll?.TweenLocalMoveX(_transScroll.LocalPosition.X + offsetAllButton, Seconds);
+    }
 
-    /// <summary>The new icon rises into the toggle button while the old one fades.</summary>
+    public void HideAllButton()
+    {
+        _allButton.Object.SetActive(false);
+        if (checkAllButtonDisplay != 1)
+            return;
+
+        checkAllButtonDisplay = 0;
+        _allButton.Transform.TweenLocalMoveX(_allButton.Transform.LocalPosition.X - offsetAllButton, Seconds)
+            .OnComplete(() => checkAllButtonDisplay = -1);
+        _transScroll?.TweenLocalMoveX(_transScroll.LocalPosition.X - offsetAllButton, Seconds);
+    }
+
+    /// <summary>The new icon rises into the toggle button's slot while the icon there fades.</summary>
     public void ReplaceRightIcon(Image image)
     {
-        var (old, next) = (_rightIcon[0], _rightIcon[1]);
-        (old.Sprite, old.Color) = (next.Sprite, Color.White);
-        old.TweenFade(0, Seconds);
-        next.Sprite = image.Sprite;
-        next.RectTransform.AnchoredPosition = old.RectTransform.AnchoredPosition - new Vector2(0, 100);
-        next.RectTransform.TweenAnchoredPosition(old.RectTransform.AnchoredPosition, Seconds);
+        var slot = _rightIcon[currentIndexRightIcon];
+        var other = _rightIcon[(currentIndexRightIcon + 1) % _rightIcon.Length];
+        other.RectTransform.AnchoredPosition = slot.RectTransform.AnchoredPosition - new Vector2(0, RisingIcon);
+        other.Transform.SetAsLastSibling();
+        (other.Sprite, other.Color) = (image.Sprite, Color.White);
+        other.RectTransform.TweenAnchoredPosition(slot.RectTransform.AnchoredPosition, Seconds);
+        slot.TweenFade(0, Seconds);
     }
 
     protected override void OnStart()
     {
-        foreach (var row in ServiceLocator.Get<FilterStatDataBase>().Values)
+        filterItem = [];
+        filterDataBase = ServiceLocator.Get<FilterStatDataBase>();
+        _allButton.myButton.Clicked.AddListener(OnAllButtonClick);
+        _openOrCloseFillterButton.Clicked.AddListener(OnOpenOrCloseButtonClick);
+        if (_mainUIAtlas != null)
         {
-            var item = Instantiate(fillterIcon, _filterHolder);
-            (item.staticData, item.Object.Name) = (row, $"Filter{row.id}");
-            item.Object.SetActive(true);
-            item.myButton.Clicked.AddListener(() => OnFillterClick(row.id));
-            SpriteAtlases.GetSprite(item.icon, SpriteAtlases.MAIN_ATLAS, row.iconName);
-            filterItem.Add(item);
+            CreateItems(_mainUIAtlas);
+            return;
         }
+
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
+        {
+            if (this.OrNull() == null)
+                return;
+            _mainUIAtlas = atlas;
+            CreateItems(atlas);
+        });
     }
 
     protected override void OnUpdate()
     {
-        if (isOpen && Input.PointerPressed && !RectTransform.ScreenRect.Contains(Input.PointerPosition))
-            CloseFilter();
+        if (isOpen && Input.PointerPressed
+            && !RectTransform.Rect.Contains(RectTransform.ScreenToLocal(Input.PointerPosition, _uiCamera)))
+            OnOpenOrCloseButtonClick();
     }
 
-    /// <summary>The active filter's button leaves the bar, and the previous one's comes back.</summary>
-    private void Choose(FilterItem? item)
+    protected override void OnDestroy()
     {
-        if (currentFilter is { } previous)
-        {
-            previous.icon.KillTweens();
-            previous.Object.SetActive(true);
-            previous.icon.TweenFade(1, Seconds);
-            previous.Transform.TweenScale(Vector3.One, Seconds);
-        }
+        _allButton.myButton.Clicked.RemoveAllListeners();
+        base.OnDestroy();
+    }
 
-        currentFilter = item;
-        SlideAllButton(shown: item != null);
-        if (item == null)
+    private void CreateItems(SpriteAtlas atlas)
+    {
+        foreach (var row in filterDataBase.Values)
         {
-            HideFilterDetail();
-            return;
+            var item = Instantiate(fillterIcon, _filterHolder);
+            (item.staticData, item.Object.Name) = (row, $"Filter{row.id}");
+            item.Object.SetActive(true);
+            item.icon.Sprite = atlas.GetSprite(row.iconName);
+            item.myButton.Clicked.AddListener(() => OnFillterClick(row.id));
+            filterItem.Add(item);
         }
+    }
 
-        item.icon.TweenFade(0, Seconds).OnComplete(() => item.Object.SetActive(false));
-        item.Transform.TweenScale(new Vector3(0, 1, 1), Seconds);
-        ShowFilterDetail(item.staticData!);
+    private void ShowAgain(FilterItem item)
+    {
+        item.icon.KillTweens();
+        item.Object.SetActive(true);
+        item.icon.TweenFade(1, Seconds);
+        item.Transform.TweenScaleX(1, Seconds);
     }
 
     private void PutAcceptedFirst(ICheckHeroFormation rule)
     {
-        foreach (var item in filterItem.OrderByDescending(IsAccepted).ThenBy(item => item.staticData!.id))
+        foreach (var item in filterItem)
         {
-            item.filterIndicator.SetActive(IsAccepted(item));
+            item.icon.Color = Color.White;
+            item.filterIndicator.SetActive(rule.CheckFilterAccept(item.staticData!));
+        }
+
+        foreach (var item in filterItem.OrderByDescending(item => item.filterIndicator.ActiveSelf).ThenBy(item => item.staticData!.id))
             item.Transform.SetAsLastSibling();
-        }
-
-        bool IsAccepted(FilterItem item) => rule.CheckFilterAccept(item.staticData!);
     }
 
-    private void SlideBar(bool open)
+    private void SlideBar(float width, float seconds)
     {
-        isOpen = open;
         filterTween?.Kill();
-        filterTween = _filterAnimation.TweenSizeDelta(
-            _filterAnimation.SizeDelta with { X = open ? OpenWidth : ClosedWidth }, open ? 2 * Seconds : Seconds);
-    }
-
-    /// <summary>The bar's row makes room for it, and it grows into its place as a filter's button shrinks out of its own.</summary>
-    private void SlideAllButton(bool shown)
-    {
-        allButtonTween?.Kill(complete: true);
-        if (shown == _allButton.Object.ActiveSelf)
-            return;
-
-        _allButton.Object.SetActive(shown);
-        if (shown)
-        {
-            _allButton.Transform.LocalScale = new Vector3(0, 1, 1);
-            allButtonTween = _allButton.Transform.TweenScale(Vector3.One, Seconds).SetTarget(this);
-        }
+        filterTween = _filterAnimation.TweenSizeDelta(_filterAnimation.SizeDelta with { X = width }, seconds);
     }
 }

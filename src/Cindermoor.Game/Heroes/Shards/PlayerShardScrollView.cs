@@ -41,6 +41,8 @@ public sealed class PlayerShardScrollView : BaseRecyclingScrollView<ShardRowItem
     protected override void SetCellViewData(ShardRowItemView cellView, List<Character> data)
     {
         cellView.SetData(data, SelectedShard, OnSelectedCharacter, Available);
+        // The first available hero, not the first one: a hero the clan cannot be asked for, chosen first, would be
+        // requested for nothing while the request popup closes as if it had been sent.
         if (curSelectedShardView == null && cellView.ListShardView.Take(data.Count).FirstOrDefault(item => item.Available) is { } first)
             OnSelectedCharacter(first);
 

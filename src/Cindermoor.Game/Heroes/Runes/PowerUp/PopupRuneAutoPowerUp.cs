@@ -13,6 +13,9 @@ public sealed class PopupRuneAutoPowerUp : BasePopupView
     /// <summary>Pops the options in one after another; its tracks "LevelTarget1", "LevelTarget2", … take them in order.</summary>
     internal TimelinePlayer appearAnim = null!;
 
+    /// <summary>The toast's words are its key too, which the texts of other languages translate.</summary>
+    internal const string NoLevelChosen = "No level have been selected.";
+
     /// <summary>Options beyond this many appear without popping in.</summary>
     internal const int AnimatedOptions = 6;
 
@@ -71,7 +74,7 @@ public sealed class PopupRuneAutoPowerUp : BasePopupView
     {
         if (curSelectedLevelTarget < 1)
         {
-            ServiceLocator.Get<ToastMessage>().ShowMessage("!!RUNE_NO_LEVEL_CHOSEN");
+            ServiceLocator.Get<ToastMessage>().ShowMessage(NoLevelChosen);
             return;
         }
 
