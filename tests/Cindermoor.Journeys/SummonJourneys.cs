@@ -35,6 +35,21 @@ public sealed class SummonJourneys
         game.Shot("home-summon-banner-next");
     });
 
+    // The summon room takes one finger at a time while it is open, and gives multi-touch back as soon as it starts to close.
+    [Fact]
+    public void TheSummonRoomTurnsMultiTouchOffWhileOpenAndBackOnAsItStartsToClose() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.Tap("ButtonSummon");
+        game.WaitUntil(() => Panel.IsOpened, what: "the summon room");
+        Assert.False(Input.MultiTouchEnabled);
+
+        Panel.Close(null);
+        Assert.True(Input.MultiTouchEnabled);
+        game.WaitForHome();
+        Assert.True(Input.MultiTouchEnabled);
+    });
+
     // The draws of seed 9 put a chest among the ten pulls.
     [Fact]
     public void OneAndTenPullsOfTheCommonBannerAreChargedOnceRevealedAndKept() => Journey.Run(new JourneyOptions { Seed = 9 }, game =>
@@ -116,7 +131,7 @@ public sealed class SummonJourneys
         game.WaitUntilGone("PullRoom");
 
         game.Tap(Shards);
-        game.WaitUntil(() => game.TextOf("SummonDetail/Heading") == UIText.Get("!!SHARD_SUMMON"));
+        game.WaitUntil(() => Panel.SummonDetailView.CurrentGacha?.CodeName == "SHARD_SUMMON", what: "the shard summon shown");
         game.Tap("Options/Summon0");
         game.Tap("Card_Knight_Fire_Shard");
         game.Tap("AddAll");
@@ -189,7 +204,7 @@ public sealed class SummonJourneys
 
         game.Tap("ButtonSummon");
         game.Tap(Shards);
-        game.WaitUntil(() => game.TextOf("SummonDetail/Heading") == UIText.Get("!!SHARD_SUMMON"));
+        game.WaitUntil(() => Panel.SummonDetailView.CurrentGacha?.CodeName == "SHARD_SUMMON", what: "the shard summon shown");
         game.Tap("Options/Summon0");
         PickAll(game, "Card_Piggy_Earth_Shard");
         RevealEvery(game);

@@ -21,5 +21,5 @@ public sealed class PopupConfirmSummon : PopupCommonView
 
     [Gallery("popup-confirm-summon", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupConfirmSummon>(new PopupCommonData(SubTypePopup.Confirmation,
-        "!!PURCHASE_CONFIRM", UIText.Get("!!SUMMON_CONFIRM_MESSAGE", UIText.Get("!!SUMMON_PULLS", 10), "270 " + UIText.Get("!!GEM")), "!!CANCEL", "!!YES"));
+        "!!PURCHASE_CONFIRM", UIText.Get("!!SUMMON_CONFIRM_MESSAGE", "Summon 10", "270 " + UIText.Get("!!GEM")), "!!CANCEL", "!!YES"));
 }

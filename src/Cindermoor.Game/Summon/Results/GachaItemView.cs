@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>One reward of a banner or one result of a summon: its icon and its amount. A tap explains the currency.</summary>
@@ -12,6 +14,7 @@ public class GachaItemView : View
     protected int staticId;
     protected int id;
     protected int count;
+    private RuneItemView? runeIconView;
 
     public void SetData(CharacterStatData charactersStatData, Character? characters, int shardsCount)
     {
@@ -29,14 +32,19 @@ public class GachaItemView : View
         gachaRewardData = reward;
         switch (reward!.Type)
         {
-            case RewardType.Chest or RewardType.Rune:
-                ShowCurrency(reward.rootData, reward.Amount);
+            case RewardType.Chest:
+                ShowChest(reward.rootData, reward.Amount);
+                break;
+            case RewardType.Rune:
+                ShowRune(reward.Data as Rune, reward.Amount);
                 break;
             case RewardType.Currency when reward.Data is CharacterStatData hero:
                 ShowShards(hero, reward.Amount);
                 break;
+            case RewardType.Currency when reward.Data == null:
+                ShowCurrency(reward.Name, reward.Amount);
+                break;
             case RewardType.Currency:
-                ShowCurrency(reward.rootData, reward.Amount);
                 break;
             default:
                 Log.Error($"Not implemented for type {reward.Type} yet");
@@ -47,7 +55,6 @@ public class GachaItemView : View
     public virtual void SetNodata()
     {
         gachaRewardData = null;
-        gachaResultData = null;
         otherItemView.SetActive(false);
     }
 
@@ -57,15 +64,24 @@ public class GachaItemView : View
             return;
 
         gachaResultData = result;
-        switch (result!.Data)
+        switch (result!.Type)
         {
-            case CharacterStatData hero:
+            case RewardType.Chest:
+                ShowChest(result.rootData, result.Amount);
+                break;
+            case RewardType.Rune:
+                ShowRune(result.Data as Rune, result.Amount);
+                break;
+            case RewardType.Currency when result.Data is CharacterStatData hero:
                 ShowShards(hero, result.Amount);
                 break;
-            case null:
+            case RewardType.Currency when result.Data is CurrencyData:
+                ShowCurrency(result.Name, result.Amount);
+                break;
+            case RewardType.Currency:
                 break;
             default:
-                ShowCurrency(result.rootData, result.Amount);
+                Log.Error($"Not implemented for type {result.Type} yet");
                 break;
         }
     }
@@ -95,7 +111,7 @@ public class GachaItemView : View
     protected void ShowShards(CharacterStatData hero, int amount)
     {
         otherItemView.SetActive(true);
-        avatar.Sprite = Figures.KindIn(hero.codeName) is { } kind ? Portraits.Of(kind, hero.element) : Icons.Placeholder;
+        SpriteAtlases.GetSprite(avatar, SpriteAtlases.CURRENCY_ATLAS, $"UI_Icon_Shards_{hero.codeName}_{hero.element}");
         shardCount.Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(amount);
     }
 
@@ -109,17 +125,55 @@ public class GachaItemView : View
         }
 
         avatar.Enabled = true;
+        // A cell shown again for another record would keep a rune drawn over its icon.
+        runeIconView?.Object.SetActive(false);
         shardCount.Text = "";
         return true;
     }
 
-    private void ShowCurrency(CurrencyData? currency, int amount)
+    private void ShowChest(CurrencyData? currency, int amount)
     {
-        if (currency == null)
+        otherItemView.SetActive(true);
+        currency?.LoadIconSprite(sprite => avatar.OrNull()?.Sprite = sprite);
+        shardCount.Text = "x" + amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowCurrency(string name, int amount)
+    {
+        if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(name) is not { } currency)
+        {
+            Log.Error("Curreny " + name + " not found");
             return;
+        }
 
         otherItemView.SetActive(true);
-        currency.LoadIconSprite(sprite => avatar.OrNull()?.Sprite = sprite);
-        shardCount.Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(amount);
+        SpriteAtlases.GetSprite(avatar, SpriteAtlases.CURRENCY_ATLAS, currency.IconName);
+        shardCount.Text = "x" + amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The rune drawn by a rune view of its own in place of the avatar, made the first time one is shown.</summary>
+    private void ShowRune(Rune? rune, int amount)
+    {
+        otherItemView.SetActive(true);
+        shardCount.Text = "x" + amount.ToString(CultureInfo.InvariantCulture);
+        avatar.Enabled = false;
+        if (rune == null)
+            return;
+
+        if (runeIconView == null && Resources.Load<SceneObject>(RuneItemView.Path) is { } template)
+        {
+            runeIconView = Instantiate(template, avatar.Transform).GetComponent<RuneItemView>()!;
+            runeIconView.Transform.SetAsFirstSibling();
+            var side = Math.Max(avatar.RectTransform.Size.X, avatar.RectTransform.Size.Y);
+            runeIconView.RectTransform.SetAnchor(Anchor.Center);
+            runeIconView.RectTransform.Size = new Vector2(side, side);
+            runeIconView.IsShowLevel = false;
+        }
+
+        if (runeIconView == null)
+            return;
+
+        runeIconView.Object.SetActive(true);
+        runeIconView.SetData(rune);
     }
 }

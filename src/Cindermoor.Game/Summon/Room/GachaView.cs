@@ -10,9 +10,6 @@ public sealed class GachaView : View
 
     private const string Full = "Full";
 
-    /// <summary>The most pulls that the badge's round holds as a number.</summary>
-    private const int MostPullsShown = 99;
-
     internal Image background = null!;
     internal Image imagePromo = null!;
     internal Label summonName = null!;
@@ -26,12 +23,12 @@ public sealed class GachaView : View
     internal SceneObject notificationDot = null!;
     internal Label textNotification = null!;
     internal Button buttonSelect = null!;
-    internal SceneObject selectedOutline = null!;
     internal Image[] minStars = [];
     internal Image[] maxStars = [];
     internal Sprite selected = Skins.Card(Tone.Main);
     internal Sprite deselected = Skins.Card(Tone.Magic);
 
+    private readonly List<CharacterGachaPool> pools = [];
     private IDisposable? selectionListener;
     private IDisposable? resourceListener;
     private readonly CountdownText countdown = new();
@@ -52,6 +49,16 @@ public sealed class GachaView : View
         }
 
         Data = gacha;
+        pools.Clear();
+        var poolTable = ServiceLocator.Get<GachaPoolDatabase>();
+        foreach (var id in gacha.GachaPoolId)
+        {
+            if (poolTable.GetDataById(id) is { } pool)
+                pools.Add(pool);
+            else
+                Log.Error($"[ERROR] Gacha pool {id} not found!");
+        }
+
         imagePromo.Object.GetOrAddComponent<LoadODLImage>().LoadImage($"Gacha/GACHA_BANNER_{gacha.Banner}");
         Refresh();
     }
@@ -72,23 +79,15 @@ public sealed class GachaView : View
 
         selectionListener?.Dispose();
         selectionListener = ServiceLocator.Get<SummonInfoPanelView>().CurrentSelectedGacha
-            .Subscribe(id =>
-            {
-                background.Sprite = id == gacha.Id ? selected : deselected;
-                selectedOutline.SetActive(id == gacha.Id);
-            });
+            .Subscribe(id => background.Sprite = id == gacha.Id ? selected : deselected);
         mainCurrencyIcon.ShowPrice(gacha.Currency, gacha.CurrencyCategory);
         resourceListener?.Dispose();
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         resourceListener = gacha.CurrencyCategory != CurrencyCategory.None
             ? player.SubscribeResource(gacha.CurrencyCategory, ShowHolding)
             : player.SubscribeResource(gacha.Currency, ShowHolding);
-        // The least hero's missing stars take no room either, so the dash stands beside its last star.
         for (var star = 0; star < minStars.Length; star++)
-        {
             minStars[star].Color = Color.White.WithAlpha(star < LeastStars ? 1 : 0);
-            minStars[star].Object.SetActive(star < LeastStars);
-        }
 
         Array.ForEach(maxStars, star => star.Color = Color.White);
         timeFrame.SetActive(gacha.EndTime != DateTime.MinValue);
@@ -143,7 +142,6 @@ public sealed class GachaView : View
         var isFull = size == Full;
         return Kit.Surface("Banner", Skins.Card(Tone.Magic),
                 Kit.Picture("Promo").Fill(6).Configure<Image>(promo => promo.PreserveAspect = false).Into(out view.imagePromo),
-                Kit.Picture("Selected", Skins.Outline).Tinted(Palette.TextGold).Fill(-4).Into(out view.selectedOutline),
                 // A half card's name too long for its width, as in Vietnamese, takes two lines in the letters of its
                 // neighbours rather than shrinking to the card's edges; the time left stands below both.
                 Kit.Column(
@@ -182,10 +180,7 @@ public sealed class GachaView : View
         var price = Data?.Cost.ElementAtOrDefault(0) ?? 0;
         var affordable = price == 0 ? 0 : held / price;
         notificationDot.SetActive(affordable >= 1);
-        // The badge's round holds two digits: more pulls than that read as the most it holds, with a plus.
-        textNotification.Text = affordable > MostPullsShown ? $"{MostPullsShown}+" : FormatNumberHelper.ConvertToCurrencyNumber(affordable);
-        // A banner that costs nothing, such as the training summon, has no holding to set against its price.
-        priceScroll1.Text = price == 0 ? UIText.Get("!!FREE")
-            : $"{FormatNumberHelper.ConvertToCurrencyNumber(held)}/{FormatNumberHelper.ConvertToCurrencyNumber(price)}";
+        textNotification.Text = FormatNumberHelper.ConvertToCurrencyNumber(affordable);
+        priceScroll1.Text = $"{FormatNumberHelper.ConvertToCurrencyNumber(held)}/{FormatNumberHelper.ConvertToCurrencyNumber(price)}";
     }
 }

@@ -14,13 +14,6 @@ public sealed partial class SummonDetailView
     internal static Node Layout(SummonDetailView view) =>
         Kit.Panel(
                 Kit.Row(
-                        Kit.Column(
-                                Kit.Title("", 34).Align(Anchor.Left).Into(out view.bannerName),
-                                Kit.Body("", 20).Align(Anchor.Left).Into(out view.bannerDescription))
-                            .Gap(2).Align(Anchor.Left).GrowX(),
-                        Kit.Pill(Kit.Icon(Icons.Clock, 24), Kit.Caption("", 18).Into(out view.timeLeft)).Named("TimeFrame"))
-                    .Named("Heading"),
-                Kit.Row(
                         Kit.Rect("HeroAlign",
                                 Kit.Glow(Palette.TextGold.WithAlpha(0.35f), 300).At(Anchor.Center),
                                 Node.Of<FeaturedHeroPreview>(FeaturedHeroPreview.Layout).Fill())

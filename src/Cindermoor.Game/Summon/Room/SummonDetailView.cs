@@ -15,9 +15,6 @@ public sealed partial class SummonDetailView : View
     internal Label[] optionCount = [];
     internal Button buttonPrizePool = null!;
     internal RectTransform heroAlign = null!;
-    internal Label bannerName = null!;
-    internal Label bannerDescription = null!;
-    internal Label timeLeft = null!;
 
     private readonly List<GachaRewardInfo> featuredRewards = [];
     private IDisposable?[] costColours = [];
@@ -25,6 +22,9 @@ public sealed partial class SummonDetailView : View
     private bool sendingRequest;
 
     public Button[] SummonButtons => summonButtons;
+
+    /// <summary>The gacha shown, once the selection has reached the view.</summary>
+    public CharacterGacha? CurrentGacha => currentGacha;
 
     /// <summary>True from the sending of a summon until its answer, or until the pull room closes.</summary>
     public bool IsSending => sendingRequest;
@@ -49,10 +49,6 @@ public sealed partial class SummonDetailView : View
         ChooseFeaturedRewards(characterGacha, rewardInfo);
         Object.SetActive(true);
         ServiceLocator.Find<ShowFeaturedRewardSignal>()?.Dispatch(featuredRewards);
-        bannerName.Text = UIText.Get($"!!{characterGacha.CodeName}");
-        bannerDescription.Text = UIText.Get($"!!DESC_{characterGacha.CodeName}");
-        timeLeft.Transform.Parent!.Object.SetActive(characterGacha.EndTime != DateTime.MinValue);
-        timeLeft.Text = characterGacha.GetTimeLeftString();
         Array.ForEach(costColours, colour => colour?.Dispose());
         for (var slot = 0; slot < summonOptions.Length; slot++)
         {
@@ -97,10 +93,6 @@ public sealed partial class SummonDetailView : View
         else if (upSell is { IsUpSelling: true })
         {
             // The offer calls back: onSold after a purchase, onFailed when it is closed.
-        }
-        else if (upSell != null && gacha.Currency == CurrencyData.GEM)
-        {
-            // With no package to offer, the up-sell has said so and called onFailed itself.
         }
         else if (gacha.AltCurrency.Length > 0)
         {
@@ -193,10 +185,9 @@ public sealed partial class SummonDetailView : View
     private static void Toast(string message, params object[] values) =>
         ServiceLocator.Get<ToastMessage>().ShowMessage(UIText.Get(message, values));
 
-    /// <summary>An amount and the shown name of its currency, as the player reads it in a toast.</summary>
+    /// <summary>An amount and the name of its currency, as a toast and the confirmation give a price.</summary>
     internal static string PriceText(int amount, string currency) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} {1}", amount,
-            UIText.Get(ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currency)?.DisplayName ?? currency));
+        string.Format(CultureInfo.InvariantCulture, "{0} {1}", amount, currency);
 
     private IEnumerator AlignHeroSoon()
     {
@@ -224,14 +215,14 @@ public sealed partial class SummonDetailView : View
             || gacha.CurrencyCategory != CurrencyCategory.None;
         var (currency, price) = showsMain ? (gacha.Currency, gacha.Cost[slot]) : (gacha.AltCurrency, gacha.AltCost[slot]);
         summonCurrencies[slot].ShowPrice(currency, showsMain ? gacha.CurrencyCategory : CurrencyCategory.None);
-        summonCosts[slot].Text = price == 0 ? UIText.Get("!!FREE") : FormatNumberHelper.ConvertToCurrencyNumber(price);
+        summonCosts[slot].Text = FormatNumberHelper.ConvertToCurrencyNumber(price);
         void Colour(int held) => summonCosts[slot].Color = held < price ? Palette.TextBad : Color.White;
         costColours[slot] = showsMain && gacha.CurrencyCategory != CurrencyCategory.None
             ? Player.SubscribeResource(gacha.CurrencyCategory, Colour)
             : Player.SubscribeResource(currency, Colour);
         var bonus = gacha.NumberOfPullsBonus.ElementAtOrDefault(slot);
-        optionCount[slot].Text = UIText.Get("!!SUMMON_PULLS", gacha.NumberOfPulls[slot])
-            + (bonus >= 1 ? string.Format(CultureInfo.InvariantCulture, "<color=green>+{0}</color>", bonus) : "");
+        optionCount[slot].Text = string.Format(CultureInfo.InvariantCulture, "Summon {0}{1}", gacha.NumberOfPulls[slot],
+            bonus >= 1 ? string.Format(CultureInfo.InvariantCulture, "<color=green>+{0}</color>", bonus) : "");
     }
 
     private void PayByCategory(CharacterGacha gacha, int i, Action? onSuccess)

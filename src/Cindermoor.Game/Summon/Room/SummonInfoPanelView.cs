@@ -45,6 +45,8 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
 
     public override void Open()
     {
+        // Opened again while open, as the screen above it closes, it would close the results popup and turn the hall's
+        // camera back to the banners while the pull room still uses it.
         if (IsOpened)
             return;
 
@@ -58,11 +60,11 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
         {
             ServiceLocator.Find<DisableShowFeaturedRewardHeroSignal>()?.Dispatch(true);
             selectionOutroTimeline.Stop();
-            ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
             base.Close(onFinish);
         });
         Log.Info("Enable multiple touch when close summon room");
         ScreenCanvasGroup.Interactable = false;
+        Input.MultiTouchEnabled = true;
     }
 
     public override void OnShow()
@@ -137,6 +139,7 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
     {
         ServiceLocator.Find<FadeOutFeaturedHeroSignal>()?.Dispatch(true);
         RefreshSelectedGacha();
+        // A chest comes from a summon already opened: unpresented, what it held would reach the wallet unseen.
         ReceivedChests.Present(SummonedChests);
         SummonedChests.Clear();
     }
@@ -319,7 +322,6 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
     {
         isLeaving = false;
         base.Open();
-        ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
         ScreenCanvasGroup.Interactable = true;
         ServiceLocator.Find<MainEnvCamRef>()?.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         selectionOutroTimeline.Play();
@@ -327,6 +329,7 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
         selectionTimeline.Play();
         ServiceLocator.Get<IGameAudioManager>().PlaySFX(SummonSounds.RoomEnter);
         listView.EnableWithCanvasGroup();
+        Input.MultiTouchEnabled = false;
         Log.Info("Disable multiple touch when open summon room");
     }
 
@@ -375,9 +378,7 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
                 TutorialManager.MarkTaskBreak(TutorialTaskName.FirstTimeSummoning);
         }
 
-        // Only a running task has a step to break off; asked of one that is not running, the tutorial logs an error.
-        if (SummonRoomTutorial.StepBrokenBy(id, TutorialManager.CheckCompletedTask) is { } broken
-            && TutorialManager.CheckTaskActivated(broken.Task))
+        if (SummonRoomTutorial.StepBrokenBy(id, TutorialManager.CheckCompletedTask) is { } broken)
             TutorialManager.MarkTaskBreak(broken.Task, broken.Step);
     }
 }
