@@ -18,6 +18,11 @@ public abstract partial class HeroInfoPopupBase : BasePopupView
     /// <summary>The position, from 1, that the skills page opens on.</summary>
     protected int curSkillPos = 1;
 
+    /// <summary>0 while the stats page shows, 1 while the skills page does.</summary>
+    protected int curTab;
+
+    protected CharacterSkillDynamicData? curSkill;
+
     public void OnStatsTabButtonClicked() => ShowPage(skills: false);
 
     public virtual void OnSkillsTabButtonClicked() => ShowPage(skills: true);
@@ -36,7 +41,9 @@ public abstract partial class HeroInfoPopupBase : BasePopupView
             return;
         }
 
-        lstSkillsItems.ForEach(other => other.isSelected.Value = other == item);
+        lstSkillsItems.Find(other => other.SkillData == curSkill)?.isSelected.Value = false;
+        curSkill = skill;
+        item.isSelected.Value = true;
         lbSkillName.Text = skill.StaticData.SkillName;
         DescribeSkill(skill);
     }
@@ -65,6 +72,7 @@ public abstract partial class HeroInfoPopupBase : BasePopupView
 
     private void ShowPage(bool skills)
     {
+        curTab = skills ? 1 : 0;
         (skills ? btnStatsTab : btnSkillsTab).DownPlayButton();
         (skills ? btnSkillsTab : btnStatsTab).HighLightButton();
         panelStats.SetActive(!skills);

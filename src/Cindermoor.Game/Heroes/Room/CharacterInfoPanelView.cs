@@ -40,13 +40,15 @@ public sealed partial class CharacterInfoPanelView : View
     ];
 
     private HeroRoomCharacterListView HeroRoomCharacterListView = null!;
+    private HeroRoomCharacterItemSelectedSignal? CharacterItemSelectedSignal;
     private Tab? previousTab;
 
     public Tab? CurrentTab => heroRoomTabGroup.CurrentTabs;
 
     public void Init()
     {
-        ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>()?.AddListener(HeroRoomCharacterSelect);
+        CharacterItemSelectedSignal = ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>();
+        CharacterItemSelectedSignal?.AddListener(HeroRoomCharacterSelect);
         HeroRoomInfoTabView.Init();
         HeroRoomSkillTabView.Init();
         HeroRoomAwakeningTabView.Init();
@@ -113,7 +115,7 @@ public sealed partial class CharacterInfoPanelView : View
 
     protected override void OnDestroy()
     {
-        ServiceLocator.Find<HeroRoomCharacterItemSelectedSignal>()?.RemoveListener(HeroRoomCharacterSelect);
+        CharacterItemSelectedSignal?.RemoveListener(HeroRoomCharacterSelect);
         heroRoomTabGroup.OnChange -= OnChangeTabMenu;
         ServiceLocator.Withdraw(this);
     }

@@ -116,6 +116,9 @@ public sealed partial class RuneTreePreviewController : View
         if (_currentSelectCharacter?.TryGetSecondaryRuneEffect(out var effect) == true)
         {
             _runeEffectInfoPanel.SetSecondaryEffectDesc(effect!.EffectDescription);
+
+            // Also before the activation, which has no way to colour the symbol: left grey, a combined effect that has
+            // just become active would look inactive until the hero is shown again.
             secondaryEffectIcon.Grey = false;
             if (isAnimated)
             {
