@@ -2,20 +2,25 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class GuideModeTests : GameTest
 {
-    // The summon room's guide stands in the hall, which the base's modes do not reach; the hero room's follows them.
+    // The summon room's guide stands in the hall, which the base's modes do not reach; the hero room's follows them, and so
+    // does the king, who stands on the base over its build grid.
     [Theory]
     [InlineData("summon", true)]
     [InlineData("heroes", false)]
-    public void AGuideOfTheHallKeepsItsMarkInBuildModeOnlyInTheSummonRoom(string room, bool shownInBuildMode)
+    [InlineData("king", false)]
+    public void AGuideKeepsItsMarkInBuildModeOnlyInTheSummonRoom(string room, bool shownInBuildMode)
     {
         SamplePlayer.Load();
         Register<BaseBuildingModeController>();
         TestContent.Parse<ZadiNarrativeDatabase>("Id,ZadiId,TimeBetween,PreCondition\n7,9,0,0");
         var holder = new SceneObject("Guide");
         holder.SetActive(false);
-        ZadiNarrativeController guide = room == "summon"
-            ? holder.AddComponent<SummoningZadiNarrative>()
-            : holder.AddComponent<HeroRoomZadiNarrative>();
+        ZadiNarrativeController guide = room switch
+        {
+            "summon" => holder.AddComponent<SummoningZadiNarrative>(),
+            "heroes" => holder.AddComponent<HeroRoomZadiNarrative>(),
+            _ => holder.AddComponent<ThroneRoomZadiNarrative>(),
+        };
         guide.zadiId = 9;
         guide.exclamationGameObject = new SceneObject("Mark");
         guide.exclamationGameObject.Transform.SetParent(holder.Transform);

@@ -99,7 +99,7 @@ public sealed class ThroneRoomZadiNarrative : ZadiNarrativeController
     internal Animator kingZadiAnimator = null!;
     internal KingZadiIdleBehaviour idleBehaviour = null!;
 
-    protected override bool FollowsModes => false;
+    // The king stands in the village, on the base: left out of the modes, his mark would stand over the build grid.
 
     public override void ZoomIn(Action onZoomed)
     {

@@ -139,7 +139,7 @@ public abstract partial class ZadiNarrativeController : Component, IPointerClick
 
     protected override void OnCreate() => threeDCamera = ServiceLocator.Find<ThreeDCamRef>()?.Camera;
 
-    /// <summary>Whether the mark follows the base's modes; the guides of the summon room and the throne room do without.</summary>
+    /// <summary>Whether the mark follows the base's modes; the guide of the summon room, in the hall, does without.</summary>
     protected virtual bool FollowsModes => true;
 
     /// <summary>Whether telling the story puts the mark at its reading place; the gesturing guides leave it where it is.</summary>
