@@ -181,11 +181,11 @@ public sealed class TutorialJourneys
             // A locked card counts nothing that waits behind it.
             Assert.Empty(CountingCards.Intersect(LockedCards));
 
-            // The machine's own hand waits while the lesson's points past the machine.
+            // The machine's own hand comes two seconds after the pull room opens, whatever the lesson points at.
             game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
                 { Object.ActiveInHierarchy: true, Target: { } pointed } && pointed.GetComponentInParent<PullRoomView>() is not null);
             game.Wait(3);
-            Assert.False(Scenes.FindComponent<GachaMachine>()!.tutorialTimeline.IsPlaying, "the machine's hand shows beside the lesson's");
+            Assert.True(Scenes.FindComponent<GachaMachine>()!.tutorialTimeline.IsPlaying, "the machine's hand is not shown");
 
             // The free pull's shards pay for their hero's unlock, and its cell says so rather than counting the rest.
             game.FollowLessons(until: () => game.IsShown("SummonResultPopup/Buttons"));

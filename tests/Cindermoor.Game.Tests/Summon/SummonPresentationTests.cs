@@ -41,6 +41,26 @@ public sealed class SummonPresentationTests : UITest
         Assert.Equal("0 / 20", room.shardCount.Text);
     }
 
+    // A revealed hero shows its element by the element's own name and the element table's picture, the star of its
+    // rarity.
+    [Fact]
+    public void ARevealedHeroShowsItsElementAndTheStarOfItsRarityFromTheAtlas()
+    {
+        TestBundles.Open();
+        Node.Of<PullRoomView>(PullRoomView.Layout).Into(out PullRoomView room).Spawn();
+        var hero = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.First(character => character.Unlocked);
+        var shards = ServiceLocator.Get<CurrenciesDatabase>().GetDataById(hero.StaticData.UnlockCost.Name);
+        var result = new GachaResultInfo(RewardType.Currency, 5, hero.StaticData, hero, hero.StaticData.baseStar, shards, RarityType.Common);
+
+        room.ShowHero(hero.StaticData, result);
+        Step(0.2);
+
+        var element = hero.StaticData.element;
+        Assert.Equal(element.ToString(), room.summonedHeroElement.Text);
+        Assert.Equal(PlayerGameDataMaster.elementSpriteName[(int)element], room.summonedHeroElementIcon.Sprite?.Name);
+        Assert.Equal($"UI_HERO_CARD_STAR_{hero.StaticData.rarity.ToString().ToUpperInvariant()}", room.starPlusImage.Sprite?.Name);
+    }
+
     [Fact]
     public void TheResultsAnimateTheirFirstTwelveCellsThroughTheOutputsAfterTheFirstEight()
     {
@@ -349,6 +369,22 @@ public sealed class SummonPresentationTests : UITest
         detail.ShowFeaturedRewardUI(reward);
 
         Assert.Equal($"UI_Icon_Rarity_{expected}", detail.imgPoolRarity.Sprite?.Name);
+    }
+
+    // A presented hero's element reads as the element's own name in capitals, beside the element table's picture of it.
+    [Fact]
+    public void ThePresentedHeroShowsItsElementByNameAndTablePicture()
+    {
+        TestBundles.Open();
+        Node.Of<SummonDetailView>(SummonDetailView.Layout).Into(out SummonDetailView detail).Spawn();
+        var rewards = Gachas[1].GachaPoolId.SelectMany(id => ServiceLocator.Get<GachaPoolDatabase>()[id].GetRewardInfos());
+        var reward = rewards.First(reward => reward.Data is CharacterStatData { element: ElementType.Water });
+
+        detail.ShowFeaturedRewardUI(reward);
+        Step(0.2);
+
+        Assert.Equal("WATER", detail.featuredHeroElement.Text);
+        Assert.Equal("UI_Icon_Element_Water", detail.featuredHeroElementIcon.Sprite?.Name);
     }
 
     [Fact]

@@ -11,6 +11,8 @@ public sealed partial class PullRoomView : Screen
     /// <summary>The taps that climb from the rarity before to each rarity, from none to legendary.</summary>
     internal readonly List<int> rarityTap = [0, 2, 2, 3, 3];
 
+    private const string AvatarPlaceholder = "UI_HERO_AVATAR_PLACE_HODLER";
+
     private const double ShardSkipTime = 6.0;
     private const double ShardStartTime = 1.0;
     private const float TapDepth = 4;
@@ -159,8 +161,8 @@ public sealed partial class PullRoomView : Screen
         Panel.ForgetRewardsOfSummon();
         CancelScheduledTutorial();
         GachaMachineCarousel?.PauseRotate();
-        Audio.StopPlayList(GachaMachineCarousel.ROLLING_PLAYLIST_NAME);
-        // A hero to present keeps the screen black for his presentation, unless the summoned chests open first.
+        // A hero to present keeps the screen black for his presentation; summoned chests open first, which the black
+        // would hide from the player.
         var fades = CharacterUnlockCommand.CharactersQueue.Count == 0 || Panel.SummonedChests.Count > 0;
         ServiceLocator.Get<GameSceneManager>().UnloadGachaScene(OnGachaSceneUnloaded, fades);
     }
@@ -178,11 +180,7 @@ public sealed partial class PullRoomView : Screen
 
     public void ShowSummonResult()
     {
-        // The results' backdrop keeps a blurred picture of the room as it stands, where the sparks of the tap that skipped
-        // to them, on the skip button itself, would stay as a smudge for as long as the results are open.
-        gachaMachine?.ClearTapEffect();
         gachaMachine?.BindCamera(false);
-        buttonSkipAll.Object.SetActive(false);
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<SummonResultPopup>(Panel);
         tapArea.Clicked.RemoveListener(ShowSummonResult);
     }
@@ -275,6 +273,7 @@ public sealed partial class PullRoomView : Screen
         Panel.RefreshSelectedGacha();
         ServiceLocator.Get<MoveToPullRoomSignal>().Dispatch(false);
         GachaMachineStatus = GachaMachineState.NotLoaded;
+        // The machine went with the summon scene: kept, the next visit would wake a destroyed machine.
         gachaMachine = null;
         Object.SetActive(false);
         Panel.MoveFromPullRoom();
@@ -288,6 +287,7 @@ public sealed partial class PullRoomView : Screen
     private IEnumerator Summon(Action onStart, Func<IEnumerator> onEnd)
     {
         currentResult = SummonResults.ElementAtOrDefault(numberOfSummonsUsed.Value);
+        // Past the last result, or with the machine gone, the reveal would throw on a result or a machine it has not.
         if (currentResult == null || gachaMachine == null)
             yield break;
 
@@ -383,6 +383,8 @@ public sealed partial class PullRoomView : Screen
 
         ServiceLocator.Find<INativeVibration>()?.LightVibrate();
         Audio.PlaySFX(tapTap);
+        // The camera that shows the machine is the summon scene's own, drawn over the hall's: shaken, the hall's camera
+        // would move nowhere that the player sees.
         machine.Camera.Transform.TweenShakePosition(0.2f, new Vector3(0.05f), vibrato: 100).SetTarget(machine.Camera);
     }
 
@@ -415,7 +417,6 @@ public sealed partial class PullRoomView : Screen
         var isLast = numberOfSummonsUsed.Value >= SummonResults.Count;
         ServiceLocator.Get<GachaMachineItemRevealSignal>().Dispatch(result.Rarity, isLast);
         heroName.Text = result.Name.ToUpperInvariant();
-        heroName.Color = Palette.Bright(Palette.ToneOf(result.Rarity < RarityType.Common ? RarityType.Common : result.Rarity));
         cheersFrame.Object.SetActive(true);
         tapArea.Object.SetActive(true);
         if (result.Data is CharacterStatData hero)
@@ -443,8 +444,8 @@ public sealed partial class PullRoomView : Screen
     internal void ShowHero(CharacterStatData hero, GachaResultInfo result)
     {
         summonedHeroElement.Transform.Parent!.Object.SetActive(true);
-        summonedHeroElement.Text = UIText.Get("!!" + hero.element.ToString().ToUpperInvariant());
-        summonedHeroElementIcon.Sprite = Icons.Of(hero.element);
+        summonedHeroElement.Text = hero.element.ToString();
+        SpriteAtlases.GetSprite(summonedHeroElementIcon, SpriteAtlases.MAIN_ATLAS, PlayerGameDataMaster.elementSpriteName[(int)hero.element]);
         for (var i = 0; i < summonedHeroRoles.Length; i++)
         {
             var hasRole = i < hero.Role.Length;
@@ -467,15 +468,20 @@ public sealed partial class PullRoomView : Screen
             var (_, needed) = result.Goal ?? ShardGoal.Of(character);
             shardCount.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}",
                 FormatNumberHelper.ConvertToCurrencyNumber(result.BeforeAmount), FormatNumberHelper.ConvertToCurrencyNumber(needed));
-            for (var i = 0; i < stars.Length; i++)
-                stars[i].Color = i < Math.Max(character.Star.Value, hero.baseStar) ? Palette.TextGold : Color.White.WithAlpha(0.25f);
         }
 
         shardAmount.Text = $"x{FormatNumberHelper.ConvertToCurrencyNumber(result.Amount)}";
-        if (Figures.KindIn(hero.codeName) is { } kind)
-            shardAvatar.Sprite = Portraits.Of(kind, hero.element);
+        SpriteAtlases.Load(SpriteAtlases.HERO_AVATAR_ATLAS, avatars =>
+            shardAvatar.OrNull()?.Sprite = avatars.GetSprite(hero.AvatarUISrc) ?? avatars.GetSprite(AvatarPlaceholder));
         currencyIcon.SetIcon(result.rootData, CurrencyCategory.None);
-        starPlusImage.Color = Palette.Bright(Palette.ToneOf(hero.rarity));
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
+        {
+            if (this.OrNull() == null)
+                return;
+            if (result.ReferenceData is Character owned)
+                SetStarHeroHelper.SetStars(stars, owned, atlas);
+            starPlusImage.Sprite = atlas.GetSprite($"UI_HERO_CARD_STAR_{hero.rarity.ToString().ToUpperInvariant()}");
+        });
     }
 
     private void OnShardsReveal(bool showImmediately)
@@ -551,24 +557,9 @@ public sealed partial class PullRoomView : Screen
         gachaMachine?.ShowTutorial(false);
     }
 
-    /// <summary>
-    /// The machine's own hand waits while a lesson points: two hands, each at something else, would leave the player
-    /// guessing which to follow.
-    /// </summary>
     private IEnumerator ShowHintLater()
     {
         yield return Wait.Seconds(2);
-        bool? shown = null;
-        while (this.Exists() && Object.ActiveInHierarchy)
-        {
-            var show = ServiceLocator.Find<TutorialEnvController>()?.Points != true;
-            if (show != shown)
-            {
-                gachaMachine?.ShowTutorial(show);
-                shown = show;
-            }
-
-            yield return null;
-        }
+        gachaMachine?.ShowTutorial(true);
     }
 }

@@ -27,8 +27,9 @@ public sealed partial class SummonDetailView
         }
 
         featuredHeroName.Text = UIText.Get(hero.DisplayName).ToUpperInvariant();
-        featuredHeroElement.Text = UIText.Get("!!" + hero.element.ToString().ToUpperInvariant()).ToUpperInvariant();
-        featuredHeroElementIcon.Sprite = Icons.Of(hero.element);
+        featuredHeroElement.Text = hero.element.ToString().ToUpperInvariant();
+        SpriteAtlases.GetSprite(featuredHeroElementIcon, SpriteAtlases.MAIN_ATLAS,
+            PlayerGameDataMaster.elementSpriteName[(int)hero.element]);
         featuredHeroRole.Text = RoleText(hero.Role.ElementAtOrDefault(0));
         if (hero.Role.Length > 1)
             featuredHeroRole2.Text = RoleText(hero.Role[1]);

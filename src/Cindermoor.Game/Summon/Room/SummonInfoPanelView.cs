@@ -60,6 +60,7 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
         {
             ServiceLocator.Find<DisableShowFeaturedRewardHeroSignal>()?.Dispatch(true);
             selectionOutroTimeline.Stop();
+            ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
             base.Close(onFinish);
         });
         Log.Info("Enable multiple touch when close summon room");
@@ -186,7 +187,7 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
 
     internal void MoveToPullRoom(bool introOrOut)
     {
-        // The backdrop and the title bar would hide the hall's camera move and the machine behind them.
+        // Shown, the room's backdrop and title bar would cover the machine that the player must tap to reveal a pull.
         SetFrameVisible(!introOrOut);
         if (!introOrOut)
         {
@@ -322,6 +323,9 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
     {
         isLeaving = false;
         base.Open();
+        // Left on, home's profile shows through the pull room, and its purse's buttons take the taps meant for the
+        // machine, opening the shop in the middle of a reveal.
+        ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
         ScreenCanvasGroup.Interactable = true;
         ServiceLocator.Find<MainEnvCamRef>()?.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         selectionOutroTimeline.Play();
