@@ -20,9 +20,6 @@ public sealed class SummonResultItemView : GachaItemView
         {
             shardView.Object.SetActive(true);
             shardView.SetData(character, result.Amount, result);
-
-            // The amount stays inside the cell, as every other cell shows its own; the bar below shows only progress.
-            shardView.shardAmount.Object.SetActive(false);
             shardView.Refresh();
         }
     }
@@ -36,10 +33,10 @@ public sealed class SummonResultItemView : GachaItemView
     }
 
     internal static Node Layout(SummonResultItemView view) =>
-        Kit.Column(
-                GachaItemView.Layout(view),
-                Node.Of<SummonResultShardView>(SummonResultShardView.Layout).Into(out view.shardView))
-            .Named("Result").Gap(2).Width(120).With(view.appearance = new CanvasGroup());
+        Kit.Rect("Result",
+                GachaItemView.Layout(view).At(Anchor.Top, 0, 0),
+                Node.Of<SummonResultShardView>(SummonResultShardView.Layout).Into(out view.shardView).Fill())
+            .Size(120, BaseCharacterCardView.CardHeight + 48).With(view.appearance = new CanvasGroup());
 
     protected override void OnUpdate()
     {

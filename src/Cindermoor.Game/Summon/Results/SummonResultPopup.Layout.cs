@@ -35,14 +35,20 @@ public sealed partial class SummonResultPopup
                 ShowUp(view))
             .ScreenId("Summon:Results");
 
-    /// <summary>A band over one edge of the list that fades the rows that scroll under it into the frame.</summary>
+    /// <summary>
+    /// A band over one edge of the list: the blurred screen behind the popup, under a fade that takes the rows scrolling
+    /// under it into the frame.
+    /// </summary>
     private static Node Edge(string name, Anchor edge)
     {
         var outer = edge == Anchor.Top ? FrameBehindTop : FrameBehindBottom;
         var inner = outer.WithAlpha(0);
-        return Kit.Tint(name, Color.White)
-            .Configure<Image>(fade =>
-                fade.Gradient = new ColorFade(edge == Anchor.Top ? outer : inner, edge == Anchor.Top ? inner : outer, IsVertical: true))
+        return Kit.Rect(name,
+                Kit.Tint("Fade", Color.White)
+                    .Configure<Image>(fade =>
+                        fade.Gradient = new ColorFade(edge == Anchor.Top ? outer : inner, edge == Anchor.Top ? inner : outer, IsVertical: true))
+                    .Fill())
+            .With(new RawImage { Color = Color.White.WithAlpha(0.5f), RaycastTarget = false })
             .Dock(edge, 28);
     }
 

@@ -28,8 +28,8 @@ public sealed partial class SummonResultPopup : BasePopupView
     internal ScrollView resultScroll = null!;
     internal TimelinePlayer showUpTimeline = null!;
     internal SceneObject header = null!;
-    internal Image topGradient = null!;
-    internal Image bottomGradient = null!;
+    internal RawImage topGradient = null!;
+    internal RawImage bottomGradient = null!;
 
     private readonly List<GachaResultInfo> summonResults = [];
     private readonly List<GachaItemView> gachaItemsInTimeline = [];
@@ -143,9 +143,16 @@ public sealed partial class SummonResultPopup : BasePopupView
         header.SetActive(false);
     }
 
+    public override void OnOverlap()
+    {
+        base.OnOverlap();
+        header.SetActive(false);
+    }
+
     public override void Open()
     {
         base.Open();
+        StartRoutine(ShowBlurOnGradients());
         showUpTimeline.Reset(0);
         showUpTimeline.Play();
         StartRoutine(DelayedUnbindItems());
@@ -187,6 +194,29 @@ public sealed partial class SummonResultPopup : BasePopupView
     {
         var price = countsInAlternate && gacha.CurrencyCategory == CurrencyCategory.None ? gacha.AltCost[option] : gacha.Cost[option];
         return price == 0 ? 0 : held / price;
+    }
+
+    /// <summary>
+    /// The two ends of the list show the popup's blurred picture of the screen behind it, each the part it stands over. The
+    /// picture is taken at the first frame drawn after the opening, and the one of an earlier opening is gone by now.
+    /// </summary>
+    private IEnumerator ShowBlurOnGradients()
+    {
+        var edges = new[] { topGradient, bottomGradient };
+        Array.ForEach(edges, edge => edge.Texture = null);
+        for (var frame = 0; frame < 10 && _blurBackground is Backdrop { HasPicture: false }; frame++)
+            yield return null;
+
+        if ((_blurBackground as Backdrop)?.Picture is not { } picture || Display.Width <= 0 || Display.Height <= 0)
+            yield break;
+
+        var screen = new Vector2(Display.Width, Display.Height);
+        foreach (var edge in edges)
+        {
+            var box = edge.RectTransform.ScreenRect;
+            edge.Texture = picture;
+            edge.Uv = new Rect(box.Position / screen, box.Size / screen);
+        }
     }
 
     private void ReloadRows()

@@ -5,6 +5,9 @@ namespace Vexhollow.Devevez;
 /// <summary>How far a summon's shards bring a hero: the bar towards the next star or the unlock, with the shards added.</summary>
 public sealed class SummonResultShardView : BaseCharacterCardView
 {
+    private const string Placeholder = "UI_Icon_Place_Holder";
+
+    internal Image currencyIcon = null!;
     internal Image arrowIcon = null!;
     internal Label shardAmount = null!;
     internal Label shardProgressAmount = null!;
@@ -52,11 +55,18 @@ public sealed class SummonResultShardView : BaseCharacterCardView
             ? new ColorFade(gradientColorLockedLeft, gradientColorLockedRight)
             : new ColorFade(gradientColorUnlockLeft, gradientColorUnlockRight);
         arrowIcon.Object.SetActive(!isShort);
+        WithShardSprite(sprite => currencyIcon.Sprite = sprite);
     }
 
     public override void Refresh()
     {
-        if (StaticData is { rarity: RarityType.Common or RarityType.Rare })
+        WithShardSprite(sprite => avatar.Sprite = sprite);
+        if (StaticData == null)
+            return;
+
+        SetRarityFrame();
+        SetRarityFrameBG();
+        if (StaticData.rarity is RarityType.Common or RarityType.Rare)
             shardAmount.Color = Color.White;
     }
 
@@ -68,18 +78,26 @@ public sealed class SummonResultShardView : BaseCharacterCardView
     {
     }
 
+    /// <summary>The hero's card over the cell's own picture, and under it the bar with the shards added.</summary>
     internal static Node Layout(SummonResultShardView view) =>
-        Kit.Column(
-                Kit.Row(
-                        Kit.Bar(out view.shardProgressGradient, Tone.Neutral,
-                                Kit.Number("", 16).Fill().Into(out view.shardProgressAmount))
-                            .With(view.shardProgress = new Slider
-                            {
-                                FillRect = view.shardProgressGradient.RectTransform, Interactable = false, Transition = Transition.None,
-                            })
-                            .Size(112, 24),
-                        Kit.Icon(Icons.ArrowUp, 24).Into(out view.arrowIcon))
-                    .Gap(2),
-                Kit.Number("", 18).Named("Added").Into(out view.shardAmount))
-            .Named("ShardProgress").Gap(0);
+        Kit.Rect("ShardProgress",
+            Portrait(view).Size(112, CardHeight).At(Anchor.Top, 0, 0),
+            Kit.Column(
+                    Kit.Row(
+                            Kit.Icon(null, 22).Named("ShardIcon").Into(out view.currencyIcon),
+                            Kit.Bar(out view.shardProgressGradient, Tone.Neutral,
+                                    Kit.Number("", 16).Fill().Into(out view.shardProgressAmount))
+                                .With(view.shardProgress = new Slider
+                                {
+                                    FillRect = view.shardProgressGradient.RectTransform, Interactable = false, Transition = Transition.None,
+                                })
+                                .Size(80, 22),
+                            Kit.Icon(Icons.ArrowUp, 20).Into(out view.arrowIcon))
+                        .Gap(1),
+                    Kit.Number("", 16).Named("Added").Into(out view.shardAmount))
+                .Gap(0).Dock(Anchor.Bottom, 46));
+
+    /// <summary>The hero's shard from the currency atlas, or the placeholder when the atlas has none for it.</summary>
+    private void WithShardSprite(Action<Sprite?> show) => WithAtlas(SpriteAtlases.CURRENCY_ATLAS, (atlas, hero) =>
+        show(atlas.GetSprite($"UI_Icon_Shards_{hero.codeName}_{hero.element}") ?? atlas.GetSprite(Placeholder)));
 }
