@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Four rewards of the prize pool; places past the last reward are hidden.</summary>
-public sealed class PopupDropChanceItemsRow : View
+public sealed class PopupDropChanceItemsRow : RecyclingCell
 {
     internal GachaItemView[] items = [];
 
@@ -21,6 +21,6 @@ public sealed class PopupDropChanceItemsRow : View
         var cells = Enumerable.Range(1, SummonDropChancePopup.ItemsPerRow)
             .Select(number => Node.Of<GachaItemView>(GachaItemView.Layout).Named($"Reward{number}")).ToList();
         view.items = [.. cells.Select(cell => cell.Get<GachaItemView>())];
-        return Kit.Row(cells).Named("RewardRow").Gap(12).Height(130);
+        return Kit.Row(cells).Named("RewardRow").Gap(12).Height(SummonDropChancePopup.ItemsRowSize);
     }
 }

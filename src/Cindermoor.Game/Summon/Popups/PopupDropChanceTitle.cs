@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The title of a pool type in the prize pool, on a band of its rarity's colour.</summary>
-public sealed class PopupDropChanceTitle : View
+public sealed class PopupDropChanceTitle : RecyclingCell
 {
     internal Label textTitle = null!;
     internal Image imageLeft = null!;
@@ -24,9 +24,9 @@ public sealed class PopupDropChanceTitle : View
     public void SetData(GachaPoolType poolType)
     {
         textTitle.Text = UIText.Get($"!!POOLTYPE_{poolType}".ToUpperInvariant());
-        var colour = Palette.Of(Palette.ToneOf(PoolRarityType(poolType)));
+        var colour = ColorsRarityCollection.GetColorByRarity(PoolRarityType(poolType))[0];
         var isPrecious = poolType is GachaPoolType.Legendary or GachaPoolType.Featured;
-        imageCenter.Color = isPrecious ? Palette.Bright(Palette.ToneOf(RarityType.Legendary)) : colour;
+        imageCenter.Color = isPrecious ? ColorsRarityCollection.LEGENDARY_COLOR_2 : colour;
         (imageLeft.Color, imageRight.Color) = isPrecious ? (Color.White, Color.White) : (colour, colour);
         imageLeft.Gradient = isPrecious ? imageLeftGradient : null;
         imageRight.Gradient = isPrecious ? imageRightGradient : null;
@@ -38,7 +38,7 @@ public sealed class PopupDropChanceTitle : View
                 Kit.Surface("Center", Skins.Pill, Kit.Title("", 22).Pad(16, 2).Into(out view.textTitle)).AsRow()
                     .Into(out view.imageCenter),
                 Kit.Surface("Right", Skins.Rounded).Size(72, 8).Into(out view.imageRight))
-            .Named("PoolTitle").Gap(8).Height(40);
+            .Named("PoolTitle").Gap(8).Height(SummonDropChancePopup.TitleRowSize);
 
     private static RarityType Unknown(GachaPoolType poolType)
     {

@@ -1,19 +1,20 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The prize pool of a banner: under a title for each pool type, the rarest first, rows of four rewards. Data: the banner id.</summary>
-public sealed class SummonDropChancePopup : BasePopupView
+public sealed class SummonDropChancePopup : BasePopupView, IRecyclingListSource
 {
     public const int ItemsPerRow = 4;
 
+    public const float ItemsRowSize = 150;
+    public const float TitleRowSize = 40;
+
     internal Button buttonClose = null!;
     internal Label gachaName = null!;
-    internal RectTransform rowContainer = null!;
+    internal RecyclingList scrollRect = null!;
     internal PopupDropChanceTitle titleTemplate = null!;
     internal PopupDropChanceItemsRow rowTemplate = null!;
     internal Button btnGotoSummon = null!;
     internal RectTransform MainFrame = null!;
-
-    private readonly List<SceneObject> cells = [];
 
     /// <summary>The rows in order: a title carries its pool type, an items row four rewards, empty at the end.</summary>
     public List<(bool IsItemsRow, object Payload)> arrangements { get; } = [];
@@ -68,7 +69,7 @@ public sealed class SummonDropChancePopup : BasePopupView
         arrangements.AddRange(Arrange(gacha));
         RefreshScrollView();
         var overHome = ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is ThroneRoomScreen;
-        MainFrame.SizeDelta = new Vector2(MainFrame.SizeDelta.X, overHome ? 367 : 460);
+        MainFrame.SizeDelta = new Vector2(563, overHome ? 367 : 460);
         btnGotoSummon.Object.SetActive(overHome);
         btnGotoSummon.Clicked.RemoveListener(OnGoToSummonRoom);
         if (overHome)
@@ -83,36 +84,46 @@ public sealed class SummonDropChancePopup : BasePopupView
 
     public void RefreshScrollView()
     {
-        cells.ForEach(cell => Destroy(cell));
-        cells.Clear();
-        foreach (var (isItemsRow, payload) in arrangements)
+        scrollRect.Delegate = this;
+        scrollRect.ClearAll();
+        scrollRect.ReloadData();
+    }
+
+    public int GetNumberOfCells(RecyclingList list) => arrangements.Count;
+
+    public float GetCellViewSize(RecyclingList list, int dataIndex) => arrangements[dataIndex].IsItemsRow ? ItemsRowSize : TitleRowSize;
+
+    public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+    {
+        var (isItemsRow, payload) = arrangements[dataIndex];
+        if (isItemsRow)
         {
-            if (isItemsRow)
-            {
-                var row = Instantiate(rowTemplate, rowContainer);
-                row.Object.SetActive(true);
-                row.SetData((List<GachaRewardInfo?>)payload);
-                cells.Add(row.Object);
-            }
-            else
-            {
-                var title = Instantiate(titleTemplate, rowContainer);
-                title.Object.SetActive(true);
-                title.SetData((GachaPoolType)payload);
-                cells.Add(title.Object);
-            }
+            var row = list.GetCellView(rowTemplate);
+            row.SetData((List<GachaRewardInfo?>)payload);
+            return row;
         }
+
+        var title = list.GetCellView(titleTemplate);
+        title.SetData((GachaPoolType)payload);
+        return title;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        buttonClose.Clicked.RemoveAllListeners();
+        buttonClose.Clicked.AddListener(CloseMe);
     }
 
     [Popup]
     internal static Node Layout(SummonDropChancePopup view) =>
         Kit.Dialog(view, "!!DROP_RATES",
-                Kit.Close().Into(out view.buttonClose).OnClick(view.CloseMe),
+                Kit.Close().Into(out view.buttonClose),
                 Kit.Title("", 26).Named("GachaName").Into(out view.gachaName),
-                Kit.List("Pools",
-                        Node.Prototype<PopupDropChanceTitle>(PopupDropChanceTitle.Layout).Inactive().Into(out view.titleTemplate),
-                        Node.Prototype<PopupDropChanceItemsRow>(PopupDropChanceItemsRow.Layout).Inactive().Into(out view.rowTemplate))
-                    .ContentInto(out view.rowContainer).Size(563, 460).Into(out view.MainFrame),
+                Kit.Recycler("Pools", Axis.Vertical,
+                        Node.Prototype<PopupDropChanceTitle>(PopupDropChanceTitle.Layout).Into(out view.titleTemplate),
+                        Node.Prototype<PopupDropChanceItemsRow>(PopupDropChanceItemsRow.Layout).Into(out view.rowTemplate))
+                    .Into(out view.scrollRect).Size(563, 460).Into(out view.MainFrame),
                 Kit.Button("GoToSummon", "!!ROOM_SUMMON", Tone.Main).Inactive().Into(out view.btnGotoSummon))
             .ScreenId("Summon:DropChance");
 
