@@ -205,6 +205,33 @@ public sealed class SummonPresentationTests : UITest
             $"the next hero stands at {preview.nextFeatureHero.Transform.Position}, the shown one at {shown.Transform.Position}");
     }
 
+    // The change's switch clears the stage before it brings on what waits: with nothing waiting, the hero shown goes.
+    // A featured chest is no reward the stage can show: it is logged and the placement never finishes.
+    [Fact]
+    public void TheChangeClearsTheStageAndAFeaturedChestIsNotPlaced()
+    {
+        ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        var preview = panel.GetComponentInChildren<FeaturedHeroPreview>(includeInactive: true)!;
+        ServiceLocator.Get<SummonListView>().RefreshData();
+        Step(0.5);
+        Assert.True(preview.currentFeatureHero.Exists(), "no hero on the stage");
+
+        preview.OnChangeFeaturedItem();
+        Assert.Null(preview.currentFeatureHero);
+
+        var chest = ServiceLocator.Get<CurrenciesDatabase>().Values.First(currency => currency.ChestData != null);
+        var reward = new GachaRewardInfo(RewardType.Chest, chest.name, 1, chest.ChestData, chest, GachaPoolType.Common, 0, 0);
+        var placed = false;
+        preview.ShowFeaturedReward(reward, circleHeroes: false, onFinish: () => placed = true);
+        Step(0.5);
+
+        Assert.False(placed);
+        Assert.Contains(Logged, line => line.StartsWith("Unknown gacha reward type to display", StringComparison.Ordinal));
+    }
+
     // The room opens on its first featured hero standing whole on the stage, beside his name, for the two seconds before
     // the next is brought on, where the stage stood shrunk to nothing and only his name showed.
     [Fact]

@@ -4,8 +4,6 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class PopupPresentHeroView
 {
-    private const int PictureSize = 512;
-
     /// <summary>
     /// Far from every other stage, so that the presentation's camera sees the hero alone: home's summon card, which the
     /// popup may open over, keeps its own hero at a height of 1600.

@@ -50,7 +50,7 @@ public sealed partial class PopupPresentHeroView : BasePopupView
             if (this.Exists())
                 SetStarHeroHelper.SetStars(stars, hero, atlas);
         });
-        txtName.Text = hero.StaticData.DisplayName;
+        txtName.Text = " " + UIText.Get(hero.StaticData.DisplayName) + " ";
         imgElement.Sprite = Icons.Of(hero.StaticData.element);
         shardBar.Value = hero.GetCharacterProgress();
         shardText.Text = hero.GetCharacterProgressInfo();
@@ -71,9 +71,19 @@ public sealed partial class PopupPresentHeroView : BasePopupView
     protected override void OnCreate()
     {
         base.OnCreate();
+        // Out in the world far from every other stage: at (0, 0, −75.4), amid the scenes laid out about the origin, the
+        // presentation camera would show their objects behind the hero.
         ThreeDElement.Transform.SetParent(null, worldPositionStays: false);
+        if (presentCamera.TargetTexture is { } earlier)
+            Destroy(earlier);
+
+        var (width, height) = (Math.Max(1, Display.Width), Math.Max(1, Display.Height));
         rawImgPresentHero.Texture = presentCamera.TargetTexture =
-            new RenderTexture(PictureSize, PictureSize, "PresentHero") { IsDrawnWhenShown = true };
+            new RenderTexture(width, height, "PresentHero") { IsDrawnWhenShown = true };
+
+        // The picture is of the screen's shape; the square stage shows its middle, so that the hero is not stretched.
+        var share = Math.Min(1f, (float)height / width);
+        rawImgPresentHero.Uv = new Rect((1 - share) / 2, 0, share, 1);
     }
 
     protected override void OnEnable()
@@ -104,7 +114,7 @@ public sealed partial class PopupPresentHeroView : BasePopupView
                 : null;
             item.txtName.Transform.Parent!.Object.SetActive(ability is not null);
             item.txtName.Text = ability?.SkillName ?? "";
-            SpriteAtlases.GetSprite(item.icon, SpriteAtlases.ABILITY_ATLAS, $"UI_Skill_{ability?.CodeName}");
+            SpriteAtlases.GetSprite(item.icon, SpriteAtlases.ABILITY_ATLAS, ability?.IconName ?? "");
             var isAsleep = index == AwakenedSkill && hero.AwakenStar.Value < 1;
             item.txtName.Color = isAsleep ? Palette.TextMuted : Color.White;
             item.icon.Object.GetOrAddComponent<GroupChangeGrayScale>().SetGrayScale(isAsleep);

@@ -59,8 +59,8 @@ public partial class FeaturedHeroPreview : StageView
         var model = node.With<HeroMainRenderer>(look => look.mainRender = [.. node.Get<Figure>().Renderers]).Named("PreviewHero")
             .Spawn(parent);
         model.GetComponent<Figure>()?.UseAnimator();
-        // Placed before it is handed over, which a look without a texture to load does at once: the receiver's own place
-        // for it, such as the wings where the next featured hero waits, stands.
+        // Placed at the stage's centre before it is handed over: at (−100, 0, 0), set after a look without a texture to load
+        // has handed it over at once, a first featured hero would stand outside the stage camera's sight and never show.
         model.Transform.LocalScale = Vector3.One;
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
@@ -87,7 +87,7 @@ public partial class FeaturedHeroPreview : StageView
     public void ShowFeaturedRewards(List<GachaRewardInfo>? items)
     {
         featuredItems = items ?? [];
-        Log.Info($"show featured reward {featuredItems.Count}");
+        Log.Error($"show featured reward {featuredItems.Count}");
         StopCycle();
         if (featuredItems.Count == 0)
         {
@@ -109,9 +109,9 @@ public partial class FeaturedHeroPreview : StageView
             SpawnHeroPreview(hero, featuredHeroPosition, model =>
             {
                 shown.Dispatch(reward);
+                changeFeaturedItemTimeline.Reset(0);
                 if (circleHeroes)
                 {
-                    changeFeaturedItemTimeline.Reset(0);
                     DestroyModel(ref nextFeatureHero);
                     (nextFeatureHero, nextHero) = (model, hero);
                     model.Transform.LocalPosition = Wings;
@@ -119,7 +119,8 @@ public partial class FeaturedHeroPreview : StageView
                 }
                 else
                 {
-                    // The change's end, where the stage stands whole: its start has the stage shrunk to nothing.
+                    // Left at its start, where the stage is shrunk so that no leaving hero stands beside the next one's name, the
+                    // change would keep this hero hidden, and a banner's only featured hero would never show at all.
                     changeFeaturedItemTimeline.End();
                     DestroyFeaturedItemPreview();
                     ShowHero(model, hero);
@@ -130,7 +131,9 @@ public partial class FeaturedHeroPreview : StageView
             return;
         }
 
-        if (reward.rootData is not { } currency)
+        // A plain currency's record has nothing behind it: the currency it names is its root data.
+        if ((reward.Data as CurrencyData ?? (reward is { Type: RewardType.Currency, Data: null } ? reward.rootData : null))
+            is not { } currency)
         {
             Log.Error($"Unknown gacha reward type to display \"{reward.Data}\"");
             return;
@@ -146,8 +149,7 @@ public partial class FeaturedHeroPreview : StageView
             if (template is not null)
             {
                 currentFeaturedItem = Instantiate(template, featuredHeroPosition);
-                currentFeaturedItem.Transform.LocalPosition = new Vector3(0, 1, 0);
-                currentFeaturedItem.Transform.LocalScale = new Vector3(2.4f);
+                currentFeaturedItem.Transform.LocalPosition = Vector3.Zero;
                 stagePicture.Object.SetActive(true);
                 Panel?.SetFeaturedItem(currentFeaturedItem);
             }
@@ -163,9 +165,9 @@ public partial class FeaturedHeroPreview : StageView
     /// <summary>The moment of the change timeline at which the next reward takes the stage.</summary>
     public void OnChangeFeaturedItem()
     {
+        DestroyFeaturedItemPreview();
         if (nextFeatureHero is { } hero && nextHero is { } row)
         {
-            DestroyFeaturedItemPreview();
             nextFeatureHero = null;
             hero.Transform.LocalPosition = Vector3.Zero;
             ShowHero(hero, row);
@@ -173,7 +175,6 @@ public partial class FeaturedHeroPreview : StageView
 
         if (nextFeaturedItem is { } item)
         {
-            DestroyModel(ref currentFeaturedItem);
             (currentFeaturedItem, nextFeaturedItem) = (item, null);
             item.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
             Panel?.SetFeaturedItem(item);
