@@ -436,6 +436,33 @@ public sealed class SummonPresentationTests : UITest
         Assert.Equal(again.Data!.Id, ServiceLocator.Get<SummonInfoPanelView>().CurrentSelectedGacha.Value);
     }
 
+    // A rebuilt list starts again at its top, with a cell per row of the height of its kind, and scrolls only when its
+    // rows do not fit.
+    [Fact]
+    public void ARebuiltBannerListStartsAtItsTopAndScrollsOnlyWhenItsRowsDoNotFit()
+    {
+        ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Spawn();
+        var list = ServiceLocator.Get<SummonListView>();
+        list.RefreshData();
+        Step();
+        list.JumpTo(list.GetNumberOfCells() - 1);
+
+        list.RefreshData();
+
+        Assert.Equal(list.GachaViewIds.Count, list.GetNumberOfCells());
+        Assert.All(Enumerable.Range(0, list.GetNumberOfCells()), index => Assert.Equal(
+            list.GachaViewIds[index].Count == 1 ? SummonListView.FullRowHeight : SummonListView.HalfRowHeight,
+            list.GetCellViewSize(index)));
+        Assert.Equal(0, list.Scroller.Content.AnchoredPosition.Y);
+        Assert.Equal(list.Scroller.Content.Size.Y > list.Scroller.RectTransform.Size.Y, list.Scroller.Enabled);
+
+        list.Fill(showsTraining: true);
+        Assert.False(list.Scroller.Enabled);
+    }
+
     // A banner's badge counts the pulls that the player can pay, however many.
     [Theory]
     [InlineData(400, 2)]

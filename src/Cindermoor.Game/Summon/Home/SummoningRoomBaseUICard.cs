@@ -54,5 +54,6 @@ public sealed class SummoningRoomBaseUICard : BaseUICard
     private static void Sample() =>
         ServiceLocator.Get<BaseUIScrollView>().JumpToChildIndex(BaseUIScrollView.ChildrenIndex.SummonHeroArea);
 
-    protected override void OnAbleToClickMe() => ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<SummonInfoPanelView>();
+    protected override void OnAbleToClickMe() =>
+        ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<SummonInfoPanelView>(isClosePreviousScreen: false);
 }

@@ -56,6 +56,42 @@ public sealed class SummonListView : View
 
     public static float GetCellViewSize(List<CharacterGacha?> row) => row.Count == 1 ? FullRowHeight : HalfRowHeight;
 
+    public int GetNumberOfCells() => GachaViewIds.Count;
+
+    public float GetCellViewSize(int dataIndex) => GetCellViewSize(GachaViewIds[dataIndex]);
+
+    /// <summary>The cell of a row, filled with its banners; none when the row's template gives no cell.</summary>
+    public SceneObject? GetCellView(int dataIndex)
+    {
+        var row = GachaViewIds[dataIndex];
+        if (row.Count == 1)
+        {
+            if (RowAt<GachaView>(dataIndex, gachaTemplate) is not { } cell)
+            {
+                Log.Error(Object.Name + "--SummonListView::GetCellView() summonView gachaView");
+                return null;
+            }
+
+            Fill(cell, row[0]);
+            Tutorial12_1.Filled(cell);
+            return cell.Object;
+        }
+
+        if (RowAt<GachaRowView>(dataIndex, rowTemplate) is not { } pair)
+        {
+            Log.Error(Object.Name + "--SummonListView::GetCellView() gachaRowView null");
+            return null;
+        }
+
+        foreach (var (cell, gacha) in pair.GachaViews.Zip(row))
+        {
+            cell.Object.SetActive(gacha != null);
+            Fill(cell, gacha);
+        }
+
+        return pair.Object;
+    }
+
     public void RefreshData() =>
         Fill(TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning));
 
@@ -153,48 +189,38 @@ public sealed class SummonListView : View
                     .ContentInto(out view.rowContainer).Into(out view.summonScroller).Grow())
             .Named("SummonList").Gap(4).Width(496);
 
-    // Rows of the same kind are filled again in place, as a recycling list does, so a cell keeps what others hung on it,
-    // such as a lesson's ring or its wait for a tap.
+    // Rows of the same kind are filled again in place, as a recycling list does, so a cell keeps what others hung on it:
+    // made anew, a cell would drop a lesson's wait for its tap, and the lesson would wait for good.
     private void Build()
     {
         GachaViews.Clear();
-        for (var index = 0; index < GachaViewIds.Count; index++)
-        {
-            var row = GachaViewIds[index];
-            if (row.Count == 1)
-            {
-                var cell = RowAt<GachaView>(index, gachaTemplate);
-                Fill(cell, row[0]);
-                Tutorial12_1.Filled(cell);
-                continue;
-            }
+        for (var index = 0; index < GetNumberOfCells(); index++)
+            GetCellView(index);
 
-            var pair = RowAt<GachaRowView>(index, rowTemplate);
-            foreach (var (cell, gacha) in pair.GachaViews.Zip(row))
-            {
-                cell.Object.SetActive(gacha != null);
-                Fill(cell, gacha);
-            }
-        }
-
-        rows.Skip(GachaViewIds.Count).ToList().ForEach(row => Destroy(row));
+        rows.Skip(GachaViewIds.Count).ToList().ForEach(Discard);
         rows.RemoveRange(GachaViewIds.Count, Math.Max(0, rows.Count - GachaViewIds.Count));
+        LayoutSystem.Flush();
+        summonScroller.StopMovement();
+        summonScroller.Content!.AnchoredPosition = summonScroller.Content.AnchoredPosition with { Y = 0 };
+        summonScroller.EnableScrollViewByContentSize();
     }
 
     /// <summary>The row at an index, kept when it is of the kind asked for, else made anew from the template.</summary>
-    private T RowAt<T>(int index, T template) where T : View
+    private T? RowAt<T>(int index, T template) where T : View
     {
         if (index < rows.Count && rows[index].GetComponent<T>() is { } kept)
             return kept;
 
-        var made = Instantiate(template, rowContainer);
+        if (Instantiate(template, rowContainer) is not { } made)
+            return null;
+
         made.Object.SetActive(true);
         foreach (var cell in made is GachaRowView pair ? pair.GachaViews : [made.GetComponent<GachaView>()!])
             HangSelection(cell);
         if (index < rows.Count)
         {
             made.Transform.SetSiblingIndex(rows[index].Transform.GetSiblingIndex());
-            Destroy(rows[index]);
+            Discard(rows[index]);
             rows[index] = made.Object;
         }
         else
@@ -203,6 +229,13 @@ public sealed class SummonListView : View
         }
 
         return made;
+    }
+
+    /// <summary>Out of the layout at once, so that the list's size no longer counts it, and gone at the frame's end.</summary>
+    private static void Discard(SceneObject row)
+    {
+        row.SetActive(false);
+        Destroy(row);
     }
 
     /// <summary>A banner's tap selects it with its animation, unless it is the one selected already.</summary>

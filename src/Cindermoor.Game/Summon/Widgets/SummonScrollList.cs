@@ -2,15 +2,10 @@ using System.Globalization;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>
-/// A strip of four of the summons on offer, by priority, of which one is selected at a time. Nothing in the game shows it yet.
-/// </summary>
+/// <summary>A strip of four items of which one is selected at a time. Nothing in the game shows it yet.</summary>
 public sealed class SummonScrollList : View
 {
     internal const int ItemCount = 4;
-
-    /// <summary>The most stars that a summoned hero can have.</summary>
-    private const int MaxStars = 5;
 
     internal RectTransform ScrollList = null!;
     internal ScrollItemView ScrollItem = null!;
@@ -20,6 +15,7 @@ public sealed class SummonScrollList : View
 
     public void SelectScrollItem(int index)
     {
+        // An index past the four items would throw.
         if (index == currentScrollIndex || index < 0 || index >= items.Count)
             return;
 
@@ -36,10 +32,6 @@ public sealed class SummonScrollList : View
     protected override void OnStart()
     {
         base.OnStart();
-        var offered = ServiceLocator.Find<GachaDatabase>() is { } gachas
-            && ServiceLocator.Find<PlayerGameDataMaster>()?.playerData is { } player
-            ? [.. gachas.GetActiveGacha(player).OrderByDescending(gacha => gacha.Priority)]
-            : new List<CharacterGacha>();
         for (var index = 0; index < ItemCount; index++)
         {
             var item = Instantiate(ScrollItem.Object, ScrollList).GetComponent<ScrollItemView>()!;
@@ -47,20 +39,10 @@ public sealed class SummonScrollList : View
             item.Transform.LocalScale = Vector3.One;
             item.Transform.LocalPosition = Vector3.Zero;
             item.Object.SetActive(true);
-            Show(item, offered.ElementAtOrDefault(index));
             var chosen = index;
             item.button.Clicked.AddListener(() => SelectScrollItem(chosen));
             items.Add(item);
         }
-    }
-
-    private static void Show(ScrollItemView item, CharacterGacha? gacha)
-    {
-        item.TxtScrollName.Text = gacha is null ? "" : Label.KeyPrefix + gacha.CodeName;
-        item.TxtNumStar.Text = gacha is null ? "" : MaxStars.ToString(CultureInfo.InvariantCulture);
-        item.ImageScroll.Object.SetActive(gacha is not null);
-        if (gacha is not null)
-            item.ImageScroll.Object.GetOrAddComponent<LoadODLImage>().LoadImage($"Gacha/GACHA_BANNER_{gacha.Banner}");
     }
 
     [Gallery("summon-scroll-list", Boot = true)]
