@@ -4,12 +4,19 @@ public sealed partial class FillterStorageHero
 {
     private const float ToggleSize = 64;
 
+    /// <summary>
+    /// Room between the bar's track and the toggle button. The track is just as wide as closing takes away, so the closed
+    /// bar has no width and the open one starts just inside the track; this room moves that start far enough left to cover
+    /// the party page's preset tabs. The active filter's label ends where the track does, so the open bar hides it.
+    /// </summary>
+    private const float TrackGap = 16;
+
     /// <summary>The toggle button, with room at its left for the bar, whose first button takes the filter off.</summary>
     internal static Node Layout(FillterStorageHero view)
     {
         var icons = new List<Image>();
         var node = Kit.Rect("HeroFilter",
-                Kit.Pill(Kit.Title("", 20)).At(Anchor.Right, -ToggleSize - 8, 0).Inactive().Into(out Image detail),
+                Kit.Pill(Kit.Title("", 20)).At(Anchor.Right, -ToggleSize - TrackGap, 0).Inactive().Into(out Image detail),
                 Kit.Group("Track",
                         Kit.Group("Bar", Kit.Surface("Buttons", Skins.Strip,
                                     view.AllButton(),
@@ -19,11 +26,11 @@ public sealed partial class FillterStorageHero
                                 .Into(out view._filterHolder))
                             .Clipped().Pivot(1, 0.5f).Into(out view._filterAnimation)
                             .Configure<RectTransform>(bar => bar.SizeDelta = new Vector2(ClosedWidth, 0)))
-                    .Fill(new Padding(0, ToggleSize + 4, 0, 0)),
+                    .Fill(new Padding(0, ToggleSize + TrackGap, 0, 0)),
                 Kit.Surface("ButtonFilter", Skins.Card(Tone.Neutral), ToggleIcon(icons), ToggleIcon(icons))
                     .Size(ToggleSize).At(Anchor.Right).PivotAtCentre().Clipped().Pressable()
                     .Into(out view._openOrCloseFillterButton))
-            .Size(ToggleSize + 4 - ClosedWidth, ToggleSize).With(view);
+            .Size(ToggleSize + TrackGap - ClosedWidth, ToggleSize).With(view);
         (view._filterDetail, view._rightIcon) = (detail, [.. icons]);
         return node;
     }
