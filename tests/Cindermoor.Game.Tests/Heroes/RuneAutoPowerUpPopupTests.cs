@@ -10,6 +10,7 @@ public sealed class RuneAutoPowerUpPopupTests : UITest
         Node.Of<PopupRuneAutoPowerUp>(PopupRuneAutoPowerUp.Layout).Into(out PopupRuneAutoPowerUp popup).Spawn(PopupRoot.Transform);
 
         popup.FillData(new Rune("RUNE_Fire_Epic_Primary_*_Attack_Flat"));
+        popup.Open();
         Step(0.12);
 
         var options = popup.Options;

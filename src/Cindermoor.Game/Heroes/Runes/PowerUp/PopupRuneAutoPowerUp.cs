@@ -35,7 +35,7 @@ public sealed class PopupRuneAutoPowerUp : BasePopupView
         var rows = ServiceLocator.Get<RuneStatAmountDatabase>().GetDataById(rune.Rarity)?.ListStatAmountBaseLevel ?? [];
         foreach (var level in rows.Keys.Where(level => level != 0))
         {
-            var option = Instantiate(LevelTargetPrefab.Object, ListLevelUpOptionTrs).GetComponent<Button>()!;
+            var option = ObjectPool.Spawn(LevelTargetPrefab.Object, ListLevelUpOptionTrs).GetComponent<Button>()!;
             option.Object.Name = $"Level{level}";
             option.Object.SetActive(true);
             listLevelUpOption.Add(option);
@@ -55,6 +55,12 @@ public sealed class PopupRuneAutoPowerUp : BasePopupView
 
         for (var unused = listLevelUpOption.Count + 1; unused <= AnimatedOptions; unused++)
             appearAnim.Bind($"LevelTarget{unused.ToString(CultureInfo.InvariantCulture)}", null);
+    }
+
+    /// <summary>Shown, it pops its options in.</summary>
+    public override void Open()
+    {
+        base.Open();
         appearAnim.Time = 0;
         appearAnim.Play();
     }
@@ -114,7 +120,7 @@ public sealed class PopupRuneAutoPowerUp : BasePopupView
 
     private void ClearOptions()
     {
-        listLevelUpOption.ForEach(option => Destroy(option.Object));
+        listLevelUpOption.ForEach(option => ObjectPool.Recycle(option.Object));
         listLevelUpOption.Clear();
     }
 }
