@@ -35,8 +35,62 @@ public sealed class CampaignModelTests : GameTest
         Assert.Equal(1, campaign.GetClaimableMilestoneAmount("Forest", Normal));
     }
 
+    // Each case: stars stored before, one result stored, the last completed level, total stars and claimable milestones.
+    public static TheoryData<int[], int, int, int, int, int> Results => new()
+    {
+        { [3], 2, 0, 2, 3, 1 },
+        { [3, 0], 2, 1, 1, 4, 2 },
+        { [1], 1, 3, 1, 3, 1 },
+        { [1, 1], 4, 1, 2, 2, 0 },
+    };
+
+    // A milestone of 4 stars, already collected, and one of 3 stars that is not.
+    [Theory]
+    [MemberData(nameof(Results))]
+    public void AStoredResultMovesTheLastLevelAndTheTotalAndOpensMilestonesToClaim(
+        int[] before, int level, int stars, int lastLevel, int total, int claimable)
+    {
+        var progress = new ChapterDifficultyData(before, [1]);
+        progress.InitMilestones([new(1, 4, []), new(2, 3, [])]);
+
+        progress.SetStar(level, stars);
+
+        Assert.Equal((lastLevel, total, claimable), (progress.LastCompletedLevel, progress.TotalStar, progress.ClaimableMilestoneAmount));
+        Assert.All(progress.MilestoneDatas.Where(each => each.StaticData.Star <= total),
+            each => Assert.Equal(ChapterMilestoneState.Claimable, each.State.Value));
+    }
+
     [Fact]
-    public void AChaptersTraitLineNamesTheTraitInThePlayersLanguage()
+    public void AClaimCountsOneMilestoneLessToClaim()
+    {
+        var progress = new ChapterDifficultyData([3, 3], []);
+        progress.InitMilestones([new(1, 3, []), new(2, 6, [])]);
+
+        progress.ClaimMilestone(1);
+
+        Assert.Equal((1, ChapterMilestoneState.Claimed), (progress.ClaimableMilestoneAmount, progress.MilestoneDatas[0].State.Value));
+    }
+
+    [Fact]
+    public void TheLoginKeepsAnEmptyRunCountForEveryChapterAndDifficultyAndARefillMakesNone()
+    {
+        var history = new CampaignHistoriesData();
+        var campaign = new Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types.CampaignProto();
+        campaign.Chapter["Forest"] = new() { Difficulty = { ["Hard"] = new() } };
+        campaign.Chapter["Marsh"] = new();
+
+        history.LoadData(campaign);
+        history.CampaignFastForwardLimitData.Reset("Cave", Normal, 1);
+        history.CampaignFastForwardLimitData.Reset("Marsh", Normal, 1);
+
+        Assert.Equal(
+            [("Forest", [CampaignDifficulty.Hard]), ("Marsh", [])],
+            history.CampaignFastForwardLimitData.FastForwardedTimesHistory.Select(each => (each.Key, each.Value.Keys.ToArray())));
+        Assert.Empty(history.CampaignFastForwardLimitData.FastForwardedTimesHistory["Forest"][CampaignDifficulty.Hard]);
+    }
+
+    [Fact]
+    public void AChaptersTraitLineNamesTheTraitByItsTableWordInLowerCaseInEveryLanguage()
     {
         ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
         {
@@ -48,7 +102,7 @@ public sealed class CampaignModelTests : GameTest
 
         overview.FillData("Forest");
 
-        Assert.Contains(">đấu sĩ</color>", overview.traitRequire.Text, StringComparison.Ordinal);
+        Assert.Contains(">fighter</color>", overview.traitRequire.Text, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -21,15 +21,19 @@ public static class CampaignExtensions
     {
         var record = new ChapterHistoryData { Id = id };
         record.SquadData.SetSquadData(chapter.Formation, chapter.ActiveFormation, defenseSquad: 0);
+        fastForwards.FastForwardedTimesHistory.Add(id, []);
         foreach (var (name, progress) in chapter.Difficulty)
         {
             var difficulty = CsvRow.ParseEnum<CampaignDifficulty>(name);
             var stars = progress.Level.OrderBy(level => level.Id).Select(level => level.Star);
             record.chapterHistoryData[difficulty] = new ChapterDifficultyData(stars, progress.MileStone);
+            var usage = new Dictionary<int, int>();
             foreach (var level in progress.Level)
             {
-                fastForwards.UsageOf(id, difficulty)[level.Id] = level.FastForward;
+                usage[level.Id] = level.FastForward;
             }
+
+            fastForwards.FastForwardedTimesHistory[id][difficulty] = usage;
         }
 
         return record;

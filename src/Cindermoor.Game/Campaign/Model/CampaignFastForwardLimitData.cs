@@ -31,11 +31,18 @@ public sealed class CampaignFastForwardLimitData(long lastFastForwardTime)
         LastFastForwardTime = TimerManager.CurrentStamp;
     }
 
-    public void Reset(string chapter, CampaignDifficulty difficulty, int level) => UsageOf(chapter, difficulty)[level] = 0;
+    /// <summary>Gives a level its runs back; nothing for a chapter or difficulty that has no counts.</summary>
+    public void Reset(string chapter, CampaignDifficulty difficulty, int level)
+    {
+        if (FastForwardedTimesHistory.TryGetValue(chapter, out var difficulties) && difficulties.TryGetValue(difficulty, out var usage))
+        {
+            usage[level] = 0;
+        }
+    }
 
     /// <summary>The number of runs left, not a duration.</summary>
     public int GetRemainingTime(string chapter, CampaignDifficulty difficulty, int level) =>
-        MaxAmount - UsageOf(chapter, difficulty).GetValueOrDefault(level);
+        MaxAmount - (FastForwardedTimesHistory.GetValueOrDefault(chapter)?.GetValueOrDefault(difficulty)?.GetValueOrDefault(level) ?? 0);
 
     public bool CanFastForward(string chapter, CampaignDifficulty difficulty, int level) =>
         MaxAmount == 0 || IsEndCurrentCycle() || GetRemainingTime(chapter, difficulty, level) > 0;
@@ -46,7 +53,7 @@ public sealed class CampaignFastForwardLimitData(long lastFastForwardTime)
         usage[level] = Math.Min(usage.GetValueOrDefault(level) + times, MaxAmount);
     }
 
-    internal Dictionary<int, int> UsageOf(string chapter, CampaignDifficulty difficulty)
+    private Dictionary<int, int> UsageOf(string chapter, CampaignDifficulty difficulty)
     {
         FastForwardedTimesHistory.TryAdd(chapter, []);
         FastForwardedTimesHistory[chapter].TryAdd(difficulty, []);

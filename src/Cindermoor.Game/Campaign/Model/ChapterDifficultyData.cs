@@ -1,16 +1,24 @@
 namespace Campaign.Model.Dynamic;
 
 /// <summary>The stars and milestones of one chapter in one difficulty.</summary>
-public sealed class ChapterDifficultyData(IEnumerable<int> levelStars, IEnumerable<int> milestonesCollected)
+public sealed class ChapterDifficultyData
 {
-    public ChapterDifficultyData() : this([], [])
+    public ChapterDifficultyData()
     {
     }
 
-    /// <summary>The best stars of each level played, starting with level 1.</summary>
-    public List<int> LevelStars { get; } = [.. levelStars];
+    public ChapterDifficultyData(IEnumerable<int> levelStars, IEnumerable<int> milestonesCollected)
+    {
+        LevelStars = [.. levelStars];
+        MilestonesCollected = [.. milestonesCollected];
+        TotalStar = LevelStars.Sum();
+        LastCompletedLevel = LevelStars.FindLastIndex(star => star > 0) + 1;
+    }
 
-    public List<int> MilestonesCollected { get; } = [.. milestonesCollected];
+    /// <summary>The best stars of each level played, starting with level 1.</summary>
+    public List<int> LevelStars { get; } = [];
+
+    public List<int> MilestonesCollected { get; } = [];
 
     /// <summary>Empty until the controller is first asked for the milestones.</summary>
     public List<ChapterMilestoneData> MilestoneDatas { get; } = [];
@@ -18,11 +26,12 @@ public sealed class ChapterDifficultyData(IEnumerable<int> levelStars, IEnumerab
     /// <summary>Levels that have reached three stars since the level panel last showed them.</summary>
     public HashSet<int> LastLevelJustUnlockFastForward { get; } = [];
 
-    public int LastCompletedLevel => LevelStars.FindLastIndex(star => star > 0) + 1;
+    /// <summary>The last level with stars after a load, and the level stored last after a win.</summary>
+    public int LastCompletedLevel { get; private set; }
 
-    public int TotalStar => LevelStars.Sum();
+    public int TotalStar { get; private set; }
 
-    public int ClaimableMilestoneAmount => MilestoneDatas.Count(each => each.State.Value == ChapterMilestoneState.Claimable);
+    public int ClaimableMilestoneAmount { get; private set; }
 
     public bool Completed(int levelCount) => LevelStars.Count == levelCount && GetStar(levelCount) > 0;
 
@@ -33,25 +42,31 @@ public sealed class ChapterDifficultyData(IEnumerable<int> levelStars, IEnumerab
     /// <summary>Keeps the better of the stored and the new result.</summary>
     public void SetStar(int level, int star)
     {
-        if (level > LevelStars.Count + 1)
-        {
-            Log.Error("Error: Finish prelevel first!");
-            return;
-        }
-
         if (level > LevelStars.Count)
         {
-            LevelStars.Add(0);
-        }
+            if (level != LevelStars.Count + 1)
+            {
+                Log.Error("Error: Finish prelevel first!");
+                return;
+            }
 
-        if (star <= LevelStars[level - 1])
+            LevelStars.Add(star);
+            LastCompletedLevel = level;
+            TotalStar += star;
+        }
+        else
         {
-            return;
+            if (LevelStars[level - 1] >= star)
+            {
+                return;
+            }
+
+            TotalStar += star - LevelStars[level - 1];
+            LevelStars[level - 1] = star;
         }
 
-        LevelStars[level - 1] = star;
         UpdateMilestoneStatus();
-        if (IsUnlockFastForwardAt(level))
+        if (star >= CampaignController.STAR_PER_LEVEL)
         {
             LastLevelJustUnlockFastForward.Add(level);
         }
@@ -61,12 +76,19 @@ public sealed class ChapterDifficultyData(IEnumerable<int> levelStars, IEnumerab
     {
         foreach (var milestone in MilestoneDatas.Where(each => each.State.Value == ChapterMilestoneState.Unclaimable))
         {
-            milestone.ChangeState(StateOf(milestone.StaticData));
+            if (milestone.StaticData.Star <= TotalStar)
+            {
+                milestone.ChangeState(ChapterMilestoneState.Claimable);
+                ClaimableMilestoneAmount++;
+            }
         }
     }
 
     public void InitMilestones(IEnumerable<ChapterMilestoneStaticData>? rows)
     {
+        ClaimableMilestoneAmount = 0;
+
+        // Built again without emptying, the list would hold every milestone twice and the strip would draw both.
         MilestoneDatas.Clear();
         foreach (var row in rows ?? [])
         {
@@ -74,7 +96,21 @@ public sealed class ChapterDifficultyData(IEnumerable<int> levelStars, IEnumerab
         }
     }
 
-    public void AddMilestone(ChapterMilestoneStaticData row) => MilestoneDatas.Add(new ChapterMilestoneData(row, StateOf(row)));
+    public void AddMilestone(ChapterMilestoneStaticData row)
+    {
+        var state = ChapterMilestoneState.Unclaimable;
+        if (TotalStar >= row.Star)
+        {
+            state = MilestonesCollected.Contains(row.Id) ? ChapterMilestoneState.Claimed : ChapterMilestoneState.Claimable;
+        }
+
+        if (state == ChapterMilestoneState.Claimable)
+        {
+            ClaimableMilestoneAmount++;
+        }
+
+        MilestoneDatas.Add(new ChapterMilestoneData(row, state));
+    }
 
     public void ClaimMilestone(int id)
     {
@@ -83,16 +119,10 @@ public sealed class ChapterDifficultyData(IEnumerable<int> levelStars, IEnumerab
             MilestonesCollected.Add(id);
         }
 
-        MilestoneDatas.Find(milestone => milestone.StaticData.Id == id)?.ChangeState(ChapterMilestoneState.Claimed);
-    }
-
-    private ChapterMilestoneState StateOf(ChapterMilestoneStaticData row)
-    {
-        if (TotalStar < row.Star)
+        if (MilestoneDatas.Find(milestone => milestone.StaticData.Id == id) is { } claimed)
         {
-            return ChapterMilestoneState.Unclaimable;
+            claimed.ChangeState(ChapterMilestoneState.Claimed);
+            ClaimableMilestoneAmount--;
         }
-
-        return MilestonesCollected.Contains(row.Id) ? ChapterMilestoneState.Claimed : ChapterMilestoneState.Claimable;
     }
 }

@@ -13,7 +13,13 @@ public class ChapterMilestoneData(ChapterMilestoneStaticData staticData, Chapter
 
     public ChapterMilestoneStaticData StaticData { get; } = staticData;
 
-    public virtual void ChangeState(ChapterMilestoneState next) => State.Value = next;
+    public virtual void ChangeState(ChapterMilestoneState next)
+    {
+        if (State.Value != next)
+        {
+            State.Value = next;
+        }
+    }
 
     public bool CanClaim(out string error)
     {

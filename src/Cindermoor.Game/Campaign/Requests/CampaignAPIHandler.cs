@@ -17,6 +17,8 @@ public abstract class CampaignAPIHandler : BasePlatformAPIHandler
 
     protected sealed override void OnRequestSuccess(BaseResponseProto response)
     {
+        // Each answer reads its own request's arguments: paired with the oldest message sent, as a queue would, a retried
+        // start, end or squad answered after a later one would charge, store or save one level's result for another.
         if (ArgumentsOf(response) is { } arguments)
         {
             Apply(response, arguments);

@@ -32,5 +32,5 @@ public sealed class CampaignEndAPIHandler : CampaignAPIHandler
     }
 
     protected override void OnRequestFailed(BaseResponseProto response) =>
-        ServiceLocator.Find<CampaignEndGetDataSignal>()?.Dispatch(NoResult, 0, []);
+        ServiceLocator.Find<CampaignEndGetDataSignal>()?.Dispatch(NoResult, 0, null!);
 }

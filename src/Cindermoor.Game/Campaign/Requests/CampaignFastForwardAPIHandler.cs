@@ -25,7 +25,8 @@ public sealed class CampaignFastForwardAPIHandler : CampaignAPIHandler
         Player.TryMinusResources((Cost)arguments[4] * times);
         Collect(items);
 
-        // The day may have turned while the popup was open; the server has counted these runs in the new one.
+        // Recorded without starting a cycle that began while the popup was open, the runs would go into the old cycle's counts
+        // and be wiped at the next check, so the popup would offer runs that the server then refuses.
         Controller.CampaignFastForwardLimitData.IsEndCurrentCycle();
         Controller.CampaignFastForwardLimitData
             .UseFastForward((string)arguments[0], (CampaignDifficulty)arguments[1], (int)arguments[2], times);

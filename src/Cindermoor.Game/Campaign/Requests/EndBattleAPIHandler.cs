@@ -15,11 +15,18 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
 {
     private bool win;
 
+    private int[] buildingPos = [];
+
+    private int[] damages = [];
+
+    private BattleAchievementData? _battleAchievementData;
+
     public override int TotalRetry => 2;
 
     public override string NoRoomMessage => ServerNoRoomNotice.BattleEnd;
 
-    // The battle that each end names, kept with its report so that a retry sent once the next battle has begun names it too.
+    // The battle that each end names, kept with its report: without it an end answered once the next battle has begun
+    // would be counted by the server as that battle's end, paying a late win for the wrong battle.
     private readonly ConditionalWeakTable<object[], StrongBox<long>> named = [];
 
     // The answer last taken and the battle it ended, which an end sent again is answered with once more.
@@ -38,8 +45,9 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
     protected virtual BattleEndRequestProto BuildRequest(object[] requestData)
     {
         win = (bool)requestData[0];
-        var buildingPos = (int[]?)requestData[1] ?? [];
-        var damages = (int[]?)requestData[2] ?? [];
+        buildingPos = (int[]?)requestData[1] ?? [];
+        damages = (int[]?)requestData[2] ?? [];
+        _battleAchievementData = requestData.ElementAtOrDefault(7) as BattleAchievementData;
         return new BattleEndRequestProto
         {
             Win = win,
@@ -47,7 +55,9 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
             Duration = (int)requestData[4],
             Mvp = (int)requestData[5],
             Destroy = (int)requestData[6],
-            Event = requestData.ElementAtOrDefault(7) is BattleAchievementData statistics ? Describe(statistics) : null,
+            Event = _battleAchievementData is { } statistics ? Describe(statistics) : null,
+
+            // Sent without the battle's id, a late end would be counted by the server as the end of the battle under way.
             Battle = BattleOf(requestData),
         };
     }
@@ -68,7 +78,8 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
         var reply = response.Unpack<BattleEndResponseProto>();
         var (battle, won) = Ended(response.Id);
 
-        // Two battles apart may be answered alike, as two friendly ones ended within the same second.
+        // Taken a second time, an answer repeated for the same battle would pay its trophies and chest twice; two battles
+        // apart may be answered alike, so the battle is compared as well.
         if (taken is { } last && last.Battle == battle && last.Reply.Equals(reply))
         {
             Log.Info("A battle's end was answered again as before; its result is taken already.");
@@ -77,10 +88,11 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
 
         taken = (battle, reply);
         LastChest = reply.Chest;
+        // The battle's own result, not the last message built: once the next battle has begun that would be the wrong one.
         ServiceLocator.Get<ISaveData>().Save(won, ThroneRoomMinionKingController.WonLastBattleKey);
 
-        // The battle may be gone by the time its answer comes, and its result with it, or the next one may be on screen:
-        // the records take it here then.
+        // Dispatched while the next battle is on screen, or with no battle left to hear it, the answer would be taken as
+        // the battle under way's result or be lost unpaid; the records take it here then.
         if (!IsLate(battle) && ServiceLocator.Find<BattleEndGotDataSignal>() is { HasListeners: true } listener)
             listener.Dispatch(reply);
         else
@@ -89,8 +101,8 @@ public class EndBattleAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        // A battle before the one under way was counted as lost when that one began, and its start's answer told so; the
-        // next answers carry the totals and the star chest as the server holds them.
+        // A battle before the one under way was counted as lost when that one began: the failure's steps would tell the
+        // battle under way that its own end failed and came with no chest, opening the connection dialog mid-raid.
         if (IsLate(Ended(response.Id).Battle))
         {
             Log.Info($"The end of a battle before the one under way was refused with code {response.Code}.");

@@ -13,12 +13,26 @@ public sealed class CampaignChapterRequirement
     /// <summary>The chapter to complete first, if any.</summary>
     public string preChapter { get; init; } = "";
 
-    public CharacterRole TraitEnum => Enum.TryParse(Trait, ignoreCase: true, out CharacterRole role) ? role : CharacterRole.None;
+    private CharacterRole traitEnum;
+
+    /// <summary><see cref="Trait"/> parsed on first use.</summary>
+    public CharacterRole TraitEnum
+    {
+        get
+        {
+            if (traitEnum == CharacterRole.None)
+            {
+                traitEnum = CsvRow.ParseEnum<CharacterRole>(Trait);
+            }
+
+            return traitEnum;
+        }
+    }
 
     internal string TraitColour => UIText.Get($"!!{Trait.ToUpperInvariant()}_COLOR");
 
-    /// <summary>The trait's name in the player's language, in lower case for the middle of a sentence.</summary>
-    internal string TraitName => UIText.Get($"!!TITLE_ROLE_{TraitEnum}").ToLowerInvariant();
+    /// <summary>The trait's name in lower case, for the middle of a sentence.</summary>
+    internal string TraitName => Trait.ToLowerInvariant();
 
     /// <summary>An empty text asks for nothing.</summary>
     public static CampaignChapterRequirement Parse(string json) =>
