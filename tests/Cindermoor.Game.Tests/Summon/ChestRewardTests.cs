@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class ChestRewardTests : GameTest
@@ -54,5 +56,20 @@ public sealed class ChestRewardTests : GameTest
         RewardPopupView.GetRewardInfos(new ChestResourceItem(1, [new CurrencyResourceItem("Gold", 100), inner]), entries);
 
         Assert.Equal([new("Gold", 150), new("Boost_4", 1)], entries.ToList());
+    }
+
+    [Fact]
+    public void TheRewardListIsTitledChestItemsInEveryLanguage()
+    {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!CHEST_ITEMS,Vật phẩm trong rương",
+        });
+        TestBundles.Open();
+        var list = Node.Of<RewardPopupView>(RewardPopupView.Layout).Spawn().GetComponent<RewardPopupView>()!;
+
+        list.FillData(new ChestResourceItem(1, [new CurrencyResourceItem("Gold", 100)]));
+
+        Assert.Equal(("CHEST ITEMS", GamePopupName.RewardInfo), (list.txtTitle.Text, list.Name));
     }
 }

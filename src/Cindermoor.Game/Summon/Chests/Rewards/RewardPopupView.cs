@@ -10,9 +10,12 @@ public sealed class RewardPopupView : BasePopupView, IRecyclingListSource
 
     private RewardPopupItemView? rewardPopupItemPrefab;
 
+    private ChestResourceItem? reward;
+
     public OrderedDictionary<string, int> Rewards { get; } = [];
 
-    public GamePopupName PopupName => GamePopupName.RewardInfo;
+    /// <summary>The popup's name among the game's popups; the scene object keeps its own name.</summary>
+    public new GamePopupName Name => GamePopupName.RewardInfo;
 
     public static void GetRewardInfos(IResourceItem item, OrderedDictionary<string, int> entries, int depth = 0)
     {
@@ -42,7 +45,8 @@ public sealed class RewardPopupView : BasePopupView, IRecyclingListSource
 
     public override void FillData(object data)
     {
-        if (data is not ChestResourceItem reward)
+        reward = data as ChestResourceItem;
+        if (reward == null)
         {
             Log.Error("[ERROR] ");
             return;
@@ -50,7 +54,7 @@ public sealed class RewardPopupView : BasePopupView, IRecyclingListSource
 
         Rewards.Clear();
         GetRewardInfos(reward, Rewards);
-        txtTitle.Text = UIText.Get("!!CHEST_ITEMS");
+        txtTitle.Text = "CHEST ITEMS";
         if (rewardPopupItemPrefab.Exists())
         {
             Reload(rewardPopupItemPrefab.Object);
