@@ -153,8 +153,8 @@ public sealed partial class SummonDetailView : View
         ServiceLocator.Set(this);
         buttonPrizePool.Clicked.AddListener(ShowPrizePool);
 
-        // Each option summons from the banner on show, so its listener is set once: a refill keeps the listeners that
-        // others hang on the option, such as a lesson waiting for its click.
+        // Each option summons from the banner on show, so its listener is set once: removed at each refill, the listeners
+        // that others hang on the option would go too, and a lesson waiting for its click would wait for good.
         for (var slot = 0; slot < summonButtons.Length; slot++)
         {
             var option = slot;
@@ -255,7 +255,8 @@ public sealed partial class SummonDetailView : View
                 return;
             }
 
-            // The up-sell offers the shortfall or says that it is short; without one, this says so.
+            // The up-sell offers the shortfall or says that it is short; without one, nothing would tell the player, and
+            // the summon-more button would wait for good on a failure that is never reported.
             if (ServiceLocator.Find<UpSellCommand>() == null)
             {
                 Toast("!!NOT_ENOUGH_RESOURCE", PriceText(gacha.AltCost[i], gacha.AltCurrency));
