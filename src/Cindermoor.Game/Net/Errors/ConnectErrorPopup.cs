@@ -25,6 +25,7 @@ internal static class ConnectErrorPopup
     /// </summary>
     public static PopupCommonView Show(PopupCommonData data)
     {
+        // With input off, or the spinner left up to take every tap, the dialog could never be answered.
         ServiceLocator.Find<EventSystemRef>()?.EnableES();
         ServiceLocator.Find<LoadingAnimationRef>()?.Hide();
         if (data.title != UpgradeTitle && Forced is { } forced)

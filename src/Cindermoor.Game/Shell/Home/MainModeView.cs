@@ -305,9 +305,6 @@ public sealed partial class MainModeView : Screen
 
     private void HideParts()
     {
-        if (!hasStarted)
-            return;
-
         chestSlotView?.OnHide();
         baseUIScrollView.OnHide();
     }

@@ -18,6 +18,8 @@ public static class LoadBundleHelper
     {
         var buildings = ServiceLocator.Find<BuildingStatDatabase>();
         var heroes = ServiceLocator.Find<CharacterStatDatabase>();
+
+        // Read directly, an id missing from its table would throw as the player collects the league.
         return
         [
             .. (league.listBuildingID ?? []).Select(id => buildings?.GetValueOrDefault(id)?.BundleGroup).OfType<string>(),
