@@ -2,7 +2,8 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class CenterRecyclingScrollerTests : UITest
 {
-    // A list too short to scroll sits in the middle of its area, when it is asked to; one that fills the area stays put.
+    // A list too short to scroll sits in the middle of its area less half a gap, when it is asked to; one that fills the
+    // area stays put.
     [Theory]
     [InlineData(Axis.Horizontal, true, 2, true)]
     [InlineData(Axis.Vertical, true, 2, true)]
@@ -16,6 +17,7 @@ public sealed class CenterRecyclingScrollerTests : UITest
         Kit.Canvas("Canvas", 0, node).Spawn();
         var list = node.Get<CenterRecyclingScroller>();
         list.DisableScrollWhenShort = centres;
+        list.Spacing = 10;
         list.Show(template, cells, (_, _) => { });
         var viewport = list.ScrollView.Viewport;
         viewport.AnchoredPosition = viewport.AnchoredPosition.With(direction, 7);
@@ -23,6 +25,6 @@ public sealed class CenterRecyclingScrollerTests : UITest
 
         var spare = viewport.Size.Along(direction) - list.Container.Size.Along(direction);
         var towardsEnd = direction == Axis.Horizontal ? 1 : -1;
-        Assert.Equal(centred ? spare / 2 * towardsEnd : 7, viewport.AnchoredPosition.Along(direction), 0.5f);
+        Assert.Equal(centred ? (spare - 10) / 2 * towardsEnd : 7, viewport.AnchoredPosition.Along(direction), 0.5f);
     }
 }

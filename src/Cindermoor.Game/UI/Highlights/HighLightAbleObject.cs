@@ -5,6 +5,8 @@ public class HighLightAbleObject : Component
 {
     internal Label highLightText = null!;
 
+    private const float PunchTime = 0.5f;
+
     private Color? cachedColor;
 
     public void HighLight(Color color, Action? onComplete = null)
@@ -12,11 +14,22 @@ public class HighLightAbleObject : Component
         // A text given only after the start has no colour to take then; read at the start, it would throw.
         cachedColor ??= highLightText.Color;
         highLightText.Color = color;
+
+        // Two punches at once would leave the text at the size it had partway through the first one.
         Transform.KillTweens(complete: true);
-        Transform.TweenPunchScale(new Vector3(0.2f), 0.5f, 1).OnComplete(onComplete);
+        Transform.TweenPunchScale(new Vector3(0.2f), PunchTime, 1);
+        if (onComplete is not null)
+            StartRoutine(AtPunchEnd(onComplete));
     }
 
     public virtual void Revert() => highLightText.Color = cachedColor ?? highLightText.Color;
+
+    /// <summary>A completion waits for the end of its own punch, even when a later flash has cut the punch short.</summary>
+    private static IEnumerator AtPunchEnd(Action onComplete)
+    {
+        yield return Wait.Seconds(PunchTime);
+        onComplete();
+    }
 
     /// <summary>The colour it reverts to is the text's own when the object starts.</summary>
     protected override void OnStart() => cachedColor = highLightText.OrNull()?.Color;

@@ -25,11 +25,11 @@ public class CenterRecyclingScroller : RecyclingList
             return;
         }
 
-        // The container holds no gap after its last cell, so half a gap taken off as well would set the list that far
-        // off the middle. Its cells hang from the top, so a vertical list moves down to the middle.
         var moved = Moved;
         var spare = moved.Size.Along(Direction) - Container.Size.Along(Direction);
+
+        // Cells hang from the top and y runs up, so moved up by the spare room a vertical list would leave its area.
         var towardsEnd = Direction == Axis.Horizontal ? moved.LocalScale.X : -moved.LocalScale.Y;
-        moved.AnchoredPosition = moved.AnchoredPosition.With(Direction, spare / 2 * towardsEnd);
+        moved.AnchoredPosition = moved.AnchoredPosition.With(Direction, ((spare / 2) - (Spacing / 2)) * towardsEnd);
     }
 }

@@ -43,6 +43,28 @@ public sealed class SmallWidgetTests : GameTest
         Assert.Equal(Color.White, text.Color);
     }
 
+    // A second flash while the first punches shows its colour at once; the first one's completion still waits for its own end,
+    // and the text is back at its size.
+    [Fact]
+    public void AFlashOverARunningOneKeepsItsColourUntilTheFirstEnds()
+    {
+        var text = new SceneObject("Amount").AddComponent<Label>();
+        text.Color = Color.White;
+        var flash = text.Object.AddComponent<HighLightAbleObject>();
+        flash.highLightText = text;
+        Step();
+
+        flash.HighLight(Palette.TextGood, flash.Revert);
+        Step(0.2);
+        flash.HighLight(Color.Red);
+        Step(0.1);
+        var during = text.Color;
+        Step(0.5);
+
+        Assert.Equal((Color.Red, Color.White), (during, text.Color));
+        Assert.Equal(Vector3.One, text.Transform.LocalScale);
+    }
+
     // A music control whose playlist is not there follows none, and makes none.
     [Fact]
     public void AMusicControlMakesNoPlaylistThatIsNotThere()
