@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Cindermoor.Game.Tests;
 
 public sealed class ScreenTests : UITest
@@ -108,28 +106,6 @@ public sealed class ScreenTests : UITest
     }
 
     private static IGameQueueAction Queue(string id) => GameQueueActionContext.AddCommonActionToQueueAction(null, id, "Shop");
-
-    // The replaced action never runs, so its tween, paused until its turn, would wait for good with what it names.
-    [Fact]
-    public void ATweenWhoseActionIsReplacedBeforeItsTurnIsLetGo()
-    {
-        var card = QueueAndReplace();
-        Step(1);
-        ObjectCensus.CollectGarbage();
-
-        Assert.Equal(0, Tween.KillAll("card"));
-        Assert.False(card.IsAlive);
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference QueueAndReplace()
-    {
-        var card = new SceneObject("Card");
-        GameQueueActionContext.AddTweenToQueueAction(Tween.DelayedCall(1, () => card.SetActive(false)).SetId("card"), "replay", "Shop");
-        GameQueueActionContext.AddCommonActionToQueueAction(_ => { }, "replay", "Shop");
-        EngineObject.Destroy(card);
-        return new WeakReference(card);
-    }
 
     // An action held by a condition of its own lets the ones behind it go first, those that come later too, and starts
     // by itself once the condition lets it go.

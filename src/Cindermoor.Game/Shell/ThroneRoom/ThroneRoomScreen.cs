@@ -119,6 +119,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         }).AddTo(this);
         OnSendAPICheckThroneRoom();
         RetryPendingPurchases();
+        // Always on show, the two sale signs would announce a sale that the shop does not have.
         ServiceLocator.Find<BadgeNotificationsManager>()?.SaleOffOffer.Subscribe(_ => ShowSales()).AddTo(this);
         CheckShopFreeTip();
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseBuildingMode);

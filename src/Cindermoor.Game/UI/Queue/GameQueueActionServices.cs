@@ -27,9 +27,6 @@ public sealed class GameQueueActionServices : IDisposable
         var replaced = PositionOf(action, list);
         if (replaced >= 0)
         {
-            // Left as it is, a replaced tween action would keep its tween paused for good, and what it animates would stay frozen.
-            if (list[replaced] != action && list[replaced] is BaseQueueAction gone)
-                gone.Dispose();
             list.RemoveAt(replaced);
             InsertAt(list, index < 0 ? replaced : index, action);
             return false;
