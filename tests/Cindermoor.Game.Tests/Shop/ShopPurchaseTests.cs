@@ -542,7 +542,7 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal(new DateTime(2030, 1, 9), shop.NextDailyRestock);
     }
 
-    // Only an offer on show keeps what waits on its sale; the others end at once, and keep nothing of whoever asked.
+    // Only an offer on show waits for its sale; the others end at once.
     [Theory]
     [InlineData("Gem", 200, true)]
     [InlineData("Gem", 100_000, false)]
@@ -554,7 +554,7 @@ public sealed class ShopPurchaseTests : UITest
         command.Start(currency, price, true, (Action)(() => { }), (Action)(() => cancelled++));
         Step(1);
 
-        Assert.Equal((isUpSelling, isUpSelling ? 0 : 1, isUpSelling), (command.IsUpSelling, cancelled, command.OnSold is not null));
+        Assert.Equal((isUpSelling, isUpSelling ? 0 : 1), (command.IsUpSelling, cancelled));
     }
 
     [Fact]

@@ -57,5 +57,19 @@ public sealed class UpSellPopupTests : UITest
         Assert.Null(upSell.OnSold);
     }
 
+    // Each check names what runs on the next sale, even one for another currency while the gems' offer is still open.
+    [Fact]
+    public void APurchaseDuringAnUpSellRunsWhatTheLastCheckAskedFor()
+    {
+        ServiceLocator.Get<UpSellSignal>().Dispatch(CurrencyData.GEM, player.GetResourceValue(CurrencyData.GEM) + 50, true, () => ran.Add("gems"), null);
+        Step(1);
+        ServiceLocator.Get<UpSellSignal>().Dispatch(CurrencyData.GOLD, player.GetResourceValue(CurrencyData.GOLD) + 50, false, () => ran.Add("gold"), null);
+
+        upSell.Sold();
+
+        Assert.Equal(["gold"], ran);
+        Assert.False(upSell.IsUpSelling);
+    }
+
     private sealed class Asking : BasePopupView;
 }

@@ -68,6 +68,30 @@ public sealed class WidgetTests : UITest
         Assert.Equal(((true, false, 7f, 7f), (true, true, 7f, 7f), (false, true, 7f, 7f)), (shown, sliding, Slots()));
     }
 
+    // Hidden halfway through a slide, the card still ends it on the next row, and then turns no further.
+    [Fact]
+    public void AHiddenNewsCardFinishesItsSlideAndStops()
+    {
+        var asked = new Dictionary<string, List<Action<Sprite>>>();
+        ServiceLocator.Replace<IODLResourcesManager>(new HeldPictures(asked));
+        TestContent.Parse<GameNewsDataBase>("ID,Type,BannerName,Deeplink,StartTime,EndTime,ShowCondition,Desc\n1,,First,,,,,!!FIRST\n2,,Second,,,,,!!SECOND");
+        var node = Node.Of<GameNewBaseUICard>(GameNewBaseUICard.Layout);
+        Kit.Canvas("Canvas", 0, node).Spawn();
+        var card = node.Get<GameNewBaseUICard>();
+        Step();
+        card.OnShow();
+        asked.Values.SelectMany(answers => answers).ToList().ForEach(answer => answer(new Sprite(Texture.White)));
+        Step(6.6);
+
+        card.OnHide();
+        Step(1);
+        var ended = (card.packDesc.Text, card.banners[0].Object.ActiveSelf, card.banners[1].RectTransform.AnchoredPosition.X);
+        Step(20);
+
+        Assert.Equal(("!!SECOND", false, 0f), ended);
+        Assert.Equal("!!SECOND", card.packDesc.Text);
+    }
+
     private sealed class HeldPictures(Dictionary<string, List<Action<Sprite>>> asked) : IODLResourcesManager
     {
         public ReactiveProperty<bool> IsReady { get; } = new(true);

@@ -89,10 +89,10 @@ public sealed partial class GameNewBaseUICard : BaseUICard
 
     protected override void OnUpdate()
     {
+        Slide();
         if (!isShowing)
             return;
 
-        Slide();
         time += Time.DeltaTime;
         if (time > changeCardTime + animationTime && banners[NextBannerIndex].isReady)
         {

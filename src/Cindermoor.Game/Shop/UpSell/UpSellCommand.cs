@@ -47,14 +47,13 @@ public sealed class UpSellCommand : BaseCommand
         var (currency, required, showNotEnough) = ((string)data[0], (int)data[1], (bool)data[2]);
         var onCancel = data.ElementAtOrDefault(4) as Action;
 
-        // What runs on a sale is kept only while an offer is open, which its purchase or its close ends.
-        OnSold = null;
+        OnSold = data.ElementAtOrDefault(3) as Action;
         if (currency == CurrencyData.GEM)
         {
+            IsUpSelling = true;
             var shortfall = required - PlayerData.GetResourceValue(CurrencyData.GEM);
             if (ShopPackageDatabase.GetUpsellPackage(shortfall, CurrencyData.GEM) is { } package)
             {
-                (IsUpSelling, OnSold) = (true, data.ElementAtOrDefault(3) as Action);
                 GamePopupManager.ShowPopup<PopupUpsell>(new PopupUpSellData(package, onCancel, IsAvatar: false));
                 return;
             }
