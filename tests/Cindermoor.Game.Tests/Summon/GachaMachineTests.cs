@@ -95,6 +95,30 @@ public sealed class GachaMachineTests : UITest
         Assert.Equal(GachaMachine.SHARD_REVEAL_TIME, afterHero - afterGold, 1);
     }
 
+    // The minions answer the machine through their triggers: a tap strikes, a reveal cheers by its rarity, and the next
+    // summon sends a cheering minion back to idle.
+    [Theory]
+    [InlineData(RarityType.Common, "Wave")]
+    [InlineData(RarityType.Legendary, "Victory")]
+    public void TheMinionsTapCheerByRarityAndReturnToIdle(RarityType rarity, string cheer)
+    {
+        var gold = ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault(CurrencyData.GOLD)!;
+        machine.OnSingleSummon(false);
+        machine.SetPulledItem(new GachaResultInfo(RewardType.Currency, 1500, gold, null, 1, gold, rarity));
+
+        machine.OnTouch(true);
+        Step(0.1);
+        Assert.True(machine.leftMinionAnimator.IsInState(GachaMachine.MinionUseState));
+
+        machine.OnItemReveal(rarity, false);
+        Step(0.1);
+        Assert.True(machine.rightMinionAnimator.IsInState(cheer));
+
+        machine.OnSingleSummon(false);
+        Step(0.1);
+        Assert.True(machine.rightMinionAnimator.IsInState("Idle"));
+    }
+
     // A chest comes out as the one chest picture, and takes the place of the model of the gold pulled before it.
     [Fact]
     public void AChestComesOutAsTheChestPictureInPlaceOfTheModelBeforeIt()

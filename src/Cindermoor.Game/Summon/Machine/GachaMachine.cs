@@ -12,6 +12,9 @@ public sealed partial class GachaMachine : Component
     public const double SHARD_REVEAL_TIME = 6.5;
     public const int RARITY_LIGHTS_COUNT = 3;
 
+    /// <summary>The minions' state of a tap, which a tap's "use" trigger starts.</summary>
+    public const string MinionUseState = "Attack";
+
     /// <summary>Every chest comes out of the machine as this one picture, whatever chest it is.</summary>
     public const string PulledChestSprite = "UI_Chest_a";
 
@@ -27,8 +30,8 @@ public sealed partial class GachaMachine : Component
 
     internal GachaMachineCarousel carousel = null!;
     internal float[] carouselSpeed = [0.8f, 1.4f, 2.2f, 3.2f, 4.4f];
-    internal ClipPlayer leftMinionAnimator = null!;
-    internal ClipPlayer rightMinionAnimator = null!;
+    internal Animator leftMinionAnimator = null!;
+    internal Animator rightMinionAnimator = null!;
     internal SpriteRenderer[] lights = [];
     internal GachaMachineLeftLever leftButton = null!;
     internal GachaMachineRightButton rightButton = null!;
@@ -118,6 +121,9 @@ public sealed partial class GachaMachine : Component
         }
 
         awake = false;
+
+        // The amount stands on the pull room's screen, where no prize timeline takes it away: left shown, it would tell the
+        // coming prize's amount, set as the prize is loaded, before the machine has revealed it.
         pulledAmount?.Object.SetActive(false);
         backgroundIdleTimeline.Play(0.0);
         if (!IsSoundMuted)
@@ -128,8 +134,8 @@ public sealed partial class GachaMachine : Component
         previousFrameTime = 0;
         foreach (var minion in new[] { leftMinionAnimator, rightMinionAnimator })
         {
-            if (minion.Current?.Name is not ("Idle" or "Use"))
-                minion.CrossFade("Idle");
+            if (!minion.IsInState("Idle") && !minion.IsInState(MinionUseState))
+                minion.SetTrigger("done");
         }
     }
 
@@ -137,15 +143,17 @@ public sealed partial class GachaMachine : Component
     {
         currentSummonResult = result;
         (currentlyGotShard, shardRevealTime) = (false, 0);
+
+        // These lights are the arch's dots that climb with the taps: given no size at all, as a light given no range, they
+        // would never show for any prize but a hero. A hero's make them larger still.
         Array.ForEach(lights, light => light.Size = Vector2.One * 0.16f);
-        pulledItem.Sprite = null;
         switch (result)
         {
             case { Type: RewardType.Rune }:
                 DropPulledModel();
                 BindPulledItem(pulledItem.Object);
 
-                // Left without a picture, a rune would come out of the machine as nothing at all.
+                // What the output shows for a rune is the machine's own: the rune's icon, once it arrives.
                 result.rootData?.LoadIconSprite(ShowPulledSprite);
                 break;
             case { Type: RewardType.Chest }:
@@ -176,6 +184,9 @@ public sealed partial class GachaMachine : Component
                 Log.Error($"Not implemented for type {result.Type} yet");
                 break;
         }
+
+        pulledAmount?.Text = FormatNumberHelper.ConvertToCurrencyNumber(result.Amount);
+        ScalePulledSprite(pulledItem.Sprite);
     }
 
     public void ShowTapEffect(Vector3 position, Color color)
@@ -197,7 +208,7 @@ public sealed partial class GachaMachine : Component
             press.Play(0.0);
         }
 
-        (leftOrRight ? leftMinionAnimator : rightMinionAnimator).CrossFade("Attack");
+        (leftOrRight ? leftMinionAnimator : rightMinionAnimator).SetTrigger("use");
     }
 
     public void StartEnergy(bool leftOrRight, Color color, int tapCount)
@@ -269,7 +280,7 @@ public sealed partial class GachaMachine : Component
         SetControls(false);
         Log.Info("set " + rarityType.ToString().ToLowerInvariant());
         foreach (var minion in new[] { leftMinionAnimator, rightMinionAnimator })
-            minion.CrossFade(rarityType >= RarityType.Epic ? "Victory" : "Wave");
+            minion.SetTrigger(rarityType.ToString().ToLowerInvariant());
     }
 
     protected override void OnCreate()
@@ -381,7 +392,10 @@ public sealed partial class GachaMachine : Component
         }
     }
 
-    /// <summary>The amount comes out with the prize, so that it tells nothing before the reveal.</summary>
+    /// <summary>
+    /// The amount comes out with the prize. It stands on the pull room's screen, which starts without it: nothing else would
+    /// ever show it.
+    /// </summary>
     private void ShowPulledAmount()
     {
         if (pulledAmount is not { } amount || !amount.Exists())
@@ -449,13 +463,12 @@ public sealed partial class GachaMachine : Component
             if (model.Transform.Find("Model") is { } shape)
             {
                 shape.LocalPosition = new Vector3(0, 0.1f, 0);
-                shape.LocalRotation = Quaternion.Euler(0, -30, 0);
-                shape.LocalScale = new Vector3(1.5f);
+                shape.LocalRotation = Quaternion.Euler(-90, -30, 0);
+                shape.LocalScale = new Vector3(3);
             }
 
             pulledItem3D = model;
             BindPulledItem(model);
-            pulledAmount?.Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(currentSummonResult?.Amount ?? 0);
         });
     }
 
@@ -475,6 +488,12 @@ public sealed partial class GachaMachine : Component
             return;
 
         pulledItem.Sprite = sprite;
+        ScalePulledSprite(sprite);
+    }
+
+    /// <summary>The picture's longest side made the same for every prize; a prize without picture is logged.</summary>
+    private void ScalePulledSprite(Sprite? sprite)
+    {
         if (sprite == null)
         {
             Log.Error($"No sprite for pulled item {currentSummonResult?.Type} {currentSummonResult?.Data}");
@@ -483,7 +502,6 @@ public sealed partial class GachaMachine : Component
 
         var longest = Math.Max(sprite.Rect.Width, sprite.Rect.Height);
         pulledItem.Size = new Vector2(sprite.Rect.Width, sprite.Rect.Height) / longest * (PULLED_ITEM_SIZE / 60f);
-        pulledAmount?.Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(currentSummonResult?.Amount ?? 0);
     }
 
     private void OnHeroPreview(SceneObject heroPreview)
@@ -493,7 +511,11 @@ public sealed partial class GachaMachine : Component
         BindHeroPreview(heroPreview);
     }
 
-    /// <summary>The hero's figure takes the hero timelines' outputs: its motion, its presence and its clips.</summary>
+    /// <summary>
+    /// The hero's figure takes the hero timelines' outputs: its motion, its presence and its clips. The figure itself is
+    /// bound, not its first child: that child carries the figure's own scale, which the timelines' scale would replace, and
+    /// the state machine and clips stand on the figure.
+    /// </summary>
     private void BindHeroPreview(SceneObject heroPreview)
     {
         heroPulledTimelines.Bind(0, heroPreview);

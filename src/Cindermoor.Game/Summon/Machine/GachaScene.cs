@@ -119,11 +119,28 @@ public static class GachaScene
 
     private static Node Minions(GachaMachine machine)
     {
-        var left = Figures.Build(FigureKind.Imp, ElementType.Fire).Named("LeftMinion").Position(2.5f, 0, 0.9f).Rotation(0, -25, 0)
-            .Into(out machine.leftMinionAnimator);
+        var left = Figures.Build(FigureKind.Imp, ElementType.Fire).Named("LeftMinion").Position(2.5f, 0, 0.9f).Rotation(0, -25, 0);
+        machine.leftMinionAnimator = Minion(left);
         var right = Figures.Build(FigureKind.Cub, ElementType.Water).Named("RightMinion").Position(-2.5f, 0, 0.9f)
-            .Rotation(0, 25, 0).Into(out machine.rightMinionAnimator);
+            .Rotation(0, 25, 0);
+        machine.rightMinionAnimator = Minion(right);
         return new Node("Minions", left, right);
+    }
+
+    /// <summary>
+    /// A minion's state machine: "done" back to idle, "use" a tap's strike, and each rarity's own name its cheer, a wave for
+    /// the lesser ones and a victory for epic and legendary.
+    /// </summary>
+    private static Animator Minion(Node figure)
+    {
+        var animator = figure.Get<Figure>().UseAnimator();
+        var controller = AnimatorController.ByName(animator.Controller!.Clips)
+            .OnTrigger(null, "Idle", "done")
+            .OnTrigger(null, GachaMachine.MinionUseState, "use");
+        foreach (var rarity in Enum.GetValues<RarityType>())
+            controller.OnTrigger(null, rarity >= RarityType.Epic ? "Victory" : "Wave", rarity.ToString().ToLowerInvariant());
+        animator.Controller = controller;
+        return animator;
     }
 
     private static Node Ring(GachaMachine machine)
