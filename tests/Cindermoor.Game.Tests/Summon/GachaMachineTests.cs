@@ -153,6 +153,36 @@ public sealed class GachaMachineTests : UITest
         Assert.Equal(sprite, item.currency.Sprite?.Name);
     }
 
+    // A hero's shards stand on the ring as the shard currency's own icon, in the frame of the pool's rarity.
+    [Fact]
+    public void ARingPrizeShowsItsPoolsFrameAndItsCurrencysIcon()
+    {
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(101)!;
+        var shards = ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault("Knight_Fire_Shard")!;
+        var item = Scenes.FindComponents<CarouselItem>().First();
+
+        Sprite? icon = null;
+        shards.LoadIconSprite(sprite => icon = sprite);
+
+        item.SetData(new GachaRewardInfo(RewardType.Currency, shards.name, 5, hero, shards, GachaPoolType.Epic, 0, 0));
+        Step(1);
+
+        Assert.Equal(("UI_Gacha_Frame_Epic", icon?.Name), (item.frame.Sprite?.Name, item.currency.Sprite?.Name));
+    }
+
+    // Once the taps have climbed past every rarity of the list, the ring has no reward left to give its items.
+    [Fact]
+    public void AnUpdateWithNothingAboveTheStepEmptiesTheRingsRewards()
+    {
+        var gold = ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault(CurrencyData.GOLD)!;
+        var rewards = new List<GachaRewardInfo> { new(RewardType.Currency, gold.name, 100, null, gold, GachaPoolType.Common, 1, 1) };
+        machine.Carousel.SetData(rewards, RarityType.None);
+
+        machine.Carousel.UpdateData(rewards, RarityType.Legendary);
+
+        Assert.Empty(machine.Carousel.RewardsInfo);
+    }
+
     [Theory]
     [InlineData(new[] { 5, 1_000_000 }, 5.5f / 7)]
     [InlineData(new[] { 999_999 }, 1f)]

@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>One prize on the ring above the machine: a frame of its rarity's colour and its icon.</summary>
+/// <summary>One prize on the ring above the machine: the frame of its rarity, its icon and its amount.</summary>
 public sealed class CarouselItem : Component
 {
     public const float ITEM_SIZE = 24;
@@ -31,14 +31,15 @@ public sealed class CarouselItem : Component
         }
 
         Data = data;
-        frame.Color = Palette.Of(Palette.ToneOf(data.PoolType.ToRarity()));
+        SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, $"UI_Gacha_Frame_{data.PoolType.ToRarity()}", sprite =>
+        {
+            if (frame.Exists())
+                frame.Sprite = sprite;
+        });
         amount?.Text = "x" + FormatNumberHelper.ConvertToCurrencyNumber(data.Amount);
         switch (data.Type)
         {
             case RewardType.Rune:
-                break;
-            case RewardType.Currency when data.Data is CharacterStatData hero && Figures.KindIn(hero.codeName) is { } kind:
-                Show(Portraits.Of(kind, hero.element));
                 break;
             case RewardType.Chest:
                 SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, GachaMachine.PulledChestSprite, Show);
@@ -58,27 +59,21 @@ public sealed class CarouselItem : Component
                 if (currency.Exists() && currency.Sprite == null)
                     Show(sprite);
             });
-    }
 
-    /// <summary>Shows or hides the amount, which leaves the frame and the icon as they are.</summary>
-    public void ShowAmount(bool shown)
-    {
-        if (amount.Exists() && amount.Object.ActiveSelf != shown)
-            amount.Object.SetActive(shown);
+        if (currency.Exists() && currency.Object.ActiveSelf && currency.Sprite == null)
+        {
+            Log.Error($"No sprite for item {data.Type}  {data.Data}");
+            if (data.Type == RewardType.Currency)
+                Log.Error(data.rootData.IconName);
+        }
     }
 
     public void SetAmountScale(float scale) => amount?.FontSize = AmountSize * scale;
 
     private void Show(Sprite? sprite)
     {
-        if (!currency.Exists())
+        if (!currency.Exists() || sprite == null)
             return;
-
-        if (sprite == null)
-        {
-            Log.Error($"No sprite for item {Data?.Type}  {Data?.Data}");
-            return;
-        }
 
         currency.Sprite = sprite;
         var side = Math.Max(sprite.Rect.Width, sprite.Rect.Height);

@@ -16,12 +16,6 @@ public sealed class GachaMachineCarousel : Component
     internal float minAngle = -MathF.PI;
     internal float debugTime;
 
-    /// <summary>
-    /// How squarely an item must face the front for its amount to show: turned further, the plate narrows into its
-    /// neighbours', and from behind the ring it reads backwards through the front.
-    /// </summary>
-    private const float AmountFacing = 0.4f;
-
     private readonly List<float> itemsAngles = [];
     private readonly List<float> previousItemsAngles = [];
     private float time;
@@ -66,12 +60,12 @@ public sealed class GachaMachineCarousel : Component
     /// <summary>The items keep what they show until they next pass behind the machine.</summary>
     public void UpdateData(List<GachaRewardInfo> rewardsInfo, RarityType startRarity)
     {
-        var kept = rewardsInfo.Where(reward => IsAbove(reward, startRarity, log: false)).ToList();
-        if (kept.Count == 0)
+        RewardsInfo = [.. rewardsInfo.Where(reward => IsAbove(reward, startRarity, log: false))];
+        if (RewardsInfo.Count == 0)
             return;
 
-        ListExtensions.Shuffle(kept);
-        (RewardsInfo, rewardIndex) = (kept, 0);
+        ListExtensions.Shuffle(RewardsInfo);
+        rewardIndex = 0;
     }
 
     public void StartRotate()
@@ -165,7 +159,6 @@ public sealed class GachaMachineCarousel : Component
         var item = items[index].Transform;
         item.LocalPosition = new Vector3(center.X + (radius * MathF.Sin(angle)), center.Y, center.Z + (radius * MathF.Cos(angle)));
         item.LocalRotation = Quaternion.Euler(0, (angle - MathF.PI) * 57.29578f, 0);
-        items[index].ShowAmount(MathF.Cos(angle) > AmountFacing);
     }
 
     private void StopOn(GachaResultInfo result)
