@@ -18,7 +18,6 @@ public sealed partial class PopupSelectCurrency
     internal Label rightDescription = null!;
     internal Label textCount = null!;
     internal Label textOption = null!;
-    internal Label selectorName = null!;
     internal Button buttonSummon = null!;
     internal Button buttonClose = null!;
     internal Button buttonAdd1 = null!;
@@ -81,14 +80,13 @@ public sealed partial class PopupSelectCurrency
                     .At(Anchor.Center).Inactive().Into(out view.overlapView),
                 Kit.Row(
                         Kit.Row(
-                                Kit.Body("", 20).Height(60).Into(out view.selectorName),
                                 Kit.Button("Add1", "+1", Tone.Neutral).Into(out view.buttonAdd1).Size(88, 60),
                                 Kit.Button("Add10", "+10", Tone.Neutral).Into(out view.buttonAdd10).Size(88, 60),
                                 Kit.Button("AddAll", "!!ALL", Tone.Confirm).Into(out view.buttonAddAll).Size(104, 60))
                             .Named("Buttons").Gap(8).Pad(12, 6).Height(SelectorButtonsHeight)
                             .With(new Image { Sprite = Skins.Pill, Color = Palette.Well.WithAlpha(0.92f) }))
                     .Named("Selector").Configure<RowLayout>(row => view.frameSelectorLayout = row)
-                    .At(Anchor.Center).Height(SelectorHeight).Inactive().Into(out view.frameSelector),
+                    .At(Anchor.Center).Height(SelectorHeight).Scale(0).Into(out view.frameSelector),
                 Fx.Sparks(Palette.TextGold, 90, 12).OnCanvas().Named("ShardAppear").Configure<ParticleSystem>(system => system.PlayOnEnable = false)
                     .Configure<Transform>(effect => view.shardAppearEffect = effect),
                 Timelines(view))

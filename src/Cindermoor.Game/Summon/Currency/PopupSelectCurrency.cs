@@ -94,7 +94,6 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         ShardsArrangement.Clear();
         shardScroller.Delegate = new ShardScroller(this);
         shardScroller.ReloadData();
-        frameSelector.SetActive(false);
         buttonSummon.Clicked.RemoveAllListeners();
         buttonSummon.Clicked.AddListener(Summon);
     }
@@ -108,7 +107,6 @@ public sealed partial class PopupSelectCurrency : BasePopupView
             CurrentSelectCurrencyView = null;
             selectorOpenTimeline.Reset(0);
             selectorCloseTimeline.Play(0.0);
-            frameSelector.SetActive(false);
             return;
         }
 
@@ -118,8 +116,6 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         card.SetOpened(true);
         var currency = card.CurrencyData!;
         CurrentCurrencyId.Value = currency.id;
-        frameSelector.SetActive(true);
-        selectorName.Text = UIText.Get(currency.DisplayName);
         overlapView.SetData(card.DataId, this);
         overlapView.Object.Name = "Overlap";
         overlapView.SetOpened(true);
@@ -140,7 +136,13 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         timeline.Bind(0, card.Object);
         Log.Info($"Bind {card.Object.Path()} into {timeline.Object.Path()}");
         assignedCurrenciesIntro.Add(card.Object);
-        timeline.Play(0.0);
+    }
+
+    /// <summary>The popup's opening plays the card intros with it, on the first cards bound to them.</summary>
+    public override void Open()
+    {
+        base.Open();
+        Array.ForEach(currencyTimelines, intro => intro.Play(0.0));
     }
 
     /// <summary>Binds the added-shard timeline to a picked cell, or unbinds it.</summary>
