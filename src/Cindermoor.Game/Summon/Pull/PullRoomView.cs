@@ -142,7 +142,7 @@ public sealed partial class PullRoomView : Screen
     {
         if (GachaMachineCarousel is { } carousel)
             carousel.ShowAllItems();
-        ClearResult();
+        ClearResult(hidesTapArea: true);
         tapCount.Value = 0;
         numberOfSummonsUsed.Value = 0;
         if (gachaMachine != null && SummonResults.Count > 0)
@@ -320,7 +320,7 @@ public sealed partial class PullRoomView : Screen
         carousel.SetData(RewardInfos, RarityType.None);
         carousel.ShowAllItems();
         carousel.StartRotate();
-        ClearResult();
+        ClearResult(hidesTapArea: false);
         tapCount.Value = 0;
         gachaMachine.Rarity = (int)currentResult!.Rarity;
         totalTaps = TotalTapsOf(currentResult.Rarity, rarityTap);
@@ -330,17 +330,18 @@ public sealed partial class PullRoomView : Screen
         starPlusTimeline.Reset(0);
     }
 
-    private void ClearResult()
+    /// <param name="hidesTapArea">For a new list; a result's own reveal hides the tap area after its two seconds.</param>
+    private void ClearResult(bool hidesTapArea)
     {
         shardView.SetActive(false);
-        tapArea.Object.SetActive(false);
+        if (hidesTapArea)
+            tapArea.Object.SetActive(false);
         cheersFrame.Object.SetActive(false);
         heroName.Text = "";
         ServiceLocator.Find<ShowSummonedHeroSignal>()?.Dispatch(null);
         ShowSummonedItem(null);
         summonedHeroElement.Transform.Parent!.Object.SetActive(false);
         Array.ForEach(summonedHeroRoles, role => role.Transform.Parent!.Object.SetActive(false));
-        buttonSkipAll.Object.SetActive(true);
     }
 
     private void OnScreenTap(Vector2 position)
