@@ -5,6 +5,7 @@ public class HighLightAbleObject : Component
 {
     internal Label highLightText = null!;
 
+    /// <summary>A completion waits for the end of its own punch, even when a later flash has cut the punch short.</summary>
     private const float PunchTime = 0.5f;
 
     private Color? cachedColor;
@@ -19,17 +20,10 @@ public class HighLightAbleObject : Component
         Transform.KillTweens(complete: true);
         Transform.TweenPunchScale(new Vector3(0.2f), PunchTime, 1);
         if (onComplete is not null)
-            StartRoutine(AtPunchEnd(onComplete));
+            Tween.DelayedCall(PunchTime, onComplete).SetTarget(this);
     }
 
     public virtual void Revert() => highLightText.Color = cachedColor ?? highLightText.Color;
-
-    /// <summary>A completion waits for the end of its own punch, even when a later flash has cut the punch short.</summary>
-    private static IEnumerator AtPunchEnd(Action onComplete)
-    {
-        yield return Wait.Seconds(PunchTime);
-        onComplete();
-    }
 
     /// <summary>The colour it reverts to is the text's own when the object starts.</summary>
     protected override void OnStart() => cachedColor = highLightText.OrNull()?.Color;
