@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class LoadingScreenTests : GameTest
@@ -100,10 +102,19 @@ public sealed class LoadingScreenTests : GameTest
         var node = Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Inactive();
         node.Spawn();
         var view = node.Get<LoadingScreenView>();
+        var role = hero.Role[0].ToString();
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = $"Key,EN\n!!{element.ToString().ToUpperInvariant()},Nguyên tố\n!!{role.ToUpperInvariant()},Vai trò",
+        });
+        Step();
 
         view.SetupLoadScreen(new Sprite(Texture.White), new LoadScreen { Id = "1", HeroId = hero.id });
 
-        Assert.Equal(colour, view.loadingScreenElement.Color.ToHex());
+        // Named as the tables name them, in every language.
+        Assert.Equal(
+            (element.ToString(), role, colour),
+            (view.loadingScreenElement.Text, view.loadingScreenTrait.Text, view.loadingScreenElement.Color.ToHex()));
     }
 
     [Theory]

@@ -78,12 +78,26 @@ internal sealed class FaultWatch : IDisposable
         var english = ShippedTexts.Shipped(GameLanguage.EN).Values.Select(text => text.Trim())
             .Where(text => text.Count(char.IsLetter) > 1 && !own.Contains(text)).ToHashSet();
         var filled = FilledIn(english);
-        foreach (var label in Scenes.FindComponents<Label>().Where(label => label.IsActiveAndEnabled))
+        var asTheyStand = AsTheyStand();
+        foreach (var label in Scenes.FindComponents<Label>().Where(label => label.IsActiveAndEnabled && !asTheyStand.Contains(label)))
         {
             var shown = label.ShownText.Trim();
             if (english.Contains(shown) || filled?.IsMatch(shown) == true)
                 Add($"English text \"{label.ShownText}\" at {label.Object.Path}");
         }
+    }
+
+    /// <summary>
+    /// The few labels that show the same words in every language: the loading picture names its hero's element and role as
+    /// the tables name them, and a tower's popup reads its level as "Level 2/5".
+    /// </summary>
+    private static HashSet<Label> AsTheyStand()
+    {
+        var labels = new HashSet<Label>();
+        if (ServiceLocator.Find<LoadingScreenView>() is { IsDestroyed: false } loading)
+            labels.UnionWith([loading.loadingScreenElement, loading.loadingScreenTrait]);
+        labels.UnionWith(Scenes.FindComponents<BuildingInfoPopup>().Select(popup => popup.txtLevel));
+        return labels;
     }
 
     /// <summary>One pattern for every text with blanks, such as "Level {0}", whose own words are more than a letter.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>A tower of the base: what it is, its level of its levels, its stats with what the next level adds, and the offers to raise it, tier it up or sell it.</summary>
@@ -164,7 +166,7 @@ public sealed partial class BuildingInfoPopup : BasePopupView
         buildingNextLevelData = _isMaxLevel ? null : kind.GetLevelData(level + 1);
         progress.KillTweens();
         Tween.To(() => progress.FillAmount, value => progress.FillAmount = value, (float)level / Math.Max(levels, 1), 0.5f).SetTarget(progress);
-        txtLevel.Text = UIText.Get("!!LEVEL_OF_LEVELS", level, levels);
+        txtLevel.Text = string.Format(CultureInfo.InvariantCulture, "Level {0}/{1}", level, levels);
         sellValue = MathHelper.GetSellValue(buidingData.position) ?? [];
         txtName.Text = UIText.Get(kind.DisplayName);
         txtDesc.Text = UIText.Get(kind.Description);

@@ -15,11 +15,11 @@ internal static class LoadingGallery
 
     /// <summary>The first picture of the cycle, whatever the loading screens of the boot have shown already.</summary>
     [Gallery("loading-hero", Boot = true)]
-    private static IEnumerator Hero() => Picture(after: -1, "!!FIRE");
+    private static IEnumerator Hero() => Picture(after: -1, nameof(ElementType.Fire));
 
     /// <summary>The second picture of the cycle, whose hero is of Water: the darkest element to read.</summary>
     [Gallery("loading-hero-water", Boot = true)]
-    private static IEnumerator WaterHero() => Picture(after: 0, "!!WATER");
+    private static IEnumerator WaterHero() => Picture(after: 0, nameof(ElementType.Water));
 
     private static IEnumerator Picture(int after, string element)
     {
@@ -27,7 +27,7 @@ internal static class LoadingGallery
         yield return Wait.Until(() => view.loadingScreenInfo.Object.ActiveSelf);
         ServiceLocator.Get<ISaveData>().Save(after, LoadingScreenView.LastIndexKey);
         view.UpdateLoadScreen();
-        yield return Wait.Until(() => view.loadingScreenElement.Text == UIText.Get(element));
+        yield return Wait.Until(() => view.loadingScreenElement.Text == element);
         view.OnStartLoadingScene();
     }
 

@@ -32,10 +32,11 @@ public sealed partial class LoadingScreenView
             sprite => SetupLoadScreen(sprite, screen));
     }
 
+    /// <summary>A picture never changes while it is shown.</summary>
     public void SetupLoadScreen(Sprite? sprite, ILoadScreen loadScreen)
     {
         // A picture that arrives after the view has gone would be laid out on destroyed objects.
-        if (IsDestroyed)
+        if (IsDestroyed || Object.ActiveInHierarchy)
             return;
         if (sprite == null)
         {
@@ -109,14 +110,9 @@ public sealed partial class LoadingScreenView
         loadingScreenTitle.Object.SetActive(true);
         loadingScreenTitle.Text = screen.Title;
         loadingScreenDesc.Object.SetActive(true);
-        loadingScreenDesc.Text = screen.Content;
+        loadingScreenDesc.Text = screen.Content.Replace("\\n", "\n", StringComparison.Ordinal);
         loadingScreenInfo.RectTransform.AnchoredPosition += screen.TextOffset;
     }
-
-    // In the player's language, where the enum's own name would put English words on every other language's screen. Like
-    // the picture's own texts, these fall back while the texts are still on their way.
-    private static string NameOf(string value) =>
-        UIText.IsAvailable ? UIText.Get("!!" + value.ToUpperInvariant()) : value;
 
     private void ShowHero(int heroId, bool left)
     {
@@ -152,8 +148,8 @@ public sealed partial class LoadingScreenView
             label.Object.SetActive(true);
         }
 
-        loadingScreenElement.Text = NameOf(hero.element.ToString());
+        loadingScreenElement.Text = hero.element.ToString();
         loadingScreenElement.Color = ElementColours[(int)hero.element];
-        loadingScreenTrait.Text = NameOf(role.ToString());
+        loadingScreenTrait.Text = role.ToString();
     }
 }
