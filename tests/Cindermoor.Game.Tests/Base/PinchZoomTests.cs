@@ -30,4 +30,26 @@ public sealed class PinchZoomTests : GameTest
 
         Assert.Equal(tilt, zoom.TiltAt(30), 3);
     }
+
+    // The view's centre comes back over the rig's ground point however little it is off; without ground under it, it stays.
+    [Theory]
+    [InlineData(true, 0.0005f, 0)]
+    [InlineData(true, 2f, 0)]
+    [InlineData(false, 2f, 2f)]
+    public void TheRecentredViewLooksAtTheRigsGroundPoint(bool ground, float off, float left)
+    {
+        if (ground)
+            new Node("Ground").Layer(CameraRotationControl.GroundLayer).With(new BoxCollider { Size = new Vector3(600, 0.001f, 600) }).Spawn();
+        var rig = new SceneObject("Rig");
+        rig.Transform.Position = new Vector3(3, 0, -20);
+        var camera = Create<Camera>();
+        camera.Transform.SetParent(rig.Transform);
+        camera.Transform.LocalPosition = new Vector3(off, 40, -40);
+        camera.Transform.Rotation = Quaternion.Euler(45, 0, 0);
+        var rotation = new SceneObject("Control").AddComponent<CameraRotationControl>();
+
+        rotation.RecenterCam(camera.Transform, camera);
+
+        Assert.Equal(left, camera.Transform.LocalPosition.X, 1e-5f);
+    }
 }

@@ -22,6 +22,8 @@ public sealed class MakeBlockColliderForMap : CellColliderSet
             for (var i = parent.ChildCount - 1; i >= 0; i--)
             {
                 var child = parent.GetChild(i);
+                // Emptied with the rest, a corner parent under the normal one would be destroyed, and the next build would lay its
+                // colliders under destroyed parents.
                 if (!corners.Contains(child))
                     DestroyImmediate(child.Object);
             }
