@@ -12,17 +12,20 @@ public sealed partial class PopupFullChestPrompt
                     Kit.Icon(null, 176).Into(out view.chestIcon),
                     Kit.Row(Kit.Icon(Icons.Clock, 32), Kit.Number().Into(out view.timeCounter)).Gap(8)).Gap(0),
                 Kit.Row(
-                    Kit.Button("Forfeit", "!!GIVE_UP_CHEST", Tone.Warning).OnClick(view.CloseMe)
-                        .Into(out view.buttonForfeitReward),
+                    Kit.Button("Forfeit", "!!GIVE_UP_CHEST", Tone.Warning).Into(out view.buttonForfeitReward),
                     Kit.Button("FreeSlot", Tone.Main,
-                            Kit.ButtonCaption("").Into(out view.openNow), CurrencyView.Price(28).Into(out view.openNowCost))
-                        .OnClick(view.FreeUpAChestSlot).Into(out view.buttonOpenNow)))
+                            Kit.ButtonCaption("").Into(out view.openNow),
+                            Kit.Row(
+                                    Kit.Icon(null, 28).Into(out view.openNowCurrencyIcon),
+                                    Kit.Number("", 24).Into(out view.openNowCost))
+                                .Gap(4).Named("Price").Into(out view.openNowCurrencyIconContainer))
+                        .Into(out view.buttonOpenNow)))
             .OverPrevious();
 
     [Gallery("popup-chest-slots-full", Boot = true)]
     private static void Sample()
     {
-        Master.AddChest(103);
+        ServiceLocator.Get<PlayerGameDataMaster>().AddChest(103);
         UIGallery.Popup<PopupFullChestPrompt>();
     }
 }
