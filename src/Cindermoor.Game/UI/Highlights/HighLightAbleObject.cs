@@ -32,14 +32,18 @@ public class HighLightAbleObject : Component
 /// <summary>Flashes green, once, when the player's amount of a currency reaches a threshold.</summary>
 public sealed class HighLightAbleDynamicCurrencyObject : HighLightAbleObject
 {
+    internal int currencyThresholeValue;
+    internal string currencyName = "";
+
     private IDisposable? HighLightDisposable;
 
     public void SetThreshole(int value, string currencyName)
     {
+        (currencyThresholeValue, this.currencyName) = (value, currencyName);
         HighLightDisposable?.Dispose();
         HighLightDisposable = ServiceLocator.Get<PlayerGameDataMaster>().playerData.SubscribeResource(currencyName, amount =>
         {
-            if (amount >= value)
+            if (amount >= currencyThresholeValue)
             {
                 HighLight(Palette.TextGood, Revert);
             }

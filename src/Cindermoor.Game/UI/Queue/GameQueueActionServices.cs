@@ -91,7 +91,7 @@ public sealed class GameQueueActionServices : IDisposable
     {
         if (list.Count == 0)
         {
-            isDequeuing = pendingStart != null;
+            isDequeuing = false;
             return;
         }
 
