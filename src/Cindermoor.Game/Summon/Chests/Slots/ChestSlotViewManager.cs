@@ -63,6 +63,8 @@ public sealed partial class ChestSlotViewManager : View
         var (copy, record) = (listChests[position].chestSlotData, Records[position]);
         if (copy.Type.Value == ChestType.Star)
         {
+            // The count is taken, not the record's counter itself: the slot's view and the copy's own state listen to the
+            // copy's counter, and would stop following the stars on the one it dropped.
             (copy.Last, copy.Star.Value, copy.Status.Value) = (record.Last, record.Star.Value, record.Status.Value);
             return;
         }

@@ -6,6 +6,9 @@ public sealed class PVPChestSlotView : BaseChestSlotView
     internal TimelinePlayer openChestTimeline = null!;
     internal TimelinePlayer chestReadyTimeline = null!;
     internal Image imageGlow = null!;
+    internal Image imageKey = null!;
+    internal Image imageProgress = null!;
+    internal Label textKeyProgress = null!;
 
     private const string TimeTrack = "TextTime";
     private const float ReadyStart = 0.7f;
@@ -46,14 +49,41 @@ public sealed class PVPChestSlotView : BaseChestSlotView
     {
         view.chestType = ChestType.Battle;
         return ChestSlotLayout.Card(view, out view.imageGlow)
+            .Children(
+                Kit.Icon(Icons.Key, 24).Named("Key").At(Anchor.TopLeft, 6, -6).Inactive().Into(out view.imageKey),
+                Kit.Rect("KeyProgress", Kit.Number("", 16).Fill().Into(out view.textKeyProgress))
+                    .With(view.imageProgress = new Image { Sprite = Skins.Pill, Color = Palette.Well })
+                    .Size(64, 22).At(Anchor.TopRight, -6, -6).Inactive())
             .WithTimeline(out view.chestReadyTimeline, ChestSlotLayout.ReadyTracks(view, view.imageGlow, ReadyStart))
-            .WithTimeline(out view.openChestTimeline,
-                new AnimationTrack("Chest").Pulse(0, 0.45f, 1.25f),
-                new AnimationTrack("Clock").PopIn(0.15f),
-                new AnimationTrack("Price").PopIn(0.35f),
-                new AnimationTrack("Glow").Pulse(0, 2.2f, 1.5f),
-                new AnimationTrack(TimeTrack).On("Countdown").Tint(0.3f, 0.9f, Palette.Earth, CountdownColor));
+            .WithTimeline(out view.openChestTimeline, OpeningTracks());
     }
+
+    /// <summary>
+    /// The opening's tracks, in the order <see cref="PlayOpening"/> binds them: the chest hops, the clock and the price pop
+    /// in, the glow swells and the countdown takes its colour; the other parts are bound and left as they stand.
+    /// </summary>
+    private static Track[] OpeningTracks() =>
+    [
+        new AnimationTrack("Chest").Pulse(0, 0.45f, 1.25f),
+        new AnimationTrack("Clock").PopIn(0.15f),
+        new AnimationTrack("ChestType"),
+        new AnimationTrack("TapToUnlock"),
+        new AnimationTrack("UnlockState"),
+        new AnimationTrack("Glow").Pulse(0, 2.2f, 1.5f),
+        new AnimationTrack(TimeTrack).Tint(0.3f, 0.9f, Palette.Earth, CountdownColor),
+        new AnimationTrack("ClockObject"),
+        new AnimationTrack("ChestTypeObject"),
+        new AnimationTrack("Key"),
+        new AnimationTrack("Progress"),
+        new AnimationTrack("KeyProgress"),
+        new AnimationTrack("OpenNow"),
+        new AnimationTrack("Price").PopIn(0.35f),
+        new AnimationTrack("ChestObject"),
+        new AnimationTrack("TapToUnlockObject"),
+        new AnimationTrack("UnlockStateObject"),
+        new AnimationTrack("Spare1"),
+        new AnimationTrack("Spare2"),
+    ];
 
     protected override void OnCreate()
     {
@@ -132,6 +162,16 @@ public sealed class PVPChestSlotView : BaseChestSlotView
     private void PlayOpening(double from)
     {
         justOpen = resetOpenTimeline = false;
+        static Animator Animated(SceneObject part) => part.GetOrAddComponent<Animator>();
+        object?[] parts =
+        [
+            Animated(imgChestIcon.Object), Animated(goTopClock), Animated(textChestType.Object), Animated(goTapToUnlock),
+            Animated(textUnlockState.Object), Animated(imageGlow.Object), Animated(textCountDown.Object),
+            goTopClock, textChestType.Object, imageKey.Object, imageProgress.Object, textKeyProgress.Object, goUnlockWithGem,
+            Animated(goUnlockWithGem), imgChestIcon.Object, goTapToUnlock, textUnlockState.Object, null, null,
+        ];
+        for (var track = 0; track < parts.Length; track++)
+            openChestTimeline.Bind(track, parts[track]);
         openChestTimeline.MuteTrack(TimeTrack, IsBoosted);
         openChestTimeline.Play(from);
     }
