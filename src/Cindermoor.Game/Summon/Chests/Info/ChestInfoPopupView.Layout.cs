@@ -40,7 +40,8 @@ public sealed partial class ChestInfoPopupView
     private static Node Buttons(ChestInfoPopupView view) =>
         Kit.Row(
                 AdvertPrice.VideoButton(out view.effectAdIcon)
-                    .OnClick(view.OnBtnViewAdClicked).Into(out view.btnViewAd),
+                    .OnClick(view.OnBtnViewAdClicked).Into(out view.btnViewAd)
+                    .Do(button => view.textWatchAds = button.GetComponentInChildren<Label>(includeInactive: true)!),
                 Kit.Button("StartUnlock", "!!START_UNLOCK").OnClick(view.OnBtnStartUnlockClicked).Into(out view.btnStartUnlock),
                 Kit.Button("OpenNow", Tone.Main, Kit.ButtonCaption("!!OPEN_NOW"),
                     CurrencyView.Price(28).Into(out view.openNowCurrency))

@@ -8,6 +8,7 @@ public sealed partial class ChestInfoPopupView
     internal Button btnOpenNow = null!;
     internal Button buttonChestTime = null!;
     internal ChangeGrayScaleBase effectAdIcon = null!;
+    internal Label textWatchAds = null!;
     internal Label txtTime = null!;
     internal Label txtWarning = null!;
     internal Label textBoostTitle = null!;
@@ -21,6 +22,10 @@ public sealed partial class ChestInfoPopupView
 
     /// <summary>The chest that is unlocking in place of the one shown, and that a payment would open.</summary>
     private ChestSlotData? currentOpenChest;
+
+    /// <summary>Whether another battle slot is unlocking while the one shown waits; its position is then kept too.</summary>
+    private bool isUnlockingOther;
+    private int currentUnlockingPosition = -1;
 
     /// <summary>Set once the chest is sent to open at once, while its opening is on its way to take this popup's place.</summary>
     private bool isOpeningNow;
@@ -120,6 +125,9 @@ public sealed partial class ChestInfoPopupView
             ? ServiceLocator.Get<PlayerGameDataMaster>().listChest
                 .Find(slot => slot.Status.Value == ChestState.Opening && slot.position != chestSlotData!.position)
             : null;
+        isUnlockingOther = currentOpenChest != null;
+        currentUnlockingPosition = currentOpenChest?.position ?? -1;
+        textWatchAds.Text = UIText.Get("!!WATCH_AD").ToUpperInvariant();
         ShowTime(SecondsLeft);
         FillBoost();
         SetupGroupButtons();
@@ -140,7 +148,6 @@ public sealed partial class ChestInfoPopupView
 
     private void SetupGroupButtons()
     {
-        var isUnlockingOther = currentOpenChest != null;
         var canStart = IsWaiting && !isUnlockingOther;
         txtWarning.Object.SetActive(isUnlockingOther);
         buttonChestTime.Object.SetActive(IsUnlocking || canStart);
@@ -175,7 +182,7 @@ public sealed partial class ChestInfoPopupView
     /// <summary>False when the player cannot pay.</summary>
     private bool OpenNow(Cost cost)
     {
-        Log.Info($"[{(currentOpenChest != null ? 1 : 2)}] open now cost {cost.Value}");
+        Log.Info($"[{(isUnlockingOther ? 1 : 2)}] open now cost {cost.Value}");
         if (openNowCurrency.PlayerData.GetResourceValue(cost.Name) < cost.Value)
         {
             Toast("!!NOT_ENOUGH_RESOURCE");
