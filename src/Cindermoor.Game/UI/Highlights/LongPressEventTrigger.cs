@@ -5,30 +5,33 @@ public sealed class LongPressEventTrigger : UIComponent, IPointerDownHandler, IP
 {
     public float durationThreshold = 1;
 
-    // Watching the pointer, rather than handling drags, leaves them to a list around the object.
-    private PointerEvent? press;
+    private bool isPointerDown;
+    private bool longPressTriggered;
     private float timePressStarted;
+
+    // Watching the press for a drag, rather than handling drags here, leaves them to the list around the object.
+    private PointerEvent? press;
 
     public Signal onLongPress { get; } = new();
 
-    public void OnPointerDown(PointerEvent pointer) => (press, timePressStarted) = (pointer, Time.Now);
+    public void OnPointerDown(PointerEvent pointer) =>
+        (press, isPointerDown, longPressTriggered, timePressStarted) = (pointer, true, false, Time.Now);
 
-    public void OnPointerUp(PointerEvent pointer) => press = null;
+    public void OnPointerUp(PointerEvent pointer) => isPointerDown = false;
 
-    public void OnPointerExit(PointerEvent pointer) => press = null;
+    public void OnPointerExit(PointerEvent pointer) => isPointerDown = false;
 
     protected override void OnUpdate()
     {
         if (press is { IsDragging: true })
+            isPointerDown = false;
+
+        if (isPointerDown && !longPressTriggered && Time.Now - timePressStarted > durationThreshold)
         {
-            press = null;
-        }
-        else if (press is not null && Time.Now - timePressStarted > durationThreshold)
-        {
-            press = null;
+            longPressTriggered = true;
             onLongPress.Dispatch();
         }
     }
 
-    protected override void OnDisable() => press = null;
+    protected override void OnDisable() => isPointerDown = false;
 }

@@ -11,6 +11,9 @@ public sealed class RectTranformWithGhost : UIComponent
 
     private int countFlameDelay = 1;
 
+    /// <summary>The hero card on the same object, taken on first use.</summary>
+    public CharacterCardData? cardData => field ??= GetComponent<CharacterCardData>();
+
     public void CreateGhost()
     {
         ghost = Kit.Rect("Ghost").With(new GhostOwner { Owner = Object }).Spawn(Transform).RectTransform;

@@ -65,6 +65,34 @@ public sealed class SmallWidgetTests : GameTest
         Assert.Equal(Vector3.One, text.Transform.LocalScale);
     }
 
+    // A press fires once when held past the threshold, and not at all when let go, left or dragged before it.
+    [Theory]
+    [InlineData("up", 0.9, 0)]
+    [InlineData("", 3, 1)]
+    [InlineData("exit", 0.5, 0)]
+    [InlineData("drag", 0.5, 0)]
+    public void ALongPressFiresOnceWhenHeldPastItsThreshold(string ending, double after, int fired)
+    {
+        var trigger = Kit.Canvas("Canvas", 0, Kit.Rect("Card").With<LongPressEventTrigger>()).Spawn()
+            .GetComponentInChildren<LongPressEventTrigger>()!;
+        var presses = 0;
+        trigger.onLongPress.AddListener(() => presses++);
+        var press = new PointerEvent();
+        Step();
+
+        trigger.OnPointerDown(press);
+        Step(after);
+        if (ending == "up")
+            trigger.OnPointerUp(press);
+        else if (ending == "exit")
+            trigger.OnPointerExit(press);
+        else if (ending == "drag")
+            press.IsDragging = true;
+        Step(2);
+
+        Assert.Equal(fired, presses);
+    }
+
     // A music control whose playlist is not there follows none, and makes none.
     [Fact]
     public void AMusicControlMakesNoPlaylistThatIsNotThere()
