@@ -56,6 +56,26 @@ public sealed class FittingLayoutTests : GameTest
         Assert.Equal(new Vector2(0, 100), AsPlane(ignored.LocalPosition), new VectorComparer());
     }
 
+    // A text's rectangle takes the text's width within its limits; a minimum above the maximum wins over a short text.
+    [Theory]
+    [InlineData(0f, 0f, -1f)]
+    [InlineData(400f, 0f, 400f)]
+    [InlineData(0f, 10f, 10f)]
+    [InlineData(400f, 300f, 400f)]
+    public void ATextsRectangleTakesItsWidthWithinItsLimits(float min, float max, float expected)
+    {
+        var own = Rect("Own", Canvas());
+        var text = Rect("Text", own).Object.AddComponent<Label>();
+        text.Text = "Sixteen letters.";
+        var fit = own.Object.AddComponent<TMPTextLayoutElement>();
+        (fit.target, fit.fitWidth, fit.minValue, fit.maxValue) = (text, true, new Vector2(min, 0), new Vector2(max, 0));
+
+        fit.SetDirty();
+        Step();
+
+        Assert.Equal(expected < 0 ? text.Measure(Axis.Horizontal).Preferred : expected, own.Size.X, 0.01f);
+    }
+
     private static Vector2 AsPlane(Vector3 point) => new(point.X, point.Y);
 
     private static (FollowLayoutElementPreferredSize Fit, RectTransform Own, LayoutElement Target) Fitted(float preferred)

@@ -31,8 +31,8 @@ public sealed class TMPTextLayoutElement : LayoutComponent, ILayoutController
     {
         if (isWanted && target is ILayoutElement element)
         {
-            var size = Math.Max(element.Measure(axis).Preferred, minValue.Along(axis));
-            RectTransform.SetSize(axis, maxValue.Along(axis) > 0 ? Math.Min(size, maxValue.Along(axis)) : size);
+            var (size, min, max) = (element.Measure(axis).Preferred, minValue.Along(axis), maxValue.Along(axis));
+            RectTransform.SetSize(axis, size < min ? min : max > 0 && size > max ? max : size);
         }
     }
 }
