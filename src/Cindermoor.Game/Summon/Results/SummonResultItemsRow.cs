@@ -1,10 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>A row of the results popup: six cells, of which those past the last result stay empty.</summary>
-public sealed class SummonResultItemsRow : View
+public sealed class SummonResultItemsRow : RecyclingCell
 {
-    /// <summary>A cell with a hero's shard bar under it.</summary>
-    public const float RowHeight = 180;
 
     internal SummonResultItemView[] rowCellViews = [];
 
@@ -27,6 +25,6 @@ public sealed class SummonResultItemsRow : View
         var cells = Enumerable.Range(1, SummonResultPopup.NUMBER_OF_COLUMNS)
             .Select(number => Node.Of<SummonResultItemView>(SummonResultItemView.Layout).Named($"Result{number}")).ToList();
         view.rowCellViews = [.. cells.Select(cell => cell.Get<SummonResultItemView>())];
-        return Kit.Row(cells).Named("ResultRow").Gap(12).Align(Anchor.Top).Height(RowHeight);
+        return Kit.Row(cells).Named("ResultRow").Gap(12).Align(Anchor.Center).Height(SummonResultPopup.RowSize);
     }
 }

@@ -11,10 +11,11 @@ public sealed partial class SummonResultPopup
     [Popup]
     internal static Node Layout(SummonResultPopup view) =>
         Kit.Dialog(view, "!!SUMMON_RESULTS",
-                Kit.Rect("Header").Size(0).Inactive().Into(out view.header),
-                Kit.List("Results", Node.Prototype<SummonResultItemsRow>(SummonResultItemsRow.Layout).Inactive()
+                Kit.Rect("Header").Size(0).At(Anchor.Top).Inactive().Into(out view.header),
+                Kit.Recycler("Results", Axis.Vertical, Node.Prototype<SummonResultItemsRow>(SummonResultItemsRow.Layout)
                         .Into(out view.rowTemplate))
-                    .ContentInto(out view.resultFrame).Into(out view.resultScroll).Size(816, 380)
+                    .Configure<RecyclingList>(list => (list.Spacing, list.Padding) = (0, default))
+                    .Into(out view.resultFrame).Into(out view.resultScroll).Size(816, 2 * RowSize)
                     .Children(
                         Edge("TopGradient", Anchor.Top).Into(out view.topGradient),
                         Edge("BottomGradient", Anchor.Bottom).Into(out view.bottomGradient)),
@@ -22,7 +23,7 @@ public sealed partial class SummonResultPopup
                         Kit.Button("Back", "!!RETURN", Tone.Neutral).Into(out view.buttonReturn),
                         Kit.Button("SummonMore", Tone.Main,
                                 Kit.Column(
-                                        Kit.Row(Kit.ButtonCaption("!!SUMMON_MORE"), Kit.Title("", 26).Into(out view.summonMoreInfo))
+                                        Kit.Row(Kit.ButtonCaption("!!SUMMON_MORE"), Kit.Title("", 24).Into(out view.summonMoreInfo))
                                             .Gap(6),
                                         Kit.Row(Node.Of<CurrencyIcon>(icon => CurrencyIcon.Layout(icon, 30))
                                                 .Into(out view.summonMoreCurrencyIcon),
@@ -30,7 +31,7 @@ public sealed partial class SummonResultPopup
                                         .Gap(4).Pad(10, 2).With(new Image { Sprite = Skins.Pill }))
                                     .Gap(2),
                                 Kit.Badge().Named("Affordable").Into(out view.summonMoreBadge).Into(out view.summonMoreCount))
-                            .Size(260, 96).Into(out view.buttonSummonMore).Named("SummonMoreBlock").Into(out view.summonMoreObj))
+                            .Size(260, 84).Into(out view.buttonSummonMore).Named("SummonMoreBlock").Into(out view.summonMoreObj))
                     .Named("Buttons").Gap(32),
                 ShowUp(view))
             .ScreenId("Summon:Results");

@@ -6,9 +6,12 @@ namespace Vexhollow.Devevez;
 /// Everything that a summon gave, one cell a prize. From here the player goes back to the banners, or summons again with
 /// the banner's largest option without leaving the pull room. Data: the <see cref="SummonInfoPanelView"/>.
 /// </summary>
-public sealed partial class SummonResultPopup : BasePopupView
+public sealed partial class SummonResultPopup : BasePopupView, IRecyclingListSource
 {
     public const int NUMBER_OF_COLUMNS = 6;
+
+    /// <summary>The height of every row of the list.</summary>
+    public const float RowSize = 235;
 
     /// <summary>The output of the show-up timeline that animates the first cell; the next eleven follow.</summary>
     public const int FirstCellOutput = 8;
@@ -24,7 +27,7 @@ public sealed partial class SummonResultPopup : BasePopupView
     internal Label summonMoreCount = null!;
     internal SceneObject summonMoreBadge = null!;
     internal SummonResultItemsRow rowTemplate = null!;
-    internal RectTransform resultFrame = null!;
+    internal RecyclingList resultFrame = null!;
     internal ScrollView resultScroll = null!;
     internal TimelinePlayer showUpTimeline = null!;
     internal SceneObject header = null!;
@@ -33,7 +36,6 @@ public sealed partial class SummonResultPopup : BasePopupView
 
     private readonly List<GachaResultInfo> summonResults = [];
     private readonly List<GachaItemView> gachaItemsInTimeline = [];
-    private readonly List<SummonResultItemsRow> rows = [];
     private SummonInfoPanelView? summonPanelView;
     private int additionalSummonOption;
     private bool keepsPullRoom;
@@ -67,6 +69,20 @@ public sealed partial class SummonResultPopup : BasePopupView
     }
 
     public static int GetNumberOfCells(int results) => (results + NUMBER_OF_COLUMNS - 1) / NUMBER_OF_COLUMNS;
+
+    public int GetNumberOfCells(RecyclingList list) => GetNumberOfCells(summonResults.Count);
+
+    public float GetCellViewSize(RecyclingList list, int dataIndex) => RowSize;
+
+    /// <summary>A row of the results from its first, its cells bound to the show-up timeline while it has tracks left.</summary>
+    public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+    {
+        var row = list.GetCellView(rowTemplate);
+        row.SetData(summonResults, dataIndex * row.rowCellViews.Length);
+        foreach (var cell in row.rowCellViews)
+            BindGachaItemToTimeline(cell);
+        return row;
+    }
 
     public override void FillData(object data)
     {
@@ -221,17 +237,9 @@ public sealed partial class SummonResultPopup : BasePopupView
 
     private void ReloadRows()
     {
-        rows.ForEach(row => Destroy(row.Object));
-        rows.Clear();
-        for (var row = 0; row < GetNumberOfCells(summonResults.Count); row++)
-        {
-            var cells = Instantiate(rowTemplate, resultFrame);
-            cells.Object.SetActive(true);
-            cells.SetData(summonResults, row * cells.rowCellViews.Length);
-            foreach (var cell in cells.rowCellViews.Where(cell => cell.Object.ActiveSelf))
-                BindGachaItemToTimeline(cell);
-            rows.Add(cells);
-        }
+        resultFrame.Delegate = this;
+        resultFrame.ClearAll();
+        resultFrame.ReloadData();
     }
 
     private void FillSummonMore(SummonInfoPanelView panel)

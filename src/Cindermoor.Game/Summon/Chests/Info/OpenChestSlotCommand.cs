@@ -15,7 +15,8 @@ public sealed class OpenChestSlotCommand : BaseCommand
             case (ChestState.ReadyToCollect, ChestType.Star):
                 ChestOpener.CollectStarChest(slot);
                 break;
-            // The first chest's lesson teaches its opening from the chest's popup, even once its time has run out.
+            // Collected at once, a chest whose time ran out during the first chests' lesson would skip the popup whose
+            // open-now button the lesson points at, and leave the player stuck in the lesson.
             case (ChestState.ReadyToCollect, ChestType.Battle) when IsFirstChestsLesson:
                 ServiceLocator.Get<IGamePopupManager>().ShowPopup<ChestInfoPopupView>(new object[] { slot, false });
                 break;
