@@ -19,7 +19,8 @@ public sealed partial class CampaignChapterView
                         Kit.Ribbon("", Tone.Confirm).Configure<LayoutElement>(ribbon => ribbon.MinWidth = 300)
                             .Into(out view.title)
                             .With<GroupChangeGrayScale>(out var ribbon),
-                        StarRow.Layout(48, out view.activeStars).Into(out view.indicator))
+                        StarRow.Layout(48, out view.activeStars, out view.disableStars).Into(out view.starHolder)
+                            .Into(out view.indicator))
                     .Gap(0).At(Anchor.Bottom).WithTimeline(out view.gainStarVfx, StarTracks()),
                 Kit.Button("ComingSoon", "!!COMING_SOON", Tone.Muted).At(Anchor.Center).Inactive()
                     .Into(out view.comingSoonButton),

@@ -12,7 +12,9 @@ public sealed partial class CampaignChapterView : Component
     internal Label title = null!;
     internal SceneObject padlock = null!;
     internal string keyChapter = "";
+    internal SceneObject starHolder = null!;
     internal SceneObject[] activeStars = [];
+    internal SceneObject[] disableStars = [];
     internal TimelinePlayer unlockVfx = null!;
     internal TimelinePlayer gainStarVfx = null!;
 
@@ -78,7 +80,14 @@ public sealed partial class CampaignChapterView : Component
         SetGrayscale(isLocked);
     }
 
-    public void UpdateViewStar(int totalStar, int totalLevel) => StarRow.Light(activeStars, RatingOf(totalStar, totalLevel));
+    public void UpdateViewStar(int totalStar, int totalLevel)
+    {
+        var rating = RatingOf(totalStar, totalLevel);
+        for (var slot = 0; slot < disableStars.Length; slot++)
+        {
+            activeStars[slot].SetActive(slot < rating);
+        }
+    }
 
     public void EnableGrayscale() => SetGrayscale(true);
 

@@ -24,11 +24,6 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
     public override void Close(Action? onFinish)
     {
         ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
-        if (subScreen.IsOpened)
-        {
-            subScreen.Close();
-        }
-
         base.Close(onFinish);
         Array.ForEach(_chapterViews, card => card.OnClose());
         CharacterUnlockCommand.pause = false;
@@ -84,15 +79,22 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
     {
         var tracking = CampaignController.CampaignProgressTracking;
         var difficulty = CampaignController.DifficultySelecting.Value;
-        var hasChanged = false;
-        foreach (var card in _chapterViews.Where(card => card.IsPlayable))
+        var played = new List<ChapterUnlockTracking>();
+        foreach (var record in tracking.ChaptersUnlockTracking)
         {
-            if (tracking.ChaptersUnlockTracking.Remove(new ChapterUnlockTracking(card.KeyChapter, difficulty)))
+            foreach (var card in _chapterViews.Where(card => card.KeyChapter == record.chapterId))
             {
-                card.PlayVfxUnlock();
-                hasChanged = true;
+                if (record.campaignDifficulty == difficulty && card.IsPlayable)
+                {
+                    card.PlayVfxUnlock();
+                    played.Add(record);
+                }
             }
+        }
 
+        var hasChanged = tracking.ChaptersUnlockTracking.RemoveAll(played.Contains) > 0;
+        foreach (var card in _chapterViews.Where(card => card.Object.ActiveInHierarchy))
+        {
             var shown = tracking.GetChapterDifficultyTracking(card.KeyChapter, difficulty);
             if (shown.lastStarUpdated < card.ChapterStar)
             {
