@@ -105,18 +105,23 @@ public sealed class CampaignModelTests : GameTest
         Assert.Contains(">fighter</color>", overview.traitRequire.Text, StringComparison.Ordinal);
     }
 
+    // The line only states the trait and the rank its first level asks for, with one star each, whether or not the
+    // player's heroes already meet it.
     [Theory]
-    [InlineData(CampaignDifficulty.Normal, false)]
-    [InlineData(CampaignDifficulty.Nightmare, true)]
-    public void AChaptersTraitLineIsRedWhileTooFewHeroesOfTheTraitHaveTheRank(CampaignDifficulty difficulty, bool isRed)
+    [InlineData(CampaignDifficulty.Normal)]
+    [InlineData(CampaignDifficulty.Nightmare)]
+    public void AChaptersTraitLineStatesTheTraitAndTheStarsOfItsFirstLevel(CampaignDifficulty difficulty)
     {
         var overview = Node.Of<CampaignChapterOverview>(CampaignChapterOverview.Layout).Spawn()
             .GetComponent<CampaignChapterOverview>()!;
         campaign.DifficultySelecting.Value = difficulty;
+        var stars = campaign.CampaignChapterDatabase.TryGetChapterLevelData("Forest", 1, difficulty)!.StarHeroRequire;
 
         overview.FillData("Forest");
 
-        Assert.Equal(isRed, overview.traitRequire.Text.StartsWith("<color=red>", StringComparison.Ordinal));
+        var line = overview.traitRequire.Text;
+        Assert.StartsWith(UIText.Get("!!CAMPAIGN_REQUIRE_TRAIT", "", "").Split('<')[0], line, StringComparison.Ordinal);
+        Assert.EndsWith(" " + string.Concat(Enumerable.Repeat("<sprite name=\"star\">", stars)), line, StringComparison.Ordinal);
     }
 
     // The whole chapter is celebrated when its last level is first won; stars that fill it later are weighed against the

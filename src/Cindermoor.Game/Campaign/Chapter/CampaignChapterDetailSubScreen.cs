@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>One chapter: its map of levels, its milestones, and the chosen level. The room opens and closes it.</summary>
 public sealed class CampaignChapterDetailSubScreen : ScreenCanvasGroupCustom
 {
+    /// <summary>The id of the chapter's screen, from the chapter.</summary>
+    public const string SCREEN_ID_TEMPLATE = "Base:Campaign:Chapter_{0}";
+
     internal CampaignChapterMilestoneView _milestoneView = null!;
     internal Transform recycleTransfrom = null!;
     internal Transform levelMapHolder = null!;
@@ -27,7 +30,7 @@ public sealed class CampaignChapterDetailSubScreen : ScreenCanvasGroupCustom
     public override void Open()
     {
         selectedChapter = Controller.CurrentSelectedChapter;
-        SetScreenID($"Base:Campaign:Chapter_{selectedChapter}");
+        SetScreenID(string.Format(System.Globalization.CultureInfo.InvariantCulture, SCREEN_ID_TEMPLATE, selectedChapter));
         base.Open();
         staticChapterData = Controller.CampaignChapterDatabase[selectedChapter];
         LoadMap();

@@ -3,8 +3,10 @@ namespace Vexhollow.Devevez;
 /// <summary>The chosen level: its enemies and rewards, and the buttons to fight or fast-forward it.</summary>
 public sealed class CampaignChapterLevelOverview : Component
 {
+    /// <summary>The id of the level's screen, from the chapter, the difficulty's name and the level.</summary>
+    public const string SCREEN_ID_TEMPLATE = "Base:Campaign:Chapter_{0}_{1}_{2}";
+
     internal Label levelName = null!;
-    internal Label lockReason = null!;
     internal CampaignPossibleRewardListView _possibleRewardListView = null!;
     internal CampaignStageEnemiesView _campaignStageEnemiesView = null!;
     internal ButtonEnergyView attack = null!;
@@ -15,6 +17,7 @@ public sealed class CampaignChapterLevelOverview : Component
 
     private string chapter = "";
     private int level;
+    private CampaignChapterData chapterStaticData = null!;
     private bool levelLocked;
     private bool chapterLocked;
 
@@ -33,25 +36,23 @@ public sealed class CampaignChapterLevelOverview : Component
     public void FillData(string chapter, int level)
     {
         (this.chapter, this.level) = (chapter, level);
+        chapterStaticData = Controller.CampaignChapterDatabase[chapter];
         chapterScreen.Object.SetActive(false);
-        chapterLocked = Controller.CheckLock(chapter, Difficulty, out var chapterReason);
+        chapterLocked = Controller.CheckLock(chapter, Difficulty, out _);
         levelLocked = !Controller.CampaignHistoriesData.GetChapterHistoryData(chapter).CheckUnlock(level, Difficulty, out _);
         attack.SetGrayScale(chapterLocked || levelLocked);
-        lockReason.Object.SetActive(chapterLocked || levelLocked);
-        lockReason.Text = chapterLocked ? chapterReason : "!!FINISH_PRE_LEVEL_FIRST";
         UpdateView();
     }
 
     public void UpdateView()
     {
-        var row = Controller.CampaignChapterDatabase[chapter];
-        var data = row.CampaignLevel[level - 1].CampaignChapterDifficulty[Difficulty];
-        levelName.Text = $"{row.Name} - {level}";
+        var data = chapterStaticData.CampaignLevel[level - 1].CampaignChapterDifficulty[Difficulty];
+        levelName.Text = $"{chapterStaticData.Name} - {level}";
         attack.SetData(data.EntryCost, 1);
         _possibleRewardListView.SetData(data, isFirstTime: !Controller.IsLevelCompleted(chapter, level));
         _campaignStageEnemiesView.SetData(ServiceLocator.Get<CampaignLayoutDatabase>()[data.LayoutId]);
 
-        chapterScreen.SetScreenID($"Base:Campaign:Chapter_{chapter}_{Difficulty}_{level}");
+        chapterScreen.SetScreenID(string.Format(System.Globalization.CultureInfo.InvariantCulture, SCREEN_ID_TEMPLATE, chapter, Difficulty, level));
         chapterScreen.Object.SetActive(!chapterLocked && !levelLocked);
 
         var record = Controller.GetCurrentHistoryChapterData();
@@ -93,11 +94,12 @@ public sealed class CampaignChapterLevelOverview : Component
                             .Into(out view._possibleRewardListView))
                     .Gap(4).Pad(8, 12),
                 Kit.Spacer(),
-                Kit.Body("", 20).Named("LockReason").Width(376).Into(out view.lockReason),
                 Node.Of<ButtonFastForwardView>(ButtonFastForwardView.Layout).Size(360, 60).Into(out view.btnFastForward),
                 ButtonEnergyView.Create("ButtonAttack", "!!CAMPAIGN_ATTACK", Tone.Main).Size(360, 84).Into(out view.attack),
                 Kit.Group("LevelScreen").Fill().With<Screen>().Inactive().Into(out view.chapterScreen))
             .Named("LevelOverview").Gap(8);
 
     protected override void OnStart() => attack.AddListener(OnAttack);
+
+    protected override void OnDestroy() => attack.RemoveAllListener();
 }
