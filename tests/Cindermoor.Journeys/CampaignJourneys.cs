@@ -493,7 +493,9 @@ public sealed class CampaignJourneys
         game.Tap("Level1");
         game.Wait(1);
         game.Shot("campaign-locked-level");
-        Assert.Contains("Normal", game.TextOf("LockReason"));
+        game.Tap("ButtonAttack");
+        game.WaitUntil(() => game.IsShown("Toast/Plate/Message"), what: "the refusal");
+        Assert.Equal(UIText.Get("!!COMPLETE_THIS_CHAPTER_IN_LOWER_DIFFICULTY_FIRST"), game.TextOf("Toast/Plate/Message"));
         game.Tap($"{nameof(CampaignRoomScreen)}/Back");
 
         game.Tap($"{nameof(CampaignRoomScreen)}/Back");

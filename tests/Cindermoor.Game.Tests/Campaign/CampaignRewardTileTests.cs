@@ -30,4 +30,27 @@ public sealed class CampaignRewardTileTests : UITest
                 $"{part} leaves the tile {tile}");
         }
     }
+
+    // The list of possible rewards starts beside the first win's tile while that is shown, and near the edge without it.
+    [Theory]
+    [InlineData(true, 114, true)]
+    [InlineData(false, 25, false)]
+    public void ThePossibleRewardsMakeRoomForTheFirstWinOnlyBeforeIt(bool isFirstTime, float left, bool isFirstWinShown)
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        ServiceLocator.Replace(new CampaignHasClaimableMilestoneSignal());
+        var campaign = new CampaignController();
+        ServiceLocator.Replace(campaign);
+        var level = campaign.CampaignChapterDatabase["Forest"].CampaignLevel
+            .Select(each => each.CampaignChapterDifficulty[CampaignDifficulty.Normal]).First(each => each.OneTimeReward.Count > 0);
+        Node.Of<CampaignPossibleRewardListView>(CampaignPossibleRewardListView.Layout).Into(out CampaignPossibleRewardListView rewards)
+            .Spawn(PopupRoot.Transform);
+        Step();
+
+        rewards.SetData(level, isFirstTime);
+
+        Assert.Equal(left, rewards.posibleReward.OffsetMin.X);
+        Assert.Equal(isFirstWinShown, rewards.oneTimeRewardObj.ActiveSelf);
+    }
 }

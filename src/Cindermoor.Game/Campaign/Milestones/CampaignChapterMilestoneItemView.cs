@@ -9,6 +9,7 @@ public sealed class CampaignChapterMilestoneItemView : RecyclingCell
     internal Slider progress = null!;
     internal CurrencyView _currencyView = null!;
     internal ChangeGrayScaleBase _grayScaleObjs = null!;
+    internal Button milestoneButton = null!;
     internal Label txtMilestoneStar = null!;
     internal Image pathGradient = null!;
     internal SceneObject glow = null!;
@@ -87,7 +88,7 @@ public sealed class CampaignChapterMilestoneItemView : RecyclingCell
                 Kit.Icon(Icons.Tick, 56).Named("Stamp").At(Anchor.Center, 0, 24).Into(out view.claimedStampObj),
                 Kit.Pill(Kit.Icon(Icons.Star, 24), Kit.Number("", 20).Into(out view.txtMilestoneStar))
                     .Gap(2).Pad(0).Size(76, 32).At(Anchor.Bottom))
-            .Size(114, 132).Pressable().OnClick(view.OnClickMilestoneButton)
+            .Size(114, 132).Pressable().Into(out view.milestoneButton).OnClick(view.OnClickMilestoneButton)
             .WithTimeline(out view.claimMilestoneTimeline,
             [
                 new Track("Events").Sound(0, "sfx_drvk_gold_increase").At(2 * RippleStep, view.UpdateState),

@@ -4,8 +4,12 @@ namespace Vexhollow.Devevez;
 public sealed class CampaignPossibleRewardListView
     : BaseRecyclingScrollView<CampaignRewardItemView, OrderedDictionary<string, CampaignRewardDataView>, CampaignRewardDataView>
 {
+    internal RectTransform posibleReward = null!;
     internal SceneObject oneTimeRewardObj = null!;
     internal CurrencyView oneTimeCurrency = null!;
+
+    private const float BesideFirstWin = 114;
+    private const float WithoutFirstWin = 25;
 
     public static OrderedDictionary<string, CampaignRewardDataView> GetPossibleCampaignChapterReward(
         CampaignChapterLevelBaseDifficulty levelData)
@@ -41,21 +45,27 @@ public sealed class CampaignPossibleRewardListView
         }
 
         ReloadData(GetPossibleCampaignChapterReward(levelData));
-        oneTimeRewardObj.SetActive(isFirstTime && levelData.OneTimeReward.Count > 0);
-        if (oneTimeRewardObj.ActiveSelf)
+        if (isFirstTime && levelData.OneTimeReward.Count > 0)
         {
+            posibleReward.SetOffsetMinX(BesideFirstWin);
             oneTimeCurrency.UpdateView(levelData.OneTimeReward[0]);
+            oneTimeRewardObj.SetActive(true);
+        }
+        else
+        {
+            posibleReward.SetOffsetMinX(WithoutFirstWin);
+            oneTimeRewardObj.SetActive(false);
         }
     }
 
     internal static Node Layout(CampaignPossibleRewardListView view)
     {
         view.prefabPath = CampaignRewardItemView.TemplatePath;
-        return Kit.Row(
-                RewardTile.Headed(Tone.Main, "!!CAMPAIGN_FIRST_WIN").Named("FirstWin").Into(out view.oneTimeRewardObj)
-                    .Into(out view.oneTimeCurrency),
-                Kit.Recycler("Possible", Axis.Horizontal).Into(out view.scroller))
-            .Named("Rewards").Gap(4).Height(RewardTile.Height + 8).GrowX();
+        return Kit.Rect("Rewards",
+                RewardTile.Headed(Tone.Main, "!!CAMPAIGN_FIRST_WIN").Named("FirstWin").At(Anchor.Left)
+                    .Into(out view.oneTimeRewardObj).Into(out view.oneTimeCurrency),
+                Kit.Recycler("Possible", Axis.Horizontal).Fill().Into(out view.scroller).Into(out view.posibleReward))
+            .Height(RewardTile.Height + 8).GrowX();
     }
 
     protected override List<CampaignRewardDataView> ArrangeListCellView(

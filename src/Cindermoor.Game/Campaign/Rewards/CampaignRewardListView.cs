@@ -24,6 +24,7 @@ public sealed class CampaignRewardListView
             {
                 listNewReward.Add(cost.Name);
             }
+            // Recording it while the name is still new leaves a stale amount, from which the next addition would count up.
             else if (!listNewReward.Contains(cost.Name))
             {
                 listUpdatedReward.TryAdd(cost.Name, held.Value);
