@@ -134,8 +134,6 @@ public sealed class ChestJourneys
         game.WaitUntil(() => Player.resourceCollection.Values.Sum(amount => amount.Value) > wealth);
         game.Wait(1.5f);
         game.Shot("gift-revealed");
-        Assert.Equal(OpenChestState.WatchingAd, game.WaitFor<OpenChestView>().State);
-        game.Tap(Continue);
         Leave(game, "silver");
 
         game.Reach("UpgradePanel/Continue");

@@ -44,10 +44,9 @@ public sealed class ChestOpeningTests : UITest
         Assert.Equal("x165 10% 1", left);
     }
 
-    // The gift box's item stands revealed with its amount, as every other item does, until a tap takes it away: it went
-    // on to the summary by itself two seconds after it came out of its box.
+    // The gift box's item shows its amount and goes on to the summary by itself.
     [Fact]
-    public void TheGiftBoxsItemWaitsForATapBeforeTheSummary()
+    public void TheGiftBoxsItemShowsItsAmountAndGoesOnToTheSummaryByItself()
     {
         var request = new ChestCollectAPIHandler();
         request.Result.Value = new ChestResourceItem(101, [new CurrencyResourceItem("Gold", 150) { AfterAmount = 1150 }]);
@@ -66,15 +65,14 @@ public sealed class ChestOpeningTests : UITest
         // With the gift box offered, nothing more is to come: the count says so rather than going.
         Assert.Equal(("+0", true), (view.itemsLeft.Text, view.itemsLeft.Transform.Parent!.Object.ActiveSelf));
         view.OnChestExtraItem(new CurrencyResourceItem("Gold", 105) { BeforeAmount = 1150, AfterAmount = 1255 });
-        for (var frame = 0; frame < 60 * 8; frame++)
+        for (var frame = 0; frame < 60 * 1.5; frame++)
             Step(1 / 60f);
 
         Assert.Equal(OpenChestView.OpenChestState.WatchingAd, view.State);
         Assert.Equal("x105", view.itemCount.Text);
         Assert.True(view.itemCount.Object.ActiveInHierarchy);
 
-        view.CloseMe();
-        for (var frame = 0; frame < 60 * 2; frame++)
+        for (var frame = 0; frame < 60 * 3; frame++)
             Step(1 / 60f);
 
         Assert.Equal(OpenChestView.OpenChestState.Finished, view.State);
@@ -84,6 +82,10 @@ public sealed class ChestOpeningTests : UITest
     [Fact]
     public void ADeclinedGiftBoxLeavesNoRibbonOverTheSummary()
     {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new Vexhollow.Devevez.Blueprint.Proto.DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!RARITY_OR_BETTER,{0} hoặc tốt hơn!\n!!GUARANDTEED_RARITY,Chắc chắn có {0}!\n!!RARE,Hiếm\n!!COMMON,Thường\n!!EPIC,Sử thi",
+        });
         using var server = new FakeServer(Host);
         var request = new ChestCollectAPIHandler();
         request.Result.Value = new ChestResourceItem(101, [new CurrencyResourceItem("Gold", 150) { AfterAmount = 1150 }]);
@@ -99,14 +101,19 @@ public sealed class ChestOpeningTests : UITest
 
         for (var frame = 0; frame < 60; frame++)
             Step(1 / 60f);
-        Assert.Contains(view.ribbons, ribbon => ribbon.ActiveSelf);
+        Assert.Contains(view.Ribbons, ribbon => ribbon.ActiveSelf);
+
+        // The offer names the rarity as the tables do, in every language.
+        var rarity = OpenChestView.GetGuaranteedRarityType(ServiceLocator.Get<ChestDatabase>()[101].ExtraPool, out var count);
+        Assert.Equal(UIText.Get(count < 2 ? "!!GUARANDTEED_RARITY" : "!!RARITY_OR_BETTER", rarity.ToString()), view.guarandteedText.Text);
 
         view.OnClickButtonNoThanks();
         for (var frame = 0; frame < 60 * 2; frame++)
             Step(1 / 60f);
 
         Assert.Equal(OpenChestView.OpenChestState.Finished, view.State);
-        Assert.DoesNotContain(view.ribbons, ribbon => ribbon.ActiveSelf);
+        Assert.DoesNotContain(view.Ribbons, ribbon => ribbon.ActiveSelf);
+        Assert.Equal((0f, 0f), (view.titleCanvas.Alpha, view.titleCanvas.Transform.LocalScale.X));
     }
 
     // The amount an item gives and the purse's total beneath it count together, so that every frame the total is what the

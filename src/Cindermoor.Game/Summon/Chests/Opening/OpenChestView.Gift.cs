@@ -12,8 +12,10 @@ public sealed partial class OpenChestView
     internal SceneObject guaranteePlate = null!;
     internal TimelinePlayer watchAdsTimeline = null!;
 
-    /// <summary>From common to legendary.</summary>
-    internal readonly List<SceneObject> ribbons = [];
+    internal SceneObject rareRibbon = null!;
+    internal SceneObject commonRibbon = null!;
+    internal SceneObject epicRibbon = null!;
+    internal SceneObject legendRibbon = null!;
 
     private const AdsKey Offer = AdsKey.EXTRA_CHEST_ITEM;
     private const string SkipToRevealClip = "SkipToReveal";
@@ -21,14 +23,14 @@ public sealed partial class OpenChestView
     /// <summary>The offer has been made, which happens once at most.</summary>
     private bool IsGotExtraChestItem;
 
-    /// <summary>The gift box's item stands with its amount and waits, as every other item does, for the tap that takes it away.</summary>
-    private bool giftRevealed;
-
     private Tween? guaranteeTween;
 
     public bool IsExtraChestAvailable => !IsStarChest && !TutorialManager.IsFTUE
         && ServiceLocator.Get<AdsController>().GetAdsData(Offer) is { ReadyToDisplay: true }
         && ServiceLocator.Find<IAdService>()?.HasVideoAds(Offer) == true;
+
+    /// <summary>From common to legendary.</summary>
+    internal IReadOnlyList<SceneObject> Ribbons => [commonRibbon, rareRibbon, epicRibbon, legendRibbon];
 
     private static Vector3 GiftPosition => new(IsNarrowScreen ? -0.4f : 0, 0.2f, 0);
 
@@ -69,40 +71,28 @@ public sealed partial class OpenChestView
     public void OnClickButtonNoThanks()
     {
         HideOffer();
+        item3D?.SetActive(false);
+        (titleCanvas.Alpha, titleCanvas.Transform.LocalScale) = (0, new Vector3(0, 1, 1));
+        HideRibbons();
         PlaySummary();
 
-        // After the summary has posed the gift's sequence at its end, which holds its ribbon up.
-        ribbons.ForEach(ribbon => ribbon.SetActive(false));
+        // Posed at its end by the summary, the offer's timeline shows its ribbon again.
+        HideRibbons();
         ChestOpener.Handler<ChestExtraItemAPIHandler>().SendRaw(true);
     }
 
     public void OnChestExtraItem(IResourceItem item)
     {
-        if (currentState != OpenChestState.WatchingAd)
-            return;
-
         CurrentChest!.Items.Add(item);
         CurrentChest.ToReveal.Add(item);
         CurrentItemIndex++;
         UpdateData();
         CurrentItem = item;
+        alignPosition = particleContainerObject.Position;
         SetCurrentItem(changeName: false, () => RevealGift(item));
     }
 
     public void OnChestExtraItemFail() => GiveUpGift("!!EXTRA_ITEM_FAIL");
-
-    public void OnGiftRevealed() => giftRevealed = currentState == OpenChestState.WatchingAd;
-
-    /// <summary>The tap on the gift box's revealed item: it leaves, and the summary follows.</summary>
-    private bool TakeGiftAway()
-    {
-        if (!giftRevealed || currentState != OpenChestState.WatchingAd)
-            return false;
-
-        giftRevealed = false;
-        watchAdsTimeline.Play(GiftLeaves, force: true);
-        return true;
-    }
 
     public void GiftBoxJumpDownEvent()
     {
@@ -115,13 +105,13 @@ public sealed partial class OpenChestView
     private void ResetWatchAdsExtraItem()
     {
         currentState = OpenChestState.WatchingAd;
-        giftRevealed = false;
         (previousTimeline, currentTimeline) = (currentTimeline, watchAdsTimeline);
         Remove(ref item3D);
         item3DTimeline.End();
         ShowRibbon(RarityType.Rare);
         watchAdsTimeline.Play();
         watchAdsTimeline.JumpTo(SkipToOpenClip);
+        alignPosition = particleContainerObject.Position;
         ShowItemsLeft(0);
         itemName.Text = "!!GIFT_BOX";
         watchAdsObject.SetActive(true);
@@ -132,17 +122,19 @@ public sealed partial class OpenChestView
     {
         var rarity = GetGuaranteedRarityType(ExtraPoolId, out var count);
         var plate = guaranteePlate.Transform;
+        var text = guarandteedText.Transform;
         guaranteePlate.SetActive(true);
-        // The rarity is named in the player's language, as on the heroes' cards, not by its name in the tables.
-        var name = UIText.Get("!!" + rarity.ToString().ToUpperInvariant());
-        guarandteedText.Text = UIText.Get(count < 2 ? "!!GUARANDTEED_RARITY" : "!!RARITY_OR_BETTER", name);
+        guarandteedText.Text = UIText.Get(count < 2 ? "!!GUARANDTEED_RARITY" : "!!RARITY_OR_BETTER", rarity.ToString());
         var color = ColorsRarityCollection.GetColorByRarity(rarity)[0];
-        (guarandteedText.Color, plate.LocalScale) = (Color.White.WithAlpha(0), Vector3.Zero);
+        (guarandteedText.Color, text.LocalScale, plate.LocalScale) = (Color.White.WithAlpha(0), Vector3.Zero, Vector3.Zero);
         guarandteedText.OutlineColor = OutlineOn(color);
+
+        // The plate behind the line grows with it.
         guaranteeTween = Tween.Sequence().AppendInterval(2)
-            .Append(plate.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack))
+            .Append(text.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack))
+            .Join(plate.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack))
             .Join(guarandteedText.TweenColor(color, 0.5f))
-            .Append(plate.TweenShakeRotation(1, new Vector3(0, 0, 10)))
+            .Append(text.TweenShakeRotation(1, new Vector3(0, 0, 10)))
             .SetTarget(this);
     }
 
@@ -157,6 +149,7 @@ public sealed partial class OpenChestView
         var rarity = GetItemRarity(item);
         Log.Error($"ExtraRearity: {rarity}");
         ShowRibbon(rarity);
+        item3D?.SetActive(true);
         item3D?.Transform.LocalPosition = new Vector3(IsNarrowScreen ? -0.5f : 0, 0, 0);
         watchAdsTimeline.Bind("ActiveIcon", item3D);
         watchAdsTimeline.SetTMPUICounter("ItemAmount", 0, item.GetValue(), "x{0}");
@@ -167,11 +160,23 @@ public sealed partial class OpenChestView
 
     private void ShowRibbon(RarityType rarity)
     {
-        ribbons.ForEach(ribbon => ribbon.SetActive(false));
+        HideRibbons();
         watchAdsTimeline.Bind("ActiveRibbon", RibbonOf(rarity));
     }
 
-    private SceneObject RibbonOf(RarityType rarity) => ribbons[Math.Max(rarity - RarityType.Common, 0)];
+    private void HideRibbons()
+    {
+        foreach (var ribbon in Ribbons)
+            ribbon.SetActive(false);
+    }
+
+    private SceneObject RibbonOf(RarityType rarity) => rarity switch
+    {
+        RarityType.Rare => rareRibbon,
+        RarityType.Epic => epicRibbon,
+        RarityType.Legendary => legendRibbon,
+        _ => commonRibbon,
+    };
 
     private void GiveUpGift(string message)
     {
@@ -188,8 +193,9 @@ public sealed partial class OpenChestView
 
     private void ResetOffer()
     {
-        giftRevealed = false;
+        watchAdsTimeline.Reset();
         watchAdsTimeline.Stop();
+        watchAdsTimeline.Bind("ActiveRibbon", rareRibbon);
         HideOffer();
         buttonWatchAds.Alpha = buttonNoThank.Alpha = 0;
     }

@@ -34,6 +34,11 @@ public sealed partial class OpenChestView
     private ChestRewardBonuses chestItemBoosts = new();
     private SceneObject? item3D;
     private bool isShard;
+    private bool previousIsShard;
+    private RarityType itemRarity;
+
+    /// <summary>Where on the canvas the 3D item is placed.</summary>
+    private Vector3 alignPosition;
 
     private static CurrenciesDatabase Currencies => ServiceLocator.Get<CurrenciesDatabase>();
     private static bool IsNarrowScreen => (float)Display.Width / Display.Height <= MIN_RATIO_SCREEN;
@@ -86,6 +91,9 @@ public sealed partial class OpenChestView
 
         if (changeName)
             itemName.Text = currency.DisplayName;
+
+        if (CurrentItem is XPResourceItem xp)
+            Log.Info($"Open {xp.xpAmount} XP from chest data {chestId}");
 
         (itemCount.Text, itemCounter.Text) = ("x0", Grouped(gain.Before));
         currency.LoadIconSprite(icon => itemIcon.Sprite = smallItemIcon.Sprite = smallItemIcon2.Sprite = icon);
@@ -192,6 +200,8 @@ public sealed partial class OpenChestView
         if (!this.Exists() || item != CurrentItem)
             return;
 
+        // Left out for a missing model, the completion would leave the gift box's item unrevealed and the offer's timeline
+        // waiting for good.
         if (template != null)
         {
             item3D = Unwrap(template, "Model", item3DContainer);
@@ -207,7 +217,7 @@ public sealed partial class OpenChestView
     /// <summary>Puts the model where the canvas has its place.</summary>
     private void Align3DItem()
     {
-        var inPicture = stageImage.Transform.InverseTransformPoint(particleContainerObject.Position).XY / StageSize;
+        var inPicture = stageImage.Transform.InverseTransformPoint(alignPosition).XY / StageSize;
         var depth = item3DCamera.WorldToViewportPoint(itemAnchor.Position).Z;
         itemAnchor.Position = item3DCamera.ViewportToWorldPoint(new Vector3(inPicture + new Vector2(0.5f), depth));
         itemCount.RectTransform.AnchoredPosition = new Vector2(IsNarrowScreen ? -0.9f : -0.5f, -0.69f) * UnitsPerMetre;

@@ -72,15 +72,20 @@ public sealed partial class OpenChestView
     private static Node Reach(string name, Rect reach) =>
         Kit.Rect(name).Size(reach.Width, reach.Height).At(Anchor.Center, reach.Center.X, reach.Center.Y);
 
+    private static Node Ribbon(RarityType rarity) =>
+        Kit.Surface($"Ribbon{rarity}", Skins.Ribbon(Palette.ToneOf(rarity))).Fill();
+
     private static Node AtItem(string name, params IEnumerable<Node?> children) =>
         Kit.Rect(name, children).Size(0).At(Anchor.Center, ItemPlace.X, ItemPlace.Y);
 
     private static Node Item(OpenChestView view) =>
         AtItem("ItemPlace",
                 Kit.Rect("Title")
-                    .Children(Enumerable.Range(1, 4).Select(rarity =>
-                        Kit.Surface($"Ribbon{(RarityType)rarity}", Skins.Ribbon(Palette.ToneOf((RarityType)rarity))).Fill()
-                            .Into(view.ribbons)))
+                    .Children(
+                        Ribbon(RarityType.Common).Into(out view.commonRibbon),
+                        Ribbon(RarityType.Rare).Into(out view.rareRibbon),
+                        Ribbon(RarityType.Epic).Into(out view.epicRibbon),
+                        Ribbon(RarityType.Legendary).Into(out view.legendRibbon))
                     .Children(Kit.Title("", 34).Named("ItemName").Fill(new Padding(56, 56, 4, 22)).Into(out view.itemName))
                     .Size(560, 80).At(Anchor.Center, 0, 210).Scale(0).With(out view.titleCanvas),
                 Kit.Surface("ShardCard", Skins.Card(Tone.Magic), Kit.Glow(Color.White.WithAlpha(0.6f), 210),
@@ -197,7 +202,7 @@ public sealed partial class OpenChestView
         Scenes.FindComponent<OpenChestView>()!.CloseMe();
     }
 
-    /// <summary>The gift box's item out of its box, with its amount and the hint to tap on, as every other item waits.</summary>
+    /// <summary>The gift box's item out of its box, with its amount.</summary>
     [Gallery("popup-chest-opening-gift-item", Boot = true, Seconds = 3)]
     private static IEnumerator GiftItemSample()
     {

@@ -52,9 +52,6 @@ public sealed partial class OpenChestView
             return;
         }
 
-        if (TakeGiftAway())
-            return;
-
         switch (currentState)
         {
             case OpenChestState.Opening when currentTimeline != null:
@@ -119,11 +116,13 @@ public sealed partial class OpenChestView
             return;
         }
 
+        previousIsShard = isShard;
         var outgoing = currentTimeline;
         if (ItemsToCome > 0)
         {
             CurrentItem = chest.ToReveal[CurrentItemIndex];
-            (previousTimeline, currentTimeline) = (currentTimeline, rarityTimelines[(int)GetItemRarity(CurrentItem)]);
+            itemRarity = GetItemRarity(CurrentItem);
+            (previousTimeline, currentTimeline) = (currentTimeline, rarityTimelines[(int)itemRarity]);
         }
 
         if (outgoing != null)
@@ -137,7 +136,7 @@ public sealed partial class OpenChestView
     private void SendItemAway(TimelinePlayer timeline)
     {
         item3DTimeline.Bind("ItemRotate", null);
-        timeline.Play(isShard ? SHARD_START_DISAPPEAR_TIME : ITEM_START_DISAPPEAR_TIME, force: true);
+        timeline.Play(previousIsShard ? SHARD_START_DISAPPEAR_TIME : ITEM_START_DISAPPEAR_TIME, force: true);
         item3D?.Transform.TweenLocalRotate(new Vector3(0, 0, 360), ITEM_ROTATE_SPEED).SetRelative();
     }
 
@@ -150,6 +149,7 @@ public sealed partial class OpenChestView
     private void PresentItem(double from)
     {
         currentState = OpenChestState.Opening;
+        alignPosition = particleContainerObject.Position;
         SetCurrentItem(changeName: true, onComplete: null);
         currentTimeline!.Reset();
         currentTimeline!.Play(from, force: true);

@@ -8,7 +8,10 @@ public sealed partial class OpenChestView
     internal readonly List<SceneObject> openedItemsRow = [];
     internal readonly List<OpenChestItemView> openedItems = [];
 
-    /// <summary>The most cells that the summary has; the richest chests hold seven rewards.</summary>
+    /// <summary>
+    /// The most cells that the summary has. Six, in rows of three, would leave the seventh reward of a golden or legendary
+    /// chest out of the summary of everything the player received.
+    /// </summary>
     public const int SummaryCells = 8;
 
     /// <summary>The sizes of the summary's rows: one row up to four, then two, the first as long as the second or longer.</summary>
@@ -55,10 +58,17 @@ public sealed partial class OpenChestView
     private void PlaySummary()
     {
         currentState = OpenChestState.Summary;
-        if (currentTimeline is { IsPlaying: true })
-            currentTimeline.End();
+        try
+        {
+            if (currentTimeline is { IsPlaying: true })
+                currentTimeline.End();
 
-        summaryArea.Alpha = 1;
-        summaryTimeline.Play();
+            summaryArea.Alpha = 1;
+            summaryTimeline.Play();
+        }
+        catch (Exception error)
+        {
+            Log.Error("Error: OpenChestView - " + error);
+        }
     }
 }

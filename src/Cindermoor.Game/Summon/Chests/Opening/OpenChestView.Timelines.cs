@@ -13,9 +13,6 @@ public sealed partial class OpenChestView
     private const float LoopStart = 6;
     private const float LoopEnd = 9;
     private const float LeaveSeconds = 0.2f;
-
-    /// <summary>When the gift box's item, held until a tap once its amount has counted, leaves for the summary.</summary>
-    private const float GiftLeaves = 8.6f;
     private const float Length = 13.5f;
 
     private Transform ItemFlight => item3DContainer.Parent!;
@@ -109,7 +106,7 @@ public sealed partial class OpenChestView
         [
             new ControlTrack("Chest").On(view.chestTimeline).Run(0, Length).Label(LidOpens, SkipToOpenClip),
             OnCanvas(view, "Colours").Part("Rays").Tint(0, 1, colour, colour).Part("ItemsLeft").PopIn(LidOpens),
-            .. view.ribbons.Select(ribbon => ribbon == view.RibbonOf(rarity)
+            .. view.Ribbons.Select(ribbon => ribbon == view.RibbonOf(rarity)
                 ? new ActivationTrack(ribbon.Name).On(ribbon).ActiveFrom(0)
                 : new ActivationTrack(ribbon.Name).On(ribbon)),
             new Track("Fanfare").Sound(Arrives, rarity >= RarityType.Epic ? "sfx_drvk_chest_rare_item" : "sfx_drvk_item_rewards"),
@@ -157,13 +154,11 @@ public sealed partial class OpenChestView
     private static Track[] GiftTracks(OpenChestView view)
     {
         const float unwrapped = 6.4f;
-        const float counted = unwrapped + 0.7f;
-        const float leaves = GiftLeaves;
+        const float leaves = 8.6f;
         return
         [
             new Track("Clips").Label(0, SkipToOpenClip).Label(6, SkipToRevealClip),
-            new TimeMachineTrack("Loop").Mark(1, "Waiting").LoopTo(2.6, "Waiting")
-                .Mark(counted + 0.3, "Shown").LoopTo(leaves - 0.2, "Shown"),
+            new TimeMachineTrack("Loop").Mark(1, "Waiting").LoopTo(2.6, "Waiting"),
             new ActivationTrack("ActiveRibbon").ActiveFrom(0),
             new ActivationTrack("ActiveIcon").ActiveFrom(unwrapped),
             new AnimationTrack("Box").On(view.giftBoxObject).PopIn(0, 0.4f).Pulse(1.2f, 0.5f, 1.12f).Pulse(6.05f, 0.3f, 1.3f)
@@ -174,11 +169,9 @@ public sealed partial class OpenChestView
             OnCanvas(view, "Captions")
                 .Part("Halo").PopIn(0).PopOut(leaves, LeaveSeconds)
                 .Part("Title").PopIn(0.1f).PopOut(leaves, LeaveSeconds)
-                .Part("Amount").PopIn(unwrapped + 0.2f).PopOut(leaves, LeaveSeconds)
-                .Part("Hint").Fade(counted, 0.3f, 0, 1).Fade(leaves, 0.1f, 1, 0),
+                .Part("Amount").PopIn(unwrapped + 0.2f).PopOut(leaves, LeaveSeconds),
             new TMPUITextCounterTrack("ItemAmount").On(view.itemCount).Count(unwrapped + 0.2, 0.5),
             new Track("Events").At(unwrapped, view.GiftBoxJumpDownEvent).Sound(unwrapped, "sfx_drvk_chest_rare_item")
-                .At(counted, view.OnGiftRevealed)
                 .At(leaves + LeaveSeconds + 0.04, view.OnItemDisappeared),
         ];
     }

@@ -19,6 +19,9 @@ public sealed partial class OpenChestView : BasePopupView
     /// <summary>Where the chest stands while it is shut, which the chest's parts show until its lid opens.</summary>
     internal SceneObject shutChest = null!;
 
+    /// <summary>The item's title, which stands above the item.</summary>
+    internal RectTransform? headerNew;
+
     private readonly List<PresentedChest> chests = [];
     private int chestId;
     private IChestAPI? chestAPI;
@@ -26,6 +29,9 @@ public sealed partial class OpenChestView : BasePopupView
     private int currentChestIndex;
     private SceneObject? chestModel;
     private bool hasLanded;
+
+    /// <summary>Items of the first chest that give nothing, which are not revealed.</summary>
+    private readonly List<int> SkippedItemIndices = [];
 
     /// <summary>Null until the server has answered.</summary>
     private PresentedChest? CurrentChest => chests.ElementAtOrDefault(currentChestIndex);
@@ -53,14 +59,16 @@ public sealed partial class OpenChestView : BasePopupView
             return;
         }
 
+        SkippedItemIndices.Clear();
         (chestId, chestAPI) = ((int)arguments[0], arguments[1] as IChestAPI);
         chests.Clear();
         currentChestIndex = 0;
         chestListener?.Dispose();
         BeginChest();
+        // One answer is taken: the handler is shared, and a later answer of its next request would be presented as this chest's.
         if (chestAPI?.Result.Value is not { } result)
             chestListener = chestAPI?.Result.Where(answer => answer != null).Take(1).Subscribe(answer => OnLateAnswer(answer!));
-        else if (!TakeResult(result))
+        else if (!FillDataInternal(result))
             return;
 
         OpenNextChest();
@@ -92,7 +100,7 @@ public sealed partial class OpenChestView : BasePopupView
         OnOutroAnimationCompleted();
 
         // The shop's screen keeps its own music.
-        if (Popups.GetCurrentPopupView == null && ServiceLocator.Find<ShopView>() is not { IsOpened: true })
+        if (Popups.GetCurrentPopupView == null && ServiceLocator.Find<ShopView>() is { IsOpened: false })
             ServiceLocator.Get<IGameAudioManager>().PlaySong("BaseView", "mus_drvk_base_building");
 
         CharacterUnlockCommand.pause = false;
@@ -102,9 +110,13 @@ public sealed partial class OpenChestView : BasePopupView
     {
         base.OnCreate();
         ServiceLocator.Set(this);
+        headerNew ??= titleCanvas.RectTransform;
         stage.Transform.SetParent(null, worldPositionStays: false);
         shardBar.ValueChanged.AddListener(OnShardBarChange);
-        chestAppearTimeline.Stopped += _ => OnChestLanded();
+        if (chestAppearTimeline == null)
+            Log.Error("Chest Appear Timeline NULL");
+        else
+            chestAppearTimeline.Stopped += _ => OnChestLanded();
     }
 
     protected override void OnStart()
@@ -119,6 +131,12 @@ public sealed partial class OpenChestView : BasePopupView
     {
         base.OnEnable();
         EventNotificationCanvas.pause = true;
+        CharacterUnlockCommand.pause = true;
+        if (headerNew == null)
+            Log.Error("headerNew null..");
+        else
+            headerNew.AnchoredPosition = headerNew.AnchoredPosition with { Y = 210 };
+
         stage.SetActive(true);
         FitPictureToWindow();
     }
@@ -159,16 +177,18 @@ public sealed partial class OpenChestView : BasePopupView
 
     private void OnLateAnswer(ChestResourceItem result)
     {
-        if (!TakeResult(result))
+        if (!FillDataInternal(result))
             return;
 
         UpdateData();
+
+        // Started before the chest has landed, the first item would be sent away and shown again when the landing starts it.
         if (hasLanded)
             NextItemAnimation();
     }
 
     /// <summary>False, and the popup is closed, when the result holds no chest that the table knows.</summary>
-    private bool TakeResult(ChestResourceItem result)
+    private bool FillDataInternal(ChestResourceItem result)
     {
         foreach (var chest in result.SubChests)
         {
@@ -185,7 +205,9 @@ public sealed partial class OpenChestView : BasePopupView
             return false;
         }
 
+        SkippedItemIndices.AddRange(chests[0].ToReveal.Index().Where(each => each.Item.GetValue() < 1).Select(each => each.Index));
         chests[0].ToReveal.RemoveAll(item => item.GetValue() < 1);
+        guaranteePlate.SetActive(false);
         return true;
     }
 
@@ -195,6 +217,7 @@ public sealed partial class OpenChestView : BasePopupView
         currentTimeline = previousTimeline = null;
         summaryArea.Alpha = 0;
         ItemsLeftBadge.LocalScale = Vector3.Zero;
+        ItemsLeftBadge.Object.SetActive(false);
         chestTimeline.Reset();
     }
 
