@@ -243,15 +243,19 @@ public sealed class ChestOpeningTests : UITest
     [Fact]
     public void ClosingTheOpeningOverAnotherPopupLetsItsHeroesBePresented()
     {
+        // Nothing holds the heroes back before the chest does; the list has opened before a chest is claimed from it.
+        CharacterUnlockCommand.pause = false;
         Node.Of<RewardPopupView>(RewardPopupView.Layout).Into(out RewardPopupView list).Spawn(PopupRoot.Transform);
         Popups.AddBasePopupView(list);
         Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
         Popups.AddBasePopupView(view);
         Popups.ShowPopup<RewardPopupView>(OpenChestView.SampleChest());
+        Step(1);
         var request = new ChestCollectAPIHandler();
         request.Result.Value = new ChestResourceItem(101, [new CurrencyResourceItem("Gold", 150) { AfterAmount = 1150 }]);
         Popups.ShowPopup<OpenChestView>(new object[] { 101, request });
         Step(1);
+        Assert.Equal(view, Popups.GetCurrentPopupView);
         Assert.True(CharacterUnlockCommand.pause);
 
         view.Close();

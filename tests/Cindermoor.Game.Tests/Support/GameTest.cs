@@ -72,6 +72,11 @@ public abstract class GameTest : IDisposable
         // The game's mode and state live for the process; a test that set them must not choose another test's scene set-up.
         GameController.SetGameMode(GameController.BaseMode.Battle);
         GameController.SetGameState(GameController.State.Running);
+
+        // So do the held-back hero presentations: a test that paused them, let them go or queued a hero must not decide
+        // whether the next test's heroes are presented.
+        CharacterUnlockCommand.pause = true;
+        CharacterUnlockCommand.CharactersQueue.Clear();
     }
 
     private static Dictionary<string, string> ReadEnglish()
