@@ -7,10 +7,15 @@ public sealed class ButtonEnergyView : Component
     internal Label? txtTimes;
 
     private Cost price;
+    private ShopPackageData? _energyPackage;
 
     public int Times { get; private set; }
 
     public Button ButtonComponent => field ??= GetComponent<Button>()!;
+
+    /// <summary>The shop's energy package, offered to a player who cannot pay; looked up once.</summary>
+    public ShopPackageData? EnergyPackage =>
+        _energyPackage ??= ServiceLocator.Find<ShopPackageDatabase>()?.GetDataById(MiscParams.Get("ShopPackageEnergyId"));
 
     public void SetData(Cost cost, int times)
     {
@@ -34,12 +39,13 @@ public sealed class ButtonEnergyView : Component
                 return;
             }
 
-            if (ServiceLocator.Find<ShopPackageDatabase>()?.GetDataById(MiscParams.Get("ShopPackageEnergyId")) is { } energy)
+            if (EnergyPackage is { } energy)
             {
                 ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupPurchaseConfirm>(energy);
                 return;
             }
 
+            // Without the package in the shop's table the confirmation would open empty, with nothing to buy.
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!NOT_ENOUGH_RESOURCE");
         });
     }

@@ -11,22 +11,30 @@ public sealed class PopupCampaignFastForward : BasePopupView
     internal CurrencyView refillCost = null!;
     internal Label refillFastForwardText = null!;
 
+    private ILocalizationManager? _localizationManager;
+    private CampaignController? _campaignController;
+    private CampaignFastForwardLimitData _fastForwardData = null!;
+    private CampaignRefillFastForwardData _refillFastForwardData = null!;
     private int currentLevel;
     private Cost currentFastForwardCost;
     private IDisposable? _observableResetFastForward;
     private bool IsGetFastForwardReward;
 
-    private static CampaignController Controller => ServiceLocator.Get<CampaignController>();
+    /// <summary>Taken on first use, since the popup may be filled before it has ever been enabled.</summary>
+    private CampaignController CampaignController => _campaignController ??= ServiceLocator.Get<CampaignController>();
 
-    private static CampaignFastForwardLimitData Limit => Controller.CampaignFastForwardLimitData;
+    private ILocalizationManager LocalizationManager => _localizationManager ??= ServiceLocator.Get<ILocalizationManager>();
 
-    private bool CanFastForward =>
-        Limit.CanFastForward(Controller.CurrentSelectedChapter, Controller.DifficultySelecting.Value, currentLevel);
+    private string Chapter => CampaignController.CurrentSelectedChapter;
+
+    private CampaignDifficulty Difficulty => CampaignController.DifficultySelecting.Value;
 
     public override void FillData(object data)
     {
         var arguments = (object[])data;
         (currentLevel, currentFastForwardCost) = ((int)arguments[0], (Cost)arguments[1]);
+        _fastForwardData = CampaignController.CampaignFastForwardLimitData;
+        _refillFastForwardData = CampaignController.CampaignRefillFastForwardData;
         IsGetFastForwardReward = false;
         CheckRemainingTimeToReset();
         RefreshView(currentFastForwardCost);
@@ -53,12 +61,13 @@ public sealed class PopupCampaignFastForward : BasePopupView
     /// <summary>With no runs left, redraws when the next cycle begins.</summary>
     public void CheckRemainingTimeToReset()
     {
-        if (CanFastForward)
+        if (_fastForwardData.CanFastForward(Chapter, Difficulty, currentLevel))
         {
             return;
         }
 
-        var nextCycle = Limit.IntervalToReset * ((Limit.LastFastForwardTime / Limit.IntervalToReset) + 1);
+        var interval = _fastForwardData.IntervalToReset;
+        var nextCycle = interval * ((_fastForwardData.LastFastForwardTime / interval) + 1);
         _observableResetFastForward?.Dispose();
         _observableResetFastForward = ServerClock.Ticks.Where(_ => TimerManager.CurrentStamp >= nextCycle).Take(1)
             .Subscribe(_ => RefreshView(currentFastForwardCost));
@@ -66,25 +75,38 @@ public sealed class PopupCampaignFastForward : BasePopupView
 
     public void RefreshView(Cost oneTimesCost)
     {
-        // Asked first, because the question may start a new cycle.
-        var canRun = CanFastForward;
-        var remaining =
-            Limit.GetRemainingTime(Controller.CurrentSelectedChapter, Controller.DifficultySelecting.Value, currentLevel);
-        btnFastForwardOpt1.Object.SetActive(canRun);
-        btnFastForwardOpt1.SetData(oneTimesCost, 1);
-        btnFastForwardOptMax.Object.SetActive(canRun && remaining > 1);
-        btnFastForwardOptMax.SetData(oneTimesCost, remaining);
+        // Read before the test below, which may start a new cycle: the label keeps the old count until the next redraw.
+        var remaining = _fastForwardData.GetRemainingTime(Chapter, Difficulty, currentLevel);
+        string colour;
+        if (_fastForwardData.CanFastForward(Chapter, Difficulty, currentLevel))
+        {
+            btnFastForwardOpt1.Object.SetActive(true);
+            btnFastForwardOpt1.SetData(oneTimesCost, 1);
+            btnFastForwardOptMax.Object.SetActive(remaining > 1);
+            if (remaining > 1)
+            {
+                btnFastForwardOptMax.SetData(oneTimesCost, remaining);
+            }
 
-        var refill = Controller.CampaignRefillFastForwardData;
-        btnRefill.Object.SetActive(!canRun);
-        refillCost.UpdateView(refill.GetCurrentRefillCost(), refill.RefillCurrency);
-        txtRemainingAmount.Text = $"{UIText.Get("!!REMAINING")}: <color={(canRun ? "green" : "red")}>{remaining}</color>";
+            btnRefill.Object.SetActive(false);
+            colour = "green";
+        }
+        else
+        {
+            btnFastForwardOpt1.Object.SetActive(false);
+            btnFastForwardOptMax.Object.SetActive(false);
+            btnRefill.Object.SetActive(true);
+            refillCost.UpdateView(_refillFastForwardData.GetCurrentRefillCost(), _refillFastForwardData.RefillCurrency);
+            colour = "red";
+        }
+
+        txtRemainingAmount.Text = $"{LocalizationManager.GetText("!!REMAINING")}: <color={colour}>{remaining}</color>";
     }
 
-    public void OnClickBtnRefill() => Controller.RequestRefillFastForwardCurrentChapter(currentLevel);
+    public void OnClickBtnRefill() => CampaignController.RequestRefillFastForwardCurrentChapter(currentLevel);
 
     public void OnClickBtnFastForward(int times) =>
-        Controller.RequestFastForwardCurrentChapter(currentLevel, times, currentFastForwardCost);
+        CampaignController.RequestFastForwardCurrentChapter(currentLevel, times, currentFastForwardCost);
 
     public void OnFastForwardSuccess(List<Cost> listReward)
     {
@@ -115,7 +137,8 @@ public sealed class PopupCampaignFastForward : BasePopupView
         btnRefill.Clicked.AddListener(OnClickBtnRefill);
         btnFastForwardOpt1.AddListener(OnClickBtnFastForward);
         btnFastForwardOptMax.AddListener(OnClickBtnFastForward);
-        refillFastForwardText.Text = UIText.Get("!!REFILL_FAST_FORWARD", Limit.MaxAmount);
+        refillFastForwardText.Text =
+            UIText.Get("!!REFILL_FAST_FORWARD", CampaignController.CampaignFastForwardLimitData.MaxAmount);
     }
 
     protected override void OnDisable()
