@@ -124,6 +124,8 @@ public sealed partial class OpenChestView : BasePopupView
         base.OnStart();
         ServiceLocator.Find<ExtraChestItemResponseSignal>()?.AddListener(OnChestExtraItem);
         ServiceLocator.Find<ExtraChestItemFailResponseSignal>()?.AddListener(OnChestExtraItemFail);
+
+        // Hidden at its first frame when it was opened as it was made, the presentation would stay hidden, its taps lost.
         Object.SetActive(!IsClosed);
     }
 
