@@ -60,13 +60,14 @@ public sealed partial class ChestSlotViewManager
             return;
 
         SceneObject[] parts = [slot.ChestIcon, slot.TapToUnlock, slot.UnlockState];
-        newChestTimeline.Bind([0, 2, 3, 4, 5, 6], [.. parts, .. parts]);
+        newChestTimeline.Bind([0, 2, 3, 4, 5, 6], [.. parts.Select(part => part.GetOrAddComponent<Animator>()), .. parts]);
         Strip.JumpToChildIndex(BaseUIScrollView.ChildrenIndex.NormalChestArea);
         chestLandingEffect.Transform.Position = slot.ChestIcon.Transform.Position;
     }
 
     private void EndLanding(BaseChestSlotView slot)
     {
+        // A chest collected while it landed leaves its slot empty: marked as landed, the next chest there would never land.
         if (!this.Exists() || slot.chestSlotData.Status.Value == ChestState.Empty)
             return;
 

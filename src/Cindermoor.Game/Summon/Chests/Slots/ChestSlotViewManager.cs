@@ -142,6 +142,9 @@ public sealed partial class ChestSlotViewManager : View
         NoteArrival(data);
         var copy = view.chestSlotData;
         var hasMoved = copy.openAt != data.openAt;
+
+        // The row and the times go before the state and the chest id, whose changes redraw the slot at once: taken after
+        // them, the slot would show the previous chest's picture and unlock time.
         view.chestData = ServiceLocator.Get<ChestDatabase>().GetValueOrDefault(data.ChestId.Value) ?? view.chestData;
         (copy.openAt, copy.UnlockTime, copy.position) = (data.openAt, data.UnlockTime, data.position);
         (copy.Status.Value, copy.Type.Value, copy.ChestId.Value) = (data.Status.Value, data.Type.Value, data.ChestId.Value);
@@ -160,6 +163,6 @@ public sealed partial class ChestSlotViewManager : View
         if (isShown)
             PlayNewChestAnimation(listChests[data.position]);
         else
-            newChestSlots.AddIfNotExist(data.position);
+            newChestSlots.Add(data.position);
     }
 }
