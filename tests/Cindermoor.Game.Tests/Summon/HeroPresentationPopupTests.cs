@@ -42,7 +42,7 @@ public sealed class HeroPresentationPopupTests : UITest
 
         Assert.Equal(title, popup.title.Text);
         Assert.Equal((showsSkills, !showsSkills), (popup.skills.ActiveSelf, popup.stats.ActiveSelf));
-        Assert.Equal(Owned.StaticData.DisplayName, popup.txtName.Text);
+        Assert.Equal(" " + UIText.Get(Owned.StaticData.DisplayName) + " ", popup.txtName.Text);
         Assert.Single(popup.HeroPos.Children);
     }
 
