@@ -219,5 +219,25 @@ public sealed class HeroRoomInfoTabTests : UITest
         Assert.Equal((framed, pressable), (tab.frameSelectedRepresentative.ActiveSelf, tab.btnRepresentative.Interactable));
     }
 
+    // The info tab's button carries a badge while either upgrade of the shown hero is within reach, and keeps it while
+    // the level-up drops out of reach with the tier-up still in it.
+    [Fact]
+    public void TheInfoTabsBadgeStaysWhileEitherUpgradeIsWithinReach()
+    {
+        var badge = Node.Of<HeroRoomInfoTabNotification>(HeroRoomInfoTabNotification.Layout).Spawn()
+            .GetComponent<HeroRoomInfoTabNotification>()!;
+        var hero = Owned();
+        tab.FillData(hero);
+        var shown = new List<bool>();
+        foreach (var (level, tier) in new[] { (1, 1), (0, 1), (0, 0), (1, 0) })
+        {
+            (hero.Levelupable.Value, hero.Enhancable.Value) = (level, tier);
+            Step();
+            shown.Add(badge.Container.ActiveSelf);
+        }
+
+        Assert.Equal([true, true, false, true], shown);
+    }
+
     private Character Owned() => master.listCharacter.First(hero => hero.Unlocked && !hero.isMaxLevel);
 }

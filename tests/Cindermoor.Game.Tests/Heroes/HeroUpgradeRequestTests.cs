@@ -78,6 +78,21 @@ public sealed class HeroUpgradeRequestTests : GameTest
         Assert.Equal((level, power, 1000), (knight.Level.Value, PowerHelper.GetHeroPower(knight), master.playerData.GetResourceValue("Gold")));
     }
 
+    // A refusal is told while the local change still stands, before it is undone.
+    [Fact]
+    public void ARefusedLevelUpIsToldBeforeTheLevelIsTakenBack()
+    {
+        var told = new List<int>();
+        var failed = new LevelUpCharacterFailResponseSignal();
+        failed.AddListener(() => told.Add(knight.Level.Value));
+        ServiceLocator.Replace(failed);
+        server.Answer = _ => Reply.Error(-1004);
+        Resolve<HeroLevelUpAPIHandler>().SendRaw(knight, false);
+
+        server.Settle();
+        Assert.Equal((2, 1), (told.Single(), knight.Level.Value));
+    }
+
     [Fact]
     public void EachSkillRequestKeepsToItsOwnPriceAndSlot()
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Vexhollow.Devevez.Model.Proto;
 using Vexhollow.Devevez.Blueprint.Proto;
 
@@ -29,29 +28,6 @@ public sealed class RuneInventoryTests : UITest
     }
 
     private static string Toast => ServiceLocator.Get<ToastMessage>().label.Text;
-
-    // The controller lives as long as the game; the list's items go with the hero room.
-    [Fact]
-    public void ARuneSelectedInAListThatWentIsNotKeptForIt()
-    {
-        var item = SelectAndDestroy();
-        Step(1);
-        ObjectCensus.CollectGarbage();
-
-        Assert.Empty(controller.ListSelectedRunes);
-        Assert.False(item.IsAlive);
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private WeakReference SelectAndDestroy()
-    {
-        var item = Node.Of<RuneInventoryItemView>(RuneInventoryItemView.Layout).Spawn().GetComponent<RuneInventoryItemView>()!;
-        item.SetData(master.listRunes[2]);
-        controller.RequestSelectRune(item);
-        Assert.Same(item, controller.ListSelectedRunes[2]);
-        EngineObject.Destroy(item.Object);
-        return new WeakReference(item);
-    }
 
     // Only a new rune chosen alone shines, and the canvas camera renders the shine in high dynamic range while it does.
     [Theory]

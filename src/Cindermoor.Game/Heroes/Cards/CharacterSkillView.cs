@@ -17,7 +17,16 @@ public class CharacterSkillView : View
     /// <summary>The icon's drop shadow, which marks the choice of an item that has no selection frame.</summary>
     internal Image? imgSkillShadow;
 
+    internal SpriteAtlas? abilityAtlas;
+
     public CharacterSkillDynamicData? SkillData { get; set; }
+
+    public HeroAbilityDatabase? HeroAbilityDatabase { get; private set; }
+
+    /// <summary>Taken on creation when registered.</summary>
+    public HeroRoomLevelUpSkillSuccessSignal? HeroRoomLevelUpSkillSuccessSignal { get; private set; }
+
+    public ILocalizationManager? LocalizationManager { get; private set; }
 
     public void UpdateSkillData()
     {
@@ -26,12 +35,24 @@ public class CharacterSkillView : View
             return;
 
         lbSkillLevel.Text = isUnlocked.Value && level > 0 && level <= ability.TotalLevel ? $"{level}" : "";
+        if (abilityAtlas != null)
+        {
+            ShowIcon(abilityAtlas);
+            return;
+        }
+
         SpriteAtlases.Load(SpriteAtlases.ABILITY_ATLAS, atlas =>
         {
-            var icon = atlas.GetIconByAbility(SkillData?.StaticData.IconName ?? "");
-            imgSkill.OrNull()?.Sprite = icon;
-            imgSkillShadow.OrNull()?.Sprite = icon;
+            abilityAtlas = atlas;
+            ShowIcon(atlas);
         });
+    }
+
+    private void ShowIcon(SpriteAtlas atlas)
+    {
+        var icon = atlas.GetIconByAbility(SkillData?.StaticData.IconName ?? "");
+        imgSkill.OrNull()?.Sprite = icon;
+        imgSkillShadow.OrNull()?.Sprite = icon;
     }
 
     internal static Node Layout(CharacterSkillView view) =>
@@ -45,6 +66,14 @@ public class CharacterSkillView : View
                 Kit.Number("", 22).Named("Level").At(Anchor.BottomRight, -6, 2).Into(out view.lbSkillLevel))
             .Size(80).Pressable().Into(out view.btnSkillItem);
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        HeroAbilityDatabase = ServiceLocator.Find<HeroAbilityDatabase>();
+        HeroRoomLevelUpSkillSuccessSignal = ServiceLocator.Find<HeroRoomLevelUpSkillSuccessSignal>();
+        LocalizationManager = ServiceLocator.Find<ILocalizationManager>();
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -52,13 +81,13 @@ public class CharacterSkillView : View
         isUnlocked.Subscribe(ShowLock).AddTo(this);
         UpdateSkillData();
 
-        ServiceLocator.Find<HeroRoomLevelUpSkillSuccessSignal>()?.AddListener(OnSkillLevelledUp);
+        HeroRoomLevelUpSkillSuccessSignal?.AddListener(OnSkillLevelledUp);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        ServiceLocator.Find<HeroRoomLevelUpSkillSuccessSignal>()?.RemoveListener(OnSkillLevelledUp);
+        HeroRoomLevelUpSkillSuccessSignal?.RemoveListener(OnSkillLevelledUp);
     }
 
     private void OnSkillLevelledUp(CharacterSkillDynamicData skill)

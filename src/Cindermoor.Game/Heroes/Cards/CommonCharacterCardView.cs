@@ -32,6 +32,7 @@ public class CommonCharacterCardView : BaseCharacterCardView
             return;
 
         SetStaticId(staticId);
+        // An id that no hero row holds has no rarity: its colour would be read from nothing and throw.
         if (StaticData == null)
             return;
 

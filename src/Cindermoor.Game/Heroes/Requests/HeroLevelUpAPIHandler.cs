@@ -82,18 +82,15 @@ public sealed class HeroLevelUpAPIHandler : BaseAPIRollbackableHandler
         {
             ServiceLocator.Find<AdsController>()?.OnWatchAdFail(AdsKey.FREE_UPGRADE_HERO);
         }
+
+        ServiceLocator.Find<LevelUpCharacterFailResponseSignal>()?.Dispatch();
     }
 
     /// <summary>
     /// A paid level gives back the price of the level that it reached; a video gives nothing back. A request that raised
-    /// nothing takes nothing away: the hero keeps the level the server holds. The failure is told once the hero is back
-    /// at that level, so that what shows it draws the level he keeps.
+    /// nothing takes nothing away: the hero keeps the level the server holds.
     /// </summary>
-    protected override void OnRollbackData(string requestId, object[] requestData)
-    {
-        Undo(requestData);
-        ServiceLocator.Find<LevelUpCharacterFailResponseSignal>()?.Dispatch();
-    }
+    protected override void OnRollbackData(string requestId, object[] requestData) => Undo(requestData);
 
     private void Undo(object[] requestData)
     {

@@ -22,7 +22,8 @@ public sealed partial class CharacterInfoPanelView
         return Kit.Panel(
                 TabGroup.Row(
                         Tab.Button("TabInfo", "!!INFO", info).Into(out view.tabInfo)
-                            .Children(VideoMark().Into(out room.iconWatchAdsInfo)),
+                            .Children(Node.Of<HeroRoomInfoTabNotification>(HeroRoomInfoTabNotification.Layout),
+                                VideoMark().Into(out room.iconWatchAdsInfo)),
                         Tab.Button("TabSkills", "!!SKILLS", skills).Into(out view.tabSkills)
                             // The video mark of a free raise draws over the count of raises that points would pay for.
                             .Children(Node.Of<HeroRoomSkillTabNotification>(HeroRoomSkillTabNotification.Layout),

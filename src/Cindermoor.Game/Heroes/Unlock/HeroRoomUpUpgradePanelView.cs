@@ -239,5 +239,10 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
         var turntable = _currHeroModel.GetComponent<CharacterRotate>();
         turntable?.ResetRotation();
         turntable?.BlockRotation(true);
+        if (lightRay.Exists())
+        {
+            var ray = lightRay.Transform.Position;
+            lightRay.Transform.Position = new Vector3(ray.X, ray.Y, _currHeroModel.Transform.Position.Z);
+        }
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class HeroRoomInfoTabView
     }
 
     /// <summary>Shards won, bought or spent elsewhere (a summon, a reward) redraw the bar and the buttons they pay.</summary>
-    // Left to the next choice of a hero, the bar would show the shards held before and hide a tier-up they now pay for.
+    // Left to the next choice, which a return from the summons does not make, the bar would hide a tier-up they now pay for.
     private void FollowShards(Character hero)
     {
         string?[] names = [hero.StaticData.UnlockCost.Name, hero.EnhanceCost.Name];

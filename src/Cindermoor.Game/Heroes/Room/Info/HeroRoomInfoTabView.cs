@@ -84,7 +84,7 @@ public sealed partial class HeroRoomInfoTabView : View
         listeners.Add(ServiceLocator.Find<RuneSwitchEquipSuccessSignal>(), OnRuneSwitched);
         listeners.Add(ServiceLocator.Find<UpdateRuneDataSignal>(), OnRuneUpdated);
 
-        // The player's level sets the heroes' cap, so a new level may free the shown hero's level-up.
+        // Redrawn only on a choice, which a return to the room does not make, the tab would keep the old cap and a grey level-up.
         playerLevel = Player.level.Skip(1).Subscribe(_ => FillData(null));
     }
 
@@ -375,12 +375,19 @@ public sealed partial class HeroRoomInfoTabView : View
     }
 
     /// <summary>A level raised as it was asked for and then refused: its count stops, and the hero shows as the server holds him.</summary>
+    /// <summary>The refusal is told before the hero is put back, so the tab redraws him once he is.</summary>
     private void OnLevelUpUndone()
     {
         StopLevelUpAnimation();
-        if (_character != null)
+        if (_character is { } hero)
         {
-            ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.Dispatch(_character);
+            Tween.DelayedCall(0, () =>
+            {
+                if (this.Exists())
+                {
+                    ServiceLocator.Find<HeroRoomUpdateCharacterDataSignal>()?.Dispatch(hero);
+                }
+            }).SetTarget(this);
         }
     }
 

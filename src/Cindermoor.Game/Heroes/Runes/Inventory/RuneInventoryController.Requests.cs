@@ -6,6 +6,7 @@ public sealed partial class RuneInventoryController
     /// <summary>Equips the rune on the hero chosen in the hero room, or takes it off that hero.</summary>
     public void RequestSwitchEquipRune(Rune runeData, bool isEquip)
     {
+        // With no hero chosen there is nobody to equip: the checks would read a hero that is not there and throw.
         if (ChosenHero is not { } hero)
         {
             return;

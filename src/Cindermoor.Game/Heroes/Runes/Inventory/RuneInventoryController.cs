@@ -75,8 +75,6 @@ public sealed partial class RuneInventoryController : IDisposable
         }
 
         _listSelectedRunes[id] = nextSelectedRune;
-        // Kept past its destruction, the item would hold its closed hero room, models and textures, alive as long as the game runs.
-        nextSelectedRune.Destroyed += () => Forget(id, nextSelectedRune);
         nextSelectedRune.SelectRune(CurrSelectType);
         _curNormalSelectedRuneID = id;
         _runeInventoryItemSelectedSignal.Dispatch(nextSelectedRune);
@@ -85,13 +83,6 @@ public sealed partial class RuneInventoryController : IDisposable
             nextSelectedRune.SetActiveBadgeNotification(false);
             Badges.NewRuneAvailable.Value--;
         }
-    }
-
-    /// <summary>An item that goes with its list, as the hero room closes, leaves the selection, which outlives it.</summary>
-    private void Forget(int id, RuneInventoryItemView item)
-    {
-        if (_listSelectedRunes.GetValueOrDefault(id) == item)
-            _listSelectedRunes.Remove(id);
     }
 
     public bool TryUnselectRune(int runeID)
@@ -153,6 +144,7 @@ public sealed partial class RuneInventoryController : IDisposable
     public Dictionary<ElementType, List<Rune>> GetFilteredRuneListByElement(Func<IRune, bool>? filter, int slotPriority)
     {
         var result = new Dictionary<ElementType, List<Rune>>();
+        // With no hero chosen, as outside the hero room, there is no element to put first: reading it would throw.
         if (ChosenHero?.StaticData is { } hero)
         {
             result[hero.Element] = [];

@@ -26,6 +26,7 @@ public sealed class HeroRoomPopupReplaceRuneView : BasePopupView
         {
             var rune = replace.listSecondaryRunes.ElementAtOrDefault(index);
             cell.FillData(rune, isInList: false);
+            // A slot whose rune the player no longer has comes without it: the rune's level would be read from nothing.
             lstRuneText[index].Text = rune == null ? "" : string.Format(CultureInfo.InvariantCulture,
                 "LEVEL {0}\n{1} RUNE", rune.Level, rune.Element.ToString().ToUpperInvariant());
         }
@@ -33,9 +34,9 @@ public sealed class HeroRoomPopupReplaceRuneView : BasePopupView
 
     public void ReplaceRuneInSlot(int slot)
     {
-        if (curRune != null && character != null)
+        if (curRune != null)
         {
-            OnEquipSecondaryRuneResponSuccedSignal?.Dispatch(false, curRune.Id, character.StaticId, slot);
+            OnEquipSecondaryRuneResponSuccedSignal?.Dispatch(false, curRune.Id, character!.StaticId, slot);
         }
 
         CloseMe();
