@@ -73,6 +73,22 @@ public sealed class PopupSelectCurrencyTests : UITest
         Assert.Equal($"{Shards[0]}:20 {Shards[1]}:10", string.Join(' ', payments.Single().Select(cost => $"{cost.Name}:{cost.Value}")));
     }
 
+    // "All" asks for exactly what is left on the card, so it never reads as asking for more than there is.
+    [Fact]
+    public void AllTakesWhatIsLeftOnTheCardWithoutAskingForMore()
+    {
+        var popup = Open(price: 100, [(Shards[0], 37)]);
+        popup.SelectCurrency(Card(popup, Shards[0]));
+        popup.AddCurrency(10);
+        Step(1);
+
+        popup.AddCurrencyAll();
+        Step(1);
+
+        Assert.Equal(37, Card(popup, Shards[0]).CurrentSelected);
+        Assert.DoesNotContain(Logged, line => line.StartsWith("Tried add", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ASecondTapOnTheSummonWhileThePopupClosesSendsNoSecondPaymentUntilItIsFilledAgain()
     {

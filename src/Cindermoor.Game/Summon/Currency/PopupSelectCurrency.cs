@@ -179,7 +179,8 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         AddCurrencyInternal(card, currency, card.AddCurrency(amount));
     }
 
-    public void AddCurrencyAll() => AddCurrency(int.MaxValue);
+    public void AddCurrencyAll() =>
+        AddCurrency(CurrentSelectCurrencyView is { } card ? card.Owned - card.CurrentSelected : 0);
 
     public void RemoveCurrency(PopupSelectCurrencyShardView view)
     {
@@ -195,6 +196,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
 
     public void Summon()
     {
+        // A second tap while the popup closes would send the same picks again, which the first summon has spent.
         if (hasSummoned)
             return;
 
@@ -255,6 +257,8 @@ public sealed partial class PopupSelectCurrency : BasePopupView
 
         overlapView.Transform.Position = card!.Transform.Position;
         frameSelector.Transform.Position = card.Transform.Position;
+        // Below or above the list's middle, rather than a fixed world height: the canvas's world units are not the scene's,
+        // and a fixed height of −2 would put the buttons on the same side of every card.
         var list = characterScroller.ScrollView.Viewport;
         var isLow = card.Transform.Position.Y < list.Transform.Position.Y;
         frameSelector.RectTransform.Pivot = new Vector2(0.5f, isLow ? 0.27f : 0.73f);

@@ -20,7 +20,7 @@ public sealed class PopupSelectCurrencyCharacterCardView : CharacterCardView
     /// <summary>The units of this card's currency that the player has taken off it, kept by currency in the popup's data.</summary>
     public int CurrentSelected => CurrencyData == null || popup == null ? 0 : popup.Selection.SetAside(CurrencyData);
 
-    private int Owned => CurrencyData == null
+    internal int Owned => CurrencyData == null
         ? 0
         : (int)ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(CurrencyData.name);
 
