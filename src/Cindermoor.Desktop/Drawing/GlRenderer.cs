@@ -144,6 +144,9 @@ internal sealed class GlRenderer : IRenderer, IDisposable
     /// <summary>How many frames have been compared, and how many of them differed.</summary>
     public (int Compared, int Differed) StillPictureChecks { get; private set; }
 
+    public PixelBuffer? ReadBack(RenderTexture picture) =>
+        textures.TryGetCopy(picture, out var copy) ? copy.ReadBack() : null;
+
     public void Render(DrawList list)
     {
         var display = new Rect(0, 0, Display.Width, Display.Height);

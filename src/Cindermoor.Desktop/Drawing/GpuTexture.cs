@@ -148,6 +148,24 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.GenTextureMipmaps(id, width, height, format, &levels);
     }
 
+    /// <summary>The pixels of the whole picture, top row first; null for a picture of one channel or one the driver cannot read.</summary>
+    public PixelBuffer? ReadBack()
+    {
+        if (format != PixelFormat.UncompressedR8G8B8A8 || id == 0)
+            return null;
+
+        var pixels = (byte*)Rlgl.ReadTexturePixels(id, width, height, format);
+        if (pixels == null)
+            return null;
+
+        // The graphics card keeps the bottom row first.
+        var (row, bytes) = (width * 4, new byte[width * height * 4]);
+        for (var y = 0; y < height; y++)
+            new ReadOnlySpan<byte>(pixels + (height - 1 - y) * row, row).CopyTo(bytes.AsSpan(y * row, row));
+        Raylib.MemFree(pixels);
+        return new PixelBuffer(width, height, bytes);
+    }
+
     /// <summary>
     /// Reads back what a camera drew and writes the smaller copies made from it, since a software driver's own building
     /// of them costs several times more, and most on the first frames of a run; or keeps only the first of them, for a

@@ -4,6 +4,12 @@ namespace Cindermoor.Engine.Rendering;
 public interface IRenderer
 {
     void Render(DrawList list);
+
+    /// <summary>
+    /// The pixels that the renderer has drawn into a picture, premultiplied and top row first; null where it holds none,
+    /// as before the picture is first drawn.
+    /// </summary>
+    PixelBuffer? ReadBack(RenderTexture picture) => null;
 }
 
 /// <summary>One camera's view, or the overlay: where it goes, and the batches from <paramref name="FirstBatch"/> on.</summary>

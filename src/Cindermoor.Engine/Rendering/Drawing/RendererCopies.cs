@@ -46,6 +46,13 @@ public sealed class RendererCopies<TSource, TCopy>(Func<TSource, TCopy> make)
     /// </summary>
     public long UndrawnBudget { get; init; } = long.MaxValue;
 
+    /// <summary>The copy that a source has now, without making one or counting it as drawn.</summary>
+    public bool TryGetCopy(TSource source, [NotNullWhen(true)] out TCopy? copy)
+    {
+        copy = entries.TryGetValue(source, out var entry) ? entry.Copy : null;
+        return copy is not null;
+    }
+
     /// <summary>The copy of a source, made on first use; each use counts as drawing it.</summary>
     public TCopy this[TSource source]
     {

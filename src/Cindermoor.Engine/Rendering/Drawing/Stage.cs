@@ -18,6 +18,9 @@ public static class Stage
 
     public static bool IsDrawing => Output is not null;
 
+    /// <summary>What the renderer has drawn into a picture, which the picture's own pixels do not hold; null when headless.</summary>
+    public static PixelBuffer? ReadBack(RenderTexture picture) => Output?.ReadBack(picture);
+
     public static void Add(IDrawable drawable) => Drawables.TryAdd(drawable, added++);
 
     public static void Remove(IDrawable drawable) => Drawables.Remove(drawable);

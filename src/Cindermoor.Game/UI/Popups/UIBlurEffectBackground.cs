@@ -43,16 +43,17 @@ public sealed class UIBlurEffectBackground : Backdrop
     });
 
     /// <summary>
-    /// A readable copy of the blurred picture, which the caller owns; null while no picture is taken. The picture is drawn
-    /// on the graphics card, from which the engine reads nothing back, so the copy holds only the pixels kept here.
+    /// A readable copy of the whole blurred picture, read back from the renderer that drew it, which the caller owns; null
+    /// while no picture is taken. Headless, nothing is drawn, and the copy holds the picture's own blank pixels.
     /// </summary>
     public Texture? GetCurTexture()
     {
         if (Picture is not { } picture)
             return null;
 
-        var copy = new Texture(picture.Width, picture.Height, picture.Name);
-        picture.Read().Bytes.AsSpan().CopyTo(copy.Pixels);
+        var pixels = Stage.ReadBack(picture) ?? picture.Read();
+        var copy = new Texture(pixels.Width, pixels.Height, picture.Name);
+        pixels.Bytes.AsSpan().CopyTo(copy.Pixels);
         copy.Apply();
         return copy;
     }

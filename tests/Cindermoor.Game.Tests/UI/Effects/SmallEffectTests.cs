@@ -44,6 +44,44 @@ public sealed class SmallEffectTests : GameTest
         Assert.Equal((1f, veil, true), (shown.Tint.A, shown.Color, shown.Enabled));
     }
 
+    // The blurred picture lives where the renderer drew it; the copy is of those pixels, not of the blank ones kept here.
+    [Fact]
+    public void ACopyOfTheBlurHoldsWhatTheRendererDrew()
+    {
+        Kit.Canvas("Canvas", 0, Node.Of<UIBlurEffectBackground>(UIBlurEffectBackground.Layout).Into(out UIBlurEffectBackground blur))
+            .Spawn();
+        var renderer = new DrawnPictures();
+        Assert.Null(blur.GetCurTexture());
+        blur.CaptureBlur();
+        Stage.Output = renderer;
+        try
+        {
+            Stage.DrawFrame();
+            var copy = blur.GetCurTexture()!;
+
+            var drawn = renderer.Drawn!;
+            Assert.Equal((drawn.Width, drawn.Height), (copy.Width, copy.Height));
+            Assert.Equal(drawn.Bytes, copy.Pixels);
+            Assert.NotSame(blur.Picture, copy);
+        }
+        finally
+        {
+            Stage.Output = null;
+        }
+    }
+
+    private sealed class DrawnPictures : IRenderer
+    {
+        public PixelBuffer? Drawn { get; private set; }
+
+        public void Render(DrawList list)
+        {
+        }
+
+        public PixelBuffer? ReadBack(RenderTexture picture) =>
+            Drawn = new PixelBuffer(picture.Width, picture.Height, [.. Enumerable.Range(0, picture.Width * picture.Height * 4).Select(i => (byte)(i % 251))]);
+    }
+
     private sealed class NearVector : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 0.001f;
