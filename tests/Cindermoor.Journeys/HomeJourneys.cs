@@ -68,28 +68,7 @@ public sealed class HomeJourneys
     });
 
     /// <summary>
-    /// Back from a player battle, with the tournament's ranking grown to its rows, the goals tip stands over the castle's
-    /// towers, clear of every control of the home screen and of the free-boost sign.
-    /// </summary>
-    [Theory]
-    [InlineData(1280, 720, GameLanguage.EN)]
-    [InlineData(1280, 720, GameLanguage.VI)]
-    [InlineData(1024, 768, GameLanguage.VI)]
-    public void AfterAPlayerBattleTheGoalsTipStandsClearOfWhatHomeAnswers(int width, int height, GameLanguage language) =>
-        Journey.Run(new JourneyOptions { Width = width, Height = height }, game =>
-        {
-            var (controls, screen) = BackHomeFromAPlayerBattle(game, language);
-            var banners = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
-            game.WaitUntil(() => banners.Actives.Count == 0 && banners.Waiting == 0, 30, "the banners to go");
-            var tips = ToolTipHelper.TooltipInstance;
-            ServiceLocator.Get<MainModeView>().buttonQuest.GetComponent<BeginnerAchievementUITipElement>()!.RequestShowTip();
-            game.WaitUntil(() => tips.IsShowing, what: "the goals tip");
-            game.Wait(0.5f);
-            AssertClear(tips._tipView.RectTransform.ScreenRect, controls, screen);
-        });
-
-    /// <summary>
-    /// The progress banners that a player battle brings stand over the castle too, between the chat line and the ranking,
+    /// The progress banners that a player battle brings stand over the castle, between the chat line and the ranking,
     /// clear of the mascot's boost board, which stands under the ranking that covers its place.
     /// </summary>
     [Theory]

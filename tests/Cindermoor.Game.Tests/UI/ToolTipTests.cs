@@ -53,33 +53,8 @@ public sealed class ToolTipTests : UITest
         Assert.True(tips.IsShowing);
     }
 
-    // Beside a panel at either side, with or without a bar above that leaves room for the board to rise into.
-    [Theory]
-    [InlineData(Anchor.TopRight, -200, false)]
-    [InlineData(Anchor.TopLeft, 200, false)]
-    [InlineData(Anchor.TopRight, -200, true)]
-    public void ABoardThatStandsBesideAPanelTakesItsInnerSideLevelWithItsTopOrUnderTheBarAndPointsAtNothing(Anchor corner, float x, bool bar)
-    {
-        var home = Scenes.FindComponents<BaseScreen>().First();
-        Kit.Rect("Panel").Size(240, 300).At(corner, x, -120).Spawn(home.Transform);
-        Kit.Rect("Bar").Size(600, 40).At(Anchor.Top, 0, -20).Spawn(home.Transform);
-        Kit.Icon(Icons.Fire, 72).Named("Beside").With<Beside>().At(Anchor.Right, -40, 0).Spawn(home.Transform);
-        var (panel, above) = (home.Transform.Find("Panel")!.Object.RectTransform, home.Transform.Find("Bar")!.Object.RectTransform);
-        var button = home.GetComponentInChildren<Beside>()!;
-        (button.Panel, button.Bar) = (panel, bar ? above : null);
-        button.RectTransform.ShowTooltip(Key, autoHide: false);
-        Step(2);
-
-        var view = ToolTipHelper.TooltipInstance._tipView;
-        var (board, beside, scale) = (view.RectTransform.ScreenRect, panel.ScreenRect, panel.ScreenRect.Width / 240);
-        Assert.True(corner is Anchor.TopRight ? board.XMax <= beside.XMin : board.XMin >= beside.XMax, $"{board} not inside {beside}");
-        Assert.Equal(bar ? above.ScreenRect.YMin - 10 * scale : beside.YMax, board.YMax, 1f);
-        Assert.True(board.XMin >= 0 && board.XMax <= Display.Width, $"{board} leaves the screen");
-        Assert.False(view.ArrowTop.Object.ActiveSelf || view.ArrowBottom.Object.ActiveSelf);
-    }
-
-    // Near the left edge the board moves in by the offset and its overflow, and its arrow moves back by as much, to the
-    // target, even where that is close to the board's own edge.
+    // A target whose point stands 4 units from the left edge: the board moves in by the offset and its text's overflow, and
+    // its arrow moves back by as much, to the target, even where that is close to the board's own edge.
     [Fact]
     public void ABoardMovedInFromTheEdgeKeepsItsArrowOnTheTarget()
     {
@@ -90,9 +65,30 @@ public sealed class ToolTipTests : UITest
 
         var view = ToolTipHelper.TooltipInstance._tipView;
         var (board, arrow) = (view.RectTransform, view.ArrowTop.Object.ActiveSelf ? view.ArrowTop : view.ArrowBottom);
-        var expected = 20 + board.Size.X / 2 - (target.ScreenRect.Center.X - home.RectTransform.ScreenRect.XMin);
-        Assert.Equal(expected, board.AnchoredPosition.X, 1f);
+        Assert.Equal(20 + view.txtDescTip.RectTransform.Size.X / 2 - 4, board.AnchoredPosition.X, 1f);
         Assert.Equal(-board.AnchoredPosition.X, arrow.AnchoredPosition.X, 0.01f);
+    }
+
+    // A canvas in the world is seen through its own camera or else the main one; with neither, its tip cannot be placed
+    // and goes. An overlay canvas is drawn in the screen's pixels and needs none.
+    [Theory]
+    [InlineData(RenderMode.World, false, false)]
+    [InlineData(RenderMode.World, true, true)]
+    [InlineData(RenderMode.Overlay, false, true)]
+    public void ATipIsPlacedThroughTheCameraOfItsCanvasAndGoesWithoutOne(RenderMode mode, bool mainCamera, bool shown)
+    {
+        foreach (var camera in Camera.All.ToList())
+            camera.Enabled = false;
+        if (mainCamera)
+            new Node("Eye").Tag(Camera.MainTag).With<Camera>().Position(0, 0, -500).Spawn();
+        var sign = Kit.Canvas("Sign", 0, Kit.Icon(Icons.Fire, 72).Named("Tipped").With<UITipElement>())
+            .With<Canvas>(canvas => canvas.RenderMode = mode).Spawn();
+        var tips = ToolTipHelper.TooltipInstance;
+
+        sign.GetComponentInChildren<UITipElement>()!.RectTransform.ShowTooltip(Key);
+        Step(0.5);
+
+        Assert.Equal((shown, !shown), (tips.IsShowing, Logged.Contains("Don't find any camera to show UI Tip")));
     }
 
     [Fact]
@@ -107,17 +103,6 @@ public sealed class ToolTipTests : UITest
         Step(0.5);
 
         Assert.True(tips.IsShowing);
-    }
-
-    private sealed class Beside : UITipElement
-    {
-        public RectTransform? Panel { get; set; }
-
-        public RectTransform? Bar { get; set; }
-
-        public override RectTransform? StandsBeside => Panel;
-
-        public override RectTransform? StandsUnder => Bar;
     }
 
     private static UITipElement HomeButton()

@@ -18,22 +18,6 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
     /// <summary>Whether this tip is the one drawn now; a tip view hidden some other way counts as gone.</summary>
     public bool IsOnShow => isShowing && toolTipsController.IsShowing;
 
-    /// <summary>
-    /// Around the button stand the side buttons, the tournament's ranking and, beyond it, the summon card, the chat line
-    /// and the boards of the free boost: the board stands over the castle's towers instead, under the currencies beside
-    /// the ranking, or beside the side buttons while there is no ranking.
-    /// </summary>
-    public override RectTransform? StandsBeside =>
-        ServiceLocator.Find<MainModeView>() is { } home
-            ? home.leaderboardShortcutView is { Object.ActiveInHierarchy: true } ranking ? ranking.RectTransform : home.sideButtons
-            : null;
-
-    /// <summary>The board reaches up to the currencies, clear of the free-boost sign below it.</summary>
-    public override RectTransform? StandsUnder => ServiceLocator.Find<PlayerProfileView>()?.currencyLayout.RectTransform;
-
-    /// <summary>Wide enough for the title on one line in either language, so that the board stays two lines high.</summary>
-    public override float TextWidth => 440;
-
     /// <summary>The beginner achievement that the tip names, and the first of its tasks not claimed yet.</summary>
     public static (IEvent Achievement, IEventTask? Task)? Current(EventController events) =>
         events.Achievements.FirstOrDefault(live => live.StaticData.IsBeginner && live.Unlocked.Value && !live.Completed.Value)

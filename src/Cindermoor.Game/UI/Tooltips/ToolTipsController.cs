@@ -55,7 +55,6 @@ public sealed partial class ToolTipsController : Component
         _curTipElement = element;
         element?.OnShowTip();
 
-        _tipView.txtDescTip.ComfortableWidth = element?.TextWidth ?? UITipView.TextWidth;
         Fill(tip, autoHide, subKey, param);
         _tipView.Object.SetActive(true);
         shownOnFrame = Time.FrameCount;
@@ -140,7 +139,7 @@ public sealed partial class ToolTipsController : Component
         while (!target.Object.ActiveInHierarchy);
 
         placing = null;
-        PlaceBeside(target);
+        PlaceAt(target);
         UISound.Play(UISound.Tip);
     }
 
@@ -159,48 +158,49 @@ public sealed partial class ToolTipsController : Component
         UIText.Get(WithSubKeys(tip.Name, subKey)), UIText.Get(WithSubKeys(tip.Description, subKey), param ?? []), autoHide);
 
     /// <summary>
-    /// Puts the board on the side of the target that faces the middle of its canvas, and moves it in from the edges. It goes
-    /// by the rectangles on the screen, not through a camera.
+    /// Puts the board on the side of the target that faces the middle of its canvas, and moves it in from the edges.
     /// </summary>
-    // Asked of a camera, which an overlay canvas lacks and a battle's scene has no main one of, every tip in battle would hide unseen.
-    private void PlaceBeside(RectTransform element)
+    private void PlaceAt(RectTransform element)
     {
-        var panel = _curTipElement.OrNull()?.StandsBeside;
         LayoutSystem.Flush();
-        var canvas = (element.Canvas?.Root.RectTransform ?? this.RectTransform);
-        // Measured by its text alone, the board, padded around its text, would reach past the canvas's edge and cover the target.
-        var (area, board) = (element.ScreenRect, _tipView.RectTransform.Size);
-        var (low, high) = (canvas.ScreenToLocal(area.Min), canvas.ScreenToLocal(area.Max));
-        var centre = (low + high) / 2;
-        var overflow = Math.Abs(centre.X) + (board.X - canvas.Size.X) / 2;
-        var distance = offset.Y + (board.Y + high.Y - low.Y) / 2;
+        var canvas = element.Canvas?.Root ?? GetComponent<Canvas>()!;
 
-        // Put at its element, a tip that no press hides, as home's goals tip, would cover the controls around it and take
-        // their taps for as long as it shows.
-        if (panel.OrNull() is { Object.ActiveInHierarchy: true } beside)
+        // An overlay canvas stands in the screen's own pixels and no camera shows it: seen through the main camera, its tips
+        // would stand far from their targets, and behind a full-screen popup, which turns the main cameras off, none would show.
+        var camera = canvas.Camera;
+        if (camera == null && canvas.RenderMode == RenderMode.World)
         {
-            _tipView.SetPositionBeside(BesidePanel(canvas, beside, _curTipElement!.StandsUnder, board) - centre);
+            Log.Info("Don't find any camera to show UI Tip");
+            HideUITip();
             return;
         }
 
-        var x = overflow <= 0 ? 0 : centre.X > 0 ? -(offset.X + overflow) : offset.X + overflow;
-        _tipView.SetPositionFollowObject(new Vector3(x, centre.Y > 0 ? -distance : distance, 0));
+        var area = canvas.RectTransform.Size;
+        var point = (camera?.WorldToScreenPoint(element.Position) ?? element.Position).XY / ScaleOf(canvas);
+        var text = _tipView.txtDescTip.RectTransform.Size;
+        var distance = offset.Y + (text.Y + element.Size.Y) / 2;
+
+        float x = 0;
+        if (point.X > area.X / 2)
+        {
+            if (point.X + text.X / 2 - area.X is var over and > 0)
+                x = -(offset.X + over);
+        }
+        else if (text.X / 2 - point.X is var over and > 0)
+        {
+            x = offset.X + over;
+        }
+
+        _tipView.SetPositionFollowObject(new Vector3(x, point.Y > area.Y / 2 ? -distance : distance, 0));
     }
 
-    /// <summary>
-    /// The middle of a board that stands beside the panel, on its side that faces the middle of the canvas, with its top
-    /// level with the panel's top or, higher than that, the short offset under the bar above; within the canvas's width.
-    /// </summary>
-    private Vector2 BesidePanel(RectTransform canvas, RectTransform panel, RectTransform? bar, Vector2 board)
+    /// <summary>Screen pixels to a unit of the canvas, blended between the width's and the height's scale by the scaler's match.</summary>
+    private static float ScaleOf(Canvas canvas)
     {
-        var (low, high) = LocalBox(canvas, panel);
-        var half = board / 2;
-        var x = (low.X + high.X) / 2 > 0 ? low.X - offset.X - half.X : high.X + offset.X + half.X;
-        var room = Math.Max(canvas.Size.X / 2 - offset.X - half.X, 0);
-        var top = bar.OrNull() is { Object.ActiveInHierarchy: true } above ? Math.Max(high.Y, LocalBox(canvas, above).Low.Y - ShortOffset) : high.Y;
-        return new Vector2(Math.Clamp(x, -room, room), top - half.Y);
-    }
+        if (canvas.GetComponent<CanvasScaler>() is not { Enabled: true, MatchWidthOrHeight: { } match } scaler)
+            return canvas.ScaleFactor;
 
-    private static (Vector2 Low, Vector2 High) LocalBox(RectTransform canvas, RectTransform rect) =>
-        (canvas.ScreenToLocal(rect.ScreenRect.Min), canvas.ScreenToLocal(rect.ScreenRect.Max));
+        var ratio = new Vector2(Display.Width, Display.Height) / scaler.ReferenceSize;
+        return (1 - match) * ratio.X + match * ratio.Y;
+    }
 }

@@ -11,18 +11,6 @@ public class UITipElement : Component, IPointerClickHandler
 
     public virtual bool AutoHide => true;
 
-    /// <summary>
-    /// A panel of the screen that the board stands beside, level with the panel's top, instead of at the element: where
-    /// the room around the element is taken by what the player reads and taps. The board then points at nothing.
-    /// </summary>
-    public virtual RectTransform? StandsBeside => null;
-
-    /// <summary>What the board that stands beside a panel keeps its top under, when its top would reach that far.</summary>
-    public virtual RectTransform? StandsUnder => null;
-
-    /// <summary>The width at which the board's text goes on to a new line.</summary>
-    public virtual float TextWidth => UITipView.TextWidth;
-
     protected static ToolTipsController toolTipsController => ToolTipHelper.TooltipInstance;
 
     public void SetData(string key, string[]? subKey = null, params object[] param) =>

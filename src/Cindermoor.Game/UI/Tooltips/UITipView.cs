@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>The board of a tooltip.</summary>
 public sealed class UITipView : View, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
-    /// <summary>The width at which a tip's text goes on to a new line, unless its element asks for another.</summary>
+    /// <summary>The width at which a tip's text goes on to a new line.</summary>
     public const float TextWidth = 360;
 
     internal Label txtDescTip = null!;
@@ -27,14 +27,6 @@ public sealed class UITipView : View, IPointerClickHandler, IPointerDownHandler,
         (isBelow ? ArrowTop : ArrowBottom).SetAnchoredPositionX(-position.X);
         ArrowTop.Object.SetActive(isBelow);
         ArrowBottom.Object.SetActive(!isBelow);
-    }
-
-    /// <param name="position">From the middle of the target; the board stands away from it, so neither arrow points.</param>
-    public void SetPositionBeside(Vector2 position)
-    {
-        this.RectTransform.AnchoredPosition = position;
-        ArrowTop.Object.SetActive(false);
-        ArrowBottom.Object.SetActive(false);
     }
 
     // Taken here, a tap on the board does not reach the target that the board stands under, which would act on it.
