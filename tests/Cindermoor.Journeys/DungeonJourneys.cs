@@ -337,7 +337,7 @@ public sealed class DungeonJourneys
     });
 
     [Fact]
-    public void ARunsEndShowsTheBestScoreBeforeItGroupedLikeTheScore() => Journey.Run(game =>
+    public void ARunsEndGroupsTheScoresThousandsAndShowsTheBestBeforeItAsAPlainNumber() => Journey.Run(game =>
     {
         game.WaitForHome();
         var run = new EndDungeonData(Warrens, 1, [], 48200, 31000);
@@ -346,7 +346,7 @@ public sealed class DungeonJourneys
 
         var popup = Scenes.FindComponents<PopupDefeatDungeon>().Single();
         Assert.Equal("48 200", popup.txtScore.Text);
-        Assert.EndsWith("<size=130%>31 000</size>", popup.txtBestScore.Text);
+        Assert.EndsWith("</color> <size=130%>31000</size>", popup.txtBestScore.Text);
     });
 
     /// <summary>Moves the clock to 90 seconds before the next time that a moment of a weekly schedule comes round.</summary>

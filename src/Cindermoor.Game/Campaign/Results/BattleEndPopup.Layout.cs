@@ -13,11 +13,14 @@ public abstract partial class BattleEndPopup
         Kit.Dialog(view, isWin ? "!!RESULT_VICTORY" : "!!RESULT_DEFEAT",
                 Kit.Row(Kit.Column(headline.Named("Headline").Height(176), Party(view)).Gap(8), isWin ? Rewards(view) : null),
                 Kit.Row(
-                    Kit.IconButton("ButtonHome", Icons.Home, size: 72).OnClick(view.OnBtnBase),
-                    isWin ? null : Kit.IconButton("ButtonHeroRoom", Icons.People, size: 72).OnClick(view.OnBtnHeroRoom),
+                    Kit.IconButton("ButtonHome", Icons.Home, size: 72).OnClick(view.OnBtnBase).Into(out view.btnBase),
+                    isWin
+                        ? null
+                        : Kit.IconButton("ButtonHeroRoom", Icons.People, size: 72).OnClick(view.OnBtnHeroRoom)
+                            .Into(out view.btnHeroRoom),
                     replay,
                     next,
-                    Kit.Button("ButtonContinue", "!!RESULT_CONTINUE").OnClick(view.OnBtnBack).Into(out view.buttonContinue)))
+                    Kit.Button("ButtonContinue", "!!RESULT_CONTINUE").OnClick(view.OnBtnBack).Into(out view.btnBack)))
             .RibbonTone(isWin ? Tone.Warning : Tone.Muted).Modal();
 
     /// <summary>Adds a victory's rewards, which show in the headline's place and then fly into their list.</summary>
@@ -47,7 +50,7 @@ public abstract partial class BattleEndPopup
                 Kit.Row(cards).Gap(12),
                 Kit.Icon(Skins.Circle, 32).Named("Info").Tinted(Palette.Water).At(Anchor.TopRight, -8, -8)
                     .Children(Kit.Icon(Icons.Info, 24).At(Anchor.Center)))
-            .Named("ButtonStats").Gap(4).Pad(8, 12).Width(PartyWidth).Pressable().OnClick(view.OnClickButtonStats);
+            .Named("ButtonStats").Gap(4).Pad(8, 12).Width(PartyWidth).Pressable().Into(out view.buttonStats).OnClick(view.OnClickButtonStats);
     }
 
     private static Node Rewards(BattleEndPopup view) =>

@@ -6,7 +6,12 @@ public abstract partial class BattleEndPopup : BasePopupView
     /// <summary>A defeat has no rewards to list.</summary>
     internal Dungeon2CurrencyViewScrollController? dungeon2CurrencyViewScrollController;
     internal List<BattleResultHeroItem> listHeros = [];
-    internal Button buttonContinue = null!;
+    internal Button buttonStats = null!;
+    internal Button btnBack = null!;
+
+    /// <summary>Only a defeat offers the hero room.</summary>
+    internal Button? btnHeroRoom;
+    internal Button btnBase = null!;
 
     private const int AnimatedRewardCells = 3;
 

@@ -40,7 +40,7 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         Intro.SetTMPUICounter(ScoreTrack, 0, run.Score);
         txtScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(run.Score);
         txtBestScore.Text = $"<color=\"red\">{UIText.Get("!!DUNGEON_BEST_SCORE")}</color> "
-            + $"<size=130%>{FormatNumberHelper.ConvertToCurrencyNumber(run.Best)}</size>";
+            + $"<size=130%>{run.Best.ToString(System.Globalization.CultureInfo.InvariantCulture)}</size>";
         SetRank(IsWin ? ConvertFormScoreToRank(run.DungeonId, run.DungeonLevel, run.Score) : 0);
         run.rawReward = ShowOutcome(run.rawReward);
         UpdateHighScoreEffect();
@@ -76,6 +76,7 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         }
         else
         {
+            // The level is won: telling the player to win it first would be false, as the next one asks for a better rank.
             var rule = Dungeon.DungeonLevelDatas[EndDungeonData.DungeonLevel].DungeonLevelEntryRule;
             Refuse("!!DUNGEON_RANK_TOO_LOW", rule.previousRankRequire);
         }
@@ -93,10 +94,25 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         Prepare(EndDungeonData.DungeonLevel, replayCost);
     }
 
-    /// <summary>The first dungeon leads home, where the next lesson waits, rather than back to the dungeons.</summary>
-    public override void OnBtnBack() =>
-        LoadBaseBuildingSceneInternal(
-            EndDungeonData.DungeonId == MiscParams.Instance.FtueDungeon.id ? null : () => DungeonHelper.ShowLevels(Dungeon));
+    /// <summary>Back to the dungeon's levels while it is open, or else to the list of dungeons.</summary>
+    public override void OnBtnBack()
+    {
+        if (!ServiceLocator.Get<DungeonScheduleDatabase>().GetActiveDungoenIds().Contains(EndDungeonData.DungeonId))
+        {
+            LoadBaseBuildingSceneInternal(OnBtnDungeonClicked);
+            return;
+        }
+
+        var dungeon = Dungeon;
+        var levels = dungeon.DungeonLevelDatas;
+        var level = ServiceLocator.Get<PlayerGameDataMaster>().DungeonHistoryDatas.TryGetValue(dungeon.Id, out var history)
+            ? levels[Math.Min(history.MaxLeveCompleted() + 1, levels.Count) - 1]
+            : null;
+        var item = new DungeonItemData(
+            dungeon.UIPrefab, dungeon.Id, dungeon.Name, dungeon.Description, dungeon.Background,
+            height: 0, isLocked: false, lockMessage: "", level, dungeon.IsBeginner);
+        LoadBaseBuildingSceneInternal(() => Popups.ShowPopup<PopupDungeonLevel>(item));
+    }
 
     public void OnBtnDungeonClicked() => DungeonHelper.ShowDungeonPopup();
 
@@ -132,26 +148,41 @@ public partial class PopupDefeatDungeon : BattleEndPopup
     protected override void OnCreate()
     {
         base.OnCreate();
-        ServiceLocator.Find<ShopPurchaseSuccessPopupSignal>()?.AddListener(OnShopPurchased);
+        ServiceLocator.Find<ShopPurchaseSuccessPopupSignal>()?.AddListener(OnPurchaseSuccess);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        ServiceLocator.Find<ShopPurchaseSuccessPopupSignal>()?.RemoveListener(OnShopPurchased);
+        ServiceLocator.Find<ShopPurchaseSuccessPopupSignal>()?.RemoveListener(OnPurchaseSuccess);
     }
 
     /// <summary>A purchase made from here shows what it gave over this popup, once this popup has settled.</summary>
-    private void OnShopPurchased(string packageId, object items) => StartRoutine(ShowPurchaseLater(items));
+    public void OnPurchaseSuccess(string packageId, object data) => StartRoutine(PurchaseSuccessRoutine(packageId, data));
 
-    private IEnumerator ShowPurchaseLater(object items)
+    public IEnumerator PurchaseSuccessRoutine(string packageId, object data)
     {
         yield return Wait.Seconds(0.6f);
-        if (items is ResourceItemDatabase granted && Object.ActiveInHierarchy)
+
+        // Once this popup is closed, a purchase in the shop would bring a second success popup over the shop's own.
+        if (!Object.ActiveInHierarchy)
+        {
+            yield break;
+        }
+
+        // The data is the items that the purchase gave, which the package's success popup cannot show: it would open empty.
+        if (data is ResourceItemDatabase granted)
         {
             var list = new List<IResourceItem>();
             granted.GetListResource(ref list);
-            Popups.ShowPopup<PopupClaimedResourceSuccess>(new object[] { UIText.Get("!!PURCHASE_SUCCESSFUL"), list });
+            Popups.ShowPopup<PopupClaimedResourceSuccess>(
+                new object[] { UIText.Get("!!PURCHASE_SUCCESSFUL"), list },
+                onPopupLoaded: popup => (popup.ClosedPreviousPopup, popup.HidePreviousPopup) = (false, false));
+        }
+        else
+        {
+            Popups.ShowPopup<PopupPurchaseSuccess>(
+                data, onPopupLoaded: popup => (popup.ClosedPreviousPopup, popup.HidePreviousPopup) = (false, false));
         }
     }
 
