@@ -16,6 +16,8 @@ public sealed partial class OpenChestView
     internal Image shardBarGradient = null!;
     internal Label shardBarText = null!;
     internal SceneObject boostObject = null!;
+    internal Image boostArrowRenderer = null!;
+    internal SceneObject itemCounterLayout = null!;
     internal Transform particleContainerObject = null!;
     internal Transform itemAnchor = null!;
     internal Transform item3DContainer = null!;
@@ -165,17 +167,27 @@ public sealed partial class OpenChestView
         var plain = Math.Min(gain.Before + PlainAmount(gain), gain.After);
         itemCounterTimeline.SetTMPUICounter("ItemCounter", gain.Before, plain)
             .SetTMPUICounter("ItemCounter", plain, gain.After, clipIndex: 1);
-        boostObject.SetActive(false);
+        (textBoostValue.Text, textBoostTitle.Text) = ("", "");
+        HideBoostDisplay();
         var bonus = chestItemBoosts.First(gain.Currency);
+        var shown = bonus is var (kind, amount) && gain.After - (kind == ValueType.Flat ? amount : amount * gain.After * 0.01f) != 0;
         for (var track = 0; track < BoostTracks; track++)
-            item3DTimeline.MuteTrack($"Boost{track}", bonus == null);
+            item3DTimeline.MuteTrack($"Boost{track}", !shown);
 
-        if (bonus is not var (type, value))
+        if (!shown || bonus is not var (type, value))
             return;
 
         textBoostValue.Text = FormattableString.Invariant($"{value}{(type == ValueType.Percent ? "%" : "")}");
         textBoostTitle.Text =
             $"{textBoostValue.Text} {UIText.Get("!!BONUS")} {NameOf(gain.Currency)} {UIText.Get("!!FROM_CHEST")}";
+    }
+
+    /// <summary>Hidden until the bonus tracks show it.</summary>
+    private void HideBoostDisplay()
+    {
+        boostObject.SetActive(false);
+        foreach (var part in new UIComponent[] { textBoostValue, textBoostTitle, boostArrowRenderer })
+            (part.Object.GetComponent<CanvasGroup>() ?? part.Object.AddComponent<CanvasGroup>()).Alpha = 0;
     }
 
     /// <summary>What the item gives without the running bonus, which its count reaches first.</summary>

@@ -96,7 +96,7 @@ public sealed partial class OpenChestView
                         Kit.Number("", 60).Size(320, 72).At(Anchor.Center, -50, -69).Into(out view.itemCount))
                     .Size(0).At(Anchor.Center, 50, -86).Scale(0),
                 Kit.Pill(Kit.Icon(null, 40).Into(out view.smallItemIcon), Kit.Number("", 26).Into(out view.itemCounter))
-                    .Named("Total").At(Anchor.Center, 0, -226).Scale(0),
+                    .Named("Total").Into(out view.itemCounterLayout).At(Anchor.Center, 0, -226).Scale(0),
                 Kit.Bar(out view.shardBarGradient, Tone.Neutral,
                         Kit.Number("", 24).Fill().Into(out view.shardBarText),
                         Kit.Icon(null, 64).At(Anchor.Left, -40, 4).Into(out view.smallItemIcon2))
@@ -104,7 +104,7 @@ public sealed partial class OpenChestView
                     .Configure<Slider>(bar => (bar.Transition, view.shardBarGradient.Color) = (Transition.None, Color.White))
                     .Named("ShardBar").Size(320, 40).At(Anchor.Center, 0, -226).Scale(0),
                 Kit.Column(
-                        Kit.Row(Kit.Icon(Icons.Upgrade, 44).Named("BoostArrow"),
+                        Kit.Row(Kit.Icon(Icons.Upgrade, 44).Named("BoostArrow").Into(out view.boostArrowRenderer),
                             Kit.Number("", 36).Named("BoostValue").Tinted(Palette.TextGood).Into(out view.textBoostValue)).Gap(4),
                         Kit.Body("", 18).Named("BoostTitle").Width(190).Into(out view.textBoostTitle))
                     .Named("Boost").Gap(0).At(Anchor.Center, 250, -20).Inactive().Into(out view.boostObject),

@@ -86,8 +86,8 @@ public sealed partial class OpenChestView
             new TMPUITextCounterTrack("ItemAmount").On(view.itemCount).Count(Arrives, 0.4),
             new TMPUITextCounterTrack("ItemAmountBoost").On(view.itemCount).Count(Counted, 0.3),
             new ActivationTrack("Boost0").On(view.boostObject).Active(Arrives + 0.4, LoopEnd - Arrives),
-            OnCanvas(view, "Boost1").Part("BoostArrow").PopIn(Arrives + 0.4f),
-            OnCanvas(view, "Boost2").Part("BoostValue").PopIn(Arrives + 0.5f),
+            OnCanvas(view, "Boost1").Part("BoostArrow").PopIn(Arrives + 0.4f).Fade(Arrives + 0.4f, 0.1f, 0, 1),
+            OnCanvas(view, "Boost2").Part("BoostValue").PopIn(Arrives + 0.5f).Fade(Arrives + 0.5f, 0.1f, 0, 1),
             OnCanvas(view, "Boost3").Part("BoostTitle").Fade(Counted, 0.2f, 0, 1),
             new Track("Boost4").Sound(Counted, "sfx_drvk_increase_sound_general"),
         ];
