@@ -144,23 +144,6 @@ public sealed class HeroRoomSkillTabTests : UITest
         Assert.All(rows, row => Assert.Equal(1f, row.Object.GetComponent<CanvasGroup>()?.Alpha ?? 1f));
     }
 
-    // Skill points that come while the tab shows, as from a quest or the developers' cheat, show at once beside the
-    // price, and the price stops reading short of them.
-    [Fact]
-    public void SkillPointsThatComeWhileTheTabShowsAreShownAtOnce()
-    {
-        tab.OnDataReady(Hero);
-        Step();
-        var currency = tab.skillUpCurrency.CurrencyName;
-        var held = master.playerData.GetResourceValue(currency);
-
-        master.playerData.AddResources(currency, 100_000);
-        Step();
-
-        Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(held + 100_000), tab.skillUpCurrency.GetTextValue().Text);
-        Assert.Equal(tab.normalColor, tab.levelUpPrice.GetTextValue().Color);
-    }
-
     // A skill in the saved list of those already seen raisable is no news: it carries no badge until it can no longer be
     // raised, when it leaves the list, and a raise takes it off the list too.
     [Fact]

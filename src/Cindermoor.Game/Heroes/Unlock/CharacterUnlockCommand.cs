@@ -137,9 +137,8 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
             return;
         }
 
-        // Queued first: paying for the unlock changes a currency, which can raise this very signal again.
-        Queue(hero);
         MainThread.Send(() => ServiceLocatorLazy.Instance.Resolve<HeroUnlockAPIHandler>().SendRaw(hero));
+        Queue(hero);
     }
 
     /// <summary>
@@ -308,6 +307,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
     private void CleanUp()
     {
+        // Closing whichever popup is on top would shut one opened over the presentation and leave this one standing for good.
         if (popupUnlockCharacter is { } popup)
             popupManager.ClosePopup(popup);
         popupUnlockCharacter = null;

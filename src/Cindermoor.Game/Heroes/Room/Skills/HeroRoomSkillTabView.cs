@@ -32,7 +32,6 @@ public sealed partial class HeroRoomSkillTabView : View
     private Cost _levelUpCost;
     private int currentPosition = 1;
     private bool isAnimating;
-    private IDisposable? stock;
 
     public List<CharacterSkillView> SkillViews => lstSkills;
 
@@ -185,7 +184,6 @@ public sealed partial class HeroRoomSkillTabView : View
         _levelUpCost = PriceOf(skill);
         levelUpPrice.UpdateView(_levelUpCost);
         ShowStock();
-        FollowStock(_levelUpCost.Name);
         TellTutorialOfPrice(skill);
     }
 
@@ -205,15 +203,8 @@ public sealed partial class HeroRoomSkillTabView : View
         }
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        FollowStock(null);
-    }
-
     protected override void OnDestroy()
     {
-        FollowStock(null);
         TimerManager.EveryOneSecond -= SetUpAdButton;
         listeners.RemoveAll();
         btnLevelUp.Clicked.RemoveListener(OnLevelUp);
@@ -227,36 +218,6 @@ public sealed partial class HeroRoomSkillTabView : View
         var held = Player.GetResourceValue(_levelUpCost.Name);
         skillUpCurrency.UpdateView(held, _levelUpCost.Name);
         levelUpPrice.GetTextValue().Color = _levelUpCost.Value > held ? Palette.TextBad : normalColor;
-    }
-
-    /// <summary>
-    /// Points that come while the tab shows, from a quest or a gift, show at once, and so do the badges of the skills that
-    /// they let the player raise.
-    /// </summary>
-    // Left to the next redraw, the tab would show the stock from before and the price in red that the player now pays.
-    private void FollowStock(string? currency)
-    {
-        stock?.Dispose();
-        stock = null;
-        if (currency is null || currency == "")
-            return;
-
-        var first = true;
-        stock = Player.SubscribeResource(currency, _ =>
-        {
-            if (first)
-            {
-                first = false;
-                return;
-            }
-
-            ShowStock();
-            if (isAnimating)
-                return;
-
-            CheckSkillBadge();
-            lstSkills.ElementAtOrDefault(currentPosition - 1)?.isSelected.Value = true;
-        });
     }
 
     /// <summary>The level row of a skill holds the price of the next level.</summary>
