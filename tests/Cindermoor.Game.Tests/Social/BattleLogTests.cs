@@ -75,9 +75,9 @@ public sealed class BattleLogTests : UITest
     // The raids not seen yet add up what they won or lost; a sum of nothing reads as a loss, and raids already seen count
     // for nothing.
     [Theory]
-    [InlineData("+10 -25 -5", "-20", "Bad", "You lost:")]
-    [InlineData("+10 -10", "0", "Bad", "You lost:")]
-    [InlineData("+10 -4 (-40)", "+6", "Gold", "You gained:")]
+    [InlineData("+10 -25 -5", "-20", "Red", "You lost:")]
+    [InlineData("+10 -10", "0", "Red", "You lost:")]
+    [InlineData("+10 -4 (-40)", "+6", "Yellow", "You gained:")]
     public void TheRaidedPanelSumsTheTrophiesOfTheRaidsNotSeenYet(string raids, string net, string colour, string caption)
     {
         var view = BattleLog();
@@ -86,7 +86,7 @@ public sealed class BattleLogTests : UITest
 
         Assert.True(view.raidedInfoHolder.ActiveInHierarchy);
         Assert.Equal(net, view.trophyLost.Text);
-        Assert.Equal(colour == "Bad" ? Palette.TextBad : Palette.TextGold, view.trophyLost.Color);
+        Assert.Equal(colour == "Red" ? Color.Red : Color.Yellow, view.trophyLost.Color);
         Assert.Equal(caption, view.lostOrGainTrophy.Text);
     }
 
@@ -103,6 +103,20 @@ public sealed class BattleLogTests : UITest
 
     // Turning to the attacks hides the panel and clears the attacks' badge; the raids become seen only because their list
     // had been shown before the turn.
+    // Raids already held when the log opens stay new as it settles on its first tab, until the player turns from them.
+    [Fact]
+    public void RaidsHeldWhenTheLogOpensStayNewUntilThePlayerTurnsFromThem()
+    {
+        var raids = Raids("-25 +10");
+        logs.UpdateBattleLogDefense(raids);
+
+        _ = BattleLog();
+        Step();
+
+        Assert.All(raids, raid => Assert.True(raid.NewLog.Value));
+        Assert.Equal(2, Badges.NewDefenseLogCount.Value);
+    }
+
     [Fact]
     public void TurningToTheAttacksHidesThePanelAndMarksTheRaidsShownBeforeAsSeen()
     {

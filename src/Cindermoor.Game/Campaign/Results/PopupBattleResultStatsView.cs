@@ -3,6 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>A table of what each hero did in the battle, with the party's totals below.</summary>
 public sealed class PopupBattleResultStatsView : BasePopupView
 {
+    internal Button buttonClose = null!;
     internal List<BattleResultHeroItem> listHeroes = [];
 
     // A label for each hero row, in the order of the columns.
@@ -40,6 +41,12 @@ public sealed class PopupBattleResultStatsView : BasePopupView
     public override void Open()
     {
         base.Open();
+        FillData(null!);
+    }
+
+    /// <summary>Takes no data: the figures are those of the battle that has just ended.</summary>
+    public override void FillData(object data)
+    {
         var party = ServiceLocator.Get<BattleHeroesBehaviour>();
         Write(Totals, column => column.OfParty(party));
         foreach (var (index, card) in listHeroes.Index())
@@ -58,6 +65,18 @@ public sealed class PopupBattleResultStatsView : BasePopupView
         _OutroAnimation = null;
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        buttonClose.Clicked.AddListener(OnClickButtonClose);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        buttonClose.Clicked.RemoveListener(OnClickButtonClose);
+    }
+
     public void OnClickButtonClose()
     {
         ServiceLocator.Find<BattleResultStatViewActive>()?.Dispatch(false);
@@ -67,7 +86,7 @@ public sealed class PopupBattleResultStatsView : BasePopupView
     [Popup]
     internal static Node Layout(PopupBattleResultStatsView view) =>
         Kit.Dialog(view, "!!RESULT_STATISTICS",
-                Kit.Close().OnClick(view.OnClickButtonClose),
+                Kit.Close().Into(out view.buttonClose),
                 Kit.Column(HeadRow())
                     .Children(Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => HeroRow(view)))
                     .Children(TotalRow(view))

@@ -80,7 +80,7 @@ public sealed partial class PopupBattleLogView : View
         var net = battleLogController!.DefenseData.Where(log => log.NewLog.Value)
             .Sum(log => log.result ? Math.Abs(log.trophy) : -Math.Abs(log.trophy));
         trophyLost.Text = (net > 0 ? "+" : "") + net.ToString(CultureInfo.InvariantCulture);
-        trophyLost.Color = net < 1 ? Palette.TextBad : Palette.TextGold;
+        trophyLost.Color = net < 1 ? Color.Red : Color.Yellow;
         lostOrGainTrophy.Text = UIText.Get(net < 1 ? "!!YOU_LOST" : "!!YOU_GAIN") + ":";
     }
 
@@ -114,7 +114,7 @@ public sealed partial class PopupBattleLogView : View
             return;
         }
 
-        // The group also names the tab that it starts on, which is no turn from one list to the other.
+        // The group also reports the tab it starts on: marking the raids read then would clear them before they were seen.
         var switched = currentTab.Value != (BattleLogTab)index;
         currentTab.Value = (BattleLogTab)index;
         var facing = currentTab.Value == BattleLogTab.Attack ? -1 : 1;
