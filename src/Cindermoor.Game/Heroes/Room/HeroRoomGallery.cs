@@ -102,6 +102,14 @@ internal static class HeroRoomGallery
         Screens.ShowScreen<HeroRoomScreen>();
     }
 
+    /// <summary>With gold enough for the shown hero's next level, the info tab carries its badge.</summary>
+    [Gallery("hero-room-info-badge", Boot = true, Seconds = 3)]
+    private static void InfoBadge()
+    {
+        Master.playerData.AddResources("Gold", 100_000, isForce: true);
+        Screens.ShowScreen<HeroRoomScreen>();
+    }
+
     [Gallery("hero-room-skills", Boot = true, Seconds = 3)]
     private static IEnumerator Skills()
     {
