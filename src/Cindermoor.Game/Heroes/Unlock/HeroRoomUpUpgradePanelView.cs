@@ -106,8 +106,8 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     public void OnTapToContinue() => HidePanel(() =>
     {
         HoldScreen(false);
-        ResetIntro();
         onPanelHide?.Invoke();
+        ResetIntro();
     });
 
     private static void HoldScreen(bool isHeld)
