@@ -83,8 +83,8 @@ public sealed partial class OpenChestView
 
     public void OnChestExtraItem(IResourceItem item)
     {
-        CurrentChest!.Items.Add(item);
-        CurrentChest.ToReveal.Add(item);
+        SubData[currentChestIndex].chestItem.Add(item);
+        SubDataOriginal[currentChestIndex].chestItem.Add(item);
         CurrentItemIndex++;
         UpdateData();
         CurrentItem = item;

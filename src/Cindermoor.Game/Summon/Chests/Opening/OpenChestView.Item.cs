@@ -49,11 +49,11 @@ public sealed partial class OpenChestView
 
     public RarityType GetItemRarity(IResourceItem item)
     {
-        var row = CurrentChest!.Row;
+        var row = ChestData[currentChestIndex];
         var isBoostable = row.ChestType is ChestType.Battle or ChestType.FTUE && chestAPI is ChestSlotAPIHandler;
         chestItemBoosts = isBoostable ? ChestRewardBonuses.Running() : new ChestRewardBonuses();
-        var pools = row.PoolIds.Append(ExtraPoolId).Select(ServiceLocator.Get<ChestPoolDatabase>().GetValueOrDefault);
-        return chestItemBoosts.RarityOf(item, pools.OfType<ChestPool>());
+        var extra = ServiceLocator.Get<ChestPoolDatabase>().GetValueOrDefault(ExtraPoolId);
+        return chestItemBoosts.RarityOf(item, extra == null ? ChestPools[currentChestIndex] : [.. ChestPools[currentChestIndex], extra]);
     }
 
     private static string NameOf(string currency) => UIText.Get($"!!DNAME_CUR_{currency.ToUpperInvariant()}");

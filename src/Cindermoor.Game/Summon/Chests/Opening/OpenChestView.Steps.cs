@@ -40,13 +40,13 @@ public sealed partial class OpenChestView
 
     public OpenChestState State => currentState;
 
-    private int ItemsToCome => CurrentChest!.ToReveal.Count - CurrentItemIndex;
+    private int ItemsToCome => SubData[currentChestIndex].chestItem.Count - CurrentItemIndex;
     private Transform ItemsLeftBadge => itemsLeft.Transform.Parent!;
 
     /// <summary>Every call is a tap; only the one after the last summary closes the popup.</summary>
     public override void CloseMe()
     {
-        if (CurrentChest == null)
+        if (!HasResult)
         {
             Log.Info("Haven't got result from server..");
             return;
@@ -110,7 +110,7 @@ public sealed partial class OpenChestView
 
     private void NextItemAnimation()
     {
-        if (CurrentChest is not { } chest)
+        if (!HasResult)
         {
             Log.Error("Haven't got result from server yet...");
             return;
@@ -120,7 +120,7 @@ public sealed partial class OpenChestView
         var outgoing = currentTimeline;
         if (ItemsToCome > 0)
         {
-            CurrentItem = chest.ToReveal[CurrentItemIndex];
+            CurrentItem = SubData[currentChestIndex].chestItem[CurrentItemIndex];
             itemRarity = GetItemRarity(CurrentItem);
             (previousTimeline, currentTimeline) = (currentTimeline, rarityTimelines[(int)itemRarity]);
         }
@@ -164,7 +164,7 @@ public sealed partial class OpenChestView
 
     private void LeaveSummary()
     {
-        if (currentChestIndex == chests.Count - 1)
+        if (currentChestIndex == ChestData.Count - 1)
         {
             Dismiss();
             return;

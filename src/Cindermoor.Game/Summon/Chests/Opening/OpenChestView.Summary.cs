@@ -26,10 +26,10 @@ public sealed partial class OpenChestView
 
     private void UpdateData()
     {
-        if (CurrentChest is not { } chest)
+        if (!HasResult)
             return;
 
-        var totals = chest.Items.GroupBy(item => item.GetName())
+        var totals = SubDataOriginal[currentChestIndex].chestItem.GroupBy(item => item.GetName())
             .Select(same => (Name: same.Key, Amount: same.Sum(item => item.GetValue()), Rune: same.First() as Rune))
             .Where(total => total.Amount > 0 || Master.playerData.IsCurrencyFull(total.Name))
             .ToList();

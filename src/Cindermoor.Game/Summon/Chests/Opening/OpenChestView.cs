@@ -22,7 +22,18 @@ public sealed partial class OpenChestView : BasePopupView
     /// <summary>The item's title, which stands above the item.</summary>
     internal RectTransform? headerNew;
 
-    private readonly List<PresentedChest> chests = [];
+    /// <summary>The table row of each chest to present, in order.</summary>
+    private readonly List<Vexhollow.Devevez.ChestData> ChestData = [];
+
+    /// <summary>Each chest's reward pools, in the order of its row's pools.</summary>
+    private readonly List<List<ChestPool>> ChestPools = [];
+
+    // Copies of the answer's chests, which the handler keeps for whoever else waits on it: the items that give nothing
+    // are taken out of the copy, not out of the answer.
+    private readonly List<ChestResourceItem> SubData = [];
+
+    /// <summary>Each chest with all its items, for the summary.</summary>
+    private readonly List<ChestResourceItem> SubDataOriginal = [];
     private int chestId;
     private IChestAPI? chestAPI;
     private IDisposable? chestListener;
@@ -33,8 +44,8 @@ public sealed partial class OpenChestView : BasePopupView
     /// <summary>Items of the first chest that give nothing, which are not revealed.</summary>
     private readonly List<int> SkippedItemIndices = [];
 
-    /// <summary>Null until the server has answered.</summary>
-    private PresentedChest? CurrentChest => chests.ElementAtOrDefault(currentChestIndex);
+    /// <summary>False until the server has answered.</summary>
+    private bool HasResult => currentChestIndex < ChestData.Count;
 
     private bool IsStarChest => chestAPI is StarChestCollectAPIHandler;
 
@@ -61,7 +72,10 @@ public sealed partial class OpenChestView : BasePopupView
 
         SkippedItemIndices.Clear();
         (chestId, chestAPI) = ((int)arguments[0], arguments[1] as IChestAPI);
-        chests.Clear();
+        ChestData.Clear();
+        ChestPools.Clear();
+        SubData.Clear();
+        SubDataOriginal.Clear();
         currentChestIndex = 0;
         chestListener?.Dispose();
         BeginChest();
@@ -194,21 +208,29 @@ public sealed partial class OpenChestView : BasePopupView
     {
         foreach (var chest in result.SubChests)
         {
-            if (ChestTable.TryGetValue(chest.chestId, out var row))
-                chests.Add(new PresentedChest(row, [.. chest.chestItem], [.. chest.chestItem]));
-            else
+            if (!ChestTable.TryGetValue(chest.chestId, out var row))
+            {
                 Log.Error($"No data found for chest id {chest.chestId}");
+                continue;
+            }
+
+            var pools = ServiceLocator.Get<ChestPoolDatabase>();
+            ChestData.Add(row);
+            ChestPools.Add([.. row.PoolIds.Select(pools.GetValueOrDefault).OfType<ChestPool>()]);
+            SubData.Add(new ChestResourceItem(chest.chestId, [.. chest.chestItem]));
+            SubDataOriginal.Add(new ChestResourceItem(chest.chestId, [.. chest.chestItem]));
         }
 
-        if (chests.Count == 0)
+        if (ChestData.Count == 0)
         {
             Toast("!!OPEN_CHEST_FAILED!");
             Dismiss();
             return false;
         }
 
-        SkippedItemIndices.AddRange(chests[0].ToReveal.Index().Where(each => each.Item.GetValue() < 1).Select(each => each.Index));
-        chests[0].ToReveal.RemoveAll(item => item.GetValue() < 1);
+        var first = SubData[0].chestItem;
+        SkippedItemIndices.AddRange(first.Index().Where(each => each.Item.GetValue() < 1).Select(each => each.Index));
+        first.RemoveAll(item => item.GetValue() < 1);
         guaranteePlate.SetActive(false);
         return true;
     }
@@ -226,7 +248,7 @@ public sealed partial class OpenChestView : BasePopupView
     private void OpenNextChest()
     {
         UpdateData();
-        var row = CurrentChest?.Row ?? ChestTable.GetValueOrDefault(chestId) ?? new ChestData();
+        var row = HasResult ? ChestData[currentChestIndex] : ChestTable.GetValueOrDefault(chestId) ?? new Vexhollow.Devevez.ChestData();
         var look = IsStarChest ? ChestModels.StarChest : row.ChestRarityType.ToString();
         var textureRow = IsStarChest
             ? ChestTable.Values.FirstOrDefault(
@@ -306,6 +328,4 @@ public sealed partial class OpenChestView : BasePopupView
         model = null;
     }
 
-    /// <param name="Items">Everything, for the summary.</param>
-    private sealed record PresentedChest(ChestData Row, List<IResourceItem> Items, List<IResourceItem> ToReveal);
 }
