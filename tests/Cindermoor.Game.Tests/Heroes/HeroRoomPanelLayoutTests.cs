@@ -87,6 +87,33 @@ public sealed class HeroRoomPanelLayoutTests : UITest
         Assert.True(Vector3.Distance(star, landed) < 1, $"the new star came down at {landed}, its place is at {star}");
     }
 
+    // The celebration takes the hero's model as it comes and brings its light ray to the model's depth, keeping its place
+    // across the screen.
+    [Fact]
+    public void TheCelebrationsLightRayStandsAtTheDepthOfTheHerosModel()
+    {
+        var room = Room(out var master);
+        var stand = Node.Of<HeroElementsView>(HeroElementsView.Layout).Spawn().GetComponent<HeroElementsView>()!;
+        ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
+        var tab = room.characterInfoPanelView.HeroRoomInfoTabView;
+        var hero = master.listCharacter.First(hero => hero.Unlocked);
+        tab.Object.SetActive(true);
+        tab.FillData(hero);
+        var celebration = tab._upgradePanelView!;
+        var ray = celebration.lightRay.Transform;
+        var (x, y) = (ray.Position.X, ray.Position.Y);
+
+        stand.LoadHeroModelPreview(hero);
+        celebration.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.Unlock, hero);
+        for (var frame = 0; frame < 200 && stand.curModelHero == null; frame++)
+            Step();
+        Step();
+
+        var model = stand.curModelHero!.Transform.Position;
+        Assert.NotEqual(0, model.Z);
+        Assert.Equal((x, y, model.Z), (ray.Position.X, ray.Position.Y, ray.Position.Z));
+    }
+
     private HeroRoomScreen Room(out PlayerGameDataMaster master)
     {
         master = SamplePlayer.Load();
