@@ -81,6 +81,7 @@ public sealed partial class GameInit
         Register(new LoadBlueprintErrorSignal());
         Register(new LoadUserDataErrorSignal());
         Register(new StartFTUEDungeonErrorSignal());
+        // The protocol has no logout response for the login handler to answer, so nothing dispatches this yet.
         Register(new LogoutSignal());
         Register(new ReconnectSignal());
         Register(new ServerTimeoutSignal());

@@ -80,8 +80,8 @@ public sealed partial class MainModeView : Screen
 
     public void OnShowInternal()
     {
-        leaderboardShortcutView.OnShow();
         chestSlotView?.OnShow();
+        leaderboardShortcutView.OnShow();
         baseUIScrollView.OnShow();
     }
 
