@@ -50,6 +50,11 @@ public sealed class CampaignChapterDetailSubScreen : ScreenCanvasGroupCustom
     public override void Close(Action? onFinish)
     {
         Hide();
+        if (NeedToManagerCam)
+        {
+            ServiceLocator.Find<ThreeDCamRef>()?.ShowCam();
+        }
+
         CampaignChapterLevelView.Hide();
     }
 

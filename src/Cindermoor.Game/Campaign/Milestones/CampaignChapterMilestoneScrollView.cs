@@ -23,7 +23,7 @@ public sealed class CampaignChapterMilestoneScrollView
                 ?.PlayClaimAnimation(lastClaimedMilestoneIndex - milestoneJustClaimedIndex);
         }
 
-        // From here on, a cell that scrolls back into view shows its state at once.
+        // Left set, the claimed cell would keep its unclaimed look whenever it scrolled back into view.
         _milestoneJustClaimedId = -1;
     }
 

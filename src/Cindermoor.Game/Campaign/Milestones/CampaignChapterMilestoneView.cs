@@ -56,6 +56,9 @@ public sealed class CampaignChapterMilestoneView : Component
         ServiceLocator.Get<CampaignClaimMilestoneSuccessSignal>().AddListener(OnClaimCampaign);
     }
 
-    protected override void OnDestroy() =>
+    protected override void OnDestroy()
+    {
+        btnChapterMilestone.Clicked.RemoveListener(OnClickBtnChapterMilestone);
         ServiceLocator.Find<CampaignClaimMilestoneSuccessSignal>()?.RemoveListener(OnClaimCampaign);
+    }
 }

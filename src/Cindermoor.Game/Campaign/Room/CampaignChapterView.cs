@@ -133,6 +133,12 @@ public sealed partial class CampaignChapterView : Component
         comingSoonButton.Clicked.AddListener(ComingSoon);
     }
 
+    protected override void OnDestroy()
+    {
+        chapterButton.Clicked.RemoveListener(OnClick);
+        comingSoonButton.Clicked.RemoveListener(ComingSoon);
+    }
+
     private static int RatingOf(int stars, int levels) => levels < 1 ? 0 : stars / levels;
 
     private void SetGrayscale(bool isGray)

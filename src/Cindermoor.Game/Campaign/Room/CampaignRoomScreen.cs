@@ -126,6 +126,7 @@ public sealed partial class CampaignRoomScreen : ScreenCanvasGroupCustom
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        btnClose.Clicked.RemoveListener(OnBack);
         ServiceLocator.Withdraw(this);
     }
 }
