@@ -114,9 +114,13 @@ internal static class TutorialCheck
 
         // Those parts are screens too, such as the event room's list of one kind, and their ids are screens' ids.
         const string AnyNaming = """(?:\bSetScreenID|\.ScreenId)\(""";
-        var given = content.InCode(AnyNaming + "\"([^\"]+)\"\\)")
-            .Concat(content.InCode("SCREEN_ID_\\w+\\s*=\\s*\"([^\"]+)\"")).Select(found => found.Text).ToHashSet();
-        var prefixes = content.InCode(AnyNaming + "\\$\"([^\"{]+)\\{").Select(found => found.Text).Distinct().ToList();
+        // An id constant with a place to fill, such as a level's screen, names every screen that begins as it does.
+        var constants = content.InCode("SCREEN_ID_\\w+\\s*=\\s*\"([^\"]+)\"").Select(found => found.Text).ToList();
+        var given = content.InCode(AnyNaming + "\"([^\"]+)\"\\)").Select(found => found.Text)
+            .Concat(constants.Where(id => !id.Contains('{', StringComparison.Ordinal))).ToHashSet();
+        var prefixes = content.InCode(AnyNaming + "\\$\"([^\"{]+)\\{").Select(found => found.Text)
+            .Concat(constants.Where(id => id.Contains('{', StringComparison.Ordinal)).Select(id => id[..id.IndexOf('{', StringComparison.Ordinal)]))
+            .Distinct().ToList();
         var renamed = content.InCode("(" + Naming + ")").Select(found => Path.GetFileName(found.Place).Split('.')[0]).ToHashSet();
         given.UnionWith(typeof(TutorialManager).Assembly.GetTypes()
             .Where(type => type.IsAssignableTo(typeof(Screen)) && !renamed.Contains(type.Name)).Select(type => type.Name));
