@@ -34,6 +34,7 @@ public sealed class RuneSubStatItemView : StatsItemView
             txtType.Text = UIText.Get(txtType.Text) + string.Format(CultureInfo.InvariantCulture, "({0})", data.Amount);
         }
 
+        // Set with a notice, the toggle would report the refilled line's choice to the previous filling's callback.
         btnLock.SetIsOnWithoutNotify(data.IsSelected);
         changeLockStatusObservable?.Dispose();
         changeLockStatusObservable = FollowToggle(isOn =>
