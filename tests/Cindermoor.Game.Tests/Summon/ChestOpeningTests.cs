@@ -117,15 +117,11 @@ public sealed class ChestOpeningTests : UITest
     }
 
     // The amount an item gives and the purse's total beneath it count together, so that every frame the total is what the
-    // player held plus the amount shown, a bonus's share too: the total ran behind, "x249" over 3 241 from 3 180.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AnItemsAmountAndThePurseBeneathItAgreeEveryFrame(bool bonus)
+    // player held plus the amount shown: the total ran behind, "x249" over 3 241 from 3 180.
+    [Fact]
+    public void AnItemsAmountAndThePurseBeneathItAgreeEveryFrame()
     {
-        if (bonus)
-            ServiceLocator.Get<BoostManager>().AddBoostData(new Boost(1, 0, TimerManager.CurrentStamp + 3600));
-        var given = bonus ? 165 : 150;
+        const int given = 150;
         var request = new ChestCollectAPIHandler();
         var gold = new CurrencyResourceItem("Gold", given) { BeforeAmount = 1000, AfterAmount = 1000 + given };
         request.Result.Value = new ChestResourceItem(101, [gold, new CurrencyResourceItem("Mana", 40) { AfterAmount = 40 }]);

@@ -69,7 +69,6 @@ public sealed partial class OpenChestView
 
     private void SetCurrentItem(bool changeName, Action? onComplete)
     {
-        bonusToCount = false;
         item3DTimeline.Bind("ItemRotate", item3DContainer);
         if (CurrentItem is Rune rune)
         {
@@ -163,10 +162,7 @@ public sealed partial class OpenChestView
 
     private void SetUpItemCounter(Gain gain)
     {
-        // A store that the item fills to the brim stops at its top, as the purse does.
-        var plain = Math.Min(gain.Before + PlainAmount(gain), gain.After);
-        itemCounterTimeline.SetTMPUICounter("ItemCounter", gain.Before, plain)
-            .SetTMPUICounter("ItemCounter", plain, gain.After, clipIndex: 1);
+        itemCounterTimeline.SetTMPUICounter("ItemCounter", gain.Before, gain.After, "{0}");
         (textBoostValue.Text, textBoostTitle.Text) = ("", "");
         HideBoostDisplay();
         var bonus = chestItemBoosts.First(gain.Currency);
@@ -204,7 +200,6 @@ public sealed partial class OpenChestView
         item3DTimeline.SetTMPUICounter("ItemAmount", 0, plain, "x{0}")
             .SetTMPUICounter("ItemAmountBoost", plain, gain.Amount, "x{0}");
         item3DTimeline.MuteTrack("ItemAmountBoost", plain == gain.Amount);
-        bonusToCount = plain != gain.Amount;
     }
 
     private void PlaceItem(IResourceItem? item, SceneObject? template, Action? onComplete)

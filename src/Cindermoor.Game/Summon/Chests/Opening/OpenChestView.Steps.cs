@@ -17,8 +17,6 @@ public sealed partial class OpenChestView
 
     private OpenChestState currentState;
 
-    // The item on show has a bonus that counts its amount up after the amount itself.
-    private bool bonusToCount;
     private TimelinePlayer? currentTimeline;
     private TimelinePlayer? previousTimeline;
     private int CurrentItemIndex;
@@ -84,19 +82,7 @@ public sealed partial class OpenChestView
         currentTimeline?.Speed = 1;
     }
 
-    /// <summary>The item stands revealed, and a tap takes it away; one that a bonus raises waits for the bonus's count.</summary>
-    public void OnItemRevealed()
-    {
-        if (!bonusToCount)
-            currentState = OpenChestState.Opened;
-    }
-
-    /// <summary>A bonus has counted the item's amount up to what the chest gave: the item stands revealed.</summary>
-    public void OnBonusCounted()
-    {
-        if (bonusToCount && currentState == OpenChestState.ItemReveal)
-            currentState = OpenChestState.Opened;
-    }
+    public void OnItemRevealed() => currentState = OpenChestState.Opened;
 
     public void OnItemDisappeared()
     {

@@ -8,7 +8,7 @@ public sealed partial class OpenChestView
     private const float Arrives = 3.15f;
     private const float Counted = 3.85f;
 
-    /// <summary>When a bonus has counted an item's amount up to what the chest gave, its words in.</summary>
+    /// <summary>When a bonus has counted an item's amount up to what the chest gave, its words in: the item stands revealed.</summary>
     private const float BonusCounted = Counted + 0.3f;
     private const float LoopStart = 6;
     private const float LoopEnd = 9;
@@ -24,7 +24,7 @@ public sealed partial class OpenChestView
                 new Node("Item3D").WithTimeline(out view.item3DTimeline, Item3DTracks(view)),
                 // The purse beneath an item counts with the item's amount, a bonus's share with the bonus's count.
                 new Node("ItemCounter").WithTimeline(out view.itemCounterTimeline,
-                    new TMPUITextCounterTrack("ItemCounter").On(view.itemCounter).Count(Arrives, 0.4).Count(Counted, 0.3)),
+                    new TMPUITextCounterTrack("ItemCounter").On(view.itemCounter).Count(Arrives, 0.4)),
                 new Node("Shards").WithTimeline(out view.shardBarTimeline,
                     new TMPUITextCounterTrack("ShardAmount").On(view.itemCount).Count(Arrives, 0.4),
                     new TMPUITextCounterTrack("ShardCounter").On(view.shardBarText).Count(Arrives, 0.4),
@@ -134,8 +134,7 @@ public sealed partial class OpenChestView
             motion.Part("Hint").Fade(Counted, 0.3f, 0, 1).Fade(leaves, 0.1f, 1, 0),
             new TimeMachineTrack($"{kind}Loop").Mark(LoopStart, "Waiting").LoopTo(LoopEnd, "Waiting"),
             new Track($"{kind}MarkerTrack")
-                .At(PopsOut, view.OnItemPopOut).At(Arrives, view.OnSkippable).At(Counted - 0.2, view.OnItemRevealed)
-                .At(BonusCounted, view.OnBonusCounted)
+                .At(PopsOut, view.OnItemPopOut).At(Arrives, view.OnSkippable).At(BonusCounted, view.OnItemRevealed)
                 .At(leaves + LeaveSeconds + 0.02, view.OnCheckLastItem).At(leaves + LeaveSeconds + 0.04, view.OnItemDisappeared),
         ];
     }
