@@ -16,6 +16,7 @@ public partial class PopupDefeatDungeon : BattleEndPopup
 
     private const string ScoreTrack = "DungeonScoreDetail";
     private const string HighScoreTrack = "HighScoreEffect";
+    private const string LoopTrack = "TimeMachineTrack";
 
     private List<Cost> nextCost = [];
     private List<Cost> replayCost = [];
@@ -61,7 +62,11 @@ public partial class PopupDefeatDungeon : BattleEndPopup
     public void UpdateNextAndRelayCurrecyView()
     {
         replayCost = ShowEntryCost(EndDungeonData.DungeonLevel, replayCostView);
-        nextCost = ShowEntryCost(EndDungeonData.DungeonLevel + 1, nextCostView);
+        if (!IsLastLevel)
+        {
+            // Left as it was for a free next level, the view would show the price of a level from an earlier run.
+            nextCost = ShowEntryCost(EndDungeonData.DungeonLevel + 1, nextCostView);
+        }
     }
 
     public void OnBtnNext()
@@ -144,6 +149,29 @@ public partial class PopupDefeatDungeon : BattleEndPopup
     }
 
     public void GoToShop(string uri) => ServiceLocator.Get<IDeepLinkService>().DeepLink(uri);
+
+    /// <summary>Plays the intro on from where it loops: the start of the first clip of its time-machine track.</summary>
+    public void JumpToLoopPoint(TimelinePlayer timeline)
+    {
+        if (timeline.Timeline?.OutputTracks.FirstOrDefault(track => track.Name == LoopTrack)?.Clips.FirstOrDefault() is not { } loop)
+        {
+            return;
+        }
+
+        timeline.Time = loop.Start;
+        timeline.Evaluate();
+        timeline.Play();
+    }
+
+    /// <summary>Back from under another popup, the intro does not start over.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (IsOpened)
+        {
+            JumpToLoopPoint(Intro);
+        }
+    }
 
     protected override void OnCreate()
     {
