@@ -258,9 +258,11 @@ public sealed partial class BuildingInfoPopup : BasePopupView
             return;
 
         buildingEntity = Selected;
+        // With no tower selected, reading the selected tower's index and level would throw.
         var (index, level) = buildingEntity is { hasBuildingIndex: true, hasLevel: true } tower
             ? (tower.buildingIndex.value, tower.level.value)
             : (currentIndex, buidingData?.level ?? 0);
+        // A quick level-up at or past its target would ask the server for no levels, or fewer than none.
         if (levels(level) > 0)
             LevelUps.SendRaw(index, levels(level));
     }
