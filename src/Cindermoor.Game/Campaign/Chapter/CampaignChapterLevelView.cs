@@ -4,6 +4,7 @@ namespace Vexhollow.Devevez;
 public sealed class CampaignChapterLevelView : Component
 {
     internal SceneObject[] activeStarList = [];
+    internal SceneObject[] disableStarList = [];
     internal ChangeGrayScaleBase lockGrayScaleColor = null!;
     internal Label levelText = null!;
     internal SceneObject glowEffect = null!;
@@ -14,9 +15,12 @@ public sealed class CampaignChapterLevelView : Component
     internal TimelinePlayer unlockVfx = null!;
     internal ParticleSystem CompleteAllChapterVfx = null!;
 
-    private bool isLocked;
+    private bool levelLocked;
+    private bool chapterLocked;
     private int star;
     private int level;
+    private string chapterId = "";
+    private CampaignDifficulty _difficulty;
     private ReactiveProperty<int> selectedLevel = new();
     private IDisposable? selectedLevelListener;
     private IDisposable? changeSpriteRewardListener;
@@ -27,15 +31,14 @@ public sealed class CampaignChapterLevelView : Component
 
     public void FillData(string chapterId, int level, CampaignDifficulty difficulty, ReactiveProperty<int> selectedLevel)
     {
-        (this.level, this.selectedLevel) = (level, selectedLevel);
+        (this.chapterId, this.level, _difficulty, this.selectedLevel) = (chapterId, level, difficulty, selectedLevel);
         Object.Name = $"Level{level}";
         selectedLevelListener?.Dispose();
         selectedLevelListener = selectedLevel.Subscribe(ChangeSelectedLevel);
 
         var campaign = ServiceLocator.Get<CampaignController>();
-        isLocked = !campaign.CampaignHistoriesData.GetChapterHistoryData(chapterId).CheckUnlock(level, difficulty, out star)
-            || campaign.CheckLock(chapterId, difficulty, out _);
-        featureRewards = campaign.CampaignChapterDatabase[chapterId].CampaignLevel[level - 1].FeatureReward(difficulty);
+        chapterLocked = campaign.CheckLock(chapterId, difficulty, out _);
+        levelLocked = !campaign.CampaignHistoriesData.GetChapterHistoryData(chapterId).CheckUnlock(level, difficulty, out star);
         UpdateView();
     }
 
@@ -43,10 +46,12 @@ public sealed class CampaignChapterLevelView : Component
     {
         StarRow.Light(activeStarList, star);
         levelText.Text = $"{level}";
-        starHolder.SetActive(!isLocked);
-        lockGrayScaleColor.SetGrayScale(isLocked);
+        starHolder.SetActive(!levelLocked && !chapterLocked);
+        lockGrayScaleColor.SetGrayScale(levelLocked || chapterLocked);
 
         changeSpriteRewardListener?.Dispose();
+        featureRewards = ServiceLocator.Get<CampaignController>().CampaignChapterDatabase[chapterId].CampaignLevel[level - 1]
+            .FeatureReward(_difficulty);
         featureRewardHolder.SetActive(featureRewards.Count > 0);
         if (featureRewards.Count > 0)
         {
@@ -108,7 +113,7 @@ public sealed class CampaignChapterLevelView : Component
                             .Tinted(Palette.Ink).Size(40).At(Anchor.TopRight, 20, 12).Into(out view.featureRewardHolder))
                     .Fill().With<GroupChangeGrayScale>().Into(out view.lockGrayScaleColor)
                     .WithTimeline(out view.unlockVfx, new AnimationTrack("Disc").On("").Pulse(0.9f, 0.5f, 1.5f)),
-                StarRow.Layout(30, out view.activeStarList).At(Anchor.Bottom, 0, -24).Into(out view.starHolder)
+                StarRow.Layout(30, out view.activeStarList, out view.disableStarList).At(Anchor.Bottom, 0, -24).Into(out view.starHolder)
                     .WithTimeline(out view.getStarVfx, new AnimationTrack("Stars").On("").Pulse(0.4f, 0.5f, 1.7f)),
                 Kit.Rect("Sparkle", Fx.Sparkle(Palette.TextGold, 70).OnCanvas()).At(Anchor.Center)
                     .Into(out view.CompleteAllChapterVfx).Configure<ParticleSystem>(sparkle => sparkle.PlayOnEnable = false))
