@@ -69,6 +69,7 @@ public sealed class PopupCampaignFastForward : BasePopupView
         var interval = _fastForwardData.IntervalToReset;
         var nextCycle = interval * ((_fastForwardData.LastFastForwardTime / interval) + 1);
         _observableResetFastForward?.Dispose();
+        // A delay counted from now would miss the cycle's end whenever the server's clock is set anew while it waits.
         _observableResetFastForward = ServerClock.Ticks.Where(_ => TimerManager.CurrentStamp >= nextCycle).Take(1)
             .Subscribe(_ => RefreshView(currentFastForwardCost));
     }
