@@ -1,3 +1,4 @@
+using Vexhollow.Devevez.Network.Proto;
 using Vexhollow.Devevez.Blueprint.Proto;
 using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
 
@@ -87,6 +88,82 @@ public sealed class DungeonTests : GameTest
         var listed = DungeonHelper.ListDungeons();
 
         Assert.Equal([0, 1], listed.Select(status => master.GetDungeonHistoryData(status.DungeonId).MaxLeveCompleted()));
+    }
+
+    // The first dungeon asks for the second, which restarts: it is judged on what was done there before the second forgets it.
+    [Fact]
+    public void EachDungeonIsJudgedBeforeItForgetsAnEarlierWindow()
+    {
+        var dungeons = ServiceLocator.Get<DungeonsDatabase>();
+        (dungeons[1].DungeonType, dungeons[2].DungeonType) = (DungeonType.Recurring_Persistent, DungeonType.Recurring_Restart);
+        dungeons[1].DungeonEntryRule = new DungeonEntryRule("{dungeon_id:2,dungeon_level:1}");
+        master.DungeonHistoryDatas[2] = new DungeonHistoryData(2, new SquadData(), Now - (8 * Day));
+        master.DungeonHistoryDatas[2].RecordResult(1, isWin: true, 900, (int)DungeonRank.A);
+
+        var listed = DungeonHelper.ListDungeons();
+
+        Assert.False(listed.Single(status => status.DungeonId == 1).IsLock);
+        Assert.Equal(0, master.GetDungeonHistoryData(2).MaxLeveCompleted());
+    }
+
+    [Theory]
+    [InlineData("", DungeonRank.None)]
+    [InlineData("sSs", DungeonRank.SSS)]
+    [InlineData("F", DungeonRank.F)]
+    [InlineData("3", DungeonRank.D)]
+    [InlineData("Z", DungeonRank.D)]
+    public void ASessionRankIsReadByItsName(string name, DungeonRank rank) =>
+        Assert.Equal(rank, DungeonLevelHistoryData.ParseRank(name));
+
+    [Fact]
+    public void ABadScheduleRowKeepsTheSchedulesAboveItAndTheTableReady()
+    {
+        var table = TestContent.Parse<DungeonScheduleDatabase>(
+            "DungeonId,Description,Cycle,Start,StartDisplay,End,EndDisplay\n1,,0,,,,\nx,,0,,,,\n3,,0,,,,");
+
+        Assert.Equal([1], table.Keys);
+        Assert.True(table.IsDataReady.Value);
+    }
+
+    [Theory]
+    [InlineData("1,2", "1", "0,0,0")]
+    [InlineData("", "", "")]
+    [InlineData("1,,2", "1", "")]
+    [InlineData("", "1", "1,2,3,4")]
+    [InlineData("", "1", "1,2")]
+    public void ALayoutRowThatBreaksItsRulesStopsTheReading(string tipHeroIds, string ability, string offset)
+    {
+        var csv = $"ID,TipText,TipHeroIds,Wave,DamageMultiplier,StatsMultiplier,Pos,HeroID,Level,Star,Ability,Offset,IsBoss\n"
+            + $"A,,\"{tipHeroIds}\",1,1,1,1,1101,1,1,\"{ability}\",\"{offset}\",";
+        var valid = tipHeroIds != "1,,2" && ability.Length > 0 && offset.Split(',').Length is 1 or 3;
+
+        var read = Record.Exception(() => new DungeonLayoutsDatabase().DeserializeFromCSV(csv));
+
+        Assert.Equal(valid, read is null);
+    }
+
+    [Theory]
+    [InlineData(Warrens)]
+    [InlineData(99)]
+    public void ALostBattleIsRankedDWithoutTheDungeonsRow(int dungeonId)
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Ok(new DungeonEndResponseProto { Score = 100 });
+
+        ServiceLocatorLazy.Instance.Resolve<DungeonEndAPIHandler>().SendRaw(dungeonId, 1, false, 0, 0, 0, 0, null!);
+        server.Settle();
+
+        var record = master.GetDungeonHistoryData(dungeonId).GetDungeonLevelHistory(1);
+        Assert.Equal((100, (int)DungeonRank.D, 0L), (record?.BestScore, record?.bestRank, record?.rewardOneTimeStamp));
+    }
+
+    [Fact]
+    public void TheAnalyticsNameADungeonTheTableLacks()
+    {
+        Assert.Equal(("DUNGEON_99", ServiceLocator.Get<DungeonsDatabase>()[Warrens].Name),
+            (DungeonEndAPIHandler.AnalyticsName(99), DungeonEndAPIHandler.AnalyticsName(Warrens)));
+        ServiceLocator.Unset<DungeonsDatabase>();
+        Assert.Equal("", DungeonEndAPIHandler.AnalyticsName(Warrens));
     }
 
     [Fact]

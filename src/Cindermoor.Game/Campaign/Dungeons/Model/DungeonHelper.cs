@@ -45,22 +45,27 @@ public static class DungeonHelper
             height: 0, isLocked: false, lockMessage: "", nextLevel, dungeon.IsBeginner));
     }
 
-    /// <summary>The dungeons that are listed now.</summary>
+    /// <summary>
+    /// The dungeons that are listed now. Each dungeon's entry rule is checked before that dungeon forgets an earlier window,
+    /// so a rule that asks for a dungeon further down the table still sees what was done there.
+    /// </summary>
     public static List<DungeonStatusData> ListDungeons()
     {
-        ForgetRestarted();
-        return [.. Listed().Select(entry => StatusOf(entry.Dungeon))];
+        var statuses = new List<DungeonStatusData>();
+        foreach (var (dungeon, window) in Listed())
+        {
+            statuses.Add(StatusOf(dungeon));
+            ForgetIfRestarted(dungeon, window);
+        }
+
+        return statuses;
     }
 
     /// <summary>A dungeon that restarts forgets what was done in an earlier window, as it does on the server.</summary>
     public static void ForgetRestarted()
     {
         foreach (var (dungeon, window) in Listed())
-        {
-            var began = Master.GetDungeonHistoryData(dungeon.Id).StartTime;
-            if (dungeon.DungeonType == DungeonType.Recurring_Restart && !window.ContainTime(began))
-                Master.RemoveDungeonHistoryData(dungeon.Id);
-        }
+            ForgetIfRestarted(dungeon, window);
     }
 
     /// <summary>Whether a level may still be started, once what an earlier window of its dungeon did is forgotten.</summary>
@@ -82,10 +87,18 @@ public static class DungeonHelper
     {
         foreach (var (id, schedule) in ServiceLocator.Get<DungeonScheduleDatabase>())
         {
+            // A schedule whose dungeon the table lacks has no entry rule to check and would fail the whole list.
             if (schedule.ActiveScheduleData is { } window
                 && ServiceLocator.Get<DungeonsDatabase>().GetDataById(id) is { } dungeon)
                 yield return (dungeon, window);
         }
+    }
+
+    private static void ForgetIfRestarted(DungeonData dungeon, ScheduleCircleData window)
+    {
+        var began = Master.GetDungeonHistoryData(dungeon.Id).StartTime;
+        if (dungeon.DungeonType == DungeonType.Recurring_Restart && !window.ContainTime(began))
+            Master.RemoveDungeonHistoryData(dungeon.Id);
     }
 
     private static DungeonStatusData StatusOf(DungeonData dungeon)

@@ -76,5 +76,9 @@ public sealed class DungeonLevelHistoryData(int level, int bestScore, long timeS
 
     public bool IsWon => rewardOneTimeStamp > 0;
 
-    private static DungeonRank ParseRank(string name) => name == "" ? DungeonRank.None : CsvRow.ParseEnum<DungeonRank>(name);
+    /// <summary>A rank by its name in any case; a number or an unknown name is <see cref="DungeonRank.D"/>.</summary>
+    public static DungeonRank ParseRank(string name) =>
+        name == "" ? DungeonRank.None
+        : Enum.GetValues<DungeonRank>().FirstOrDefault(
+            rank => string.Equals(rank.ToString(), name, StringComparison.OrdinalIgnoreCase), DungeonRank.D);
 }

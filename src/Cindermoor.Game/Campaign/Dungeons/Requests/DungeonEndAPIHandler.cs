@@ -1,3 +1,4 @@
+using System.Globalization;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
@@ -46,16 +47,23 @@ public class DungeonEndAPIHandler : BasePlatformAPIHandler
         var rewards = new List<IResourceItem>();
         new ResourceItemDatabase(reply.Items).GetListResource(ref rewards);
 
-        var dungeon = ServiceLocator.Get<DungeonsDatabase>()[id];
-        var expectedScore = dungeon.DungeonLevelDatas[level - 1].ExpectedScore;
-        var rank = isWin ? MathHelper.ConvertScoreToRank(reply.Score, expectedScore) : DungeonRank.D;
+        var rank = isWin ? MathHelper.ConvertScoreToRank(reply.Score, ExpectedScore(id, level)) : DungeonRank.D;
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
         master.GetDungeonHistoryData(id).RecordResult(level, isWin, reply.Score, (int)rank);
         rewards.ForEach(reward => master.CollectResourceItem(reward));
 
         ServiceLocator.Find<DungeonEndGotDataSignal>()?.Dispatch(reply.Score, rewards);
-        Track(isWin ? "dungeon_end_win" : "dungeon_end_lose", dungeon, level);
+        Track(isWin ? "dungeon_end_win" : "dungeon_end_lose", id, level);
     }
+
+    /// <summary>The name that the analytics give a dungeon: the table's, a stand-in for one it lacks, or none without a table.</summary>
+    public static string AnalyticsName(int dungeonId) =>
+        ServiceLocator.Find<DungeonsDatabase>() is not { } dungeons ? ""
+        : dungeons.TryGetValue(dungeonId, out var dungeon) ? dungeon.Name
+        : string.Format(CultureInfo.InvariantCulture, "DUNGEON_{0}", dungeonId);
+
+    private static int ExpectedScore(int dungeonId, int level) =>
+        ServiceLocator.Get<DungeonsDatabase>()[dungeonId].DungeonLevelDatas[level - 1].ExpectedScore;
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
@@ -63,14 +71,17 @@ public class DungeonEndAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Get<ToastMessage>().ShowMessage("!!END_DUNGEON_FAILED", true);
     }
 
-    private static void Track(string eventName, DungeonData dungeon, int level)
+    private static void Track(string eventName, int dungeonId, int level)
     {
         if (ServiceLocator.Find<IAnalyticServices>() is not { } analytics)
             return;
 
-        analytics.TrackCustomEvent(
-            eventName, new() { ["dungeon_id"] = dungeon.Id, ["dungeon_name"] = dungeon.Name, ["dungeon_level"] = level });
-        Log.Info($"Analytic {eventName} with {dungeon.Id}, {dungeon.Name}, {level}");
+        var parameters = new Dictionary<string, object>
+        {
+            ["dungeon_id"] = dungeonId, ["dungeon_name"] = AnalyticsName(dungeonId), ["dungeon_level"] = level,
+        };
+        analytics.TrackCustomEvent(eventName, parameters);
+        Log.Info($"Analytic {eventName} with {string.Join(", ", parameters.Select(parameter => $"{parameter.Key}: {parameter.Value}"))}");
     }
 
     // Both end calls declare the statistics for themselves, field for field the same.

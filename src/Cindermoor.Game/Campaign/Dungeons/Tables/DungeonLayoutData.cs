@@ -9,7 +9,7 @@ public sealed class DungeonLayoutData(string name, string dungeonTip, string her
     public readonly string DungeonTip = dungeonTip;
 
     public readonly List<int> HeroSuggestIDs =
-        [.. heroSuggestIds.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(CsvRow.ParseInt)];
+        heroSuggestIds.Length == 0 ? [] : [.. heroSuggestIds.Split(',').Select(CsvRow.ParseInt)];
 
     public readonly List<WaveDungeonData> WaveDungeonDatas = [];
 

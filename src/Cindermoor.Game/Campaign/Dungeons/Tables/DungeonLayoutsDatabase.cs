@@ -29,8 +29,13 @@ public class DungeonLayoutsDatabase : GenericDatabase<string, DungeonLayoutData>
         }
 
         var offset = row.Has("Offset") ? row.Floats("Offset") : [0, 0, 0];
+        if (offset.Count != 3)
+            throw new FormatException($"An offset has three parts, not \"{row["Offset"]}\".");
+
+        // Every piece, so an empty cell or an empty piece is an error rather than an opponent without skills.
+        var abilities = row.Split("Ability").Select(CsvRow.ParseInt).ToList();
         var hero = new HeroInDungeonData(
-            row.Int("HeroID"), row.Int("Level"), row.Int("Pos"), row.Int("Star"), row.Ints("Ability"),
+            row.Int("HeroID"), row.Int("Level"), row.Int("Pos"), row.Int("Star"), abilities,
             offset[0], offset[1], offset[2]);
         Csv.Opened(layout.WaveDungeonDatas.LastOrDefault()).heroDatas.Add(hero);
         if (row.Has("IsBoss"))

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>A row with a dungeon id opens a schedule; every row adds a window to it.</summary>
 [BlueprintReader("DungeonSchedule")]
-public sealed class DungeonScheduleDatabase : GenericDatabase<int, ScheduleData>
+public sealed class DungeonScheduleDatabase : GenericDatabase<ScheduleData>
 {
     public List<int> GetActiveDungoenIds() =>
         [.. Values.Where(schedule => schedule.ActiveScheduleData is not null).Select(schedule => schedule.id)];
