@@ -346,7 +346,7 @@ public sealed class DungeonJourneys
 
         var popup = Scenes.FindComponents<PopupDefeatDungeon>().Single();
         Assert.Equal("48 200", popup.txtScore.Text);
-        Assert.EndsWith("</color> <size=130%>31000</size>", popup.txtBestScore.Text);
+        Assert.Equal("<color=\"red\">Best:</color> <size=130%>31000</size>", popup.txtBestScore.Text);
     });
 
     /// <summary>Moves the clock to 90 seconds before the next time that a moment of a weekly schedule comes round.</summary>

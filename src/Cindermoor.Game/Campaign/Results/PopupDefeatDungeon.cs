@@ -40,8 +40,8 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         var run = EndDungeonData = (EndDungeonData)data;
         Intro.SetTMPUICounter(ScoreTrack, 0, run.Score);
         txtScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(run.Score);
-        txtBestScore.Text = $"<color=\"red\">{UIText.Get("!!DUNGEON_BEST_SCORE")}</color> "
-            + $"<size=130%>{run.Best.ToString(System.Globalization.CultureInfo.InvariantCulture)}</size>";
+        txtBestScore.Text =
+            UIText.Get("!!DUNGEON_BEST_SCORE", run.Best.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SetRank(IsWin ? ConvertFormScoreToRank(run.DungeonId, run.DungeonLevel, run.Score) : 0);
         run.rawReward = ShowOutcome(run.rawReward);
         UpdateHighScoreEffect();
