@@ -89,4 +89,18 @@ public sealed class HeroFilterBarTests : UITest
         Assert.Equal(-1110, rect.SizeDelta.X, 1);
         Assert.False(bar.IsOpen);
     }
+
+    [Theory]
+    [InlineData(ElementType.Fire, CharacterRole.Healer, "!!FIRE")]
+    [InlineData(ElementType.None, CharacterRole.Healer, "!!HEALER")]
+    [InlineData(ElementType.None, CharacterRole.None, null)]
+    public void TheDetailNamesTheElementFirstThenTheRoleAndOtherwiseKeepsItsText(ElementType element, CharacterRole role, string? key)
+    {
+        var label = bar._filterDetail!.GetComponentInChildren<Label>(includeInactive: true)!;
+        label.Text = "earlier";
+
+        bar.ShowFilterDetail(new FilterData { id = 9, elementType = element, role = role, color = Color.White });
+
+        Assert.Equal(key == null ? "earlier" : UIText.Get(key) + " heroes", label.Text);
+    }
 }

@@ -168,9 +168,9 @@ public sealed class RunePowerUpPopupTests : UITest
         Settle();
     }
 
-    // Cancel stands where Auto stood, so the popup keeps its width and place while a run goes on.
+    // Cancel stands over Auto, which the run leaves as it was, so the popup keeps its width and place while a run goes on.
     [Fact]
-    public void AnAutomaticRunShowsCancelInPlaceOfAutoAndThePopupKeepsItsShape()
+    public void AnAutomaticRunShowsCancelOverAutoAndThePopupKeepsItsShape()
     {
         Step(1);
         var (actions, auto) = (popup._groupButton.RectTransform.ScreenRect, popup.btnAuto.RectTransform.ScreenRect);
@@ -179,7 +179,7 @@ public sealed class RunePowerUpPopupTests : UITest
         popup.StartAutoPowerUp(levelTarget: 5);
         Step(0.5);
 
-        Assert.True(popup.btnCancel.Object.ActiveInHierarchy && !popup.btnAuto.Object.ActiveInHierarchy);
+        Assert.True(popup.btnCancel.Object.ActiveInHierarchy && popup.btnAuto.Object.ActiveInHierarchy);
         Assert.Equal((actions, auto), (popup._groupButton.RectTransform.ScreenRect, popup.btnCancel.RectTransform.ScreenRect));
         popup.OnClickBtnCancel();
         Settle();

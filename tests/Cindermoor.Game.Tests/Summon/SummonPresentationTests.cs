@@ -141,13 +141,14 @@ public sealed class SummonPresentationTests : UITest
 
         panel.SetFeaturedHero(model);
 
-        var animator = model.GetComponent<Animator>();
+        var body = model.Transform.GetChild(0).Object;
+        var bodyAnimator = body.GetComponent<Animator>();
         Assert.IsType<AnimatorTriggerTrack>(outputs[SummonInfoPanelView.FeaturedHeroAnimatorOutput]);
-        Assert.Same(animator, panel.selectionTimeline.GetBinding(outputs[SummonInfoPanelView.FeaturedHeroAnimatorOutput]));
-        Assert.Same(animator, panel.selectionTimeline.GetBinding(outputs[SummonInfoPanelView.FeaturedModelAnimatorOutput]));
-        var body = panel.selectionTimeline.GetBinding(outputs[SummonInfoPanelView.FeaturedHeroBodyOutput]);
-        Assert.Same(model.Transform.Find("Model")!.Object, body);
-        Assert.Same(body, panel.selectionTimeline.GetBinding(panel.selectionTimeline.Timeline.FindTrack("FeaturedHeroAnimation")!));
+        Assert.Same(bodyAnimator, panel.selectionTimeline.GetBinding(outputs[SummonInfoPanelView.FeaturedHeroAnimatorOutput]));
+        Assert.Same(body, panel.selectionTimeline.GetBinding(outputs[SummonInfoPanelView.FeaturedHeroBodyOutput]));
+        Assert.Same(model.GetComponent<Animator>(), panel.selectionTimeline.GetBinding(outputs[SummonInfoPanelView.FeaturedModelAnimatorOutput]));
+        Assert.True(model.GetComponent<Animator>()!.Enabled);
+        Assert.Same(bodyAnimator, panel.selectionTimeline.GetBinding(panel.selectionTimeline.Timeline.FindTrack("FeaturedHeroAnimation")!));
         Assert.Equal("RefreshSelectedGacha", Assert.Single(outputs[0].Markers, marker => marker.Time > 0).Name);
     }
 

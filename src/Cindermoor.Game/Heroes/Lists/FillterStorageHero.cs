@@ -132,6 +132,7 @@ public sealed partial class FillterStorageHero : UIComponent
         isAllReady = true;
         HideFilterDetail();
         HideAllButton();
+        // The all button hidden as active stays hidden: shown again, it would stand over the bar while all heroes are listed.
         if (currentFilter is { } hidden && hidden != _allButton)
             ShowAgain(hidden);
         foreach (var icon in _rightIcon)
@@ -146,7 +147,10 @@ public sealed partial class FillterStorageHero : UIComponent
         var label = _filterDetail.GetComponentInChildren<Label>(includeInactive: true)!;
         _filterDetail.Object.SetActive(true);
         _filterDetail.Color = label.Color = row.color;
-        label.Text = (row.elementType != ElementType.None ? row.TextElementType : row.TextRoleType) + " heroes";
+        if (row.elementType != ElementType.None)
+            label.Text = row.TextElementType + " heroes";
+        else if (row.role != CharacterRole.None)
+            label.Text = row.TextRoleType + " heroes";
     }
 
     public void HideFilterDetail() => _filterDetail?.Object.SetActive(false);

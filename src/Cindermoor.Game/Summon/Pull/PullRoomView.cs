@@ -161,8 +161,7 @@ public sealed partial class PullRoomView : Screen
         Panel.ForgetRewardsOfSummon();
         CancelScheduledTutorial();
         GachaMachineCarousel?.PauseRotate();
-        // A hero to present keeps the screen black for his presentation; summoned chests open first, which the black
-        // would hide from the player.
+        // Summoned chests open as the room closes: held black for a waiting hero, their Continue takes no tap and play is stuck.
         var fades = CharacterUnlockCommand.CharactersQueue.Count == 0 || Panel.SummonedChests.Count > 0;
         ServiceLocator.Get<GameSceneManager>().UnloadGachaScene(OnGachaSceneUnloaded, fades);
     }
@@ -279,9 +278,6 @@ public sealed partial class PullRoomView : Screen
         Panel.MoveFromPullRoom();
         if (!Audio.IsSongPlaying(PlaylistSongName.mus_drvk_base_building))
             Audio.PlaySong(PlaylistName.BaseView, PlaylistSongName.mus_drvk_base_building);
-
-        // A hero to present has the screen held black for him: he comes now, not at the next tick of the clock.
-        ServiceLocator.Find<CharacterUnlockCommand>()?.CheckUnlockCharacter();
     }
 
     private IEnumerator Summon(Action onStart, Func<IEnumerator> onEnd)
@@ -422,8 +418,6 @@ public sealed partial class PullRoomView : Screen
         tapArea.Object.SetActive(true);
         if (result.Data is CharacterStatData hero)
             ShowHero(hero, result);
-        else
-            ShowSummonedAmount(result);
 
         yield return Wait.Seconds(2);
         if (!isLast)
@@ -435,11 +429,6 @@ public sealed partial class PullRoomView : Screen
         tapArea.Object.SetActive(true);
         tapArea.Clicked.RemoveAllListeners();
         tapArea.Clicked.AddListener(ShowSummonResult);
-    }
-
-    private void ShowSummonedAmount(GachaResultInfo result)
-    {
-        shardAmount.Text = $"x{FormatNumberHelper.ConvertToCurrencyNumber(result.Amount)}";
     }
 
     internal void ShowHero(CharacterStatData hero, GachaResultInfo result)

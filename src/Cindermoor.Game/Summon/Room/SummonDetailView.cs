@@ -252,15 +252,6 @@ public sealed partial class SummonDetailView : View
                     () => { if (summonImmediately) SendAlternate(); }, onFailed))
             {
                 SendAlternate();
-                return;
-            }
-
-            // The up-sell offers the shortfall or says that it is short; without one, nothing would tell the player, and
-            // the summon-more button would wait for good on a failure that is never reported.
-            if (ServiceLocator.Find<UpSellCommand>() == null)
-            {
-                Toast("!!NOT_ENOUGH_RESOURCE", PriceText(gacha.AltCost[i], gacha.AltCurrency));
-                onFailed?.Invoke();
             }
         }
 

@@ -116,23 +116,22 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
 
     public bool IsSelectingGacha(GachaView gachaView) => gachaView.Data is { } gacha && gacha.Id == CurrentSelectedGacha.Value;
 
-    /// <summary>
-    /// Lets the selection sequence move the featured hero: its body hops and turns as another banner is chosen, and the
-    /// model cheers and settles. A figure's animator sits on the model, which drives the body's limbs.
-    /// </summary>
+    /// <summary>Lets the selection sequence move the featured hero: the model's first child is its animated body.</summary>
     public void SetFeaturedHero(SceneObject model)
     {
-        var body = model.Transform.Find("Model")?.Object ?? (model.Transform.ChildCount > 0 ? model.Transform.GetChild(0).Object : model);
-        var animator = model.GetOrAddComponent<Animator>();
-        animator.Enabled = true;
-        selectionTimeline.Bind(FeaturedHeroAnimatorOutput, animator);
+        // A model without children has no body of its own: it stands for its body, where the first child would throw.
+        var body = model.Transform.ChildCount > 0 ? model.Transform.GetChild(0).Object : model;
+        var bodyAnimator = body.GetOrAddComponent<Animator>();
+        selectionTimeline.Bind(FeaturedHeroAnimatorOutput, bodyAnimator);
         selectionTimeline.Bind(FeaturedHeroBodyOutput, body);
-        selectionTimeline.Bind(FeaturedModelAnimatorOutput, animator);
-        selectionTimeline.Bind(FeaturedHeroTrack, body);
+        var modelAnimator = model.GetOrAddComponent<Animator>();
+        modelAnimator.Enabled = true;
+        selectionTimeline.Bind(FeaturedModelAnimatorOutput, modelAnimator);
+        selectionTimeline.Bind(FeaturedHeroTrack, bodyAnimator);
     }
 
     /// <summary>Lets the selection sequence spin the featured currency's model.</summary>
-    public void SetFeaturedItem(SceneObject item) => selectionTimeline.Bind(FeaturedItemTrack, item);
+    public void SetFeaturedItem(SceneObject item) => selectionTimeline.Bind(FeaturedItemTrack, item.GetOrAddComponent<Animator>());
 
     public void RefreshSelectedGacha() => detailView.SetData(selectedGacha, selectedGacha == null ? null : GachaRewardInfos);
 

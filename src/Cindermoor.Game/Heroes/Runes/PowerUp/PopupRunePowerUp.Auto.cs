@@ -14,9 +14,6 @@ public sealed partial class PopupRunePowerUp
     {
         _cacheOldRuneData = _runeData.Clone();
         _cancelAutoPowerUp = false;
-        // Auto stays hidden through the run: tapped between two steps, it would start a second run beside this one,
-        // whose end forgets the other, which Cancel and closing the popup then no longer stop.
-        btnAuto.Object.SetActive(false);
         btnCancel.Object.SetActive(true);
         btnCancel.Interactable = true;
         var run = StartRoutine(AutoPowerUp(levelTarget));
@@ -43,8 +40,6 @@ public sealed partial class PopupRunePowerUp
         }
 
         btnCancel.Object.SetActive(false);
-        // Auto comes back, as the popup shows it, once the run that hid it is over.
-        btnAuto.Object.SetActive(!_runeData.IsMaxLevel);
         _autoPowerUpCoroutine = null;
         SetGroupInteractable(_groupButton.Interactable);
         if (_cacheOldRuneData != null && _cacheOldRuneData.Level != _runeData.Level)
