@@ -88,6 +88,10 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         if (awaitingPopup == null && (CharactersQueue.Count == 0 || pause || isShowing || IsLessonOnScreen || IsSummonUnderWay))
             return;
 
+        // A popup refused a moment before is held back while presentations are paused too, or it would open over a battle.
+        if (awaitingPopup != null && pause)
+            return;
+
         // The popup manager refuses a popup while another loads, which would leave the run presenting nothing for ever.
         if (popupManager.IsLoading)
             return;
