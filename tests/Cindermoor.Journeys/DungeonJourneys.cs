@@ -23,7 +23,7 @@ public sealed class DungeonJourneys
                 OpenWarrens(game);
                 var (gold, gems) = (Player.GetResourceValue("Gold"), Player.GetResourceValue("Gem"));
                 game.Reach("DungeonLevel_2/Locked");
-                Assert.False(game.IsShown("DungeonLevel_2/Strategy"));
+                Assert.True(game.IsShown("DungeonLevel_2/Strategy"));
                 Attack(game, level: 1);
                 game.Shot("dungeon-battle");
                 Assert.True(game.PlayBattle());

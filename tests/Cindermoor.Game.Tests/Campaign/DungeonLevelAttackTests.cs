@@ -40,7 +40,7 @@ public sealed class DungeonLevelAttackTests : UITest
         Step(1);
 
         var question = Assert.IsType<PopupCommonView>(Popups.GetCurrentPopupView);
-        var gold = ShopSingleItemView.NameOf(CurrencyData.GOLD);
+        var gold = CurrencyData.GOLD;
         Assert.Equal(
             (UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", gold).ToUpperInvariant(), UIText.Get("!!YOU_NEED_MORE_RESOURCE_TO_ATTACK_GENERIC", gold)),
             (question.txtTitle.Text, question.txtContent.Text));
@@ -70,6 +70,35 @@ public sealed class DungeonLevelAttackTests : UITest
         var refill = Assert.IsType<PopupRefillCurrency>(Popups.GetCurrentPopupView);
         Assert.Equal(5, refill.currencyValueNeeding);
         Assert.Empty(links);
+    }
+
+    // Each case is what the level's record says (unlocked, ended, one-time reward taken, cleared) and what its cell shows
+    // (lock, attack, completed, grey).
+    [Theory]
+    [InlineData(true, false, false, false, "attack")]
+    [InlineData(false, false, false, false, "lock attack grey")]
+    [InlineData(false, false, true, false, "lock completed grey")]
+    [InlineData(true, false, true, false, "completed")]
+    [InlineData(true, true, false, false, "attack grey")]
+    [InlineData(false, true, false, false, "attack grey")]
+    [InlineData(false, true, false, true, "lock completed grey")]
+    public void ALevelsCellShowsTheButtonOfItsState(bool unlocked, bool ended, bool taken, bool cleared, string shown)
+    {
+        var levels = OpenFirstDungeonLevel(Warrens);
+        var cell = levels.ScrollerController.Scroller.ActiveCellViews.OfType<BaseDungeonLevelItemView>().Single();
+
+        cell.SetData(new DungeonLevelItemData
+        {
+            DungeonId = Warrens, Level = 1, IsUnLocked = unlocked, IsEnd = ended, IsCompleteted = taken, IsCleared = cleared,
+        }, null);
+
+        var parts = new[]
+        {
+            (cell.btnLockButton.Object.ActiveSelf, "lock"), (cell.btnAttackButton.Object.ActiveSelf, "attack"),
+            (cell.btnCompletedButton.Object.ActiveSelf, "completed"), (cell.IsGrey, "grey"),
+        };
+        Assert.Equal(shown, string.Join(' ', parts.Where(part => part.Item1).Select(part => part.Item2)));
+        Assert.Equal(("Level 1", false, false), (cell.txtLevel.Text, cell.powerHolder.ActiveSelf, cell.btnAttackedButton.Object.ActiveSelf));
     }
 
     private Button OpenLevelCosting(Cost entry)

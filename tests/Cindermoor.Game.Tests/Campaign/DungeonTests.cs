@@ -41,14 +41,6 @@ public sealed class DungeonTests : GameTest
     }
 
     [Theory]
-    [InlineData(1, "")]
-    [InlineData(2, "Clear level 1")]
-    [InlineData(3, "Rank C on level 2")]
-    [InlineData(5, "Rank A on level 4")]
-    public void ALockedLevelSaysWhatTheLevelBeforeItAsks(int level, string reason) =>
-        Assert.Equal(reason, BaseDungeonLevelItemView.LockReason(Warrens, level));
-
-    [Theory]
     [InlineData(GameLanguage.EN, "Level", "Level 3")]
     [InlineData(GameLanguage.VI, "Cấp", "Cấp 3")]
     public void ALevelsRowIsHeadedInThePlayersLanguage(GameLanguage language, string word, string heading)

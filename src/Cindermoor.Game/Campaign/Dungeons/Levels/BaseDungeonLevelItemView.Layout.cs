@@ -9,7 +9,8 @@ public abstract partial class BaseDungeonLevelItemView
         Kit.Strip(
                 Kit.Column(
                     Kit.Title("", 30).Into(out view.txtLevel),
-                    Kit.Caption("", 17).Wrap(false).Into(out view.txtName)).Gap(0).Width(176),
+                    Kit.Row(Kit.Caption("", 17).Wrap(false).Into(out view.txtPower)).Named("PowerHolder")
+                        .Into(out view.powerHolder)).Gap(0).Width(176),
                 Node.Of<CurrencyScrollerController>(CurrencyScrollerController.Layout).Width(310).Height(96)
                     .Into(out view.rewards)
                     .Configure<CurrencyScrollerController>(
@@ -18,17 +19,19 @@ public abstract partial class BaseDungeonLevelItemView
                 Kit.RoundButton("Strategy", Icons.Question).OnClick(view.ShowStrategy)
                     .Into(out view.Strategy),
                 result,
-                Kit.Button("Attack", Tone.Main,
-                        Kit.ButtonCaption("!!DUNGEON_ATTACK"),
-                        Kit.Row(FixedViews.Fill(view.attackCost, () => CurrencyView.Price(22))))
-                    .Width(ButtonWidth).OnClick(view.Attack).Into(out view.btnAttackButton),
-                Kit.Button("Completed", "!!DUNGEON_COMPLETED").Width(ButtonWidth)
-                    .OnClick(() => Refuse("!!LEVEL_COMPLETED")).Into(out view.btnCompletedButton),
-                Kit.Button("Locked", Tone.Muted,
-                        Kit.Column(
-                            Kit.Row(Kit.Icon(Icons.Lock, 26), Kit.Title("!!DUNGEON_LOCKED", 24)).Gap(6),
-                            Kit.Number("", 16).Named("RankNeeded").Into(out view.txtRankNeeded)).Gap(0))
-                    .Width(ButtonWidth).OnClick(() => Refuse("!!NOT_UNLOCK_YET")).Into(out view.btnLockButton))
+                // The lock lies over the state buttons, as a locked level keeps the button of its mode under it.
+                Kit.Stack(
+                    Kit.Button("Attack", Tone.Main,
+                            Kit.ButtonCaption("!!DUNGEON_ATTACK"),
+                            Kit.Row(FixedViews.Fill(view.attackCost, () => CurrencyView.Price(22))))
+                        .Width(ButtonWidth).OnClick(view.Attack).With<GroupChangeGrayScale>(out view.attackGrayScale)
+                        .Into(out view.btnAttackButton),
+                    Kit.Button("Attacked", "!!DUNGEON_ATTACK").Width(ButtonWidth).Into(out view.btnAttackedButton),
+                    Kit.Button("Completed", "!!DUNGEON_COMPLETED").Width(ButtonWidth)
+                        .OnClick(() => Refuse("!!LEVEL_COMPLETED")).Into(out view.btnCompletedButton),
+                    Kit.Button("Locked", Tone.Muted,
+                            Kit.Row(Kit.Icon(Icons.Lock, 26), Kit.Title("!!DUNGEON_LOCKED", 24)).Gap(6))
+                        .Width(ButtonWidth).OnClick(() => Refuse("!!NOT_UNLOCK_YET")).Into(out view.btnLockButton)))
             .Gap(8).Height(112).With<GroupChangeGrayScale>(out view.cellGrayScale);
 }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>One level of a dungeon, with the button that fits its state.</summary>
@@ -5,9 +7,11 @@ public abstract partial class BaseDungeonLevelItemView : CellView
 {
     internal readonly CurrencyView[] attackCost = new CurrencyView[2];
     internal Label txtLevel = null!;
-    internal Label txtName = null!;
-    internal Label txtRankNeeded = null!;
+    internal Label txtPower = null!;
+    internal SceneObject powerHolder = null!;
     internal Button btnAttackButton = null!;
+    internal Button btnAttackedButton = null!;
+    internal GroupChangeGrayScale attackGrayScale = null!;
     internal Button btnCompletedButton = null!;
     internal Button btnLockButton = null!;
     internal Button Strategy = null!;
@@ -19,6 +23,8 @@ public abstract partial class BaseDungeonLevelItemView : CellView
 
     public Button AttackButton => btnAttackButton;
 
+    internal bool IsGrey => isGrayScale;
+
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
 
     public static int GetPower(int dungeonId, int level) => DungeonsDatabase.LevelOf(dungeonId, level).LevelPower;
@@ -26,44 +32,55 @@ public abstract partial class BaseDungeonLevelItemView : CellView
     public static List<Cost> GetListFeatureReward(int dungeonId, int level) =>
         [.. DungeonsDatabase.LevelOf(dungeonId, level).FeatureCurrencyName.Select(name => new Cost(0, name))];
 
-    /// <summary>The heading of a level's row, in the player's language.</summary>
+    /// <summary>The heading of a level's row, "Level 3" in English.</summary>
+    // A fixed English heading would be the one English word among a Vietnamese player's texts.
     internal static string LevelTitle(int level) => $"{UIText.Get("!!LEVEL")} {level}";
-
-    /// <summary>What a level asks of the level before it, said under its lock; the first level asks nothing.</summary>
-    internal static string LockReason(int dungeonId, int level)
-    {
-        if (level <= 1)
-            return "";
-
-        var rankNeeded = DungeonsDatabase.LevelOf(dungeonId, level).DungeonLevelEntryRule.previousRankRequire;
-        return rankNeeded > DungeonRank.D
-            ? UIText.Get("!!DUNGEON_RANK_NEEDED", rankNeeded, level - 1)
-            : UIText.Get("!!DUNGEON_LEVEL_NEEDED", level - 1);
-    }
 
     public override void SetData(IData data, IData? nextData)
     {
         this.data = data;
         var item = dungeonLevelItemData = (DungeonLevelItemData)data;
         txtLevel.Text = LevelTitle(item.Level);
-        txtName.Text = DungeonsDatabase.LevelOf(item.DungeonId, item.Level).CodeName;
+        txtPower.Text = GetPower(item.DungeonId, item.Level).ToString(CultureInfo.InvariantCulture);
         attackCost.ShowEach(item.EntryCost, (view, cost) => view.UpdateView(cost));
 
-        var lockReason = LockReason(item.DungeonId, item.Level);
-        txtRankNeeded.Object.SetActive(lockReason.Length > 0);
-        txtRankNeeded.Text = lockReason;
+        btnLockButton.Object.SetActive(!item.IsUnLocked);
+        SetGrayScale(!item.IsUnLocked);
 
-        var isCompleted = item.IsEnd ? item.IsCleared : item.IsCompleteted;
-        var isMissed = item.IsEnd && !isCompleted;
-        var showsLock = !item.IsUnLocked && !item.IsEnd && !isCompleted;
-        isGrayScale = !item.IsUnLocked || isMissed;
-        cellGrayScale.SetGrayScale(isGrayScale);
+        if (item.IsEnd && !item.IsCleared)
+        {
+            if (item.IsUnLocked)
+                SetGrayScale(true);
+            ShowMode(attack: true, completed: false);
+            btnLockButton.Object.SetActive(false);
+            attackGrayScale.SetGrayScale(true);
+        }
+        else if (item.IsEnd || item.IsCompleteted)
+        {
+            ShowMode(attack: false, completed: true);
+        }
+        else
+        {
+            ShowMode(attack: true, completed: false);
+            if (item.IsUnLocked)
+                attackGrayScale.SetGrayScale(false);
+        }
 
-        // A grey cell's strategy does nothing, so it shows no button at all rather than one that does not answer.
-        Strategy.Object.SetActive(LevelLayouts.OfDungeon(item.DungeonId, item.Level).BossId > 0 && !isGrayScale);
-        btnLockButton.Object.SetActive(showsLock);
-        btnCompletedButton.Object.SetActive(isCompleted);
-        btnAttackButton.Object.SetActive(!isCompleted && !showsLock);
+        Strategy.Object.SetActive(LevelLayouts.OfDungeon(item.DungeonId, item.Level).BossId > 0);
+        powerHolder.SetActive(false);
+    }
+
+    private void SetGrayScale(bool isOn)
+    {
+        isGrayScale = isOn;
+        cellGrayScale.SetGrayScale(isOn);
+    }
+
+    private void ShowMode(bool attack, bool completed)
+    {
+        btnAttackButton.Object.SetActive(attack);
+        btnAttackedButton.Object.SetActive(false);
+        btnCompletedButton.Object.SetActive(completed);
     }
 
     private static void Refuse(string reason) => ServiceLocator.Get<ToastMessage>().ShowMessage(reason, true);
@@ -101,12 +118,13 @@ public abstract partial class BaseDungeonLevelItemView : CellView
     /// </summary>
     private void OfferShop(string currency)
     {
-        var name = ShopSingleItemView.NameOf(currency);
+        var name = currency;
         var header = ServiceLocator.Find<DungeonLevelCrystalHeaderViewRef>().OrNull();
         var question = new PopupCommonData(
             SubTypePopup.Not_Enough_Gold,
             UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", name).ToUpperInvariant(),
             UIText.Get("!!YOU_NEED_MORE_RESOURCE_TO_ATTACK_GENERIC", name),
+            // "Go To Shop" in English; fixed, it would stay English for a Vietnamese player.
             btnActionText: UIText.Get("!!DUNGEON_GO_TO_SHOP"),
             btnActionAction: () => GoToShop(CMDeeplinkParam.SHOP_OFFERS),
             zadiIcon: "zadi_need_more",
