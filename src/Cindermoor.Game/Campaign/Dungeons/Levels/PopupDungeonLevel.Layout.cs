@@ -7,9 +7,9 @@ public sealed partial class PopupDungeonLevel
         Kit.Screen(view, "",
                 Kit.Back().OnClick(view.CloseMe).Into(out view.closeMe),
                 Kit.TitleBarRow(
-                    PlayerResourceBarView.Row(CurrencyData.FOOD).Named("FoodHeader").With<DungeonLevelFoodHeaderViewRef>()
+                    PlayerResourceBarView.Row(CurrencyData.FOOD).Named("FoodHeader").With(out view.CurrencyFoodView)
                         .With<HighLightAbleDynamicCurrencyObject>(),
-                    PlayerResourceBarView.Row(CurrencyData.GEM).Named("CrystalHeader").With<DungeonLevelCrystalHeaderViewRef>()
+                    PlayerResourceBarView.Row(CurrencyData.GEM).Named("CrystalHeader").With(out view.CurrencyCrystalView)
                         .With<HighLightAbleObject>()),
                 Kit.Row(Summary(view), Levels(view)).Width(1232).GrowY())
             .TitleInto(out view.txtTitle).OverPrevious(hideIt: true);
@@ -23,8 +23,10 @@ public sealed partial class PopupDungeonLevel
                 Kit.Spacer(),
                 Kit.Number("", 22).Named("TimeLeft").Tinted(Palette.TextGold).Into(out view.leftTime),
                 Kit.Title("!!ENDED", 28).Named("EndedStamp").Tinted(Palette.TextBad).Into(out view.goEndStamp),
-                Kit.Button("Rewards", "!!DUNGEON_REWARDS", Tone.Neutral, Icons.Gift).Size(264, 64).OnClick(view.ShowRewards),
-                Kit.Button("Rules", "!!DUNGEON_RULES", Tone.Neutral, Icons.Scroll).Size(264, 64).OnClick(view.ShowRules))
+                Kit.Button("Rewards", "!!DUNGEON_REWARDS", Tone.Neutral, Icons.Gift).Size(264, 64).OnClick(view.ShowRewards)
+                    .Into(out view.btnRewards),
+                Kit.Button("Rules", "!!DUNGEON_RULES", Tone.Neutral, Icons.Scroll).Size(264, 64).OnClick(view.ShowRules)
+                    .Into(out view.btnRules))
             .Gap(10).Pad(20).Width(312).GrowY();
 
     private static Node Levels(PopupDungeonLevel view) =>

@@ -4,6 +4,10 @@ namespace Vexhollow.Devevez;
 public sealed partial class PopupDungeonLevel : BasePopupView
 {
     internal Button closeMe = null!;
+    internal Button btnRewards = null!;
+    internal Button btnRules = null!;
+    internal DungeonLevelFoodHeaderViewRef CurrencyFoodView = null!;
+    internal DungeonLevelCrystalHeaderViewRef CurrencyCrystalView = null!;
     internal Label txtTitle = null!;
     internal Label txtDescription = null!;
     internal Label leftTime = null!;
