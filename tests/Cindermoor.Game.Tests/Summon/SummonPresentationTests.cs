@@ -161,6 +161,7 @@ public sealed class SummonPresentationTests : UITest
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
         TestBundles.Open();
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        Step();
         var preview = panel.GetComponentInChildren<FeaturedHeroPreview>(includeInactive: true)!;
         ServiceLocator.Get<SummonListView>().RefreshData();
         Step(0.5);
@@ -193,6 +194,7 @@ public sealed class SummonPresentationTests : UITest
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
         TestBundles.Open();
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        Step();
         var preview = panel.GetComponentInChildren<FeaturedHeroPreview>(includeInactive: true)!;
         ServiceLocator.Get<SummonListView>().RefreshData();
         Step(0.5);
@@ -215,6 +217,7 @@ public sealed class SummonPresentationTests : UITest
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
         TestBundles.Open();
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        Step();
         var preview = panel.GetComponentInChildren<FeaturedHeroPreview>(includeInactive: true)!;
         ServiceLocator.Get<SummonListView>().RefreshData();
         Step(0.5);
@@ -242,6 +245,7 @@ public sealed class SummonPresentationTests : UITest
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
         TestBundles.Open();
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        Step();
         var preview = panel.GetComponentInChildren<FeaturedHeroPreview>(includeInactive: true)!;
         var name = panel.GetComponentInChildren<SummonDetailView>(includeInactive: true)!.featuredHeroName;
         ServiceLocator.Get<SummonListView>().RefreshData();
@@ -262,6 +266,7 @@ public sealed class SummonPresentationTests : UITest
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
         TestBundles.Open();
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        Step();
         var preview = panel.GetComponentInChildren<FeaturedHeroPreview>(includeInactive: true)!;
         var name = panel.GetComponentInChildren<SummonDetailView>(includeInactive: true)!.featuredHeroName;
         ServiceLocator.Get<SummonListView>().RefreshData();
@@ -422,6 +427,7 @@ public sealed class SummonPresentationTests : UITest
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
         TestBundles.Open();
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Spawn();
+        Step(0.1);
         var list = ServiceLocator.Get<SummonListView>();
         list.RefreshData();
         var banner = list.GachaViews[^1];
@@ -446,6 +452,7 @@ public sealed class SummonPresentationTests : UITest
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
         TestBundles.Open();
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Spawn();
+        Step();
         var list = ServiceLocator.Get<SummonListView>();
         list.RefreshData();
         Step();

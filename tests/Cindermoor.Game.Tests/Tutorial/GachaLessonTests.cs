@@ -16,6 +16,7 @@ public sealed class GachaLessonTests : EventTest
         TestRoutineRunner.Register();
         TutorialCanvas.Layout().Spawn();
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Spawn();
+        Step();
         (list, panel) = (ServiceLocator.Get<SummonListView>(), ServiceLocator.Get<SummonInfoPanelView>());
         list.Fill(showsTraining: false);
     }

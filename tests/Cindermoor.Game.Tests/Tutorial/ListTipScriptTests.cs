@@ -126,6 +126,7 @@ public sealed class ListTipScriptTests : EventTest
     {
         ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Spawn();
+        Step();
         var list = ServiceLocator.Get<SummonListView>();
         list.RefreshData();
         var cell = Assert.Single(list.GachaViews);

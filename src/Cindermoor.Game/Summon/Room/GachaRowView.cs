@@ -16,6 +16,9 @@ public sealed class GachaRowView : View
 
     public void RefreshCellView() => Array.ForEach(GachaViews, cell => cell.Refresh());
 
+    public const string TemplatePath = "Prefabs/UI/Room/Summon/GachaRow";
+
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(GachaRowView view)
     {
         var left = Node.Of<GachaView>(cell => GachaView.Layout(cell, "Half")).Named("Left");

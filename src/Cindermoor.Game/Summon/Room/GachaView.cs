@@ -135,6 +135,9 @@ public sealed class GachaView : View
         resourceListener?.Dispose();
     }
 
+    public const string TemplatePath = "Prefabs/UI/Room/Summon/Gacha";
+
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(GachaView view) => Layout(view, Full);
 
     internal static Node Layout(GachaView view, string size)

@@ -8,8 +8,8 @@ public sealed class SummonListView : View
     public const float FullRowHeight = 285;
     public const float HalfRowHeight = 220;
 
-    internal GachaView gachaTemplate = null!;
-    internal GachaRowView rowTemplate = null!;
+    internal GachaView? gachaTemplate;
+    internal GachaRowView? rowTemplate;
     internal RectTransform rowContainer = null!;
     internal ScrollView summonScroller = null!;
     internal Label textSummonNow = null!;
@@ -140,7 +140,30 @@ public sealed class SummonListView : View
     {
         base.OnStart();
         textSummonNow.Text = UIText.Get("!!SUMMON_NOW") + "!";
-        leagueListener = ServiceLocator.Get<PlayerGameDataMaster>().playerData.MaxLeague.Subscribe(_ => RefreshData());
+        var assets = ServiceLocator.Get<AssetBundlesResourcesManager>();
+        assets.LoadGameObject(GameBundles.Common, GachaView.TemplatePath, false, template =>
+        {
+            gachaTemplate = template?.GetComponent<GachaView>();
+            OnTemplateLoaded();
+        });
+        assets.LoadGameObject(GameBundles.Common, GachaRowView.TemplatePath, false, template =>
+        {
+            rowTemplate = template?.GetComponent<GachaRowView>();
+            OnTemplateLoaded();
+        });
+        leagueListener = ServiceLocator.Get<PlayerGameDataMaster>().playerData.MaxLeague.Subscribe(_ =>
+        {
+            if (HasTemplates)
+                RefreshData();
+        });
+    }
+
+    private bool HasTemplates => gachaTemplate != null && rowTemplate != null;
+
+    private void OnTemplateLoaded()
+    {
+        if (!IsDestroyed && HasTemplates)
+            RefreshData();
     }
 
     protected override void OnEnable()
@@ -183,9 +206,7 @@ public sealed class SummonListView : View
     internal static Node Layout(SummonListView view) =>
         Kit.Column(
                 Kit.Title("", 26).Named("SummonNow").Into(out view.textSummonNow),
-                Kit.List("Banners",
-                        Node.Prototype<GachaView>(GachaView.Layout).Inactive().Into(out view.gachaTemplate),
-                        Node.Prototype<GachaRowView>(GachaRowView.Layout).Inactive().Into(out view.rowTemplate))
+                Kit.List("Banners")
                     .ContentInto(out view.rowContainer).Into(out view.summonScroller).Grow())
             .Named("SummonList").Gap(4).Width(496);
 
@@ -198,7 +219,8 @@ public sealed class SummonListView : View
             GetCellView(index);
 
         rows.Skip(GachaViewIds.Count).ToList().ForEach(Discard);
-        rows.RemoveRange(GachaViewIds.Count, Math.Max(0, rows.Count - GachaViewIds.Count));
+        if (rows.Count > GachaViewIds.Count)
+            rows.RemoveRange(GachaViewIds.Count, rows.Count - GachaViewIds.Count);
         LayoutSystem.Flush();
         summonScroller.StopMovement();
         summonScroller.Content!.AnchoredPosition = summonScroller.Content.AnchoredPosition with { Y = 0 };
@@ -206,12 +228,12 @@ public sealed class SummonListView : View
     }
 
     /// <summary>The row at an index, kept when it is of the kind asked for, else made anew from the template.</summary>
-    private T? RowAt<T>(int index, T template) where T : View
+    private T? RowAt<T>(int index, T? template) where T : View
     {
         if (index < rows.Count && rows[index].GetComponent<T>() is { } kept)
             return kept;
 
-        if (Instantiate(template, rowContainer) is not { } made)
+        if (template == null || Instantiate(template, rowContainer) is not { } made)
             return null;
 
         made.Object.SetActive(true);
