@@ -6,13 +6,25 @@ public sealed class PopupRuneAutoPowerUpResult : BasePopupView
     internal Image iconHeaderCrystal = null!;
     internal RuneInfoPanelView _oldRunePanel = null!;
     internal RuneInfoPanelView _newRunePanel = null!;
+    internal SpriteAtlas? currencyAtlas;
 
     public override void FillData(object data)
     {
         var (before, after) = data is Rune[] { Length: 2 } runes ? (runes[0], runes[1]) : throw new ArgumentException("Two runes.");
         _oldRunePanel.RefreshView(before);
         _newRunePanel.RefreshView(after);
-        SpriteAtlases.GetSprite(iconHeaderCrystal, SpriteAtlases.CURRENCY_ATLAS, "UI_Icon_" + after.StaticData.RerollCurrency);
+        var spriteName = "UI_Icon_" + after.StaticData.RerollCurrency;
+        if (currencyAtlas != null)
+        {
+            iconHeaderCrystal.Sprite = currencyAtlas.GetSprite(spriteName);
+            return;
+        }
+
+        SpriteAtlases.Load(SpriteAtlases.CURRENCY_ATLAS, atlas =>
+        {
+            currencyAtlas = atlas;
+            iconHeaderCrystal.OrNull()?.Sprite = atlas.GetSprite(spriteName);
+        });
     }
 
     [Popup]
