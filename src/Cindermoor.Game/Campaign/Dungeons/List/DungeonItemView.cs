@@ -1,4 +1,13 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
+
+public enum OpenCloseState
+{
+    NotOpened = 0,
+    Opened = 1,
+    Closed = 2,
+}
 
 /// <summary>One dungeon in the list: its banner, its lock, and the time until it opens or closes.</summary>
 public sealed class DungeonItemView : EventItemView
@@ -8,10 +17,19 @@ public sealed class DungeonItemView : EventItemView
 
     private DungeonItemData? dungeonItemData;
     private IDisposable? clock;
+    private OpenCloseState openState;
+    private bool isCommingSoon;
 
     internal static string DUNGEON_START => UIText.Get("!!START_IN") + ": ";
 
     internal static string DUNGEON_END => UIText.Get("!!END_IN") + ": ";
+
+    /// <summary>The length of the open span, or the schedule's own wording in its place; one placeholder for the length.</summary>
+    internal static string DUNGEON_DURATION(DungeonItemData item) => item.ScheduleDescription == ""
+        ? "<color=green><size=85%>" + UIText.Get("!!DURATION") + "</size> {0}</color>"
+        : "<color=green><size=85%>" + item.ScheduleDescription + "</size></color>";
+
+    internal OpenCloseState OpenState => openState;
 
     public override void SetData(IData data, IData? nextData)
     {
@@ -20,6 +38,7 @@ public sealed class DungeonItemView : EventItemView
         nameText.Text = item.Name;
         descriptionText.Text = item.Description;
         requirementText.Text = item.LockMessage;
+        requirementText.Object.SetActive(item.IsLocked);
         loadOdlImage.GetImage().Alpha = 0;
         loadOdlImage.LoadImage(item.Background);
 
@@ -65,11 +84,8 @@ public sealed class DungeonItemView : EventItemView
 
     private static bool IsComingSoon(DungeonItemData item) => item.StartTime < 1;
 
-    private static string DurationText(DungeonItemData item) => item.ScheduleDescription == ""
-        ? $"<size=85%>{UIText.Get("!!DURATION")}</size> {FormatNumberHelper.ConvertToDiration(item.Duration)}"
-        : $"<size=85%>{item.ScheduleDescription}</size>";
-
-    private static string InGreen(string text) => $"<color=green>{text}</color>";
+    private static string DurationText(DungeonItemData item) =>
+        string.Format(CultureInfo.InvariantCulture, DUNGEON_DURATION(item), FormatNumberHelper.ConvertToDiration(item.Duration));
 
     private void FollowSchedule(DungeonItemData item)
     {
@@ -80,6 +96,7 @@ public sealed class DungeonItemView : EventItemView
             return;
         }
 
+        isCommingSoon = false;
         clock = ServerClock.Ticks.Subscribe(_ => TimeStep(item));
         TimeStep(item);
     }
@@ -87,19 +104,25 @@ public sealed class DungeonItemView : EventItemView
     private void TimeStep(DungeonItemData item)
     {
         var now = TimerManager.CurrentStamp;
-        var hasEnded = item.EndTime < now;
-        endedStamp.SetActive(hasEnded);
-        footer.EventTimeArea.SetActive(!hasEnded);
-        if (hasEnded)
+        openState = item.EndTime < now ? OpenCloseState.Closed
+            : now < item.StartTime ? OpenCloseState.NotOpened
+            : OpenCloseState.Opened;
+        endedStamp.SetActive(openState == OpenCloseState.Closed);
+        if (openState == OpenCloseState.Closed)
             ShowClosed();
-        else if (now < item.StartTime)
+        else if (openState == OpenCloseState.NotOpened)
             ShowNotOpened(item, item.StartTime - now);
         else
             ShowOpened(item, item.EndTime - now);
     }
 
+    private bool ShowsTime(DungeonItemData item) => !isCommingSoon && !item.IsLocked;
+
     private void ShowComingSoon(DungeonItemData item)
     {
+        isCommingSoon = true;
+        requirementText.Object.SetActive(false);
+        startTextBackground.Object.SetActive(false);
         item.IsLocked = true;
         item.LockMessage = UIText.Get("!!COMMING_SOON");
         footer.EventTimeArea.SetActive(false);
@@ -109,8 +132,13 @@ public sealed class DungeonItemView : EventItemView
 
     private void ShowNotOpened(DungeonItemData item, long untilOpening)
     {
-        footer.SetGradientColorsStart();
-        footer.EventTimeText.Text = $"{DUNGEON_START}{TimeText(untilOpening)}\n{InGreen(DurationText(item))}";
+        if (ShowsTime(item))
+        {
+            footer.EventTimeArea.SetActive(true);
+            footer.SetGradientColorsStart();
+            footer.EventTimeText.Text = $"{DUNGEON_START}{TimeText(untilOpening)}\n{DurationText(item)}";
+        }
+
         if (item.PreRemainTime * EventStartSoonFactor > untilOpening)
             SetStartSoonBadge();
         else
@@ -119,10 +147,15 @@ public sealed class DungeonItemView : EventItemView
 
     private void ShowOpened(DungeonItemData item, long untilClosing)
     {
-        footer.SetGradientColorsEnd();
-        footer.EventTimeText.Text = item.isBeginner ? InGreen(DurationText(item))
-            : untilClosing >= SecondsOfAYear ? item.ScheduleDescription
-            : DUNGEON_END + TimeText(untilClosing);
+        if (ShowsTime(item))
+        {
+            footer.EventTimeArea.SetActive(true);
+            footer.SetGradientColorsEnd();
+            footer.EventTimeText.Text = item.isBeginner ? DurationText(item)
+                : untilClosing >= SecondsOfAYear ? item.ScheduleDescription
+                : DUNGEON_END + TimeText(untilClosing);
+        }
+
         if (item.Duration * EventEndSoonFactor > untilClosing)
             SetEndSoonBadge();
         else if (item.IsNew)
@@ -134,6 +167,7 @@ public sealed class DungeonItemView : EventItemView
     private void ShowClosed()
     {
         clock?.Dispose();
+        footer.EventTimeArea.SetActive(false);
         ShowBadge(END_SOON, "!!ENDED");
         SetGrayScale(true);
     }
