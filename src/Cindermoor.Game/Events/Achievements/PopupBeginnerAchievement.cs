@@ -113,11 +113,9 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         wrapperTaskListener?.Dispose();
         WrapperTask = book.Tasks.FirstOrDefault(task => task.StaticData.Featured);
 
-        // The bar and the reward beside the title are the featured task's; a book without one shows neither.
-        wrapperProgressBar.Object.SetActive(WrapperTask is not null);
-        wrapperTaskReward.Transform.Parent!.Object.SetActive(WrapperTask is not null);
         if (WrapperTask is { } featured)
         {
+            // A featured task without rewards has no first reward to show.
             if (featured.StaticData.Rewards.Count > 0)
             {
                 wrapperTaskReward.UpdateView(featured.StaticData.Rewards[0]);
@@ -125,13 +123,13 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
             }
             wrapperTaskListener = featured.Current.Subscribe(progress =>
             {
+                // A task without a target would fill the bar with a division by zero.
                 wrapperProgressBar.Value = featured.Score > 0 ? (float)progress / featured.Score : 1;
                 textWrapperProgress.Text = $"{progress}/{featured.Score}";
             });
         }
 
-        // The switch goes with its pill, which would otherwise stand empty beside the title like a dash.
-        helperToggleBackground.Object.SetActive(!MiscParams.GetBool("DisableAchievementHelper") && book.StaticData.IsBeginner);
+        helperToggle.Object.SetActive(!MiscParams.GetBool("DisableAchievementHelper") && book.StaticData.IsBeginner);
     }
 
     public void ReloadTasks()
@@ -181,7 +179,6 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
             Tween.DelayedCall(FirstHalf, zadiTimeline.Stop).SetTarget(this);
         else
             RestartHint();
-        claimFx.SetActive(true);
         IsAnimationPlaying.Value = true;
     }
 
@@ -206,7 +203,14 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     protected override void OnEnable()
     {
         base.OnEnable();
+        StartRoutine(ReloadTasksNextFrame());
         RestartHint();
+    }
+
+    private IEnumerator ReloadTasksNextFrame()
+    {
+        yield return null;
+        ReloadTasks();
     }
 
     protected override void OnDisable()
@@ -250,8 +254,22 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         yield return Wait.Seconds(HintDelay);
         Log.Info("Show FTUE glow on button...");
         ForgetHint();
-        var cell = taskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>()
-            .FirstOrDefault(row => row.EventTask is { Unlocked.Value: true, Claimed.Value: false });
+        PopupBeginnerAchievementTaskItem? cell = null;
+        foreach (var view in taskScroller.ActiveCellViews)
+        {
+            if (view is not PopupBeginnerAchievementTaskItem row)
+            {
+                Log.Error("ERROR HERE");
+                continue;
+            }
+
+            if (row.EventTask is { Unlocked.Value: true, Claimed.Value: false })
+            {
+                cell = row;
+                break;
+            }
+        }
+
         if (cell is null || ServiceLocator.Find<TutorialEnvController>() is not { } tutorial)
             yield break;
 

@@ -77,10 +77,9 @@ public sealed class BeginnerBookTests : EventTest
         Assert.Equal(popup.wrapperTaskReward.Icon.Sprite, popup.wrapperTaskRewardShadow.Icon.Sprite);
     }
 
-    // A book's bar and reward stand for its featured task: a book without one shows neither, where they stood empty
-    // beside a bare dash.
+    // A book's bar and reward stand for its featured task; a book without one leaves them in place.
     [Fact]
-    public void ABookWithoutAFeaturedTaskShowsNoBarAndNoReward()
+    public void ABookWithoutAFeaturedTaskKeepsTheBarAndReward()
     {
         Step(0.1);
         var (bar, reward) = (popup.wrapperProgressBar.Object, popup.wrapperTaskReward.Object);
@@ -89,7 +88,7 @@ public sealed class BeginnerBookTests : EventTest
         popup.SelectBook(1);
         Step(0.1);
 
-        Assert.False(Shown(bar) || Shown(reward));
+        Assert.True(Shown(bar) && Shown(reward));
 
         // The popup stands inactive here: what shows is what is active up to it.
         bool Shown(SceneObject part)
@@ -104,7 +103,7 @@ public sealed class BeginnerBookTests : EventTest
         }
     }
 
-    // The book of a room's group opened under the first steps' name, with the helper's empty pill as a dash beside it.
+    // The book of a room's group opened under the first steps' name; only a beginner book has the helper's switch.
     [Theory]
     [InlineData("A_BEGINNER_1", "BEGINNER", "First Steps", true)]
     [InlineData("B_WINS", "BATTLE", "BATTLE", false)]
@@ -116,7 +115,7 @@ public sealed class BeginnerBookTests : EventTest
         popup.FillData(new List<IEvent> { shown });
 
         Assert.Equal(ribbon, popup.heading.ShownText);
-        Assert.Equal(helper, popup.helperToggleBackground.Object.ActiveSelf);
+        Assert.Equal(helper, popup.helperToggle.Object.ActiveSelf);
     }
 
     [Fact]
