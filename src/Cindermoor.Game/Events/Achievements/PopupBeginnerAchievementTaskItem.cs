@@ -61,9 +61,7 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
         var acts = Available && (completed || hasLink);
         buttonArea.SetActive(acts);
 
-        // Without a button the description and the rewards move down into its room.
         contentFrame.OffsetMax = new Vector2(contentFrame.OffsetMax.X, acts ? 0 : -ContentDrop);
-        contentFrame.OffsetMin = new Vector2(contentFrame.OffsetMin.X, acts ? 0 : -ContentDrop);
         claimOverlay.SetActive(claimed);
         claimOverlay2.SetActive(claimed);
         buttonActionText.Text = completed ? "!!CLAIM_EXCLAMATION" : task.StaticData.IsBattle ? "!!BATTLE_EXCLAMATION" : "!!GO_EXCLAMATION";
