@@ -15,6 +15,8 @@ public class GachaItemView : View
     protected int id;
     protected int count;
     private RuneItemView? runeIconView;
+    private Rune? pendingRune;
+    private bool isLoadingRuneView;
 
     public void SetData(CharacterStatData charactersStatData, Character? characters, int shardsCount)
     {
@@ -127,6 +129,7 @@ public class GachaItemView : View
         avatar.Enabled = true;
         // A cell shown again for another record would keep a rune drawn over its icon.
         runeIconView?.Object.SetActive(false);
+        pendingRune = null;
         shardCount.Text = "";
         return true;
     }
@@ -160,20 +163,39 @@ public class GachaItemView : View
         if (rune == null)
             return;
 
-        if (runeIconView == null && Resources.Load<SceneObject>(RuneItemView.Path) is { } template)
+        if (runeIconView == null)
         {
+            pendingRune = rune;
+            LoadRuneView();
+            return;
+        }
+
+        runeIconView.Object.SetActive(true);
+        runeIconView.SetData(rune);
+    }
+
+    /// <summary>Made once, from the common bundle, under the avatar; shows the rune asked for while it loaded.</summary>
+    private void LoadRuneView()
+    {
+        if (isLoadingRuneView || ServiceLocator.Find<AssetBundlesResourcesManager>() is not { } assets)
+            return;
+
+        isLoadingRuneView = true;
+        assets.LoadGameObject(GameBundles.Common, RuneItemView.Path, false, template =>
+        {
+            isLoadingRuneView = false;
+            if (IsDestroyed || template?.GetComponent<RuneItemView>() is null)
+                return;
+
             runeIconView = Instantiate(template, avatar.Transform).GetComponent<RuneItemView>()!;
             runeIconView.Transform.SetAsFirstSibling();
             var side = Math.Max(avatar.RectTransform.Size.X, avatar.RectTransform.Size.Y);
             runeIconView.RectTransform.SetAnchor(Anchor.Center);
             runeIconView.RectTransform.Size = new Vector2(side, side);
             runeIconView.IsShowLevel = false;
-        }
-
-        if (runeIconView == null)
-            return;
-
-        runeIconView.Object.SetActive(true);
-        runeIconView.SetData(rune);
+            runeIconView.Object.SetActive(pendingRune != null);
+            if (pendingRune != null)
+                runeIconView.SetData(pendingRune);
+        });
     }
 }

@@ -73,6 +73,7 @@ public class RuneItemView : View
     }
 
     [Template(Path)]
+    [Template(Path, GameBundles.Common)]
     internal static Node Layout(RuneItemView view) => Face(view).Named("RuneItem");
 
     internal static Node SmallLayout(RuneItemView view) => Face(view, 56).Named("RuneItem");
