@@ -71,6 +71,30 @@ public sealed class SummonPresentationTests : UITest
         Assert.All(outputs.Skip(SummonResultPopup.FirstCellOutput), track => Assert.IsType<AnimationTrack>(track));
     }
 
+    // The row template comes from the common bundle: the opening plays no intro and shows no row until it is there, and
+    // the intro that then plays still lets the popup count as opened.
+    [Fact]
+    public void TheResultsHoldTheirIntroUntilTheRowTemplateHasArrived()
+    {
+        TestBundles.Open();
+        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Into(out SummonInfoPanelView panel).Spawn();
+        Step();
+        panel.CurrentSelectedGacha.Value = 3;
+        var gold = Enumerable.Range(0, 7).Select(_ => (IResourceItem)new CurrencyResourceItem("Gold", 100));
+        panel.SummonResults.AddRange(SummonResults.Build(new GachaResourceItem(3, 7, [.. gold]), []));
+        Node.Of<SummonResultPopup>(SummonResultPopup.Layout).Into(out SummonResultPopup popup).Spawn(PopupRoot.Transform);
+
+        popup.FillData(panel);
+        popup.Open();
+        Assert.Null(popup._IntroAnimation);
+        Assert.Empty(popup.resultFrame.ActiveCellViews);
+        Step(1);
+
+        Assert.NotNull(popup._IntroAnimation);
+        Assert.True(popup.IsOpened);
+        Assert.Single(popup.resultFrame.ActiveCellViews);
+    }
+
     [Fact]
     public void TheFeaturedHeroOpensItsInfoOnlyFromTheTopSummoningRoomWhileNoSummonHeadsForThePullRoom()
     {
@@ -314,6 +338,22 @@ public sealed class SummonPresentationTests : UITest
         Assert.All(rows.Where(row => row.IsItemsRow), row => Assert.Equal(4, ((List<GachaRewardInfo?>)row.Payload).Count));
         Assert.Equal(4, rows.Count(row => row.IsItemsRow));
         Assert.Equal(2, ((List<GachaRewardInfo?>)rows[1].Payload).Count(reward => reward != null));
+    }
+
+    // The cells come from the common bundle: the list stays empty until both templates are there, then shows its rows.
+    [Fact]
+    public void ThePrizePoolBuildsItsRowsOnceBothCellTemplatesHaveArrived()
+    {
+        TestBundles.Open();
+        Node.Of<SummonDropChancePopup>(SummonDropChancePopup.Layout).Into(out SummonDropChancePopup popup).Spawn(PopupRoot.Transform);
+
+        popup.FillData(3);
+        Assert.Empty(popup.scrollRect.ActiveCellViews);
+        Step(0.5);
+
+        Assert.Equal(SummonDropChancePopup.Arrange(Gachas[3]).Count, popup.scrollRect.NumberOfCells);
+        Assert.IsType<PopupDropChanceTitle>(popup.scrollRect.ActiveCellViews[0]);
+        Assert.IsType<PopupDropChanceItemsRow>(popup.scrollRect.ActiveCellViews[1]);
     }
 
     [Fact]

@@ -16,6 +16,9 @@ public sealed class PopupDropChanceItemsRow : RecyclingCell
         }
     }
 
+    public const string TemplatePath = "Prefabs/UI/Room/Summon/PopupDropChanceItemRow";
+
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(PopupDropChanceItemsRow view)
     {
         var cells = Enumerable.Range(1, SummonDropChancePopup.ItemsPerRow)

@@ -32,6 +32,9 @@ public sealed class PopupDropChanceTitle : RecyclingCell
         imageRight.Gradient = isPrecious ? imageRightGradient : null;
     }
 
+    public const string TemplatePath = "Prefabs/UI/Room/Summon/PopupDropChanceTitle";
+
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(PopupDropChanceTitle view) =>
         Kit.Row(
                 Kit.Surface("Left", Skins.Rounded).Size(72, 8).Into(out view.imageLeft),

@@ -11,8 +11,8 @@ public sealed class SummonDropChancePopup : BasePopupView, IRecyclingListSource
     internal Button buttonClose = null!;
     internal Label gachaName = null!;
     internal RecyclingList scrollRect = null!;
-    internal PopupDropChanceTitle titleTemplate = null!;
-    internal PopupDropChanceItemsRow rowTemplate = null!;
+    internal PopupDropChanceTitle? titleTemplate;
+    internal PopupDropChanceItemsRow? rowTemplate;
     internal Button btnGotoSummon = null!;
     internal RectTransform MainFrame = null!;
 
@@ -67,7 +67,11 @@ public sealed class SummonDropChancePopup : BasePopupView, IRecyclingListSource
         gachaName.Text = UIText.Get($"!!{gacha.CodeName}");
         arrangements.Clear();
         arrangements.AddRange(Arrange(gacha));
-        RefreshScrollView();
+        if (HasTemplates)
+            RefreshScrollView();
+        else
+            LoadTemplates();
+
         var overHome = ServiceLocator.Find<ScreenCanvasGroupManager>()?.GetCurScreen() is ThroneRoomScreen;
         MainFrame.SizeDelta = new Vector2(563, overHome ? 367 : 460);
         btnGotoSummon.Object.SetActive(overHome);
@@ -89,6 +93,30 @@ public sealed class SummonDropChancePopup : BasePopupView, IRecyclingListSource
         scrollRect.ReloadData();
     }
 
+    private bool HasTemplates => rowTemplate != null && titleTemplate != null;
+
+    /// <summary>Both cell templates, from the common bundle; the list is built once both have arrived.</summary>
+    private void LoadTemplates()
+    {
+        var assets = ServiceLocator.Get<AssetBundlesResourcesManager>();
+        assets.LoadGameObject(GameBundles.Common, PopupDropChanceItemsRow.TemplatePath, false, template =>
+        {
+            rowTemplate = template?.GetComponent<PopupDropChanceItemsRow>();
+            OnTemplateLoaded();
+        });
+        assets.LoadGameObject(GameBundles.Common, PopupDropChanceTitle.TemplatePath, false, template =>
+        {
+            titleTemplate = template?.GetComponent<PopupDropChanceTitle>();
+            OnTemplateLoaded();
+        });
+    }
+
+    private void OnTemplateLoaded()
+    {
+        if (!IsDestroyed && HasTemplates)
+            RefreshScrollView();
+    }
+
     public int GetNumberOfCells(RecyclingList list) => arrangements.Count;
 
     public float GetCellViewSize(RecyclingList list, int dataIndex) => arrangements[dataIndex].IsItemsRow ? ItemsRowSize : TitleRowSize;
@@ -98,12 +126,12 @@ public sealed class SummonDropChancePopup : BasePopupView, IRecyclingListSource
         var (isItemsRow, payload) = arrangements[dataIndex];
         if (isItemsRow)
         {
-            var row = list.GetCellView(rowTemplate);
+            var row = list.GetCellView(rowTemplate!);
             row.SetData((List<GachaRewardInfo?>)payload);
             return row;
         }
 
-        var title = list.GetCellView(titleTemplate);
+        var title = list.GetCellView(titleTemplate!);
         title.SetData((GachaPoolType)payload);
         return title;
     }
@@ -120,9 +148,7 @@ public sealed class SummonDropChancePopup : BasePopupView, IRecyclingListSource
         Kit.Dialog(view, "!!DROP_RATES",
                 Kit.Close().Into(out view.buttonClose),
                 Kit.Title("", 26).Named("GachaName").Into(out view.gachaName),
-                Kit.Recycler("Pools", Axis.Vertical,
-                        Node.Prototype<PopupDropChanceTitle>(PopupDropChanceTitle.Layout).Into(out view.titleTemplate),
-                        Node.Prototype<PopupDropChanceItemsRow>(PopupDropChanceItemsRow.Layout).Into(out view.rowTemplate))
+                Kit.Recycler("Pools", Axis.Vertical)
                     .Into(out view.scrollRect).Size(563, 460).Into(out view.MainFrame),
                 Kit.Button("GoToSummon", "!!ROOM_SUMMON", Tone.Main).Inactive().Into(out view.btnGotoSummon))
             .ScreenId("Summon:DropChance");

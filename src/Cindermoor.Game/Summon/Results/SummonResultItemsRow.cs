@@ -3,7 +3,6 @@ namespace Vexhollow.Devevez;
 /// <summary>A row of the results popup: six cells, of which those past the last result stay empty.</summary>
 public sealed class SummonResultItemsRow : RecyclingCell
 {
-
     internal SummonResultItemView[] rowCellViews = [];
 
     public void SetData(IReadOnlyList<GachaResultInfo> results, int startIndex)
@@ -20,6 +19,9 @@ public sealed class SummonResultItemsRow : RecyclingCell
         }
     }
 
+    public const string TemplatePath = "Prefabs/UI/Room/Summon/SummonedItemsRow";
+
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(SummonResultItemsRow view)
     {
         var cells = Enumerable.Range(1, SummonResultPopup.NUMBER_OF_COLUMNS)

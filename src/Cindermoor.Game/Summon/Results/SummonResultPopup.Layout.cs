@@ -12,8 +12,7 @@ public sealed partial class SummonResultPopup
     internal static Node Layout(SummonResultPopup view) =>
         Kit.Dialog(view, "!!SUMMON_RESULTS",
                 Kit.Rect("Header").Size(0).At(Anchor.Top).Inactive().Into(out view.header),
-                Kit.Recycler("Results", Axis.Vertical, Node.Prototype<SummonResultItemsRow>(SummonResultItemsRow.Layout)
-                        .Into(out view.rowTemplate))
+                Kit.Recycler("Results", Axis.Vertical)
                     .Configure<RecyclingList>(list => (list.Spacing, list.Padding) = (0, default))
                     .Into(out view.resultFrame).Into(out view.resultScroll).Size(816, 2 * RowSize)
                     .Children(

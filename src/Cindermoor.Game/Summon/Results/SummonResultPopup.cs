@@ -26,7 +26,7 @@ public sealed partial class SummonResultPopup : BasePopupView, IRecyclingListSou
     internal CurrencyIcon summonMoreCurrencyIcon = null!;
     internal Label summonMoreCount = null!;
     internal SceneObject summonMoreBadge = null!;
-    internal SummonResultItemsRow rowTemplate = null!;
+    internal SummonResultItemsRow? rowTemplate;
     internal RecyclingList resultFrame = null!;
     internal ScrollView resultScroll = null!;
     internal TimelinePlayer showUpTimeline = null!;
@@ -40,6 +40,7 @@ public sealed partial class SummonResultPopup : BasePopupView, IRecyclingListSou
     private int additionalSummonOption;
     private bool keepsPullRoom;
     private IDisposable? currencyListener;
+    private UITimelineController? heldIntro;
 
     public IReadOnlyList<GachaResultInfo> Results => summonResults;
 
@@ -77,7 +78,7 @@ public sealed partial class SummonResultPopup : BasePopupView, IRecyclingListSou
     /// <summary>A row of the results from its first, its cells bound to the show-up timeline while it has tracks left.</summary>
     public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
     {
-        var row = list.GetCellView(rowTemplate);
+        var row = list.GetCellView(rowTemplate!);
         row.SetData(summonResults, dataIndex * row.rowCellViews.Length);
         foreach (var cell in row.rowCellViews)
             BindGachaItemToTimeline(cell);
@@ -93,7 +94,10 @@ public sealed partial class SummonResultPopup : BasePopupView, IRecyclingListSou
         summonResults.AddRange(Merge(panel.SummonResults));
         gachaItemsInTimeline.Clear();
         summonPanelView = panel;
-        ReloadRows();
+        if (rowTemplate == null)
+            LoadRowTemplate();
+        else
+            ReloadRows();
         resultScroll.Vertical = GetNumberOfCells(summonResults.Count) > 2;
         FillSummonMore(panel);
     }
@@ -169,9 +173,9 @@ public sealed partial class SummonResultPopup : BasePopupView, IRecyclingListSou
     {
         base.Open();
         StartRoutine(ShowBlurOnGradients());
-        showUpTimeline.Reset(0);
-        showUpTimeline.Play();
-        StartRoutine(DelayedUnbindItems());
+        // Started at the filling, the unbinding would not run: a pooled popup is filled before it is active again.
+        if (rowTemplate != null)
+            PlayShowUp();
     }
 
     protected override void OnCreate()
@@ -233,6 +237,43 @@ public sealed partial class SummonResultPopup : BasePopupView, IRecyclingListSou
             edge.Texture = picture;
             edge.Uv = new Rect(box.Position / screen, box.Size / screen);
         }
+    }
+
+    /// <summary>
+    /// The row template, from the common bundle. Until it arrives the opening plays no intro, which plays with the rows
+    /// once they are there.
+    /// </summary>
+    private void LoadRowTemplate()
+    {
+        if (heldIntro != null)
+            return;
+
+        (heldIntro, _IntroAnimation) = (_IntroAnimation, null);
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, SummonResultItemsRow.TemplatePath, false,
+            template =>
+            {
+                (_IntroAnimation, heldIntro) = (heldIntro, null);
+                if (IsDestroyed || template?.GetComponent<SummonResultItemsRow>() is not { } row)
+                    return;
+
+                rowTemplate = row;
+                resultFrame.ClearAll();
+                ReloadRows();
+                if (_IntroAnimation == null || !Object.ActiveInHierarchy || IsClosing || IsClosed)
+                    return;
+
+                _IntroAnimation.OnAnimationCompleted -= OnIntroAnimationCompleted;
+                _IntroAnimation.OnAnimationCompleted += OnIntroAnimationCompleted;
+                _IntroAnimation.DOPlay();
+                PlayShowUp();
+            });
+    }
+
+    private void PlayShowUp()
+    {
+        showUpTimeline.Reset(0);
+        showUpTimeline.Play();
+        StartRoutine(DelayedUnbindItems());
     }
 
     private void ReloadRows()

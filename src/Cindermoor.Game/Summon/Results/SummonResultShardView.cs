@@ -41,6 +41,7 @@ public sealed class SummonResultShardView : BaseCharacterCardView
     {
         SetStaticData(character.StaticData);
         var cost = character.GetNextResource();
+        // Read from the holdings now, the bar would leave out the shards that have since paid for the hero's unlock.
         var (isUnlocked, needed, held) = result?.Goal is { } goal
             ? (goal.IsUnlocked, goal.Needed, result.AfterAmount)
             : (character.Unlocked, Math.Max(1, cost.Value),
