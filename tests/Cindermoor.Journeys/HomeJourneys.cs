@@ -286,6 +286,19 @@ public sealed class HomeJourneys
         Assert.Contains(nameof(ShopNotification), seen);
     });
 
+    /// <summary>Both sale buttons stand on home's shop button whatever the shop has on sale, and each opens the shop.</summary>
+    [Theory]
+    [InlineData("ButtonSaleOff")]
+    [InlineData("ButtonSaleOffInGem")]
+    public void EachSaleButtonOfHomeOpensTheShop(string button) => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        Assert.True(game.IsShown("ButtonSaleOff") && game.IsShown("ButtonSaleOffInGem"));
+
+        game.Tap(button);
+        game.WaitUntil(() => ServiceLocator.Find<ShopView>() is { IsOpened: true }, what: "the shop");
+    });
+
     /// <summary>
     /// The free-boost sign stands in the open at every shape of window: neither the summon banner nor any control of the
     /// home screen lies over it.

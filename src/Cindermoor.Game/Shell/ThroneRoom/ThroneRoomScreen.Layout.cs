@@ -26,15 +26,15 @@ public sealed partial class ThroneRoomScreen
     }
 
     /// <summary>
-    /// Along the shop button's top edge, clear of its badge and of the heroes' one: the gems' sale and the offers' sale, each shown while
-    /// something of its kind is on sale. They stand on the button, as home has no room for more buttons of their own.
+    /// Along the shop button's top edge, clear of its badge and of the heroes' one: the gems' sale and the offers' sale, both leading to
+    /// the shop. They stand on the button, as home has no room for more buttons of their own.
     /// </summary>
     private static Node SaleButtons(ThroneRoomScreen view) =>
         Kit.Row(
                 Kit.Tag(Kit.Icon(Icons.Gem, 24)).Named("ButtonSaleOffInGem").Tinted(Palette.Bright(Tone.Warning)).Height(32)
-                    .Pressable().Inactive().Into(out view.BtnSaleOffInGem),
+                    .Pressable().Into(out view.BtnSaleOffInGem),
                 Kit.Tag(Kit.Caption("!!SALE", 16).Configure<Label>(label => label.Color = Color.White)).Named("ButtonSaleOff").Tinted(Palette.Bright(Tone.Warning)).Height(32)
-                    .Pressable().Inactive().Into(out view.BtnSaleOff))
+                    .Pressable().Into(out view.BtnSaleOff))
             .Named("Sales").Gap(Kit.Gap / 2).Align(Anchor.Left).At(Anchor.TopLeft, 24, 14);
 
     private static Node[] MainButtons(ThroneRoomScreen view) =>

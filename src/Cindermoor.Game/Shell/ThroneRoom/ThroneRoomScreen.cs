@@ -6,11 +6,7 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     internal Button BtnHeroes = null!;
     internal Button BtnShop = null!;
     internal Button BtnBattle = null!;
-
-    /// <summary>Shows while a daily item or an offer is on sale.</summary>
     internal Button BtnSaleOff = null!;
-
-    /// <summary>Shows while a pack of gems is on sale.</summary>
     internal Button BtnSaleOffInGem = null!;
     internal UIButtonToggle BtnBuildToggle = null!;
     internal MainModeView BaseModeUI = null!;
@@ -119,8 +115,6 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         }).AddTo(this);
         OnSendAPICheckThroneRoom();
         RetryPendingPurchases();
-        // Always on show, the two sale signs would announce a sale that the shop does not have.
-        ServiceLocator.Find<BadgeNotificationsManager>()?.SaleOffOffer.Subscribe(_ => ShowSales()).AddTo(this);
         CheckShopFreeTip();
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseBuildingMode);
         ServiceLocator.Get<OpenListCharactersSignal>().AddListener(OnOpenCharacterList);
@@ -181,31 +175,6 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
     {
         if (TopBarRightButtonsView.HasFreeDailyStock() && ServiceLocator.Find<ShopView>() is { IsOpened: false })
             BtnShop.RectTransform.ShowTooltip("Shop_Restock");
-    }
-
-    /// <summary>Each sale button shows while something of its kind is on sale in the shop.</summary>
-    private void ShowSales()
-    {
-        var (offers, gems) = SalesOn(ServiceLocator.Find<ShopController>(), ServiceLocator.Find<ShopPackageDatabase>());
-        BtnSaleOff.Object.SetActive(offers);
-        BtnSaleOffInGem.Object.SetActive(gems);
-    }
-
-    /// <summary>Whether a daily item or an offer, and whether a pack of gems, is on sale now.</summary>
-    internal static (bool Offers, bool Gems) SalesOn(ShopController? shop, ShopPackageDatabase? packages)
-    {
-        if (shop is null || packages is null)
-            return (false, false);
-
-        var offers = shop.DailyOffers.Concat(shop.DailyStocks).Any(id => packages.GetDataById(id)?.SaleOff == true);
-        var gems = false;
-        foreach (var package in packages.Values.Where(package => package is { SaleOff: true, SubLocation: not "" }))
-        {
-            offers |= package.ShopLocation == ShopLocation.Offers;
-            gems |= package.ShopLocation == ShopLocation.Gems;
-        }
-
-        return (offers, gems);
     }
 
     private IEnumerator AskToRate()
