@@ -103,20 +103,23 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal((before + 80, 0), (Player.GetResourceValue("Gem"), store.PendingProducts.Count));
     }
 
-    // The store has been paid, and a server without room for the credit has judged nothing: given up at the notice, the
-    // purchase is not sent again at once into the same full disk, nor kept back for the next start as a refused one.
+    // The store has been paid, and a server without room for the credit has judged nothing: given up at the notice each
+    // time it comes back, the purchase is not kept back for the next start as a refused one.
     [Fact]
     public void AStorePurchaseWhoseCreditTheServerHadNoRoomForIsDeliveredByALaterCheck()
     {
         server.Answer = request => request.Code == "002001" ? Reply.Error(BasePlatformAPIHandler.NoRoom, status: 507) : Reply.Ok();
         Buy(gems);
-        var notice = Scenes.FindComponents<PopupCommonView>().Single(dialog => dialog.AwaitsAnswer);
-        Assert.Contains("It is paid and kept", notice.inputData.content, StringComparison.Ordinal);
-        notice.EventNo();
-        Step();
-        server.Settle();
+        for (var i = 0; i < 10 && Scenes.FindComponents<PopupCommonView>().SingleOrDefault(dialog => dialog.AwaitsAnswer) is { } notice; i++)
+        {
+            Assert.Contains("It is paid and kept", notice.inputData.content, StringComparison.Ordinal);
+            notice.EventNo();
+            Step();
+            server.Settle();
+            Step();
+        }
 
-        Assert.Equal((1, false), (server.Requests.Count(request => request.Code == "002001"), controller.IsPurchasing));
+        Assert.Equal((5, false), (server.Requests.Count(request => request.Code == "002001"), controller.IsPurchasing));
         Assert.Single(store.PendingProducts);
 
         server.Answer = request => request.Code == "002001" ? Reply.Ok(new ShopIapResponseProto { Items = { Gems(80) } }) : Reply.Ok();
@@ -125,6 +128,26 @@ public sealed class ShopPurchaseTests : UITest
         server.Settle();
 
         Assert.Equal((before + 80, 0, 0), (Player.GetResourceValue("Gem"), PendingProducts.Count, store.PendingProducts.Count));
+    }
+
+    // Whatever the server's reason, the failed purchase goes back with its receipt: once, then four more times at most.
+    [Theory]
+    [InlineData(ShopInAppPurchaseAPIHandler.ERROR_RECEIPT_INVALID)]
+    [InlineData(ShopInAppPurchaseAPIHandler.ERROR_PURCHASE_RECORDED_BEFORE)]
+    [InlineData(ShopInAppPurchaseAPIHandler.ERROR_SAVE_DATA_ERROR)]
+    [InlineData(42)]
+    public void AFailedStorePurchaseIsSentAgainWithItsReceiptFourTimesAtMost(int code)
+    {
+        server.Answer = request => request.Code == "002001" ? Reply.Error(code) : Reply.Ok();
+        Buy(gems);
+        for (var i = 0; i < 20; i++)
+        {
+            server.Settle();
+        }
+
+        // Five purchases, each sent four times by the request layer before it counts as failed.
+        Assert.Equal(5 * 4, server.Requests.Count(request => request.Code == "002001"));
+        Assert.False(controller.IsPurchasing);
     }
 
     [Fact]

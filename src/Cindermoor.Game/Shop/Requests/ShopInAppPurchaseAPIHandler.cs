@@ -76,44 +76,21 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
         Result.Value = new ChestResourceItem();
         var arguments = ArgumentsOf(response);
         var packageId = arguments?[0] as string ?? "";
+        var receipt = arguments?[2] as string;
         ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("shop_purchase_fail", new() { ["package_id"] = packageId });
         if (response.Code == ERROR_PURCHASE_RECORDED_BEFORE)
         {
-            Toast(response.Code);
-            ServiceLocator.Get<ShopController>().OnPurchaseRecordedBefore(packageId);
-            ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, null, null);
-            return;
+            // Left pending in the store, a purchase the server has credited already would go back every minute, refused each time.
+            ServiceLocator.Find<ShopController>()?.OnPurchaseRecordedBefore(packageId);
         }
-
-        // The server judged nothing and the player gave it up at the notice that asked for room: sent again now, it would
-        // find the same full disk, so it waits pending for the next check of the purchases that the server has not taken.
-        if (response.Code == NoRoom)
+        else if (response.Code != NoRoom && !IsPassing(response.Code))
         {
-            ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, null, null);
-            return;
+            // Sent every minute, a receipt the server has refused for good would bring the same refusal all through the run.
+            ServiceLocator.Find<ShopController>()?.OnPurchaseRefused(receipt);
         }
 
-        // Only a failure that may pass is worth another send; a receipt that the server has judged stays refused.
-        if (IsPassing(response.Code))
-        {
-            // The failure is told, and the purchase waits to be sent again.
-            Toast(response.Code);
-
-            ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, arguments?[2] as string, arguments?[3] as string);
-            return;
-        }
-
-        ServiceLocator.Find<ShopController>()?.OnPurchaseRefused(arguments?[2] as string);
-        Toast(response.Code);
-        ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, null, null);
-    }
-
-    private static void Toast(int code)
-    {
-        if (!ServerNoRoomNotice.IsGivingUp)
-        {
-            ServiceLocator.Find<ToastMessage>()?.ShowMessage(ShopRefusals.KeyOf(code));
-        }
+        ServiceLocator.Find<ToastMessage>()?.ShowMessage(ShopRefusals.KeyOf(response.Code));
+        ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, receipt, arguments?[3] as string);
     }
 
     /// <summary>No answer, a fault of the server or of the store's: the purchase stays pending and is sent again.</summary>
