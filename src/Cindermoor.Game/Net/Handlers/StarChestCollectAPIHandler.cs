@@ -50,6 +50,8 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler, IChestA
             return;
         }
 
+        // Without the server's time the restock would count on from this clock's anchor, and show one star chest more
+        // than the server holds whenever this clock restocked before the server did.
         slot.TakeStarChest(reply.Amount, reply.Time);
         slot.Star.Value -= MiscParams.GetInt("StarChestStarRequired");
     }

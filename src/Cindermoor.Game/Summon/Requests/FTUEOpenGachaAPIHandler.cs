@@ -25,7 +25,7 @@ public sealed class FTUEOpenGachaAPIHandler : GachaOpenAPIHandler
             return;
         }
 
-        // Nothing is made up here: what the server did not confirm is not shown, and the lesson's button may be tapped again.
+        // A made-up answer would show and credit a pull that the server refused, and take its price: a failure told as a success.
         base.OnRequestFailed(response);
     }
 
