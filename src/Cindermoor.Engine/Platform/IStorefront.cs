@@ -3,6 +3,15 @@ namespace Cindermoor.Engine.Platform;
 /// <summary>Something the store sells.</summary>
 public sealed record StoreProduct(string Id, decimal Price, string CurrencyCode, string PriceText);
 
+/// <summary>How a product is bought: used up once delivered, owned for good, or renewed.</summary>
+public enum StoreProductKind { Consumable, NonConsumable, Subscription }
+
+/// <summary>
+/// A product to sell: its id, its kind, its id in each named store, and a list price that a real store replaces by its own.
+/// </summary>
+public sealed record StoreProductDefinition(
+    string Id, StoreProductKind Kind, IReadOnlyDictionary<string, string> StoreIds, decimal ListPrice);
+
 /// <summary>A payment. It stays pending, even across restarts, until the game confirms that it has delivered.</summary>
 public sealed record StorePurchase(string ProductId, string TransactionId, string Receipt);
 
@@ -34,11 +43,8 @@ public interface IStorefront
 
     IReadOnlyList<StoreProduct> Products { get; }
 
-    /// <summary>
-    /// Takes the product ids with their list prices, which a real store replaces by its own, and says when it is ready:
-    /// with no failure, or with why it is not.
-    /// </summary>
-    void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<StoreInitFailure?> done);
+    /// <summary>Takes the products to sell and says when it is ready: with no failure, or with why it is not.</summary>
+    void Initialize(IEnumerable<StoreProductDefinition> products, Action<StoreInitFailure?> done);
     void Purchase(string productId);
     void Confirm(StorePurchase purchase);
 }

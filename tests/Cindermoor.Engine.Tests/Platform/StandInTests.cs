@@ -124,7 +124,7 @@ public sealed class StandInTests : HostedTest
     {
         var store = new LocalStorefront();
         store.Purchased += purchases.Add;
-        store.Initialize([("gems", 0.99m)], Assert.Null);
+        store.Initialize([new("gems", StoreProductKind.Consumable, new Dictionary<string, string>(), 0.99m)], Assert.Null);
         Host.Step();
         return store;
     }

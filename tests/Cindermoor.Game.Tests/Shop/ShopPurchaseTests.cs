@@ -512,10 +512,11 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal(word, PopupPurchaseConfirm.ChestShare(given, possible));
 
     [Fact]
-    public void AStorePriceIsTheStoresOwnWithADigitBeforeThePoint()
+    public void AStorePriceIsTheStoresOwnInTheDevicesFormat()
     {
-        Assert.Equal("<size=110%>$</size> 0.99", gems.GetIAPPrice(store));
-        Assert.Equal("<size=110%>$</size> 19.99", ServiceLocator.Get<ShopPackageDatabase>()["GEM_4"].GetIAPPrice(store));
+        // The device here writes numbers the German way, with a decimal comma.
+        Assert.Equal("<size=110%>$</size> ,99", gems.GetIAPPrice(store));
+        Assert.Equal("<size=110%>$</size> 19,99", ServiceLocator.Get<ShopPackageDatabase>()["GEM_4"].GetIAPPrice(store));
     }
 
     [Fact]

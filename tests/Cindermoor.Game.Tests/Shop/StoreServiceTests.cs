@@ -44,6 +44,20 @@ public sealed class StoreServiceTests : UITest
     }
 
     [Fact]
+    public void EveryStoreItemIsRegisteredWithItsKindAndItsIdInEachStore()
+    {
+        var front = (LocalStorefront)PlatformServices.Store;
+        store.InitializePurchasing();
+        Step(0.1);
+
+        var items = ServiceLocator.Get<IAPItemDatabase>().Values.ToList();
+        Assert.Equal(
+            items.Select(item => (item.GoogleProductId, (int)item.ProductType, item.GoogleProductId, item.IOSProductId)),
+            front.Definitions.Select(product =>
+                (product.Id, (int)product.Kind, product.StoreIds["GooglePlay"], product.StoreIds["AppleAppStore"])));
+    }
+
+    [Fact]
     public void ABuyBeforeTheStoreHasAnsweredIsDiscardedQuietly()
     {
         store.BuyItem(Product, -1);
@@ -162,7 +176,7 @@ public sealed class StoreServiceTests : UITest
 
         public IReadOnlyList<StoreProduct> Products => [];
 
-        public void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<StoreInitFailure?> done) =>
+        public void Initialize(IEnumerable<StoreProductDefinition> products, Action<StoreInitFailure?> done) =>
             done(++Starts == 1 ? StoreInitFailure.NoProductsAvailable : null);
 
         public void Purchase(string productId)
@@ -189,7 +203,7 @@ public sealed class StoreServiceTests : UITest
 
         public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
 
-        public void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<StoreInitFailure?> done)
+        public void Initialize(IEnumerable<StoreProductDefinition> products, Action<StoreInitFailure?> done)
         {
             Products = [.. products.Select(product => new StoreProduct(product.Id, product.ListPrice, "USD", "$1"))];
             done(null);

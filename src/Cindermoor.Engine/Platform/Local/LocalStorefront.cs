@@ -25,9 +25,13 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
     public static string Sign(string purchaseData, string key) =>
         Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(purchaseData)));
 
-    public void Initialize(IEnumerable<(string Id, decimal ListPrice)> products, Action<StoreInitFailure?> done)
+    /// <summary>The products as the game registered them.</summary>
+    public IReadOnlyList<StoreProductDefinition> Definitions { get; private set; } = [];
+
+    public void Initialize(IEnumerable<StoreProductDefinition> products, Action<StoreInitFailure?> done)
     {
-        Products = [.. products.Select(product => Describe(product.Id, product.ListPrice))];
+        Definitions = [.. products];
+        Products = [.. Definitions.Select(product => Describe(product.Id, product.ListPrice))];
         MainThread.Post(() =>
         {
             // Like a real store, one with nothing to sell does not open.

@@ -12,8 +12,6 @@ public sealed class ShopPackageData
     public const string FREE = "Free";
     public const string WATCH_ADS = "WatchAds";
 
-    private static readonly NumberFormatInfo SpacedDigits = new() { NumberGroupSeparator = " ", NumberDecimalSeparator = "." };
-
     public string Id { get; init; } = "";
 
     /// <summary>The text key of the package's name.</summary>
@@ -124,7 +122,6 @@ public sealed class ShopPackageData
     public string GetIAPPriceBeforeDiscount(IAPServices? services = null)
     {
         var discount = Discount < 100 ? Discount : (Discount - 100) / (float)Discount * 100;
-        var ratio = 100 / (100 - discount);
         if (!IsIAP)
         {
             return (Price * 100 / (100 - discount)).ToString(CultureInfo.InvariantCulture);
@@ -132,18 +129,18 @@ public sealed class ShopPackageData
 
         if (StoreProduct(services) is { } product)
         {
-            var full = FormatNumberHelper.ConvertToStatNumber((float)product.Price * ratio).Trim();
+            var full = FormatNumberHelper.ConvertToStatNumber((float)product.Price * 100 / (100 - discount)).Trim();
             return $"<size=110%>{CurrencyTools.TryGetCurrencySymbol(product.CurrencyCode)}</size> {full}";
         }
 
         var listed = float.TryParse(IAPPackage?.USDPrice, NumberStyles.Float, CultureInfo.InvariantCulture, out var usd) ? usd : 0;
-        return $"<size=110%>$</size> {FormatNumberHelper.ConvertToStatNumber(listed * ratio).Trim()}";
+        return $"<size=110%>$</size> {FormatNumberHelper.ConvertToStatNumber(listed * 100 / (100 - discount)).Trim()}";
     }
 
     private static double SecondsUntil(DateTime date) => (date - TimerManager.Epoch).TotalSeconds - TimerManager.CurrentStamp;
 
-    /// <summary>Digits in threes apart, at most two decimals, and always a digit before the point: 0.99, 1 299.5.</summary>
-    private static string Grouped(decimal price) => price.ToString("#,0.##", SpacedDigits);
+    /// <summary>Digits in threes apart, at most two decimals, in the device's number format: .99, 1 299.5.</summary>
+    private static string Grouped(decimal price) => price.ToString("### ### ###.##", CultureInfo.CurrentCulture).Trim();
 
     private StoreProduct? StoreProduct(IAPServices? services) =>
         IAPPackage is { } item ? (services ?? ServiceLocator.Find<IAPServices>())?.GetProductMetadata(item.GoogleProductId) : null;

@@ -53,6 +53,7 @@ public sealed class ShopPackageDatabase : DictionaryDatabase<string, ShopPackage
     public ShopPackageData? GetUpsellPackage(int minimumGem, string currency)
     {
         var shop = ServiceLocator.Find<ShopController>();
+        // Offered sold out, as the day's free gems once taken, the package could only be refused by the server.
         var candidates = Values.Where(package =>
                 (shop == null || !shop.Packages.TryGetValue(package.Id, out var held) || !held.OutOfStock)
                 && package.ItemNames.IndexOf(currency) is >= 0 and var index
@@ -84,6 +85,7 @@ public sealed class ShopPackageDatabase : DictionaryDatabase<string, ShopPackage
     private static ShopPackageData ReadPackage(CsvRow row, IAPItemDatabase storeItems)
     {
         var currency = row["Currency"];
+        // Read in the device's format, the table's 4.99 fails where the point groups thousands, and the shop loses its packages.
         var price = Cell(row, "Price") is [_, ..] text
             ? (int)decimal.Truncate(decimal.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture))
             : 0;

@@ -130,8 +130,12 @@ public sealed class IAPServices : IDisposable
         }
 
         isStarting = true;
-        var products = table.Values.Select(item => (item.GoogleProductId, ListPrice(item))).ToList();
-        Log.Info("IAPService builder.products=" + string.Join(",", products.Select(product => product.GoogleProductId)));
+        var products = table.Values.Select(item => new StoreProductDefinition(
+            item.GoogleProductId,
+            (StoreProductKind)item.ProductType,
+            new Dictionary<string, string> { ["GooglePlay"] = item.GoogleProductId, ["AppleAppStore"] = item.IOSProductId },
+            ListPrice(item))).ToList();
+        Log.Info("IAPService builder.products=" + string.Join(",", products.Select(product => product.Id)));
         store.Initialize(products, failure =>
         {
             isStarting = false;

@@ -9,7 +9,7 @@ public sealed class ShopSectionTitle : RecyclingCell
     {
         if (title == null)
         {
-            Log.Info("[WARNING] No title to set..");
+            Log.Warning("[WARNING] No title to set..");
             return;
         }
 
