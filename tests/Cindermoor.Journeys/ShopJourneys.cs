@@ -477,7 +477,9 @@ public sealed class ShopJourneys
         game.TakeResult();
         game.Request<ShopPurchaseAPIHandler>("STOCK_FREE_GOLD", default(Cost), "", 1);
 
-        Assert.Equal([6, 3, 11], refusals);
+        // The forged receipt goes back four more times, and is refused each time.
+        game.WaitUntil(() => refusals.Count(code => code == 6) == 5, what: "the forged receipt's last refusal");
+        Assert.Equal([3, 11], refusals.Where(code => code != 6));
         Assert.DoesNotContain(Scenes.FindComponents<PopupCommonView>(), view => view.IsOpened);
         Assert.Equal(StartingGems, Gems);
         Assert.True(ServiceLocator.Get<ShopView>().IsOpened);
