@@ -149,7 +149,7 @@ public sealed class DevToolsJourneys
         {
             game.WaitForHome();
             var card = Scenes.FindComponents<CampaignBaseUICard>().Single();
-            Assert.Equal(ServiceLocator.Get<CampaignChapterDatabase>()["Forest"].Name, card.stage.Text);
+            Assert.Equal(ServiceLocator.Get<CampaignChapterDatabase>()["Forest"].CardBannerOdl, card.banner!.src);
             game.OpenDebugPanel();
 
             Scenes.FindComponents<GameDebugTool>().Single().CheatPassCampaign("Marsh", "Normal", 3, 3);
@@ -157,7 +157,7 @@ public sealed class DevToolsJourneys
                 what: "the third level of the Marsh passed");
             game.CloseDebugPanel();
 
-            Assert.Equal(ServiceLocator.Get<CampaignChapterDatabase>()["Marsh"].Name, card.stage.Text);
+            Assert.Equal(ServiceLocator.Get<CampaignChapterDatabase>()["Marsh"].CardBannerOdl, card.banner!.src);
         },
         game =>
         {

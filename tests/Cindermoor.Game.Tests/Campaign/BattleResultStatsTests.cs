@@ -24,4 +24,21 @@ public sealed class BattleResultStatsTests : UITest
 
         Assert.Equal((true, false), (popup.IsClosed, popup.Object.ActiveSelf));
     }
+
+    // Made ahead, the statistics wait hidden from their first frame; made by their first showing, they stay on show.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStatisticsHideAtTheirFirstFrameUnlessOpened(bool shown)
+    {
+        var popup = PopupCatalog.Build(typeof(PopupBattleResultStatsView)).Spawn(PopupRoot.Transform)
+            .GetComponent<PopupBattleResultStatsView>()!;
+        Popups.AddBasePopupView(popup);
+        if (shown)
+            Popups.ShowPopup<PopupBattleResultStatsView>();
+
+        Step(1);
+
+        Assert.Equal((shown, shown), (popup.IsOpened, popup.Object.ActiveSelf));
+    }
 }

@@ -121,7 +121,7 @@ public sealed class CampaignModelTests : GameTest
 
         var line = overview.traitRequire.Text;
         Assert.StartsWith(UIText.Get("!!CAMPAIGN_REQUIRE_TRAIT", "", "").Split('<')[0], line, StringComparison.Ordinal);
-        Assert.EndsWith(" " + string.Concat(Enumerable.Repeat("<sprite name=\"star\">", stars)), line, StringComparison.Ordinal);
+        Assert.EndsWith(" " + string.Concat(Enumerable.Repeat("<sprite=\"CMFontSprites\" name=\"star\">", stars)), line, StringComparison.Ordinal);
     }
 
     // The whole chapter is celebrated when its last level is first won; stars that fill it later are weighed against the

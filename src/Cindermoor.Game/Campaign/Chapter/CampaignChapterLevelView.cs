@@ -71,9 +71,7 @@ public sealed class CampaignChapterLevelView : Component
 
     public void ChangeCurrencyIcon(Unit tick)
     {
-        ShowFeatureReward((currentFeatureRewardIndex + 1) % featureRewards.Count);
-        featureRewardIcon.Alpha = 0;
-        featureRewardIcon.TweenFade(1, 0.25f);
+        ShowFeatureReward((currentFeatureRewardIndex + 1) % featureRewards.Count, fadeIn: true);
     }
 
     public void Celebrate(ChapterDifficultyProgressTracking news)
@@ -125,10 +123,20 @@ public sealed class CampaignChapterLevelView : Component
         changeSpriteRewardListener?.Dispose();
     }
 
-    private void ShowFeatureReward(int index)
+    private void ShowFeatureReward(int index, bool fadeIn = false)
     {
         currentFeatureRewardIndex = index;
-        ServiceLocator.Get<CurrenciesDatabase>().GetDataById(featureRewards[index])
-            ?.LoadIconSprite(sprite => featureRewardIcon.OrNull()?.Sprite = sprite);
+        ServiceLocator.Get<CurrenciesDatabase>().GetDataById(featureRewards[index])?.LoadIconSprite(sprite =>
+        {
+            if (featureRewardIcon.OrNull() is not { } icon)
+                return;
+
+            if (fadeIn)
+                icon.Color = Color.White.WithAlpha(0);
+
+            icon.Sprite = sprite;
+            if (fadeIn)
+                icon.TweenFade(1, 0.25f);
+        });
     }
 }

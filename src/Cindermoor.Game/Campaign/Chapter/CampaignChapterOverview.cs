@@ -19,7 +19,8 @@ public sealed class CampaignChapterOverview : Component
         requirement.CheckUnlockPreChapter(chapter, difficulty, out var chapterLine);
         Show(levelRequire, levelLine);
         Show(campaignRequire, chapterLine);
-        Show(traitRequire, requirement.TraitEnum == CharacterRole.None ? "" : TraitLine(requirement, stars));
+        // The trait of a chapter whose row names none is "None", never empty: its line would ask for heroes of the trait none.
+        Show(traitRequire, requirement.Trait is "" or nameof(CharacterRole.None) ? "" : TraitLine(requirement, stars));
     }
 
     private static string TraitLine(CampaignChapterRequirement requirement, int stars) =>

@@ -45,6 +45,7 @@ public abstract partial class BattleEndPopup
         var cards =
             Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => ResultHeroCard.Create(0.9f)).ToList();
         view.listHeros = [.. cards.Select(card => card.Get<BattleResultHeroItem>())];
+        view.buttonHeroes = [.. cards.Select(card => card.Pressable().OnClick(view.OnClickButtonStats).Get<Button>())];
         return Kit.Well(
                 Kit.Caption("!!RESULT_STATISTICS"),
                 Kit.Row(cards).Gap(12),

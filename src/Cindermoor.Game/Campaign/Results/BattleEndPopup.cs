@@ -7,6 +7,9 @@ public abstract partial class BattleEndPopup : BasePopupView
     internal Dungeon2CurrencyViewScrollController? dungeon2CurrencyViewScrollController;
     internal List<BattleResultHeroItem> listHeros = [];
     internal Button buttonStats = null!;
+
+    /// <summary>One on each hero row; each opens the statistics too.</summary>
+    internal Button[] buttonHeroes = [];
     internal Button btnBack = null!;
 
     /// <summary>Only a defeat offers the hero room.</summary>

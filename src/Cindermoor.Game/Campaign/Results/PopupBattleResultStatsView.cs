@@ -69,6 +69,9 @@ public sealed class PopupBattleResultStatsView : BasePopupView
     {
         base.OnStart();
         buttonClose.Clicked.AddListener(OnClickButtonClose);
+
+        // Made on its first showing, which opens it before its first frame: hidden then, it would vanish as it opened.
+        Object.SetActive(!IsClosed);
     }
 
     protected override void OnDestroy()

@@ -61,11 +61,10 @@ public partial class PopupDefeatDungeon : BattleEndPopup
 
     public void UpdateNextAndRelayCurrecyView()
     {
-        replayCost = ShowEntryCost(EndDungeonData.DungeonLevel, replayCostView);
+        replayCost = ShowEntryCost(EndDungeonData.DungeonLevel, replayCostView, hideWhenFree: true);
         if (!IsLastLevel)
         {
-            // Left as it was for a free next level, the view would show the price of a level from an earlier run.
-            nextCost = ShowEntryCost(EndDungeonData.DungeonLevel + 1, nextCostView);
+            nextCost = ShowEntryCost(EndDungeonData.DungeonLevel + 1, nextCostView, hideWhenFree: false);
         }
     }
 
@@ -220,13 +219,18 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         btnNext.GetComponent<GroupChangeGrayScale>()!.SetGrayScale(!IsLastLevel && !IsNextUnlocked);
     }
 
-    private List<Cost> ShowEntryCost(int level, CurrencyView view)
+    /// <summary>A level that costs nothing hides the view, or leaves it as it was.</summary>
+    private List<Cost> ShowEntryCost(int level, CurrencyView view, bool hideWhenFree)
     {
         List<Cost> costs = [.. Dungeon.DungeonLevelDatas.ElementAtOrDefault(level - 1)?.EntryCost ?? []];
-        view.Object.SetActive(costs.Count > 0);
         if (costs.Count > 0)
         {
+            view.Object.SetActive(true);
             view.UpdateView(costs[0]);
+        }
+        else if (hideWhenFree)
+        {
+            view.Object.SetActive(false);
         }
 
         return costs;

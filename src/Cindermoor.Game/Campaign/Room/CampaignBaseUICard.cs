@@ -3,16 +3,13 @@ namespace Vexhollow.Devevez;
 /// <summary>The home screen's way into the campaign. It pictures the chapter in which the player has come furthest.</summary>
 public sealed class CampaignBaseUICard : BaseUICard
 {
-    internal Label stage = null!;
-
     private string? preOdl;
 
     private static CampaignController Controller => ServiceLocator.Get<CampaignController>();
 
     internal static Node Layout(CampaignBaseUICard view) =>
         Frame(view, FeatureType.campaign, "!!CAMPAIGN", Tone.Confirm,
-            Kit.Icon(Portraits.Of(FigureKind.Knight, ElementType.Fire, Framing.Full), 150).At(Anchor.Center),
-            Footer(Kit.Number("", 20).Into(out view.stage)));
+            Kit.Icon(Portraits.Of(FigureKind.Knight, ElementType.Fire, Framing.Full), 150).At(Anchor.Center));
 
     protected override void LoadOdl()
     {
@@ -26,7 +23,6 @@ public sealed class CampaignBaseUICard : BaseUICard
             return;
         }
 
-        stage.Text = chapter.Name;
         if (chapter.CardBannerOdl != preOdl)
         {
             preOdl = chapter.CardBannerOdl;

@@ -14,10 +14,9 @@ public sealed partial class CampaignChapterView
                         Kit.Icon(Portraits.Of(keeper, element, Framing.Full), 150).Named("Keeper").At(Anchor.Center, -8, 38)
                             .Inactive().Into(out view.chapterIcon))
                     .With<GroupChangeGrayScale>().Into(out view.chapterMap),
-                Kit.Icon(Icons.Lock, 80).Named("Padlock").At(Anchor.Top, 0, -124).Into(out view.padlock),
                 Kit.Column(
-                        Kit.Ribbon("", Tone.Confirm).Configure<LayoutElement>(ribbon => ribbon.MinWidth = 300)
-                            .Into(out view.title)
+                        Kit.Ribbon($"!!CAMPAIGN_{chapter.ToUpperInvariant()}_NAME", Tone.Confirm)
+                            .Configure<LayoutElement>(ribbon => ribbon.MinWidth = 300)
                             .With<GroupChangeGrayScale>(out var ribbon),
                         StarRow.Layout(48, out view.activeStars, out view.disableStars).Into(out view.starHolder)
                             .Into(out view.indicator))

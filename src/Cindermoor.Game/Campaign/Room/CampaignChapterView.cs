@@ -9,8 +9,6 @@ public sealed partial class CampaignChapterView : Component
     internal ChangeGrayScaleBase chapterMap = null!;
     internal SceneObject chapterIcon = null!;
     internal ChangeGrayScaleBase[] changeGrayScale = [];
-    internal Label title = null!;
-    internal SceneObject padlock = null!;
     internal string keyChapter = "";
     internal SceneObject starHolder = null!;
     internal SceneObject[] activeStars = [];
@@ -41,7 +39,6 @@ public sealed partial class CampaignChapterView : Component
             return;
         }
 
-        title.Text = chapterData.Name;
         if (chapterData.ComingSoon)
         {
             UpdateViewComingSoon();
@@ -75,7 +72,6 @@ public sealed partial class CampaignChapterView : Component
 
     public void UpdateViewLock(bool isLocked)
     {
-        padlock.SetActive(isLocked);
         chapterIcon.SetActive(chapterIcon.ActiveSelf || !isLocked);
         SetGrayscale(isLocked);
     }
@@ -141,9 +137,14 @@ public sealed partial class CampaignChapterView : Component
 
     private static int RatingOf(int stars, int levels) => levels < 1 ? 0 : stars / levels;
 
+    /// <summary>Grey from the parts to the map, colour from the map to the parts.</summary>
     private void SetGrayscale(bool isGray)
     {
+        if (isGray)
+            Array.ForEach(changeGrayScale, part => part.SetGrayScale(true));
+
         chapterMap.SetGrayScale(isGray);
-        Array.ForEach(changeGrayScale, part => part.SetGrayScale(isGray));
+        if (!isGray)
+            Array.ForEach(changeGrayScale, part => part.SetGrayScale(false));
     }
 }

@@ -64,7 +64,7 @@ public sealed class CampaignChapterRequirement
         return heroes.Count(hero => Accepts(hero, star)) >= amount;
     }
 
-    internal static string StarPictures(int count) => " " + string.Concat(Enumerable.Repeat("<sprite name=\"star\">", count));
+    internal static string StarPictures(int count) => " " + string.Concat(Enumerable.Repeat(TMPSpriteConstant.STAR, count));
 
     internal bool Accepts(Character hero, int star) => hero.StaticData.Role.Contains(TraitEnum) && hero.Star.Value >= star;
 

@@ -12,7 +12,9 @@ public sealed class RewardPopupView : BasePopupView, IRecyclingListSource
 
     private ChestResourceItem? reward;
 
-    public OrderedDictionary<string, int> Rewards { get; } = [];
+    private OrderedDictionary<string, int>? rewards;
+
+    public OrderedDictionary<string, int> Rewards => rewards ??= [];
 
     /// <summary>The popup's name among the game's popups; the scene object keeps its own name.</summary>
     public new GamePopupName Name => GamePopupName.RewardInfo;

@@ -42,8 +42,11 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
 
     public void OnClickLootProgress()
     {
-        if (BattleHud.IsRunning)
-            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLootProgressInfoView>(onPopupLoaded: _ => BattleHud.Pause());
+        if (!BattleHud.IsRunning)
+            return;
+
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLootProgressInfoView>();
+        BattleHud.Pause();
     }
 
     protected override void OnStart() => StartRoutine(SetUp());
