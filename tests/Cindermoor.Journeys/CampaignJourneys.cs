@@ -150,6 +150,9 @@ public sealed class CampaignJourneys
             Assert.Empty(game.AbandonedBattleNotices());
         });
 
+    private static bool ShownLocked(string chapter) =>
+        Scenes.FindComponents<CampaignChapterView>().Single(card => card.KeyChapter == chapter).IsLocked;
+
     private static BasePopupView? TopPopup => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
 
     [Fact]
@@ -481,12 +484,12 @@ public sealed class CampaignJourneys
         game.Tap("ButtonExit");
 
         game.Tap($"{nameof(CampaignRoomScreen)}/Back");
-        Assert.False(game.IsShown("ChapterMarsh/Padlock"));
-        Assert.True(game.IsShown("ChapterCinder/Padlock"));
+        Assert.False(ShownLocked("Marsh"));
+        Assert.True(ShownLocked("Cinder"));
         game.Tap("ButtonDifficulty");
         game.Tap("OptionHard");
-        Assert.False(game.IsShown("ChapterForest/Padlock"));
-        Assert.True(game.IsShown("ChapterMarsh/Padlock"));
+        Assert.False(ShownLocked("Forest"));
+        Assert.True(ShownLocked("Marsh"));
         game.Tap("ChapterMarsh");
         game.Wait(1);
         game.Shot("campaign-locked-overview");

@@ -23,6 +23,9 @@ public sealed partial class CampaignChapterView : Component
 
     public string KeyChapter => keyChapter;
 
+    /// <summary>Whether the card shows its chapter locked at the selected difficulty.</summary>
+    internal bool IsLocked => locked;
+
     public int ChapterStar => RatingOf(chapterTotalStar, chapterTotalLevel);
 
     /// <summary>Whether the chapter exists and has been released, locked or not.</summary>
