@@ -77,6 +77,25 @@ public sealed class BattleLootTests : GameTest
         Assert.Empty(shown);
     }
 
+    // The stores that a battle lays from the building table's models yield the loot of their own currency.
+    [Theory]
+    [InlineData("GoldTower", ResourceType.Gold, 500)]
+    [InlineData("ManaTower", ResourceType.Mana, 250)]
+    public void AStoreLaidFromItsModelYieldsTheLootOfItsCurrency(string model, ResourceType type, int loot)
+    {
+        var laid = Contexts.sharedInstance.game.CreateEntity();
+        laid.AddSubObjective(8);
+        laid.AddMaxHp(1000);
+        laid.AddHp(1000);
+        GameEntityService.LinkEntityAndManagement(TowerModels.Build(model).Spawn(), laid);
+        Host.Step(1);
+
+        laid.ReplaceHp(500);
+        ServiceLocator.Get<AttackSubObjectiveSignal>().Dispatch(8);
+
+        Assert.Equal((type, loot), Assert.Single(shown));
+    }
+
     private void Hit(float hp)
     {
         store.ReplaceHp(hp);

@@ -36,12 +36,13 @@ internal static class TowerModels
             .Layer(GameLayerMask.Building).With<SelectedTowerListener>().With<DestroyTowerListener>()
             .With<TakenDamageDisplayListener>();
 
-        // The stores follow how full they are, for their bars and their poses; a building that strikes at the pace of its
-        // attack keeps the clock of that attack.
+        // The stores follow how full they are, for their bars and their poses, and yield their loot when an attacking squad
+        // damages them; a building that strikes at the pace of its attack keeps the clock of that attack.
         return code switch
         {
-            "GoldTower" => model.With<GoldResourceListener>().Children(ControlGoldChimneySmoke.Chimney(2.5f)),
-            "ManaTower" => model.With<ManaResourceListener>(),
+            "GoldTower" => model.With<GoldResourceListener>().With<GenerateResourceItem>(loot => loot.resourceType = ResourceType.Gold)
+                .Children(ControlGoldChimneySmoke.Chimney(2.5f)),
+            "ManaTower" => model.With<ManaResourceListener>().With<GenerateResourceItem>(loot => loot.resourceType = ResourceType.Mana),
             "CurseTrap" => model.Children(Fx.Ring(Palette.Dark, 2.5f, onGround: true).Named("Revealed").Inactive())
                 .With<RevealCurseTrapListener>(trap => trap._gameObjWillShows = [trap.Transform.Find("Revealed")!.Object])
                 .With<AttackTimerConfig>(),
