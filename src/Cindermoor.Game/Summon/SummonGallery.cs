@@ -68,9 +68,10 @@ internal static class SummonGallery
     private static void SelectCurrency() => ShowSelectCurrency();
 
     [Gallery("popup-summon-select-currency-picked", Boot = true, Seconds = 3)]
-    private static void SelectCurrencyPicked()
+    private static IEnumerator SelectCurrencyPicked()
     {
         var popup = ShowSelectCurrency();
+        yield return Wait.Seconds(0.5f);
         PopupSelectCurrency.notShowWarning = true;
         var knight = popup.CurrencyCardViews.First(card => card.CurrencyData?.name == "Knight_Fire_Shard");
         popup.SelectCurrency(knight);

@@ -44,12 +44,45 @@ public sealed class PopupSelectCurrencyTests : UITest
 
         popup.characterScroller.JumpToDataIndex(2);
         Step();
-        Assert.All(VisibleCards(popup), card => Assert.Equal("20", card.amount.Text));
+        Assert.All(VisibleCards(popup), card => Assert.Equal(0, card.CurrentSelected));
         popup.characterScroller.JumpToDataIndex(0);
         Step();
 
-        Assert.Equal(("10", "20"), (Card(popup, Shards[0]).amount.Text, Card(popup, Shards[1]).amount.Text));
+        Assert.Equal((10, 0), (Card(popup, Shards[0]).CurrentSelected, Card(popup, Shards[1]).CurrentSelected));
         Assert.Equal(10, popup.Selection.TotalSelected);
+    }
+
+    // The card row comes from the common bundle: the opening plays no intro and shows no card until it is there.
+    [Fact]
+    public void TheSelectionHoldsItsIntroUntilTheCardRowHasArrived()
+    {
+        player.AddResources(Shards[0], 20, isForce: true);
+        Node.Of<PopupSelectCurrency>(PopupSelectCurrency.Layout).Into(out PopupSelectCurrency popup).Spawn(PopupRoot.Transform);
+
+        popup.FillData(new SelectCurrencyInfo(CurrencyCategory.Shards, 1, 30, payments.Add));
+        popup.Open();
+        Assert.Null(popup._IntroAnimation);
+        Assert.Empty(VisibleCards(popup));
+        Step(1);
+
+        Assert.True(popup.IsOpened);
+        Assert.Equal(Shards[0], Assert.Single(VisibleCards(popup)).CurrencyData?.name);
+    }
+
+    // The stand-in over the open card opens in its turn: the add buttons stay up for the same currency.
+    [Fact]
+    public void ATapOnTheOpenCardsStandInKeepsTheSelectorOpen()
+    {
+        var popup = Open(price: 30, [(Shards[0], 20)]);
+        popup.SelectCurrency(Card(popup, Shards[0]));
+
+        popup.overlapView.buttonSelect.Clicked.Dispatch();
+        popup.AddCurrency(5);
+        Step(1);
+
+        Assert.Same(popup.overlapView, popup.CurrentSelectCurrencyView);
+        Assert.Equal(5, popup.totalSelected);
+        Assert.Equal(5, Card(popup, Shards[0]).CurrentSelected);
     }
 
     [Fact]
@@ -65,7 +98,7 @@ public sealed class PopupSelectCurrencyTests : UITest
 
         popup.RemoveCurrency(Picked(popup, Shards[2]));
         Step(1);
-        Assert.Equal("8", Card(popup, Shards[2]).amount.Text);
+        Assert.Equal(0, Card(popup, Shards[2]).CurrentSelected);
         Assert.Equal([Shards[0], Shards[1]], popup.Selection.SelectedCurrencies.Select(shard => shard.name));
 
         popup.Summon();
@@ -121,7 +154,7 @@ public sealed class PopupSelectCurrencyTests : UITest
         Assert.Equal("20 / 20", popup.overlapView.shardProgressInfo.Text);
         Step(2);
 
-        Assert.Equal(("10", "10 / 20"), (popup.overlapView.amount.Text, popup.overlapView.shardProgressInfo.Text));
+        Assert.Equal("10 / 20", popup.overlapView.shardProgressInfo.Text);
         Assert.Equal("10 / 30", popup.textCount.Text);
     }
 
@@ -183,7 +216,7 @@ public sealed class PopupSelectCurrencyTests : UITest
             player.AddResources(name, amount, isForce: true);
         Node.Of<PopupSelectCurrency>(PopupSelectCurrency.Layout).Into(out PopupSelectCurrency popup).Spawn(PopupRoot.Transform);
         popup.FillData(new SelectCurrencyInfo(CurrencyCategory.Shards, 1, price, payments.Add));
-        Step();
+        Step(0.5);
         return popup;
     }
 

@@ -32,8 +32,8 @@ public sealed partial class PopupSelectCurrency
     internal Image currencyIcon2 = null!;
     internal RecyclingList characterScroller = null!;
     internal RecyclingList shardScroller = null!;
-    internal PopupSelectCurrencyCharacterCardsRow cardRowTemplate = null!;
-    internal PopupSelectCurrencyShardsRow shardRowTemplate = null!;
+    internal PopupSelectCurrencyCharacterCardsRow? cardRowTemplate;
+    internal PopupSelectCurrencyShardsRow? shardRowTemplate;
     internal SceneObject frameSelector = null!;
     internal RowLayout frameSelectorLayout = null!;
     internal PopupSelectCurrencyCharacterCardView overlapView = null!;
@@ -53,16 +53,12 @@ public sealed partial class PopupSelectCurrency
                                 Kit.Row(Kit.Icon(null, 28).Named("CategoryIcon").Into(out view.currencyIcon2),
                                         Kit.Caption("", 18).Into(out view.leftDescription))
                                     .Gap(8),
-                                Kit.Recycler("Cards", Axis.Vertical,
-                                        Node.Prototype<PopupSelectCurrencyCharacterCardsRow>(PopupSelectCurrencyCharacterCardsRow.Layout)
-                                            .Into(out view.cardRowTemplate))
+                                Kit.Recycler("Cards", Axis.Vertical)
                                     .Into(out view.characterScroller).Size(496, 360))
                             .Gap(8),
                         Kit.Column(
                                 Kit.Caption("", 18).Into(out view.rightDescription),
-                                Kit.Recycler("Picked", Axis.Vertical,
-                                        Node.Prototype<PopupSelectCurrencyShardsRow>(PopupSelectCurrencyShardsRow.Layout)
-                                            .Into(out view.shardRowTemplate))
+                                Kit.Recycler("Picked", Axis.Vertical)
                                     .Into(out view.shardScroller).Size(280, 216),
                                 Kit.Bar(out view.summonProgressGradient, Tone.Neutral, Kit.Number("", 20).Fill().Into(out view.textCount))
                                     .With(view.summonProgress = new Slider

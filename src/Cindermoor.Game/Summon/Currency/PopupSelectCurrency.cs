@@ -18,6 +18,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
     private SelectCurrencyInfo? selectCurrencyInfo;
     private bool isShardMode;
     private IDisposable? linkedCharacterCardlistener;
+    private UITimelineController? heldIntro;
 
     /// <summary>
     /// Set once the picks are sent: the summon's button still takes taps while the popup closes, and the same picks sent
@@ -43,6 +44,26 @@ public sealed partial class PopupSelectCurrency : BasePopupView
     public ReactiveProperty<int> CurrentCurrencyId { get; } = new(-1);
 
     public CurrencySelection Selection { get; private set; } = new(0);
+
+    public List<CurrencyData> SelectedCurrencies => Selection.SelectedCurrencies;
+
+    public List<int> SelectedCurrenciesValues => Selection.SelectedCurrenciesValues;
+
+    public int totalSelected => Selection.TotalSelected;
+
+    public int totalNeeded => Selection.TotalNeeded;
+
+    public int summonCount => Selection.SummonCount;
+
+    public bool Enough => Selection.Enough;
+
+    public SelectCurrencyStatus Status
+    {
+        get => Selection.Status;
+        set => Selection.Status = value;
+    }
+
+    public int AddedAmount => Selection.AddedAmount;
 
     /// <summary>The rows of the card list: indexes into <see cref="AvailableCurrencies"/>, −1 for an empty place.</summary>
     public List<List<int>> CharacterCardsArrangement { get; } = [];
@@ -74,6 +95,8 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         CurrentSelectCurrencyView = null;
         CurrentCurrencyId.Value = -1;
         linkedCharacterCardlistener?.Dispose();
+        // Every child of the lists but "Container" and "Recycled Cells" destroyed would take their viewports, which hold
+        // the rows here.
         characterScroller.ClearAll();
         shardScroller.ClearAll();
         CurrencyCardViews.Clear();
@@ -88,12 +111,18 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         CharacterCardsArrangement.Clear();
         CharacterCardsArrangement.AddRange(Arrange(AvailableCurrencies.Count, PopupSelectCurrencyCharacterCardsRow.COLUMNS));
         assignedCurrenciesIntro.Clear();
-        characterScroller.Delegate = new CharacterScroller(this);
-        characterScroller.ReloadData();
+        if (cardRowTemplate == null)
+            LoadCardRowTemplate();
+        else
+            ReloadCards();
+        if (shardRowTemplate == null)
+            LoadShardRowTemplate();
         ShowTotals();
         ShardsArrangement.Clear();
         shardScroller.Delegate = new ShardScroller(this);
-        shardScroller.ReloadData();
+        shardScroller.ClearAll();
+        if (shardRowTemplate != null)
+            shardScroller.ReloadData();
         buttonSummon.Clicked.RemoveAllListeners();
         buttonSummon.Clicked.AddListener(Summon);
     }
@@ -102,7 +131,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
     {
         characterScroller.ScrollView.StopMovement();
         CurrentSelectCurrencyView?.SetOpened(false);
-        if (card == null || card == CurrentSelectCurrencyView || card == overlapView)
+        if (card == null || card == CurrentSelectCurrencyView)
         {
             CurrentSelectCurrencyView = null;
             selectorOpenTimeline.Reset(0);
@@ -119,8 +148,6 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         overlapView.SetData(card.DataId, this);
         overlapView.Object.Name = "Overlap";
         overlapView.SetOpened(true);
-        overlapView.buttonSelect.Clicked.RemoveAllListeners();
-        overlapView.buttonSelect.Clicked.AddListener(() => SelectCurrency(null));
         linkedCharacterCardlistener?.Dispose();
         linkedCharacterCardlistener = Selection.Changed.Where(changed => changed.id == currency.id)
             .Subscribe(_ => overlapView.Refresh());
@@ -142,8 +169,56 @@ public sealed partial class PopupSelectCurrency : BasePopupView
     public override void Open()
     {
         base.Open();
-        Array.ForEach(currencyTimelines, intro => intro.Play(0.0));
+        if (cardRowTemplate != null)
+            PlayCardIntros();
     }
+
+    private void PlayCardIntros() => Array.ForEach(currencyTimelines, intro => intro.Play(0.0));
+
+    private void ReloadCards()
+    {
+        characterScroller.Delegate = new CharacterScroller(this);
+        characterScroller.ClearAll();
+        characterScroller.ReloadData();
+    }
+
+    /// <summary>
+    /// The card row, from the common bundle. Until it arrives the opening plays no intro, which plays with the cards once
+    /// they are there.
+    /// </summary>
+    private void LoadCardRowTemplate()
+    {
+        if (heldIntro != null)
+            return;
+
+        (heldIntro, _IntroAnimation) = (_IntroAnimation, null);
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common,
+            PopupSelectCurrencyCharacterCardsRow.TemplatePath, false, template =>
+            {
+                (_IntroAnimation, heldIntro) = (heldIntro, null);
+                if (IsDestroyed || template?.GetComponent<PopupSelectCurrencyCharacterCardsRow>() is not { } row)
+                    return;
+
+                cardRowTemplate = row;
+                ReloadCards();
+                if (_IntroAnimation == null || !Object.ActiveInHierarchy || IsClosing || IsClosed)
+                    return;
+
+                _IntroAnimation.OnAnimationCompleted -= OnIntroAnimationCompleted;
+                _IntroAnimation.OnAnimationCompleted += OnIntroAnimationCompleted;
+                _IntroAnimation.DOPlay();
+                PlayCardIntros();
+            });
+    }
+
+    /// <summary>The picked row, from the common bundle; the picked list is empty until then.</summary>
+    private void LoadShardRowTemplate() =>
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common,
+            PopupSelectCurrencyShardsRow.TemplatePath, false, template =>
+            {
+                if (!IsDestroyed && template?.GetComponent<PopupSelectCurrencyShardsRow>() is { } row)
+                    shardRowTemplate = row;
+            });
 
     /// <summary>Binds the added-shard timeline to a picked cell, or unbinds it.</summary>
     public void BindShardCard(PopupSelectCurrencyShardView? view)
@@ -374,7 +449,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
         chooseShardTimeline.SetSlider("SelectedShardSlider", from, to);
         chooseShardTimeline.SetTMPUICounter("SelectedShardCounter", left + added, left, format);
         chooseShardTimeline.SetTMPUICounter("TotalAddedShardCounter", selection.TotalSelected - added, selection.TotalSelected,
-            "{0} / " + FormatNumberHelper.ConvertToCurrencyNumber(selection.TotalNeeded));
+            "{0} / " + selection.TotalNeeded);
         chooseShardTimeline.SetSlider("TotalAddedShardSlider", (float)(selection.TotalSelected - added) / needed,
             Math.Min(1, (float)selection.TotalSelected / needed));
         chooseShardTimeline.SetTMPUICounter("SummonCounter", (selection.TotalSelected - added) / needed, selection.SummonCount);
@@ -388,8 +463,6 @@ public sealed partial class PopupSelectCurrency : BasePopupView
             yield break;
 
         shardAppearEffect.Position = picked.Transform.Position;
-        shardAppearEffect.GetComponent<ParticleSystem>()?.Play();
-        ServiceLocator.Find<IGameAudioManager>()?.PlaySFX(SummonSounds.Rewards);
     }
 
     private void ShowTotals()
@@ -414,7 +487,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
 
         public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
         {
-            var row = list.GetCellView(popup.cardRowTemplate);
+            var row = list.GetCellView(popup.cardRowTemplate!);
             row.Object.Name = $"Cards{dataIndex}";
             row.SetData(popup.CharacterCardsArrangement[dataIndex], popup);
             return row;
@@ -432,7 +505,7 @@ public sealed partial class PopupSelectCurrency : BasePopupView
 
         public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
         {
-            var row = list.GetCellView(popup.shardRowTemplate);
+            var row = list.GetCellView(popup.shardRowTemplate!);
             row.Object.Name = $"Picked{dataIndex}";
             row.SetData(popup.ShardsArrangement[dataIndex], popup);
             return row;

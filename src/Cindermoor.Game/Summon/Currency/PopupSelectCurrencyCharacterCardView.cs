@@ -57,21 +57,15 @@ public sealed class PopupSelectCurrencyCharacterCardView : CharacterCardView
         if (CurrencyData == null)
             return;
 
+        // A hero's card tells his progress instead of what is left of the currency.
+        amount.Transform.Parent?.Object.SetActive(Data == null);
         if (Data != null)
         {
             base.Refresh();
-        }
-        else if (CurrencyData.CharacterStatData is { } hero && Figures.KindIn(hero.codeName) is { } kind)
-        {
-            // Shards of a hero whom the player does not have at all.
-            avatar.Sprite = Portraits.Of(kind, hero.element);
-            avatar.Grey = true;
-        }
-        else
-        {
-            avatar.Grey = false;
+            return;
         }
 
+        avatar.Grey = false;
         amount.Text = FormatNumberHelper.ConvertToCurrencyNumber(Owned - CurrentSelected);
     }
 

@@ -22,6 +22,9 @@ public sealed class PopupSelectCurrencyCharacterCardsRow : RecyclingCell
         }
     }
 
+    public const string TemplatePath = "Prefabs/UI/Room/Summon/PopupSelectCurrencyCharacterCardsRow";
+
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(PopupSelectCurrencyCharacterCardsRow view)
     {
         var cards = Enumerable.Range(1, COLUMNS)
@@ -53,6 +56,9 @@ public sealed class PopupSelectCurrencyShardsRow : RecyclingCell
         }
     }
 
+    public const string TemplatePath = "Prefabs/UI/Room/Summon/PopupSelectCurrencyShardRow";
+
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(PopupSelectCurrencyShardsRow view)
     {
         var cells = Enumerable.Range(1, COLUMNS)

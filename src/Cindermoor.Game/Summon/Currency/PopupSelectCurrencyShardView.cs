@@ -40,13 +40,11 @@ public sealed class PopupSelectCurrencyShardView : CharacterShardView
         buttonSelect.Clicked.AddListener(() => popup.RemoveCurrency(this));
     }
 
-    /// <summary>The portrait of the shards' hero, or the currency's icon; the cell has no rarity frame to draw.</summary>
+    /// <summary>The card's own refresh, then the currency's icon as its picture.</summary>
     public override void Refresh()
     {
-        if (CurrencyData?.CharacterStatData is { } hero && Figures.KindIn(hero.codeName) is { } kind)
-            avatar.Sprite = Portraits.Of(kind, hero.element);
-        else
-            CurrencyData?.LoadIconSprite(sprite => avatar.OrNull()?.Sprite = sprite);
+        base.Refresh();
+        CurrencyData?.LoadIconSprite(sprite => avatar.OrNull()?.Sprite = sprite);
     }
 
     internal static Node Layout(PopupSelectCurrencyShardView view) =>
