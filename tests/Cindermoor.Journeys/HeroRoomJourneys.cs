@@ -316,10 +316,10 @@ public sealed class HeroRoomJourneys
         Assert.True(game.IsShown("ButtonFreeSkillUp"), "the free skill level went with the offer's new pick");
     });
 
-    // A level of the player's own raises the cap of the hero on show, whose panel says so and offers his level-up again at
-    // once, where it kept the old cap and the grey button until another hero was picked.
+    // The hero's panel shows the cap of a player level and the tier-up of shards won away from the room as soon as the
+    // room is back, since coming back chooses the hero shown again.
     [Fact]
-    public void APlayersNewLevelRaisesTheCapOfTheHeroOnShow() => Journey.Run(game =>
+    public void ALevelAndShardsWonAwayFromTheRoomShowOnTheHerosPanelWhenItIsBack() => Journey.Run(game =>
     {
         game.WaitForHome();
         Credit(game, "Gold", 100_000);
@@ -333,12 +333,18 @@ public sealed class HeroRoomJourneys
 
         var (cap, button) = (hero.MaxLevel, game.WaitFor("ButtonLevelUp").GetComponent<CanvasGroup>()!);
         Assert.Equal(("/" + cap, true), (game.TextOf("MaxLevel"), button.Grey));
+        Assert.False(game.CanTap("ButtonTierUp"), "a tier-up offered before the shards came");
+        game.Tap($"{nameof(HeroRoomScreen)}/Back");
+        game.WaitForHome();
 
         Master.OnResourcesUpdate(game.Server.Grant(Player.PlayerId, "EXP", 770));
         game.DismissLevelUps();
+        Credit(game, Shards, 20);
         Assert.True(hero.MaxLevel > cap, $"the player's level {Player.level.Value} left the cap at {cap}");
+        OpenRoom(game, Knight);
         game.WaitUntil(() => game.TextOf("MaxLevel") == "/" + hero.MaxLevel, what: "the new cap on the panel");
         Assert.False(button.Grey);
+        Assert.True(game.TryWaitUntil(() => game.CanTap("ButtonTierUp"), 3), "the shards won away bought no tier-up");
         game.Tap("ButtonLevelUp");
         Settle<HeroLevelUpAPIHandler>(game);
         Assert.Equal(cap + 1, hero.Level.Value);

@@ -127,6 +127,27 @@ public sealed class HeroCollectionTests : UITest
         Assert.False(frame.ActiveSelf || item.imgSkillShadow.Object.ActiveSelf);
     }
 
+    // The info button turns the cell to its front even when it faces the player already, which is what puts up the
+    // squad mark of a hero in the squad; the turn runs on the shared runner.
+    [Fact]
+    public void ACellsInfoButtonTurnsItToItsFrontWithTheMarkOfAHeroInTheSquad()
+    {
+        TestRoutineRunner.Register();
+        var cell = Kit.Canvas("Cells", 10, Node.Of<CharacterView>(CharacterView.Layout))
+            .Spawn().GetComponentInChildren<CharacterView>()!;
+        cell.SetData(0, SamplePlayer.Squad[0]);
+        Step();
+        Assert.False(cell.goSelectMark.ActiveSelf);
+
+        cell.goButtons.GetComponentsInChildren<Button>(includeInactive: true).First(button => button.Object.Name == "Info")
+            .Clicked.Dispatch();
+        Step(0.1);
+
+        Assert.True(cell.goSelectMark.ActiveSelf, "the squad hero's cell shows no squad mark");
+        Assert.False(cell.goButtons.ActiveSelf);
+        Assert.Equal(0, cell.Transform.LocalEulerAngles.Y);
+    }
+
     [Fact]
     public void CrystalsAddUpByCurrencyAndAnEmptiedOneGoes()
     {

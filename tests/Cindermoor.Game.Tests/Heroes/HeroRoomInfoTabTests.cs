@@ -103,21 +103,6 @@ public sealed class HeroRoomInfoTabTests : UITest
     }
 
     [Fact]
-    public void ShardsGainedWhileTheHeroIsShownFillItsBarAndOfferTheUnlock()
-    {
-        var hero = master.GetCharacterDataByStaticID(102)!;
-        tab.FillData(hero);
-        Assert.Equal("!!FIND_SHARDS", tab.txtUnlockBtn.Text);
-
-        master.playerData.AddResources(hero.StaticData.UnlockCost, isForce: true);
-        Step();
-
-        Assert.Equal(hero.GetCharacterProgressInfo(), tab._playerShardProgressView.textShardAmount.Text);
-        Assert.Equal(1f, tab._playerShardProgressView.shardBar.Value);
-        Assert.Equal("!!UNLOCK", tab.txtUnlockBtn.Text);
-    }
-
-    [Fact]
     public void ALevelUpCountsLevelStatsAndPowerInTurnWithCloserOverlapsAndEndsOnce()
     {
         var hero = Owned();

@@ -50,11 +50,16 @@ public sealed class CharacterView : RecyclingCell
         textAddRemove.Text = IsInSquad ? REMOVE_STRING : ADD_STRING;
     }
 
-    /// <summary>The back side closes by itself after a while.</summary>
+    /// <summary>
+    /// Turns the card to its back side, where its buttons are, or to its front; the back side closes by itself after a
+    /// while. Run on the shared runner, so that a cell put away mid-turn still ends it.
+    /// </summary>
     public IEnumerator CR_FlipView(bool showBackSide, Action? onFinish = null)
     {
         isFlipping = true;
-        yield return TurnTo(90);
+        if (showBackSide ? angle < 90 : angle > 90)
+            yield return TurnTo(90);
+
         goButtons.SetActive(showBackSide);
         goSelectMark.SetActive(!showBackSide && IsInSquad);
         yield return TurnTo(showBackSide ? 180 : 0);
@@ -80,8 +85,6 @@ public sealed class CharacterView : RecyclingCell
             .Size(BaseCharacterCardView.CardWidth, BaseCharacterCardView.CardHeight)
             .Pressable().OnClick(view.OnCardClick).Into(out view.button);
 
-    protected override void OnDisable() => isFlipping = false;
-
     private IEnumerator TurnTo(float target)
     {
         while (angle != target)
@@ -94,9 +97,10 @@ public sealed class CharacterView : RecyclingCell
 
     private void FlipToFront()
     {
+        var runner = ServiceLocator.Get<IRoutineRunner>();
         if (CR_Flip != null)
-            StopRoutine(CR_Flip);
-        CR_Flip = angle == 0 ? null : StartRoutine(CR_FlipView(showBackSide: false));
+            runner.StopCoroutine(CR_Flip);
+        CR_Flip = runner.StartCoroutine(CR_FlipView(showBackSide: false));
     }
 
     private void OnCardClick()

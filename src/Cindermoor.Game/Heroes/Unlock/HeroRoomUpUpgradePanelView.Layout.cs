@@ -58,7 +58,7 @@ public sealed partial class HeroRoomUpUpgradePanelView
                 Kit.Row(Enumerable.Range(1, 5).Select(number => Star(number).Into(view.lstStars))).Named("Stars").Gap(4)
                     .Height(56),
                 Kit.Column(
-                        Kit.Row(Kit.Icon(null, 48).Into(out view.imgRarity), Kit.Title("", 28).Into(out view.txtRarity))
+                        Kit.Row(Kit.Icon(null, 48).Into(out view.imgRarity))
                             .Named("Rarity").Gap(8).Height(56),
                         Node.Of<PlayerShardProgressView>(PlayerShardProgressView.FillUpLayout)
                             .Into(out view._playerShardProgressView))

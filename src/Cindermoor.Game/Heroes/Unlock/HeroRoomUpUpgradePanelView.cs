@@ -10,7 +10,6 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     internal Label txtName = null!;
     internal Image imgElement = null!;
     internal Image imgRarity = null!;
-    internal Label txtRarity = null!;
     internal Image lightRay = null!;
     internal Image glowRarity = null!;
     internal ParticleSystem explosionRarityFx = null!;
@@ -54,11 +53,10 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     private bool IsUnlock => currTypeUpgrade == TypePresentHeroPopup.Unlock;
     private CharacterStatData Row => _characterData.StaticData;
 
-    private Color RarityColor => Palette.Bright(Palette.ToneOf(Row.rarity));
-
     public void ShowPanel(TypePresentHeroPopup type, Character character)
     {
         Guide?.OnCheckPlayVictoryAnimation();
+        Guide?.SetZadiNarrativeTrigger(false);
         (currTypeUpgrade, _characterData) = (type, character);
         Fill();
         HoldScreen(true);
@@ -98,6 +96,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     {
         LeaveStand();
         HoldScreen(false);
+        Guide?.SetZadiNarrativeTrigger(true);
         ResetIntro();
         Object.SetActive(false);
         ForgetModel();
@@ -106,13 +105,13 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     public void OnTapToContinue() => HidePanel(() =>
     {
         HoldScreen(false);
+        Guide?.SetZadiNarrativeTrigger(true);
         onPanelHide?.Invoke();
         ResetIntro();
     });
 
     private static void HoldScreen(bool isHeld)
     {
-        Guide?.SetZadiNarrativeTrigger(!isHeld);
         ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(isHeld);
         ServiceLocator.Find<HeroRoomUnlockOrTireUp>()?.Dispatch(isHeld);
     }
@@ -187,8 +186,6 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     private void FillUnlock()
     {
         SpriteAtlases.GetSprite(imgRarity, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Rarity_{Row.rarity}");
-        txtRarity.Text = $"!!{Row.rarity}".ToUpperInvariant();
-        txtRarity.Color = RarityColor;
         var effects = RarityIndex(Row.rarity);
         lightRay.Color = glowRarity.Color = listDotMaterials[effects].Color;
         explosionRarityFx.StartColor = listOrbMaterials[effects].Color;
@@ -201,6 +198,7 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
     {
         var ability = ServiceLocator.Get<HeroAbilityDatabase>().GetValueOrDefault(Row.skillIds.ElementAtOrDefault(index));
         item.icon.Transform.Parent!.Object.SetActive(ability != null);
+        // Most heroes have fewer skills than the panel has rows: the missing row's name and icon would be read from nothing.
         if (ability == null)
             return;
 

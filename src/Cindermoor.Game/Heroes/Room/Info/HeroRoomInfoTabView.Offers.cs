@@ -17,32 +17,6 @@ public sealed partial class HeroRoomInfoTabView
         tierupBadgeNotifier = new BadgeNotifier(tierupNotification, hero.Enhancable);
         infoTabNotiListener.Add(hero.Levelupable.Subscribe(OnUpgradeFlag));
         infoTabNotiListener.Add(hero.Enhancable.Subscribe(OnUpgradeFlag));
-        FollowShards(hero);
-    }
-
-    /// <summary>Shards won, bought or spent elsewhere (a summon, a reward) redraw the bar and the buttons they pay.</summary>
-    // Left to the next choice, which a return from the summons does not make, the bar would hide a tier-up they now pay for.
-    private void FollowShards(Character hero)
-    {
-        string?[] names = [hero.StaticData.UnlockCost.Name, hero.EnhanceCost.Name];
-        foreach (var name in names.Distinct().OfType<string>().Where(name => name.Length > 0))
-        {
-            var held = Player.GetResourceValue(name);
-            if (Player.SubscribeResource(name, value =>
-                {
-                    if (value == held)
-                        return;
-
-                    held = value;
-                    if (this.Exists() && _character == hero)
-                        Redraw(hero);
-                }) is not { } subscription)
-            {
-                continue;
-            }
-
-            infoTabNotiListener.Add(subscription);
-        }
     }
 
     private void DropBadges()

@@ -50,7 +50,6 @@ public sealed partial class HeroRoomInfoTabView : View
     private readonly SignalListeners listeners = new();
     private BadgeNotifier? levelupBadgeNotifier;
     private BadgeNotifier? tierupBadgeNotifier;
-    private IDisposable? playerLevel;
     private SpriteAtlas? MainUIAtlas;
     private Character? _character;
     private Cost levelUpCost;
@@ -83,9 +82,6 @@ public sealed partial class HeroRoomInfoTabView : View
         listeners.Add(ServiceLocator.Find<HeroRoomUnlockCharacterResponseSignal>(), OnUnlocked);
         listeners.Add(ServiceLocator.Find<RuneSwitchEquipSuccessSignal>(), OnRuneSwitched);
         listeners.Add(ServiceLocator.Find<UpdateRuneDataSignal>(), OnRuneUpdated);
-
-        // Redrawn only on a choice, which a return to the room does not make, the tab would keep the old cap and a grey level-up.
-        playerLevel = Player.level.Skip(1).Subscribe(_ => FillData(null));
     }
 
     /// <summary>Shows a hero, or redraws the one shown.</summary>
@@ -149,7 +145,6 @@ public sealed partial class HeroRoomInfoTabView : View
         TimerManager.EveryOneSecond -= OnEverySecond;
         Array.ForEach([btnRepresentative, buttonLevelUp, buttonFindShard, buttonTierUp, buttonUnlock, buttonFreeWatchAds],
             button => button.Clicked.RemoveAllListeners());
-        playerLevel?.Dispose();
         DropBadges();
         listeners.RemoveAll();
         ServiceLocator.Withdraw(this);
@@ -374,8 +369,8 @@ public sealed partial class HeroRoomInfoTabView : View
         }
     }
 
-    /// <summary>A level raised as it was asked for and then refused: its count stops, and the hero shows as the server holds him.</summary>
-    /// <summary>The refusal is told before the hero is put back, so the tab redraws him once he is.</summary>
+    /// <summary>A level raised as it was asked for and then refused: its count stops, and the hero shows as the server holds him.
+    /// The refusal is told before the hero is put back, so the tab redraws him once he is.</summary>
     private void OnLevelUpUndone()
     {
         StopLevelUpAnimation();
