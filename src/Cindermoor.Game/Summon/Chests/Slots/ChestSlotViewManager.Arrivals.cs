@@ -61,8 +61,8 @@ public sealed partial class ChestSlotViewManager
 
         SceneObject[] parts = [slot.ChestIcon, slot.TapToUnlock, slot.UnlockState];
         newChestTimeline.Bind([0, 2, 3, 4, 5, 6], [.. parts.Select(part => part.GetOrAddComponent<Animator>()), .. parts]);
+        chestLandingEffect.Transform.Position = slot.Transform.Position;
         Strip.JumpToChildIndex(BaseUIScrollView.ChildrenIndex.NormalChestArea);
-        chestLandingEffect.Transform.Position = slot.ChestIcon.Transform.Position;
     }
 
     private void EndLanding(BaseChestSlotView slot)

@@ -69,8 +69,9 @@ public sealed partial class ChestSlotViewManager : View
             return;
         }
 
-        // The status goes first: a view that is unlocking would take the cleared start for a finished countdown.
-        (copy.Status.Value, copy.ChestId.Value, copy.openAt) = (ChestState.Empty, 0, 0);
+        copy.ChestId.Value = 0;
+        copy.openAt = 0;
+        copy.Status.Value = ChestState.Empty;
         Records[position] = copy;
     }
 
@@ -94,7 +95,11 @@ public sealed partial class ChestSlotViewManager : View
         ServiceLocator.Get<UpdateChestSignal>().AddListener(OnUpdateChestData);
         ServiceLocator.Get<CollectChestSuccessSignal>().AddListener(OnCollectChestSuccess);
         ServiceLocator.Get<StartOpenChestSignal>().AddListener(OnStartOpenChest);
-        ServiceLocator.Get<GameInit>().IsEverythingReadyToServe.Where(isReady => isReady).Subscribe(_ => Fill()).AddTo(this);
+        var ready = ServiceLocator.Get<GameInit>().IsEverythingReadyToServe;
+        if (ready.Value)
+            Fill();
+        else
+            ready.Where(isReady => isReady).Subscribe(_ => Fill()).AddTo(this);
     }
 
     protected override void OnDestroy()

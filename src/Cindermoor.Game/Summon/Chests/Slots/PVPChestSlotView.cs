@@ -154,7 +154,14 @@ public sealed class PVPChestSlotView : BaseChestSlotView
 
     private void OnChestStateChange(ChestState previous, ChestState current)
     {
-        justOpen = previous == ChestState.ReadyToOpen && current == ChestState.Opening && !isShown;
+        if (previous == ChestState.ReadyToOpen && current == ChestState.Opening)
+        {
+            if (isShown)
+                PlayOpening(from: 0);
+            else
+                justOpen = true;
+        }
+
         if (previous == ChestState.Opening && current == ChestState.ReadyToCollect && chestSlotData.CountDownTime < 1)
             chestReadyTimeline.Play(ReadyStart, force: true);
     }
