@@ -26,10 +26,10 @@ internal sealed class ShopStock : PlayerState
         return anchor + (long)Math.Floor((now - anchor) / (double)period) * period;
     }
 
-    /// <summary>"86400-0" or "86400-2020-01-01 08:00:00": seconds, then a start; only the first hyphen divides them.</summary>
+    /// <summary>"86400-0": seconds, then a start; every hyphen divides, as the client reads it, so a dated start means midnight.</summary>
     public static (long Interval, long Start) DailyCycle(Tables tables)
     {
-        var parts = tables.Tuning["DailyRestockCycle"].Split('-', 2);
+        var parts = tables.Tuning["DailyRestockCycle"].Split('-');
         var interval = long.Parse(parts[0], CultureInfo.InvariantCulture);
         var start = parts.Length > 1 && parts[1].Length > 10
             ? DateTimeOffset.Parse(parts[1], CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).ToUnixTimeSeconds()

@@ -548,6 +548,12 @@ public sealed class ShopPurchaseTests : UITest
         var never = new ShopPackage(package, 2, 0);
         Step(4000);
         Assert.Equal(2, never.StockLeft);
+
+        // Dropped from the shop, the package still refills when its restock comes.
+        var dropped = new ShopPackage(package, 2, TimerManager.CurrentStamp - 1000);
+        dropped.Dispose();
+        Step(2601);
+        Assert.Equal(5, dropped.StockLeft);
     }
 
     [Fact]

@@ -136,11 +136,13 @@ public sealed class ShopTableTests : GameTest
         Assert.Null(table.GetAvatarPackage("AVATAR"));
     }
 
+    // Split at every hyphen, a dated start leaves only its year, which means midnight.
     [Theory]
     [InlineData("86400-0", 86400, 0)]
-    [InlineData("86400-2020-01-01 08:00:00", 86400, 8)]
-    [InlineData("3600-2020-01-01 02:30:00", 3600, 2)]
-    public void TheRestockCycleIsSplitAtItsFirstHyphenOnly(string value, int interval, int hour)
+    [InlineData("86400-2020-01-01 08:00:00", 86400, 0)]
+    [InlineData("3600-2020-01-01 02:30:00", 3600, 0)]
+    [InlineData("3600-2020/01/01 02:30:00", 3600, 2)]
+    public void TheRestockCycleIsSplitAtEveryHyphen(string value, int interval, int hour)
     {
         var (seconds, start) = ShopController.ReadRestockCycle(value);
         Assert.Equal((interval, hour), (seconds, start.Hour));

@@ -36,6 +36,8 @@ public sealed partial class ShopController : IDisposable
                 Log.Info("Package " + id + " not found");
             }
         });
+        Listen<ShopRemovePackageSignal, ShopPackage>(_ => { });
+        Listen<ShopRestockPackageSignal, string, int>((_, _) => { });
         (RestockInterval, StartRestockTime) = ReadRestockCycle(MiscParams.Get(MiscParams.DAILY_RESTOCK_CYCLE));
         CheckDailyOffers();
         CheckDailyRestock();
@@ -66,15 +68,13 @@ public sealed partial class ShopController : IDisposable
     private DateTime LastRestockMoment => RestockMoments(Now, StartRestockTime, RestockInterval).Last;
 
     /// <summary>
-    /// Reads seconds, a hyphen and a start, such as "86400-2020-01-01 08:00:00" or "86400-0". Only the first hyphen
-    /// divides them, so a dated start keeps its hour; a short start means midnight.
+    /// Reads seconds, a hyphen and a start, such as "86400-0". Every hyphen divides, so a dated start such as
+    /// "2020-01-01 08:00:00" leaves only its year, which, like any short start, means midnight.
     /// </summary>
     public static (int Interval, DateTime Start) ReadRestockCycle(string value)
     {
-        var parts = value.Split('-', 2);
-        var interval = CsvRow.ParseInt(parts[0]);
-        var start = parts.Length > 1 && parts[1].Length > 10 ? DateTimeExtensions.Parse(parts[1]) : DateTime.MinValue;
-        return (interval, start);
+        var parts = value.Split('-');
+        return (CsvRow.ParseInt(parts[0]), DateTimeExtensions.Parse(parts.ElementAtOrDefault(1)));
     }
 
     /// <summary>The restock moments around a time: counted from that day's restock hour, so they start again each day.</summary>
@@ -142,13 +142,19 @@ public sealed partial class ShopController : IDisposable
     /// <summary>Fetches the banners of today's stock and offers ahead of the shop's opening.</summary>
     public void PreLoadODLImages()
     {
+        PreLoad(DailyStocks);
+        PreLoad(DailyOffers);
+    }
+
+    private void PreLoad(List<string> ids)
+    {
         if (ServiceLocator.Find<IODLResourcesManager>() is not { } pictures)
         {
             Log.Warning("No ODL found!!");
             return;
         }
 
-        foreach (var path in DailyStocks.Concat(DailyOffers).Select(packages.GetDataById).OfType<ShopPackageData>().Select(GetPathImageODL))
+        foreach (var path in ids.Select(packages.GetDataById).OfType<ShopPackageData>().Select(GetPathImageODL))
         {
             if (pictures.IsReady.Value)
             {
@@ -352,6 +358,7 @@ public sealed partial class ShopController : IDisposable
     private void WatchFreeStock()
     {
         freeStockListeners.Dispose();
+        // Left as it was, the badge would go on telling of a free item that the new stock no longer holds.
         badges.NewShopFreeItem.Value = 0;
         foreach (var id in DailyStocks)
         {

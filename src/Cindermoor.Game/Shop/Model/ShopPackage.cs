@@ -15,6 +15,8 @@ public sealed class ShopPackage : IDisposable
 
     private long lastRestock;
 
+    private bool isDisposed;
+
     public ShopPackage(ShopPackageData staticData, int stockLeft, long lastRestock)
     {
         StaticData = staticData;
@@ -75,13 +77,17 @@ public sealed class ShopPackage : IDisposable
         StockLeft = StaticData.StockLimited;
     }
 
-    /// <summary>Drops the views and the listeners.</summary>
+    /// <summary>Drops the views and the listeners; a restock that is due still comes.</summary>
     public void Dispose()
     {
+        isDisposed = true;
         Views.Clear();
         stockListeners.Dispose();
         stockListener.Dispose();
-        TimerManager.EveryOneSecond -= RestockWhenDue;
+        if (restockDue == 0)
+        {
+            TimerManager.EveryOneSecond -= RestockWhenDue;
+        }
     }
 
     private void RestockWhenDue()
@@ -89,6 +95,10 @@ public sealed class ShopPackage : IDisposable
         if (restockDue > 0 && TimerManager.CurrentStamp >= restockDue)
         {
             Restock();
+            if (isDisposed)
+            {
+                TimerManager.EveryOneSecond -= RestockWhenDue;
+            }
         }
     }
 
