@@ -146,11 +146,10 @@ public sealed class ShopItemCardTests : UITest
         return new WeakReference(card);
     }
 
-    // The featured card's taller banner once reached down over the top of the name under it.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ACardsNameAndContentsStandClearOfItsBannerAndItsPrice(bool featured)
+    public void ACardsPriceStandsClearOfItsBanner(bool featured)
     {
         var card = Kit.Canvas("ShopCanvas", 10,
                 Node.Of<ShopSingleItemView>(featured ? ShopSingleItemView.Featured : ShopSingleItemView.Layout)).Spawn()
@@ -158,11 +157,35 @@ public sealed class ShopItemCardTests : UITest
         Step(0.1);
 
         Rect Box(string name) => RectTransform.Of(card.Transform.FindDescendant(name)!.Object).ScreenRect;
-        foreach (var words in new[] { "Name", "Content" })
-        {
-            Assert.False(Box("Banner").Overlaps(Box(words)), $"the banner covers the {words}");
-            Assert.False(Box("Price").Overlaps(Box(words)), $"the price covers the {words}");
-        }
+        Assert.False(Box("Banner").Overlaps(Box("Price")));
+    }
+
+    // An unlimited package leaves the overlay as it stands; a limited one drops its stamp again at every redraw.
+    [Theory]
+    [InlineData(-1, true, false)]
+    [InlineData(3, false, true)]
+    public void ARedrawTouchesTheSoldOutOverlayOnlyForALimitedPackage(int limit, bool overlayAfter, bool stampPlays)
+    {
+        var (card, _) = Card(new ShopPackageData { Id = "P", Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10, StockLimited = limit });
+        card.imageGradient.SetActive(true);
+        Step(1);
+
+        card.Refresh(false);
+        Assert.Equal((overlayAfter, stampPlays), (card.imageGradient.ActiveSelf, card.purchaseEffect!.IsPlaying));
+    }
+
+    // The new badge follows the package from a banner's fade to the next redraw only.
+    [Fact]
+    public void ARedrawWithoutANewBannerStopsTheNewBadgeFollowingThePackage()
+    {
+        var (card, package) = Card(new ShopPackageData { Id = "P", Description = "!!DESC_GOLD_1", BannerImage = "Shop_Gold", Currency = "Free", StockLimited = 1 });
+        package.IsNewFreePackage.Value = true;
+        Step(1);
+        Assert.True(card.newBadge!.ActiveSelf);
+
+        card.Refresh(false);
+        package.IsNewFreePackage.Value = false;
+        Assert.True(card.newBadge.ActiveSelf);
     }
 
     private (ShopSingleItemView Card, ShopPackage Package) Card(ShopPackageData data)

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// The card of one package: its banner, its name and contents, its price in the form its payment takes, its stock, its
-/// discount, and once sold out a stamp. A tap opens the purchase confirmation.
+/// The card of one package: its banner, its price in the form its payment takes, its stock, its discount, and once sold
+/// out a stamp. A tap opens the purchase confirmation.
 /// </summary>
 public sealed partial class ShopSingleItemView : View
 {
@@ -14,14 +14,14 @@ public sealed partial class ShopSingleItemView : View
     private const float LoadingAlpha = 0.3f;
 
     internal Image imageLayer = null!;
-    internal LoadODLImage imageBanner = null!;
+    internal Image imageBanner = null!;
     internal SceneObject imageStockFrame = null!;
     internal Label textStockLeft = null!;
     internal SceneObject objCurrencyFrame = null!;
-    internal Image currencyIcon = null!;
+    internal Image imageCurrencyFrame = null!;
+    internal CurrencyIcon currencyIcon = null!;
+    internal SceneObject? freeFrame;
     internal Label textCost = null!;
-    internal Label textName = null!;
-    internal Label textContent = null!;
     internal Button button = null!;
     internal SceneObject imageGradient = null!;
     internal SceneObject imagePurchased = null!;
@@ -33,9 +33,12 @@ public sealed partial class ShopSingleItemView : View
     internal TimelinePlayer? discountEffect;
     internal TimelinePlayer? purchaseEffect;
 
+    private LoadODLImage? loadOdlImage;
     private IDisposable? newBadgeListener;
     private IDisposable? currencyListener;
     private Routine? enableButton;
+
+    public IAPServices? IAPServices { get; private set; }
 
     public ShopPackage? Data { get; private set; }
 
@@ -77,6 +80,7 @@ public sealed partial class ShopSingleItemView : View
             return;
         }
 
+        // Only hiding would leave a card hidden for good once its row reuses it for a package the player has unlocked.
         Object.SetActive(Player.MaxLeague.Value >= package.LeagueUnlocked);
         if (!Object.ActiveSelf)
         {
@@ -86,16 +90,10 @@ public sealed partial class ShopSingleItemView : View
         newBadgeListener?.Dispose();
         newBadgeListener = null;
         SetActiveStockFrame(runtime);
-        textName.Text = UIText.Get(package.Description);
-        textContent.Text = ContentText(package);
         if (loadNewBanner)
         {
             SetItemInfoState(package);
             OnStartLoadBanner();
-        }
-        else if (imageBanner.GetImage().Sprite != null)
-        {
-            ListenNewBadge();
         }
 
         if (discountBadge != null)
@@ -109,6 +107,11 @@ public sealed partial class ShopSingleItemView : View
         }
 
         ShowPrice(package);
+        if (package.Currency != ShopPackageData.IAP_ITEM)
+        {
+            currencyListener?.Dispose();
+            currencyListener = Player.SubscribeResource(package.Currency, held => OnCheckPrice(package.Currency, held));
+        }
     }
 
     /// <summary>The stock left of a limited package, out of its limit; an unlimited one shows none.</summary>
@@ -125,7 +128,7 @@ public sealed partial class ShopSingleItemView : View
     public void SetItemInfoState(ShopPackageData package)
     {
         objCurrencyFrame.SetActive(true);
-        imageBanner.GetImage().Color = Color.White.WithAlpha(0);
+        imageBanner.Color = Color.White.WithAlpha(0);
     }
 
     /// <summary>A tinted layer stands in for the banner while it loads.</summary>
@@ -139,11 +142,11 @@ public sealed partial class ShopSingleItemView : View
         SetImageCurrencyColor(package);
         imageLayer.Object.SetActive(true);
         imageLayer.Color = Config.hexToRgb(LoadingTint).WithAlpha(LoadingAlpha);
-        var banner = imageBanner.GetImage();
-        banner.Color = Color.White.WithAlpha(0);
-        banner.Sprite = null;
+        imageBanner.Color = Color.White.WithAlpha(0);
+        imageBanner.Sprite = null;
+        loadOdlImage ??= imageBanner.Object.GetComponent<LoadODLImage>() ?? imageBanner.Object.AddComponent<LoadODLImage>();
         var path = ShopController.GetPathImageODL(package) + (package.IsFree ? "_free" : "");
-        imageBanner.LoadImage(path, picture =>
+        loadOdlImage.LoadImage(path, picture =>
         {
             if (this.Exists() && Data?.StaticData == package)
             {
@@ -158,7 +161,7 @@ public sealed partial class ShopSingleItemView : View
     /// </summary>
     public void OnEndLoadBanner(Sprite? picture)
     {
-        var banner = imageBanner.GetImage();
+        var banner = imageBanner;
         banner.Object.SetActive(picture != null);
         if (picture == null)
         {
@@ -175,12 +178,10 @@ public sealed partial class ShopSingleItemView : View
         banner.TweenFade(1, TimeLoadingODL).OnComplete(ListenNewBadge);
     }
 
-    /// <summary>
-    /// The price turns red while the player holds less than it of its currency. A video is paid for by watching it, not
-    /// from what the player holds, so its price stays white.
-    /// </summary>
+    /// <summary>The price turns red while the player holds less than it of its currency.</summary>
     public void OnCheckPrice(string currencyName, long amount)
     {
+        // The player holds no videos, so a video's price would stay red and tell him he cannot pay what he can.
         if (Data?.StaticData is { } package && package.Currency == currencyName && currencyName != ShopPackageData.WATCH_ADS)
         {
             textCost.Color = amount < package.Price ? Palette.TextBad : Color.White;
@@ -242,18 +243,6 @@ public sealed partial class ShopSingleItemView : View
         button.Interactable = true;
     }
 
-    /// <summary>What the package gives, as "x5000 Gold" or the first item and the count of the rest.</summary>
-    internal static string ContentText(ShopPackageData package)
-    {
-        if (package.ItemNames.Count == 0)
-        {
-            return "";
-        }
-
-        var first = $"{FormatNumberHelper.ConvertToCurrencyNumber(package.ItemAmount[0])} {NameOf(package.ItemNames[0])}";
-        return package.ItemNames.Count == 1 ? first : UIText.Get("!!SHOP_AND_MORE", first, package.ItemNames.Count - 1);
-    }
-
     /// <summary>
     /// The colour of the price frame: red for featured and small daily offers, blue for the other daily offers, and by
     /// the way of paying for single cards. The gem shop keeps its frame as it is.
@@ -271,11 +260,55 @@ public sealed partial class ShopSingleItemView : View
     internal static string NameOf(string currency) =>
         ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currency) is { } known ? UIText.Get(known.DisplayName) : currency;
 
+    /// <summary>The currency symbol of the region whose currency has the given ISO code.</summary>
+    public static bool TryGetCurrencySymbol(string isoCode, out string symbol)
+    {
+        foreach (var culture in CultureInfo.GetCultures(CultureTypes.SpecificCultures))
+        {
+            RegionInfo region;
+            try
+            {
+                region = new RegionInfo(culture.Name);
+            }
+            catch (ArgumentException)
+            {
+                continue;
+            }
+
+            if (region.ISOCurrencySymbol == isoCode)
+            {
+                symbol = region.CurrencySymbol;
+                return true;
+            }
+        }
+
+        symbol = "";
+        return false;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        IAPServices = ServiceLocator.Find<IAPServices>();
+        button.Clicked.AddListener(Purchase);
         imageGradient.SetActive(false);
+        imageBanner.Color = Color.White.WithAlpha(0);
         newBadge?.SetActive(false);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        textCost.AutoSize = true;
+        textCost.MinFontSize = 15;
+        textCost.Alignment = Anchor.Center;
+        textCost.FontStyle |= FontStyle.UpperCase;
+    }
+
+    protected override void OnDestroy()
+    {
+        button.Clicked.RemoveListener(Purchase);
+        base.OnDestroy();
     }
 
     /// <summary>
@@ -300,45 +333,65 @@ public sealed partial class ShopSingleItemView : View
             objCurrencyFrame.SetActive(true);
         }
 
-        objCurrencyFrame.GetComponent<Image>()?.Color = color;
+        imageCurrencyFrame.Color = color;
     }
 
     private void ShowPrice(ShopPackageData package)
     {
-        currencyListener?.Dispose();
-        currencyListener = null;
-        if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(package.Currency) is null)
+        if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(package.Currency) is not { } currency)
         {
             Log.Error("[ERROR] Currency " + package.Currency + " not found");
             return;
         }
 
+        currencyIcon.Object.SetActive(true);
+        // A store or free price hides its icon at once; the store's currency has no icon to load.
+        if (package.Currency == ShopPackageData.WATCH_ADS || (!package.IsFree && package.Currency != ShopPackageData.IAP_ITEM))
+        {
+            currencyIcon.SetIcon(currency);
+        }
+
         textCost.Color = Color.White;
+        if (freeFrame != null)
+        {
+            freeFrame.SetActive(package.IsFree);
+            objCurrencyFrame.SetActive(!package.IsFree);
+        }
+
         switch (package.Currency)
         {
             case ShopPackageData.WATCH_ADS:
-                ShowIcon(package.Currency);
                 textCost.Text = UIText.Get("!!SPONSORED");
                 break;
             case ShopPackageData.IAP_ITEM:
+                textCost.Text = StorePrice(package);
                 currencyIcon.Object.SetActive(false);
-                textCost.Text = package.GetIAPPrice();
                 break;
             case var _ when package.IsFree:
-                currencyIcon.Object.SetActive(false);
                 textCost.Text = UIText.Get("!!CHEST_FREE");
+                currencyIcon.Object.SetActive(false);
                 break;
             default:
-                ShowIcon(package.Currency);
                 textCost.Text = GetCostStringFormat(package.Price);
+                if (Player.GetResourceValue(package.Currency) < package.Price)
+                {
+                    textCost.Color = Palette.TextBad;
+                }
+
                 break;
         }
 
         CheckItemPurchaseStatus();
-        if (package.Currency != ShopPackageData.IAP_ITEM)
-        {
-            currencyListener = Player.SubscribeResource(package.Currency, held => OnCheckPrice(package.Currency, held));
-        }
+    }
+
+    /// <summary>The store's price in the player's currency, or the list price in dollars while the store has none.</summary>
+    private string StorePrice(ShopPackageData package)
+    {
+        var product = package.IAPPackage is { } item ? (IAPServices ?? ServiceLocator.Find<IAPServices>())?.GetProductMetadata(item.GoogleProductId) : null;
+        return product is null
+            ? "<size=110%>$</size> " + package.IAPPackage?.USDPrice
+            : "<size=110%>" + CurrencyTools.TryGetCurrencySymbol(product.CurrencyCode) + "</size> "
+                + FormatNumberHelper.ConvertToStatNumber((double)product.Price).Trim();
     }
 
     private void ListenNewBadge()
@@ -352,34 +405,24 @@ public sealed partial class ShopSingleItemView : View
         newBadgeListener = runtime.IsNewFreePackage.Subscribe(isNew => newBadge?.SetActive(isNew));
     }
 
-    private void ShowIcon(string currency)
-    {
-        currencyIcon.Object.SetActive(true);
-        ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currency)?.LoadIconSprite(sprite =>
-        {
-            if (this.Exists())
-            {
-                currencyIcon.Sprite = sprite;
-            }
-        });
-    }
-
     /// <summary>A limited package that has run out shows the sold-out overlay with its stamp.</summary>
     public void CheckItemPurchaseStatus()
     {
-        if (Data is not { StaticData: var package } runtime || package.StockLimited < 0)
+        if (Data is not { StaticData: var package } runtime)
         {
             imageGradient.SetActive(false);
             return;
         }
 
-        var wasSoldOut = imageGradient.ActiveSelf;
+        if (package.StockLimited < 0)
+        {
+            return;
+        }
+
         imageGradient.SetActive(runtime.OutOfStock);
         imageCollected.SetActive(package.IsFree);
         imagePurchased.SetActive(!package.IsFree);
-
-        // The stamp comes down once, as the last of the stock goes, and not again at each redraw.
-        if (runtime.OutOfStock && !wasSoldOut && purchaseEffect != null)
+        if (purchaseEffect != null)
         {
             purchaseEffect.Bind(0, package.IsFree ? imageCollected : imagePurchased);
             purchaseEffect.Play(0);
