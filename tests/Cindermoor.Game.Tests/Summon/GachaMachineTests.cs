@@ -81,6 +81,23 @@ public sealed class GachaMachineTests : UITest
         Assert.All(flashes[1..5], flash => Assert.True(flash.IsPlaying));
     }
 
+    // The arch's lights reach out only for a hero; any other prize leaves them dark.
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.22f)]
+    public void OnlyAHeroLightsTheArch(bool isHero, float size)
+    {
+        var gold = ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault(CurrencyData.GOLD)!;
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(101)!;
+        var shards = ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault("Knight_Fire_Shard")!;
+
+        machine.SetPulledItem(isHero
+            ? new GachaResultInfo(RewardType.Currency, 5, hero, null, 1, shards, RarityType.Common)
+            : new GachaResultInfo(RewardType.Currency, 200, gold, null, 1, gold, RarityType.Common));
+
+        Assert.All(machine.lights, light => Assert.Equal(size, light.Size.X, 3));
+    }
+
     [Fact]
     public void AHeroHoldsTheAutomaticNextPullLongerThanAnyOtherPrize()
     {

@@ -251,13 +251,18 @@ public sealed class SummonPresentationTests : UITest
         Assert.Null(preview.currentFeatureHero);
 
         var chest = ServiceLocator.Get<CurrenciesDatabase>().Values.First(currency => currency.ChestData != null);
-        var reward = new GachaRewardInfo(RewardType.Chest, chest.name, 1, chest.ChestData, chest, GachaPoolType.Common, 0, 0);
-        var placed = false;
-        preview.ShowFeaturedReward(reward, circleHeroes: false, onFinish: () => placed = true);
+        var gold = ServiceLocator.Get<CurrenciesDatabase>().GetDataById(CurrencyData.GOLD)!;
+        var placed = 0;
+        foreach (var reward in new[]
+                 {
+                     new GachaRewardInfo(RewardType.Chest, chest.name, 1, chest.ChestData, chest, GachaPoolType.Common, 0, 0),
+                     new GachaRewardInfo(RewardType.Currency, gold.name, 100, null, gold, GachaPoolType.Common, 0, 0),
+                 })
+            preview.ShowFeaturedReward(reward, circleHeroes: false, onFinish: () => placed++);
         Step(0.5);
 
-        Assert.False(placed);
-        Assert.Contains(Logged, line => line.StartsWith("Unknown gacha reward type to display", StringComparison.Ordinal));
+        Assert.Equal(0, placed);
+        Assert.Equal(2, Logged.Count(line => line.StartsWith("Unknown gacha reward type to display", StringComparison.Ordinal)));
     }
 
     // The room opens on its first featured hero standing whole on the stage, beside his name, for the two seconds before

@@ -144,9 +144,8 @@ public sealed partial class GachaMachine : Component
         currentSummonResult = result;
         (currentlyGotShard, shardRevealTime) = (false, 0);
 
-        // These lights are the arch's dots that climb with the taps: given no size at all, as a light given no range, they
-        // would never show for any prize but a hero. A hero's make them larger still.
-        Array.ForEach(lights, light => light.Size = Vector2.One * 0.16f);
+        // A light's reach is its size: none but a hero's shine.
+        Array.ForEach(lights, light => light.Size = Vector2.Zero);
         switch (result)
         {
             case { Type: RewardType.Rune }:

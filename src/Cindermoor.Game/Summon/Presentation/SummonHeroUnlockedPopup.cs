@@ -18,7 +18,18 @@ public sealed class SummonHeroUnlockedPopup : BasePopupView
             return;
         }
 
-        var hero = ServiceLocator.Get<CharacterStatDatabase>()[(int)data];
+        int heroId;
+        try
+        {
+            heroId = (int)data;
+        }
+        catch (InvalidCastException error)
+        {
+            Log.Error(error.ToString());
+            throw;
+        }
+
+        var hero = ServiceLocator.Get<CharacterStatDatabase>()[heroId];
         foreach (var (index, star) in stars.Index())
             star.Object.SetActive(index < hero.baseStar);
         avatar.Sprite = Figures.KindIn(hero.codeName) is { } kind ? Portraits.Of(kind, hero.element, Framing.Full) : Icons.Placeholder;

@@ -131,9 +131,7 @@ public partial class FeaturedHeroPreview : StageView
             return;
         }
 
-        // A plain currency's record has nothing behind it: the currency it names is its root data.
-        if ((reward.Data as CurrencyData ?? (reward is { Type: RewardType.Currency, Data: null } ? reward.rootData : null))
-            is not { } currency)
+        if (reward.Data is not CurrencyData currency)
         {
             Log.Error($"Unknown gacha reward type to display \"{reward.Data}\"");
             return;
@@ -193,16 +191,21 @@ public partial class FeaturedHeroPreview : StageView
     /// <summary>True shows the hero fully at once, false fades it out.</summary>
     public void FadeFeaturedCharacter(bool fadeInOrOut)
     {
-        if (!currentFeatureHero.Exists())
+        if (currentFeatureHero?.GetComponent<HeroMainRenderer>() is null)
             return;
 
         if (fadeInOrOut)
             TweenAlpha(1);
         else
-            Tween.To(() => stagePicture.Color.A, TweenAlpha, 0, 0.25f).SetTarget(this);
+            Tween.To(() => 1f, TweenAlpha, 0, 0.25f).SetTarget(this);
     }
 
-    public void TweenAlpha(float alpha) => stagePicture.Color = stagePicture.Color.WithAlpha(alpha);
+    /// <summary>The shown hero's renderers take the alpha, while the hero still has his renderer list.</summary>
+    public void TweenAlpha(float alpha)
+    {
+        if (currentFeatureHero.Exists() && currentFeatureHero!.GetComponent<HeroMainRenderer>() is { } look)
+            MaterialHelper.ChangeAlphaForRender(look.Renderers, alpha);
+    }
 
     public void OnDisableShowFeaturedRewardHero(bool _) => StopCycle();
 
