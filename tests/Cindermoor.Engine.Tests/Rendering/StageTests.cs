@@ -282,6 +282,32 @@ public sealed class StageTests : HostedTest, IRenderer
         Assert.Same(isLight ? mesh.Lighter : mesh, drawn);
     }
 
+    /// <summary>
+    /// A camera that comes back each frame by a rounding's width is drawn as it was, and one that pans however slowly, or
+    /// moves, is drawn no farther from where it is than a small part of a pixel.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 4e-6f, false)]
+    [InlineData(1e-5f, 0f, true)]
+    [InlineData(0.05f, 0f, true)]
+    public void ACameraIsDrawnWhereItWasUntilItHasMovedByAPartOfAPixel(float pan, float jitter, bool moves)
+    {
+        var camera = Camera.All[0];
+        var start = camera.Transform.Position;
+        var drawn = new List<Matrix4x4>();
+        inspect = list => drawn.Add(list.Passes[0].ViewProjection);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            camera.Transform.Position = start + new Vector3((pan * frame) + (jitter * (frame % 2)), 0, 0);
+            Draw();
+            var shift = Camera.PixelShift(drawn[^1], camera.WorldToCameraMatrix * camera.ProjectionMatrix, camera.PixelRect.Size);
+            Assert.True(shift < Camera.UnseenPixels, $"Frame {frame} is drawn {shift} pixels from where the camera is.");
+            Assert.True(pan < 0.01f || shift == 0, $"Frame {frame} is drawn where the camera was.");
+        }
+
+        Assert.Equal(moves, drawn.Distinct().Count() > 1);
+    }
+
     private static Sprite RedSquare() => Sprite.FromSvg("square", """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="red"/></svg>
         """);

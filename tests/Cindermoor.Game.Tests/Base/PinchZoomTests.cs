@@ -31,10 +31,9 @@ public sealed class PinchZoomTests : GameTest
         Assert.Equal(tilt, zoom.TiltAt(30), 3);
     }
 
-    // The view's centre comes back over the rig's ground point once it is off by a thousandth or more; without ground under
-    // it, it stays.
+    // The view's centre comes back over the rig's ground point however little it is off; without ground under it, it stays.
     [Theory]
-    [InlineData(true, 0.0005f, 0.0005f)]
+    [InlineData(true, 0.0005f, 0)]
     [InlineData(true, 2f, 0)]
     [InlineData(false, 2f, 2f)]
     public void TheRecentredViewLooksAtTheRigsGroundPoint(bool ground, float off, float left)

@@ -15,9 +15,19 @@ public sealed partial class Camera : Component
 
     private static readonly List<Camera> Active = [];
 
+    /// <summary>
+    /// A view that moves no point between its near and far planes by this much of a pixel is drawn as the last one drawn
+    /// was. A camera that keeps itself over a spot of the ground by a ray comes back each frame by the width of a rounding,
+    /// a hundredth of a pixel at its near plane and far less on the ground, and the still screen that it shows would
+    /// otherwise be drawn anew every frame.
+    /// </summary>
+    internal const float UnseenPixels = 0.05f;
+
     private Matrix4x4? viewOverride;
     private Matrix4x4 passView;
     private Matrix4x4 passViewProjection;
+    private Rect passRect;
+    private bool hasPassed;
 
     /// <summary>The enabled cameras, lowest depth first.</summary>
     public static IReadOnlyList<Camera> All => Active;
@@ -94,9 +104,37 @@ public sealed partial class Camera : Component
 
     internal DrawPass BeginPass()
     {
-        passView = WorldToCameraMatrix;
-        passViewProjection = passView * ProjectionMatrix;
-        return new DrawPass(TargetTexture, PixelRect, passViewProjection, ClearMode, BackgroundColor);
+        var (view, rect) = (WorldToCameraMatrix, PixelRect);
+        var viewProjection = view * ProjectionMatrix;
+        if (!hasPassed || rect != passRect || PixelShift(passViewProjection, viewProjection, rect.Size) >= UnseenPixels)
+            (passView, passViewProjection, passRect, hasPassed) = (view, viewProjection, rect, true);
+        return new DrawPass(TargetTexture, rect, passViewProjection, ClearMode, BackgroundColor);
+    }
+
+    /// <summary>
+    /// The farthest, in pixels of a picture of this size, that a corner of the first view's depth range lands from where it
+    /// did when it is seen through the second; infinite where the second sees one of them from behind.
+    /// </summary>
+    internal static float PixelShift(in Matrix4x4 from, in Matrix4x4 to, Vector2 size)
+    {
+        if (from == to)
+            return 0;
+        if (!Matrix4x4.Invert(from, out var back))
+            return float.PositiveInfinity;
+
+        var change = back * to;
+        var most = 0f;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var seen = new Vector4((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1, 1);
+            var now = Vector4.Transform(seen, change);
+            if (now.W <= 0)
+                return float.PositiveInfinity;
+            var shift = (new Vector2(now.X, now.Y) / now.W - new Vector2(seen.X, seen.Y)) * size / 2;
+            most = MathF.Max(most, shift.Length());
+        }
+
+        return most;
     }
 
     internal float DistanceAlongView(Vector3 point) => -Vector3.Transform(point, passView).Z;

@@ -13,16 +13,11 @@ public sealed class CameraRotationControl : Component
 
     public Camera Cam => field ??= tfCamera?.GetComponent<Camera>() ?? Camera.Main!;
 
-    // The ray's own rounding would otherwise move a still view back and forth by a hair each frame, so that the village is
-    // never drawn from its kept picture again while the player only looks at it.
-    private const float SmallestShift = 1e-3f;
-
     public void RecenterCam(Transform eye, Camera camera)
     {
         var centre = camera.ScreenPointToRay(new Vector2(Display.Width / 2, Display.Height / 2));
-        if (Physics.Raycast(centre, out var hit, layerMask: Layers.Mask(GroundLayer))
-            && (hit.Point - eye.Parent!.Position).WithY(0) is var shift && shift.Length() >= SmallestShift)
-            eye.LocalPosition -= shift;
+        if (Physics.Raycast(centre, out var hit, layerMask: Layers.Mask(GroundLayer)))
+            eye.LocalPosition -= (hit.Point - eye.Parent!.Position).WithY(0);
     }
 
     protected override void OnUpdate()
