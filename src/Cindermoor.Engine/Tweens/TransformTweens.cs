@@ -93,8 +93,9 @@ public static class TransformTweens
         public ValueTween<Vector3> TweenShakeScale(float duration, Vector3 strength, int vibrato = 10, bool fadeOut = true) =>
             TweenShapes.Shake(() => t.LocalScale, v => t.LocalScale = v, strength, duration, vibrato, fadeOut).SetTarget(t);
 
-        public ValueTween<Vector3> TweenShakeRotation(float duration, Vector3 strength, int vibrato = 10, bool fadeOut = true) =>
-            TweenShapes.Shake(() => t.LocalEulerAngles, v => t.LocalEulerAngles = v, strength, duration, vibrato, fadeOut)
+        public ValueTween<Vector3> TweenShakeRotation(
+            float duration, Vector3 strength, int vibrato = 10, bool fadeOut = true, float randomness = 180) =>
+            TweenShapes.Shake(() => t.LocalEulerAngles, v => t.LocalEulerAngles = v, strength, duration, vibrato, fadeOut, randomness)
                 .SetTarget(t);
     }
 

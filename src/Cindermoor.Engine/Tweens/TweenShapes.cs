@@ -32,11 +32,37 @@ public static class TweenShapes
     }
 
     /// <summary>Trembles by up to <paramref name="strength"/> on each axis, <paramref name="vibrato"/> times a second.</summary>
+    /// <remarks>
+    /// Each swing heads back the way the last one came, turned by up to <paramref name="randomness"/> degrees; at 180
+    /// or more every swing takes a direction of its own.
+    /// </remarks>
     public static ValueTween<Vector3> Shake(
-        Func<Vector3> get, Action<Vector3> set, Vector3 strength, float duration, int vibrato, bool fadeOut)
+        Func<Vector3> get, Action<Vector3> set, Vector3 strength, float duration, int vibrato, bool fadeOut,
+        float randomness = 180)
     {
-        var offsets = Swings(vibrato, duration, (_, fade) => strength * Scatter.OnSphere() * (fadeOut ? fade : 1));
+        var direction = Scatter.OnSphere();
+        var offsets = Swings(vibrato, duration, (swing, fade) =>
+        {
+            if (swing > 0)
+            {
+                direction = randomness >= 180 ? Scatter.OnSphere() : Turned(-direction, randomness);
+            }
+
+            return strength * direction * (fadeOut ? fade : 1);
+        });
         return Through(get, set, offsets, duration);
+    }
+
+    private static Vector3 Turned(Vector3 direction, float degrees)
+    {
+        var axis = Vector3.Cross(direction, Scatter.OnSphere());
+        if (axis.LengthSquared() < 1e-6f)
+        {
+            return direction;
+        }
+
+        var angle = Scatter.Range(-degrees, degrees) * MathF.PI / 180;
+        return Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle));
     }
 
     private static Vector3[] Swings(int vibrato, float duration, Func<int, float, Vector3> offset)

@@ -61,6 +61,7 @@ public sealed class ChestOpeningTests : UITest
         }
 
         Assert.Equal(OpenChestView.OpenChestState.WatchingAd, view.State);
+        Assert.Equal([false, true, false, false], view.Ribbons.Select(ribbon => ribbon.ActiveSelf));
 
         // With the gift box offered, nothing more is to come: the count says so rather than going.
         Assert.Equal(("+0", true), (view.itemsLeft.Text, view.itemsLeft.Transform.Parent!.Object.ActiveSelf));
@@ -258,5 +259,49 @@ public sealed class ChestOpeningTests : UITest
 
         Assert.NotNull(Popups.GetCurrentPopupView);
         Assert.False(CharacterUnlockCommand.pause);
+    }
+
+    // The purse under an item is laid out with what the player holds after it, so that it keeps that width, and only then
+    // shows what he held before, from which it counts up.
+    [Fact]
+    public void ThePurseIsLaidOutWithItsEndBeforeItShowsItsStart()
+    {
+        var request = new ChestCollectAPIHandler();
+        var gold = new CurrencyResourceItem("Gold", 150) { BeforeAmount = 1000, AfterAmount = 1150 };
+        request.Result.Value = new ChestResourceItem(101, [gold]);
+        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(view);
+        Popups.ShowPopup<OpenChestView>(new object[] { 101, request });
+
+        var shown = new List<string>();
+        for (var frame = 0; frame < 60 * 8 && view.State != OpenChestView.OpenChestState.Opened; frame++)
+        {
+            Step(1 / 60f);
+            if (view.itemCounter.Text.Length > 0 && shown.LastOrDefault() != view.itemCounter.Text)
+                shown.Add(view.itemCounter.Text);
+        }
+
+        Assert.Equal(
+            [FormatNumberHelper.ConvertToCurrencyNumber(1150), FormatNumberHelper.ConvertToCurrencyNumber(1000)], shown.Take(2));
+    }
+
+    // Every answer that the request brings is presented, the last in place of any before it, also when two come before
+    // the chest has landed.
+    [Fact]
+    public void EachAnswerOfTheRequestReplacesTheOneBefore()
+    {
+        var request = new ChestCollectAPIHandler();
+        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(view);
+        Popups.ShowPopup<OpenChestView>(new object[] { 101, request });
+        Step(1 / 60f);
+
+        request.Result.Value = new ChestResourceItem(101, [new CurrencyResourceItem("Gold", 150) { AfterAmount = 1150 }]);
+        Step(1 / 60f);
+        request.Result.Value = new ChestResourceItem(101, [new CurrencyResourceItem("Mana", 40) { AfterAmount = 40 }]);
+        for (var frame = 0; frame < 60 * 8 && view.State != OpenChestView.OpenChestState.Opened; frame++)
+            Step(1 / 60f);
+
+        Assert.Equal((OpenChestView.OpenChestState.Opened, UIText.Get("!!DNAME_CUR_MANA")), (view.State, view.itemName.Text));
     }
 }

@@ -37,12 +37,12 @@ public sealed class ChestRewardTests : GameTest
     }
 
     [Theory]
+    [InlineData(0, new[] { 0 })]
     [InlineData(4, new[] { 4 })]
     [InlineData(5, new[] { 3, 2 })]
-    [InlineData(7, new[] { 4, 3 })]
-    [InlineData(8, new[] { 4, 4 })]
-    [InlineData(9, new[] { 4, 4 })]
-    public void TheSummaryRowsHoldEveryRewardOfTheRichestChests(int rewards, int[] rows)
+    [InlineData(6, new[] { 3, 3 })]
+    [InlineData(8, new[] { 3, 3 })]
+    public void TheSummaryRowsHoldSixRewardsAtMost(int rewards, int[] rows)
     {
         Assert.Equal(rows, OpenChestView.GetItemArrangement(rewards));
     }

@@ -9,7 +9,6 @@ public sealed partial class OpenChestView
     internal CanvasGroup titleCanvas = null!;
     internal Transform giftBoxObject = null!;
     internal Label guarandteedText = null!;
-    internal SceneObject guaranteePlate = null!;
     internal TimelinePlayer watchAdsTimeline = null!;
 
     internal SceneObject rareRibbon = null!;
@@ -37,10 +36,15 @@ public sealed partial class OpenChestView
     /// <summary>The lowest rarity in a pool; <paramref name="count"/> is how many different ones it holds.</summary>
     public static RarityType GetGuaranteedRarityType(int poolId, out int count)
     {
-        var rewards = ServiceLocator.Get<ChestPoolDatabase>().GetValueOrDefault(poolId)?.ChestRewardDatas ?? [];
-        var rarities = rewards.Select(reward => reward.rarityType).ToHashSet();
+        if (ServiceLocator.Get<ChestPoolDatabase>().GetValueOrDefault(poolId) is not { } pool)
+        {
+            count = 0;
+            return RarityType.Common;
+        }
+
+        var rarities = pool.ChestRewardDatas.Select(reward => reward.rarityType).ToHashSet();
         count = rarities.Count;
-        return count == 0 ? RarityType.Common : rarities.Min();
+        return rarities.Aggregate(RarityType.Legendary, (lowest, rarity) => rarity < lowest ? rarity : lowest);
     }
 
     public void OnCheckLastItem()
@@ -87,6 +91,7 @@ public sealed partial class OpenChestView
         SubDataOriginal[currentChestIndex].chestItem.Add(item);
         CurrentItemIndex++;
         UpdateData();
+        ShowItemsLeft(0);
         CurrentItem = item;
         alignPosition = particleContainerObject.Position;
         SetCurrentItem(changeName: false, () => RevealGift(item));
@@ -106,13 +111,15 @@ public sealed partial class OpenChestView
     {
         currentState = OpenChestState.WatchingAd;
         (previousTimeline, currentTimeline) = (currentTimeline, watchAdsTimeline);
-        Remove(ref item3D);
-        item3DTimeline.End();
-        ShowRibbon(RarityType.Rare);
+        if (previousTimeline is { IsPlaying: true })
+            previousTimeline.Stop();
+
+        alignPosition = particleContainerObject.Position;
         watchAdsTimeline.Play();
         watchAdsTimeline.JumpTo(SkipToOpenClip);
-        alignPosition = particleContainerObject.Position;
         ShowItemsLeft(0);
+        ShowRibbon(RarityType.Rare);
+        rareRibbon.SetActive(true);
         itemName.Text = "!!GIFT_BOX";
         watchAdsObject.SetActive(true);
         giftBoxObject.LocalPosition = GiftPosition;
@@ -120,29 +127,18 @@ public sealed partial class OpenChestView
 
     private void GuarandTeedTextEffect()
     {
+        guarandteedText.Object.SetActive(true);
         var rarity = GetGuaranteedRarityType(ExtraPoolId, out var count);
-        var plate = guaranteePlate.Transform;
-        var text = guarandteedText.Transform;
-        guaranteePlate.SetActive(true);
         guarandteedText.Text = UIText.Get(count < 2 ? "!!GUARANDTEED_RARITY" : "!!RARITY_OR_BETTER", rarity.ToString());
         var color = ColorsRarityCollection.GetColorByRarity(rarity)[0];
-        (guarandteedText.Color, text.LocalScale, plate.LocalScale) = (Color.White.WithAlpha(0), Vector3.Zero, Vector3.Zero);
-        guarandteedText.OutlineColor = OutlineOn(color);
-
-        // The plate behind the line grows with it.
+        var text = guarandteedText.Transform;
+        (guarandteedText.Color, text.LocalScale) = (Color.White.WithAlpha(0), Vector3.Zero);
         guaranteeTween = Tween.Sequence().AppendInterval(2)
             .Append(text.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack))
-            .Join(plate.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack))
             .Join(guarandteedText.TweenColor(color, 0.5f))
-            .Append(text.TweenShakeRotation(1, new Vector3(0, 0, 10)))
+            .Append(text.TweenShakeRotation(1, new Vector3(10), vibrato: 10, randomness: 90))
             .SetTarget(this);
     }
-
-    /// <summary>
-    /// An outline that stands apart from the letters on the light plate: a dark one round the light colours, such as the
-    /// rare gold, and a light one round the dark ones, such as the common blue, which a dark outline swallows.
-    /// </summary>
-    internal static Color OutlineOn(Color letters) => letters.Grayscale < 0.5f ? Color.White : Palette.Ink;
 
     private void RevealGift(IResourceItem item)
     {
@@ -153,6 +149,7 @@ public sealed partial class OpenChestView
         item3D?.Transform.LocalPosition = new Vector3(IsNarrowScreen ? -0.5f : 0, 0, 0);
         watchAdsTimeline.Bind("ActiveIcon", item3D);
         watchAdsTimeline.SetTMPUICounter("ItemAmount", 0, item.GetValue(), "x{0}");
+        watchAdsTimeline.Evaluate();
         watchAdsTimeline.Stop();
         watchAdsTimeline.JumpTo(SkipToRevealClip);
         watchAdsTimeline.Play();
@@ -188,7 +185,7 @@ public sealed partial class OpenChestView
     {
         guaranteeTween?.Kill(complete: true);
         watchAdsObject.SetActive(false);
-        guaranteePlate.SetActive(false);
+        guarandteedText.Object.SetActive(false);
     }
 
     private void ResetOffer()

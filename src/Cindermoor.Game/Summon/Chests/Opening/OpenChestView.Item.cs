@@ -70,40 +70,45 @@ public sealed partial class OpenChestView
     private void SetCurrentItem(bool changeName, Action? onComplete)
     {
         item3DTimeline.Bind("ItemRotate", item3DContainer);
-        if (CurrentItem is Rune rune)
+        switch (CurrentItem)
         {
-            ShowRune(rune, changeName);
-            onComplete?.Invoke();
-            return;
+            case CurrencyResourceItem money:
+                PresentCurrency(money, changeName, onComplete);
+                break;
+            case XPResourceItem xp:
+                PresentXP(xp, changeName, onComplete);
+                break;
+            case Rune rune:
+                // Left as it stood, the screen would show a rune with the name, picture and count of the item before it.
+                ShowRune(rune, changeName);
+                break;
         }
+    }
 
-        if (GainOf(CurrentItem) is not { } gain)
-        {
-            ChooseTracks(shard: false);
-            return;
-        }
+    private void PresentCurrency(CurrencyResourceItem money, bool changeName, Action? onComplete)
+    {
+        var gain = GainOf(money)!;
+        if (changeName)
+            itemName.Text = NameOf(money.currencyName);
 
+        (itemCount.Text, itemCounter.Text) = ("x0", Grouped(gain.After));
+        StartRoutine(SetItemCounterLayoutDelayed(gain.Before));
         if (!Currencies.TryGetDataById(gain.Currency, out var currency))
         {
             Log.Error($"Currency {gain.Currency} not found");
-            ChooseTracks(shard: false);
             return;
         }
 
-        if (changeName)
-            itemName.Text = currency.DisplayName;
-
-        if (CurrentItem is XPResourceItem xp)
-            Log.Info($"Open {xp.xpAmount} XP from chest data {chestId}");
-
-        (itemCount.Text, itemCounter.Text) = ("x0", Grouped(gain.Before));
         currency.LoadIconSprite(icon => itemIcon.Sprite = smallItemIcon.Sprite = smallItemIcon2.Sprite = icon);
+        previousIsShard = isShard;
         ChooseTracks(currency.Is(CurrencyCategory.Shards));
-        Remove(ref item3D);
         shardMark.SetActive(isShard);
         shardBar.Object.SetActive(isShard);
         if (isShard)
         {
+            Remove(ref item3D);
+            itemIcon.Object.SetActive(true);
+
             // Shards that completed a hero have been spent already, and the bar would run backwards.
             SetUpShardBar(gain with { After = gain.Before + gain.Amount }, currency);
             onComplete?.Invoke();
@@ -112,8 +117,46 @@ public sealed partial class OpenChestView
 
         SetUpItemCounter(gain);
         SetUpItemAmount(gain);
-        var item = CurrentItem;
-        currency.LoadCurrencyModel(template => PlaceItem(item, template, onComplete));
+        currency.LoadCurrencyModel(template => PlaceItem(money, template, onComplete));
+    }
+
+    private void PresentXP(XPResourceItem xp, bool changeName, Action? onComplete)
+    {
+        var gain = GainOf(xp)!;
+        StartRoutine(SetItemCounterLayoutDelayed(gain.Before));
+        SetUpItemCounter(gain);
+        SetUpItemAmount(gain);
+        var found = Currencies.TryGetDataById(CurrencyData.EXP, out var currency);
+        itemCount.Text = "x0";
+        if (found && currency != null)
+        {
+            if (changeName)
+                itemName.Text = currency.DisplayName;
+
+            currency.LoadIconSprite(icon => itemIcon.Sprite = smallItemIcon.Sprite = smallItemIcon2.Sprite = icon);
+            currency.LoadCurrencyModel(template => PlaceItem(xp, template, onComplete));
+        }
+
+        Log.Info($"Open {xp.xpAmount} XP from chest data {chestId}");
+    }
+
+    /// <summary>
+    /// Lays the purse out off screen with its two sizers, the count showing what the player holds after the item, so that
+    /// it keeps that width; then shows what he held before, which the counter counts up from.
+    /// </summary>
+    private IEnumerator SetItemCounterLayoutDelayed(int before)
+    {
+        yield return null;
+        var layout = itemCounterLayout.GetComponent<RectTransform>()!;
+        var place = layout.AnchoredPosition;
+        var sizers = Enumerable.Range(0, Math.Min(2, layout.ChildCount)).Select(index => layout.GetChild(index).Object).ToList();
+        layout.AnchoredPosition = new Vector2(100000, 100000);
+        sizers.ForEach(sizer => sizer.SetActive(true));
+        yield return null;
+        itemCounterLayout.GetComponent<RowLayout>()?.SetLayoutHorizontal();
+        sizers.ForEach(sizer => sizer.SetActive(false));
+        layout.AnchoredPosition = place;
+        itemCounter.Text = Grouped(before);
     }
 
     /// <summary>A rune has no model of its own: it stands on the card that shards use, without their mark and bar.</summary>
@@ -211,6 +254,7 @@ public sealed partial class OpenChestView
         // waiting for good.
         if (template != null)
         {
+            Remove(ref item3D);
             item3D = Unwrap(template, "Model", item3DContainer);
             (item3D.Name, item3D.Transform.LocalScale) = ("Icon_Coin", new Vector3(5));
             item3D.SetActive(false);

@@ -95,7 +95,11 @@ public sealed partial class OpenChestView
                 Kit.Rect("Amount",
                         Kit.Number("", 60).Size(320, 72).At(Anchor.Center, -50, -69).Into(out view.itemCount))
                     .Size(0).At(Anchor.Center, 50, -86).Scale(0),
-                Kit.Pill(Kit.Icon(null, 40).Into(out view.smallItemIcon), Kit.Number("", 26).Into(out view.itemCounter))
+                Kit.Pill(
+                        Kit.Rect("Sizer").Size(0).Inactive(),
+                        Kit.Rect("Sizer").Size(0).Inactive(),
+                        Kit.Icon(null, 40).Into(out view.smallItemIcon),
+                        Kit.Number("", 26).Into(out view.itemCounter))
                     .Named("Total").Into(out view.itemCounterLayout).At(Anchor.Center, 0, -226).Scale(0),
                 Kit.Bar(out view.shardBarGradient, Tone.Neutral,
                         Kit.Number("", 24).Fill().Into(out view.shardBarText),
@@ -114,7 +118,7 @@ public sealed partial class OpenChestView
 
     private static Node GiftOffer(OpenChestView view) =>
         AtItem("Gift",
-            GuaranteePlate(view),
+            GuaranteeText(view),
             Kit.Row(
                     Kit.Button("NoThanks", "!!NO_THANKS", Tone.Muted).OnClick(view.OnClickButtonNoThanks)
                         .With(out view.buttonNoThank),
@@ -122,13 +126,8 @@ public sealed partial class OpenChestView
                         .With(out view.buttonWatchAds))
                 .At(Anchor.Center, 0, -230).Inactive().Into(out view.watchAdsObject));
 
-    // The rarity's own colour can be as dark as the backdrop, so the line sits on a light plate.
-    private static Node GuaranteePlate(OpenChestView view) =>
-        Kit.Surface("Guarantee", Skins.Rounded,
-                Kit.Picture("Rim", Skins.Outline).Tinted(Palette.Ink).Fill(),
-                Kit.Title("", 30).Into(out view.guarandteedText))
-            .AsRow().Pad(16, 4).Height(48).Tinted(Paint.Cream.Color).Configure<Image>(plate => plate.RaycastTarget = false)
-            .At(Anchor.Center, 0, -140).Inactive().Into(out view.guaranteePlate);
+    private static Node GuaranteeText(OpenChestView view) =>
+        Kit.Title("", 30).Named("Guarantee").At(Anchor.Center, 0, -140).Inactive().Into(out view.guarandteedText);
 
     private static Node Summary(OpenChestView view) =>
         Kit.Column(

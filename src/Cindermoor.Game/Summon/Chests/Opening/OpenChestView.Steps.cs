@@ -73,7 +73,7 @@ public sealed partial class OpenChestView
     public void OnItemPopOut()
     {
         currentState = OpenChestState.PopOut;
-        ShowItemsLeft(ItemsToCome - 1);
+        ShowItemsToCome(ItemsToCome - 1);
     }
 
     public void OnSkippable()
@@ -141,10 +141,12 @@ public sealed partial class OpenChestView
         currentTimeline!.Play(from, force: true);
     }
 
+    /// <summary>The items still to come, and the offered one while the offer can be made.</summary>
+    private void ShowItemsToCome(int count) => ShowItemsLeft(count + (IsExtraChestAvailable ? 1 : 0));
+
     private void ShowItemsLeft(int count)
     {
-        var withGift = count + (IsExtraChestAvailable && !IsGotExtraChestItem ? 1 : 0);
-        itemsLeft.Text = "+" + FormatNumberHelper.ConvertToCurrencyNumber(withGift);
+        itemsLeft.Text = "+" + FormatNumberHelper.ConvertToCurrencyNumber(count);
         ItemsLeftBadge.Object.SetActive(true);
     }
 

@@ -8,13 +8,10 @@ public sealed partial class OpenChestView
     internal readonly List<SceneObject> openedItemsRow = [];
     internal readonly List<OpenChestItemView> openedItems = [];
 
-    /// <summary>
-    /// The most cells that the summary has. Six, in rows of three, would leave the seventh reward of a golden or legendary
-    /// chest out of the summary of everything the player received.
-    /// </summary>
-    public const int SummaryCells = 8;
+    /// <summary>The most cells that the summary shows.</summary>
+    public const int SummaryCells = 6;
 
-    /// <summary>The sizes of the summary's rows: one row up to four, then two, the first as long as the second or longer.</summary>
+    /// <summary>The sizes of the summary's rows: one row up to four, then two of three at most, the first the longer.</summary>
     public static List<int> GetItemArrangement(int count)
     {
         if (count > SummaryCells)
@@ -46,13 +43,14 @@ public sealed partial class OpenChestView
 
         foreach (var (cell, total) in openedItems.Zip(totals))
         {
+            // A rune's name is in no currency row: its cell would keep the picture and count of an earlier chest's reward.
             if (total.Rune is { } rune)
                 cell.SetData(rune.Icon, total.Amount);
             else
                 Currencies.GetValueOrDefault(total.Name)?.LoadIconSprite(icon => cell.OrNull()?.SetData(icon, total.Amount));
         }
 
-        ShowItemsLeft(ItemsToCome);
+        ShowItemsToCome(ItemsToCome);
     }
 
     private void PlaySummary()

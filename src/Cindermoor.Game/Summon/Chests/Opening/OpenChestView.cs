@@ -72,16 +72,11 @@ public sealed partial class OpenChestView : BasePopupView
 
         SkippedItemIndices.Clear();
         (chestId, chestAPI) = ((int)arguments[0], arguments[1] as IChestAPI);
-        ChestData.Clear();
-        ChestPools.Clear();
-        SubData.Clear();
-        SubDataOriginal.Clear();
-        currentChestIndex = 0;
+        ResetChestList();
         chestListener?.Dispose();
         BeginChest();
-        // One answer is taken: the handler is shared, and a later answer of its next request would be presented as this chest's.
         if (chestAPI?.Result.Value is not { } result)
-            chestListener = chestAPI?.Result.Where(answer => answer != null).Take(1).Subscribe(answer => OnLateAnswer(answer!));
+            chestListener = chestAPI?.Result.Where(answer => answer != null).Subscribe(answer => OnLateAnswer(answer!));
         else if (!FillDataInternal(result))
             return;
 
@@ -203,9 +198,20 @@ public sealed partial class OpenChestView : BasePopupView
             NextItemAnimation();
     }
 
+    private void ResetChestList()
+    {
+        (CurrentItemIndex, currentState, currentChestIndex) = (0, OpenChestState.Opening, 0);
+        currentTimeline = previousTimeline = null;
+        ChestData.Clear();
+        ChestPools.Clear();
+        SubData.Clear();
+        SubDataOriginal.Clear();
+    }
+
     /// <summary>False, and the popup is closed, when the result holds no chest that the table knows.</summary>
     private bool FillDataInternal(ChestResourceItem result)
     {
+        ResetChestList();
         foreach (var chest in result.SubChests)
         {
             if (!ChestTable.TryGetValue(chest.chestId, out var row))
@@ -229,9 +235,10 @@ public sealed partial class OpenChestView : BasePopupView
         }
 
         var first = SubData[0].chestItem;
+        SkippedItemIndices.Clear();
         SkippedItemIndices.AddRange(first.Index().Where(each => each.Item.GetValue() < 1).Select(each => each.Index));
         first.RemoveAll(item => item.GetValue() < 1);
-        guaranteePlate.SetActive(false);
+        guarandteedText.Object.SetActive(false);
         return true;
     }
 
