@@ -56,6 +56,24 @@ public sealed class ChestInfoPopupTests : UITest
         Assert.True(middle.X >= strip.X && middle.XMax <= strip.XMax, $"the middle reward {middle} is out of the strip {strip}");
     }
 
+    // A chest of two rewards shown after one of six pops in its two cells alone, none of the four hidden ones left over.
+    [Fact]
+    public void TheEntranceMovesOnlyTheRewardCellsOnShow()
+    {
+        Node.Of<ChestInfoPopupView>(ChestInfoPopupView.Layout).Into(out ChestInfoPopupView popup).Spawn(PopupRoot.Transform);
+        Dictionary<string, ChestPool.ChestItemViewData> Rewards(int count) => Enumerable.Range(0, count)
+            .ToDictionary(index => $"Reward{index}", _ => new ChestPool.ChestItemViewData("Gold", 1, 5, RewardType.Currency));
+        popup.InitChestRewardItems(Rewards(6));
+
+        popup.InitChestRewardItems(Rewards(2));
+
+        var moved = Enumerable.Range(0, 5)
+            .Select(track => popup.openTimeline.GetBinding(popup.openTimeline.Timeline!.FindTrack($"Items{track}")!))
+            .OfType<CurrencyView>().ToList();
+        Assert.Equal(2, moved.Count);
+        Assert.All(moved, cell => Assert.True(cell.Object.ActiveInHierarchy, "a hidden cell is moved"));
+    }
+
     // The opening takes the popup's place as it comes. Closed at the tap, the popup would leave home on show until the
     // opening had loaded, and the lesson that leads through the opening until home comes back would end there. A second
     // tap while the opening is on its way sends nothing more.

@@ -38,15 +38,16 @@ public sealed partial class ChestInfoPopupView
             .Named($"Contains{rarity}").AsRow(8).Pad(16, 8);
 
     private static Node Buttons(ChestInfoPopupView view) =>
-        Kit.Row(
-                AdvertPrice.VideoButton(out view.effectAdIcon)
+        Kit.Rect("Buttons",
+                AdvertPrice.VideoButton(out view.effectAdIcon).At(Anchor.Center, -140)
                     .OnClick(view.OnBtnViewAdClicked).Into(out view.btnViewAd)
                     .Do(button => view.textWatchAds = button.GetComponentInChildren<Label>(includeInactive: true)!),
-                Kit.Button("StartUnlock", "!!START_UNLOCK").OnClick(view.OnBtnStartUnlockClicked).Into(out view.btnStartUnlock),
+                Kit.Button("StartUnlock", "!!START_UNLOCK").At(Anchor.Center)
+                    .OnClick(view.OnBtnStartUnlockClicked).Into(out view.btnStartUnlock),
                 Kit.Button("OpenNow", Tone.Main, Kit.ButtonCaption("!!OPEN_NOW"),
-                    CurrencyView.Price(28).Into(out view.openNowCurrency))
+                    CurrencyView.Price(28).Into(out view.openNowCurrency)).At(Anchor.Center, OpenNowX)
                     .OnClick(view.OnBtnOpenNowClicked).Into(out view.btnOpenNow))
-            .Into(out view.GroupButtons);
+            .Size(640, ButtonProportions.StandardHeight).Into(out view.GroupButtons);
 
     private static Track[] Entrance(ChestInfoPopupView view) =>
     [

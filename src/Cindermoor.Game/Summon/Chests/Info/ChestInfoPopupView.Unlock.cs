@@ -17,6 +17,9 @@ public sealed partial class ChestInfoPopupView
     private const AdsKey Offer = AdsKey.REDUCE_CHEST_TIME;
     private const int BoostTracks = 6;
 
+    /// <summary>Where the open-now button stands beside another button; alone under the warning it stands in the middle.</summary>
+    private const float OpenNowX = 120;
+
     /// <summary>The popup's own copy; null when it only informs.</summary>
     private ChestSlotData? chestSlotData;
 
@@ -41,7 +44,7 @@ public sealed partial class ChestInfoPopupView
         chestData.SpeedUpCurrency);
 
     private float BoostSeconds => ServiceLocator.Get<BoostManager>().GetBoostValueFromValueBeforeBoost(
-        chestData.UnlockTime, BoostTrigger.OpenLeagueChest, BoostEffect.ReduceChestCooldown, "");
+        chestSlotData?.UnlockTime ?? chestData.UnlockTime, BoostTrigger.OpenLeagueChest, BoostEffect.ReduceChestCooldown, "");
 
     public void OnBtnStartUnlockClicked()
     {
@@ -58,6 +61,7 @@ public sealed partial class ChestInfoPopupView
         if (isOpeningNow)
             return;
 
+        // Closed at the tap, home would show while the opening loads, and the lesson led through the opening ends there.
         if ((!IsUnlocking || SecondsLeft > 1) && OpenNow(OpenNowCost))
             isOpeningNow = !IsClosing && !IsClosed;
         else
@@ -93,8 +97,8 @@ public sealed partial class ChestInfoPopupView
 
     public void PlayAnimationChestBoost()
     {
-        if (IsWaiting)
-            Tween.Value(SecondsLeft, SecondsLeft + BoostSeconds, 0.5f, seconds => ShowTime((long)seconds)).SetTarget(this);
+        if (IsWaiting && chestSlotData!.UnlockTime is var unlockTime)
+            Tween.Value(unlockTime, unlockTime + BoostSeconds, 0.5f, seconds => ShowTime((long)seconds)).SetTarget(this);
     }
 
     protected override void OnEnable()
@@ -153,7 +157,10 @@ public sealed partial class ChestInfoPopupView
         buttonChestTime.Object.SetActive(IsUnlocking || canStart);
         btnViewAd.Object.SetActive(IsUnlocking && !TutorialManager.IsFTUE);
         btnStartUnlock.Object.SetActive(canStart);
+        // A chest finished in the first chests' lesson opens here, where the lesson points; hidden, the player is stuck.
         btnOpenNow.Object.SetActive(IsUnlocking || isUnlockingOther || IsReady);
+        var place = btnOpenNow.RectTransform.AnchoredPosition;
+        btnOpenNow.RectTransform.AnchoredPosition = new Vector2(isUnlockingOther ? 0 : OpenNowX, place.Y);
         effectAdIcon.SetGrayScale(!IsOfferReady);
         if (chestSlotData != null)
             openNowCurrency.UpdateView(OpenNowCost);

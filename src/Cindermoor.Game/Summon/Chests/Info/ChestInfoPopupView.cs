@@ -72,6 +72,7 @@ public sealed partial class ChestInfoPopupView : BasePopupView
 
     public void InitChestRewardItems(Dictionary<string, ChestPool.ChestItemViewData> itemsData)
     {
+        // Cells are bound anew below: one left mid-pulse by a popup closed early would keep that size once unbound.
         openTimeline.End();
         while (cells.Count < itemsData.Count)
             cells.Add(Instantiate(chestItemPrefab, scrollView.Content));
@@ -84,7 +85,10 @@ public sealed partial class ChestInfoPopupView : BasePopupView
 
         scrollView.Horizontal = itemsData.Count > 3;
         foreach (var (track, distance) in AnimatedCells.Index())
-            openTimeline.Bind($"Items{track}", cells.ElementAtOrDefault(itemsData.Count / 2 + distance)?._currency);
+        {
+            var index = (itemsData.Count / 2) + distance;
+            openTimeline.Bind($"Items{track}", index < itemsData.Count ? cells.ElementAtOrDefault(index)?._currency : null);
+        }
     }
 
     private void FillHeader()

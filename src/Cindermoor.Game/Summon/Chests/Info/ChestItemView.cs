@@ -44,6 +44,7 @@ public sealed class ChestItemView : View
     private void FollowStock()
     {
         currencyFullListener?.Dispose();
+        // Left as it was, a reused cell would still say full of the currency it showed before.
         fullNotification.SetActive(false);
         if (currencyName == "")
             return;
