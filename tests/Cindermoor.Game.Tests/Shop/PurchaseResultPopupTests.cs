@@ -65,6 +65,39 @@ public sealed class PurchaseResultPopupTests : UITest
         Assert.Equal((true, false), (popup.IsClosed, popup.Object.ActiveSelf));
     }
 
+    // A close request goes to the popup on top, unless that is the player's own popup, which the result stands before.
+    [Fact]
+    public void AResultPopupAskedToCloseClosesThePopupOnTopOfIt()
+    {
+        var result = Show<PopupPurchaseSuccess>(ServiceLocator.Get<ShopPackageDatabase>()["STARTER_PACK"]);
+        Step(1);
+        var info = PopupCatalog.Build(typeof(PopupRewardPackageInfo)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupRewardPackageInfo>()!;
+        info.ClosedPreviousPopup = false;
+        Popups.AddBasePopupView(info);
+        Popups.ShowPopup<PopupRewardPackageInfo>(new List<Cost> { new(10, "Gold") });
+        Step(1);
+
+        result.CloseMe();
+        Step(1);
+
+        Assert.Equal((false, true), (result.IsClosed, info.IsClosed));
+    }
+
+    [Fact]
+    public void ClosingTheResultOfAnAvatarsPurchaseOpensThePlayersOwnPopup()
+    {
+        Node.Of<PlayerInfoPopupView>(PlayerInfoPopupView.Layout).Inactive().Into(out PlayerInfoPopupView profile).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(profile);
+        var result = Show<PopupPurchaseSuccess>(ServiceLocator.Get<ShopPackageDatabase>()["STARTER_PACK"]);
+        result.SetSibling(true);
+        Step(1);
+
+        result.CloseMe();
+        Step(1);
+
+        Assert.Equal((true, true), (result.IsClosed, profile.IsOpened));
+    }
+
     [Fact]
     public void ClaimedAmountsOfOneCurrencyAddUpIntoTheFirstItemOfTheList()
     {

@@ -85,11 +85,39 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
         directorPopupAppear.Play();
     }
 
+    /// <summary>
+    /// Once the items have appeared: over the player's own popup this popup asks to be closed, otherwise the popup on top
+    /// closes.
+    /// </summary>
     public override void CloseMe()
     {
-        if (IsPlayAnimationComplete && !IsClosing)
+        if (!IsPlayAnimationComplete || IsClosing)
+        {
+            return;
+        }
+
+        if (Popups.GetCurrentPopupView is PlayerInfoPopupView)
         {
             base.CloseMe();
+            return;
+        }
+
+        Popups.CloseCurrentPopup();
+    }
+
+    /// <summary>Hides at once; after an avatar's purchase the player's own popup opens.</summary>
+    public override void Close()
+    {
+        if (IsClosed)
+        {
+            return;
+        }
+
+        base.Close();
+        if (isAvatarView)
+        {
+            isAvatarView = false;
+            Popups.ShowPopup<PlayerInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>());
         }
     }
 
@@ -109,16 +137,6 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
         isAvatarView = isAvatarPopup;
     }
 
-    public override void OnOutroAnimationCompleted()
-    {
-        base.OnOutroAnimationCompleted();
-        if (isAvatarView && IsClosed)
-        {
-            isAvatarView = false;
-            Popups.ShowPopup<PlayerInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>());
-        }
-    }
-
     /// <summary>The appear animation has begun: until it ends the popup stays.</summary>
     public virtual void OnStartAnimation() => IsPlayAnimationComplete = false;
 
@@ -135,12 +153,13 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
     /// <summary>A row from the template, filled and bound to the appear timeline by its place among the rows.</summary>
     protected PopupPurchaseConfirmItemRow Row(RecyclingList list, int dataIndex, Action<PopupPurchaseConfirmItemRow> fill)
     {
+        // A new copy at every showing would leave the copies of every earlier showing parked in the list, growing for good.
         var row = list.GetCellView(itemRows);
         row.Object.SetActive(true);
         fill(row);
         row.BindAnimation(directorPopupAppear, dataIndex);
 
-        // A tap on an item closes the popup like a tap beside it, rather than explaining the item.
+        // Clickable, the items would take the taps on the list, which would open an item's details instead of closing.
         row.items.ForEach(item => item.SetClickable(false));
         return row;
     }

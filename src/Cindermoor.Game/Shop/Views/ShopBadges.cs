@@ -57,33 +57,46 @@ public sealed class PurchaseMarketItemNotification : BadgeNotification
 {
     private readonly Dictionary<string, int> currencyAndMinPackageValue = [];
     private readonly IDisposables subscriptions = new();
+    private PlayerGameDataMaster playerGameDataMaster = null!;
+    private BadgeNotificationsManager badgeNotificationsManager = null!;
+    private ShopPackageDatabase shopPackageDatabase = null!;
+    private int minPriceArenaPackage;
+    private int minPriceDungeonPackage;
 
-    /// <summary>The lowest price among the market packages of a section, such as the arena's; none without any.</summary>
-    public static int? GetPackageMinCostInMarket(string subLocation) =>
-        ServiceLocator.Get<ShopPackageDatabase>().Values
-            .Where(package => package.ShopLocation == ShopLocation.Market && package.SubLocation == subLocation)
-            .Select(package => (int?)package.Price)
+    /// <summary>
+    /// The lowest price among the market packages of a section, such as the arena's. A section without any has nothing
+    /// to afford, and so the highest price there is.
+    /// </summary>
+    public int GetPackageMinCostInMarket(string currencyCategory, ShopPackageDatabase shopPackage) =>
+        shopPackage.Values
+            .Where(package => package.ShopLocation == ShopLocation.Market && package.SubLocation == currencyCategory)
+            .Select(package => package.Price)
+            .DefaultIfEmpty(int.MaxValue)
             .Min();
 
     public void CheckShopNotiDot(PlayerData player) =>
-        ServiceLocator.Get<BadgeNotificationsManager>().PurchaseMarketItemAvailable.Value =
+        badgeNotificationsManager.PurchaseMarketItemAvailable.Value =
             currencyAndMinPackageValue.Any(cheapest => player.GetResourceValue(cheapest.Key) >= cheapest.Value) ? 1 : 0;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        playerGameDataMaster = ServiceLocator.Get<PlayerGameDataMaster>();
+        badgeNotificationsManager = ServiceLocator.Get<BadgeNotificationsManager>();
+        shopPackageDatabase = ServiceLocator.Get<ShopPackageDatabase>();
+    }
 
     protected override void OnStart()
     {
         base.OnStart();
-        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
-        foreach (var (currency, section) in new[] { ("ArenaPoint", SubLocationMarket.ARENASHOP), ("DungeonPoint", SubLocationMarket.DUNGEONSHOP) })
-        {
-            if (GetPackageMinCostInMarket(section) is { } cheapest)
-            {
-                currencyAndMinPackageValue[currency] = cheapest;
-            }
-
-            subscriptions.Add(player.SubscribeResource(currency, _ => CheckShopNotiDot(player)));
-        }
-
-        Follow(ServiceLocator.Get<BadgeNotificationsManager>().PurchaseMarketItemAvailable);
+        minPriceArenaPackage = GetPackageMinCostInMarket(SubLocationMarket.ARENASHOP, shopPackageDatabase);
+        currencyAndMinPackageValue["ArenaPoint"] = minPriceArenaPackage;
+        minPriceDungeonPackage = GetPackageMinCostInMarket(SubLocationMarket.DUNGEONSHOP, shopPackageDatabase);
+        currencyAndMinPackageValue["DungeonPoint"] = minPriceDungeonPackage;
+        var player = playerGameDataMaster.playerData;
+        subscriptions.Add(player.SubscribeResource("ArenaPoint", _ => CheckShopNotiDot(player)));
+        subscriptions.Add(player.SubscribeResource("DungeonPoint", _ => CheckShopNotiDot(player)));
+        Follow(badgeNotificationsManager.PurchaseMarketItemAvailable);
     }
 
     protected override void OnDestroy()
