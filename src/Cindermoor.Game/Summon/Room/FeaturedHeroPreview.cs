@@ -48,7 +48,7 @@ public partial class FeaturedHeroPreview : StageView
 
         if (Figures.KindIn(characterStatData.codeName) is not { } kind)
         {
-            Log.Error($"Failed to load featured hero preview {characterStatData.codeName} from bundle {characterStatData.BundleGroup}");
+            Log.Error($"Failed to load featured hero preview {characterStatData.PreviewAsset} from bundle {characterStatData.BundleGroup}");
             return;
         }
 
