@@ -62,7 +62,7 @@ public class PopupDefeatCampaign : BattleEndPopup
     {
         ServiceLocator.Get<ScreenCanvasGroupManager>().ShowScreen<CampaignRoomScreen>();
 
-        // Closing the room selects the furthest open chapter, which need not be this one.
+        // Closing the room selected the furthest open chapter: left to it, the way back would open that chapter, not the battle's.
         Controller.SelectChapter(endCampaignData.CampaignId);
         ServiceLocator.Get<CampaignRoomScreen>().ShowSubScreen();
     }

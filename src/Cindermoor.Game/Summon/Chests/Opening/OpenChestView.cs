@@ -276,7 +276,10 @@ public sealed partial class OpenChestView : BasePopupView
     private void PlaceChest(SceneObject template, string textureName)
     {
         Remove(ref chestModel);
-        var model = chestModel = Unwrap(template, ChestModels.Root, chest3dContainer);
+        var model = chestModel = Unwrap(template, child: null, chest3dContainer);
+        model.Name = ChestModels.Root;
+        (model.Transform.LocalPosition, model.Transform.LocalRotation, model.Transform.LocalScale) =
+            (Vector3.Zero, Quaternion.Identity, Vector3.One);
         model.SetActive(hasLanded);
         BindChest(model);
         if (textureName == "")
@@ -317,11 +320,11 @@ public sealed partial class OpenChestView : BasePopupView
         NextItemAnimation();
     }
 
-    /// <summary>Makes a copy of one child of a template, under a new parent.</summary>
-    private static SceneObject Unwrap(SceneObject template, string child, Transform parent)
+    /// <summary>Makes a copy of one child of a template, the first when none is named, under a new parent.</summary>
+    private static SceneObject Unwrap(SceneObject template, string? child, Transform parent)
     {
         var wrapper = Instantiate(template);
-        var model = wrapper.Transform.Find(child)!;
+        var model = child == null ? wrapper.Transform.GetChild(0) : wrapper.Transform.Find(child)!;
         model.SetParent(parent, worldPositionStays: false);
         Destroy(wrapper);
         return model.Object;
