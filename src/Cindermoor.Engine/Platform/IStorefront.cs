@@ -1,7 +1,7 @@
 namespace Cindermoor.Engine.Platform;
 
-/// <summary>Something the store sells.</summary>
-public sealed record StoreProduct(string Id, decimal Price, string CurrencyCode, string PriceText);
+/// <summary>Something the store sells, with the price, the name and the description that the store gives it.</summary>
+public sealed record StoreProduct(string Id, decimal Price, string CurrencyCode, string PriceText, string Title = "", string Description = "");
 
 /// <summary>How a product is bought: used up once delivered, owned for good, or renewed.</summary>
 public enum StoreProductKind { Consumable, NonConsumable, Subscription }

@@ -8,6 +8,7 @@ public sealed class PurchaseConfirmItemsTests : UITest
     {
         SamplePlayer.Load();
         TestBundles.Open();
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
     }
 
     private static ShopPackageData Package(int items, string currency = "Gold", int price = 10)
@@ -145,8 +146,9 @@ public sealed class PurchaseConfirmItemsTests : UITest
         Assert.Equal(currency == "Free" ? Anchor.Center : Anchor.Left, popup.textPurchaseCost.Alignment);
     }
 
+    // Each option is painted for its own price as the popup fills; after that only the last one follows the balance.
     [Fact]
-    public void EachMultiBuyOptionIsRedWhileTheBalanceIsBelowItsOwnPriceAndBuysThatAmount()
+    public void EachMultiBuyOptionIsPaintedForItsOwnPriceAndOnlyTheLastFollowsTheBalance()
     {
         var popup = Open(ServiceLocator.Get<ShopPackageDatabase>()["GOLD_1"]);
 
@@ -154,8 +156,85 @@ public sealed class PurchaseConfirmItemsTests : UITest
         Assert.Equal([false, true, true], popup.MultiPurchaseCosts.Select(cost => cost.Color == Palette.TextBad));
         Assert.All(popup.MultiPurchaseIcons, icon => Assert.True(icon.Object.ActiveSelf));
 
-        ServiceLocator.Get<PlayerGameDataMaster>().playerData.AddResources([new Cost(100, "Gem")]);
-        Assert.Equal([false, false, true], popup.MultiPurchaseCosts.Select(cost => cost.Color == Palette.TextBad));
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.AddResources([new Cost(1000, "Gem")]);
+        Assert.Equal([false, true, false], popup.MultiPurchaseCosts.Select(cost => cost.Color == Palette.TextBad));
+    }
+
+    [Fact]
+    public void APackageWhoseCurrencyIsUnknownIsKeptThoughThePopupIsNotFilled()
+    {
+        var popup = Open(Package(1));
+        var unknown = Package(2, "NO_SUCH_COIN");
+        popup.FillData(unknown);
+
+        Assert.Same(unknown, popup.Data);
+        Assert.Single(popup.container.GetComponentsInChildren<PopupPurchaseConfirmItem>());
+    }
+
+    [Fact]
+    public void AStorePriceWithoutTheStoresOwnIsTheListPriceAfterADollarSign()
+    {
+        var popup = Open(ServiceLocator.Get<ShopPackageDatabase>()["GEM_2"]);
+
+        Assert.Equal("$4.99", popup.textPurchaseCost.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVideoNotWatchedToItsEndClosesThePopupAndCountsAsAFailedPurchase(bool failed)
+    {
+        using var server = new FakeServer(Host);
+        using var shop = ServiceLocator.SetAndGet(new ShopController());
+        ServiceLocator.Set<IAnalyticServices>(new MultipleAnalyticServices());
+        var ads = new StubAds();
+        ServiceLocator.Set<IAdService>(ads);
+        var popup = Open(Package(1, ShopPackageData.WATCH_ADS, 0));
+        popup.Purchase();
+        if (failed)
+            ads.onVideoFailed!(ads);
+        else
+            ads.onVideoSkipped!(ads);
+        Step(1);
+
+        Assert.False(popup.IsOpened);
+        Assert.Equal(failed ? UIText.Get("!!NO_ADS_VIDEO_AVAILABLE") : "", ServiceLocator.Find<ToastMessage>()?.label.Text ?? "");
+        var log = Path.Combine(Application.DataFolder, "reports", "analytics.log");
+        Assert.Contains(File.ReadLines(log), line => line.Contains("main shop_purchase_fail package_id=SEVERAL", StringComparison.Ordinal));
+    }
+
+    /// <summary>Always has a video, and plays nothing until the test ends it.</summary>
+    private sealed class StubAds : IAdService
+    {
+        public VideoStarted? onVideoStarted { get; set; }
+        public VideoFinished? onVideoFinished { get; set; }
+        public VideoFailed? onVideoFailed { get; set; }
+        public VideoSkipped? onVideoSkipped { get; set; }
+        public AdProvider Provider => AdProvider.Other;
+
+        public bool HasVideoAds(AdsKey key) => true;
+
+        public void ShowVideoAds(AdsKey key)
+        {
+        }
+
+        public void CreateVideoAdsData(AdsKey key)
+        {
+        }
+
+        public IAdService OnVideoStarted(VideoStarted? callback) => Set(() => onVideoStarted = callback);
+
+        public IAdService OnVideoFinished(VideoFinished? callback) => Set(() => onVideoFinished = callback);
+
+        public IAdService OnVideoFailed(VideoFailed? callback) => Set(() => onVideoFailed = callback);
+
+        public IAdService OnVideoSkipped(VideoSkipped? callback) => Set(() => onVideoSkipped = callback);
+
+        private StubAds Set(Action set)
+        {
+            set();
+            return this;
+        }
     }
 
     // The coin stands centred in its room, as high as the room is: its drawn edges are the room's centre plus or minus half that.

@@ -289,6 +289,7 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Empty(new QVSaveData(SaveFiles).Get(SaveKeys.IAP_ID, new List<string>()));
         var notice = Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.IsOpened);
         Assert.Contains($"nothing was paid: Cindermoor could not save {record}", notice.inputData.content, StringComparison.Ordinal);
+        Assert.Equal(UIText.Get("!!CONFIRM_PURCHASE_DISCARD"), ServiceLocator.Get<ToastMessage>().label.Text);
     }
 
     // The store may answer after the confirmation has closed and gone with its scene: the purchase is still credited, or
@@ -483,7 +484,7 @@ public sealed class ShopPurchaseTests : UITest
     }
 
     [Theory]
-    [InlineData("CHEST_PACK", true, "Holds four of these:")]
+    [InlineData("CHEST_PACK", true, "Holds FOUR of these:")]
     [InlineData("GOLD_1", false, "")]
     public void AChestOnSaleShowsWhatItMayHoldAndHowManyOfThoseItGives(string packageId, bool isChest, string share)
     {

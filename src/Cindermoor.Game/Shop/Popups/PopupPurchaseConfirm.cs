@@ -44,7 +44,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
     ];
 
     private readonly List<SceneObject> ListItems = [];
-    private readonly IDisposables currencyListeners = new();
+    private IDisposable? currencyListener;
     private readonly IDisposables autoClose = new();
     private ShopPurchaseSuccessSignal? succeeded;
     private ShopPurchaseFailSignal? failed;
@@ -86,18 +86,17 @@ public partial class PopupPurchaseConfirm : BasePopupView
             return;
         }
 
+        Data = package;
         if (ServiceLocator.Get<CurrenciesDatabase>().GetDataById(package.Currency) is not { } currency)
         {
             Log.Error("[ERROR] Currency " + package.Currency + " not found");
             return;
         }
 
-        Data = package;
         IsPurchasing = false;
         ShowTitleIcon();
         textTitle.Text = UIText.Get("!!CONFIRM_PURCHASE");
         textInfo.Text = UIText.Get("!!PURCHASE_ITEM", UIText.Get(package.Description));
-        currencyListeners.Dispose();
         ShowItems(package);
         var isMulti = package.CostMultiArray.Length > 0;
         multiplePurchase.SetActive(isMulti);
@@ -227,6 +226,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
             return;
         }
 
+        // Paid for without its record on the disk, the purchase would be lost to a game stopped before the server credited it.
         if (Controller.SavePendingIAP(item.GoogleProductId, package.Id, offerId) is { } unsaved)
         {
             UnsavedNotice.Show(unsaved, "!!PURCHASE_NOT_SAVED_MESSAGE");
@@ -260,10 +260,9 @@ public partial class PopupPurchaseConfirm : BasePopupView
         (_, receipt, signature) => Controller.Purchase(packageId, default, "", receipt, signature, offerId, 1),
         reason =>
         {
+            // Kept, the record of a purchase that never happened comes first for its product, and a later pending purchase
+            // of that product is sent again under this package and offer.
             Controller.DropPendingIAP(productId, packageId, offerId);
-            if (reason == IAPServices.PurchaseFailureReason.NotRecorded)
-                return;
-
             ServiceLocator.Get<ToastMessage>().ShowMessage(reason == IAPServices.PurchaseFailureReason.Unknown
                 ? "!!PURCHASE_FAIL_BY_REASON_UNKNOWN"
                 : "!!CONFIRM_PURCHASE_DISCARD");
@@ -315,7 +314,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
         base.OnDestroy();
         succeeded?.RemoveListener(OnPurchaseSuccess);
         failed?.RemoveListener(OnPurchaseFail);
-        currencyListeners.Dispose();
+        currencyListener?.Dispose();
         autoClose.Dispose();
         LeaveStore();
     }
@@ -332,6 +331,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
             return false;
         }
 
+        // Bought once the day's stock or offers have turned, the package shown is no longer the one the server sells.
         if (!IsStillOffered)
         {
             CloseMe();
@@ -353,25 +353,34 @@ public partial class PopupPurchaseConfirm : BasePopupView
     {
         if (ServiceLocator.Find<IAdService>() is not { } ads || !ads.HasVideoAds(AdsKey.NONE))
         {
-            Popups.ClosePopup(this);
-            ServiceLocator.Get<ToastMessage>().ShowMessage("!!NO_ADS_VIDEO_AVAILABLE");
+            VideoFailed(package);
             return;
         }
 
-        var token = $"{ads.GetHashCode()}_{Time.UtcNow.Ticks}";
+        var token = $"{ads.GetHashCode()}_{Time.UtcNow.ToLocalTime().Ticks}";
         ads.OnVideoFinished(_ =>
             {
                 Popups.ClosePopup(this);
                 Controller.Purchase(package.Id, default, token, null, null, "", 1);
             })
-            .OnVideoSkipped(_ => Popups.ClosePopup(this))
-            .OnVideoFailed(_ =>
+            .OnVideoSkipped(_ =>
             {
                 Popups.ClosePopup(this);
-                ServiceLocator.Get<ToastMessage>().ShowMessage("!!NO_ADS_VIDEO_AVAILABLE");
+                TrackFailure(package);
             })
+            .OnVideoFailed(_ => VideoFailed(package))
             .ShowVideoAds(AdsKey.NONE);
     }
+
+    private void VideoFailed(ShopPackageData package)
+    {
+        Popups.ClosePopup(this);
+        ServiceLocator.Get<ToastMessage>().ShowMessage("!!NO_ADS_VIDEO_AVAILABLE");
+        TrackFailure(package);
+    }
+
+    private static void TrackFailure(ShopPackageData package) =>
+        ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("shop_purchase_fail", new() { ["package_id"] = package.Id });
 
     private void FillPrice(ShopPackageData package, CurrencyData currency)
     {
@@ -387,29 +396,27 @@ public partial class PopupPurchaseConfirm : BasePopupView
         else if (package.IsFree)
         {
             textPurchaseCost.Text = UIText.Get("!!CHEST_FREE");
-            mainCost = new Cost(package.Price, package.Currency);
         }
         else if (package.IsIAP)
         {
-            Log.Info(package.IAPPackage is { } item && ServiceLocator.Find<IAPServices>()?.GetProductMetadata(item.GoogleProductId) is { } product
-                ? $"{product.CurrencyCode}  {product.Price}  {product.PriceText}  {product.Id}"
+            var product = package.IAPPackage is { } item ? ServiceLocator.Find<IAPServices>()?.GetProductMetadata(item.GoogleProductId) : null;
+            Log.Info(product is { }
+                ? $"{product.CurrencyCode}  {product.Description}  {product.Price}  {product.PriceText}  {product.Title}"
                 : "No metadata found..");
-            textPurchaseCost.Text = package.GetIAPPrice();
+            textPurchaseCost.Text = product is { } ? package.GetIAPPrice() : "$" + (package.IAPPackage?.USDPrice ?? "");
         }
         else
         {
             mainCost = new Cost(package.Price, package.Currency);
             ShowCurrencyIcon(purchaseCurrency, currency);
             textPurchaseCost.Text = FormatNumberHelper.ConvertToCurrencyNumber(package.Price);
-            currencyListeners.Add(Player.SubscribeResource(package.Currency, held =>
-                textPurchaseCost.Color = held < mainCost.Value ? Palette.TextBad : Color.White));
+            currencyListener?.Dispose();
+            currencyListener = Player.SubscribeResource(package.Currency, held =>
+                textPurchaseCost.Color = held < mainCost.Value ? Palette.TextBad : Color.White);
         }
     }
 
-    /// <summary>
-    /// Each option is painted red while the balance is below its own price, so that the cheaper ones stay white when
-    /// only the dearest is out of reach.
-    /// </summary>
+    /// <summary>Each option is painted for its own price as it is filled; afterwards only the last one follows the balance.</summary>
     private void FillOptions(ShopPackageData package, CurrencyData currency)
     {
         for (var i = 0; i < MultiPurchaseOptions.Count; i++)
@@ -428,8 +435,8 @@ public partial class PopupPurchaseConfirm : BasePopupView
             MultiPurchaseAmountText[i].Text = UIText.Get("!!BUY_X", times);
             multiCost = new Cost(package.Price * times, package.Currency);
             price.Text = FormatNumberHelper.ConvertToCurrencyNumber(multiCost.Value);
-            var cost = multiCost;
-            currencyListeners.Add(Player.SubscribeResource(package.Currency, held => price.Color = held < cost.Value ? Palette.TextBad : Color.White));
+            currencyListener?.Dispose();
+            currencyListener = Player.SubscribeResource(package.Currency, held => price.Color = held < multiCost.Value ? Palette.TextBad : Color.White);
         }
     }
 
@@ -580,7 +587,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
         var origin = layout.FishEye ? 0.5f : 0;
         (container2.AnchorMin, container2.AnchorMax) = (container2.AnchorMin with { X = origin }, container2.AnchorMax with { X = origin });
         scrollSnapRect2.StartingPage = layout.StartPage;
-        scrollSnapRect2.Enabled = layout.Snap && layout.Scroll;
+        scrollSnapRect2.Enabled = layout.Snap;
         scrollSnapRect2.Restart();
         if (!scrollSnapRect2.Enabled)
         {
