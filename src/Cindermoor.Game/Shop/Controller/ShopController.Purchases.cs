@@ -67,6 +67,8 @@ public sealed partial class ShopController
         saveData.Add(iapPackageId, SaveKeys.IAP_ID, allowDuplicated: true);
         saveData.Add(shopPackageId + ":" + limitedOfferId, SaveKeys.IAP_PACKAGES, allowDuplicated: true);
         SavePendingRecords();
+
+        // Bought with no record on the disk, a purchase that the server never answered would be lost at the next start.
         if (saveData.Unsaved() is { } unsaved)
         {
             DropPendingIAP(iapPackageId, shopPackageId, limitedOfferId);
@@ -77,6 +79,7 @@ public sealed partial class ShopController
     }
 
     /// <summary>Forgets the record of a store purchase that did not happen, the latest one of that product and package.</summary>
+    // Kept, a cancelled attempt's record would come first for its product and send a later purchase of it as its package.
     public void DropPendingIAP(string iapPackageId, string shopPackageId, string limitedOfferId)
     {
         var products = saveData.Get(SaveKeys.IAP_ID, new List<string>());
@@ -117,6 +120,7 @@ public sealed partial class ShopController
             var index = products.IndexOf(pending.ProductId);
             var (packageId, offerId) = index >= 0 && index < records.Count
                 ? (records[index].Split(':', 2)[0], records[index].Split(':', 2).ElementAtOrDefault(1) ?? "")
+                // Skipped for want of a record, a purchase the player has paid for would never be credited.
                 : (packages.GetDataByIAP(pending.ProductId)?.Id ?? "", "");
             if (packageId == "" || IAPServices.ReadReceipt(pending.Receipt) is not var (json, signature))
             {
@@ -130,6 +134,7 @@ public sealed partial class ShopController
                 continue;
             }
 
+            // The receipt and signature are proof of payment that anyone could send again: the log leaves them out.
             Log.Info($"Retry iap {pending.ProductId} for package {packageId}");
             Purchase(packageId, default, "", json, signature, offerId, 1);
         }
@@ -211,6 +216,7 @@ public sealed partial class ShopController
         TakeAmount(packageId);
         if (string.IsNullOrEmpty(receipt) || string.IsNullOrEmpty(signature))
         {
+            // One of the two may still be there, and it is proof of payment: the log leaves them out.
             Log.Info("Not an IAP failure, skip");
             IsPurchasing = false;
             return;
@@ -222,7 +228,7 @@ public sealed partial class ShopController
             IAPRetryCount.Add(saved = new SavedIAPInfo(packageId, receipt, signature));
         }
 
-        // Cleared before the retry, not after it: the flag stays up while the retry is under way, as it says.
+        // Cleared after the retry, the flag would be down while the retry is under way, and a check would send it twice.
         IsPurchasing = false;
         if (saved.RetriesCount <= MAX_RETRY)
         {

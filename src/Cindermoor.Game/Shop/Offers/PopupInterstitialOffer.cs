@@ -69,8 +69,17 @@ public sealed class PopupInterstitialOffer : BasePopupView
 
         isGoingToOffer = true;
         info.Screen.SkipShowInterstitial = true;
-        Screen.SetNotShowAgainToday(info.InterstitialOffers);
+        SetNotShowAgainToday();
         CloseMe();
+    }
+
+    /// <summary>Hides the offer for the rest of the server's day.</summary>
+    public void SetNotShowAgainToday()
+    {
+        if (Data is { } info)
+        {
+            Screen.SetNotShowAgainToday(info.InterstitialOffers);
+        }
     }
 
     public override void OnOutroAnimationCompleted()
@@ -89,6 +98,14 @@ public sealed class PopupInterstitialOffer : BasePopupView
         buttonClose.Clicked.AddListener(CloseMe);
         buttonAction.Clicked.AddListener(OfferAction);
         buttonOnImage.Clicked.AddListener(OfferAction);
+    }
+
+    protected override void OnDestroy()
+    {
+        buttonClose.Clicked.RemoveListener(CloseMe);
+        buttonAction.Clicked.RemoveListener(OfferAction);
+        buttonOnImage.Clicked.RemoveListener(OfferAction);
+        base.OnDestroy();
     }
 
     private IEnumerator CloseLater(int seconds)

@@ -19,7 +19,8 @@ public sealed class PopupUpsell : PopupPurchaseConfirm
 
     public override void CloseMe()
     {
-        if (IsClosed || IsClosing || IsPurchasing)
+        // Declined while its purchase is on its way, the caller would give up on what the purchase still goes on to buy.
+        if (IsPurchasing)
         {
             return;
         }
