@@ -139,8 +139,7 @@ public sealed class HeroCollectionTests : UITest
         Step();
         Assert.False(cell.goSelectMark.ActiveSelf);
 
-        cell.goButtons.GetComponentsInChildren<Button>(includeInactive: true).First(button => button.Object.Name == "Info")
-            .Clicked.Dispatch();
+        cell.buttonInfo.Clicked.Dispatch();
         Step(0.1);
 
         Assert.True(cell.goSelectMark.ActiveSelf, "the squad hero's cell shows no squad mark");

@@ -34,6 +34,7 @@ public sealed class CharacterCardData : Component
     /// <summary>Marks a hero that counts toward the level's requirement.</summary>
     internal SceneObject? requirementHighlight;
 
+    internal ICardProcessData? cardProcessData;
     private Action<int>? tapAction;
     private Button? button;
 
@@ -46,7 +47,7 @@ public sealed class CharacterCardData : Component
 
     protected override void OnStart()
     {
-        var card = GetComponent<ICardProcessData>()!;
+        var card = cardProcessData = GetComponent<ICardProcessData>()!;
         isDefender.Subscribe(card.UpdateDefenderOrCharacterType).AddTo(this);
         Id.Where(id => id > 0).Subscribe(card.UpdateViewById).AddTo(this);
         isSelected.Subscribe(card.UpdateViewBySelected).AddTo(this);

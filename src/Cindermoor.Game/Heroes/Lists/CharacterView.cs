@@ -16,8 +16,11 @@ public sealed class CharacterView : RecyclingCell
     internal CharacterCardView characterCardView = null!;
     internal Label textAddRemove = null!;
     internal Button button = null!;
+    internal Button buttonAddRemove = null!;
+    internal Button buttonInfo = null!;
     internal SceneObject goButtons = null!;
     internal SceneObject goSelectMark = null!;
+    internal CharacterStatData? staticDataOfCharacter;
 
     private bool isFlipping;
     private float angle;
@@ -46,6 +49,7 @@ public sealed class CharacterView : RecyclingCell
 
     public void SetupData()
     {
+        staticDataOfCharacter = characterData?.StaticData;
         characterCardView.Refresh();
         textAddRemove.Text = IsInSquad ? REMOVE_STRING : ADD_STRING;
     }
@@ -79,8 +83,8 @@ public sealed class CharacterView : RecyclingCell
                 Kit.Card(Tone.Muted,
                         Kit.Surface("AddRemove", Skins.Button(Tone.Confirm), Kit.Title("", 16).Fill()
                             .Into(out view.textAddRemove))
-                            .Size(88, 48).Pressable().OnClick(view.OnAddRemoveClick),
-                        Kit.RoundButton("Info", Icons.Info).OnClick(view.OnInfoClick))
+                            .Size(88, 48).Pressable().OnClick(view.OnAddRemoveClick).Into(out view.buttonAddRemove),
+                        Kit.RoundButton("Info", Icons.Info).OnClick(view.OnInfoClick).Into(out view.buttonInfo))
                     .Gap(4).Pad(4).Fill().Rotation(0, 180, 0).Inactive().Into(out view.goButtons))
             .Size(BaseCharacterCardView.CardWidth, BaseCharacterCardView.CardHeight)
             .Pressable().OnClick(view.OnCardClick).Into(out view.button);

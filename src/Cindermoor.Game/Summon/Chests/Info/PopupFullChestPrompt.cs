@@ -169,7 +169,7 @@ public sealed partial class PopupFullChestPrompt : BasePopupView
 
     private void OnEverySecond()
     {
-        // Read from the clock: counted down by ticks, the time and its price would lag behind whatever paused the game.
+        // Counted by ticks, time and price would fall behind for good after a stall: one tick stands for all the seconds it missed.
         countdownTime = currentChestSlot.openAt + currentChest.UnlockTime - TimerManager.CurrentStamp;
         if (countdownTime < 1)
         {
@@ -273,6 +273,7 @@ public sealed partial class PopupFullChestPrompt : BasePopupView
         if (ServiceLocator.Find<OpenChestView>() is { IsClosed: false } opening)
             opening.CloseMe();
 
+        // The opening has closed the prompt: left on the shared handlers, they would place the battle's chest after a later collect.
         RemoveRequestListeners();
 
         // Left off after a refusal, the buttons would hold the player in a prompt that he could neither use nor close.
