@@ -172,9 +172,9 @@ public partial class PopupDefeatDungeon : BattleEndPopup
         }
     }
 
-    protected override void OnCreate()
+    protected override void OnStart()
     {
-        base.OnCreate();
+        base.OnStart();
         ServiceLocator.Find<ShopPurchaseSuccessPopupSignal>()?.AddListener(OnPurchaseSuccess);
     }
 

@@ -18,6 +18,9 @@ public sealed partial class CampaignChapterView : Component
 
     private CampaignChapterData? chapterData;
     private bool locked = true;
+
+    /// <summary>Why the chapter is locked, from the last lock test.</summary>
+    private string lockMessage = "";
     private int chapterTotalLevel;
     private int chapterTotalStar;
 
@@ -50,7 +53,7 @@ public sealed partial class CampaignChapterView : Component
 
         var difficulty = Controller.DifficultySelecting.Value;
         var stars = Controller.GetTotalStarOf(keyChapter, difficulty);
-        locked = Controller.CheckLock(keyChapter, difficulty, out _);
+        locked = Controller.CheckLock(keyChapter, difficulty, out lockMessage);
         chapterTotalLevel = chapterData.CampaignLevel.Count;
         chapterTotalStar = locked ? 0 : stars;
         comingSoonButton.Object.SetActive(false);
