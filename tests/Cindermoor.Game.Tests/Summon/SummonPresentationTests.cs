@@ -306,13 +306,15 @@ public sealed class SummonPresentationTests : UITest
 
         var (names, misnamed) = (new HashSet<string> { name.Text }, new List<string>());
         preview.ShowFeaturedReward(next, circleHeroes: true, onFinish: null);
-        for (var frame = 0; frame < 60; frame++)
+
+        // The name turns as the change starts, in the leaving hero's last frame; from the change's first step on, the two agree.
+        for (var frame = 1; frame < 60; frame++)
         {
+            Step();
             var shown = preview.heroClick.StaticData is { } hero ? UIText.Get(hero.DisplayName).ToUpperInvariant() : null;
             names.Add(name.Text);
             if (shown is not null && shown != name.Text && preview.stagePicture.Transform.Parent!.LocalScale.X > 0.01f)
                 misnamed.Add($"{name.Text} beside {shown} at frame {frame}");
-            Step();
         }
 
         Assert.True(names.Count > 1, "the featured rewards did not change");

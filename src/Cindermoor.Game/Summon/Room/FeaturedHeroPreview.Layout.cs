@@ -21,9 +21,11 @@ public partial class FeaturedHeroPreview
                             new Node("Featured").Rotation(0, 180, 0).Into(out view.featuredHeroPosition)))
                     .Position(StagePlace).Into(out view.stage))
             .Do(_ => view.featuredGachaItemSprite = Skins.Rounded)
-            // The name beside the stage changes as the change begins, so the hero leaving goes with it and the next grows in.
+            // The stage stands whole at the start, so a hero placed with the change at its start shows; the leaving hero goes
+            // with the switch, and the next grows in.
             .WithTimeline(out view.changeFeaturedItemTimeline,
-                new AnimationTrack("Stage").Scale(0, 0.3f, 0, 1, Ease.OutBack),
+                new AnimationTrack("Stage").Keys(AnimatedProperty.Scale,
+                    (0, 1), (Key)((float)SwitchTime, 0) with { IsStep = true }, ((float)SwitchTime + 0.3f, 1, Ease.OutBack)),
                 new Track("Switch").At(SwitchTime, view.OnChangeFeaturedItem));
     }
 }

@@ -119,9 +119,6 @@ public partial class FeaturedHeroPreview : StageView
                 }
                 else
                 {
-                    // Left at its start, where the stage is shrunk so that no leaving hero stands beside the next one's name, the
-                    // change would keep this hero hidden, and a banner's only featured hero would never show at all.
-                    changeFeaturedItemTimeline.End();
                     DestroyFeaturedItemPreview();
                     ShowHero(model, hero);
                 }
