@@ -4,6 +4,14 @@ namespace Vexhollow.Devevez;
 public sealed class CampaignCheckHeroFormation(int amount, int star, CampaignChapterRequirement campaignRequirement)
     : ICheckHeroFormation
 {
+    private readonly CampaignChapterRequirement campaignRequirement = campaignRequirement;
+
+    /// <summary>Heroes of the trait that the squad needs.</summary>
+    private readonly int amount = amount;
+
+    /// <summary>Stars that each of them needs.</summary>
+    private readonly int star = star;
+
     public bool CheckAcceptHero(Character hero) => campaignRequirement.Accepts(hero, star);
 
     public bool CheckRequirementRemain(SquadData squad, out string remainMessage, string format)
