@@ -58,6 +58,19 @@ public sealed class RefillCurrencyPopupTests : UITest
         Assert.Equal(closedBy == "its button", levels.IsOpened);
     }
 
+    // The plus beside a currency with a refill always offers it, full or not; the gem button then says that it is full.
+    [Fact]
+    public void ThePlusBesideAFullCurrencyStillOpensItsRefill()
+    {
+        player.UpdateResources(CurrencyData.ENERGY, player.GetCapacityResource(CurrencyData.ENERGY));
+        var plus = Node.Of<RefillCurrencyUI>(view => RefillCurrencyUI.Layout(view, CurrencyData.ENERGY)).Spawn().GetComponent<RefillCurrencyUI>()!;
+
+        plus.ShowRefillPopup();
+        Step(1);
+
+        Assert.True(popup.IsOpened);
+    }
+
     // Another currency's refill leaves the dungeon's counter where it is.
     [Fact]
     public void AnotherCurrencysRefillLeavesTheFoodCounterAlone()

@@ -13,15 +13,11 @@ public sealed class RefillCurrencyUI : Component
     {
         if (ServiceLocator.Find<RefillableCurrenciesDatabase>()?.GetDataByName(currencyName) != null)
         {
-            if (PopupRefillCurrency.IsFull(currencyName))
-            {
-                ServiceLocator.Get<ToastMessage>().ShowMessage(UIText.Get("!!REFILL_FULL", ShopSingleItemView.NameOf(currencyName)));
-                return;
-            }
-
             PopupRefillCurrency.Show(currencyName, 1);
             return;
         }
+
+        // A currency without a refill would get a refill at no price that the server refuses.
 
         ShopView.Show(currencyName == CurrencyData.GEM ? ShopTab.Gems : ShopTab.Market);
     }

@@ -64,11 +64,10 @@ public sealed class PopupNotEnoughGold : BasePopupView
             return;
         }
 
-        // Holding exactly the price is enough to pay it.
+        // Asking for more than the price would refuse a player who holds exactly what it costs.
         if (Player.GetResourceValue(info.cost.Name) < info.cost.Value)
         {
             Log.Error("Gotoshop");
-            ServiceLocator.Find<ToastMessage>()?.ShowMessage(UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", ShopSingleItemView.NameOf(info.cost.Name)));
             return;
         }
 

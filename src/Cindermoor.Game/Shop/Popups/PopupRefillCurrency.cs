@@ -33,6 +33,7 @@ public sealed class PopupRefillCurrency : BasePopupView
 
         currencyName = name;
         currencyValueNeeding = parts[1] is int needed ? needed : 1;
+        // The table's own name would stand in English in every language's title and question.
         var display = ShopSingleItemView.NameOf(name);
         txt_Title.Text = UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", display).ToUpperInvariant();
         txt_Content.Text = UIText.Get("!!REFILL_CURRENCY_CONTENT", display);
@@ -64,6 +65,7 @@ public sealed class PopupRefillCurrency : BasePopupView
     }
 
     /// <summary>However the popup closes, the dungeon gets its counter back.</summary>
+    // Put back only by the popup's own buttons, the counter would go with the popup when the back key or the dimmer closes it.
     public override void Close()
     {
         base.Close();
@@ -107,6 +109,8 @@ public sealed class PopupRefillCurrency : BasePopupView
     {
         OnClose();
         var name = currencyName;
+
+        // A refill of a full currency would charge its price for nothing.
         if (IsFull(name))
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage(UIText.Get("!!REFILL_FULL", ShopSingleItemView.NameOf(name)));
@@ -135,6 +139,14 @@ public sealed class PopupRefillCurrency : BasePopupView
         AdButton.Clicked.AddListener(OnAdClick);
         GemButton.Clicked.AddListener(OnGemClick);
         buttonClose.Clicked.AddListener(OnClose);
+    }
+
+    protected override void OnDestroy()
+    {
+        AdButton.Clicked.RemoveListener(OnAdClick);
+        GemButton.Clicked.RemoveListener(OnGemClick);
+        buttonClose.Clicked.RemoveListener(OnClose);
+        base.OnDestroy();
     }
 
     private DungeonLevelFoodHeaderViewRef? FoodHeader =>

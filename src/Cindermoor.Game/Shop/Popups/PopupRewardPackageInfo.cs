@@ -6,38 +6,31 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public class PopupRewardPackageInfo : BasePopupView
 {
+    public const string prefabPath = "Prefabs/UI/LoginReward/RewardItemView";
+
+    private const string Bundle = "qv_bundle";
     private const int MostInARow = 3;
     private const float ReadableOnTheSides = 24;
 
     internal Button buttonClose = null!;
-    internal CurrencyView rewardItemView = null!;
     internal RectTransform content = null!;
     internal ScrollView scrollView = null!;
     internal ScrollSnapRect scrollSnap = null!;
 
-    private readonly List<SceneObject> items = [];
+    internal CurrencyView? rewardItemView;
 
-    public override void FillData(object data)
-    {
-        if (data is List<Cost> { Count: > 0 } list)
-        {
-            RefreshView(list);
-        }
-    }
+    public override void FillData(object data) => _ = FillDataAsync(data);
 
     public void RefreshView(List<Cost> list)
     {
-        items.ForEach(item => Destroy(item));
-        items.Clear();
+        RecycleItems();
         var scrolls = list.Count > MostInARow;
         foreach (var cost in list)
         {
-            var item = Instantiate(rewardItemView, content);
-            item.Object.SetActive(true);
+            var item = ObjectPool.Spawn(rewardItemView!.Object, content).GetComponent<CurrencyView>()!;
             item.Transform.LocalScale = Vector3.One;
             item.GetComponent<FishEyeItemView>()?.Enabled = scrolls;
             item.UpdateView(cost);
-            items.Add(item.Object);
         }
 
         // Shrinking tiles are measured from the list's origin, which then stands in the middle of the window.
@@ -53,23 +46,57 @@ public class PopupRewardPackageInfo : BasePopupView
         }
     }
 
+    /// <summary>The item template from the main bundle; null when it cannot be loaded.</summary>
+    public virtual async Task<T?> LoadPrefabTaskAsync<T>()
+        where T : Component
+    {
+        var load = new TaskCompletionSource<SceneObject?>();
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(Bundle, prefabPath, false, load.SetResult);
+        return await load.Task is { } template ? template.GetComponent<T>() : null;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
         buttonClose.Clicked.AddListener(CloseMe);
     }
 
+    protected override void OnDisable()
+    {
+        RecycleItems();
+        base.OnDisable();
+    }
+
+    private async Task FillDataAsync(object data)
+    {
+        rewardItemView ??= await LoadPrefabTaskAsync<CurrencyView>();
+        if (rewardItemView != null && this.Exists() && data is List<Cost> { Count: > 0 } list)
+        {
+            RefreshView(list);
+        }
+    }
+
+    private void RecycleItems()
+    {
+        foreach (var child in content.Children.ToList())
+        {
+            ObjectPool.Recycle(child.Object);
+        }
+    }
+
     internal static Node Frame(PopupRewardPackageInfo view, params IEnumerable<Node?> extras) =>
         Kit.Dialog(view, "!!REWARD_PACKAGE",
         [
             Kit.Close().Into(out view.buttonClose),
-            Kit.Well(Kit.RowList("Rewards",
-                        Node.Prototype<CurrencyView>(RewardLayout).Inactive().Into(out view.rewardItemView))
+            Kit.Well(Kit.RowList("Rewards")
                     .Gap(Kit.Gap).Height(136).ContentInto(out view.content).Into(out view.scrollView)
                     .With<ScrollSnapRect>(out view.scrollSnap))
                 .Named("RewardsArea").Width(MostInARow * 112 + 2 * Kit.Gap + 48).Pad(8),
             .. extras,
         ]);
+
+    [Template(prefabPath, Bundle)]
+    internal static Node RewardItemView() => Node.Of<CurrencyView>(RewardLayout).Named("RewardItemView");
 
     // The amounts stay readable on the smallest of the shrunk tiles at the sides.
     private static Node RewardLayout(CurrencyView view)
