@@ -91,11 +91,34 @@ public sealed class HeroRoomListCardTests : UITest
         Assert.False(first.selectBG.Object.ActiveSelf);
     }
 
+    // A row of the strip fills a card a frame; put away before its last card, it still fills them all. Filled again
+    // meanwhile with the last row, of one hero, its two slots not yet reached stay empty, with no hero of the fill before.
+    [Theory]
+    [InlineData(false, new[] { 0, 1, 2, 3 })]
+    [InlineData(true, new[] { 4, 1, -1, -1 })]
+    public void ARowOfTheStripPutAwayAsItFillsStillFillsEveryCardWithItsOwnHeroes(bool refilled, int[] shown)
+    {
+        var (master, _) = List();
+        var heroes = master.listCharacter.Take(5).ToList();
+        var row = Node.Of<HeroRoomCharacter4Items>(HeroRoomCharacter4Items.Layout).Spawn(PopupRoot.Transform)
+            .GetComponent<HeroRoomCharacter4Items>()!;
+
+        row.SetData(true, 1, heroes);
+        Step();
+        row.Object.SetActive(false);
+        if (refilled)
+            row.SetData(true, 2, heroes);
+        Step(0.2);
+
+        Assert.Equal(shown, row.characters.Select(card => card.heroData is { } hero ? heroes.IndexOf(hero) : -1));
+    }
+
     private (PlayerGameDataMaster Master, HeroRoomCharacterListView List) List()
     {
         var master = SamplePlayer.Load(state => state.UserData.Heroes.Add(new[] { 102, 103, 104, 105, 201, 301, 402 }
             .Select(id => new UserDataProto.Types.HeroProto { StaticId = id, Level = 1, Star = 1 })));
         Register<HeroRoomCharacterItemSelectedSignal>();
+        TestRoutineRunner.Register();
         var list = Node.Of<HeroRoomCharacterListView>(HeroRoomCharacterListView.Layout).Spawn(PopupRoot.Transform)
             .GetComponent<HeroRoomCharacterListView>()!;
         Step();

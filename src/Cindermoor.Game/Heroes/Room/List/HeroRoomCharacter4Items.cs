@@ -11,9 +11,13 @@ public sealed class HeroRoomCharacter4Items : RecyclingCell
 
     internal readonly List<HeroRoomCharacterListItemView> characters = [];
 
+    /// <summary>Counts the fills, so that a fill still running can tell that the row has been filled again.</summary>
+    private int fillCount;
+
     /// <param name="row">Counted from 1.</param>
     public void SetData(bool isMiniScroller, int row, IReadOnlyList<Character> list)
     {
+        var fill = ++fillCount;
         characters.ForEach(slot => slot.Transform.LocalScale = Vector3.Zero);
         var fills = new List<Action>();
         foreach (var (column, slot) in characters.Index())
@@ -32,7 +36,7 @@ public sealed class HeroRoomCharacter4Items : RecyclingCell
         if (isMiniScroller && fills.Count > 1)
         {
             fills[0]();
-            StartRoutine(FillOnePerFrame(fills.Skip(1)));
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(FillOnePerFrame(fills.Skip(1), fill));
         }
         else
         {
@@ -46,12 +50,18 @@ public sealed class HeroRoomCharacter4Items : RecyclingCell
                     .Into(view.characters)))
             .Named("Row").Gap(SlotGap).Align(Anchor.Left).Pad(10, 0);
 
-    private static IEnumerator FillOnePerFrame(IEnumerable<Action> fills)
+    /// <summary>Runs on the shared runner, so that a row put away before its last card still fills it.</summary>
+    private IEnumerator FillOnePerFrame(IEnumerable<Action> fills, int fill)
     {
-        foreach (var fill in fills)
+        foreach (var fillSlot in fills)
         {
             yield return null;
-            fill();
+
+            // Refilled meanwhile, the row holds other heroes: this fill would put its own back, also where the new one has none.
+            if (fill != fillCount)
+                yield break;
+
+            fillSlot();
         }
     }
 }
