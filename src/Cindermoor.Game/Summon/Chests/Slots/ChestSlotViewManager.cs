@@ -86,15 +86,16 @@ public sealed partial class ChestSlotViewManager : View
     protected override void OnCreate()
     {
         ServiceLocator.Set(this);
-        ReadStarGain();
-    }
-
-    protected override void OnStart()
-    {
         ServiceLocator.Get<ChestStateChangeSignal>().AddListener(UpdateChestNotification);
         ServiceLocator.Get<UpdateChestSignal>().AddListener(OnUpdateChestData);
         ServiceLocator.Get<CollectChestSuccessSignal>().AddListener(OnCollectChestSuccess);
         ServiceLocator.Get<StartOpenChestSignal>().AddListener(OnStartOpenChest);
+        ReadStarGain();
+    }
+
+    /// <summary>Filled once its slot views are made too.</summary>
+    protected override void OnStart()
+    {
         var ready = ServiceLocator.Get<GameInit>().IsEverythingReadyToServe;
         if (ready.Value)
             Fill();
