@@ -37,6 +37,17 @@ public sealed class ShopDailyTabTests : UITest
         base.Dispose();
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1000, false)]
+    public void TheRestockPriceIsRedWhileThePlayerHoldsLess(int gems, bool red)
+    {
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.UpdateResources(CurrencyData.GEM, gems);
+        Step(1.1);
+
+        Assert.Equal(red ? Palette.TextBad : Color.White, tab.restockCurrency.GetTextValue().Color);
+    }
+
     // Three cards of stock fill the page's width, as the daily offers above them do, rather than three fifths of it.
     [Fact]
     public void ThreeCardsOfStockFillThePage()

@@ -164,6 +164,7 @@ public sealed partial class ShopDailyTabView : View
     /// <summary>New stock has come: the rows fold away, and unfold with it.</summary>
     public void RefreshDailyStockWithAnim(List<string> ids)
     {
+        // A hidden tab runs no routine, so the new stock would never be laid out.
         if (!Object.ActiveInHierarchy)
         {
             SetDailyStock(ids);
@@ -224,7 +225,7 @@ public sealed partial class ShopDailyTabView : View
     public SceneObject? GetRandomItemRestock()
     {
         var cards = dailyRestockItemViews.SelectMany(row => row.SingleItems)
-            .Where(card => card.Exists() && card.Object.ActiveInHierarchy && card.Data is { OutOfStock: false } && card.Transform.ChildCount > 0)
+            .Where(card => card.Exists() && card.Data is { OutOfStock: false } && card.Transform.ChildCount > 0)
             .ToList();
         return cards.Count == 0 ? null : Rng.Pick(cards).Transform.GetChild(0).Object;
     }
@@ -237,6 +238,8 @@ public sealed partial class ShopDailyTabView : View
         }
 
         var now = TimerManager.CurrentTime;
+
+        // Past the change of day, before the new offers have come, the offers' end would count on below zero.
         textDailyTimeEnd.Text = endsIn.TwoUnits(Clamped(Controller.NextDailyOffer - now), static left => UIText.Get("!!SHOP_ENDS_IN", left.ToTimeString2(false, true, true)));
         restockCurrency.UpdateValue(shopRefreshCost.Value);
         textRestockTimeLeft.Text = restockIn.TwoUnits(Clamped(Controller.NextDailyRestock - now), static left => UIText.Get("!!REFRESH_IN", left.ToTimeString2(false, true, true)));
@@ -246,6 +249,7 @@ public sealed partial class ShopDailyTabView : View
     {
         if (Player.GetResourceValue(shopRefreshCost.Name) < shopRefreshCost.Value)
         {
+            // The table's own name would stand in English in every language's message.
             ServiceLocator.Get<ToastMessage>().ShowMessage(UIText.Get("!!SHOP_NOT_ENOUGH", ShopSingleItemView.NameOf(shopRefreshCost.Name)));
             return;
         }
@@ -307,6 +311,8 @@ public sealed partial class ShopDailyTabView : View
         base.OnEnable();
         if (isOpen && ServiceLocator.IsSet<ShopController>())
         {
+            Controller.SetKnownDailyOfferPackages();
+            Controller.SetKnownDailyStockPackages();
             if (!ShopOpenAnim.IsPlaying)
             {
                 StopShopOpenAnim();
@@ -319,6 +325,7 @@ public sealed partial class ShopDailyTabView : View
             }
 
             ListenToTimelines();
+            SetDailyOffer(Controller.DailyOffers);
             SetActiveRestockByAds();
             DailyShopUpdate();
         }
@@ -344,6 +351,8 @@ public sealed partial class ShopDailyTabView : View
     {
         base.OnDestroy();
         StopShineFrameEffect();
+        buttonRestock.Clicked.RemoveListener(RestockItems);
+        buttonRestockByAds.Clicked.RemoveListener(OnClickRestockByAds);
         TimerManager.EveryOneSecond -= DailyShopUpdate;
         offersChanged?.RemoveListener(SetDailyOffer);
         stockChanged?.RemoveListener(RefreshDailyStockWithAnim);
