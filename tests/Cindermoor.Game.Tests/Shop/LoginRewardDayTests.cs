@@ -22,4 +22,19 @@ public sealed class LoginRewardDayTests : UITest
 
         Assert.Equal((mark, true), (day.statusIcon.Sprite?.Name, day.statusIcon.Object.ActiveSelf));
     }
+
+    // A day just claimed plays its claim once; a cell that shows another day meanwhile ends the claim where it would stop.
+    [Fact]
+    public void ACellGivenAnotherDayEndsTheClaimItWasPlaying()
+    {
+        var cell = Node.Prototype<CalendarRewardItemView>(CalendarRewardItemView.Layout).Spawn().GetComponent<CalendarRewardItemView>()!;
+        var package = new LoginRewardPackageStaticData("P", "", [new Cost(10, "Gold")], default);
+        cell.SetData(new LoginRewardPackageData("C", 0, LoginRewardState.Claimed, package, true));
+        Step(0.05);
+        Assert.True(cell.claimTimeline.IsPlaying);
+
+        cell.SetData(new LoginRewardPackageData("C", 1, LoginRewardState.Claimed, package, false));
+
+        Assert.Equal((false, 1f), (cell.claimTimeline.IsPlaying, cell.statusIcon.Transform.LocalScale.X));
+    }
 }

@@ -13,6 +13,7 @@ public sealed class CalendarRewardItemView : View
     internal Image imgBG = null!;
     internal Image statusIcon = null!;
     internal SceneObject darkMask = null!;
+    internal TimelinePlayer claimTimeline = null!;
 
     private LoginRewardPackageData? day;
     private IDisposable? stateListener;
@@ -21,6 +22,11 @@ public sealed class CalendarRewardItemView : View
     {
         day = data;
         txtRewardIndex.Text = UIText.Get("!!LOGIN_REWARD_INDEX", data.IndexInCalendar + 1);
+        if (claimTimeline.IsPlaying)
+        {
+            claimTimeline.End();
+        }
+
         stateListener?.Dispose();
         stateListener = data.CurrentState.Subscribe(UpdateState);
         var package = data.RewardPackageStaticData;
@@ -44,12 +50,15 @@ public sealed class CalendarRewardItemView : View
         }
 
         var colours = MiscParams.Instance.LoginRewardBGColors;
+
+        // A tuning with fewer colours than states would have the cell read past its end.
         imgBG.Color = (int)state < colours.Length ? colours[(int)state] : Palette.Panel;
+
+        // Kept in the state before the change, the played claim would leave a failed purchase's revert on Claimed.
         if (state == LoginRewardState.Claimed && day is { IsClaimAnimationDue: true })
         {
             day.IsClaimAnimationDue = false;
-            statusIcon.Transform.LocalScale = new Vector3(2.2f);
-            statusIcon.Transform.TweenScale(1, 0.45f).SetEase(Ease.OutBack);
+            claimTimeline.Play(0);
         }
     }
 
@@ -81,7 +90,8 @@ public sealed class CalendarRewardItemView : View
                 Kit.Picture("Mask", Skins.Rounded).Tinted(Palette.Dimmer.WithAlpha(0.55f)).Fill(4).Into(out view.darkMask),
                 Kit.Icon(Icons.Tick, 44).Named("Status").At(Anchor.BottomRight, -4, 34).Into(out view.statusIcon),
                 CurrencyView.PricePlate().Named("Price").At(Anchor.Bottom, 0, 2).Inactive().Into(out view.purchaseCurrencyView))
-            .Size(Width, Height).Pressable().OnClick(view.OnClick);
+            .Size(Width, Height).Pressable().OnClick(view.OnClick)
+            .WithTimeline(out view.claimTimeline, new AnimationTrack("Claim").On("Status").Scale(0, 0.45f, 2.2f, 1, Ease.OutBack));
 
     protected override void OnDestroy()
     {

@@ -9,6 +9,8 @@ public delegate void ShowCalendarDelegate(string calendarId);
 /// </summary>
 public sealed class CalendarTabGroupScrollView : BaseRecyclingScrollView<CalendarTabItemView, List<CalendarData>, CalendarData>
 {
+    internal FollowLayoutElementPreferredSize groupLayout = null!;
+
     private CalendarTabItemView? selectedTab;
     private string selectedCalendarId = "";
 
@@ -32,6 +34,7 @@ public sealed class CalendarTabGroupScrollView : BaseRecyclingScrollView<Calenda
     {
         (selectedCalendarId, selectedTab) = ("", null);
         base.RefreshScrollView(scrollPositionFactor, keepPosition);
+        groupLayout.SetTarget(scroller.Container.GetComponent<LinearLayout>());
         if (arrangedCellView is not { Count: > 0 } calendars)
         {
             return;
@@ -47,7 +50,8 @@ public sealed class CalendarTabGroupScrollView : BaseRecyclingScrollView<Calenda
     internal static Node Layout(CalendarTabGroupScrollView view)
     {
         view.prefabPath = CalendarTabItemView.TemplatePath;
-        return Kit.Recycler("Calendars", Axis.Horizontal).Size(720, 64).Into(out view.scroller);
+        return Kit.Recycler("Calendars", Axis.Horizontal).Size(720, 64).Into(out view.scroller)
+            .With<FollowLayoutElementPreferredSize>(out view.groupLayout);
     }
 
     protected override List<CalendarData> ArrangeListCellView(List<CalendarData> rawData) => rawData;

@@ -57,7 +57,7 @@ public sealed class CalendarsController : IDisposable
                 rewardsCame = true;
             }
 
-            // What the server granted is the player's now, whether or not the calendar is ever shown.
+            // Given only when the calendar's days are shown, what the server granted would be lost for a calendar never shown.
             var calendar = new CalendarData(row, proto.Claimed, granted);
             calendar.ApplyJustClaimed();
             CountInAtOnceDuringTheFirstCourse(granted);
@@ -65,6 +65,7 @@ public sealed class CalendarsController : IDisposable
             active.Add(calendar);
             if (proto.Claimed.Count < row.RewardPackages.Length)
             {
+                // A cycle of 0 seconds would divide by zero when the next boundary is worked out.
                 cycles.Add(Math.Max(row.Cycle, 1));
             }
         }
