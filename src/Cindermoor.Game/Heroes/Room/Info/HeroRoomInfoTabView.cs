@@ -369,8 +369,10 @@ public sealed partial class HeroRoomInfoTabView : View
         }
     }
 
-    /// <summary>A level raised as it was asked for and then refused: its count stops, and the hero shows as the server holds him.
-    /// The refusal is told before the hero is put back, so the tab redraws him once he is.</summary>
+    /// <summary>
+    /// A level raised as it was asked for and then refused: its count stops, and the hero shows as the server holds him.
+    /// The refusal is told before the hero is put back, so the tab redraws him once he is.
+    /// </summary>
     private void OnLevelUpUndone()
     {
         StopLevelUpAnimation();
