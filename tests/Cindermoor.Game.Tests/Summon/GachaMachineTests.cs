@@ -81,6 +81,30 @@ public sealed class GachaMachineTests : UITest
         Assert.All(flashes[1..5], flash => Assert.True(flash.IsPlaying));
     }
 
+    // The amount is written as the prize is loaded, on a plate that comes out of the machine with the prize and is gone
+    // as the next pull starts: it never tells a prize before the machine has shown it.
+    [Fact]
+    public void ThePrizesAmountComesOutWithItAndGoesAsTheNextPullStarts()
+    {
+        var gold = ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault(CurrencyData.GOLD)!;
+        machine.OnSingleSummon(false);
+        machine.SetPulledItem(new GachaResultInfo(RewardType.Currency, 1500, gold, null, 1, gold, RarityType.Common));
+        Step();
+        Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(1500), machine.pulledAmount.Text);
+        Assert.False(machine.pulledAmount.Object.ActiveInHierarchy);
+
+        ServiceLocator.Get<GachaMachineItemRevealSignal>().Dispatch(RarityType.Common, false);
+        Step(3);
+        Assert.True(machine.pulledAmount.Object.ActiveInHierarchy);
+        Assert.Equal(1, machine.pulledAmount.Transform.Parent!.LocalScale.X, 2);
+        Assert.Equal(0.0095f, machine.pulledAmount.Transform.Parent!.Parent!.LocalScale.X, 4);
+
+        machine.OnSingleSummon(false);
+        machine.SetPulledItem(new GachaResultInfo(RewardType.Currency, 300, gold, null, 1, gold, RarityType.Common));
+        Step();
+        Assert.False(machine.pulledAmount.Object.ActiveInHierarchy);
+    }
+
     // The arch's lights reach out only for a hero; any other prize leaves them dark.
     [Theory]
     [InlineData(false, 0f)]

@@ -62,8 +62,8 @@ public sealed partial class GachaMachine : Component
     internal SceneObject soundGroup = null!;
     internal SceneObject musicGroup = null!;
 
-    /// <summary>The amount of the prize, on the pull room's screen.</summary>
-    internal Label? pulledAmount;
+    /// <summary>The amount of the prize, on a plate that comes out with it.</summary>
+    internal Label pulledAmount = null!;
 
     // The two plates of results still to come, each an upper and a lower figure that roll past a window.
     internal Label leftTextUp = null!;
@@ -122,9 +122,6 @@ public sealed partial class GachaMachine : Component
 
         awake = false;
 
-        // The amount stands on the pull room's screen, where no prize timeline takes it away: left shown, it would tell the
-        // coming prize's amount, set as the prize is loaded, before the machine has revealed it.
-        pulledAmount?.Object.SetActive(false);
         backgroundIdleTimeline.Play(0.0);
         if (!IsSoundMuted)
             Audio?.PlaySFX(SummonSounds.Mechanism);
@@ -184,7 +181,7 @@ public sealed partial class GachaMachine : Component
                 break;
         }
 
-        pulledAmount?.Text = FormatNumberHelper.ConvertToCurrencyNumber(result.Amount);
+        pulledAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(result.Amount);
         ScalePulledSprite(pulledItem.Sprite);
     }
 
@@ -387,23 +384,7 @@ public sealed partial class GachaMachine : Component
         {
             itemPulledTimelines.Reset(0);
             itemPulledTimelines.Play(0.0);
-            ShowPulledAmount();
         }
-    }
-
-    /// <summary>
-    /// The amount comes out with the prize. It stands on the pull room's screen, which starts without it: nothing else would
-    /// ever show it.
-    /// </summary>
-    private void ShowPulledAmount()
-    {
-        if (pulledAmount is not { } amount || !amount.Exists())
-            return;
-
-        amount.Object.SetActive(true);
-        amount.Transform.KillTweens(complete: true);
-        amount.Transform.LocalScale = Vector3.Zero;
-        amount.Transform.TweenScale(1, 0.35f).SetEase(Ease.OutBack).SetTarget(amount.Transform);
     }
 
     private void OnLightUpPaused()

@@ -38,17 +38,25 @@ internal static class GachaMachineTimelines
         yield return new Node("LightUp").WithTimeline(out machine.lightUpTimeline, LightTracks(machine));
         machine.lightUpFlashTimeline = [.. Enumerable.Range(0, 5).Select(step => Flash(machine, step))];
         machine.revealTimelines = [.. Enumerable.Range(0, 5).Select(rarity => Reveal(machine, (RarityType)rarity))];
+        // The amount's plate comes out with the prize, and is gone at once as the next pull starts, before the next amount is
+        // written on it.
+        var amount = Part(machine, "PulledAmount");
+        var amountText = Part(machine, "AmountPop");
         yield return new Node("ItemPulled").WithTimeline(out machine.itemPulledTimelines,
             new AnimationTrack("Item").Move(0, 0.6f, Vector3.Zero, Presented, Ease.OutBack)
                 .Scale(0, 0.6f, 0.2f, 1.4f, Ease.OutBack),
-            new ActivationTrack("Shown").ActiveFrom(0));
+            new ActivationTrack("Shown").ActiveFrom(0),
+            new AnimationTrack("Amount").On(amountText).PopIn(0.35f, 0.35f),
+            new ActivationTrack("AmountShown").On(amount).ActiveFrom(0));
         yield return new Node("ItemPulledLoop").WithTimeline(out machine.itemPulledLoopTimelines,
             new AnimationTrack("Item").Move(0, 1, Presented, Presented + Bob, Ease.InOutSine)
                 .Move(1, 1, Presented + Bob, Presented, Ease.InOutSine),
-            new ActivationTrack("Shown").ActiveFrom(0));
+            new ActivationTrack("Shown").ActiveFrom(0),
+            new ActivationTrack("AmountShown").On(amount).ActiveFrom(0));
         yield return new Node("ItemPulledOutro").WithTimeline(out machine.itemPulledOutroTimelines,
             new AnimationTrack("Item").Scale(0, 0.2f, 1.4f, 0, Ease.InBack),
-            new ActivationTrack("Shown").Active(0, 0.2));
+            new ActivationTrack("Shown").Active(0, 0.2),
+            new ActivationTrack("AmountHidden").On(amount));
         yield return new Node("HeroPulled").WithTimeline(out machine.heroPulledTimelines,
             new AnimationTrack("Hero").Move(0, 0.7f, new Vector3(0, 1.2f, -0.6f), Vector3.Zero, Ease.OutBack)
                 .Scale(0, 0.7f, 0.2f, HeroSize, Ease.OutBack).Rotate(0, 0.9f, new Vector3(0, -540, 0), Vector3.Zero, Ease.OutCubic),

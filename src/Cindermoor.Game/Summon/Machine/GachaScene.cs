@@ -177,6 +177,9 @@ public static class GachaScene
         new Node("Prize",
             new Node("PulledItem").Position(0, 1.05f, 1.1f).With(machine.pulledItem = new SpriteRenderer { DrawMode = SpriteDrawMode.Sliced, SortingOrder = 2 })
                 .Inactive(),
+            Kit.Rect("PulledAmount", Kit.Rect("AmountPop", Kit.Number("", 40).Fill().Into(out machine.pulledAmount)).Fill())
+                .Size(160, 52).Scale(0.0095f).Position(0, 0.7f, 1.7f).Rotation(0, 180, 0)
+                .With(new Canvas { RenderMode = RenderMode.World, ReceivesInput = false }).Inactive(),
             new Node("SummonedHero").Position(0, 0.5f, 1.2f).Rotation(0, 0, 0).Into(out machine.summonedHeroContainer),
             new Node("Glow").Position(0, 2.2f, 1.2f)
                 .With(new SpriteRenderer { DrawMode = SpriteDrawMode.Sliced, Sprite = FxSprites.Glow, Size = Vector2.One * 4, Color = Color.White.WithAlpha(0) }),

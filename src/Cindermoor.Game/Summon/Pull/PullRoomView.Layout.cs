@@ -22,7 +22,6 @@ public sealed partial class PullRoomView
     internal CurrencyIcon currencyIcon = null!;
     internal SceneObject upArrow = null!;
     internal Image featuredRune = null!;
-    internal Label pulledAmount = null!;
     internal Color gradientColorLockedLeft = Palette.Water;
     internal Color gradientColorLockedRight = Palette.Water;
     internal Color gradientColorUnlockLeft = Palette.Earth;
@@ -52,7 +51,6 @@ public sealed partial class PullRoomView
                         .Named("Traits").Gap(8))
                 .Named("Cheers").Gap(4).At(Anchor.Top, 0, -96)
                 .Children(Kit.Caption("", 16).Named("CheersFrame").Inactive().Into(out view.cheersFrame)),
-            Kit.Number("", 44).Named("PulledAmount").At(Anchor.Center, 0, 100).Inactive().Into(out view.pulledAmount),
             Kit.Icon(null, 120).Named("FeaturedRune").At(Anchor.Center, 0, 40).Inactive().Into(out view.featuredRune),
             ShardPanel(view),
             Kit.Caption("!!TAP_TO_CONTINUE", 22).Named("TapHint").At(Anchor.Bottom, 0, 24).With(new CanvasGroup { Alpha = 0 }),

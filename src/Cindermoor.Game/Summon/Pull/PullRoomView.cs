@@ -121,7 +121,6 @@ public sealed partial class PullRoomView : Screen
 
             machine.shardsReveal -= OnShardsReveal;
             machine.shardsReveal += OnShardsReveal;
-            machine.pulledAmount = pulledAmount;
             OnMachineReady();
         });
     }
