@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexhollow.Devevez.Network.Proto;
 using Vexhollow.Devevez.Blueprint.Proto;
 using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
@@ -68,6 +69,24 @@ public sealed class DungeonTests : GameTest
         Assert.False(history.CheckDungeonLevelUnlocked(4));
     }
 
+    // Each result is level:rank, with a "!" for a win.
+    [Theory]
+    [InlineData("", 0, DungeonRank.None)]
+    [InlineData("1:D", 0, DungeonRank.D)]
+    [InlineData("1:B!", 1, DungeonRank.B)]
+    [InlineData("1:A! 2:S! 3:D", 2, DungeonRank.S)]
+    public void TheHighestLevelCompletedAndItsRankFollowTheLastRecord(string results, int highest, DungeonRank rank)
+    {
+        var history = new DungeonHistoryData(Warrens, new SquadData(), Now);
+        foreach (var result in results.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (level, name) = (result.Split(':')[0], result.Split(':')[1].TrimEnd('!'));
+            history.RecordResult(int.Parse(level, CultureInfo.InvariantCulture), result.EndsWith('!'), 100, (int)Enum.Parse<DungeonRank>(name));
+        }
+
+        Assert.Equal((highest, rank), (history.MaxLeveCompleted(), (DungeonRank)history.MaxLevelCompletedRank()));
+    }
+
     [Fact]
     public void OnlyARestartingDungeonForgetsAnEarlierWindow()
     {
@@ -132,6 +151,16 @@ public sealed class DungeonTests : GameTest
         var read = Record.Exception(() => new DungeonLayoutsDatabase().DeserializeFromCSV(csv));
 
         Assert.Equal(valid, read is null);
+    }
+
+    [Fact]
+    public void AHeroRuleReadsElementsAndRolesByNameAndAnythingElseAsTheFirstValue()
+    {
+        var rule = new DungeonHeroRulesDatabase();
+        rule.DeserializeFromCSV("Id,Level,Star,Awaken,Element,HeroClass,HeroId\n7,,,,\"water,2,Nope\",\"fighter,3\",");
+
+        Assert.Equal([ElementType.Water, ElementType.Fire], rule[7].ElementTypesRequire);
+        Assert.Equal([CharacterRole.Fighter, CharacterRole.None], rule[7].CharacterRolesRequire);
     }
 
     [Theory]

@@ -32,11 +32,24 @@ public sealed class DungeonHistoryData()
 
     public DungeonLevelHistoryData? GetDungeonLevelHistoryData(int level) => GetDungeonLevelHistory(level);
 
-    public int MaxLeveCompleted() =>
-        DungeonLevelsHistoryData.Values.Where(record => record.IsWon).Select(record => record.level).DefaultIfEmpty().Max();
+    /// <summary>The number of level records, less one when the last of them has not been won.</summary>
+    public int MaxLeveCompleted()
+    {
+        var count = DungeonLevelsHistoryData.Count;
+        return count == 0 || GetDungeonLevelHistory(count) is { IsWon: true } ? count : count - 1;
+    }
 
-    /// <summary>The best rank on the highest level won. A loss on the level after it does not lower it.</summary>
-    public int MaxLevelCompletedRank() => GetDungeonLevelHistory(MaxLeveCompleted())?.bestRank ?? (int)DungeonRank.None;
+    public int MaxLevelCompletedRank()
+    {
+        var count = DungeonLevelsHistoryData.Count;
+        if (count == 0)
+            return (int)DungeonRank.None;
+        if (GetDungeonLevelHistory(count) is { IsWon: true } last)
+            return last.bestRank;
+
+        // Rank D here would lock the lost level for good after one loss when it asks for more than D on the level before.
+        return GetDungeonLevelHistory(count - 1)?.bestRank ?? (int)DungeonRank.D;
+    }
 
     public bool CheckDungeonLevelUnlocked(int level) => IsLevelUnlocked(
         ServiceLocator.Get<DungeonsDatabase>()[Id].DungeonLevelDatas, level, MaxLeveCompleted(), MaxLevelCompletedRank());

@@ -14,10 +14,14 @@ public sealed class DungeonHeroRulesDatabase : GenericDatabase<int, HeroRulesDat
                 MinLevelRequire = row.Int("Level", 0),
                 MinStarRequire = row.Int("Star", 0),
                 AwakenRequire = row.Int("Awaken", 0),
-                ElementTypesRequire = [.. row.List("Element", CsvRow.ParseEnum<ElementType>)],
-                CharacterRolesRequire = [.. row.List("HeroClass", CsvRow.ParseEnum<CharacterRole>)],
+                ElementTypesRequire = [.. row.List("Element", ByName<ElementType>)],
+                CharacterRolesRequire = [.. row.List("HeroClass", ByName<CharacterRole>)],
                 HeroIdRequire = [.. row.Ints("HeroId")],
             });
         }
     }
+
+    /// <summary>The member of that name in any case; a number or any other text is the first member.</summary>
+    private static T ByName<T>(string name) where T : struct, Enum =>
+        Enum.GetValues<T>().FirstOrDefault(value => string.Equals(value.ToString(), name, StringComparison.OrdinalIgnoreCase));
 }
