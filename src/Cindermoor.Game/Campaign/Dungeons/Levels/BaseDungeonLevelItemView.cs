@@ -33,7 +33,6 @@ public abstract partial class BaseDungeonLevelItemView : CellView
         [.. DungeonsDatabase.LevelOf(dungeonId, level).FeatureCurrencyName.Select(name => new Cost(0, name))];
 
     /// <summary>The heading of a level's row, "Level 3" in English.</summary>
-    // A fixed English heading would be the one English word among a Vietnamese player's texts.
     internal static string LevelTitle(int level) => $"{UIText.Get("!!LEVEL")} {level}";
 
     public override void SetData(IData data, IData? nextData)
@@ -124,7 +123,6 @@ public abstract partial class BaseDungeonLevelItemView : CellView
             SubTypePopup.Not_Enough_Gold,
             UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", name).ToUpperInvariant(),
             UIText.Get("!!YOU_NEED_MORE_RESOURCE_TO_ATTACK_GENERIC", name),
-            // "Go To Shop" in English; fixed, it would stay English for a Vietnamese player.
             btnActionText: UIText.Get("!!DUNGEON_GO_TO_SHOP"),
             btnActionAction: () => GoToShop(CMDeeplinkParam.SHOP_OFFERS),
             zadiIcon: "zadi_need_more",

@@ -4,6 +4,9 @@ public sealed class DungeonLevelScrollerController : OrderedScrollerController<D
 {
     private const float JumpDelay = 0.1f;
 
+    internal readonly string cellviewPath = DungeonLevelItemView.TemplatePath;
+    internal readonly string cellOneTimeViewPath = DungeonOneTimeLevelItemView.TemplatePath;
+
     private bool isOneTimeFlag;
     private int maxCompletedLevel;
 
@@ -22,7 +25,7 @@ public sealed class DungeonLevelScrollerController : OrderedScrollerController<D
 
         DungeonLevelItemData ItemOf(DungeonLevelData level, DungeonLevelHistoryData? record) => new()
         {
-            prefabPath = level.IsOneTimeDungeon ? DungeonOneTimeLevelItemView.TemplatePath : DungeonLevelItemView.TemplatePath,
+            prefabPath = level.IsOneTimeDungeon ? cellOneTimeViewPath : cellviewPath,
             DungeonId = dungeonId,
             Level = level.Level,
             Power = level.LevelPower,

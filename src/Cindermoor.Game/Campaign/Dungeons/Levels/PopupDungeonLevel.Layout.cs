@@ -3,8 +3,9 @@ namespace Vexhollow.Devevez;
 public sealed partial class PopupDungeonLevel
 {
     [Popup]
-    internal static Node Layout(PopupDungeonLevel view) =>
-        Kit.Screen(view, "",
+    internal static Node Layout(PopupDungeonLevel view)
+    {
+        var screen = Kit.Screen(view, "",
                 Kit.Back().OnClick(view.CloseMe).Into(out view.closeMe),
                 Kit.TitleBarRow(
                     PlayerResourceBarView.Row(CurrencyData.FOOD).Named("FoodHeader").With(out view.CurrencyFoodView)
@@ -13,6 +14,21 @@ public sealed partial class PopupDungeonLevel
                         .With<HighLightAbleObject>()),
                 Kit.Row(Summary(view), Levels(view)).Width(1232).GrowY())
             .TitleInto(out view.txtTitle).OverPrevious(hideIt: true);
+        TitleShadow(view.txtTitle).Into(out view.txtTitleBg);
+        return screen;
+    }
+
+    /// <summary>A dark copy of the title just below and right of it, behind it.</summary>
+    private static Node TitleShadow(Label title)
+    {
+        var shadow = Kit.Title("", title.FontSize).Align(Anchor.Left).Named("TitleShadow").Tinted(Palette.Ink);
+        var (from, to) = (title.RectTransform, (RectTransform)shadow.Transform);
+        to.SetParent(from.Parent, worldPositionStays: false);
+        to.SetSiblingIndex(from.GetSiblingIndex());
+        (to.AnchorMin, to.AnchorMax, to.Pivot, to.SizeDelta) = (from.AnchorMin, from.AnchorMax, from.Pivot, from.SizeDelta);
+        to.AnchoredPosition = from.AnchoredPosition + new Vector2(2, -2);
+        return shadow;
+    }
 
     private static Node Summary(PopupDungeonLevel view) =>
         Kit.Panel(

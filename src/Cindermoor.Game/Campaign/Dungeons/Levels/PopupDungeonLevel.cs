@@ -9,6 +9,7 @@ public sealed partial class PopupDungeonLevel : BasePopupView
     internal DungeonLevelFoodHeaderViewRef CurrencyFoodView = null!;
     internal DungeonLevelCrystalHeaderViewRef CurrencyCrystalView = null!;
     internal Label txtTitle = null!;
+    internal Label txtTitleBg = null!;
     internal Label txtDescription = null!;
     internal Label leftTime = null!;
     internal LoadODLImage banner = null!;
@@ -28,10 +29,10 @@ public sealed partial class PopupDungeonLevel : BasePopupView
 
     public override void FillData(object data)
     {
-        // A new window may have begun while the list was open, or during the battle that the player is back from.
+        // Else a window begun with the list open shows last window's levels as won and open, which the server refuses.
         DungeonHelper.ForgetRestarted();
         dungeonItemData = (DungeonItemData)data;
-        txtTitle.Text = dungeonItemData.Name;
+        (txtTitle.Text, txtTitleBg.Text) = (dungeonItemData.Name, dungeonItemData.Name);
         txtDescription.Text = dungeonItemData.Description;
         banner.LoadImage(dungeonItemData.Background);
         (startTime, endTime) = (dungeonItemData.StartTime, dungeonItemData.EndTime);
