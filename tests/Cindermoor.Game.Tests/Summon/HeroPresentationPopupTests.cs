@@ -43,7 +43,8 @@ public sealed class HeroPresentationPopupTests : UITest
         Assert.Equal(title, popup.title.Text);
         Assert.Equal((showsSkills, !showsSkills), (popup.skills.ActiveSelf, popup.stats.ActiveSelf));
         Assert.Equal(" " + UIText.Get(Owned.StaticData.DisplayName) + " ", popup.txtName.Text);
-        Assert.Single(popup.HeroPos.Children);
+        var model = Assert.Single(popup.HeroPos.Children).Object;
+        Assert.All(model.GetComponentsInChildren<Transform>(), part => Assert.Equal(PopupPresentHeroView.PresentationLayer, part.Object.Layer));
     }
 
     [Fact]

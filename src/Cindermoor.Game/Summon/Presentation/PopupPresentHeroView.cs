@@ -68,6 +68,9 @@ public sealed partial class PopupPresentHeroView : BasePopupView
         _ => ShardBarState.Normal,
     };
 
+    /// <summary>The presentation camera's layer, which the presented hero and all his parts are put on.</summary>
+    public const int PresentationLayer = 10;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -132,6 +135,7 @@ public sealed partial class PopupPresentHeroView : BasePopupView
         {
             model.Transform.LocalPosition = Vector3.Zero;
             model.Transform.LocalRotation = Quaternion.Identity;
+            model.SetLayerRecursively(PresentationLayer);
         });
     }
 }
