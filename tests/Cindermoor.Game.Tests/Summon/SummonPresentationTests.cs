@@ -131,21 +131,31 @@ public sealed class SummonPresentationTests : UITest
     }
 
     // A hero won before a summon, whose presentation would begin while the summon's answer is awaited and come up over the
-    // pull room once it is in, waits until the summon is no longer on its way.
-    [Fact]
-    public void NoHeroIsPresentedWhileASummonIsOnItsWay()
+    // pull room once it is in, waits until the summon is no longer on its way; so does one whose popup was refused before.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoHeroIsPresentedWhileASummonIsOnItsWay(bool wasRefused)
     {
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
         ServiceLocator.Set(panel);
         var hero = new Character();
-        CharacterUnlockCommand.CharactersQueue.Add(hero);
-        CharacterUnlockCommand.pause = false;
         using var presentations = new CharacterUnlockCommand();
+        if (wasRefused)
+            presentations.awaitingPopup = hero;
+        else
+            CharacterUnlockCommand.CharactersQueue.Add(hero);
+        CharacterUnlockCommand.pause = false;
 
         panel.MoveToPullRoom(true);
         presentations.CheckUnlockCharacter();
-        Assert.Equal([hero], CharacterUnlockCommand.CharactersQueue);
+        Step(30);
         CharacterUnlockCommand.pause = true;
+
+        Assert.Equal(wasRefused ? [] : [hero], CharacterUnlockCommand.CharactersQueue);
+        Assert.Equal(wasRefused ? hero : null, presentations.awaitingPopup);
+        Assert.IsNotType<PopupUnlockCharacter>(Popups.GetCurrentPopupView);
     }
 
     [Fact]

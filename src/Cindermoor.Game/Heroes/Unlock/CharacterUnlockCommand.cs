@@ -8,7 +8,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
     private PopupUnlockCharacter? popupUnlockCharacter;
 
     /// <summary>The hero whose popup has been asked for, but has not come.</summary>
-    private Character? awaitingPopup;
+    internal Character? awaitingPopup;
 
     /// <summary>The hero whose panel is up and not yet dismissed.</summary>
     private Character? presented;
@@ -31,7 +31,7 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
         set
         {
             field = value;
-            Log.Info($"CharacterUnlockCommand {(value ? "pause" : "resume")}");
+            Log.Info("CharacterUnlockCommand " + (value ? "pause" : "resume"));
         }
     } = true;
 
@@ -83,13 +83,20 @@ public sealed class CharacterUnlockCommand : BaseCommand, IDisposable
 
     public void CheckUnlockCharacter()
     {
-        // Presented over a lesson, the popup would cover the one control the lesson lets the player tap, and leave him stuck;
-        // presented while a summon's answer is awaited, it would come up over the pull room and hold its machine.
-        if (awaitingPopup == null && (CharactersQueue.Count == 0 || pause || isShowing || IsLessonOnScreen || IsSummonUnderWay))
+        if (awaitingPopup == null && (CharactersQueue.Count == 0 || isShowing))
             return;
 
-        // A popup refused a moment before is held back while presentations are paused too, or it would open over a battle.
-        if (awaitingPopup != null && pause)
+        // Paused, nothing is presented, not even a popup refused a moment before, or it would open over a battle.
+        if (pause)
+            return;
+
+        // Presented while a summon's answer is awaited, the popup would come up over the pull room and hold its machine.
+        if (IsSummonUnderWay)
+            return;
+
+        // Presented over a lesson, the popup would cover the one control the lesson lets the player tap, and leave him stuck.
+        // A popup refused before the lesson began is tried again all the same, and on trying yields the screen to the lesson.
+        if (awaitingPopup == null && IsLessonOnScreen)
             return;
 
         // The popup manager refuses a popup while another loads, which would leave the run presenting nothing for ever.
