@@ -377,15 +377,19 @@ public sealed class ShopPurchaseTests : UITest
         Player.SetResources(CurrencyData.GEM, 1000);
         var offer = new LimitedOfferData(offerId, TimerManager.CurrentStamp + 600);
         var package = ServiceLocator.Get<ShopPackageDatabase>()[ServiceLocator.Get<LimitedOfferDataBase>()[offerId].ShopPackageId];
-        var popup = fromOffer
+        BasePopupView popup = fromOffer
             ? PopupCatalog.Build(typeof(PopupLimitedOffer)).Spawn(PopupRoot.Transform).GetComponent<PopupLimitedOffer>()!
             : Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Spawn(PopupRoot.Transform).GetComponent<PopupPurchaseConfirm>()!;
         popup.Object.SetActive(false);
         Popups.AddBasePopupView(popup);
         Popups.ShowPopup(popup, fromOffer ? offer : package);
         Step(1);
+        bool IsPurchasing() => popup is PopupLimitedOffer limited ? limited.IsPurchasing : ((PopupPurchaseConfirm)popup).IsPurchasing;
 
-        popup.Purchase();
+        if (popup is PopupLimitedOffer offerPopup)
+            offerPopup.Purchase();
+        else
+            ((PopupPurchaseConfirm)popup).Purchase();
         if (package.IsIAP)
         {
             Step(1);
@@ -393,7 +397,7 @@ public sealed class ShopPurchaseTests : UITest
             prompts.Answer!(true);
         }
 
-        Assert.Equal((fromOffer, !fromOffer), (popup.IsClosing || popup.IsClosed, popup.IsPurchasing));
+        Assert.Equal((fromOffer, !fromOffer), (popup.IsClosing || popup.IsClosed, IsPurchasing()));
         server.Settle();
         Assert.Contains(server.Requests, request => request.Code == (package.IsIAP ? "002001" : "105001"));
     }
@@ -439,9 +443,30 @@ public sealed class ShopPurchaseTests : UITest
             $"the words need {shownWidth} of {text.RectTransform.Size.X} at {text.ShownFontSize}");
     }
 
-    // The time left on an offer names its units in the player's language, like the timers on the home screen.
+    // A store price stands alone in the button's price text; a currency's price shows in its currency view instead, and
+    // the button's own words come from the offer's row.
+    [Theory]
+    [InlineData("EMBER_OFFER", true)]
+    [InlineData("HOARD_OFFER", false)]
+    public void AnOffersButtonShowsItsWordsAndItsPriceInTheFormOfItsPayment(string offerId, bool store)
+    {
+        TestBundles.Open();
+        var popup = PopupCatalog.Build(typeof(PopupLimitedOffer)).Spawn(PopupRoot.Transform).GetComponent<PopupLimitedOffer>()!;
+        popup.Object.SetActive(false);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, new LimitedOfferData(offerId, TimerManager.CurrentStamp + 600));
+        Step(1);
+
+        var package = ServiceLocator.Get<ShopPackageDatabase>()[ServiceLocator.Get<LimitedOfferDataBase>()[offerId].ShopPackageId];
+        Assert.Equal(UIText.Get("!!LIMITED_OFFER_BUY"), popup.purchaseButtonView.GetText().Text);
+        Assert.Equal((store, !store), (popup.priceView.Object.ActiveSelf, popup.currencyPriceView.Object.ActiveSelf));
+        Assert.Equal(store ? package.GetIAPPrice() : package.Price.ToString(CultureInfo.InvariantCulture).Replace("000", " 000"),
+            store ? popup.priceView.GetText().Text : popup.currencyPriceView.GetText().Text);
+    }
+
+    // The time left on an offer follows its words in the player's language with the two largest units.
     [Fact]
-    public void AnOffersTimeLeftNamesItsUnitsInThePlayersLanguage()
+    public void AnOffersTimeLeftShowsItsTwoLargestUnitsAfterItsWords()
     {
         TestBundles.Open();
         ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
@@ -455,7 +480,7 @@ public sealed class ShopPurchaseTests : UITest
         Popups.ShowPopup(popup, new LimitedOfferData("EMBER_OFFER", TimerManager.CurrentStamp + (47 * 3600) + 30));
         Step(1);
 
-        Assert.Equal("Kết thúc sau 01n 23g", popup.timeLeftView.GetText().ShownText);
+        Assert.Equal("Kết thúc sau 01d 23h", popup.timeLeftView.GetText().ShownText);
     }
 
     [Fact]

@@ -4,86 +4,196 @@ namespace Vexhollow.Devevez;
 /// One limited offer: its banner, its discount, its price and the time it has left, and a button that buys its package
 /// through the store, with a currency or for free. It closes itself when the offer runs out.
 /// </summary>
-public sealed class PopupLimitedOffer : PopupPurchaseConfirm
+public sealed class PopupLimitedOffer : BasePopupView
 {
+    private const float PurchaseWidth = 300;
+    private const float BannerWidth = 560;
+    private const float BannerHeight = 150;
+
     internal LoadODLImage bannerImage = null!;
+    internal Button purchaseButton = null!;
+    internal Button buttonClose = null!;
     internal SceneObject rootHolder = null!;
     internal TextConfigurableUpdateView timeLeftView = null!;
     internal TextConfigurableUpdateView discountView = null!;
     internal TextConfigurableUpdateView slashPriceView = null!;
-    internal Image slashCurrency = null!;
     internal TextConfigurableUpdateView purchaseButtonView = null!;
     internal TextAutoSizeConfigurableUpdateView priceView = null!;
+    internal TextAutoSizeConfigurableUpdateView currencyPriceView = null!;
+    internal CurrencyView currencyPrice = null!;
     internal ObjectConfigurableUpdateView closeButtonView = null!;
     internal ObjectConfigurableUpdateView bannerView = null!;
 
     private LimitedOfferStaticData? row;
+    private ShopPackageData? package;
+    private bool isFollowingClock;
+    private string? timeLeftText;
+    private string? discountText;
+    private string? upValueText;
 
     public LimitedOfferData? Offer { get; private set; }
 
+    public IAPServices? IAPServices { get; private set; }
+
+    public bool IsPurchasing { get; private set; }
+
+    private string TimeLeftText => timeLeftText ??= UIText.Get("!!TIME_LEFT");
+
+    private string DiscountText => discountText ??= UIText.Get("!!LIMITED_OFFER_DISCOUNT");
+
+    private string UpValueText => upValueText ??= UIText.Get("!!LIMITED_OFFER_UPVALUE");
+
+    private static ShopController Controller => ServiceLocator.Get<ShopController>();
+
     public override void FillData(object data)
     {
-        if (data is not LimitedOfferData offer
-            || ServiceLocator.Get<LimitedOfferDataBase>().GetDataById(offer.Id) is not { } staticData
-            || ServiceLocator.Get<ShopPackageDatabase>().GetDataById(staticData.ShopPackageId) is not { } package)
+        base.FillData(data);
+        if (data is not LimitedOfferData offer || ServiceLocator.Get<LimitedOfferDataBase>().GetDataById(offer.Id) is not { } staticData)
         {
             Log.Error("[ERROR] PopupLimitedOffer needs a limited offer of the table");
             return;
         }
 
         (Offer, row) = (offer, staticData);
-        base.FillData(package);
-        textTitle.Text = UIText.Get("!!LIMITED_OFFER");
-        Draw(staticData, package);
+        Draw(staticData);
+        IsPurchasing = false;
     }
 
     /// <summary>An offer that has run out by the time it shows, as one queued before a long absence, closes at once.</summary>
     public override void Open()
     {
         base.Open();
-        TimerManager.EveryOneSecond -= Tick;
-        TimerManager.EveryOneSecond += Tick;
+        FollowClock(true);
         Tick();
     }
 
     public override void Close()
     {
-        TimerManager.EveryOneSecond -= Tick;
+        FollowClock(false);
         base.Close();
     }
 
-    protected override void OnPurchaseStart(ShopPackageData package)
+    /// <summary>The purchase button: through the store, for free, or with a currency.</summary>
+    public void Purchase()
     {
-        if (ServiceLocator.Find<ShopController>() is { } controller)
+        if (IsPurchasing)
         {
-            controller.Track(package);
+            Log.Error("Do not spam purchase button. Purchase is in progress");
+            return;
         }
-    }
 
-    protected override string OfferId => Offer?.Id ?? "";
+        if (package is not { } bought || Offer is not { } offer)
+        {
+            return;
+        }
 
-    protected override bool ShowsTitleIcon => false;
+        // The server refuses an offer whose time is up, after the store had taken the player's money for it.
+        if (offer.IsExpired())
+        {
+            CloseMe();
+            return;
+        }
 
-    protected override bool ClosesOnceSent => true;
+        Controller.Track(bought);
+        switch (bought.Currency)
+        {
+            case ShopPackageData.IAP_ITEM:
+                BuyFromStore(bought, offer.Id);
+                break;
+            case ShopPackageData.FREE:
+                Controller.Purchase(bought.Id, default, "", "", "", offer.Id, 1);
+                CloseMe();
+                break;
+            default:
+                var cost = new Cost(bought.Price, bought.Currency);
+                if (!ServiceLocator.Get<PlayerGameDataMaster>().playerData.IsAbleToUseCurrency(cost, showUpSell: true))
+                {
+                    return;
+                }
 
-    /// <summary>The server refuses an offer whose time is up, and the popup may not have seen its last second yet.</summary>
-    protected override bool IsStillOffered => Offer is { } offer && !offer.IsExpired();
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        TimerManager.EveryOneSecond -= Tick;
+                Controller.Purchase(bought.Id, cost, "", "", "", offer.Id, 1);
+                CloseMe();
+                break;
+        }
     }
 
     /// <summary>Asks for the offer's banner ahead of its popup; true while it is on its way.</summary>
     internal static Func<bool> FetchBanner(LimitedOfferData offer) =>
         PicturesAhead.Fetch(ServiceLocator.Get<LimitedOfferDataBase>().GetDataById(offer.Id) is { } row ? [row.Banner] : []);
 
-    private void Draw(LimitedOfferStaticData staticData, ShopPackageData package)
+    protected override void OnCreate()
     {
-        rootHolder.SetActive(false);
+        base.OnCreate();
+        purchaseButton.Clicked.AddListener(Purchase);
+        buttonClose.Clicked.AddListener(CloseMe);
+    }
+
+    protected override void OnDisable()
+    {
+        FollowClock(false);
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        FollowClock(false);
+        purchaseButton.Clicked.RemoveAllListeners();
+        buttonClose.Clicked.RemoveListener(CloseMe);
+    }
+
+    private void BuyFromStore(ShopPackageData bought, string offerId)
+    {
+        IAPServices = ServiceLocator.Find<IAPServices>();
+        if (IAPServices is not { } store || bought.IAPPackage is not { } item)
+        {
+            ServiceLocator.Get<ToastMessage>().ShowMessage("!!PURCHASE_FAIL_BY_REASON_UNKNOWN");
+            return;
+        }
+
+        IsPurchasing = true;
+        var (packageId, productId) = (bought.Id, item.GoogleProductId);
+        store.OnPurchaseSucceed = (_, receipt, signature) =>
+        {
+            Controller.Purchase(packageId, default, "", receipt, signature, offerId, 1);
+            Finish();
+        };
+        store.OnPurchaseDiscard = reason =>
+        {
+            Controller.DropPendingIAP(productId, packageId, offerId);
+            ServiceLocator.Get<ToastMessage>().ShowMessage(reason == IAPServices.PurchaseFailureReason.Unknown
+                ? "!!PURCHASE_FAIL_BY_REASON_UNKNOWN"
+                : "!!CONFIRM_PURCHASE_DISCARD");
+            Finish();
+        };
+
+        if (Controller.SavePendingIAP(productId, packageId, offerId) is { } unsaved)
+        {
+            (store.OnPurchaseSucceed, store.OnPurchaseDiscard, IsPurchasing) = (null, null, false);
+            UnsavedNotice.Show(unsaved, "!!PURCHASE_NOT_SAVED_MESSAGE");
+            return;
+        }
+
+        store.BuyItem(productId, -1);
+    }
+
+    /// <summary>The store has answered: the popup goes, if it is still there.</summary>
+    private void Finish()
+    {
+        if (!this.Exists())
+        {
+            return;
+        }
+
+        IsPurchasing = false;
+        CloseMe();
+    }
+
+    private void Draw(LimitedOfferStaticData staticData)
+    {
         var banner = bannerImage.GetImage();
         banner.Color = Color.White.WithAlpha(0);
+        rootHolder.SetActive(false);
         bannerImage.LoadImage(staticData.Banner, picture =>
         {
             if (!this.Exists())
@@ -96,27 +206,64 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
             FitBanner(picture);
             rootHolder.SetActive(true);
         });
-        discountView.GetText().Text = UIText.Get(package.Discount < 100 ? "!!LIMITED_OFFER_DISCOUNT" : "!!LIMITED_OFFER_UPVALUE", package.Discount);
+
+        package = ServiceLocator.Get<ShopPackageDatabase>().GetDataById(staticData.ShopPackageId);
+        if (package is not { } shown)
+        {
+            return;
+        }
+
+        discountView.GetText().Text = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture, shown.Discount < 100 ? DiscountText : UpValueText, shown.Discount);
         timeLeftView.UpdateView(staticData.timeleftConfigurableData);
         discountView.UpdateView(staticData.discountConfigurableData);
         priceView.UpdateView(staticData.priceTextConfigurableData);
         slashPriceView.UpdateView(staticData.priceSlashTextConfigurableData);
+        currencyPriceView.UpdateView(staticData.priceTextConfigurableData);
         purchaseButtonView.UpdateView(staticData.purchaseButtonConfigurableData);
+        purchaseButtonView.GetText().Text = UIText.Get(staticData.ButtonText);
         closeButtonView.UpdateView(staticData.closeButtonConfigurableData);
         bannerView.UpdateView(staticData.bannerConfigurableData);
-        slashPriceView.GetText().Text = "<s>" + package.GetIAPPriceBeforeDiscount() + "</s>";
 
-        // A price in a currency of the game says which, as the purchase button does.
-        slashCurrency.Object.SetActive(false);
-        if (!package.IsIAP && !package.IsFree && ServiceLocator.Get<CurrenciesDatabase>().GetDataById(package.Currency) is { } currency)
-            ShowCurrencyIcon(slashCurrency, currency);
-        if (package.IsIAP || package.Currency == ShopPackageData.FREE)
+        slashPriceView.GetText().Text = shown.GetIAPPriceBeforeDiscount();
+        switch (shown.Currency)
         {
-            priceView.GetText().Text = $"{UIText.Get(staticData.ButtonText)}  {(package.IsIAP ? package.GetIAPPrice() : UIText.Get("!!CHEST_FREE"))}";
+            case ShopPackageData.IAP_ITEM:
+                currencyPriceView.Object.SetActive(false);
+                priceView.Object.SetActive(true);
+                priceView.GetText().Text = shown.GetIAPPrice();
+                break;
+            case ShopPackageData.FREE:
+                currencyPriceView.Object.SetActive(false);
+                priceView.GetText().Text = UIText.Get("!!CHEST_FREE");
+                priceView.Object.SetActive(true);
+                break;
+            default:
+                currencyPriceView.Object.SetActive(true);
+                currencyPrice.UpdateView(new Cost(shown.Price, shown.Currency));
+                priceView.Object.SetActive(false);
+                break;
         }
-        buttonPurchase.Object.SetActive(true);
-        multiplePurchase.SetActive(false);
+
         DrawTimeLeft();
+    }
+
+    private void FollowClock(bool follows)
+    {
+        if (follows == isFollowingClock)
+        {
+            return;
+        }
+
+        isFollowingClock = follows;
+        if (follows)
+        {
+            TimerManager.EveryOneSecond += Tick;
+        }
+        else
+        {
+            TimerManager.EveryOneSecond -= Tick;
+        }
     }
 
     private void Tick()
@@ -138,13 +285,9 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
 
     private void DrawTimeLeft()
     {
-        var left = Math.Max(0, (Offer?.ExpireTime ?? 0) - TimerManager.CurrentStamp);
-        timeLeftView.GetText().Text = UIText.Get("!!TIME_LEFT") + " " + FormatNumberHelper.ConvertSecondToTime2(left, false, true);
+        var left = (Offer?.ExpireTime ?? 0) - TimerManager.CurrentStamp;
+        timeLeftView.GetText().Text = TimeLeftText + " " + FormatNumberHelper.ConvertSecondToTime(left, false, true);
     }
-
-    private const float PurchaseWidth = 300;
-    private const float BannerWidth = 560;
-    private const float BannerHeight = 150;
 
     /// <summary>
     /// The banner's box takes the shape of its picture within the room the popup gives it, so that the ribbon, the
@@ -162,7 +305,8 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
 
     [Popup]
     private static Node Layout(PopupLimitedOffer view) =>
-        Frame(view,
+        Kit.Dialog(view, null,
+                Kit.Close().With(out view.closeButtonView).Into(out view.buttonClose),
                 Kit.Stack(
                         LoadODLImage.Picture("Banner").Size(BannerWidth, BannerHeight).With(out view.bannerView).Into(out view.bannerImage),
                         Kit.Group("Details",
@@ -175,26 +319,24 @@ public sealed class PopupLimitedOffer : PopupPurchaseConfirm
                                 // In the corner, clear of the pictures that the banners centre.
                                 Kit.Pill(Kit.Caption("", 20).Named("TimeLeft").With(out view.timeLeftView)).At(Anchor.BottomRight, -8, -6),
                                 // On a pill as the time left is, so that it reads on a light or busy banner.
-                                Kit.Pill(Kit.Icon(null, 26).Named("SlashCurrency").Inactive().Into(out view.slashCurrency),
-                                        Kit.Caption("", 22).Named("SlashPrice"))
+                                Kit.Pill(Kit.Caption("", 22).Named("SlashPrice").Configure<Label>(label => label.FontStyle = FontStyle.Strikethrough))
                                     .Named("SlashPriceBox").At(Anchor.TopRight, -8, -6).With(out view.slashPriceView))
                             .Fill().Into(out view.rootHolder))
-                    .Named("Offer"))
+                    .Named("Offer"),
+                Kit.Button("Purchase", Tone.Main,
+                        Kit.ButtonText("", 24).Named("ButtonText").With(out view.purchaseButtonView),
+                        Kit.ButtonText("", 24).Named("Price").With(out view.priceView),
+                        CurrencyView.Price().Named("CurrencyPrice").Into(out view.currencyPrice).With(out view.currencyPriceView))
+                    .Size(PurchaseWidth, 72).Into(out view.purchaseButton))
             .ScreenId("Base:LimitedOffer")
             .Do(root =>
             {
-                // The offer's button says more than a price, so it is wider than the purchase confirmation's.
-                var purchase = view.buttonPurchase.RectTransform;
-                purchase.SizeDelta = purchase.SizeDelta with { X = PurchaseWidth };
-                var label = view.buttonPurchase.GetComponentInChildren<Label>()!;
-                view.priceView = label.Object.AddComponent<TextAutoSizeConfigurableUpdateView>();
-                view.priceView._mainText = label;
-                view.purchaseButtonView = view.textInfo.Object.AddComponent<TextConfigurableUpdateView>();
-                view.purchaseButtonView._mainText = view.textInfo;
-                view.closeButtonView = view.buttonClose.Object.AddComponent<ObjectConfigurableUpdateView>();
                 view.timeLeftView._mainText = view.timeLeftView.GetComponent<Label>()!;
                 view.slashPriceView._mainText = view.slashPriceView.GetComponentInChildren<Label>(includeInactive: true)!;
                 view.discountView._mainText = view.discountView.GetComponent<Label>()!;
+                view.purchaseButtonView._mainText = view.purchaseButtonView.GetComponent<Label>()!;
+                view.priceView._mainText = view.priceView.GetComponent<Label>()!;
+                view.currencyPriceView._mainText = view.currencyPrice.GetTextValue();
 
                 // The row places and turns the ribbon with its words, so that they never slant off it.
                 view.discountView.viewObject = ribbon;
