@@ -132,6 +132,7 @@ public sealed class PurchaseResultPopupTests : UITest
     public void AShortRewardPackageStandsInARowAndALongOneScrollsPageByPageFromTheMiddle(int count, bool scrolls, int page)
     {
         var costs = Currencies.Take(count).Select(name => new Cost(10, name)).ToList();
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
         var popup = PopupCatalog.Build(typeof(PopupRewardPackageInfo)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupRewardPackageInfo>()!;
         Popups.AddBasePopupView(popup);
         Popups.ShowPopup<PopupRewardPackageInfo>(costs);

@@ -28,6 +28,7 @@ public class PopupRewardPackageInfo : BasePopupView
         foreach (var cost in list)
         {
             var item = ObjectPool.Spawn(rewardItemView!.Object, content).GetComponent<CurrencyView>()!;
+            item.Object.SetActive(true);
             item.Transform.LocalScale = Vector3.One;
             item.GetComponent<FishEyeItemView>()?.Enabled = scrolls;
             item.UpdateView(cost);
