@@ -73,6 +73,21 @@ public sealed class DefenderPopupFilterTests : UITest
         Assert.Equal(PopupSelectingDefender.RowHeight, popup.GetCellViewSize(popup.list, rows - 1));
     }
 
+    // The list steps aside while the all button is shown, and stays where it went whatever the popup lays out meanwhile.
+    [Fact]
+    public void TheListMakesRoomWhileTheAllButtonIsShown()
+    {
+        var home = popup.list.Transform.LocalPosition.X;
+
+        popup.filter.OnFillterClick(1);
+        Host.Step(30);
+        var aside = popup.list.Transform.LocalPosition.X;
+        popup.filter.OnFillterClick(0);
+        Host.Step(30);
+
+        Assert.Equal((home + 80, home), (aside, popup.list.Transform.LocalPosition.X));
+    }
+
     private List<int> Shown() =>
     [.. popup.Candidates.Select(hero => hero.StaticId)];
 }

@@ -132,8 +132,7 @@ public sealed partial class FillterStorageHero : UIComponent
         isAllReady = true;
         HideFilterDetail();
         HideAllButton();
-        // The all button hidden as active stays hidden: shown again, it would stand over the bar while all heroes are listed.
-        if (currentFilter is { } hidden && hidden != _allButton)
+        if (currentFilter is { } hidden)
             ShowAgain(hidden);
         foreach (var icon in _rightIcon)
             SpriteAtlases.GetSprite(icon, SpriteAtlases.MAIN_ATLAS, AllIcon);

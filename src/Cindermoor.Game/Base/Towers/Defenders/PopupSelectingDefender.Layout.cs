@@ -23,9 +23,9 @@ public sealed partial class PopupSelectingDefender
                             .Gap(8).Align(Anchor.Left).Width(600))
                     .Gap(24),
                 Node.Of<FillterStorageHero>(FillterStorageHero.Layout).Into(out view.filter),
-                Kit.Well(Kit.Recycler("Candidates", Axis.Vertical,
-                            Node.Prototype<List4CharacterCardData>(List4CharacterCardData.Layout).Into(out view.rowTemplate))
-                        .Into(out view.list).Size(480, 200))
+                Kit.Well(Kit.Rect("CandidatesRoom", Kit.Recycler("Candidates", Axis.Vertical,
+                                Node.Prototype<List4CharacterCardData>(List4CharacterCardData.Layout).Into(out view.rowTemplate))
+                            .Into(out view.list).Size(480, 200)).Size(480, 200))
                     .Pad(8),
                 Kit.Button("Select", "!!CONFIRM").OnClick(view.OnSelect),
                 Kit.Group("SubScreen").With(out view.subScreen).Inactive())

@@ -247,6 +247,7 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender, IR
         base.OnStart();
         list.Delegate = this;
         filter.filterAction = FilterDefender;
+        filter._transScroll = list.Transform;
         infoButton.Clicked.AddListener(OnInfoClick);
     }
 

@@ -33,6 +33,7 @@ public sealed partial class PopupDonationRequest : BasePopupView
     {
         base.OnStart();
         _fillterStorageHero.filterAction = OnFilter;
+        _fillterStorageHero._transScroll = _playerShardScrollView.Transform;
         btnConfirm.Clicked.AddListener(OnClickBtnConfirm);
     }
 
@@ -42,7 +43,8 @@ public sealed partial class PopupDonationRequest : BasePopupView
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Body("!!REQUEST_SHARDS_DESC"),
                 Node.Of<FillterStorageHero>(FillterStorageHero.Layout).Into(out view._fillterStorageHero),
-                Node.Of<PlayerShardScrollView>(PlayerShardScrollView.Layout).Size(660, 240).Into(out view._playerShardScrollView),
+                Kit.Rect("ShardsRoom", Node.Of<PlayerShardScrollView>(PlayerShardScrollView.Layout).Size(660, 240)
+                    .Into(out view._playerShardScrollView)).Size(660, 240),
                 Kit.Button("Confirm", "!!REQUEST", Tone.Main).Into(out view.btnConfirm))
             .OverPrevious();
 

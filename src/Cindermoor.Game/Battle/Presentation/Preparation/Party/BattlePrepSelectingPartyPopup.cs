@@ -143,6 +143,7 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
     {
         base.OnStart();
         _fillterStorageHero.filterAction = FilterHero;
+        _fillterStorageHero._transScroll = storageScroll.Transform;
         CheckTutAtSelectingParty();
     }
 
