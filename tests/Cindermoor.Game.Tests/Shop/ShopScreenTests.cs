@@ -38,21 +38,44 @@ public sealed class ShopScreenTests : UITest
         Assert.True(audio.IsSongPlaying(PlaylistSongName.mus_drvk_base_building));
     }
 
-    // While the shop is up the hall beneath it holds still: its camera pans no more until the shop has closed.
-    [Fact]
-    public void TheHallsCameraHoldsStillWhileTheShopIsOpen()
+    // In the hall the camera holds still while the shop is up; elsewhere the map's colliders go and a second finger
+    // does nothing until the shop has closed.
+    [Theory]
+    [InlineData(SceneName.MAIN)]
+    [InlineData("Battle")]
+    public void WhatLiesBeneathTheShopHoldsStillWhileItIsOpen(string scene)
     {
+        Scenes.SetActive(Scenes.Create(scene));
         var held = new List<bool>();
         Register<DisableUICameraPanSignal>().AddListener(held.Add);
+        var colliders = new Node("Cells").With<DynamicBlockColliderForMap>().Spawn().GetComponent<DynamicBlockColliderForMap>()!;
         var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Input.MultiTouchEnabled = true;
         Step(0.1);
 
         shop.Open();
         Step(1);
+        var whileOpen = (Input.MultiTouchEnabled, colliders.Object.ActiveSelf);
         shop.Close(null);
         Step(1);
 
-        Assert.Equal([true, false], held);
+        var isHall = scene == SceneName.MAIN;
+        Assert.Equal(isHall ? [true, false] : [], held);
+        Assert.Equal((isHall, isHall), whileOpen);
+        Assert.True(Input.MultiTouchEnabled);
+        Assert.Equal(isHall ? 0 : 2, Logged.Count(line => line.Contains("multiple touch scene name " + scene, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AResultPopupHandedOverInactiveIsShownForItsWatch()
+    {
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        var popup = new Node("Result").With<ShopUIFrontEndView>().Inactive().Spawn().GetComponent<ShopUIFrontEndView>()!;
+        Step(0.1);
+
+        shop.ObservePopupClose(popup, "GEM_1");
+
+        Assert.True(popup.Object.ActiveSelf);
     }
 
     [Fact]

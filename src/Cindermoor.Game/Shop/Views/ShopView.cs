@@ -22,8 +22,8 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     private readonly Dictionary<string, int> newAmounts = [];
     private readonly CompositeDisposable amountListeners = new();
     private ShopCurrencyCounter[] counters = [];
-    private bool isShowingResult;
     private ShopPurchaseSuccessPopupSignal? purchased;
+    private Routine? updatePackageViewObservable;
     private ShowPopupPurchaseSuccessSignal? upSold;
 
     // What an up-sell said of the sale whose result is still to be shown: a result popup made after it must hear it too.
@@ -68,7 +68,18 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
 
         shopDailyTabView.OnShopOpened();
-        HoldHall(true);
+        if (IsHall)
+        {
+            HoldHall(true);
+        }
+        else
+        {
+            ServiceLocator.Find<BuildingZadiNarrativeRoot>()?.Object.SetActive(false);
+            ServiceLocator.Find<DynamicBlockColliderForMap>()?.Object.SetActive(false);
+            Input.MultiTouchEnabled = false;
+            Log.Info("Disable multiple touch scene name " + Scenes.Active.Name);
+        }
+
         ServiceLocator.Find<IGameAudioManager>()?.SetMusicVolume(0.5f);
         ResetDefaultTab();
     }
@@ -82,7 +93,16 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         ServiceLocator.Find<ThreeDCamRef>()?.ShowCam();
         ServiceLocator.Find<TopBarRightButtonsView>()?.CheckShopFreeTip();
         ServiceLocator.Find<IGameAudioManager>()?.SetMusicVolume(1);
-        HoldHall(false);
+        if (IsHall)
+        {
+            HoldHall(false);
+        }
+        else
+        {
+            Input.MultiTouchEnabled = true;
+            Log.Info("Enable multiple touch scene name " + Scenes.Active.Name);
+        }
+
         if (openTimeline is { IsPlaying: true })
         {
             openTimeline.Time = 0;
@@ -93,6 +113,8 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         ResetDefaultTab();
         buttonClose.Transform.LocalScale = Vector3.One;
     }
+
+    private static bool IsHall => Scenes.Active.Name == SceneName.MAIN;
 
     /// <summary>While the shop covers the hall, the guides of its rooms take no taps and its camera does not pan.</summary>
     private static void HoldHall(bool held)
@@ -169,19 +191,15 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     }
 
     /// <summary>
-    /// The counters of a currency on the tab on show count from the amount they showed to the new one; those of the other
-    /// tabs take it at once, to show it when their tab opens.
+    /// The counters of a currency on the tab on show count from the amount they showed to the new one, with the gained
+    /// effect for a rise and the lost one otherwise; those of the other tabs take it at once, to show it when their tab opens.
     /// </summary>
     public void UpdateCurrency(string currency)
     {
         var (from, to) = (oldAmounts.GetValueOrDefault(currency), newAmounts.GetValueOrDefault(currency));
-        if (from == to)
-        {
-            return;
-        }
-
         foreach (var counter in counters.Where(counter => counter.Currency == currency))
         {
+            // Counted while hidden, a counter would keep the amount from before and show it when its tab opens.
             if (counter.Object.ActiveInHierarchy)
             {
                 counter.Count(from, to);
@@ -201,7 +219,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     private void OnAmount(string currency, int amount)
     {
         newAmounts[currency] = amount;
-        if (ServiceLocator.Find<ShopController>() is not { IsPurchasing: true } && !isShowingResult)
+        if (ServiceLocator.Find<ShopController>() is not { IsPurchasing: true })
         {
             UpdateCurrency(currency);
         }
@@ -256,7 +274,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         ServiceLocator.Withdraw(this);
     }
 
-    private void TabGroupOnOnChange(Tab tab)
+    public void TabGroupOnOnChange(Tab tab)
     {
         var index = shopTabs.IndexOf(tab);
         if (index < 0)
@@ -272,31 +290,50 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
     }
 
-    private void ObservePopupClose(PopupPurchaseSuccess popup, string packageId)
+    /// <summary>Once the popup has closed and gone, the package's cards show their new stock and the counters count.</summary>
+    public void ObservePopupClose(BasePopupView popup, string packageId)
     {
-        isShowingResult = true;
-        StartRoutine(WhenClosed());
+        if (!popup.Object.ActiveSelf)
+        {
+            popup.Object.SetActive(true);
+        }
+
+        StopRoutine(updatePackageViewObservable);
+        updatePackageViewObservable = StartRoutine(WhenClosed());
 
         IEnumerator WhenClosed()
         {
             yield return null;
-            if (soldAvatar is { } isAvatar)
+            if (soldAvatar is { } isAvatar && popup is PopupPurchaseSuccess result)
             {
                 soldAvatar = null;
-                popup.SetSibling(isAvatar);
+                result.SetSibling(isAvatar);
             }
 
-            while (popup.Exists() && popup.Object.ActiveInHierarchy)
+            // A popup destroyed before it closed would hold the counters and the cards back for good.
+            while (popup.Exists() && !(!popup.Object.ActiveSelf && popup.IsClosed))
             {
                 yield return null;
             }
 
-            isShowingResult = false;
+            updatePackageViewObservable = null;
             ServiceLocator.Find<ShopController>()?.UpdatePurchasedItemView(packageId);
-            foreach (var currency in CounterOrder)
+            foreach (var currency in CounterOrder.Where(currency => oldAmounts.GetValueOrDefault(currency) != newAmounts.GetValueOrDefault(currency)))
             {
                 UpdateCurrency(currency);
             }
         }
+    }
+
+    /// <summary>Waits for the chest-opening view to come, then watches it as a result popup is watched.</summary>
+    public IEnumerator WaitForOpenChestView(string packageId)
+    {
+        OpenChestView? view;
+        while ((view = ServiceLocator.Find<OpenChestView>()) == null)
+        {
+            yield return null;
+        }
+
+        ObservePopupClose(view, packageId);
     }
 }
