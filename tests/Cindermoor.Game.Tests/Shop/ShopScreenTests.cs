@@ -9,6 +9,7 @@ public sealed class ShopScreenTests : UITest
     {
         server = new FakeServer(Host);
         SamplePlayer.Load();
+        ServiceLocator.Get<PlayerGameDataMaster>().IsGetAllUserDataAfterFirstTimeLogin.Value = true;
         TestBundles.Open();
         ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
         controller = ServiceLocator.SetAndGet(new ShopController());
@@ -139,6 +140,29 @@ public sealed class ShopScreenTests : UITest
         var list = tab.content.ScreenRect;
         Assert.InRange(cards[^1].XMax - cards[0].XMin, 0.95f * list.Width, list.Width);
     }
+    // A new highest league rebuilds a tab's rows at once, and the list shows them, from its top, when the tab next shows.
+    [Fact]
+    public void ARiseOfTheLeagueRebuildsAnOfferTabsRowsForItsNextShowingFromTheTop()
+    {
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Step(0.1);
+        shop.Open();
+        shop.CurrentTab = ShopTab.Offers;
+        Step(1.5);
+        var tab = shop.shopOfferTabView;
+        tab.scrollView.ScrollPosition = tab.scrollView.ScrollSize;
+
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.MaxLeague.Value++;
+        Step(0.1);
+        Assert.True(tab.HasNewData);
+
+        shop.CurrentTab = ShopTab.Gems;
+        Step(0.1);
+        shop.CurrentTab = ShopTab.Offers;
+        Step(0.1);
+        Assert.Equal((false, 0f), (tab.HasNewData, tab.scrollView.ScrollPosition));
+    }
+
     // Every section opens with its title row, a section whose name is empty included.
     [Fact]
     public void EverySectionOfAnOfferTabHasATitleRowEvenWithAnEmptyName()
@@ -195,7 +219,8 @@ public sealed class ShopScreenTests : UITest
         shop.CurrentTab = ShopTab.FriendShop;
         Step(1.5);
         var tab = shop.GetComponentsInChildren<ShopFriendTabView>().Single();
-        var before = tab.content.Transform.Children.Where(row => row.Object.ActiveSelf && row != tab.textRefreshTime!.Transform).ToList();
+        var recycled = 0;
+        tab.scrollView.CellWillRecycle.AddListener(_ => recycled++);
         var passed = controller.NextFriendShopRefresh;
 
         // The second's tick, as the clock gives it: the shop first, which subscribed first.
@@ -205,7 +230,7 @@ public sealed class ShopScreenTests : UITest
         Step(0.1);
 
         Assert.True(controller.NextFriendShopRefresh > passed, "the friend shop was not refreshed");
-        Assert.All(before, row => Assert.False(row.Object.Exists() && row.Object.ActiveSelf, $"{row.Object.Name} is still listed"));
+        Assert.True(recycled > 0, "the rows of the shop before were kept");
         var left = controller.NextFriendShopRefresh - TimerManager.CurrentTime;
         Assert.Equal(UIText.Get("!!REFRESH_IN", left.ToTimeString2(false, true, true)), tab.textRefreshTime!.Text);
     }

@@ -76,9 +76,19 @@ public static class ShopSteps
     /// <summary>The card of a package that the shop shows now.</summary>
     public static ShopSingleItemView CardOf(this GameDriver game, string packageId)
     {
+        ShopSingleItemView? Shown() => Scenes.FindComponents<ShopSingleItemView>()
+            .FirstOrDefault(view => view.Object.ActiveInHierarchy && view.Data?.StaticData.Id == packageId);
+
+        // An offer tab makes only the rows in view: the wheel brings the others in.
+        var tab = Scenes.FindComponents<ShopOfferTabView>().FirstOrDefault(view => view.Object.ActiveInHierarchy);
+        for (var turns = 0; tab != null && Shown() == null && turns < 20; turns++)
+        {
+            game.Wheel(game.PositionOf(tab.scrollView.Object), -2);
+            game.Wait(0.3f);
+        }
+
         ShopSingleItemView? card = null;
-        game.WaitUntil(() => (card = Scenes.FindComponents<ShopSingleItemView>()
-            .FirstOrDefault(view => view.Object.ActiveInHierarchy && view.Data?.StaticData.Id == packageId)) != null, what: $"the card of {packageId}");
+        game.WaitUntil(() => (card = Shown()) != null, what: $"the card of {packageId}");
         return card!;
     }
 

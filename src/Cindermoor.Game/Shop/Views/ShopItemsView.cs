@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>A row of shop cards: three single packages, or one featured package.</summary>
-public sealed class ShopItemsView : View
+/// <summary>A row of shop cards, a cell of a tab's list: three single packages, or one featured package.</summary>
+public sealed class ShopItemsView : RecyclingCell
 {
     public const int ITEMS_PER_ROW = 3;
 

@@ -2,30 +2,43 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// A tab that lists the packages of one shop location in titled sections, highest priority first. A featured package
-/// has a row of its own; single packages fill rows of three.
+/// has a row of its own; single packages fill rows of three. Only the rows in view exist, and they are reused.
 /// </summary>
-public class ShopOfferTabView : View
+public class ShopOfferTabView : View, IRecyclingListSource
 {
     /// <summary>The height of a row of cards, and of a section's title, in the tab's list.</summary>
     public const float CardRowHeight = 214;
     public const float TitleRowHeight = 60;
 
-    internal ShopLocation shopLocation;
-    internal RectTransform content = null!;
-    internal ShopItemsView shopItemsViewPrefab = null!;
-    internal ShopItemsView shopItemsViewPrefab3 = null!;
-    internal ShopSectionTitle titlePrefab = null!;
+    public const string SingleItemsTemplate = "Prefabs/UI/Shop/SingleLargeItems";
+    public const string FeaturedItemTemplate = "Prefabs/UI/Shop/FeatureLargeItem";
+    public const string SectionTitleTemplate = "Prefabs/UI/Shop/ShopSectionTitle";
 
-    private readonly List<SceneObject> rows = [];
+    internal ShopLocation shopLocation;
+    internal ShopView? shopView;
+    internal RecyclingList scrollView = null!;
+    internal ShopItemsView? shopItemsViewPrefab;
+    internal ShopItemsView? shopItemsViewPrefab3;
+    internal ShopSectionTitle? titlePrefab;
+
     private readonly IDisposables subscriptions = new();
+    private PlayerGameDataMaster? master;
 
     public Dictionary<string, ShopSection> shopSections { get; private set; } = [];
+
+    /// <summary>The list's rows in order: a title row carries its section's name, a card row its arrangement of ids.</summary>
+    public List<(bool IsCardRow, object Payload)> shopRows { get; private set; } = [];
 
     public bool IsFinishLoadData { get; private set; }
 
     public bool HasNewData { get; private set; }
 
+    /// <summary>The list's content, which holds its rows.</summary>
+    public RectTransform content => scrollView.Container;
+
     private static ShopController Controller => ServiceLocator.Get<ShopController>();
+
+    private PlayerGameDataMaster Master => master ??= ServiceLocator.Get<PlayerGameDataMaster>();
 
     /// <summary>The packages of a location that a player of that league sees, by section and in rows.</summary>
     public static Dictionary<string, ShopSection> Arrange(ShopLocation location, int highestLeague, Action<ShopPackageData>? track = null)
@@ -67,39 +80,59 @@ public class ShopOfferTabView : View
     public static bool ValidToShowAtLocation(ShopPackageData package, ShopLocation location, int highestLeague) =>
         package.ShopLocation == location && highestLeague >= package.LeagueUnlocked;
 
+    /// <summary>Builds the sections and the rows for the player's highest league; the list shows them at its next reload.</summary>
     public void Init()
     {
-        shopSections = Arrange(shopLocation, ServiceLocator.Get<PlayerGameDataMaster>().playerData.MaxLeague.Value, package => Controller.Track(package));
+        shopSections = Arrange(shopLocation, Master.playerData.MaxLeague.Value, package => Controller.Track(package));
+        shopRows = [];
+        foreach (var section in shopSections.Values)
+        {
+            shopRows.Add((false, section.SectionName));
+            shopRows.AddRange(section.Arrangements.Select(arrangement => (true, (object)arrangement)));
+        }
+
         HasNewData = true;
     }
 
     public virtual void Refresh()
     {
-        rows.ForEach(row => Destroy(row));
-        rows.Clear();
-        foreach (var section in shopSections.Values)
-        {
-            var title = Instantiate(titlePrefab, content);
-            title.SetData(SubLocationMarket.Heading(section.SectionName));
-            Add(title.Object);
-
-            foreach (var arrangement in section.Arrangements)
-            {
-                var row = Instantiate(arrangement.Length < 2 ? shopItemsViewPrefab : shopItemsViewPrefab3, content);
-                Add(row.Object);
-                row.SetData(arrangement);
-            }
-        }
-
+        scrollView.Delegate = this;
+        scrollView.ReloadData(0);
         IsFinishLoadData = true;
         HasNewData = false;
-        StartRoutine(PlayerItemEffect());
+        StartItemEffect();
+    }
+
+    public virtual int GetNumberOfCells(RecyclingList list) => shopRows.Count;
+
+    public virtual float GetCellViewSize(RecyclingList list, int dataIndex) => shopRows[dataIndex].IsCardRow ? CardRowHeight : TitleRowHeight;
+
+    public virtual RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+    {
+        var (isCardRow, payload) = shopRows[dataIndex];
+        if (isCardRow)
+        {
+            var arrangement = (string[])payload;
+            var row = list.GetCellView(arrangement.Length < 2 ? shopItemsViewPrefab! : shopItemsViewPrefab3!);
+            row.SetData(arrangement);
+            return row;
+        }
+
+        var title = list.GetCellView(titlePrefab!);
+        // Shown as the table names them, the arena's and the dungeon's headings would stay in English in every language.
+        title.SetData(SubLocationMarket.Heading((string)payload));
+        return title;
     }
 
     /// <summary>A second after the tab shows, each row's cards draw the eye to themselves.</summary>
     public IEnumerator PlayerItemEffect()
     {
         yield return Wait.Seconds(1);
+        if (!this.Exists())
+        {
+            yield break;
+        }
+
         foreach (var row in GetComponentsInChildren<ShopItemsView>(true))
         {
             row.PlayShopItemsEffect();
@@ -109,42 +142,63 @@ public class ShopOfferTabView : View
     internal static Node Layout(ShopOfferTabView view, ShopLocation location)
     {
         view.shopLocation = location;
-        return Kit.List($"{location}List",
-                Node.Prototype<ShopSectionTitle>(title => ShopSectionTitle.Layout(title).Height(TitleRowHeight)).Inactive().Into(out view.titlePrefab),
-                Node.Prototype<ShopItemsView>(ShopItemsView.OfferFeatured).Inactive().Into(out view.shopItemsViewPrefab),
-                Node.Prototype<ShopItemsView>(ShopItemsView.OfferSingles).Inactive().Into(out view.shopItemsViewPrefab3))
-            .ContentInto(out view.content).Named($"{location}Tab").Fill();
+        return Kit.Recycler($"{location}List").Into(out view.scrollView).Named($"{location}Tab").Fill();
+    }
+
+    [Template(SingleItemsTemplate, GameBundles.Common)]
+    internal static Node SinglesTemplate(ShopItemsView view) => ShopItemsView.OfferSingles(view);
+
+    [Template(FeaturedItemTemplate, GameBundles.Common)]
+    internal static Node FeaturedTemplate(ShopItemsView view) => ShopItemsView.OfferFeatured(view);
+
+    [Template(SectionTitleTemplate, GameBundles.Common)]
+    internal static Node TitleTemplate(ShopSectionTitle title) => ShopSectionTitle.Layout(title).Height(TitleRowHeight);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        shopView = GetComponentInParent<ShopView>(includeInactive: true);
+        if (ServiceLocator.Find<PlayerGameDataMaster>() is not { } found)
+        {
+            return;
+        }
+
+        master = found;
+        if (found.IsGetAllUserDataAfterFirstTimeLogin.Value)
+        {
+            SubscribeLeague();
+        }
+        else
+        {
+            subscriptions.Add(found.IsGetAllUserDataAfterFirstTimeLogin.Where(hasArrived => hasArrived).Subscribe(_ => SubscribeLeague()));
+        }
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        var master = ServiceLocator.Get<PlayerGameDataMaster>();
-        subscriptions.Add(master.playerData.MaxLeague.Subscribe(_ =>
-        {
-            Init();
-            if (Object.ActiveInHierarchy)
-            {
-                Refresh();
-            }
-        }));
+        scrollView.ClearAll();
+        var assets = ServiceLocator.Get<AssetBundlesResourcesManager>();
+        assets.LoadGameObject(GameBundles.Common, SingleItemsTemplate, false, template => Loaded(shopItemsViewPrefab3 = template?.GetComponent<ShopItemsView>()));
+        assets.LoadGameObject(GameBundles.Common, FeaturedItemTemplate, false, template => Loaded(shopItemsViewPrefab = template?.GetComponent<ShopItemsView>()));
+        assets.LoadGameObject(GameBundles.Common, SectionTitleTemplate, false, template => Loaded(titlePrefab = template?.GetComponent<ShopSectionTitle>()));
     }
 
     protected override void OnEnable()
     {
-        base.OnEnable();
-        if (IsFinishLoadData && !HasNewData)
+        if (shopView is { IsOpened: false })
         {
-            StartRoutine(PlayerItemEffect());
+            return;
         }
 
-        if (HasNewData || !IsFinishLoadData)
+        base.OnEnable();
+        if (IsFinishLoadData)
         {
-            if (shopSections.Count == 0)
-            {
-                Init();
-            }
+            StartItemEffect();
+        }
 
+        if (HasNewData && IsFinishLoadData)
+        {
             Refresh();
         }
     }
@@ -155,10 +209,26 @@ public class ShopOfferTabView : View
         subscriptions.Dispose();
     }
 
-    private void Add(SceneObject row)
+    private void StartItemEffect()
     {
-        row.SetActive(true);
-        rows.Add(row);
+        if (ServiceLocator.Find<IRoutineRunner>() is { } runner)
+        {
+            runner.StartCoroutine(PlayerItemEffect());
+        }
+        else
+        {
+            StartRoutine(PlayerItemEffect());
+        }
+    }
+
+    private void SubscribeLeague() => subscriptions.Add(Master.playerData.MaxLeague.Subscribe(_ => Init()));
+
+    private void Loaded(RecyclingCell? template)
+    {
+        if (template != null && shopItemsViewPrefab != null && shopItemsViewPrefab3 != null && titlePrefab != null && this.Exists())
+        {
+            Refresh();
+        }
     }
 }
 

@@ -10,10 +10,10 @@ public sealed partial class ShopView
         Node[] pages =
         [
             Node.Of<ShopDailyTabView>(ShopDailyTabView.Layout).Into(out view.shopDailyTabView),
-            OfferTab("MarketPage", ShopLocation.Market),
-            OfferTab("OffersPage", ShopLocation.Offers),
-            Node.Of<ShopFriendTabView>(tab => ShopOfferTabView.Layout(tab, ShopLocation.Friend)).Named("FriendPage"),
-            OfferTab("GemsPage", ShopLocation.Gems),
+            Node.Of<ShopMarketTabView>(tab => ShopOfferTabView.Layout(tab, ShopLocation.Market)).Named("MarketPage"),
+            Node.Of<ShopOfferTabView>(tab => ShopOfferTabView.Layout(tab, ShopLocation.Offers)).Named("OffersPage").Into(out view.shopOfferTabView),
+            Node.Of<ShopFriendTabView>(ShopFriendTabView.Layout).Named("FriendPage"),
+            Node.Of<ShopGemTabView>(tab => ShopOfferTabView.Layout(tab, ShopLocation.Gems)).Named("GemsPage").Into(out view.shopGemTabView),
         ];
         return Kit.Screen(view, "!!SHOP",
                 Kit.Back().Into(out view.buttonClose),
@@ -41,9 +41,6 @@ public sealed partial class ShopView
     /// <summary>A tab wide enough that its longest caption stays clear of the badge on its corner.</summary>
     private static Node PageTab(string name, string text, Node page) =>
         Tab.Button(name, text, page).With<LayoutElement>(element => element.MinWidth = 184);
-
-    private static Node OfferTab(string name, ShopLocation location) =>
-        Node.Of<ShopOfferTabView>(tab => ShopOfferTabView.Layout(tab, location)).Named(name);
 
     private static Node Currencies(ShopView view, params string[] currencies) =>
         Kit.TitleBarRow(Kit.Row(currencies.Select(currency => Node.Of<ShopCurrencyCounter>(counter => ShopCurrencyCounter.Layout(counter, currency))))

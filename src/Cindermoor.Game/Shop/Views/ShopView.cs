@@ -12,6 +12,8 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     internal List<Tab> shopTabs = [];
     internal List<SceneObject> currencyViews = [];
     internal ShopDailyTabView shopDailyTabView = null!;
+    internal ShopOfferTabView shopOfferTabView = null!;
+    internal ShopGemTabView shopGemTabView = null!;
     internal Button buttonClose = null!;
     internal TimelinePlayer? openTimeline;
 
