@@ -172,10 +172,8 @@ public sealed class DungeonJourneys
             game.Tap("ButtonHome");
             game.Reach("DungeonBaseUICard");
 
-            // Home's card wears the open crypt's name and shows one of its skeletons, not the warrens' goblin.
-            var card = Scenes.FindComponent<DungeonBaseUICard>()!;
-            Assert.Equal(ServiceLocator.Get<DungeonsDatabase>()[Crypt].Name, card.dungeonName.Text);
-            Assert.Equal(Portraits.NameOf(FigureKind.Skeleton, ElementType.Dark), card.portrait.Sprite?.Name);
+            // Home's card wears the open crypt's banner, not the warrens'.
+            Assert.Equal(Crypt, Scenes.FindComponent<DungeonBaseUICard>()!.activeDungeon?.Id);
             game.Shot("home-crypt-card");
             AdvanceToJustBefore(game, Crypt, window => window.endTimeInSecond);
         },

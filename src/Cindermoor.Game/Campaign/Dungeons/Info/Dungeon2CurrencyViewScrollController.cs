@@ -5,6 +5,7 @@ public sealed class Dungeon2CurrencyViewScrollController : OrderedScrollerContro
 {
     private const int AnimatedRewards = 8;
 
+    internal string pathPrefabs = Dungeon2CurrencyViewItemView.TemplatePath;
     internal bool isCenterIfShortData;
     internal int shortThreshHold;
     internal int centerOffset;
@@ -15,9 +16,10 @@ public sealed class Dungeon2CurrencyViewScrollController : OrderedScrollerContro
     protected override string CellName => "Rewards";
 
     public void PopulateData(List<IResourceItem> items) =>
-        Fill(items, row => new Dungeon2CurrencyViewItemData { rawItem = row });
+        Fill(items, row => new Dungeon2CurrencyViewItemData { prefabPath = pathPrefabs, rawItem = row });
 
-    public void PopulateData(List<Cost> costs) => Fill(costs, row => new Dungeon2CurrencyViewItemData { Costs = row });
+    public void PopulateData(List<Cost> costs) =>
+        Fill(costs, row => new Dungeon2CurrencyViewItemData { prefabPath = pathPrefabs, Costs = row });
 
     public override void UpdateView()
     {
@@ -47,13 +49,16 @@ public sealed class Dungeon2CurrencyViewScrollController : OrderedScrollerContro
         (view.isCenterIfShortData, view.shortThreshHold, view.centerOffset) = (true, 2, 64);
         var tracks = Enumerable.Range(0, AnimatedRewards)
             .Select(index => new AnimationTrack($"Currency{index}").PopIn(index * 0.12f));
-        return Kit.Recycler("Rewards").Size(280, 272).Into(out view._scroller).WithTimeline(out view.timeline, tracks);
+        return Kit.Recycler("Rewards").Size(280, 272).Into(out view._scroller).WithTimeline(out view.timeline, tracks)
+            .With<DungeonCurrencyViewScroller>();
     }
 
     private void Fill<T>(List<T> items, Func<List<T>, Dungeon2CurrencyViewItemData> rowOf)
     {
         CenterIfShortItemList(items.Count);
-        Populate(InRows(items).Select(rowOf), (_, index) => index);
+
+        // Each row is keyed by the position of its first item: 0 and 1 for three items, else 0, 2, 4 and so on.
+        Populate(InRows(items).Select(rowOf), (_, row) => items.Count == 3 ? row : 2 * row);
     }
 
     private IEnumerator PopIn(TimelinePlayer player)
@@ -66,3 +71,6 @@ public sealed class Dungeon2CurrencyViewScrollController : OrderedScrollerContro
         player.Play();
     }
 }
+
+/// <summary>Marks a list of battle rewards two to a row.</summary>
+public sealed class DungeonCurrencyViewScroller : Component;

@@ -6,6 +6,13 @@ public sealed class DungeonScrollerController : OrderedScrollerController<Dungeo
 
     public void PopulateData(List<DungeonStatusData> dungeons) => Populate(dungeons.Select(ItemOf), (item, _) => item.Id);
 
+    /// <summary>A layout on the list's container leaves the height of each cell to its template.</summary>
+    public void UpdateContainerLayout()
+    {
+        if (_scroller.Transform.FindDescendant("Container")?.GetComponent<LinearLayout>() is { } container)
+            container.ControlHeight = false;
+    }
+
     internal static Node Layout(DungeonScrollerController view) => Kit.Recycler("Dungeons").Into(out view._scroller);
 
     internal static DungeonItemData ItemOf(DungeonStatusData status)

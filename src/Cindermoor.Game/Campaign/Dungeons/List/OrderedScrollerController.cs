@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>A list whose rows keep the order in which they were given, whichever of their templates arrives first.</summary>
+/// <summary>A list whose rows are added as their templates arrive, and shown once the last has.</summary>
 public abstract class OrderedScrollerController<TData> : ScrollerControllerTemplate<TData> where TData : IData
 {
     private int population;
@@ -17,7 +17,7 @@ public abstract class OrderedScrollerController<TData> : ScrollerControllerTempl
         return cell;
     }
 
-    /// <summary>Replaces the rows, each of which gets the height of its template. A later call cancels an earlier one.</summary>
+    /// <summary>Replaces the rows, each of which gets the height of its template.</summary>
     protected void Populate(IEnumerable<TData> items, Func<TData, int, object> keyOf)
     {
         var rows = items.ToList();
@@ -28,25 +28,19 @@ public abstract class OrderedScrollerController<TData> : ScrollerControllerTempl
         if (awaited == 0)
             UpdateView();
 
-        foreach (var row in rows)
+        foreach (var (index, row) in rows.Index())
         {
             GetCellViewTemplate(row.prefabPath, template =>
             {
+                // A template arriving after a later filling, or once the list is gone, would add its row to the wrong list.
                 if (template is null || request != population || !this.Exists())
                     return;
 
                 row.height = GetCellViewTemplateSize(template);
+                AddData($"{keyOf(row, index)}", row);
                 if (--awaited == 0)
-                    Show(rows, keyOf);
+                    UpdateView();
             });
         }
-    }
-
-    private void Show(List<TData> rows, Func<TData, int, object> keyOf)
-    {
-        foreach (var (index, row) in rows.Index())
-            AddData($"{keyOf(row, index)}", row);
-
-        UpdateView();
     }
 }

@@ -5,10 +5,15 @@ public sealed class PopupDungeon : BasePopupView
 {
     internal Button closeMe = null!;
     internal DungeonScrollerController scrollerController = null!;
+    internal List<DungeonStatusData> dungeonsDisplayed = [];
 
     public DungeonScrollerController ScrollerController => scrollerController;
 
-    public override void FillData(object data) => scrollerController.PopulateData(Choose((List<DungeonStatusData>)data));
+    public override void FillData(object data)
+    {
+        dungeonsDisplayed = Choose((List<DungeonStatusData>)data);
+        scrollerController.PopulateData(dungeonsDisplayed);
+    }
 
     /// <summary>While a beginner dungeon is unfinished, only the featured ones are shown beside it.</summary>
     internal static List<DungeonStatusData> Choose(List<DungeonStatusData> listed)
@@ -30,6 +35,7 @@ public sealed class PopupDungeon : BasePopupView
         base.OnStart();
         ServiceLocator.Replace(this);
         closeMe.Clicked.AddListener(Popups.CloseCurrentPopup);
+        scrollerController.UpdateContainerLayout();
     }
 
     protected override void OnDestroy()
