@@ -361,8 +361,11 @@ public sealed partial class PullRoomView : Screen
         tapCount.Value++;
         var colour = GetEnergyColor(tapCount.Value);
         var machine = gachaMachine!;
-        var viewport = new Vector2(position.X / Math.Max(1, Display.Width), position.Y / Math.Max(1, Display.Height));
-        machine.ShowTapEffect(machine.Camera.ViewportToWorldPoint(new Vector3(viewport, TapDepth)), colour);
+        var viewport = ServiceLocator.Find<MainUICamRef>()?.Camera.ScreenToViewportPoint(new Vector3(position, 0))
+            ?? new Vector3(position.X / Math.Max(1, Display.Width), position.Y / Math.Max(1, Display.Height), 0);
+        // The machine stands in a scene of its own, far from the hall, seen by its own camera alone: put before the hall's
+        // camera, the tap's burst would go off where no camera looks, and no tap would ever show one.
+        machine.ShowTapEffect(machine.Camera.ViewportToWorldPoint(viewport with { Z = TapDepth }), colour);
         var isLeft = position.X < Display.Width / 2f;
         machine.OnTouch(isLeft);
         machine.StartEnergy(isLeft, colour, tapCount.Value);
@@ -379,9 +382,10 @@ public sealed partial class PullRoomView : Screen
 
         ServiceLocator.Find<INativeVibration>()?.LightVibrate();
         Audio.PlaySFX(tapTap);
-        // The camera that shows the machine is the summon scene's own, drawn over the hall's: shaken, the hall's camera
-        // would move nowhere that the player sees.
-        machine.Camera.Transform.TweenShakePosition(0.2f, new Vector3(0.05f), vibrato: 100).SetTarget(machine.Camera);
+        // The machine's own camera is the only one that shows the pull room: the hall's, shaken, would leave every tap unshaken.
+        var eye = machine.Camera.Transform;
+        TweenShapes.Shake(() => eye.LocalPosition, value => eye.LocalPosition = value, new Vector3(0.05f), 0.2f, vibrato: 100,
+            fadeOut: true, randomness: 50).SetTarget(machine.Camera);
     }
 
     private void ShowLight(float level) => gachaMachine?.ShowLightUp((int)MathF.Floor(level * GachaMachine.RARITY_LIGHTS_COUNT));
