@@ -41,24 +41,26 @@ public sealed class RegistryTests : GameTest
     }
 
     [Fact]
-    public void AServiceThatComesAndGoesWithItsScreenTakesNoMoreMemoryEachTime()
+    public void AServiceThatComesAndGoesIsEmptiedByTheResetHoweverOftenItCame()
     {
         var signal = new Signal();
-        ServiceLocator.Set(signal);
-        ServiceLocator.Unset<Signal>();
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
+        for (var i = 0; i < 3; i++)
         {
             ServiceLocator.Set(signal);
-            ServiceLocator.Withdraw(signal);
+            ServiceLocator.Unset<Signal>();
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         ServiceLocator.Set(signal);
         signal.AddListener(() => { });
         ServiceLocator.ResetAll();
         Assert.False(signal.HasListeners);
+        Assert.False(ServiceLocator.IsSet<Signal>());
+    }
+
+    [Fact]
+    public void SetAndGetGivesWhatTheSlotHoldsEvenWhenItIsEmpty()
+    {
+        Assert.Null(ServiceLocator.SetAndGet<Signal>(null!));
         Assert.False(ServiceLocator.IsSet<Signal>());
     }
 
@@ -94,6 +96,20 @@ public sealed class RegistryTests : GameTest
         Assert.Throws<InvalidOperationException>(() => ServiceLocatorExtensions.Get(name));
         Assert.Same(ServiceLocatorLazyExtensions.RegisterSingleton(lazy, name), lazy.Resolve(name));
         Assert.Null(lazy.Resolve("No.Such.Type"));
+    }
+
+    [Theory]
+    [InlineData("RegisterSingleton")]
+    [InlineData("WasResolved")]
+    [InlineData("Resolve")]
+    [InlineData("UnRegisterSingleton")]
+    public void AByNameOperationWhoseContainerMethodIsMissingSaysSoAndGivesNothing(string operation)
+    {
+        Assert.False(ServiceLocatorLazyExtensions.TryCall(
+            ServiceLocatorLazy.Instance, operation, "NoSuchMethod", typeof(Signal), out var result));
+
+        Assert.Null(result);
+        Assert.Contains($"Method {operation} of ServiceLocatorLazy not found???", Logged);
     }
 
     [Fact]

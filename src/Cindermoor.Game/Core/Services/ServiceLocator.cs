@@ -1,14 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>The process-wide registry of shared services: one instance for each type named at registration.</summary>
 public static class ServiceLocator
 {
     private static readonly Lock RegistrationLock = new();
-    /// <summary>
-    /// The slot of each type that has held an instance since the last <see cref="ResetAll"/>, listed once however often a
-    /// service that comes and goes with its screen fills it again.
-    /// </summary>
-    private static Dictionary<Type, IServiceWrapper>? serviceWrappers;
+
+    /// <summary>A slot for every registration since the last <see cref="ResetAll"/>: a type set again is listed again.</summary>
+    private static List<IServiceWrapper>? serviceWrapperList;
 
     /// <summary>Raised after <see cref="ResetAll"/>, for state that must not outlive a reload of the game.</summary>
     public static event Action? WasReset;
@@ -45,21 +45,30 @@ public static class ServiceLocator
 
     public static void SetWithoutAutoUnLoad<T>(T instance) where T : class => TryStore(instance);
 
+    /// <summary>The instance now in the slot: this one, or the one that was there already.</summary>
     public static T SetAndGet<T>(T instance) where T : class
     {
         Set(instance);
-        return Get<T>();
+        return ServiceWrapper<T>.instance!;
     }
 
     public static void Replace<T>(T instance) where T : class
     {
-        Unset<T>();
+        if (IsSet<T>())
+        {
+            Unset<T>();
+        }
+
         Set(instance);
     }
 
     public static void ReplaceWithoutAutoUnLoad<T>(T instance) where T : class
     {
-        Unset<T>();
+        if (IsSet<T>())
+        {
+            Unset<T>();
+        }
+
         SetWithoutAutoUnLoad(instance);
     }
 
@@ -81,13 +90,18 @@ public static class ServiceLocator
     {
         lock (RegistrationLock)
         {
-            foreach (var wrapper in serviceWrappers?.Values ?? Enumerable.Empty<IServiceWrapper>())
+            if (serviceWrapperList is null)
             {
-                wrapper.RemoveListeners();
+                return;
+            }
+
+            foreach (var wrapper in serviceWrapperList)
+            {
+                ((wrapper as IServiceSlot)?.Held as SignalBase)?.RemoveAllListeners();
                 wrapper.Unset();
             }
 
-            serviceWrappers = null;
+            serviceWrapperList = null;
         }
 
         WasReset?.Invoke();
@@ -99,15 +113,17 @@ public static class ServiceLocator
         {
             if (IsSet<T>())
             {
-                Log.Error("An instance of this service class has already been set! " + instance.GetType().FullName);
+                Log.Error("An instance of this service class has already been set! " + instance?.GetType().FullName);
                 return false;
             }
 
             ServiceWrapper<T>.instance = instance;
-            serviceWrappers ??= [];
-            if (!serviceWrappers.ContainsKey(typeof(T)))
-                serviceWrappers.Add(typeof(T), new ServiceWrapper<T>());
+            RegisterServiceWrapperList();
+            serviceWrapperList.Add(new ServiceWrapper<T>());
             return true;
         }
     }
+
+    [MemberNotNull(nameof(serviceWrapperList))]
+    private static void RegisterServiceWrapperList() => serviceWrapperList ??= [];
 }

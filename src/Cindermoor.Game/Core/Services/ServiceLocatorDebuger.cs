@@ -97,6 +97,6 @@ public sealed class ServiceLocatorDebuger : Component
         RemoveListeners<DisableUICameraPanSignal>();
     }
 
-    // A signal that is not registered is passed over, where a look-up that throws would leave the scene half switched.
+    // Passed over when absent: the base screen registers them once its data is ready, and a throw before then halts the switch.
     private static void RemoveListeners<T>() where T : SignalBase => ServiceWrapper<T>.instance?.RemoveAllListeners();
 }

@@ -16,6 +16,9 @@ public sealed class ServiceLocatorLazy
     private readonly Dictionary<Type, object> singletonInstances = [];
     private readonly Dictionary<Type, string> singletonsPrefabName = [];
 
+    // Transients are made anew on every request, so none is kept here, and a reset leaves it as it is.
+    private readonly Dictionary<Type, object> transientsInstances = [];
+
     public static ServiceLocatorLazy Instance { get; } = new();
 
     public bool IsEmpty
@@ -87,7 +90,10 @@ public sealed class ServiceLocatorLazy
     public void UnRegisterSingleton<T>()
     {
         using var scope = mapsLock.EnterScope();
-        singletonInstances.Remove(typeof(T));
+        if (singletons.ContainsKey(typeof(T)))
+        {
+            singletonInstances.Remove(typeof(T));
+        }
     }
 
     public bool WasRegisterSingleton<T>()

@@ -11,20 +11,21 @@ public static class ServiceLocatorLazyExtensions
         }
 
         var instance = Activator.CreateInstance(type)!;
-        Call(container, nameof(container.RegisterSingletonReflectThree), type, instance);
-        return instance;
+        return TryCall(container, "RegisterSingleton", nameof(container.RegisterSingletonReflectThree), type, out _, instance)
+            ? instance
+            : null;
     }
 
     public static bool WasResolved(this ServiceLocatorLazy container, string typeName) =>
-        Call(container, nameof(container.WasResolved), Find(typeName)) is true;
+        TryCall(container, "WasResolved", nameof(container.WasResolved), Find(typeName), out var resolved) && resolved is true;
 
     public static object? Resolve(this ServiceLocatorLazy container, string typeName) => container.Resolve(Find(typeName));
 
     public static object? Resolve(this ServiceLocatorLazy container, Type? type) =>
-        Call(container, nameof(container.ResolveReflection), type);
+        TryCall(container, "Resolve", nameof(container.ResolveReflection), type, out var instance) ? instance : null;
 
     public static void UnRegisterSingleton(this ServiceLocatorLazy container, string typeName) =>
-        Call(container, nameof(container.UnRegisterSingleton), Find(typeName));
+        TryCall(container, "UnRegisterSingleton", nameof(container.UnRegisterSingleton), Find(typeName), out _);
 
     private static Type? Find(string typeName)
     {
@@ -37,8 +38,25 @@ public static class ServiceLocatorLazyExtensions
         return type;
     }
 
-    private static object? Call(ServiceLocatorLazy container, string method, Type? service, params object[] arguments) =>
-        service is null
-            ? null
-            : TypeRegistry.CallGeneric(typeof(ServiceLocatorLazy).GetMethod(method)!, service, container, arguments);
+    /// <summary>Calls the container's <paramref name="method"/> for the type; false when either cannot be found.</summary>
+    /// <param name="operation">The operation that the error line names.</param>
+    internal static bool TryCall(
+        ServiceLocatorLazy container, string operation, string method, Type? service, out object? result,
+        params object[] arguments)
+    {
+        result = null;
+        if (service is null)
+        {
+            return false;
+        }
+
+        if (typeof(ServiceLocatorLazy).GetMethod(method) is not { } generic)
+        {
+            Log.Error($"Method {operation} of ServiceLocatorLazy not found???");
+            return false;
+        }
+
+        result = TypeRegistry.CallGeneric(generic, service, container, arguments);
+        return true;
+    }
 }

@@ -4,17 +4,20 @@ namespace Vexhollow.Devevez;
 public interface IServiceWrapper
 {
     void Unset();
+}
 
-    /// <summary>Removes all listeners of the service, if it is a signal.</summary>
-    void RemoveListeners();
+/// <summary>What a slot holds, for the reset to find the signals among the services.</summary>
+internal interface IServiceSlot
+{
+    object? Held { get; }
 }
 
 /// <summary>The slot of one service type. It is static, so that a look-up is a single read.</summary>
-public sealed class ServiceWrapper<T> : IServiceWrapper where T : class
+public sealed class ServiceWrapper<T> : IServiceWrapper, IServiceSlot where T : class
 {
     internal static T? instance;
 
-    public void Unset() => instance = null;
+    object? IServiceSlot.Held => instance;
 
-    public void RemoveListeners() => (instance as SignalBase)?.RemoveAllListeners();
+    public void Unset() => instance = null;
 }
