@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Cindermoor.Game.Tests;
 
 public sealed class CommandTests : GameTest
@@ -56,38 +54,37 @@ public sealed class CommandTests : GameTest
         Assert.Equal((1, false), (runs, sequence.inProgress));
     }
 
-    // A command lasts the whole run, and what starts it, such as a callback, often holds the view that asked.
+    // Skipping to the end runs the work again with what the last accepted start was given, whether it waited or not.
     [Theory]
-    [InlineData(0f)]
-    [InlineData(1f)]
-    public void ACommandKeepsNothingOfWhatItWasStartedWithOnceItHasRun(float seconds)
+    [InlineData(0f, 0.1)]
+    [InlineData(1f, 0.5)]
+    [InlineData(1f, 1.1)]
+    public void SkippingToTheEndRunsWithTheArgumentsOfTheLastStart(float seconds, double waited)
     {
         TestRoutineRunner.Register();
-        var command = new Runs(seconds);
-        var view = StartWithView(command);
-        Step(seconds + 0.1);
-        ObjectCensus.CollectGarbage();
+        var command = new NeverCompletes(seconds);
+        command.Start(1, "a");
+        command.Start(2);
+        Step(waited);
 
-        Assert.Equal(1, command.Count);
-        Assert.False(view.IsAlive);
+        command.SkipToEnd();
+        object[] expected = waited > seconds ? [1, "a", 1, "a"] : [1, "a"];
+        Assert.Equal(expected, command.Values);
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference StartWithView(BaseCommand command)
+    [Fact]
+    public void ASequenceStartedAgainWhileRunningHandsItsLaterStepsTheNewArguments()
     {
-        var view = new object();
-        command.Start(view, (Action)(() => view.ToString()));
-        return new WeakReference(view);
+        var (gate, last) = (new Signal(), new NeverCompletes());
+        var sequence = new SequenceBaseCommand(new WaitForEventBaseCommand(gate.AddListener, gate.RemoveListener), last);
+
+        sequence.Start(1);
+        sequence.Start(2);
+        gate.Dispatch();
+        Assert.Equal([2], last.Values);
     }
 
-    private sealed class Runs(float seconds) : BaseCommand(seconds)
-    {
-        public int Count { get; private set; }
-
-        protected override void Execute(object[] data) => Count++;
-    }
-
-    private sealed class NeverCompletes : BaseCommand
+    private sealed class NeverCompletes(float seconds = 0) : BaseCommand(seconds)
     {
         public List<object> Values { get; } = [];
 

@@ -3,13 +3,13 @@ namespace Vexhollow.Devevez;
 /// <summary>One piece of work that is started, perhaps after a delay, and reports when it is done.</summary>
 public abstract class BaseCommand(float seconds = 0)
 {
+    /// <summary>The delay before the work, in seconds of game time; 0 for none.</summary>
+    protected readonly float seconds = seconds;
+
     private Routine? waitRoutine;
 
-    /// <summary>
-    /// What a delayed start runs with, kept only while it waits: a command lasts the whole run, and what it was started with
-    /// often holds the view that started it.
-    /// </summary>
-    private object[] waiting = [];
+    /// <summary>What the last accepted start was given.</summary>
+    private object[] data = [];
 
     public event Action<BaseCommand>? onComplete;
 
@@ -24,10 +24,10 @@ public abstract class BaseCommand(float seconds = 0)
         }
 
         inProgress = true;
+        this.data = data;
         if (seconds > 0)
         {
             Log.Info("Time");
-            waiting = data;
             waitRoutine = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(ExecuteAfterDelay());
         }
         else
@@ -43,11 +43,11 @@ public abstract class BaseCommand(float seconds = 0)
         waitRoutine = null;
     }
 
-    /// <summary>Runs at once, with what a delayed start still waits to run it with, if any.</summary>
+    /// <summary>Runs at once, with what the last start was given.</summary>
     public virtual void SkipToEnd()
     {
         SkipWait();
-        ExecuteWaiting();
+        Execute(data);
     }
 
     public virtual void Stop() => SkipWait();
@@ -76,13 +76,6 @@ public abstract class BaseCommand(float seconds = 0)
     {
         yield return Wait.Seconds(seconds);
         waitRoutine = null;
-        ExecuteWaiting();
-    }
-
-    private void ExecuteWaiting()
-    {
-        var data = waiting;
-        waiting = [];
         Execute(data);
     }
 }

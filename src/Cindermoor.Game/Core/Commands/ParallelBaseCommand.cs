@@ -4,11 +4,20 @@ namespace Vexhollow.Devevez;
 public class GenericParallelBaseCommand<T>(float seconds, params T[] parts) : CommandGroup<T>(seconds, parts)
     where T : BaseCommand
 {
+    private object[] data = [];
+
     public GenericParallelBaseCommand(params T[] parts) : this(0, parts)
     {
     }
 
     protected override IEnumerable<T> ActiveCommands => commands;
+
+    /// <summary>Keeps what it is given even when the start itself is ignored because the group runs.</summary>
+    public new void Start(params object[] data)
+    {
+        base.Start(data);
+        this.data = data;
+    }
 
     protected override void Execute(object[] data)
     {

@@ -12,6 +12,13 @@ public class GenericSequenceBaseCommand<T>(float seconds, params T[] steps) : Co
 
     protected override IEnumerable<T> ActiveCommands => commands.Skip(completeCount).Take(1);
 
+    /// <summary>Keeps what it is given for the steps even when the start itself is ignored because the sequence runs.</summary>
+    public new void Start(params object[] data)
+    {
+        base.Start(data);
+        this.data = data;
+    }
+
     public override void Clean()
     {
         base.Clean();

@@ -35,8 +35,10 @@ public sealed class TimerManager : IDisposable
     }
 
     /// <summary>A second before <see cref="Epoch"/> until the server has told its time, as the unknown stamp says.</summary>
+    // The empty date in its place would make an event's clock, read with a negative offset from it before login, throw.
     public static DateTime CurrentTime => Epoch.AddSeconds(CurrentStamp);
 
+    // No finaliser: collected after its successor has started, it would wipe the stamp and listeners that they share.
     public void Dispose()
     {
         Forget();
