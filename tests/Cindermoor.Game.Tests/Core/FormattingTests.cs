@@ -51,6 +51,21 @@ public sealed class FormattingTests : GameTest
         Assert.Equal(["2G 1P", "2G", "42GI"], new long[] { 7260, 7200, 42 }.Select(Utils.TimeStringFromSeconds));
     }
 
+    [Fact]
+    public void TheWordedShortTimeNeedsTheLocalisation()
+    {
+        ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
+        {
+            Raw = "Key,EN\n!!DAY_LOW, ngày\n!!DAYS_LOW,ngày\n!!HOUR_LOW,giờ\n!!MINUTE_LOW,phút",
+        });
+        Step();
+        Assert.Equal(["1ngày", "2ngày", "1giờ", "0phút"], new long[] { 86_400, 172_800, 3_600, 59 }.Select(Utils.ConvertTimeFromSecondToString));
+
+        ServiceLocator.Unset<ILocalizationManager>();
+        Assert.StartsWith(
+            "Instance Null ", Assert.Throws<InvalidOperationException>(() => Utils.ConvertTimeFromSecondToString(60)).Message);
+    }
+
     // The lettered countdowns keep their letters in every language; those with unit words take the player's.
     [Fact]
     public void OnlyTheWordedCountdownsSpeakThePlayersLanguage()

@@ -19,11 +19,21 @@ public sealed class LocalizationTests : GameTest
         Assert.Equal("one, two", texts.ProcessString("!!A", "two"));
 
         var seen = new List<string>();
-        texts.ChangeLanguageSignal.AddListener(_ => seen.Add(texts.GetText("!!A")));
+        texts.ChangeLanguageSignal!.AddListener(_ => seen.Add(texts.GetText("!!A")));
         texts.ChangeLanguage(GameLanguage.EN, new DumpBlueprintData { Raw = "Key,EN\n!!A,new" });
         Step();
         Assert.Equal(["one, ~0~", "new"], seen);
         Assert.Equal("bee", texts.GetText("!!B"));
+    }
+
+    [Fact]
+    public void AChosenLanguageIsWrittenAtTheNextSavePoint()
+    {
+        texts.ChangeLanguage(GameLanguage.VI, new DumpBlueprintData { Raw = "Key,EN\n!!A,một" });
+        Assert.False(new QVSaveData(SaveFiles).HasKey(SaveKeys.CURRENT_LANGUAGE_KEY));
+
+        SaveData.ForceSave();
+        Assert.Equal("VI", new QVSaveData(SaveFiles).Get<string>(SaveKeys.CURRENT_LANGUAGE_KEY));
     }
 
     [Fact]

@@ -52,6 +52,13 @@ public sealed class UtilityTests : GameTest
         Assert.DoesNotContain("vxq://dl.action/shop/?tab=1&tab=2;x&a=b=c", Logged);
     }
 
+    [Fact]
+    public void ALinkFromInsideTheGameIsLoggedEvenWhenItCannotBeParsed()
+    {
+        Assert.Throws<UriFormatException>(() => new DeepLinkData("shop?tab=1"));
+        Assert.Contains("shop?tab=1", Logged);
+    }
+
     [Theory]
     [InlineData(new[] { 1, 3, 5 }, true, 3, 2)]
     [InlineData(new[] { 1, 3, 5 }, true, 0, 0)]

@@ -23,8 +23,11 @@ public sealed class DeepLinkData(
     string uri, string rawQueryString, Dictionary<string, string>? queryString, bool isCloseAllPopup = true)
     : IDeepLinkData
 {
+    /// <summary>Logs the link first, so that one that cannot be parsed is on record before it fails.</summary>
     public DeepLinkData(string uri, bool isCloseAllPopup = true)
-        : this(uri, new Uri(uri).Query, new Uri(uri).DecodeQueryParameters(), isCloseAllPopup) => Log.Error(uri);
+        : this(Logged(uri), new Uri(uri).Query, new Uri(uri).DecodeQueryParameters(), isCloseAllPopup)
+    {
+    }
 
     public string Uri { get; } = uri;
 
@@ -35,6 +38,12 @@ public sealed class DeepLinkData(
     public Dictionary<string, string>? QueryString => queryString;
 
     public bool IsCloseAllPopup => isCloseAllPopup;
+
+    private static string Logged(string uri)
+    {
+        Log.Error(uri);
+        return uri;
+    }
 
     public string this[string name]
     {

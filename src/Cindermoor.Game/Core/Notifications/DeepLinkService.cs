@@ -4,12 +4,12 @@ public delegate void DeepLinkHandler(IDeepLinkData link);
 
 public interface IDeepLinkService
 {
-    /// <summary>A link that is raised while nobody is subscribed is lost.</summary>
-    event DeepLinkHandler? Handler;
-
     void DeepLink(IDeepLinkData link);
 
     void DeepLink(string uri);
+
+    /// <summary>A link that is raised while nobody is subscribed is lost.</summary>
+    event DeepLinkHandler? Handler;
 }
 
 /// <summary>Passes links from the operating system and from inside the game to the screens that route them.</summary>
@@ -38,6 +38,7 @@ public sealed class DeepLinkService : Component, IDeepLinkService
     {
         PlatformServices.Links.DeepLinkActivated -= OnLinkActivated;
         Handler = null;
+        // Unset only if it is this one: an old service destroyed after its successor registered would leave links unanswered.
         if (ServiceWrapper<IDeepLinkService>.instance == this)
         {
             ServiceLocator.Unset<IDeepLinkService>();

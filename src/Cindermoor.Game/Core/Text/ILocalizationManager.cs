@@ -17,7 +17,7 @@ public sealed class ChangeLanguageSignal : Signal<GameLanguage>;
 public interface ILocalizationManager
 {
     /// <summary>Replaced by every <see cref="Init"/>, so subscribe after that.</summary>
-    ChangeLanguageSignal ChangeLanguageSignal { get; }
+    ChangeLanguageSignal? ChangeLanguageSignal { get; }
 
     GameLanguage CurrentLanguage { get; }
 

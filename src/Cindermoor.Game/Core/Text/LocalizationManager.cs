@@ -15,7 +15,8 @@ public sealed class LocalizationManager : Component, ILocalizationManager
     private readonly BlueprintRequest request = new();
     private Action? onLanguageRead;
 
-    public ChangeLanguageSignal ChangeLanguageSignal { get; private set; } = new();
+    /// <summary>Made anew by every <see cref="Init"/>; null before the first.</summary>
+    public ChangeLanguageSignal? ChangeLanguageSignal { get; private set; }
 
     public GameLanguage CurrentLanguage { get; private set; } = GameLanguage.None;
 
@@ -66,7 +67,7 @@ public sealed class LocalizationManager : Component, ILocalizationManager
             request.FetchTexts(language.ToString(), ReadLanguageData);
         }
 
-        SaveData.Save(language.ToString(), SaveKeys.CURRENT_LANGUAGE_KEY, savedImmediately: true);
+        SaveData.Save(language.ToString(), SaveKeys.CURRENT_LANGUAGE_KEY);
     }
 
     /// <summary>Downloads and reads a zip archive with one CSV file for each language.</summary>
@@ -118,15 +119,16 @@ public sealed class LocalizationManager : Component, ILocalizationManager
         Read(() => content.Raw, PrepareSplashScreenInfo);
         try
         {
+            Files.Delete(LOCALIZATION_PATH + CurrentLanguage);
             Files.Write(LOCALIZATION_PATH + CurrentLanguage, content.ToByteArray());
         }
         catch (UnusableFileException error)
         {
-            // A copy for later; the texts in hand serve this run without it.
+            // Raised, a full or locked disk would stop the change here, before its signal, with its texts already being read.
             Log.Error(error.Message);
         }
 
-        ChangeLanguageSignal.Dispatch(CurrentLanguage);
+        ChangeLanguageSignal?.Dispatch(CurrentLanguage);
     }
 
     private void ReadLanguageData(byte[] archive)
@@ -144,7 +146,7 @@ public sealed class LocalizationManager : Component, ILocalizationManager
             if (succeeded)
             {
                 IsReadLocalizationCompleted = true;
-                ChangeLanguageSignal.Dispatch(CurrentLanguage);
+                ChangeLanguageSignal?.Dispatch(CurrentLanguage);
                 onRead?.Invoke();
                 Interlocked.Exchange(ref onLanguageRead, null)?.Invoke();
             }

@@ -44,6 +44,7 @@ public abstract class Utils : SharedUtils
     public static Type? GetType(string assemblyName, string typename) => Assembly.Load(assemblyName).GetType(typename);
 
     /// <summary>The address of the asset folder inside an Android package.</summary>
+    // Without the trim, the base folder's closing "/" would put "/!/" in the address, which names nothing in the package.
     public static string GetStreamingAssetsPath() => $"jar:file://{Application.PackagedFolder.TrimEnd('/')}!/assets/";
 
     public static string TimeStringFromSeconds(long time) => CountDownTimeString(time * 1000);

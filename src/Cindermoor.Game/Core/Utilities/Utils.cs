@@ -73,7 +73,7 @@ public abstract class Utils : SharedUtils
         var (span, unit) => $"{span.Seconds}{unit.Second}",
     };
 
-    /// <summary>The days, hours or minutes, followed directly by the localised word.</summary>
+    /// <summary>The days, hours or minutes, followed directly by the localised word. Needs the localisation manager.</summary>
     public static string ConvertTimeFromSecondToString(long time)
     {
         var (count, key) = TimeSpan.FromSeconds(time) switch
@@ -82,7 +82,7 @@ public abstract class Utils : SharedUtils
             { Hours: >= 1 } span => (span.Hours, span.Hours < 2 ? "!!HOUR_LOW" : "!!HOURS_LOW"),
             var span => (span.Minutes, "!!MINUTE_LOW"),
         };
-        return count + UIText.Get(key);
+        return count + ServiceLocator.Get<ILocalizationManager>().GetText(key);
     }
 
     private static Func<string, T> EnumParser<T>() where T : struct =>
