@@ -204,7 +204,8 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
             // Counted while hidden, a counter would keep the amount from before and show it when its tab opens.
             if (counter.Object.ActiveInHierarchy)
             {
-                counter.Count(from, to);
+                var shown = from;
+                UpdateCurrency(counter, ref shown, to);
             }
             else
             {
@@ -213,6 +214,22 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
 
         oldAmounts[currency] = to;
+    }
+
+    /// <summary>
+    /// Counts one counter from the old amount to the new one, with its gained effect for a rise and its lost effect
+    /// otherwise, and then takes the new amount as the old one. A counter of a currency that the shop does not count
+    /// plays nothing and leaves the old amount as it was.
+    /// </summary>
+    public void UpdateCurrency(ShopCurrencyCounter counter, ref int oldAmount, int newAmount)
+    {
+        if (!CounterOrder.Contains(counter.Currency))
+        {
+            return;
+        }
+
+        counter.Count(oldAmount, newAmount);
+        oldAmount = newAmount;
     }
 
     private void OnUpSold(bool isAvatar) => soldAvatar = isAvatar;
