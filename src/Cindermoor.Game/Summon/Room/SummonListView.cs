@@ -73,7 +73,8 @@ public sealed class SummonListView : View
             }
 
             Fill(cell, row[0]);
-            Tutorial12_1.Filled(cell);
+            if (TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning))
+                Tutorial12_1.SetDataGachaViewEvent?.Invoke(cell);
             return cell.Object;
         }
 

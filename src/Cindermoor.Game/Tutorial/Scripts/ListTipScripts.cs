@@ -24,7 +24,7 @@ public sealed class Tutorial12_1 : ITutorialCustomAction
     private GachaView? FTUEGacha;
 
     /// <summary>Raised by the summon list for each single banner that it fills while the first summon is still to come.</summary>
-    public static event Action<GachaView>? SetDataGachaViewEvent;
+    public static Action<GachaView>? SetDataGachaViewEvent;
 
     private static TutorialEnvController? Environment => ServiceLocator.Find<TutorialEnvController>();
 
@@ -65,14 +65,6 @@ public sealed class Tutorial12_1 : ITutorialCustomAction
         else
         {
             Environment?.UnSetEffectObject(gacha.Object, true);
-        }
-    }
-
-    internal static void Filled(GachaView gacha)
-    {
-        if (TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning))
-        {
-            SetDataGachaViewEvent?.Invoke(gacha);
         }
     }
 
