@@ -194,18 +194,24 @@ public sealed class ShopTableTests : GameTest
     }
 
     [Fact]
-    public void AGroupOfTextsTakesOneRecordsPlaceColourOutlineAndSize()
+    public void AGroupOfTextsTakesOneRecordsPlaceColourAndSizeAndItsShadowsTheShadowColour()
     {
-        Kit.Group("Texts", Kit.Caption("a", 20).Into(out Label first), Kit.Caption("b", 20).Into(out Label second))
+        Kit.Group("Texts", Kit.Caption("a", 20).With(out TextShadow firstShadow).Into(out Label first),
+                Kit.Caption("b", 20).With(out TextShadow secondShadow).Into(out Label second))
             .With(out MultiTextConfigurableUpdateView group).Spawn();
-        group._mainText = [first, second];
+        (group._mainText, group._textShadows) = ([first, second], [firstShadow, secondShadow]);
+        var outline = first.OutlineColor;
         Host.Step();
 
         group.UpdateView(new TextConfigurableData("10:20,15,255:0:0,0:0:255,36"));
+        Host.Step();
 
         Assert.Equal(new Vector2(10, 20), group.RectTransform.AnchoredPosition);
         Assert.Equal(15, group.Transform.LocalEulerAngles.Z, 0.01f);
-        Assert.All([first, second], text => Assert.Equal((Color.Red, Color.Blue, 36f), (text.Color, text.OutlineColor, text.FontSize)));
+        Assert.All([first, second], text => Assert.Equal((Color.Red, outline, 36f), (text.Color, text.OutlineColor, text.FontSize)));
+        Assert.All([firstShadow, secondShadow], shadow => Assert.Equal(Color.Blue, shadow.EffectColor));
+        var drawn = first.Transform.Parent!.Children.Select(child => child.GetComponent<Label>()).OfType<Label>().ToList();
+        Assert.Contains(drawn, label => label != first && label.Text == "a" && label.Color == Color.Blue);
     }
 
     [Theory]

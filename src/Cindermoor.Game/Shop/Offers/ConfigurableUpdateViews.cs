@@ -1,8 +1,8 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// Places one element as an offer's table row says, as an offset from where the layout put it. Each kind applies only
-/// the record of its own kind.
+/// Places one element as an offer's table row says. Each kind applies only the record of its own kind, and a caller
+/// gets the update of the kind through which it holds the view.
 /// </summary>
 public class ObjectConfigurableUpdateView : Component
 {
@@ -10,19 +10,22 @@ public class ObjectConfigurableUpdateView : Component
 
     private Vector2? origin;
 
-    public void UpdateView(ObjectConfigurableData data)
+    public virtual void UpdateView(IViewConfigurableData data)
     {
-        Place(data);
-        viewObject.LocalScale = new Vector3(data.scale);
+        if (data is ObjectConfigurableData record)
+        {
+            Place(record);
+            viewObject.LocalScale = new Vector3(record.scale);
+        }
     }
 
     protected void Place(ObjectConfigurableData data)
     {
         // An element that has not been shown yet has not run its creation, which names its own rectangle.
         viewObject ??= (RectTransform)Transform;
-        // A place fixed in the parent's space would be undone by the rows and columns that lay the popup out, and left
-        // behind by the corners pinned to the banner as it takes its picture's shape, so the cell moves the element from
-        // where the layout puts it.
+
+        // Set in the parent's space while the popup is filled and not yet laid out, the element would land by the parent's
+        // size before layout, as the former price off the banner and out of the popup: the cell moves it from its place.
         origin ??= viewObject.AnchoredPosition;
         viewObject.AnchoredPosition = origin.Value + data._2dPosition;
         var turn = viewObject.LocalEulerAngles;
@@ -32,50 +35,123 @@ public class ObjectConfigurableUpdateView : Component
     protected override void OnCreate() => viewObject ??= (RectTransform)Transform;
 }
 
-/// <summary>Places a text and gives it its colour, its outline's colour and its size.</summary>
+/// <summary>Places a text and gives it its colour, its outline's and shadow's colour and its size.</summary>
 public class TextConfigurableUpdateView : ObjectConfigurableUpdateView
 {
     internal Label _mainText = null!;
+    internal TextShadow? _textShadows;
 
     public Label GetText() => _mainText;
 
-    public void UpdateView(TextConfigurableData data)
+    public new virtual void UpdateView(IViewConfigurableData data)
     {
-        Place(data);
-        _mainText.Color = data.mainColor;
-        _mainText.FontSize = data.textSize;
-        _mainText.OutlineColor = data.shadowColor;
+        if (data is TextConfigurableData record)
+        {
+            Place(record);
+            _mainText.Color = record.mainColor;
+            _mainText.FontSize = record.textSize;
+            _mainText.OutlineColor = record.shadowColor;
+            _textShadows?.EffectColor = record.shadowColor;
+        }
     }
 }
 
 /// <summary>Places a text in a box of its own size, within which the text fits itself.</summary>
-public sealed class TextAutoSizeConfigurableUpdateView : TextConfigurableUpdateView
+public class TextAutoSizeConfigurableUpdateView : TextConfigurableUpdateView
 {
-    public void UpdateView(TextAutoSizeConfigurableData data)
+    public new virtual void UpdateView(IViewConfigurableData data)
     {
-        Place(data);
-        _mainText.Color = data.mainColor;
-        _mainText.AutoSize = true;
-        _mainText.MinFontSize = data.minMaxTextSize.X;
-        _mainText.FontSize = data.minMaxTextSize.Y;
-        ((RectTransform)_mainText.Transform).SizeDelta = data.rectTransformSize;
-        _mainText.OutlineColor = data.shadowColor;
+        if (data is TextAutoSizeConfigurableData record)
+        {
+            Place(record);
+            _mainText.Color = record.mainColor;
+            _mainText.AutoSize = true;
+            _mainText.MinFontSize = record.minMaxTextSize.X;
+            _mainText.FontSize = record.minMaxTextSize.Y;
+            ((RectTransform)_mainText.Transform).SizeDelta = record.rectTransformSize;
+            _mainText.OutlineColor = record.shadowColor;
+            _textShadows?.EffectColor = record.shadowColor;
+        }
     }
 }
 
-/// <summary>Places a group of texts and gives each the colour, outline colour and size of one record.</summary>
-public sealed class MultiTextConfigurableUpdateView : ObjectConfigurableUpdateView
+/// <summary>Places a group of texts and gives each the colour and size of one record, and each shadow its colour.</summary>
+public class MultiTextConfigurableUpdateView : ObjectConfigurableUpdateView
 {
-    internal List<Label> _mainText = [];
+    internal Label[] _mainText = [];
+    internal TextShadow[] _textShadows = [];
 
-    public void UpdateView(TextConfigurableData data)
+    public new virtual void UpdateView(IViewConfigurableData data)
     {
-        Place(data);
+        if (data is not TextConfigurableData record)
+        {
+            return;
+        }
+
+        Place(record);
         foreach (var text in _mainText)
         {
-            text.Color = data.mainColor;
-            text.FontSize = data.textSize;
-            text.OutlineColor = data.shadowColor;
+            text.Color = record.mainColor;
+            text.FontSize = record.textSize;
+        }
+
+        foreach (var shadow in _textShadows)
+        {
+            shadow.EffectColor = record.shadowColor;
+        }
+    }
+}
+
+/// <summary>A copy of a text drawn behind it, a little down and to the right, in a colour of its own.</summary>
+public sealed class TextShadow : Component
+{
+    internal Vector2 distance = new(2, -2);
+
+    private Label? text;
+    private Label? shadow;
+
+    public Color EffectColor
+    {
+        get;
+        set
+        {
+            field = value;
+            shadow?.Color = value;
+        }
+    } = Color.Black.WithAlpha(0.5f);
+
+    protected override void OnLateUpdate()
+    {
+        text ??= GetComponent<Label>();
+        if (text == null || Transform.Parent is not RectTransform parent)
+        {
+            return;
+        }
+
+        if (shadow == null)
+        {
+            shadow = Kit.Caption("", text.FontSize).Named("Shadow").With<LayoutElement>(element => element.IgnoreLayout = true).Spawn(parent)
+                .GetComponent<Label>()!;
+            shadow.Color = EffectColor;
+        }
+
+        shadow.Transform.SiblingIndex = Math.Max(Transform.SiblingIndex - 1, 0);
+        shadow.Object.SetActive(text.Object.ActiveSelf && text.Enabled);
+        var (from, to) = ((RectTransform)Transform, shadow.RectTransform);
+        (to.AnchorMin, to.AnchorMax, to.Pivot, to.SizeDelta) = (from.AnchorMin, from.AnchorMax, from.Pivot, from.SizeDelta);
+        to.AnchoredPosition = from.AnchoredPosition + distance;
+        (to.LocalEulerAngles, to.LocalScale) = (from.LocalEulerAngles, from.LocalScale);
+        (shadow.Text, shadow.Font, shadow.FontSize, shadow.FontStyle) = (text.Text, text.Font, text.FontSize, text.FontStyle);
+        (shadow.AutoSize, shadow.MinFontSize, shadow.Alignment, shadow.Wrap) = (text.AutoSize, text.MinFontSize, text.Alignment, text.Wrap);
+    }
+
+    protected override void OnDisable() => shadow?.Object.SetActive(false);
+
+    protected override void OnDestroy()
+    {
+        if (shadow != null)
+        {
+            Destroy(shadow.Object);
         }
     }
 }

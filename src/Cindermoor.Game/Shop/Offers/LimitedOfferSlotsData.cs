@@ -51,6 +51,7 @@ public sealed class LimitedOfferSlotsData : ILimitedOfferSlotsData, IDisposable
         activeLists.ForEach(list => list.Clear());
         foreach (var offer in offers.Where(offer => !IsSoldOut(offer)))
         {
+            // A row of a slot outside 1 to 3 would index past the three lists and end the load with an error.
             if (Table.GetDataById(offer.Id) is { Slot: >= 1 and <= MaxSlotCount } row)
             {
                 activeLists[row.Slot - 1].Add(offer);

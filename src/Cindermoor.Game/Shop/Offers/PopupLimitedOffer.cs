@@ -337,6 +337,11 @@ public sealed class PopupLimitedOffer : BasePopupView
                 view.purchaseButtonView._mainText = view.purchaseButtonView.GetComponent<Label>()!;
                 view.priceView._mainText = view.priceView.GetComponent<Label>()!;
                 view.currencyPriceView._mainText = view.currencyPrice.GetTextValue();
+                foreach (var text in new TextConfigurableUpdateView[]
+                         { view.timeLeftView, view.slashPriceView, view.discountView, view.purchaseButtonView, view.priceView, view.currencyPriceView })
+                {
+                    text._textShadows = text._mainText.Object.AddComponent<TextShadow>();
+                }
 
                 // The row places and turns the ribbon with its words, so that they never slant off it.
                 view.discountView.viewObject = ribbon;
