@@ -351,7 +351,10 @@ public sealed class SummonJourneys
 
         // The summon paid for the chests and gave all that the rest of its pulls held before they opened: each purse
         // beneath an item counts up to the purse as it stands, not as it stood when the chest was collected.
-        var purses = ServiceLocator.Get<CurrenciesDatabase>().Values.ToDictionary(currency => currency.DisplayName, currency => currency.name);
+        // The opening names a currency by its "!!DNAME_CUR_" text.
+        var purses = ServiceLocator.Get<CurrenciesDatabase>().Values
+            .GroupBy(currency => UIText.Get($"!!DNAME_CUR_{currency.name.ToUpperInvariant()}"))
+            .ToDictionary(named => named.Key, named => named.First().name);
         Assert.NotEmpty(totals);
         Assert.All(totals, total => Assert.Equal(
             FormatNumberHelper.ConvertToCurrencyNumber(Player.GetResourceValue(purses[total.Key])), total.Value));

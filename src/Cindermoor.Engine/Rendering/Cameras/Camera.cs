@@ -106,7 +106,9 @@ public sealed partial class Camera : Component
     {
         var (view, rect) = (WorldToCameraMatrix, PixelRect);
         var viewProjection = view * ProjectionMatrix;
-        if (!hasPassed || rect != passRect || PixelShift(passViewProjection, viewProjection, rect.Size) >= UnseenPixels)
+        // The shift is measured on the first pass too, so that no later frame is the first to run the measure.
+        var shift = PixelShift(passViewProjection, viewProjection, rect.Size);
+        if (!hasPassed || rect != passRect || shift >= UnseenPixels)
             (passView, passViewProjection, passRect, hasPassed) = (view, viewProjection, rect, true);
         return new DrawPass(TargetTexture, rect, passViewProjection, ClearMode, BackgroundColor);
     }
