@@ -39,6 +39,7 @@ public sealed class HeroPresentationPopupTests : UITest
         Node.Of<PopupPresentHeroView>(PopupPresentHeroView.Layout).Into(out PopupPresentHeroView popup).Spawn(PopupRoot.Transform);
 
         popup.FillData(new object[] { Owned, type });
+        Step(0.5);
 
         Assert.Equal(title, popup.title.Text);
         Assert.Equal((showsSkills, !showsSkills), (popup.skills.ActiveSelf, popup.stats.ActiveSelf));

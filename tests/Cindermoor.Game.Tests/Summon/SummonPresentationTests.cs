@@ -236,10 +236,13 @@ public sealed class SummonPresentationTests : UITest
         var next = Gachas[1].GachaPoolId.SelectMany(pool => ServiceLocator.Get<GachaPoolDatabase>()[pool].GetRewardInfos())
             .First(reward => reward.Data is CharacterStatData hero && hero.codeName != shown.GetComponent<HeroClickView>()?.StaticData?.codeName);
 
-        preview.ShowFeaturedReward(next, circleHeroes: true, onFinish: null);
+        Vector3? waiting = null;
+        preview.ShowFeaturedReward(next, circleHeroes: true, onFinish: () => waiting = preview.nextFeatureHero?.Transform.Position);
+        Step(0.5);
 
-        Assert.True(Vector3.Distance(preview.nextFeatureHero!.Transform.Position, shown.Transform.Position) > 100,
-            $"the next hero stands at {preview.nextFeatureHero.Transform.Position}, the shown one at {shown.Transform.Position}");
+        Assert.NotNull(waiting);
+        Assert.True(Vector3.Distance(waiting.Value, shown.Transform.Position) > 100,
+            $"the next hero stood at {waiting}, the shown one at {shown.Transform.Position}");
     }
 
     // The change's switch clears the stage before it brings on what waits: with nothing waiting, the hero shown goes.

@@ -83,14 +83,16 @@ public sealed class SummonWidgetTests : UITest
     [Fact]
     public void TheSummonedHeroStageTakesTheSignalledHeroAndClearsForNone()
     {
+        TestBundles.Open();
         Register<ShowSummonedHeroSignal>();
         Node.Of<SummonedHeroPreview>(FeaturedHeroPreview.Layout).Into(out SummonedHeroPreview stage).Spawn();
         var hero = ServiceLocator.Get<CharacterStatDatabase>().Values.First(row => Figures.KindIn(row.codeName) is not null);
 
         ServiceLocator.Get<ShowSummonedHeroSignal>().Dispatch(hero);
+        Step(0.5);
         var first = stage.currentFeatureHero;
         ServiceLocator.Get<ShowSummonedHeroSignal>().Dispatch(hero);
-        Step();
+        Step(0.5);
 
         Assert.True(stage.currentFeatureHero.Exists());
         Assert.False(first.Exists());

@@ -8,7 +8,7 @@ public sealed class GachaLessonTests : EventTest
 
     public GachaLessonTests()
     {
-        Templates.Scan(typeof(View).Assembly);
+        TestBundles.Open();
         Register<ScreenCanvasGroupManager>();
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
         ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());

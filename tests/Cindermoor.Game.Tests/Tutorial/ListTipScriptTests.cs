@@ -124,9 +124,10 @@ public sealed class ListTipScriptTests : EventTest
     [Fact]
     public void TheTrainingSummonIsRingedWhereverTheListShowsIt()
     {
+        TestBundles.Open();
         ServiceLocator.Set<IAdaptivePerformance>(new AdaptivePerformance());
         Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Spawn();
-        Step();
+        Step(0.5);
         var list = ServiceLocator.Get<SummonListView>();
         list.RefreshData();
         var cell = Assert.Single(list.GachaViews);

@@ -40,35 +40,38 @@ public partial class FeaturedHeroPreview : StageView
 
     private static SummonInfoPanelView? Panel => ServiceLocator.Find<SummonInfoPanelView>();
 
-    /// <summary>Makes a hero's model under the parent, and hands it over; nothing for a kind without a model.</summary>
+    /// <summary>Loads a hero's preview model from the on-demand bundles, makes it under the parent, and hands it over.</summary>
     public static void SpawnHeroPreview(CharacterStatData? characterStatData, Transform parent, Action<SceneObject>? onFinish)
     {
         if (characterStatData == null)
             return;
 
-        if (Figures.KindIn(characterStatData.codeName) is not { } kind)
+        var (asset, bundle) = (characterStatData.PreviewAsset, characterStatData.BundleGroup);
+        ServiceLocator.Get<OnDemandResourcesManager>().LoadGameObject(bundle, asset, autoUnload: true, template =>
         {
-            Log.Error($"Failed to load featured hero preview {characterStatData.PreviewAsset} from bundle {characterStatData.BundleGroup}");
-            return;
-        }
+            if (template == null)
+            {
+                Log.Error("Failed to load featured hero preview " + asset + " from bundle " + bundle);
+                return;
+            }
 
-        if (!parent.Object.Exists())
-            return;
+            if (!parent.Object.Exists())
+                return;
 
-        var node = Figures.Build(kind, characterStatData.element);
-        var model = node.With<HeroMainRenderer>(look => look.mainRender = [.. node.Get<Figure>().Renderers]).Named("PreviewHero")
-            .Spawn(parent);
-        model.GetComponent<Figure>()?.UseAnimator();
-        // Placed at the stage's centre before it is handed over: at (−100, 0, 0), set after a look without a texture to load
-        // has handed it over at once, a first featured hero would stand outside the stage camera's sight and never show.
-        model.Transform.LocalScale = Vector3.One;
-        model.Transform.LocalPosition = Vector3.Zero;
-        model.Transform.LocalRotation = Quaternion.Identity;
-        ChangeColorByElement(model, characterStatData.element, characterStatData.ElementBundleName, characterStatData.ElementAssetName,
-            () => onFinish?.Invoke(model));
+            var model = SceneObject.Instantiate(template, parent);
+            model.Name = "PreviewHero";
+            model.GetComponent<Figure>()?.UseAnimator();
+            // Placed at the stage's centre before it is handed over: at (−100, 0, 0), set after a look without a texture to
+            // load has handed it over at once, a first featured hero would stand outside the stage camera's sight and never show.
+            model.Transform.LocalScale = Vector3.One;
+            model.Transform.LocalPosition = Vector3.Zero;
+            model.Transform.LocalRotation = Quaternion.Identity;
+            ChangeColorByElement(model, characterStatData.element, characterStatData.ElementBundleName,
+                characterStatData.ElementAssetName, () => onFinish?.Invoke(model));
+            model.GetComponent<HeroClickView>()?.SetStaticData(characterStatData);
+        }, autoCache: false);
     }
 
-    /// <summary>Gives a hero's model the look of its element, and shows it whole once that look is on.</summary>
     public static void ChangeColorByElement(SceneObject model, ElementType element, string elementBundle, string elementTexture, Action? onComplete)
     {
         if (model.GetComponent<HeroMainRenderer>() is not { } look)
