@@ -39,6 +39,18 @@ public sealed class LocalNotificationTests : GameTest
         Assert.All(sent[1..], one => Assert.Equal(TimeSpan.FromDays(1), one.Content.RepeatInterval));
     }
 
+    // A notification sent under an identifier of the caller's is known by that identifier as it was written.
+    [Theory]
+    [InlineData("007", "007", 7)]
+    [InlineData("", "0", 0)]
+    public void ASentNotificationIsKnownByTheIdentifierItWasGiven(string custom, string returned, int platformId)
+    {
+        var service = new LocalNotificationService();
+
+        Assert.Equal(returned, service.SendNotification("Chest", "Open", new DateTime(2024, 3, 5, 9, 0, 0), custom));
+        Assert.Equal(platformId, centre.Sent.Single().Id);
+    }
+
     private List<(int Id, SystemNotification Content)> RequestAt(int[] localHours, Action request)
     {
         foreach (var hour in localHours)

@@ -7,19 +7,13 @@ public sealed partial class LocalNotificationService
     /// <summary>Schedules a row of the notification table in <paramref name="time"/> seconds, within that row's limits.</summary>
     public void OnNotificationTrigger(int id, long time, long loop, object[] messageParameters, object[] deeplinkParameters)
     {
-        if (ServiceLocator.Get<NotificationDatabase>().GetDataById(id) is not { } row)
-        {
-            Log.Info($"No notification config found {id}");
-            return;
-        }
-
         var sendTime = Now.AddSeconds(time);
         var sendTimes = SendTimes;
         var history = RecentlyDelivered(sendTimes.GetValueOrDefault(id) ?? []);
         var sameDay = history.Select(ticks => new DateTime(ticks)).Where(sent => sent.Date == sendTime.Date).ToList();
-        var plan = loop < 1 ? PlanOnce(row, sendTime, sameDay) : PlanRepeated(row, sendTime, sameDay.Count, loop);
-        if (loop < 1 && plan.Count == 0)
+        if (ServiceLocator.Get<NotificationDatabase>().GetDataById(id) is not { } row)
         {
+            Log.Info($"No notification config found {id}");
             return;
         }
 
@@ -27,6 +21,12 @@ public sealed partial class LocalNotificationService
         var title = texts?.GetText(row.Title) ?? "QV";
         var message = string.Format(texts?.GetText(row.Message) ?? row.Message, messageParameters ?? []);
         var data = $$"""{ "{{DEEPLINK}}": "{{string.Format(row.DeepLink, deeplinkParameters ?? [])}}" }""";
+        var plan = loop < 1 ? PlanOnce(row, sendTime, sameDay) : PlanRepeated(row, sendTime, sameDay.Count, loop);
+        if (loop < 1 && plan.Count == 0)
+        {
+            return;
+        }
+
         foreach (var planned in plan)
         {
             SendNotification(title, message, planned.FireTime, planned.Id.ToString(), data, planned.Repeat, planned.Group);

@@ -106,8 +106,13 @@ public sealed partial class LocalNotificationService : ILocalNotificationService
             SmallIcon = "ic_notification_icon_small",
             RepeatInterval = repeat >= 1 ? TimeSpan.FromSeconds(repeat) : null,
         };
-        int? id = string.IsNullOrEmpty(customIdentifier) ? null : ParseId(customIdentifier);
-        return Centre.Send(notification, ID, id).ToString();
+        if (string.IsNullOrEmpty(customIdentifier))
+        {
+            return Centre.Send(notification, ID, null).ToString(CultureInfo.InvariantCulture);
+        }
+
+        Centre.Send(notification, ID, ParseId(customIdentifier));
+        return customIdentifier;
     }
 
     private static void FollowOpeningNotification()
