@@ -50,6 +50,26 @@ public sealed class GestureTests : GameTest
         Assert.Equal(6, seen.Count);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ALongPressIsHeldWithAnyNumberOfFingers(int fingers)
+    {
+        var press = new LongPressRecognizer(minSeconds: 0.01f, maxCentimetres: 0.2f);
+        var heard = new List<string>();
+        press.Recognized += () => heard.Add("press");
+        press.Completed += () => heard.Add("end");
+
+        press.Update(Fingers(fingers, TouchPhase.Began));
+        Step(0.05);
+        press.Update(Fingers(fingers, TouchPhase.Stationary));
+        press.Update(Fingers(fingers, TouchPhase.Ended));
+        press.Update([]);
+
+        Assert.Equal(["press", "end"], heard);
+    }
+
     [Fact]
     public void TheWheelPinches()
     {
@@ -73,6 +93,9 @@ public sealed class GestureTests : GameTest
         InputFeed.ReleasePointer();
         Step();
     }
+
+    private static Touch[] Fingers(int count, TouchPhase phase) =>
+        [.. Enumerable.Range(0, count).Select(finger => new Touch(finger, new Vector2(400 + (100 * finger), 300), Vector2.Zero, phase))];
 
     private void Tapped(Vector2 point) => seen.Add("tap");
 

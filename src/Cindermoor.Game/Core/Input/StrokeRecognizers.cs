@@ -18,18 +18,62 @@ public sealed class TapRecognizer : StrokeRecognizer
     }
 }
 
-public sealed class LongPressRecognizer(float minSeconds, float maxCentimetres) : StrokeRecognizer
+/// <summary>
+/// Recognised once the touches have stayed down long enough without moving, however many fingers there are; completed when the
+/// last one lifts. It follows the first finger down, and the next one in its place if that one lifts first.
+/// </summary>
+public sealed class LongPressRecognizer(float minSeconds, float maxCentimetres) : GestureRecognizer
 {
-    protected override void Follow(Touch touch)
+    private double startTime;
+    private int? fingerId;
+    private bool isFollowing;
+
+    public Vector2 startPoint { get; private set; }
+
+    /// <summary>Where the followed finger is now, or where it lifted.</summary>
+    public Vector2 endPoint { get; private set; }
+
+    public override void Update(IReadOnlyList<Touch> touches)
     {
-        if (Centimetres > maxCentimetres)
+        if (touches.Count == 0)
         {
             LetGo();
+            return;
         }
-        else if (!IsActive && Seconds >= minSeconds)
+
+        if (fingerId is null)
+        {
+            (fingerId, startTime, isFollowing) = (touches[0].FingerId, Time.PreciseUnscaledNow, true);
+            startPoint = touches[0].Position;
+        }
+        else if (!touches.Any(touch => touch.FingerId == fingerId))
+        {
+            fingerId = touches[0].FingerId;
+            startPoint = touches[0].Position - (endPoint - startPoint);
+        }
+
+        endPoint = touches.First(touch => touch.FingerId == fingerId).Position;
+        if (isFollowing && Vector2.Distance(startPoint, endPoint) / Display.PixelsPerCentimetre > maxCentimetres)
+        {
+            isFollowing = false;
+            Complete();
+        }
+        else if (isFollowing && !IsActive && Time.PreciseUnscaledNow - startTime >= minSeconds)
         {
             Recognize();
         }
+
+        if (touches.All(touch => touch.Phase == TouchPhase.Ended))
+        {
+            LetGo();
+        }
+    }
+
+    private void LetGo()
+    {
+        fingerId = null;
+        isFollowing = false;
+        Complete();
     }
 }
 

@@ -28,19 +28,20 @@ public sealed class TouchGestureManager : Component
     public delegate void PinchDelegate(PinchRecognizer pinch);
     public delegate void PinchCompleteDelegate(PinchRecognizer pinch);
 
-    public static event TouchStartDelegate? OnTouchStart;
-    public static event TouchEndDelegate? OnTouchEnd;
-    public static event TapDelegate? OnTap;
-    public static event ColliderTappedDelegate? OnColliderTapped;
-    public static event LongPressDelegate? OnLongPress;
-    public static event ColliderPressedDelegate? OnColliderPressed;
-    public static event PressCompleteDelegate? OnPressComplete;
-    public static event RotateDelegate? OnRotate;
-    public static event SwipeDelegate? OnSwipe;
-    public static event PanDelegate? OnPan;
-    public static event PanCompleteDelegate? OnPanComplete;
-    public static event PinchDelegate? OnPinch;
-    public static event PinchCompleteDelegate? OnPinchCompelte;
+    // Each holds a listener that does nothing, so that it is raised without a test for an empty list.
+    public static event TouchStartDelegate OnTouchStart = delegate { };
+    public static event TouchEndDelegate OnTouchEnd = delegate { };
+    public static event TapDelegate OnTap = delegate { };
+    public static event ColliderTappedDelegate OnColliderTapped = delegate { };
+    public static event LongPressDelegate OnLongPress = delegate { };
+    public static event ColliderPressedDelegate OnColliderPressed = delegate { };
+    public static event PressCompleteDelegate OnPressComplete = delegate { };
+    public static event RotateDelegate OnRotate = delegate { };
+    public static event SwipeDelegate OnSwipe = delegate { };
+    public static event PanDelegate OnPan = delegate { };
+    public static event PanCompleteDelegate OnPanComplete = delegate { };
+    public static event PinchDelegate OnPinch = delegate { };
+    public static event PinchCompleteDelegate OnPinchCompelte = delegate { };
 
     /// <summary>Hands every pan and the end of every pan to the two handlers until the returned handle is disposed.</summary>
     public static IDisposable FollowPans(PanDelegate pan, PanCompleteDelegate complete)
@@ -69,25 +70,25 @@ public sealed class TouchGestureManager : Component
 
     protected override void OnDestroy() => Log.Info($"{Name} destroyed");
 
-    private static void TouchEntered(AnyTouchRecognizer touch) => OnTouchStart?.Invoke(touch.Location);
+    private static void TouchEntered(AnyTouchRecognizer touch) => OnTouchStart(touch.Location);
 
-    private static void TouchExited(AnyTouchRecognizer touch) => OnTouchEnd?.Invoke(touch.Location);
+    private static void TouchExited(AnyTouchRecognizer touch) => OnTouchEnd(touch.Location);
 
-    private static void PressComplete(LongPressRecognizer press) => OnPressComplete?.Invoke();
+    private static void PressComplete(LongPressRecognizer press) => OnPressComplete();
 
     private static void ProcessRotation(RotationRecognizer turn) =>
-        OnRotate?.Invoke(turn.deltaRotation, turn.accumulatedRotation);
+        OnRotate(turn.deltaRotation, turn.accumulatedRotation);
 
     private static void ProcessSwipe(SwipeRecognizer swipe) =>
-        OnSwipe?.Invoke(swipe.startPoint, swipe.endPoint, ConvertSwipeDirection(swipe.Direction));
+        OnSwipe(swipe.startPoint, swipe.endPoint, ConvertSwipeDirection(swipe.Direction));
 
-    private static void ProcessPan(PanRecognizer pan) => OnPan?.Invoke(pan);
+    private static void ProcessPan(PanRecognizer pan) => OnPan(pan);
 
-    private static void PanComplete(PanRecognizer pan) => OnPanComplete?.Invoke(pan);
+    private static void PanComplete(PanRecognizer pan) => OnPanComplete(pan);
 
-    private static void ProcessPinch(PinchRecognizer pinch) => OnPinch?.Invoke(pinch);
+    private static void ProcessPinch(PinchRecognizer pinch) => OnPinch(pinch);
 
-    private static void PinchComplete(PinchRecognizer pinch) => OnPinchCompelte?.Invoke(pinch);
+    private static void PinchComplete(PinchRecognizer pinch) => OnPinchCompelte(pinch);
 
     private static Vector2 ConvertSwipeDirection(SwipeDirection direction) => direction switch
     {
@@ -107,19 +108,19 @@ public sealed class TouchGestureManager : Component
 
     private void ProcessTap(TapRecognizer tap)
     {
-        OnTap?.Invoke(tap.endPoint);
+        OnTap(tap.endPoint);
         if (ColliderAt(tap.endPoint) is { } target)
         {
-            OnColliderTapped?.Invoke(target);
+            OnColliderTapped(target);
         }
     }
 
     private void ProcessLongPress(LongPressRecognizer press)
     {
-        OnLongPress?.Invoke(press.endPoint);
+        OnLongPress(press.endPoint);
         if (ColliderAt(press.endPoint) is { } target)
         {
-            OnColliderPressed?.Invoke(target);
+            OnColliderPressed(target);
         }
     }
 
