@@ -48,7 +48,7 @@ public sealed partial class ShopSingleItemView
                         Kit.Row(Node.Of<CurrencyIcon>(icon => CurrencyIcon.Layout(icon, 32)).Into(out view.currencyIcon),
                             Kit.ButtonText("", 22).Into(out view.textCost)).Gap(4))
                     .AsRow().Size(width - 40, 52).At(Anchor.Bottom, 0, 14).Into(out view.objCurrencyFrame).Into(out view.imageCurrencyFrame),
-                Kit.Pill(Kit.Number("", 18).Into(out view.textStockLeft)).Named("Stock").Height(32).At(Anchor.TopLeft, 16, -16)
+                Kit.Pill(Kit.Number("", 18).With(out view.textStockShadow).Into(out view.textStockLeft)).Named("Stock").Height(32).At(Anchor.TopLeft, 16, -16)
                     .Into(out view.imageStockFrame),
                 Kit.Surface("Discount", Skins.Ribbon(Tone.Warning), Kit.Number("", 18).Fill(new Padding(6, 6, 2, 6)).Into(out view.txtStockDiscount))
                     .Size(88, 36).Rotation(0, 0, -12).At(Anchor.TopRight, 6, 6).Into(out view.discountBadge),

@@ -17,6 +17,7 @@ public sealed partial class ShopSingleItemView : View
     internal Image imageBanner = null!;
     internal SceneObject imageStockFrame = null!;
     internal Label textStockLeft = null!;
+    internal TextShadow? textStockShadow;
     internal SceneObject objCurrencyFrame = null!;
     internal Image imageCurrencyFrame = null!;
     internal CurrencyIcon currencyIcon = null!;
@@ -118,10 +119,12 @@ public sealed partial class ShopSingleItemView : View
     public void SetActiveStockFrame(ShopPackage package)
     {
         var record = package.StaticData;
+        textStockShadow?.Enabled = false;
         imageStockFrame.SetActive(record.StockLimited >= 0);
         textStockLeft.Text = record.StockLimited < 0
             ? ""
             : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", package.StockLeft, record.StockLimited);
+        textStockShadow?.Enabled = true;
     }
 
     /// <summary>Before a banner loads, the price frame shows and the banner is clear.</summary>
