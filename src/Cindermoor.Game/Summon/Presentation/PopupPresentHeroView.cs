@@ -124,6 +124,7 @@ public sealed partial class PopupPresentHeroView : BasePopupView
         }
     }
 
+    /// <summary>The hero's model for his awakening, from the on-demand bundles, standing at the presentation's anchor.</summary>
     private void ShowModel(Character hero)
     {
         foreach (var child in HeroPos.Children.ToList())
@@ -131,11 +132,24 @@ public sealed partial class PopupPresentHeroView : BasePopupView
         if (hero.StaticId < 1)
             return;
 
-        FeaturedHeroPreview.SpawnHeroPreview(hero.StaticData, HeroPos, model =>
-        {
-            model.Transform.LocalPosition = Vector3.Zero;
-            model.Transform.LocalRotation = Quaternion.Identity;
-            model.SetLayerRecursively(PresentationLayer);
-        });
+        var (row, awakening) = (hero.StaticData, hero.AwakenStar.Value);
+        ServiceLocator.Get<OnDemandResourcesManager>().LoadGameObject(row.GetBundleAssetPath(awakening), row.GetPreviewAssetPath(awakening), true,
+            template =>
+            {
+                if (template == null)
+                {
+                    Log.Error("Do not have bundle yet!!");
+                    return;
+                }
+
+                if (!HeroPos.Object.Exists())
+                    return;
+
+                var model = SceneObject.Instantiate(template, HeroPos);
+                FeaturedHeroPreview.ChangeColorByElement(model, row.element, row.ElementBundleName, row.ElementAssetName, null);
+                (model.Transform.LocalScale, model.Transform.LocalPosition, model.Transform.LocalRotation) =
+                    (Vector3.One, Vector3.Zero, Quaternion.Identity);
+                model.SetLayerRecursively(PresentationLayer);
+            });
     }
 }
