@@ -110,15 +110,10 @@ public sealed partial class PullRoomView : Screen
             return;
         }
 
-        ServiceLocator.Get<GameSceneManager>().LoadGachaScene(machine =>
+        ServiceLocator.Get<GameSceneManager>().LoadGachaScene(found =>
         {
+            var machine = found!;
             gachaMachine = machine;
-            if (machine == null)
-            {
-                Log.Error("The summon scene has no machine");
-                return;
-            }
-
             machine.shardsReveal -= OnShardsReveal;
             machine.shardsReveal += OnShardsReveal;
             OnMachineReady();
@@ -463,7 +458,7 @@ public sealed partial class PullRoomView : Screen
                 FormatNumberHelper.ConvertToCurrencyNumber(result.BeforeAmount), FormatNumberHelper.ConvertToCurrencyNumber(needed));
         }
 
-        shardAmount.Text = $"x{FormatNumberHelper.ConvertToCurrencyNumber(result.Amount)}";
+        shardAmount.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", result.Amount);
         SpriteAtlases.Load(SpriteAtlases.HERO_AVATAR_ATLAS, avatars =>
             shardAvatar.OrNull()?.Sprite = avatars.GetSprite(hero.AvatarUISrc) ?? avatars.GetSprite(AvatarPlaceholder));
         currencyIcon.SetIcon(result.rootData, CurrencyCategory.None);
