@@ -87,7 +87,7 @@ internal static class EventGallery
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBeginnerAchievement>(beginners);
     }
 
-    /// <summary>The books of a room's group, as its card opens them: under the group's name, with no helper.</summary>
+    /// <summary>The books of a room's group, as its card opens them: with no helper.</summary>
     [Gallery("popup-achievement-group-books", Boot = true)]
     private static void GroupBooks()
     {

@@ -4,7 +4,7 @@ public sealed partial class PopupBeginnerAchievement
 {
     [Popup]
     internal static Node Layout(PopupBeginnerAchievement view) =>
-        Kit.Dialog(view, BeginnerTitle,
+        Kit.Dialog(view, "",
             Kit.Close().Into(out view.buttonClose),
             Kit.Row(
                     Kit.Recycler("Books", Axis.Vertical,
@@ -13,7 +13,6 @@ public sealed partial class PopupBeginnerAchievement
                         .Size(160, 440).Into(out view.bookScroller),
                     Kit.Column(
                             Kit.Row(
-                                    Kit.Title("", 30).Named("BookTitle").Into(out view.title),
                                     Kit.Spacer(),
                                     Kit.Bar(Tone.Confirm, 0, Kit.Number("", 18).Fill().Into(out view.textWrapperProgress))
                                         .Size(220, 28).Into(out view.wrapperProgressBar),
@@ -29,15 +28,14 @@ public sealed partial class PopupBeginnerAchievement
                                 .Size(880, 330).Into(out view.taskScroller))
                         .Gap(12))
                 .Gap(16),
+            Kit.Group("ClaimFx", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.claimFx),
             Kit.Group("Guide",
-                    Kit.Icon(Icons.Star, 56).Named("Zadi").At(Anchor.Top, 0, 40),
-                    Kit.Group("ClaimFx", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.claimFx))
+                    Kit.Group("MainRig", Kit.Icon(Icons.Star, 56).Named("Zadi").At(Anchor.Top, 0, 40).Into(out view.zadi))
+                        .Fill().Into(out view.zadiMainRig))
                 .Size(72).Into(out view.zadiContainer)
                 .WithTimeline(out view.zadiTimeline,
                     new AnimationTrack("Reward1").Pulse(0, FirstHalf, 1.1f),
                     new AnimationTrack("Reward2").Pulse(FirstHalf, 0.4f, 1.08f),
                     new AnimationTrack("Zadi").Scale(0, 0.2f, 1, 1.3f).Scale(0.2f, 0.6f, 1.3f, 1, Ease.OutBounce)))
-        .TitleInto(out view.heading);
-
-    private const string BeginnerTitle = "!!BEGINNER_ACHIEVEMENTS";
+        .TitleInto(out view.title);
 }

@@ -22,18 +22,19 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     internal PopupBeginnerAchievementBookItem bookTemplate = null!;
     internal PopupBeginnerAchievementTaskItem taskTemplate = null!;
     internal Label title = null!;
-    internal Label heading = null!;
     internal Label textWrapperProgress = null!;
     internal CurrencyView wrapperTaskReward = null!;
     internal CurrencyView wrapperTaskRewardShadow = null!;
     internal Slider wrapperProgressBar = null!;
     internal RectTransform zadiContainer = null!;
+    internal Transform zadi = null!;
+    internal Transform zadiMainRig = null!;
     internal SceneObject claimFx = null!;
     internal TimelinePlayer zadiTimeline = null!;
     internal Toggle helperToggle = null!;
     internal Image helperToggleBackground = null!;
 
-    private static readonly TutorialObjectData HintGlow = new()
+    internal static readonly TutorialObjectData HintGlow = new()
     {
         StartState = TutorialObjectState.Highlight,
         StartValue = TutorialEffect.RingGlowM,
@@ -41,7 +42,15 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         Anchor = TutorialEffectAnchor.MiddleCenter,
     };
 
+    /// <summary>Where the guide's upper right corner stands on its task, from the task's lower left corner.</summary>
+    internal static readonly Vector2 GuidePlace = new(235, 290);
+
+    internal IEventTask? wrapperTask;
+    internal int currentTaskIndex = -1;
+    internal float animationFinishTime;
+
     private IDisposable? wrapperTaskListener;
+    private Vector3 zadiOriginalPosition;
     private Action<TimelinePlayer>? onZadiEnd;
     private SceneObject? currentHint;
     private Routine? hint;
@@ -54,15 +63,9 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
 
     public ReactiveProperty<bool> IsAnimationPlaying { get; } = new(false);
 
-    public IEventTask? WrapperTask { get; private set; }
-
-    public int CurrentTaskIndex { get; private set; } = -1;
-
     public RecyclingList TaskScroller => taskScroller;
 
     public Button ButtonClose => buttonClose;
-
-    public float AnimationFinishTime { get; private set; }
 
     /// <summary>The action button that glows as the hint, if any.</summary>
     public SceneObject? CurrentHint => currentHint;
@@ -76,14 +79,6 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         }
 
         Books = [.. books];
-
-        // The ribbon names the books on show: the first steps, or the group of the room's card that opened them.
-        heading.Text = Books.FirstOrDefault() switch
-        {
-            { StaticData.IsBeginner: true } or null => BeginnerTitle,
-            AchievementEvent { AchievementData.Group: { Length: > 0 } group } => "!!" + group,
-            _ => "!!ACHIEVEMENTS_TITLE",
-        };
         bookScroller.Show(bookTemplate, Books.Count, (cell, index) =>
         {
             cell.SetData(this, index);
@@ -111,9 +106,9 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         Tasks.AddRange(book.Tasks.Where(task => !task.Hidden));
         ReloadTasks();
         wrapperTaskListener?.Dispose();
-        WrapperTask = book.Tasks.FirstOrDefault(task => task.StaticData.Featured);
+        wrapperTask = book.Tasks.FirstOrDefault(task => task.StaticData.Featured);
 
-        if (WrapperTask is { } featured)
+        if (wrapperTask is { } featured)
         {
             // A featured task without rewards has no first reward to show.
             if (featured.StaticData.Rewards.Count > 0)
@@ -143,19 +138,28 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         UpdateZadi(true);
     }
 
-    /// <summary>Puts the guide on the first task that is open and unclaimed, or hides it when there is none.</summary>
+    /// <summary>Puts the guide on the first shown task that is open and unclaimed, or hides it when there is none.</summary>
     public void UpdateZadi(bool scrollToActiveTask)
     {
-        var index = Tasks.FindIndex(task => task.Unlocked.Value && !task.Claimed.Value);
-        CurrentTaskIndex = index;
-        zadiContainer.Object.SetActive(index >= 0);
-        if (index < 0)
+        var cell = taskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>().OrderBy(row => row.DataIndex)
+            .FirstOrDefault(row => row.EventTask is { Unlocked.Value: true, Claimed.Value: false });
+        if (cell is null)
+        {
+            zadiContainer.Object.SetActive(false);
             return;
+        }
 
-        if (scrollToActiveTask)
-            taskScroller.JumpToDataIndex(index);
+        currentTaskIndex = cell.DataIndex;
+        zadiContainer.Object.SetActive(true);
+        zadiContainer.LocalScale = Vector3.One;
+        var fx = RectTransform.Of(claimFx);
+        fx.SetParent(cell.RectTransform, worldPositionStays: false);
+        fx.SetAnchoredPositionX(0);
         claimFx.SetActive(false);
-        StartRoutine(StandOn(index));
+        zadiMainRig.LocalPosition = Vector3.Zero;
+        StartRoutine(StandOn(cell));
+        if (scrollToActiveTask)
+            taskScroller.JumpToDataIndex(currentTaskIndex);
     }
 
     /// <summary>The guide celebrates a claim and steps on to the next task, or on the last task only bows.</summary>
@@ -163,8 +167,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     {
         StopZadi();
         var cells = taskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>().ToList();
-        zadiTimeline.Bind("Reward1", cells.Find(cell => cell.DataIndex == CurrentTaskIndex)?.mainFrame);
-        var next = cells.Find(cell => cell.DataIndex == CurrentTaskIndex + 1);
+        zadiTimeline.Bind("Reward1", cells.Find(cell => cell.DataIndex == currentTaskIndex)?.mainFrame);
+        var next = cells.Find(cell => cell.DataIndex == currentTaskIndex + 1);
         zadiTimeline.Bind("Reward2", next?.mainFrame);
         onZadiEnd = _ =>
         {
@@ -186,6 +190,7 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     {
         base.OnCreate();
         buttonClose.Clicked.AddListener(CloseMe);
+        zadiOriginalPosition = zadi.LocalPosition;
     }
 
     protected override void OnStart()
@@ -218,7 +223,7 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         base.OnDisable();
         ForgetHint();
         currentBook.Value = -1;
-        AnimationFinishTime = Time.UnscaledNow;
+        animationFinishTime = Time.UnscaledNow;
         IsAnimationPlaying.Value = false;
     }
 
@@ -230,15 +235,17 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         base.OnDestroy();
     }
 
-    private IEnumerator StandOn(int index)
+    private IEnumerator StandOn(PopupBeginnerAchievementTaskItem cell)
     {
         yield return null;
-        if (taskScroller.ActiveCellViews.FirstOrDefault(cell => cell.DataIndex == index) is { } cell)
-        {
-            zadiContainer.SetParent(cell.RectTransform, worldPositionStays: false);
-            zadiContainer.AnchoredPosition = new Vector2(0, TaskSize / 2 - 24);
-            zadiContainer.LocalScale = Vector3.One;
-        }
+        if (!cell.Exists())
+            yield break;
+
+        zadiContainer.SetParent(cell.RectTransform, worldPositionStays: false);
+        (zadiContainer.AnchorMin, zadiContainer.AnchorMax, zadiContainer.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.One);
+        zadiContainer.AnchoredPosition = GuidePlace;
+        zadi.LocalPosition = zadiOriginalPosition;
+        zadiContainer.LocalScale = Vector3.One;
     }
 
     /// <summary>After a while, the button of the first task that can be worked on glows, until the popup goes.</summary>
@@ -294,9 +301,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
 
     private void ClearAnimation()
     {
-        AnimationFinishTime = Time.UnscaledNow;
+        animationFinishTime = Time.UnscaledNow;
         IsAnimationPlaying.Value = false;
-        claimFx.SetActive(false);
         if (onZadiEnd is not null)
             zadiTimeline.Stopped -= onZadiEnd;
         onZadiEnd = null;

@@ -9,7 +9,6 @@ public sealed class PopupBeginnerAchievementBookItem : RecyclingCell
     internal SceneObject selectGlow = null!;
     internal Image bookIcon = null!;
     internal ChangeGrayScaleBase grayScale = null!;
-    internal Label bookName = null!;
 
     private IDisposable? selection;
     private IDisposable? lockListener;
@@ -19,7 +18,6 @@ public sealed class PopupBeginnerAchievementBookItem : RecyclingCell
     public void SetData(PopupBeginnerAchievement popup, int index)
     {
         var book = AchievementBook = popup.Books![index];
-        bookName.Text = book.StaticData.Name;
         button.Clicked.RemoveAllListeners();
         button.Clicked.AddListener(() => popup.SelectBook(index));
         selection?.Dispose();
@@ -30,7 +28,14 @@ public sealed class PopupBeginnerAchievementBookItem : RecyclingCell
             bookIcon.Transform.LocalRotation = Quaternion.Euler(0, 0, chosen == index ? -5 : -1);
         });
         lockListener?.Dispose();
-        lockListener = book.Unlocked.Subscribe(unlocked => grayScale.SetGrayScale(!unlocked));
+        bool? wasUnlocked = null;
+        lockListener = book.Unlocked.Subscribe(unlocked =>
+        {
+            if (wasUnlocked == false && unlocked)
+                ServiceLocator.Find<TutorialEnvController>()?.SetHighlightObject(Object, PopupBeginnerAchievement.HintGlow);
+            wasUnlocked = unlocked;
+            grayScale.SetGrayScale(!unlocked);
+        });
     }
 
     [Template("Prefabs/UI/PopupBeginnerAchievementBookItem", "qv_bundle")]
@@ -39,9 +44,8 @@ public sealed class PopupBeginnerAchievementBookItem : RecyclingCell
                 Kit.Glow(Palette.TextGold, 200).Named("SelectGlow").Inactive().Into(out view.selectGlow),
                 Kit.Surface("SelectBg", Skins.Rounded).Tinted(Palette.TextGold.WithAlpha(0.35f)).Fill(-2).Inactive().Into(out view.selectBg),
                 Kit.Highlight().Inactive().Into(out view.selectFrame),
-                Kit.Surface("Cover", Skins.Card(Tone.Magic), Kit.Icon(Icons.Book, 72).At(Anchor.Center, 0, 16))
-                    .Fill(6).Into(out view.bookIcon),
-                Kit.Caption("", 16).Named("Name").Dock(Anchor.Bottom, 32, new Padding(4, 4, 0, 8)).Into(out view.bookName))
+                Kit.Surface("Cover", Skins.Card(Tone.Magic), Kit.Icon(Icons.Book, 72).At(Anchor.Center))
+                    .Fill(6).Into(out view.bookIcon))
             .Size(BookWidth, PopupBeginnerAchievement.BookSize).With<GroupChangeGrayScale>().Into(out view.grayScale)
             .Pressable().Into(out view.button);
 
@@ -51,5 +55,6 @@ public sealed class PopupBeginnerAchievementBookItem : RecyclingCell
     {
         selection?.Dispose();
         lockListener?.Dispose();
+        ServiceLocator.Find<TutorialEnvController>()?.UnSetEffectObject(Object, isDestroyEffectObj: true);
     }
 }

@@ -103,19 +103,54 @@ public sealed class BeginnerBookTests : EventTest
         }
     }
 
-    // The book of a room's group opened under the first steps' name; only a beginner book has the helper's switch.
+    // Only a beginner book has the helper's switch; the ribbon names the chosen book in capitals.
     [Theory]
-    [InlineData("A_BEGINNER_1", "BEGINNER", "First Steps", true)]
-    [InlineData("B_WINS", "BATTLE", "BATTLE", false)]
-    public void TheRibbonNamesTheBooksOnShowAndOnlyTheFirstStepsHaveTheHelper(string id, string group, string ribbon, bool helper)
+    [InlineData("A_BEGINNER_1", "BEGINNER", true)]
+    [InlineData("B_WINS", "BATTLE", false)]
+    public void TheRibbonNamesTheChosenBookAndOnlyTheFirstStepsHaveTheHelper(string id, string group, bool helper)
     {
         var shown = (AchievementEvent)events.GetEvent(id)!;
         shown.AchievementData.Group = group;
         popup.currentBook.Value = -1;
         popup.FillData(new List<IEvent> { shown });
 
-        Assert.Equal(ribbon, popup.heading.ShownText);
+        Assert.Equal(UIText.Get(shown.StaticData.Name).ToUpperInvariant(), popup.title.ShownText);
         Assert.Equal(helper, popup.helperToggle.Object.ActiveSelf);
+    }
+
+    // The guide stands over the first shown task that is open and unclaimed, with the claim sparkle waiting under it.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void TheGuideStandsOverTheFirstShownTaskToWorkOn(bool firstClaimed, int guided)
+    {
+        TestRoutineRunner.Register();
+        book.Tasks[1].Unlocked.Value = true;
+        if (firstClaimed)
+            book.Tasks[0].ClaimTime = 100;
+        popup.Object.SetActive(true);
+        Step(0.2);
+
+        var cell = popup.TaskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>().Single(row => row.DataIndex == guided);
+        Assert.Equal((guided, cell.Transform, cell.Transform), (popup.currentTaskIndex, popup.zadiContainer.Parent, popup.claimFx.Transform.Parent));
+        Assert.Equal(PopupBeginnerAchievement.GuidePlace, popup.zadiContainer.AnchoredPosition);
+        Assert.False(popup.claimFx.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABookThatUnlocksWhileShownIsHighlightedUntilItsCoverGoes()
+    {
+        TutorialCanvas.Layout().Spawn();
+        var environment = ServiceLocator.Get<TutorialEnvController>();
+        book.Unlocked.Value = false;
+        var cover = Cover(0);
+        Assert.Null(environment.GetEffectObject(cover.Object));
+
+        book.Unlocked.Value = true;
+        Assert.Equal(TutorialEffect.RingGlowM, environment.GetEffectObject(cover.Object)?.curStartValue);
+
+        cover.Object.SetActive(false);
+        Assert.Null(environment.GetEffectObject(cover.Object));
     }
 
     [Fact]
