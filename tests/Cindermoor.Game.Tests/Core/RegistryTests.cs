@@ -105,11 +105,12 @@ public sealed class RegistryTests : GameTest
     [InlineData("UnRegisterSingleton")]
     public void AByNameOperationWhoseContainerMethodIsMissingSaysSoAndGivesNothing(string operation)
     {
+        var notFound = $"Method {operation} of ServiceLocatorLazy not found???";
         Assert.False(ServiceLocatorLazyExtensions.TryCall(
-            ServiceLocatorLazy.Instance, operation, "NoSuchMethod", typeof(Signal), out var result));
+            ServiceLocatorLazy.Instance, notFound, "NoSuchMethod", typeof(Signal), out var result));
 
         Assert.Null(result);
-        Assert.Contains($"Method {operation} of ServiceLocatorLazy not found???", Logged);
+        Assert.Contains(notFound, Logged);
     }
 
     [Fact]

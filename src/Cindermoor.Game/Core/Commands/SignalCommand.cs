@@ -21,7 +21,7 @@ public sealed class SignalCommand : IBaseSignalCommand, IDisposable
         baseSignal.RemoveRawListener(OnReact);
     }
 
-    private void OnReact(SignalBase signal, object?[] data)
+    private void OnReact(SignalBase baseSingal, object?[] data)
     {
         // Most bound commands never complete, so they would ignore every start but the first.
         _command?.Clean();

@@ -3,6 +3,11 @@ namespace Vexhollow.Devevez;
 /// <summary>The <see cref="ServiceLocatorLazy"/> for types that are only known at run time.</summary>
 public static class ServiceLocatorLazyExtensions
 {
+    private const string RegisterNotFound = "Method RegisterSingleton of ServiceLocatorLazy not found???";
+    private const string WasResolvedNotFound = "Method WasResolved of ServiceLocatorLazy not found???";
+    private const string ResolveNotFound = "Method Resolve of ServiceLocatorLazy not found???";
+    private const string UnRegisterNotFound = "Method UnRegisterSingleton of ServiceLocatorLazy not found???";
+
     public static object? RegisterSingleton(this ServiceLocatorLazy container, string typeName)
     {
         if (Find(typeName) is not { } type)
@@ -11,21 +16,22 @@ public static class ServiceLocatorLazyExtensions
         }
 
         var instance = Activator.CreateInstance(type)!;
-        return TryCall(container, "RegisterSingleton", nameof(container.RegisterSingletonReflectThree), type, out _, instance)
+        return TryCall(container, RegisterNotFound, nameof(container.RegisterSingletonReflectThree), type, out _, instance)
             ? instance
             : null;
     }
 
     public static bool WasResolved(this ServiceLocatorLazy container, string typeName) =>
-        TryCall(container, "WasResolved", nameof(container.WasResolved), Find(typeName), out var resolved) && resolved is true;
+        TryCall(container, WasResolvedNotFound, nameof(container.WasResolved), Find(typeName), out var resolved)
+        && resolved is true;
 
     public static object? Resolve(this ServiceLocatorLazy container, string typeName) => container.Resolve(Find(typeName));
 
     public static object? Resolve(this ServiceLocatorLazy container, Type? type) =>
-        TryCall(container, "Resolve", nameof(container.ResolveReflection), type, out var instance) ? instance : null;
+        TryCall(container, ResolveNotFound, nameof(container.ResolveReflection), type, out var instance) ? instance : null;
 
     public static void UnRegisterSingleton(this ServiceLocatorLazy container, string typeName) =>
-        TryCall(container, "UnRegisterSingleton", nameof(container.UnRegisterSingleton), Find(typeName), out _);
+        TryCall(container, UnRegisterNotFound, nameof(container.UnRegisterSingleton), Find(typeName), out _);
 
     private static Type? Find(string typeName)
     {
@@ -39,9 +45,9 @@ public static class ServiceLocatorLazyExtensions
     }
 
     /// <summary>Calls the container's <paramref name="method"/> for the type; false when either cannot be found.</summary>
-    /// <param name="operation">The operation that the error line names.</param>
+    /// <param name="notFound">The error line for a method that is not there.</param>
     internal static bool TryCall(
-        ServiceLocatorLazy container, string operation, string method, Type? service, out object? result,
+        ServiceLocatorLazy container, string notFound, string method, Type? service, out object? result,
         params object[] arguments)
     {
         result = null;
@@ -52,7 +58,7 @@ public static class ServiceLocatorLazyExtensions
 
         if (typeof(ServiceLocatorLazy).GetMethod(method) is not { } generic)
         {
-            Log.Error($"Method {operation} of ServiceLocatorLazy not found???");
+            Log.Error(notFound);
             return false;
         }
 

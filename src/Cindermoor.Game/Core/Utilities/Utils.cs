@@ -12,6 +12,7 @@ public abstract class Utils : SharedUtils
 
     public static List<long> ToListLong(string s, char delim = ',', bool debug = false) => ToList(s, Parse<long>, delim, debug);
 
+    // Parse reads the invariant format: the tables write "1.5" everywhere, which the device's format would read as 15 in German.
     public static List<float> ToListFloat(string s, char delim = ',', bool debug = false) =>
         ToList(s, Parse<float>, delim, debug);
 
