@@ -72,6 +72,7 @@ public sealed class CalendarsController : IDisposable
 
         ActiveCalendars = active.OrderByDescending(calendar => calendar.StaticData.Weight)
             .ToDictionary(calendar => calendar.StaticData.ID);
+        // Opened for the gifts of a calendar no longer shown, the popup would come up without the calendar that has them.
         if (rewardsCame && active.Any(calendar => calendar.IsDisplayable && calendar.listRewardJustClaim.Count > 0))
         {
             ShowClaimed();

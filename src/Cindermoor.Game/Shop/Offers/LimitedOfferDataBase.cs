@@ -55,8 +55,9 @@ public sealed class LimitedOfferStaticData
     public ObjectConfigurableData bannerConfigurableData { get; init; } = null!;
     public ObjectConfigurableData iconConfigurableData { get; init; } = null!;
 
-    // Looked up at each use, so that a change of language shows at once.
-    public string Title => UIText.Get("!!" + Id + "_TITLE");
+    /// <summary>The offer's title, looked up once.</summary>
+    public string Title => field ??= UIText.Get("!!" + Id + "_TITLE");
 
-    public string Description => UIText.Get("!!" + Id + "_DESC");
+    /// <summary>The offer's description, looked up once.</summary>
+    public string Description => field ??= UIText.Get("!!" + Id + "_DESC");
 }
