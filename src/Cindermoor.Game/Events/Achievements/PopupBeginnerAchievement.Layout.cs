@@ -9,7 +9,7 @@ public sealed partial class PopupBeginnerAchievement
             Kit.Row(
                     Kit.Recycler("Books", Axis.Vertical,
                             Node.Prototype<PopupBeginnerAchievementBookItem>(PopupBeginnerAchievementBookItem.Layout)
-                                .Into(out view.bookTemplate))
+                                .Into(out view.bookItemPrefab))
                         .Size(160, 440).Into(out view.bookScroller),
                     Kit.Column(
                             Kit.Row(
@@ -24,7 +24,7 @@ public sealed partial class PopupBeginnerAchievement
                                 .Gap(12).Width(880),
                             Kit.Recycler("Tasks", Axis.Horizontal,
                                     Node.Prototype<PopupBeginnerAchievementTaskItem>(PopupBeginnerAchievementTaskItem.Layout)
-                                        .Into(out view.taskTemplate))
+                                        .Into(out view.taskItemPrefab))
                                 .Size(880, 330).Into(out view.taskScroller))
                         .Gap(12))
                 .Gap(16),

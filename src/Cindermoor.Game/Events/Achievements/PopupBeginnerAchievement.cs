@@ -19,8 +19,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     internal Button buttonClose = null!;
     internal RecyclingList bookScroller = null!;
     internal RecyclingList taskScroller = null!;
-    internal PopupBeginnerAchievementBookItem bookTemplate = null!;
-    internal PopupBeginnerAchievementTaskItem taskTemplate = null!;
+    internal PopupBeginnerAchievementBookItem bookItemPrefab = null!;
+    internal PopupBeginnerAchievementTaskItem taskItemPrefab = null!;
     internal Label title = null!;
     internal Label textWrapperProgress = null!;
     internal CurrencyView wrapperTaskReward = null!;
@@ -49,11 +49,15 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     internal int currentTaskIndex = -1;
     internal float animationFinishTime;
 
+    private readonly BookScrollerDelegate bookScrollerDelegate;
+    private readonly TaskScrollerDelegate taskScrollerDelegate;
     private IDisposable? wrapperTaskListener;
     private Vector3 zadiOriginalPosition;
     private Action<TimelinePlayer>? onZadiEnd;
     private SceneObject? currentHint;
     private Routine? hint;
+
+    public PopupBeginnerAchievement() => (bookScrollerDelegate, taskScrollerDelegate) = (new(this), new(this));
 
     public List<IEvent>? Books { get; private set; }
 
@@ -79,11 +83,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         }
 
         Books = [.. books];
-        bookScroller.Show(bookTemplate, Books.Count, (cell, index) =>
-        {
-            cell.SetData(this, index);
-            cell.Object.Name = $"Book_{index + 1}";
-        });
+        bookScroller.Delegate = bookScrollerDelegate;
+        bookScroller.ReloadData();
         var first = Books.FindIndex(book => !book.Completed.Value);
         SelectBook(first < 0 ? 0 : first);
     }
@@ -130,11 +131,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     public void ReloadTasks()
     {
         StopZadi();
-        taskScroller.Show(taskTemplate, Tasks.Count, (cell, index) =>
-        {
-            cell.SetData(Tasks[index], this);
-            cell.Object.Name = $"Task_{index}";
-        });
+        taskScroller.Delegate = taskScrollerDelegate;
+        taskScroller.ReloadData();
         UpdateZadi(true);
     }
 
@@ -316,4 +314,40 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     }
 
     private void ColourHelper(bool on) => helperToggleBackground.Color = on ? Palette.Earth : Palette.Fire;
+
+    /// <summary>One cover a book.</summary>
+    public sealed class BookScrollerDelegate(PopupBeginnerAchievement popup) : IRecyclingListSource
+    {
+        public PopupBeginnerAchievement Popup { get; } = popup;
+
+        public int GetNumberOfCells(RecyclingList list) => Popup.Books?.Count ?? 0;
+
+        public float GetCellViewSize(RecyclingList list, int dataIndex) => BookSize;
+
+        public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+        {
+            var cell = list.GetCellView(Popup.bookItemPrefab);
+            cell.SetData(Popup, dataIndex);
+            cell.Object.Name = $"Book_{dataIndex + 1}";
+            return cell;
+        }
+    }
+
+    /// <summary>One card a shown task of the chosen book.</summary>
+    public sealed class TaskScrollerDelegate(PopupBeginnerAchievement popup) : IRecyclingListSource
+    {
+        public PopupBeginnerAchievement Popup { get; } = popup;
+
+        public int GetNumberOfCells(RecyclingList list) => Popup.Tasks.Count;
+
+        public float GetCellViewSize(RecyclingList list, int dataIndex) => TaskSize;
+
+        public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+        {
+            var cell = list.GetCellView(Popup.taskItemPrefab);
+            cell.SetData(Popup.Tasks[dataIndex], Popup);
+            cell.Object.Name = $"Task_{dataIndex}";
+            return cell;
+        }
+    }
 }
