@@ -55,6 +55,30 @@ public sealed class HeroFilterBarTests : UITest
         Assert.Equal([1, 0], chosen);
     }
 
+    // A reset brings back whichever button was hidden as the active filter, the all button too, without telling the host.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void AResetShowsAgainTheButtonHiddenAsTheActiveFilter(int lastChosen)
+    {
+        bar.OnFillterClick(1);
+        Step(0.3);
+        if (lastChosen == 0)
+        {
+            bar.OnAllButtonClick();
+            Step(0.3);
+        }
+
+        var hidden = lastChosen == 0 ? bar._allButton : Item(1);
+        bar.ResetUI();
+        Step(0.3);
+
+        Assert.Equal((true, 1f, 1f), (hidden.Object.ActiveSelf, hidden.icon.Color.A, hidden.Transform.LocalScale.X));
+        Assert.True(bar.IsAllReady);
+        Assert.False(bar._filterDetail!.Object.ActiveSelf);
+        Assert.Equal(lastChosen == 0 ? [1, 0] : [1], chosen);
+    }
+
     // The new icon takes the slot's place while the icon in the slot fades; the slot itself stays the same one.
     [Fact]
     public void TheToggleButtonsNewIconRisesIntoTheSameSlotEachTime()
