@@ -358,8 +358,7 @@ public sealed partial class PullRoomView : Screen
         var machine = gachaMachine!;
         var viewport = ServiceLocator.Find<MainUICamRef>()?.Camera.ScreenToViewportPoint(new Vector3(position, 0))
             ?? new Vector3(position.X / Math.Max(1, Display.Width), position.Y / Math.Max(1, Display.Height), 0);
-        // The machine stands in a scene of its own, far from the hall, seen by its own camera alone: put before the hall's
-        // camera, the tap's burst would go off where no camera looks, and no tap would ever show one.
+        // The hall's camera is unloaded with the hall as the summon scene comes in: reached for here, the tap would throw.
         machine.ShowTapEffect(machine.Camera.ViewportToWorldPoint(viewport with { Z = TapDepth }), colour);
         var isLeft = position.X < Display.Width / 2f;
         machine.OnTouch(isLeft);
@@ -377,7 +376,7 @@ public sealed partial class PullRoomView : Screen
 
         ServiceLocator.Find<INativeVibration>()?.LightVibrate();
         Audio.PlaySFX(tapTap);
-        // The machine's own camera is the only one that shows the pull room: the hall's, shaken, would leave every tap unshaken.
+        // The hall's camera is gone with the hall in the pull room: shaking it, the tap would throw; this one shows the machine.
         var eye = machine.Camera.Transform;
         TweenShapes.Shake(() => eye.LocalPosition, value => eye.LocalPosition = value, new Vector3(0.05f), 0.2f, vibrato: 100,
             fadeOut: true, randomness: 50).SetTarget(machine.Camera);
