@@ -158,6 +158,27 @@ public sealed class ObjectPoolTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(false, "Spark(Clone) none")]
+    [InlineData(true, "Earlier Spark(Clone) none")]
+    public void TypedListsGiveAnEmptyEntryForACopyWithoutTheComponent(bool appendList, string expected)
+    {
+        var timer = template.GetComponent<RecycleMeWithTime>()!;
+        ObjectPool.CreatePool(timer, 0);
+        var (kept, bare) = (ObjectPool.Spawn(timer), ObjectPool.Spawn(timer));
+        EngineObject.DestroyImmediate(bare);
+        var earlier = new SceneObject("Earlier").AddComponent<RecycleMeWithTime>();
+        string Names(List<RecycleMeWithTime> entries) => string.Join(' ', entries.Select(entry => entry?.Object.Name ?? "none"));
+
+        List<RecycleMeWithTime> given = [earlier];
+        Assert.Same(given, ObjectPool.GetSpawned(timer, given, appendList));
+        Assert.Equal(expected, Names(given));
+
+        ObjectPool.Recycle(kept);
+        ObjectPool.Recycle(bare.Object);
+        Assert.Equal(expected, Names(ObjectPool.GetPooled(timer, [earlier], appendList)));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference PooledAndGone()
     {

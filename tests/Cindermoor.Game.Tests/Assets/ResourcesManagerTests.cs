@@ -35,6 +35,26 @@ public sealed class ResourcesManagerTests : ChannelTest
         Assert.Equal(names, string.Join('|', AssetBundlesResourcesManager.LocalBundleNames(packaged)));
     }
 
+    // A failed load goes to the error callback alone; without one the caller is answered with nothing.
+    [Theory]
+    [InlineData(false, true, "Spark")]
+    [InlineData(true, true, "error Failed to load Any/Folder/Spark from the AssetBundle effect_sample.")]
+    [InlineData(true, false, "none")]
+    public void AMainChannelLoadTakesTheNamesLastSegmentAndReportsAFailureOnce(bool fails, bool listens, string expected)
+    {
+        var main = Open<AssetBundlesResourcesManager>("ab");
+        var answers = new List<string>();
+        if (fails)
+            Server.Faults[Effects] = (500, []);
+        Action<string>? onError = listens ? error => answers.Add("error " + error) : null;
+
+        main.StartRoutine(main.LoadAssetAsyncCR<SceneObject>(
+            Effects, "Any/Folder/Spark", false, template => answers.Add(template?.Name ?? "none"), onError: onError));
+        Step(1);
+
+        Assert.Equal([expected], answers);
+    }
+
     [Fact]
     public void TheOnDemandQueueAnswersEveryCallerAndMovesOnAfterAFailure()
     {

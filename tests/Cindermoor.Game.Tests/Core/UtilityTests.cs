@@ -117,9 +117,15 @@ public sealed class UtilityTests : GameTest
         Assert.Equal([2, 3], new LimitedDictionary<int, int>(2) { { 1, 0 }, { 2, 0 }, { 3, 0 } }.Keys.Order());
     }
 
-    /// <summary>Steps on a dictionary bounded at two: "+k" adds k, "-k" removes it, "clear" empties it.</summary>
+    /// <summary>
+    /// Steps on a dictionary bounded at two: "+k" adds k, "!k" adds k again and fails, "-k" removes it, "clear" empties it
+    /// and "max1" lowers the bound to one.
+    /// </summary>
     [Theory]
     [InlineData("+1 -1 +2 +3 +4", "3 4")]
+    [InlineData("+1 +2 !2", "2")]
+    [InlineData("+1 !1 +2 +3 +4", "2 3 4")]
+    [InlineData("+1 +2 max1 +3", "2 3")]
     [InlineData("+1 +2 -1 +1 +3", "1 3")]
     [InlineData("+1 +2 clear +3 +4 +5", "4 5")]
     [InlineData("+1 -1 +1 -1 +1 -1 +2 +3 +4 +5", "4 5")]
@@ -130,6 +136,10 @@ public sealed class UtilityTests : GameTest
         {
             if (step == "clear")
                 dictionary.Clear();
+            else if (step == "max1")
+                dictionary.MaxSize = 1;
+            else if (step[0] == '!')
+                Assert.Throws<ArgumentException>(() => dictionary.Add(int.Parse(step[1..], System.Globalization.CultureInfo.InvariantCulture), 0));
             else if (step[0] == '+')
                 dictionary.Add(int.Parse(step[1..], System.Globalization.CultureInfo.InvariantCulture), 0);
             else

@@ -30,8 +30,13 @@ public partial class AssetBundlesResourcesManager : Component
         LoadAsset(bundle, prefabName, autoUnload, onCompleted);
 
     public virtual void LoadAsset<T>(string bundle, string prefabName, bool autoUnload, Action<T?>? onCompleted)
-        where T : class =>
-        LoadAsset(bundle, prefabName, typeof(T), asset => onCompleted?.Invoke((T?)asset));
+        where T : class
+    {
+        if (isUsingLocalResources)
+            onCompleted?.Invoke(LoadLocalAsset<T>(prefabName));
+        else
+            StartRoutine(LoadAssetAsyncCR(bundle, prefabName, autoUnload, onCompleted));
+    }
 
     public void LoadBundleObj<T>(
         string assetBundle,
@@ -43,12 +48,37 @@ public partial class AssetBundlesResourcesManager : Component
         where T : class
     {
         if (isUsingLocalResources)
+        {
+            var asset = LoadLocalAsset<T>(assetName);
             progress?.Invoke(1);
-        else
-            Log.Info($"Load {typeof(T).Name} {assetName} from {assetBundle}");
+            onCompleted?.Invoke(asset);
+            return;
+        }
 
-        LoadAsset(assetBundle, assetName, typeof(T), asset => onCompleted?.Invoke((T?)asset), progress, onError);
+        Log.Info($"Load {typeof(T).Name} {assetName} from {assetBundle}");
+        StartRoutine(LoadAssetAsyncCR(assetBundle, assetName, autoUnLoad, onCompleted, progress, onError));
     }
+
+    /// <summary>Loads the asset named by the last segment of <paramref name="assetName"/>; run it on this channel.</summary>
+    public IEnumerator LoadAssetAsyncCR<T>(
+        string assetBundleName,
+        string assetName,
+        bool autoUnload,
+        Action<T?>? onCompleted,
+        Action<float>? progress = null,
+        Action<string>? onError = null)
+        where T : class =>
+        LoadAssetAsyncCR(
+            assetBundleName,
+            assetName,
+            typeof(T),
+            asset => onCompleted?.Invoke(asset as T),
+            progress,
+            onError,
+            lastSegment: true);
+
+    /// <summary>Local resources hold nothing here, so that local mode answers every load without an asset.</summary>
+    protected virtual T? LoadLocalAsset<T>(string path) where T : class => null;
 
     public static Observable<T?> LoadAssetAsyncFromResourceFolder<T>(string assetName) where T : class =>
         Observable.FromAsync<T?>(async _ => await Resources.LoadAsync<T>(assetName));
@@ -104,10 +134,22 @@ public partial class AssetBundlesResourcesManager : Component
     }
 
     private IEnumerator LoadAssetAsyncCR(
-        string bundle, string assetName, Type type, Action<object?> onCompleted, Action<float>? progress, Action<string>? onError)
+        string bundle,
+        string assetName,
+        Type type,
+        Action<object?> onCompleted,
+        Action<float>? progress,
+        Action<string>? onError,
+        bool lastSegment = false)
     {
         if (!abm.Initialized)
             yield return ManifestArrived;
+
+        if (!isReadyToGetBundle)
+        {
+            Log.Info("AssetBundlesResourcesManager is not ready!");
+            yield break;
+        }
 
         AssetBundleAsync request;
         do
@@ -122,7 +164,7 @@ public partial class AssetBundlesResourcesManager : Component
         {
             // An asset that cannot be built counts as absent; unanswered, it would keep its place in the on-demand queue.
             object? asset = null;
-            Log.Guard(() => asset = loaded.LoadAsset(assetName, type));
+            Log.Guard(() => asset = loaded.LoadAsset(lastSegment ? assetName[(assetName.LastIndexOf('/') + 1)..] : assetName, type));
             onCompleted(asset);
             yield break;
         }
@@ -132,6 +174,7 @@ public partial class AssetBundlesResourcesManager : Component
         if (onError != null)
             onError(failure);
         else
+            // Unanswered, a caller that waits for its asset, as the popup manager does with its loading flag, would wait for good and refuse every later popup.
             onCompleted(null);
     }
 

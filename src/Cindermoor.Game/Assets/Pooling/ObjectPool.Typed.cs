@@ -22,9 +22,11 @@ public sealed partial class ObjectPool
     public static int CountPooled<T>(T prefab) where T : Component => CountPooled(prefab.Object);
     public static int CountSpawned<T>(T prefab) where T : Component => CountSpawned(prefab.Object);
 
+    /// <summary>A copy without a <typeparamref name="T"/> gives an empty entry, so that entries match copies one to one.</summary>
     public static List<T> GetPooled<T>(T prefab, List<T>? list = null, bool appendList = false) where T : Component =>
-        Fill(list, appendList, Pooled(prefab.Object).Select(obj => obj.GetComponent<T>()).OfType<T>());
+        Fill(list, appendList, Pooled(prefab.Object).Select(obj => obj.GetComponent<T>()!));
 
+    /// <summary>A copy without a <typeparamref name="T"/> gives an empty entry, so that entries match copies one to one.</summary>
     public static List<T> GetSpawned<T>(T prefab, List<T>? list = null, bool appendList = false) where T : Component =>
-        Fill(list, appendList, Spawned(prefab.Object).Select(obj => obj.GetComponent<T>()).OfType<T>());
+        Fill(list, appendList, Spawned(prefab.Object).Select(obj => obj.GetComponent<T>()!));
 }

@@ -162,16 +162,17 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
     }
 
     /// <summary>Makes the pool's views, initially so many and then as many more as needed, and hides them all.</summary>
-    public static void InitObjectPool<T>(List<T> pool, T template, Transform parent, int initialSize, int neededSize) where T : Component
+    /// <summary>Makes the pool's views, initially so many and then as many more as needed, and hides them all.</summary>
+    public static void InitObjectPool<T>(List<T> pool, T prefab, Transform parent, int initialSize, int dataSize) where T : Component
     {
         if (pool.Count == 0)
         {
             for (var made = 0; made < initialSize; made++)
-                pool.Add(Instantiate(template, parent));
+                pool.Add(Instantiate(prefab, parent));
         }
 
-        while (pool.Count < neededSize)
-            pool.Add(Instantiate(template, parent));
+        while (pool.Count < dataSize)
+            pool.Add(Instantiate(prefab, parent));
         RefreshPool(pool);
     }
 
