@@ -529,7 +529,7 @@ public sealed class SocialJourneys
         else
         {
             game.WaitFor("PopupNameChangeView/Error");
-            Assert.Equal(UIText.Get(error, UIText.Get("!!NAME_FIELD")), game.TextOf("PopupNameChangeView/Error"));
+            Assert.Equal(UIText.Get(error, "UserName"), game.TextOf("PopupNameChangeView/Error"));
             game.Tap("PopupNameChangeView/Close");
         }
 

@@ -28,6 +28,8 @@ public sealed class TimelineHelperTests : GameTest
         player.AddOnceCompleteListener(() => stops++);
 
         player.PlayTimeScale(0.5f, startTime: 3);
+        Assert.False(player.IsPlaying);
+        player.Play();
         Step(1);
         Assert.InRange(player.Time, 3.45, 3.55);
         Step(1.2);

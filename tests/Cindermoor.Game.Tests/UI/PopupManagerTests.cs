@@ -239,6 +239,38 @@ public sealed class PopupManagerTests : UITest
     }
 
     [Fact]
+    public void TheBaseOpensItsPopupsUnderItsUIObject()
+    {
+        var ui = Kit.Canvas("UI", 50).Spawn();
+        var first = Place<First>();
+
+        new BaseBuildingPopupManager().ShowPopup<First>("gold");
+        Step(Settle);
+
+        Assert.Equal(("gold", ui.Transform), (first.Data, first.Transform.Parent));
+        Assert.True(first.IsOpened);
+    }
+
+    // The given view is pooled under its own class, and the class asked for is the one shown.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGivenViewIsPooledAndTheClassAskedForIsShown(bool immediately)
+    {
+        var (general, special) = (Place<General>(), Place<Special>());
+        Popups.RemovePopup<Special>();
+
+        var given = immediately
+            ? Popups.ShowPopupImmediately<General>(special, null, PopupRoot)
+            : Popups.ShowPopup<General>(special, null, PopupRoot);
+        Step(Settle);
+
+        Assert.Same(special, given);
+        Assert.Same(special, Popups.GetPopupInPool<Special>());
+        Assert.Equal((true, false), (general.IsOpened, special.IsOpened));
+    }
+
+    [Fact]
     public void AShowThatFailsDoesNotBlockLaterOnes()
     {
         var bundles = Create<SlowBundles>();
@@ -535,6 +567,10 @@ public sealed class PopupManagerTests : UITest
     }
 
     private sealed class Third : BasePopupView;
+
+    private class General : BasePopupView;
+
+    private sealed class Special : General;
 
     public class HeardSounds : DispatchProxy
     {

@@ -148,47 +148,55 @@ public sealed class NotificationsManager : Component
             return;
         }
 
-        var goldTime = SecondsUntilFull("GoldBuildingId", "GOLD_BUILDING_ID");
-        if (goldTime > 0)
+        float goldTime = 0;
+        try
         {
-            Request(Reminder.GoldFull, (long)goldTime);
+            goldTime = SecondsUntilFull("GoldBuildingId", "GOLD_BUILDING_ID");
+            if (goldTime > 0)
+            {
+                Request(Reminder.GoldFull, (long)goldTime);
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+            goldTime = 0;
         }
 
-        var manaTime = SecondsUntilFull("ManaBuildingId", "MANA_BUILDING_ID");
-        if (manaTime > 0)
+        try
         {
-            var gap = MiscParams.GetInt("MinTimeBetweenNotifications");
-            Request(Reminder.ManaFull, (long)(Math.Abs(goldTime - manaTime) <= gap ? goldTime + gap : manaTime));
+            var manaTime = SecondsUntilFull("ManaBuildingId", "MANA_BUILDING_ID");
+            if (manaTime > 0)
+            {
+                var gap = MiscParams.GetInt("MinTimeBetweenNotifications");
+                Request(Reminder.ManaFull, (long)(Math.Abs(goldTime - manaTime) <= gap ? goldTime + gap : manaTime));
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
         }
     }
 
     /// <summary>0 when the player has no such store, or it is full already.</summary>
     private static float SecondsUntilFull(string tuningKey, string logName)
     {
-        try
+        var id = MiscParams.GetInt(tuningKey);
+        if (id < 1)
         {
-            var id = MiscParams.GetInt(tuningKey);
-            if (id < 1)
-            {
-                Log.Error($"{logName} not found, check MiscParams");
-                return 0;
-            }
-
-            var buildings = ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values;
-            if (buildings.FirstOrDefault(placed => placed.Id == id) is not { } store)
-            {
-                return 0;
-            }
-
-            var level = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id)!.levelsData[store.level - 1];
-            var free = level.capacity - store.resourceAmount;
-            return free > 0 ? Math.Max(ShortestDelay, free / level.generateAmount * (int)level.generateTimeUnit) : 0;
-        }
-        catch (Exception error)
-        {
-            Log.Error(error);
+            Log.Error($"{logName} not found, check MiscParams");
             return 0;
         }
+
+        var buildings = ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values;
+        if (buildings.FirstOrDefault(placed => placed.Id == id) is not { } store)
+        {
+            return 0;
+        }
+
+        var level = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(id)!.levelsData[store.level - 1];
+        var free = level.capacity - store.resourceAmount;
+        return free > 0 ? Math.Max(ShortestDelay, free / level.generateAmount * (int)level.generateTimeUnit) : 0;
     }
 
     private static void Request(Reminder reminder, long delay, params object[] messageParameters) =>

@@ -8,16 +8,34 @@ public sealed class ValidateInputTextService
     private const int MinNameLength = 3;
     private const int MaxNameLength = 14;
 
-    private static readonly ReloadCache<ValidateInputTextService> _instance = new(() =>
+    private static ValidateInputTextService? _instance;
+
+    private readonly Regex _validateNameTextPattern;
+    private readonly CensorUtils _censorUtils;
+
+    // No finalizer clears the instance and its registration: it would run on the collector's thread and change the lazy
+    // container, which only the main thread may touch, while the main thread uses it.
+    public ValidateInputTextService()
     {
-        ServiceLocatorLazy.Instance.RegisterSingleton<ValidateInputTextService>();
-        return ServiceLocatorLazy.Instance.Resolve<ValidateInputTextService>();
-    });
+        _instance = null;
+        _validateNameTextPattern = new(MiscParams.Get("NameValidatePattern") ?? "");
+        _censorUtils = new([.. ServiceLocator.Get<UnacceptedWordsDatabase>()]);
+    }
 
-    private readonly Regex _validateNameTextPattern = new(MiscParams.Get("NameValidatePattern") ?? "");
-    private readonly CensorUtils _censorUtils = new([.. ServiceLocator.Get<UnacceptedWordsDatabase>()]);
+    /// <summary>Made on first use and kept for the rest of the process, with the pattern and words of that moment.</summary>
+    public static ValidateInputTextService Instance
+    {
+        get
+        {
+            if (_instance is null)
+            {
+                ServiceLocatorLazy.Instance.RegisterSingleton<ValidateInputTextService>();
+                _instance = ServiceLocatorLazy.Instance.Resolve<ValidateInputTextService>();
+            }
 
-    public static ValidateInputTextService Instance => _instance.Value;
+            return _instance;
+        }
+    }
 
     /// <summary>On a refusal, <paramref name="logError"/> is the reason to show, naming the field as given.</summary>
     public bool ValidateInputString(string? input, int minLength, int maxLength, out string logError, string functionName)
@@ -35,8 +53,7 @@ public sealed class ValidateInputTextService
             return false;
         }
 
-        // The field is named in the player's language, where the bare "UserName" would show English inside Vietnamese.
-        return ValidateInputString(input, MinNameLength, MaxNameLength, out logError, UIText.Get("!!NAME_FIELD"));
+        return ValidateInputString(input, MinNameLength, MaxNameLength, out logError, "UserName");
     }
 
     public bool HasUnacceptedWords(string input) => _censorUtils.HasCensoredWord(input);

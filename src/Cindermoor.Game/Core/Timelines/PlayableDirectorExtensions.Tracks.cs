@@ -59,8 +59,16 @@ public static partial class PlayableDirectorExtensions
     public static void MuteTrack(this TimelinePlayer director, string trackName, bool muteOrUnmute) =>
         OrLog(director.GetOutputTrack(trackName), $"Can't find track {trackName}")?.Muted = muteOrUnmute;
 
-    public static void MuteTrack(this TimelinePlayer director, int trackIndex, bool muteOrUnmute) =>
-        OrLog(director.GetOutputTrack<Track>(trackIndex), $"Can't get track index {trackIndex}")?.Muted = muteOrUnmute;
+    public static void MuteTrack(this TimelinePlayer director, int trackIndex, bool muteOrUnmute)
+    {
+        if (director.Timeline is { } timeline && trackIndex >= timeline.OutputTracks.Count)
+        {
+            Log.Error($"Can't get track index {trackIndex}");
+            return;
+        }
+
+        OrLog(director.GetOutputTrack<Track>(trackIndex), $"Can't find track {trackIndex}")?.Muted = muteOrUnmute;
+    }
 
     public static void MuteGroup(this TimelinePlayer director, string groupName, bool muteOrUnmute)
     {

@@ -83,7 +83,6 @@ public static partial class PlayableDirectorExtensions
         }
 
         helper.TimeScale = timeScale;
-        director.Play();
     }
 
     /// <summary>Plays from the start of a named clip.</summary>

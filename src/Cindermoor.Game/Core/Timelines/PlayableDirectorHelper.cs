@@ -38,7 +38,7 @@ public sealed class PlayableDirectorHelper : Component
             return;
         }
 
-        // Only while it plays, where a paused or stopped player in manual mode would go on moving, and PlayTimeScale plays it.
+        // Only while it plays: a player paused at its end time, or stopped, in manual mode would otherwise go on moving.
         if (director is { UpdateMode: TimelineUpdateMode.Manual, IsPlaying: true })
         {
             director.Advance(Time.DeltaTime * TimeScale);

@@ -57,6 +57,16 @@ public sealed class ChatContextTests : ChatTestBase
         Assert.Equal((ClanAction.KickMemberOut, ClanAction.PromoteDemoteOfficer), (kick.ClanAction, new ClanDemoteMessageData().ClanAction));
     }
 
+    // A kind takes the actions of its own attributes, then its base kinds', then its interfaces', each shared by its class.
+    [Fact]
+    public void AKindAsksForTheActionsOfItsBaseKindsAndInterfacesToo()
+    {
+        var actions = Context.TryGetActionsFromMessage<IActionInitialize>(new DerivedData());
+
+        Assert.Equal([typeof(OwnAction), typeof(BaseAction), typeof(InterfaceAction)], actions.Select(action => action.GetType()));
+        Assert.Same(Context.TryGetAction<BaseAction>(), actions[1]);
+    }
+
     [Fact]
     public void TheBackupKeepsFiveTimesTheLogAndForgetsTheOldestFirst()
     {
@@ -88,5 +98,35 @@ public sealed class ChatContextTests : ChatTestBase
         Assert.Equal(10, Context.CreatePlayerClanPromoteMessage(new ClanContext().CreateClanMember("p2", "Bo", 1, ClanMemberRole.Member), ClanMemberRole.Leader, "c").Role);
         ChatContext.UnSubscribeChanelWhenQuit();
         Assert.Equal(("user@", ""), (ChatContext.ChannelUserFullName, ChatContext.ChannelGlobalFullName));
+    }
+
+    [RequireAction(typeof(InterfaceAction))]
+    private interface IAskingData : IMessageData;
+
+    [RequireAction(typeof(BaseAction))]
+    private class BaseData : IMessageData;
+
+    [RequireAction(typeof(OwnAction))]
+    private sealed class DerivedData : BaseData, IAskingData;
+
+    private sealed class OwnAction : IActionInitialize
+    {
+        public void Init(IMessage message)
+        {
+        }
+    }
+
+    private sealed class BaseAction : IActionInitialize
+    {
+        public void Init(IMessage message)
+        {
+        }
+    }
+
+    private sealed class InterfaceAction : IActionInitialize
+    {
+        public void Init(IMessage message)
+        {
+        }
     }
 }

@@ -122,7 +122,10 @@ public sealed partial class ChatContext
 
     public MessageDataAttribute? TryGetMessageDataAttribute(Type kind) => attributes.GetValueOrDefault(kind);
 
-    /// <summary>The shared actions of interface T that the payload's kind asks for: its own first, then its interfaces'.</summary>
+    /// <summary>
+    /// The shared actions of interface T that the payload's kind asks for: its own and its base kinds' first, then its
+    /// interfaces'.
+    /// </summary>
     public List<T> TryGetActionsFromMessage<T>(IMessageData data) where T : class, IActionMessage
     {
         var kind = data.GetType();
@@ -131,7 +134,7 @@ public sealed partial class ChatContext
             IEnumerable<Type> carriers = [kind, .. kind.GetInterfaces()];
             types = actionTypes[(kind.Name, typeof(T))] =
             [
-                .. carriers.SelectMany(carrier => carrier.GetCustomAttributes<RequireActionAttribute>(inherit: false))
+                .. carriers.SelectMany(carrier => carrier.GetCustomAttributes<RequireActionAttribute>(inherit: true))
                     .SelectMany(required => required.ActionTypes)
                     .Where(type => type.IsAssignableTo(typeof(T))),
             ];

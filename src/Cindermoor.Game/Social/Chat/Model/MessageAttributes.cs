@@ -15,8 +15,8 @@ public sealed class MessageDataAttribute(
     public string Key => $"{prefixChannelName}_{eventName}";
 }
 
-/// <summary>The actions that a kind, or every kind of an interface, asks for, in order.</summary>
-[AttributeUsage(AttributeTargets.Class | AttributeTargets.Interface, AllowMultiple = true, Inherited = false)]
+/// <summary>The actions that a kind, every kind derived from it, or every kind of an interface, asks for, in order.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Interface, AllowMultiple = true, Inherited = true)]
 public sealed class RequireActionAttribute(params Type[] actionTypes) : Attribute
 {
     public IReadOnlyList<Type> ActionTypes => actionTypes;

@@ -22,7 +22,7 @@ public sealed partial class GamePopupManager
     public T ShowPopup<T>(T instance, object? data, SceneObject? root = null) where T : BasePopupView
     {
         AddBasePopupView(instance);
-        ShowPopup(instance.GetType(), data, root, null);
+        ShowPopup(typeof(T), data, root, null);
         return instance;
     }
 
@@ -30,7 +30,7 @@ public sealed partial class GamePopupManager
     {
         IsLoading = false;
         AddBasePopupView(instance);
-        ShowPopupImediately(instance.GetType(), data, root, null);
+        ShowPopupImediately(typeof(T), data, root, null);
         return instance;
     }
 
