@@ -22,10 +22,12 @@ public sealed partial class PopupBeginnerAchievement
                                             .Into(out view.helperToggle))
                                         .AsRow().Pad(8, 2).Into(out view.helperToggleBackground))
                                 .Gap(12).Width(880),
-                            Kit.Recycler("Tasks", Axis.Horizontal,
-                                    Node.Prototype<PopupBeginnerAchievementTaskItem>(PopupBeginnerAchievementTaskItem.Layout)
-                                        .Into(out view.taskItemPrefab))
-                                .Size(880, 330).Into(out view.taskScroller))
+                            Kit.Stack(
+                                Backdrop(view),
+                                Kit.Recycler("Tasks", Axis.Horizontal,
+                                        Node.Prototype<PopupBeginnerAchievementTaskItem>(PopupBeginnerAchievementTaskItem.Layout)
+                                            .Into(out view.taskItemPrefab))
+                                    .Size(880, 330).Into(out view.taskScroller)))
                         .Gap(12))
                 .Gap(16),
             Kit.Group("ClaimFx", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.claimFx),
@@ -38,4 +40,26 @@ public sealed partial class PopupBeginnerAchievement
                     new AnimationTrack("Reward2").Pulse(FirstHalf, 0.4f, 1.08f),
                     new AnimationTrack("Zadi").Scale(0, 0.2f, 1, 1.3f).Scale(0.2f, 0.6f, 1.3f, 1, Ease.OutBounce)))
         .TitleInto(out view.title);
+
+    private const float BackdropTileWidth = 440;
+
+    /// <summary>Faint books and stars behind the tasks, which drift at half the tasks' pace as they scroll.</summary>
+    private static Node Backdrop(PopupBeginnerAchievement view)
+    {
+        var layer = new ParallaxBackgroundLayer { speedRatio = 0.5f };
+        return Kit.Rect("Background",
+                Kit.Rect("Layer", Node.Prototype(BackdropTile)).Fill().With(layer))
+            .Size(880, 330).Clipped().With(out view.background, background => background.layers.Add(layer));
+    }
+
+    private static Node BackdropTile()
+    {
+        var faint = Color.White.WithAlpha(0.06f);
+        return Kit.Rect("Tile",
+                Kit.Icon(Icons.Book, 64).Tinted(faint).At(Anchor.TopLeft, 60, -50),
+                Kit.Icon(Icons.Star, 40).Tinted(faint).At(Anchor.Left, 250, 20),
+                Kit.Icon(Icons.Book, 48).Tinted(faint).At(Anchor.BottomLeft, 150, 40),
+                Kit.Icon(Icons.Star, 32).Tinted(faint).At(Anchor.TopLeft, 360, -110))
+            .Size(BackdropTileWidth, 330).At(Anchor.Left);
+    }
 }

@@ -26,6 +26,7 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     internal CurrencyView wrapperTaskReward = null!;
     internal CurrencyView wrapperTaskRewardShadow = null!;
     internal Slider wrapperProgressBar = null!;
+    internal ParallaxBackground background = null!;
     internal RectTransform zadiContainer = null!;
     internal Transform zadi = null!;
     internal Transform zadiMainRig = null!;
@@ -141,6 +142,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     {
         var cell = taskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>().OrderBy(row => row.DataIndex)
             .FirstOrDefault(row => row.EventTask is { Unlocked.Value: true, Claimed.Value: false });
+        var container = taskScroller.Container.AnchoredPosition;
+        background.Position = taskScroller.Direction == Axis.Horizontal ? container.X : container.Y;
         if (cell is null)
         {
             zadiContainer.Object.SetActive(false);
@@ -194,6 +197,7 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     protected override void OnStart()
     {
         base.OnStart();
+        taskScroller.Scrolled.AddListener((_, position) => background.Position = -position);
         if (ServiceLocator.Find<EventController>()?.ShowAchievementHelper is { } helper)
         {
             helperToggle.SetIsOnWithoutNotify(helper.Value);

@@ -138,6 +138,21 @@ public sealed class BeginnerBookTests : EventTest
     }
 
     [Fact]
+    public void TheBackdropFollowsTheTasksAsTheyScroll()
+    {
+        TestRoutineRunner.Register();
+        popup.FillData(Enumerable.Repeat<IEvent>(book, 1).ToList());
+        popup.Tasks.AddRange(Enumerable.Repeat(book.Tasks[1], 6));
+        popup.Object.SetActive(true);
+        Step(0.2);
+
+        popup.TaskScroller.ScrollPosition = 120;
+        Step(0.1);
+
+        Assert.Equal(-120, popup.background.Position, 0.01f);
+    }
+
+    [Fact]
     public void ABookThatUnlocksWhileShownIsHighlightedUntilItsCoverGoes()
     {
         TutorialCanvas.Layout().Spawn();
