@@ -251,11 +251,11 @@ public sealed class PopupManagerTests : UITest
         Assert.True(first.IsOpened);
     }
 
-    // The given view is pooled under its own class, and the class asked for is the one shown.
+    // The given view is pooled under its own class and shown, even when the caller holds it by its base class.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AGivenViewIsPooledAndTheClassAskedForIsShown(bool immediately)
+    public void AGivenViewIsPooledAndShownWhateverClassItIsHeldBy(bool immediately)
     {
         var (general, special) = (Place<General>(), Place<Special>());
         Popups.RemovePopup<Special>();
@@ -267,7 +267,7 @@ public sealed class PopupManagerTests : UITest
 
         Assert.Same(special, given);
         Assert.Same(special, Popups.GetPopupInPool<Special>());
-        Assert.Equal((true, false), (general.IsOpened, special.IsOpened));
+        Assert.Equal((false, true), (general.IsOpened, special.IsOpened));
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed partial class GamePopupManager
     public T ShowPopup<T>(T instance, object? data, SceneObject? root = null) where T : BasePopupView
     {
         AddBasePopupView(instance);
-        ShowPopup(typeof(T), data, root, null);
+        // Shown by the class asked for, a view held by its base class, as the shop's offers are, would never show.
+        ShowPopup(instance.GetType(), data, root, null);
         return instance;
     }
 
@@ -30,7 +31,8 @@ public sealed partial class GamePopupManager
     {
         IsLoading = false;
         AddBasePopupView(instance);
-        ShowPopupImediately(typeof(T), data, root, null);
+        // Shown by the class asked for, a view held by its base class would never show.
+        ShowPopupImediately(instance.GetType(), data, root, null);
         return instance;
     }
 
