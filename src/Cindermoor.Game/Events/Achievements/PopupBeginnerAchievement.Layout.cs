@@ -31,15 +31,32 @@ public sealed partial class PopupBeginnerAchievement
                         .Gap(12))
                 .Gap(16),
             Kit.Group("ClaimFx", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.claimFx),
-            Kit.Group("Guide",
-                    Kit.Group("MainRig", Kit.Icon(Icons.Star, 56).Named("Zadi").At(Anchor.Top, 0, 40).Into(out view.zadi))
-                        .Fill().Into(out view.zadiMainRig))
+            GuideStage(view),
+            Kit.Group("Guide", Kit.Rect("Zadi").With(out view.zadiPicture).Size(GuideSize).At(Anchor.Top).Into(out view.zadi))
                 .Size(72).Into(out view.zadiContainer)
                 .WithTimeline(out view.zadiTimeline,
                     new AnimationTrack("Reward1").Pulse(0, FirstHalf, 1.1f),
                     new AnimationTrack("Reward2").Pulse(FirstHalf, 0.4f, 1.08f),
                     new AnimationTrack("Zadi").Scale(0, 0.2f, 1, 1.3f).Scale(0.2f, 0.6f, 1.3f, 1, Ease.OutBounce)))
         .TitleInto(out view.title);
+
+    private const float GuideSize = 104;
+    private const int GuidePictureSize = 256;
+
+    /// <summary>Far above the world, out of every other camera's sight, and below the tutorial's own stage.</summary>
+    private static readonly Vector3 GuideStagePlace = new(0, 3000, 0);
+
+    /// <summary>The guide stands in the world and is filmed into the picture that stands on the task.</summary>
+    private static Node GuideStage(PopupBeginnerAchievement view)
+    {
+        view.zadiCamera = new Camera { FieldOfView = 30, NearClip = 1, FarClip = 20, BackgroundColor = Color.Clear };
+        return new Node("GuideStage",
+                new Node("Camera").With(view.zadiCamera).Position(0, 2.9f, -7.4f).Rotation(6, 0, 0),
+                new Node("Spot", Props.Shadow(1.6f),
+                    Villagers.Animated(FigureKind.Mage, ElementType.Water, out view.zadiAnimator).Named("MainRig")
+                        .Rotation(0, 200, 0).Into(out view.zadiMainRig)))
+            .Position(GuideStagePlace).Into(out view.zadiStage);
+    }
 
     private const float BackdropTileWidth = 440;
 

@@ -11,6 +11,9 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     /// <summary>How long the popup waits before it points at the task to work on.</summary>
     internal const float HintDelay = 3;
     internal const float BookSize = 158;
+
+    /// <summary>The longest quiet spell of the guide between two gestures, in seconds.</summary>
+    internal const float GestureWait = 3;
     internal const float TaskSize = 250;
 
     /// <summary>The length of the claim sequence's first half, all that plays on the last task.</summary>
@@ -30,6 +33,10 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     internal RectTransform zadiContainer = null!;
     internal Transform zadi = null!;
     internal Transform zadiMainRig = null!;
+    internal Animator zadiAnimator = null!;
+    internal RawImage zadiPicture = null!;
+    internal Camera zadiCamera = null!;
+    internal SceneObject zadiStage = null!;
     internal SceneObject claimFx = null!;
     internal TimelinePlayer zadiTimeline = null!;
     internal Toggle helperToggle = null!;
@@ -49,6 +56,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     internal IEventTask? wrapperTask;
     internal int currentTaskIndex = -1;
     internal float animationFinishTime;
+
+    private static readonly string[] Gestures = ["Swing", "CrossArms", "Victory"];
 
     private readonly BookScrollerDelegate bookScrollerDelegate;
     private readonly TaskScrollerDelegate taskScrollerDelegate;
@@ -167,10 +176,11 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     public void PlayZadiTimeline(Action? onComplete = null)
     {
         StopZadi();
+        zadiAnimator.Play("Idle");
         var cells = taskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>().ToList();
-        zadiTimeline.Bind("Reward1", cells.Find(cell => cell.DataIndex == currentTaskIndex)?.mainFrame);
+        zadiTimeline.Bind("Reward1", AnimatorOf(cells.Find(cell => cell.DataIndex == currentTaskIndex)));
         var next = cells.Find(cell => cell.DataIndex == currentTaskIndex + 1);
-        zadiTimeline.Bind("Reward2", next?.mainFrame);
+        zadiTimeline.Bind("Reward2", AnimatorOf(next));
         onZadiEnd = _ =>
         {
             if (next is not null)
@@ -192,6 +202,11 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         base.OnCreate();
         buttonClose.Clicked.AddListener(CloseMe);
         zadiOriginalPosition = zadi.LocalPosition;
+
+        // The stage stands in the world, and stays across scenes as the popup does.
+        zadiStage.Transform.SetParent(null, worldPositionStays: false);
+        KeepAcrossScenes(zadiStage);
+        zadiPicture.Texture = zadiCamera.TargetTexture = new RenderTexture(GuidePictureSize, GuidePictureSize, "GuideStage");
     }
 
     protected override void OnStart()
@@ -210,8 +225,10 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     protected override void OnEnable()
     {
         base.OnEnable();
+        zadiStage.SetActive(true);
         StartRoutine(ReloadTasksNextFrame());
         RestartHint();
+        StartRoutine(IdleGestures());
     }
 
     private IEnumerator ReloadTasksNextFrame()
@@ -223,6 +240,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     protected override void OnDisable()
     {
         base.OnDisable();
+        if (zadiStage.Exists())
+            zadiStage.SetActive(false);
         ForgetHint();
         currentBook.Value = -1;
         animationFinishTime = Time.UnscaledNow;
@@ -234,7 +253,28 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         StopZadi();
         helperToggle.ValueChanged.RemoveListener(OnHelperChanged);
         wrapperTaskListener?.Dispose();
+        if (zadiStage.Exists())
+            Destroy(zadiStage);
         base.OnDestroy();
+    }
+
+    private static Animator? AnimatorOf(PopupBeginnerAchievementTaskItem? cell) =>
+        cell?.mainFrame.Object.GetOrAddComponent<Animator>();
+
+    /// <summary>Now and then, while nothing else goes on, the guide makes a gesture and plays it out.</summary>
+    private IEnumerator IdleGestures()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(Rng.Range(0f, GestureWait));
+            if (!Object.ActiveInHierarchy || IsAnimationPlaying.Value
+                || Time.UnscaledNow - animationFinishTime <= ZADI_ANIMATION_WAIT_TIME)
+                continue;
+
+            zadiAnimator.SetTrigger(Rng.Pick(Gestures));
+            yield return Wait.Until(() => !zadiAnimator.IsInState("Idle"));
+            yield return Wait.Seconds(zadiAnimator.CurrentState?.Length ?? 0);
+        }
     }
 
     private IEnumerator StandOn(PopupBeginnerAchievementTaskItem cell)

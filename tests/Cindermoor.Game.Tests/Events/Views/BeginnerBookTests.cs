@@ -152,6 +152,28 @@ public sealed class BeginnerBookTests : EventTest
         Assert.Equal(-120, popup.background.Position, 0.01f);
     }
 
+    // The guide gestures now and then, but never while a claim plays.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheGuideGesturesOnlyWhileNoClaimPlays(bool claimPlays, bool gestures)
+    {
+        TestRoutineRunner.Register();
+        Rng.Seed(7);
+        popup.Object.SetActive(true);
+        Step(0.1);
+        popup.IsAnimationPlaying.Value = claimPlays;
+
+        var left = false;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Step(0.1);
+            left |= !popup.zadiAnimator.IsInState("Idle");
+        }
+
+        Assert.Equal(gestures, left);
+    }
+
     [Fact]
     public void ABookThatUnlocksWhileShownIsHighlightedUntilItsCoverGoes()
     {
