@@ -64,14 +64,15 @@ public sealed class RegistryTests : GameTest
         Assert.False(ServiceLocator.IsSet<Signal>());
     }
 
-    // The main scene's views listen to signals that outlive it; leaving it must leave none of them listening, and must
-    // not fail for an optional signal that is not registered.
+    // The main scene's views listen to signals that outlive it; leaving it must leave none of them listening. Of them, only
+    // the two single-rune signals may be missing.
     [Theory]
     [InlineData(SceneName.MAIN, false)]
     [InlineData(SceneName.BATTLE_UI, true)]
     public void LeavingTheMainSceneClearsItsSignalsListenersButKeepsThemRegistered(string scene, bool stillListened)
     {
-        var (chest, awaken, pan) = (Register<OpenChestSignal>(), Register<HeroRoomDoAwakenResponseSignal>(), Register<DisableUICameraPanSignal>());
+        RegisterEverySignalBut(nameof(UpdateSingleRuneSignal));
+        var (chest, awaken, pan) = (ServiceLocator.Get<OpenChestSignal>(), ServiceLocator.Get<HeroRoomDoAwakenResponseSignal>(), ServiceLocator.Get<DisableUICameraPanSignal>());
         chest.AddListener(_ => { });
         awaken.AddListener(_ => { });
         pan.AddListener(_ => { });
@@ -82,6 +83,16 @@ public sealed class RegistryTests : GameTest
         Assert.Equal((stillListened, stillListened, stillListened), (chest.HasListeners, awaken.HasListeners, pan.HasListeners));
         Assert.Same(pan, ServiceLocator.Get<DisableUICameraPanSignal>());
         Assert.False(ServiceLocator.IsSet<UpdateSingleRuneSignal>());
+    }
+
+    [Fact]
+    public void LeavingTheMainSceneWithoutOneOfItsSignalsFailsAsTheLookUpDoes()
+    {
+        RegisterEverySignalBut(nameof(EquipPrimaryRuneSignal));
+        var tracker = Create<ServiceLocatorDebuger>();
+
+        var error = Assert.Throws<InvalidOperationException>(() => tracker.UnSetServicesAtScene(SceneName.MAIN));
+        Assert.Equal("Instance Null " + typeof(EquipPrimaryRuneSignal).FullName, error.Message);
     }
 
     [Fact]
@@ -96,6 +107,16 @@ public sealed class RegistryTests : GameTest
         Assert.Throws<InvalidOperationException>(() => ServiceLocatorExtensions.Get(name));
         Assert.Same(ServiceLocatorLazyExtensions.RegisterSingleton(lazy, name), lazy.Resolve(name));
         Assert.Null(lazy.Resolve("No.Such.Type"));
+    }
+
+    private static void RegisterEverySignalBut(string missing)
+    {
+        foreach (var type in typeof(OpenChestSignal).Assembly.GetTypes().Where(type =>
+            type.IsSubclassOf(typeof(SignalBase)) && type is { IsAbstract: false, IsGenericType: false } && type.Name != missing
+            && type.GetConstructor(Type.EmptyTypes) is not null && !ServiceLocatorExtensions.IsSet(type.FullName!)))
+        {
+            ServiceLocatorExtensions.SetAndGet(type.FullName!);
+        }
     }
 
     [Theory]

@@ -49,7 +49,10 @@ public sealed class ServiceLocatorDebuger : Component
         }
     }
 
-    /// <summary>These signals stay registered, but their listeners are views that go away with the main scene.</summary>
+    /// <summary>
+    /// These signals stay registered, but their listeners are views that go away with the main scene. The two single-rune
+    /// signals are optional; every other one must be registered.
+    /// </summary>
     public void RemoveAllListenerInMainScene()
     {
         RemoveListeners<OpenChestSignal>();
@@ -73,8 +76,8 @@ public sealed class ServiceLocatorDebuger : Component
         RemoveListeners<OpenListCharactersSignal>();
         RemoveListeners<LoadBaseBuildingSignal>();
         RemoveListeners<UpdateListCharacterSignal>();
-        RemoveListeners<UpdateSingleRuneSignal>();
-        RemoveListeners<UpdateSingleSecondaryRuneSignal>();
+        RemoveListenersIfSet<UpdateSingleRuneSignal>();
+        RemoveListenersIfSet<UpdateSingleSecondaryRuneSignal>();
         RemoveListeners<OpenCraftingChestEmptySignal>();
         RemoveListeners<OpenPVPChestSignal>();
         RemoveListeners<HeroRoomSetPresentativeSuccessSignal>();
@@ -97,6 +100,8 @@ public sealed class ServiceLocatorDebuger : Component
         RemoveListeners<DisableUICameraPanSignal>();
     }
 
-    // Passed over when absent: the base screen registers them once its data is ready, and a throw before then halts the switch.
-    private static void RemoveListeners<T>() where T : SignalBase => ServiceWrapper<T>.instance?.RemoveAllListeners();
+    /// <summary>The main screen registers these; one that is not registered fails as <see cref="ServiceLocator.Get{T}()"/> does.</summary>
+    private static void RemoveListeners<T>() where T : SignalBase => ServiceLocator.Get<T>().RemoveAllListeners();
+
+    private static void RemoveListenersIfSet<T>() where T : SignalBase => ServiceLocator.Find<T>()?.RemoveAllListeners();
 }
