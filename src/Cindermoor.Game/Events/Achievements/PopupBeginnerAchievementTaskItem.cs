@@ -62,6 +62,7 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
         buttonArea.SetActive(acts);
 
         contentFrame.OffsetMax = new Vector2(contentFrame.OffsetMax.X, acts ? 0 : -ContentDrop);
+        mainFrame.SizeDelta = new Vector2(task.StaticData.Rewards.Count == 1 ? NarrowFrame : WideFrame, mainFrame.SizeDelta.Y);
         claimOverlay.SetActive(claimed);
         claimOverlay2.SetActive(claimed);
         buttonActionText.Text = completed ? "!!CLAIM_EXCLAMATION" : task.StaticData.IsBattle ? "!!BATTLE_EXCLAMATION" : "!!GO_EXCLAMATION";
@@ -85,6 +86,8 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
     }
 
     private const float ContentDrop = 45;
+    private const float NarrowFrame = 175;
+    private const float WideFrame = 220;
 
     [Template("Prefabs/UI/PopupBeginnerAchievementTaskItem", "qv_bundle")]
     internal static Node Layout(PopupBeginnerAchievementTaskItem view)
@@ -105,11 +108,19 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
                             .Inactive().Into(out view.buttonArea),
                         Kit.Group("Claimed", Kit.Tint("Shade", Palette.Dimmer).Fill(), Kit.Icon(Icons.Tick, 96).At(Anchor.Center))
                             .Inactive().Into(out view.claimOverlay))
-                    .Fill(new Padding(8, 8, 40, 0)).Into(out view.mainFrame),
+                    .Fill(new Padding(8, 8, 40, 0)).Do(CentreAcross).Into(out view.mainFrame),
                 Kit.Ribbon("!!CLAIMED", Tone.Confirm).Named("ClaimedStamp").Scale(0.55f).At(Anchor.Top, 0, -8).Inactive()
                     .Into(out view.claimOverlay2),
                 Kit.Highlight().Inactive().Into(out view.SelectingEffect))
             .Size(232, PopupBeginnerAchievement.TaskSize).With<GroupChangeGrayScale>().Into(out view.grayScale);
+    }
+
+    /// <summary>Keeps the frame's height and centres it across the card, so that its width can be set.</summary>
+    private static void CentreAcross(SceneObject frame)
+    {
+        var rect = RectTransform.Of(frame);
+        (rect.AnchorMin, rect.AnchorMax) = (new Vector2(0.5f, rect.AnchorMin.Y), new Vector2(0.5f, rect.AnchorMax.Y));
+        (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(WideFrame, rect.SizeDelta.Y), new Vector2(0, rect.AnchoredPosition.Y));
     }
 
     protected override void OnDisable()

@@ -43,6 +43,19 @@ public sealed class BeginnerBookTests : EventTest
         Assert.Equal(0, fresh.contentFrame.OffsetMax.Y);
     }
 
+    [Theory]
+    [InlineData(1, 175)]
+    [InlineData(2, 220)]
+    public void ACardWithOneRewardIsNarrowerThanOneWithTwo(int rewards, float width)
+    {
+        var task = book.Tasks[0];
+        Assert.Single(task.StaticData.Rewards);
+        if (rewards == 2)
+            task.StaticData.Rewards.Add(new Cost(5, CurrencyData.GEM));
+
+        Assert.Equal(width, Row(task).mainFrame.SizeDelta.X);
+    }
+
     // The book lays its cards side by side, so the stamp of a claimed task must lie across its own card, not over the next.
     [Fact]
     public void AClaimedTasksStampLiesWithinItsCard()
