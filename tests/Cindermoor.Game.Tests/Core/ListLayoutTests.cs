@@ -32,20 +32,55 @@ public sealed class ListLayoutTests : GameTest
 
         Assert.Equal(["1 2 3", "4 5 6", "7"], list.ActiveCellViews.Select(ShownIn));
         Assert.Equal(80, list.ActiveCellViews[0].RectTransform.Size.Y);
+        Assert.All(list.ActiveCellViews.SelectMany(row => row.Transform.Children), item => Assert.True(ObjectPool.IsSpawned(item.Object)));
         grid.ClearScrollView();
         Assert.False(list.TryGetActiveCellView(0, out _));
 
-        static string ShownIn(RecyclingCell row) =>
-            string.Join(' ', row.Transform.Children.Where(item => item.LocalScale == Vector3.One).Select(item => item.Name));
     }
+
+    [Fact]
+    public void EachReloadLoadsTheTemplateAndTheLastLoadToFinishIsShown()
+    {
+        var viewport = Box(300, 400).With(out RecyclingList list).With(out NumberGrid grid);
+        grid.scroller = list;
+        viewport.Spawn();
+        grid.Loads = [];
+
+        grid.ReloadData([1, 2]);
+        grid.ReloadData([3]);
+        Assert.Equal(2, grid.Loads.Count);
+        grid.Loads[1].SetResult();
+        grid.Loads[0].SetResult();
+        Step();
+
+        Assert.Equal(["1 2"], list.ActiveCellViews.Select(ShownIn));
+    }
+
+    private static string ShownIn(RecyclingCell row) =>
+        string.Join(' ', row.Transform.Children.Where(item => item.LocalScale == Vector3.One).Select(item => item.Name));
 
     private static Node Box(float width, float height) =>
         new("Box", new RectTransform { SizeDelta = new Vector2(width, height) });
 
     private sealed class NumberGrid : BaseRecyclingScrollGridView<HalvaneBehaviour, int>
     {
-        protected override Task<RecyclingCell?> LoadPrefabTaskAsync() =>
-            Task.FromResult<RecyclingCell?>(SetUpPrefab(Node.Prototype(() => Box(80, 80).With<HalvaneBehaviour>()).Object));
+        /// <summary>When set, each template load waits until its entry is completed.</summary>
+        public List<TaskCompletionSource>? Loads { get; set; }
+
+        public HalvaneBehaviour? Item { get; private set; }
+
+        protected override async Task<RecyclingCell?> LoadPrefabTaskAsync()
+        {
+            if (Loads is { } loads)
+            {
+                var load = new TaskCompletionSource();
+                loads.Add(load);
+                await load.Task;
+            }
+
+            Item = Node.Prototype(() => Box(80, 80).With<HalvaneBehaviour>()).Object.GetComponent<HalvaneBehaviour>();
+            return SetUpPrefab(Item!.Object);
+        }
 
         protected override void SetItemViewData(HalvaneBehaviour cellView, int data) => cellView.Name = $"{data}";
     }

@@ -47,7 +47,7 @@ public abstract class BaseRecyclingScrollGridView<TPrefab, TCellViewData>
         });
         for (var column = 0; column < numItemOnARow; column++)
         {
-            Instantiate(itemTemplate, row.Transform);
+            itemTemplate.Spawn(row.Transform);
         }
 
         row.Object.RectTransform.SetSize(Axis.Vertical, itemTemplate.RectTransform.Size.Y);

@@ -13,7 +13,6 @@ public abstract class BaseRecyclingScrollView<TPrefab, TCollectionRawData, TCell
 
     private const string UIBundle = "qv_bundle";
 
-    private Task? templateLoad;
     private int reloads;
 
     /// <summary>Shows the data, as soon as the template is there. Without data it only loads the template.</summary>
@@ -28,9 +27,8 @@ public abstract class BaseRecyclingScrollView<TPrefab, TCollectionRawData, TCell
             {
                 if (cellPrefab is null)
                 {
-                    // Reloads that come while the template loads wait for the same load, and so resume in their order.
-                    await (templateLoad ??= InitPrefab());
-                    templateLoad = null;
+                    // Each reload loads the template itself, and the last load to finish decides what is shown.
+                    await InitPrefab();
                 }
 
                 if (rawData is not null && !IsDestroyed)
