@@ -15,9 +15,6 @@ public enum NotificationsStatus
 /// <summary>Schedules notifications of the operating system.</summary>
 public interface ILocalNotificationService
 {
-    /// <summary>Raised for a notification that arrives while the game runs.</summary>
-    event OnNotificationReceive? OnNotificationReceive;
-
     void Init();
 
     void RequestPermission();
@@ -36,4 +33,7 @@ public interface ILocalNotificationService
     void CancelNotification(string identifier);
 
     void CancelScheduledNotifications();
+
+    /// <summary>Raised for a notification that arrives while the game runs.</summary>
+    event OnNotificationReceive? OnNotificationReceive;
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>A singleton that survives <see cref="ServiceLocatorLazy.Reset"/>.</summary>
@@ -18,6 +20,9 @@ public sealed class ServiceLocatorLazy
 
     // Transients are made anew on every request, so none is kept here, and a reset leaves it as it is.
     private readonly Dictionary<Type, object> transientsInstances = [];
+
+    private static readonly MethodInfo ReflectOne =
+        typeof(ServiceLocatorLazy).GetMethod(nameof(RegisterSingletonReflectOne), BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     public static ServiceLocatorLazy Instance { get; } = new();
 
@@ -40,7 +45,8 @@ public sealed class ServiceLocatorLazy
     public void RegisterSingleton<TConcrete>(string prefab) => RegisterSingletonReflectPrefab<TConcrete, TConcrete>(prefab);
 
     /// <summary>Registers a class that is only known at run time, such as one found by a type scan.</summary>
-    public void RegisterSingleton(Type concrete) => Register(singletons, concrete, concrete);
+    public void RegisterSingleton(Type concrete) =>
+        TypeRegistry.CallGeneric(ReflectOne, concrete, this, []);
 
     public void RegisterSingletonReflectThree<TConcrete>(TConcrete instance) where TConcrete : class
     {
@@ -131,7 +137,7 @@ public sealed class ServiceLocatorLazy
         }
     }
 
-    internal void RegisterSingletonReflectOne<TConcrete>() => RegisterSingleton(typeof(TConcrete));
+    private void RegisterSingletonReflectOne<TConcrete>() => Register(singletons, typeof(TConcrete), typeof(TConcrete));
 
     private void RegisterSingletonReflectTwo<TAbstract, TConcrete>() =>
         Register(singletons, typeof(TAbstract), typeof(TConcrete));
