@@ -26,6 +26,7 @@ public partial class EventItemView
                 Badge(view),
                 Kit.Surface("Countdown", Skins.Rounded, Kit.Number("", 22).Into(out view.startText))
                     .AsRow().Pad(16, 4).Height(48).At(Anchor.TopRight, -24, -84).Inactive().Into(out view.startTextBackground),
+                Kit.Number("", 20).Named("Duration").At(Anchor.TopRight, -24, -136).Inactive().Into(out view.durationText),
                 Node.Of<NumericBadgeNotification>(BadgeNotification.Layout).Into(out view.badgeNotification),
                 Kit.Group("NotiTournament", Node.Of<TournamentClaimRewardNotification>(BadgeNotification.Layout)
                         .Into(out view.tournamentBadgeNotification))

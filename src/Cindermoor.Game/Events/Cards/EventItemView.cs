@@ -33,6 +33,7 @@ public partial class EventItemView : CellView
     internal SceneObject effectNewShiny2 = null!;
     internal ChangeGrayScaleBase effectGrayScale = null!;
     internal Label startText = null!;
+    internal Label durationText = null!;
     internal Image startTextBackground = null!;
     internal NumericBadgeNotification badgeNotification = null!;
     internal SceneObject NotiTournament = null!;

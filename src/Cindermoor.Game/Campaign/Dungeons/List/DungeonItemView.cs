@@ -121,6 +121,7 @@ public sealed class DungeonItemView : EventItemView
     private void ShowComingSoon(DungeonItemData item)
     {
         isCommingSoon = true;
+        durationText.Object.SetActive(false);
         requirementText.Object.SetActive(false);
         startTextBackground.Object.SetActive(false);
         item.IsLocked = true;
@@ -132,6 +133,7 @@ public sealed class DungeonItemView : EventItemView
 
     private void ShowNotOpened(DungeonItemData item, long untilOpening)
     {
+        durationText.Object.SetActive(false);
         if (ShowsTime(item))
         {
             footer.EventTimeArea.SetActive(true);
@@ -147,6 +149,7 @@ public sealed class DungeonItemView : EventItemView
 
     private void ShowOpened(DungeonItemData item, long untilClosing)
     {
+        durationText.Object.SetActive(false);
         if (ShowsTime(item))
         {
             footer.EventTimeArea.SetActive(true);
@@ -167,6 +170,7 @@ public sealed class DungeonItemView : EventItemView
     private void ShowClosed()
     {
         clock?.Dispose();
+        durationText.Object.SetActive(false);
         footer.EventTimeArea.SetActive(false);
         ShowBadge(END_SOON, "!!ENDED");
         SetGrayScale(true);
