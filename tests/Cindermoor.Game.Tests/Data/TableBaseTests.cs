@@ -20,8 +20,7 @@ public sealed class TableBaseTests : GameTest
 
         Assert.True(table.IsDataReady.Value);
         Assert.Equal([1], table.Keys);
-        Assert.Contains(
-            Logged, line => line.Contains(nameof(PopulationDatabase)) && line.Contains("row 3, column \"Population\""));
+        Assert.Contains(Logged, line => line.StartsWith($"{nameof(PopulationDatabase)}: System.FormatException", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -70,11 +70,36 @@ public sealed class TuningValueTests : GameTest
 
         Assert.True(table.IsDataReady.Value);
         Assert.Equal(["a", "b"], table.Keys);
-        Assert.Single(Logged, line => line.StartsWith($"{typeof(Tips)}: ") && line.Contains("same key"));
+        Assert.Single(Logged, line => line.StartsWith($"{nameof(Tips)}: ") && line.Contains("same key"));
         Assert.Throws<KeyNotFoundException>(() => table["c"]);
         Assert.False(table.TryGetValue("c", out _));
         Assert.False(((ICollection<KeyValuePair<string, string>>)table).Remove(new("a", "9")));
         Assert.True(table.ContainsKey("a"));
+    }
+
+    [Fact]
+    public void TheFirstDungeonIsKeptOnlyOnceItNamesADungeon()
+    {
+        var tuning = Tuning("FTUEDungeon,-1:0");
+
+        Assert.Equal((-1, 0), (tuning.FtueDungeon.id, tuning.FtueDungeon.level));
+        tuning["FTUEDungeon"] = "3:2";
+        Assert.Equal((3, 2), (tuning.FtueDungeon.id, tuning.FtueDungeon.level));
+        tuning["FTUEDungeon"] = "4:1";
+        Assert.Equal((3, 2), (tuning.FtueDungeon.id, tuning.FtueDungeon.level));
+    }
+
+    [Fact]
+    public void ATableThatGoesTakesOnlyItsOwnRegistration()
+    {
+        var registered = Tuning("Cap,1");
+        using (new MiscParams())
+        {
+        }
+
+        Assert.Same(registered, MiscParams.Instance);
+        registered.Dispose();
+        Assert.False(ServiceLocator.IsSet<MiscParams>());
     }
 
     private static MiscParams Tuning(params string[] rows)

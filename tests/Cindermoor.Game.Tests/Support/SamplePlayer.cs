@@ -73,7 +73,7 @@ public static class SamplePlayer
     private static ResourceProto Resource(string name, int amount) =>
         new() { Name = name, Amount = amount, Update = GameTest.Now };
 
-    private static void RegisterServices()
+    public static void RegisterServices()
     {
         if (!ServiceLocatorLazy.Instance.WasRegisterSingleton<OnResourcesUpdateSignal>())
         {
@@ -81,6 +81,7 @@ public static class SamplePlayer
         }
 
         Ensure<BadgeNotificationsManager>();
+        Ensure<ClanContext>();
         Ensure<SquadData>();
         Ensure<WinningStreakManager>();
         Ensure<BoostManager>();

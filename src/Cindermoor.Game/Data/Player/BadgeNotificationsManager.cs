@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>The counts and flags behind the red dots. Features write them and badge views observe them.</summary>
 public sealed class BadgeNotificationsManager
 {
-    public BadgeNotificationsManager() => NewShopFreeItem.Subscribe(value => Log.Info($"NewShopFreeItem {value}"));
+    public BadgeNotificationsManager() => NewShopFreeItem.Subscribe(value => Log.Error($"NewShopFreeItem {value}"));
 
     public ReactiveProperty<int> EnhancableCharacters { get; } = new();
 
@@ -51,6 +51,12 @@ public sealed class BadgeNotificationsManager
 
     public ReactiveProperty<int> NewRuneAvailable { get; } = new();
 
+    /// <summary>By base grid index.</summary>
+    public Dictionary<int, ReactiveProperty<int>> BuildingsCanLevelUp { get; } = [];
+
+    /// <summary>By base grid index.</summary>
+    public Dictionary<int, ReactiveProperty<int>> BuildingsCanTierUp { get; } = [];
+
     public ReactiveProperty<int> BoostAvailable { get; } = new();
 
     public ReactiveProperty<int> NewDefenseLogCount { get; } = new();
@@ -60,10 +66,4 @@ public sealed class BadgeNotificationsManager
     public ReactiveProperty<int> PurchaseMarketItemAvailable { get; } = new();
 
     public ReactiveProperty<int> DonateRequestNotification { get; } = new();
-
-    /// <summary>By base grid index.</summary>
-    public Dictionary<int, ReactiveProperty<int>> BuildingsCanLevelUp { get; } = [];
-
-    /// <summary>By base grid index.</summary>
-    public Dictionary<int, ReactiveProperty<int>> BuildingsCanTierUp { get; } = [];
 }

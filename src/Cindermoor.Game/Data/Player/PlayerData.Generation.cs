@@ -77,8 +77,11 @@ public sealed partial class PlayerData
     public void RefillCurrency(string name)
     {
         var capacity = GetCapacityResource(name);
+
+        // Any negative capacity means none: one below -1 would reach SetResources as a negative amount and throw.
         if (capacity >= 0)
         {
+            // Only tops up: setting the capacity outright would take away what the player holds beyond it, bought or won.
             if (GetResourceValue(name) < capacity)
             {
                 SetResources(name, capacity);

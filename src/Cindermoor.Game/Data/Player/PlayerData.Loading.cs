@@ -18,12 +18,13 @@ public sealed partial class PlayerData
             PlayerGameDataMaster.AddRunes(runes.Rune);
         }
 
+        RepCharacterId = new(1);
         PlayerGameDataMaster.AddCharacters(userData.Heroes);
         InitResourceData(dataProto.UserResource);
         SubcribeAutoGenerate();
         LoadBattleData(dataProto);
         InitChestData(userData.ChestData);
-        Avatar.Value = userData.ActiveAvatar;
+        Avatar = new(userData.ActiveAvatar);
         ServiceLocator.Set<IAvatarManager>(new AvatarManager([.. userData.Avatar]));
         AccountCreateTime = DateTime.UnixEpoch.AddSeconds(userData.CreateTime);
         Log.Error($"accountCreateTime={AccountCreateTime} {userData.CreateTime}");
@@ -59,7 +60,7 @@ public sealed partial class PlayerData
             clan.Init(userData.Clan);
         }
 
-        // Outside a clan the player has no role; in one, the clan's answer brings it.
+        // Left as it was, a player outside any clan would keep the role of Member, the value 0, or of a clan since left.
         if (string.IsNullOrEmpty(userData.Clan))
             Role = ClanMemberRole.None;
 
@@ -87,8 +88,8 @@ public sealed partial class PlayerData
     {
         PlayerId = userData.PlayerId;
         PlayerName = userData.PlayerName;
-        EXP.Value = userData.Exp;
-        level.Value = Levels.ConvertEXPToLevel(userData.Exp, 1);
+        EXP = new(userData.Exp);
+        level = new(Levels.ConvertEXPToLevel(userData.Exp, 1));
         UpdateCurrencyCapacityAtLevel(level.Value);
         TrackProperty("Level", level.Value);
         if (!ServiceLocator.IsSet<IAnalyticServices>())
@@ -100,8 +101,9 @@ public sealed partial class PlayerData
         winCount = userData.Win;
         Trophy = userData.Trophy;
         maxTrophy = userData.MaxTrophy;
-        MaxLeague.Value = userData.MaxLeague;
+        MaxLeague = new(userData.MaxLeague);
         League = userData.CurrentLeague;
+        IsVip = new(false);
     }
 
     private static void PrepareSplashScreen()

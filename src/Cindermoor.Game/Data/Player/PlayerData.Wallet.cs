@@ -155,7 +155,7 @@ public sealed partial class PlayerData
             amount.Value = resource.Amount;
             lastUpdateResourceTime[resource.Name] = resource.Update;
 
-            // During play the amount is the server's as counted until its update; the countdown goes on from there.
+            // Restarted from the server's update: the old countdown would count twice a unit the server's amount holds.
             if (GetTimeStateCurrency(resource.Name) is { } state && currencies.TryGetDataById(resource.Name, out var currency))
             {
                 GoOnFromLastUpdate(currency, state);

@@ -7,7 +7,7 @@ public sealed partial class PlayerData : IPlayerData, IClanMember
 {
     public const int STAR_CHEST_POSITION = 4;
 
-    public readonly ReactiveProperty<int> level = new(1);
+    public ReactiveProperty<int> level = new(1);
     public readonly ITurnBaseSquadData turnBaseSquadData = new PlayerTurnBaseSquadData();
     public int winCount;
     public int lastDeltaTrophy;
@@ -19,7 +19,7 @@ public sealed partial class PlayerData : IPlayerData, IClanMember
             OpenAccount(name);
         }
 
-        Clan = (ServiceLocator.Find<ClanContext>() ?? new ClanContext()).CreateClan();
+        Clan = ServiceLocator.Get<ClanContext>().CreateClan();
     }
 
     public string PlayerId { get; set; } = "";

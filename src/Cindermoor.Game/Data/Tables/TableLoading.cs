@@ -23,7 +23,7 @@ public static class TableLoading
     {
         if (Parse(table, csv) is { } error)
         {
-            Log.Error($"{table.GetType()}: {error}");
+            Log.Error($"{table.GetType().Name}: {error.InnerException}");
         }
 
         table.IsDataReady.Value = true;

@@ -9,7 +9,7 @@ public sealed partial class MiscParams
     private int[]? defenderGroundIndexes;
     private Vector3[]? autoModeWaypoints;
     private List<float>? dungeonRanks;
-    private DungeonIdAndLevel? ftueDungeon;
+    private DungeonIdAndLevel ftueDungeon = new(-1, -1);
 
     public int[] RuneSlotStarRequire => field ??= GetIntArray(RUNE_SLOT_STAR_REQUIRE);
 
@@ -17,9 +17,12 @@ public sealed partial class MiscParams
 
     public int[] ChestFTUEIds => field ??= GetIntArray(CHEST_FTUE_IDS);
 
-    public string[] DisableLinkDeviceFeatures => field ??= GetValueArray(DISABLE_LINK_DEVICE_FEATURES);
+    public string[] DisableLinkDeviceFeatures => field ??= GetStringArray(DISABLE_LINK_DEVICE_FEATURES);
 
-    public DungeonIdAndLevel FtueDungeon => ftueDungeon ??= ParseDungeon(GetValueArray(FTUE_DUNGEON, CsvRow.ParseInt, ':'));
+    /// <summary>Parsed again at each read until the id is no longer -1.</summary>
+    public DungeonIdAndLevel FtueDungeon => ftueDungeon.id != -1
+        ? ftueDungeon
+        : ftueDungeon = ParseDungeon(GetValueArray(FTUE_DUNGEON, CsvRow.ParseInt, ':'));
 
     /// <summary>A bad piece fails the first read and keeps the pieces before it for every later one.</summary>
     public Dictionary<string, int> ResourceToFinishFtue
@@ -46,7 +49,7 @@ public sealed partial class MiscParams
 
     public TimeRefreshCycle FriendSuppliesRefreshCycle => field ??= ParseCycle(GetValueArray(FRIEND_SHOP_CYCLE, '-'));
 
-    public Color[] LoginRewardBGColors => field ??= GetValueArray(LOGIN_REWARD_BG_COLOR, ParseColor);
+    public Color[] LoginRewardBGColors => field ??= Array.ConvertAll(GetStringArray(LOGIN_REWARD_BG_COLOR), ParseColor);
 
     public int[] GetMaxUnitDefederDefine() => maxUnitDefenders ??= GetIntArray(MAX_UNIT_DEFENDER_DEFINE);
 

@@ -12,7 +12,7 @@ public sealed partial class MiscParams : Dictionary<string, string>, IDisposable
         ServiceLocator.Set(this);
     }
 
-    // Not cached: a reload registers a new table.
+    // Read each time: kept from the first use, it would serve the last game's tuning values after a reload brings new ones.
     public static MiscParams Instance => ServiceLocator.Get<MiscParams>();
 
     public static string Get(string key) => Instance.GetValue(key);
@@ -84,10 +84,8 @@ public sealed partial class MiscParams : Dictionary<string, string>, IDisposable
 
     public void Dispose()
     {
-        if (ServiceLocator.IsSet<MiscParams>() && Instance == this)
-        {
-            ServiceLocator.Unset<MiscParams>();
-        }
+        // Only the registered table lets go: a later table's registration removed would fail every tuning read after it.
+        ServiceLocator.Withdraw(this);
     }
 
     private static long ParseLong(string text) => long.Parse(text, CultureInfo.InvariantCulture);

@@ -3,7 +3,7 @@ namespace Cindermoor.Game.Tests;
 public sealed class BadgeTests : GameTest
 {
     [Fact]
-    public void AChangeOfTheFreeShopItemIsRoutineAndLoggedAsSuch()
+    public void EveryValueOfTheFreeShopItemIsLoggedAsAnError()
     {
         List<LogEntry> entries = [];
         Log.Written += entries.Add;
@@ -20,6 +20,6 @@ public sealed class BadgeTests : GameTest
 
         var changes = entries.Where(entry => entry.Message.Contains("NewShopFreeItem", StringComparison.Ordinal)).ToList();
         Assert.Equal(3, changes.Count);
-        Assert.All(changes, entry => Assert.Equal(LogLevel.Info, entry.Level));
+        Assert.All(changes, entry => Assert.Equal(LogLevel.Error, entry.Level));
     }
 }

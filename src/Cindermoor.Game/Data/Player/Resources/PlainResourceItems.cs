@@ -8,6 +8,7 @@ public sealed class CurrencyResourceItem(string currencyName, int amount) : Reso
     public int amount = amount;
 
     /// <summary>The server's time when it made the gain, or 0 where it was not told.</summary>
+    // Without it a unit that the server counted just before the gain would be lost to the capacity that the gain passes.
     public long ServerTime { get; init; }
 
     /// <summary>Set, like <see cref="AfterAmount"/>, when the item is collected; views count from one to the other.</summary>
@@ -16,6 +17,7 @@ public sealed class CurrencyResourceItem(string currencyName, int amount) : Reso
     public int AfterAmount { get; set; }
 
     /// <summary>For a hero's shards, set when they are collected: where the hero stood before they came.</summary>
+    // Read after collection instead, a hero that these shards unlocked would show them spent and never "UNLOCK".
     public ShardGoal? Goal { get; set; }
 
     public override string GetName() => currencyName;
