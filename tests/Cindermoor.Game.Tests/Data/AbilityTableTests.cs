@@ -42,4 +42,18 @@ public sealed class AbilityTableTests : GameTest
 
         Assert.Equal(expected, ability.GetBehavioursByLevel(level)?[7].Data);
     }
+
+    [Fact]
+    public void ABuildingAbilitySkipsOnlyTheTextMinusOneAndKeepsItsFirstLevelAsItIs()
+    {
+        var ability = TestContent.Parse<BuildingAbilityDatabase>($"""
+            Id,CodeName,TemplateID,UnlockPower,LevelPowerMultiplier,Level,{Behaviour}
+            1,Bolt,0,0,0,1,-01,first,,,,,,
+            ,,,,,,-1,none,,,,,,
+            ,,,,,2,7,two,,,,,,
+            """)[1];
+
+        Assert.Equal(["first"], ability.GetBehavioursByLevel(1)!.Values.Select(behaviour => behaviour.Data));
+        Assert.Equal([-1, 7], ability.GetBehavioursByLevel(2)!.Keys);
+    }
 }

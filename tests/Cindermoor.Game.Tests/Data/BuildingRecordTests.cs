@@ -24,4 +24,17 @@ public sealed class BuildingRecordTests : GameTest
 
         Assert.Equal([new Cost(100, "Gold")], level.levelUpCosts);
     }
+
+    [Fact]
+    public void TheStatMapIsTheOneMadeBySetData()
+    {
+        var level = new BuildingStatLevelData();
+        level.SetData([], [], 30, 0, 0, 0, 0, 0, 4, 2, 1.5f, 0, 100, 0, 1, 0);
+        var attributes = level.attributes;
+
+        level.SetSubObjectiveData(500, 20, TimeUnit.Hour, 250);
+
+        Assert.Same(attributes, level.attributes);
+        Assert.Equal((30f, 4f, 2f, 100f), (attributes[StatsType.Attack], attributes[StatsType.Shield], attributes[StatsType.Defense], attributes[StatsType.HP]));
+    }
 }

@@ -84,6 +84,24 @@ public sealed class SummonRulesTests : GameTest
         Assert.Equal([8], banners.SummonableGachas);
     }
 
+    [Fact]
+    public void AnUnknownCurrencyFailsTheRefreshAndAMissingTrainingBannerIsLogged()
+    {
+        var player = SamplePlayer.Load().playerData;
+        var banners = new GachaDatabase();
+        banners.DeserializeFromCSV("""
+            Id,CodeName,Priority,LeagueLevel,ResetThreshold,GachaPoolId,BannerSize,NumberPulls,NumberPullsBonus,CurrencyType,CurrencyCategory,CurrencyCost,AltCurrencyType,AltCurrencyCost,Feature
+            8,EVERY,1,0,0,1,1,1,0,Gold,SoftCurrency,10,Gem,1,
+            """);
+        ServiceLocator.Get<BadgeNotificationsManager>().NewSummonableGachas.Value = 5;
+
+        Assert.Throws<KeyNotFoundException>(() => banners.UpdateSummonable("Nothing"));
+        Assert.Equal(5, ServiceLocator.Get<BadgeNotificationsManager>().NewSummonableGachas.Value);
+        MiscParams.Instance[MiscParams.FTUE_GACHA_TRAINNING_ID] = "99";
+        Assert.Empty(banners.GetActiveGacha(player));
+        Assert.Contains("Opp! Can't get this id: 99", Logged);
+    }
+
     private static CharacterGacha Banner(int id, bool isFull) =>
         new() { Id = id, GachaBannerSize = isFull ? GachaBannerSize.FullSize : GachaBannerSize.HalfSize };
 }

@@ -33,11 +33,15 @@ public sealed class AbilityBehaviour : ICloneable
         this.delay = delay;
     }
 
-    /// <summary>The behaviour in the "Behaviour…" columns of a row, or null when the row has none.</summary>
-    public static AbilityBehaviour? Read(CsvRow row)
+    /// <summary>
+    /// The behaviour in the "Behaviour…" columns of a row, or null when the row has none: an empty id, or one of -1, by its
+    /// value or, with <paramref name="onlyTheText"/>, only as the text "-1".
+    /// </summary>
+    public static AbilityBehaviour? Read(CsvRow row, bool onlyTheText = false)
     {
+        // Numbers are read invariant: in the device's format a comma-decimal device would read a delay of "0.5" as 5.
         var id = row.Int("BehaviourID", NoBehaviour);
-        if (id == NoBehaviour)
+        if (onlyTheText ? row["BehaviourID"] is "" or "-1" : id == NoBehaviour)
         {
             return null;
         }

@@ -27,10 +27,25 @@ public sealed class BuildingAbilityData(int id, string codeName, int templateId,
     /// <summary>Levels may have gaps. Past the last one only the template counts, so without one the result is null.</summary>
     public Dictionary<int, AbilityBehaviour>? GetBehavioursByLevel(int level, Dictionary<int, AbilityBehaviour>? template = null)
     {
+        var (isGiven, first) = (template != null, template == null ? 1 : 0);
+        if (template == null)
+        {
+            if (levelDatas.Count == 0)
+            {
+                return null;
+            }
+
+            // The first level stands in as the template, as it is, its id -1 included.
+            template = levelDatas[0]._behaviours;
+        }
+
         var count = CountLevelsInForce(level);
-        return count == 0 && template == null
-            ? null
-            : AbilityBehaviour.Overlay(template ?? [], levelDatas.Take(count).Select(data => data._behaviours));
+        if (count == 0 && !isGiven)
+        {
+            return null;
+        }
+
+        return AbilityBehaviour.Overlay(template, levelDatas.Take(count).Skip(first).Select(data => data._behaviours));
     }
 
     private int CountLevelsInForce(int level)

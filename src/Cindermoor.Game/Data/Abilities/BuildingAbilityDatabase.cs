@@ -4,6 +4,7 @@ namespace Vexhollow.Devevez;
 [BlueprintReader("BuildingAbility", isLocal: true)]
 public sealed class BuildingAbilityDatabase : GenericDatabase<BuildingAbilityData>
 {
+    // Numbers are read invariant: in the device's format a comma-decimal device would read a delay of "0.5" as 5.
     public override void DeserializeFromCSV(string csvContent)
     {
         Clear();
@@ -25,9 +26,9 @@ public sealed class BuildingAbilityDatabase : GenericDatabase<BuildingAbilityDat
                 ability?.levelDatas.Add(level);
             }
 
-            if (AbilityBehaviour.Read(row) is { } behaviour)
+            if (AbilityBehaviour.Read(row, onlyTheText: true) is { } behaviour)
             {
-                Csv.Opened(level)._behaviours.Add(row.Int("BehaviourID"), behaviour);
+                Csv.Opened(level)._behaviours.Add(behaviour.Id, behaviour);
             }
         }
     }

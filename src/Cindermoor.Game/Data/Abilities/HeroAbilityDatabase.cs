@@ -33,6 +33,7 @@ public sealed class HeroAbilityDatabase : GenericDatabase<HeroAbilityData>
         }
     }
 
+    // Numbers are read invariant: in the device's format a comma-decimal device would read a cast time of "1.5" as 15.
     private static HeroAbilityData ReadAbility(CsvRow row) => new()
     {
         Id = row.Int("Id"),

@@ -32,7 +32,8 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
         var trainingId = TrainingId;
         return HasSummonedBefore
             ? [.. Values.Where(gacha => gacha.Id != trainingId && IsOnOffer(gacha, playerData))]
-            : [.. Values.Where(gacha => gacha.Id == trainingId)];
+            // A missing training banner leaves the list empty: held there as null, it would fail every reader of the list.
+            : GetDataById(trainingId) is { } training ? [training] : [];
     }
 
     public void CheckSummonable(string currencyName, int oldValue, int newValue) => UpdateSummonable(currencyName);
@@ -75,8 +76,7 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
     private static bool Takes(CharacterGacha gacha, string currencyName) =>
         currencyName.Length == 0 || (gacha.CurrencyCategory == CurrencyCategory.None
             ? gacha.Currency == currencyName
-            : ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currencyName)?.categories.Contains(
-                gacha.CurrencyCategory) == true);
+            : ServiceLocator.Get<CurrenciesDatabase>()[currencyName].categories.Contains(gacha.CurrencyCategory));
 
     private static long Balance(CharacterGacha gacha, PlayerData player) => gacha.CurrencyCategory == CurrencyCategory.None
         ? player.GetResourceValue(gacha.Currency)

@@ -66,6 +66,33 @@ public sealed class PlayerBaseTests : GameTest
     }
 
     [Fact]
+    public void AMovedBuildingTakesItsTierUpBadgeAndRefusesASecondOne()
+    {
+        var badges = Register<BadgeNotificationsManager>();
+        var playerBase = new PlayerBattleData();
+        playerBase.UpdateNotiTrackDictionary(120, -1);
+        badges.BuildingsCanTierUp[120].Value = 1;
+        badges.BuildingsCanTierUp[200] = new();
+
+        playerBase.UpdateNotiTrackDictionary(150, 120);
+
+        Assert.Equal([150, 200], badges.BuildingsCanTierUp.Keys.Order());
+        Assert.Equal(1, badges.BuildingsCanTierUp[150].Value);
+        Assert.Throws<ArgumentException>(() => playerBase.UpdateNotiTrackDictionary(200, 150));
+    }
+
+    [Theory]
+    [InlineData("500-20-Hour", "20/Hour")]
+    [InlineData("500-20-Fortnight", "20/0")]
+    public void AProductionRateWithoutAKnownUnitNamesTheUnitsNumber(string value, string description)
+    {
+        var produce = new BuildingEffectProduceData(KingdomBuildingEffectType.Produce, ResourceType.Gold, value);
+        var text = new BuildingEffectStringData(KingdomBuildingEffectType.Produce, ResourceType.Gold, value);
+
+        Assert.Equal((description, value, value), (produce.GetEffectDesc(), produce.RawValue, text.GetEffectDesc()));
+    }
+
+    [Fact]
     public void TheDefaultBuildingsAreReadAgainUntilTheyAreFound()
     {
         TestContent.Parse<MiscParamsDatabase>("Param,Value\nOther,1");

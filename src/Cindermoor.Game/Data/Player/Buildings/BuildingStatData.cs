@@ -41,6 +41,7 @@ public sealed class BuildingStatData
     public string hpBarAsset = "";
 
     /// <summary>What the building views show of each level: the stats class named after the kind, found on first use.</summary>
+    // Found here: left for no code to set, the building information popup would list no stats for any building.
     public IBuildingStats? BuildingStats { get => field ??= BuildingStatsCatalog.Of(this); set; }
 
     public string mainAsset = "";

@@ -8,6 +8,7 @@ public sealed class BuildingStatDatabase : GenericDatabase<BuildingStatData>
 {
     public override string DataPath => "Building";
 
+    // Read in full: a table left empty would find no building for any base, battle or building screen.
     public override void DeserializeFromCSV(string csvContent)
     {
         Clear();

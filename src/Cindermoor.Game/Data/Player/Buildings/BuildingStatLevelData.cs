@@ -24,18 +24,7 @@ public sealed class BuildingStatLevelData
     public int leagueLevelUnlock;
     public int populationGain;
 
-    public Dictionary<StatsType, float> attributes => new()
-    {
-        [StatsType.Attack] = baseAttack,
-        [StatsType.AttackSpeed] = attackSpeed,
-        [StatsType.Shield] = shieldDefense,
-        [StatsType.Defense] = defense,
-        [StatsType.HP] = hitPoint,
-        [StatsType.CriticalRate] = criticalRate,
-        [StatsType.CriticalMulti] = criticalMultiplier,
-        [StatsType.Resistance] = resistant,
-        [StatsType.Accuracy] = 0,
-    };
+    public Dictionary<StatsType, float> attributes = [];
 
     public void SetData(
         string[] levelUpCost, string[] currencyType, float baseAttack, float attackRange, float deathRange, float criticalRate,
@@ -58,6 +47,18 @@ public sealed class BuildingStatLevelData
         this.resistant = resistant;
         this.leagueLevelUnlock = leagueLevelUnlock;
         populationGain = population;
+        attributes = new()
+        {
+            [StatsType.Attack] = baseAttack,
+            [StatsType.AttackSpeed] = attackSpeed,
+            [StatsType.Shield] = shieldDefense,
+            [StatsType.Defense] = defense,
+            [StatsType.HP] = hitPoint,
+            [StatsType.CriticalRate] = criticalRate,
+            [StatsType.CriticalMulti] = criticalMultiplier,
+            [StatsType.Resistance] = resistant,
+            [StatsType.Accuracy] = 0,
+        };
     }
 
     public void SetSubObjectiveData(float capacity, float generateAmount, TimeUnit timeUnit, float hitPoint)
@@ -69,35 +70,51 @@ public sealed class BuildingStatLevelData
     }
 
     /// <summary>Sets up a building that fights.</summary>
-    public void AddComponentForEntity(GameEntity entity) => UpdateComponentForEntity(entity);
+    public void AddComponentForEntity(GameEntity entity)
+    {
+        entity.AddMaxHp(hitPoint);
+        entity.AddHp(hitPoint);
+        entity.AddBaseAttack(baseAttack);
+        entity.AddAttack(baseAttack);
+        entity.AddAttackRange(attackRange);
+        entity.AddDeathRange(deathRange);
+        entity.AddBaseDefense(defense);
+        entity.AddDefense(defense);
+        entity.AddBaseAttackSpeed(attackSpeed);
+        entity.AddAttackSpeed(attackSpeed);
+        entity.AddCriticalRate(criticalRate);
+        entity.AddCriticalMultiplayer(criticalMultiplier);
+        entity.AddEvadeChance(evadeChance);
+        entity.AddResistStatusEffect(resistant);
+    }
 
     /// <summary>Sets up a building that produces a resource.</summary>
     public void AddComponentForEntity(GameEntity entity, ResourceType type)
     {
-        SetDefence(entity);
+        entity.AddMaxHp(hitPoint);
+        entity.AddHp(hitPoint);
+        entity.AddBaseDefense(defense);
+        entity.AddDefense(defense);
+        entity.AddEvadeChance(evadeChance);
+        entity.AddResistStatusEffect(resistant);
         entity.AddGenerateResource(0, type, capacity, generateAmount, generateTimeUnit, 0);
     }
 
     public void UpdateComponentForEntity(GameEntity gameEntity)
     {
-        SetDefence(gameEntity);
+        gameEntity.ReplaceMaxHp(hitPoint);
+        gameEntity.ReplaceHp(hitPoint);
         gameEntity.ReplaceBaseAttack(baseAttack);
         gameEntity.ReplaceAttack(baseAttack);
         gameEntity.ReplaceAttackRange(attackRange);
         gameEntity.ReplaceDeathRange(deathRange);
+        gameEntity.ReplaceBaseDefense(defense);
+        gameEntity.ReplaceDefense(defense);
         gameEntity.ReplaceBaseAttackSpeed(attackSpeed);
         gameEntity.ReplaceAttackSpeed(attackSpeed);
         gameEntity.ReplaceCriticalRate(criticalRate);
         gameEntity.ReplaceCriticalMultiplayer(criticalMultiplier);
-    }
-
-    private void SetDefence(GameEntity entity)
-    {
-        entity.ReplaceMaxHp(hitPoint);
-        entity.ReplaceHp(hitPoint);
-        entity.ReplaceBaseDefense(defense);
-        entity.ReplaceDefense(defense);
-        entity.ReplaceEvadeChance(evadeChance);
-        entity.ReplaceResistStatusEffect(resistant);
+        gameEntity.ReplaceEvadeChance(evadeChance);
+        gameEntity.ReplaceResistStatusEffect(resistant);
     }
 }

@@ -11,10 +11,18 @@ public sealed partial class PlayerBattleData
     /// <summary>Keeps one tier-up badge for each occupied cell. An index below 1 stands for no cell.</summary>
     public void UpdateNotiTrackDictionary(int newIndex, int oldIndex)
     {
-        NotiIntReactiveProperties.Remove(oldIndex, out var badge);
-        if (newIndex > 0)
+        if (newIndex <= 0)
         {
-            NotiIntReactiveProperties.TryAdd(newIndex, badge ?? new ReactiveProperty<int>());
+            NotiIntReactiveProperties.Remove(oldIndex);
+        }
+        else if (oldIndex > 0)
+        {
+            NotiIntReactiveProperties.Remove(oldIndex, out var badge);
+            NotiIntReactiveProperties.Add(newIndex, badge ?? new ReactiveProperty<int>());
+        }
+        else
+        {
+            NotiIntReactiveProperties.TryAdd(newIndex, new ReactiveProperty<int>());
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>What one level of a kingdom building does.</summary>
@@ -19,7 +21,7 @@ public abstract class BaseBuildingEffectTypeData<T>(KingdomBuildingEffectType ty
 
     public ResourceType Target { get; } = target;
 
-    public string RawValue { get; protected set; } = "";
+    public string RawValue { get; protected set; } = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
     public T Value { get; set; } = value;
 

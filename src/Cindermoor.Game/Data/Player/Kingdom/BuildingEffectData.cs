@@ -47,6 +47,11 @@ public sealed class BuildingEffectProduceData : BaseBuildingEffectTypeData<strin
     public float AmountPerSecond => GenerateTimeUnit == 0 ? 0 : OneTimeGenerateAmount / (int)GenerateTimeUnit;
 
     /// <summary>The amount for each unit of time, such as "20/Hour", in the player's language.</summary>
-    public override string GetEffectDesc() => UIText.Get(
-        $"!!PER_{GenerateTimeUnit.ToString().ToUpperInvariant()}", OneTimeGenerateAmount.ToString(CultureInfo.InvariantCulture));
+    public override string GetEffectDesc()
+    {
+        var amount = OneTimeGenerateAmount.ToString(CultureInfo.InvariantCulture);
+        return Enum.IsDefined(GenerateTimeUnit)
+            ? UIText.Get($"!!PER_{GenerateTimeUnit.ToString().ToUpperInvariant()}", amount)
+            : $"{amount}/{GenerateTimeUnit}";
+    }
 }

@@ -37,6 +37,7 @@ public sealed class KingdomBuildingStatDatabase : GenericDatabase<string, Kingdo
     {
         KingdomBuildingEffectType.Produce => new BuildingEffectProduceData(kind, target, row["EffectParam"]),
         KingdomBuildingEffectType.Storage => new BuildingEffectFlatData(kind, target, row.Int("EffectParam")),
+        // Invariant: in the device's number format a comma-decimal device would read a boost of "7.5" as 75.
         KingdomBuildingEffectType.Boost => new BuildingEffectPercentData(kind, target, row.Float("EffectParam")),
         _ => new BuildingEffectStringData(kind, target, row["EffectParam"]),
     };
