@@ -6,7 +6,7 @@ namespace Vexhollow.Devevez;
 public sealed class KingdomBuilding(string slotName, int level = 0)
 {
     public KingdomBuilding(CommonInitResponseProto.Types.BaseProto.Types.ZoneBuildingProto building)
-        : this(building.Slot, Math.Max(building.Level, 1)) => InitEffect(Level, building.Resource, building.Update);
+        : this(building.Slot, building.Level == 0 ? 1 : building.Level) => InitEffect(Level, building.Resource, building.Update);
 
     public KingdomBuilding(BattleStartResponseProto.Types.ZoneBuildingProto building) : this(building.Slot, building.Level)
     {
@@ -22,7 +22,7 @@ public sealed class KingdomBuilding(string slotName, int level = 0)
 
     public bool IsMaxLevel => StaticData.CheckMaxLevel(Level);
 
-    public string BundleName => $"Env_Empty_Map_{SlotName}";
+    public string BundleName => field ??= $"Env_Empty_Map_{SlotName}";
 
     /// <summary>Makes the effect of a level without applying it.</summary>
     public void InitEffect(int level, int resourceAmount = 0, long lastUpdateTime = 0)

@@ -23,9 +23,9 @@ public sealed class KingdomBuildingStatData
     public string AlterCurrency = "";
     public List<KingdomBuildingLevelData> levelData = [];
 
-    public string SpriteName => $"UI_Build_{EffectType}_{EffectTarget}";
+    public string SpriteName => field ??= $"UI_Build_{EffectType}_{EffectTarget}";
 
-    public string EffectIcon => $"UI_Icon_Building_Effect_{EffectTarget}";
+    public string EffectIcon => field ??= $"UI_Icon_Building_Effect_{EffectTarget}";
 
     // Looked up at each read: kept after the first, the name would stay in the language of that read.
     public string DisplayName => UIText.Get($"!!KD_BUILDING_DNAME_{CodeName.ToUpperInvariant()}");

@@ -18,9 +18,9 @@ public sealed class KingdomBuildingWorker()
     public long RemainConstructionTime => Math.Max(ConstructionAt + CurConstructionTotalTime - TimerManager.CurrentStamp, 0);
 
     /// <summary>The seconds that one unit of <see cref="FinishNowCurrency"/> buys.</summary>
-    public float ConversionRate => MiscParams.GetFloat("TimeConversionRate", 0);
+    public float ConversionRate => field > 0 ? field : field = MiscParams.GetFloat("TimeConversionRate", 0);
 
-    public string FinishNowCurrency => MiscParams.Get("TimeConversionCurrency");
+    public string FinishNowCurrency => field is { Length: > 0 } ? field : field = MiscParams.Get("TimeConversionCurrency");
 
     public Cost FinishNowCost => new((int)MathF.Ceiling(RemainConstructionTime / ConversionRate), FinishNowCurrency);
 
@@ -32,10 +32,10 @@ public sealed class KingdomBuildingWorker()
             return;
         }
 
-        var level = ServiceLocator.Get<PlayerBattleData>().GetKingdomBuilding(slot)?.Level ?? 0;
-        var duration = ServiceLocator.Get<KingdomBuildingStatDatabase>()[slot].GetConstructionTime(level + 1);
         ConstructingSlot = slot;
         ConstructionAt = startTime;
+        var level = ServiceLocator.Get<PlayerBattleData>().GetKingdomBuilding(slot)?.Level ?? 0;
+        var duration = ServiceLocator.Get<KingdomBuildingStatDatabase>()[slot].GetConstructionTime(level + 1);
         CurConstructionTotalTime = duration < 1 ? -1 : duration;
         isBusy = true;
     }
