@@ -22,4 +22,33 @@ public sealed class ReminderTests : GameTest
 
         Assert.Equal(expected, string.Join(", ", requests));
     }
+
+    // A failure while the gold reminder is asked for ends the gold step alone; the mana step then counts from no gold time.
+    [Theory]
+    [InlineData(false, "5 in 24000, 6 in 24600")]
+    [InlineData(true, "5 in 24000, 6 in 24000")]
+    public void TheManaReminderKeepsItsGapFromTheGoldOneAndGoesOutWhenTheGoldRequestFails(bool goldFails, string expected)
+    {
+        SamplePlayer.Load();
+        var buildings = ServiceLocator.Get<PlayerBattleData>().baseBuildingData;
+        buildings[901] = new BaseBuildingData(1, GoldTower, 901, BaseBuildingObjectType.Tower, null);
+        buildings[902] = new BaseBuildingData(1, ManaTower, 902, BaseBuildingObjectType.Tower, null);
+        (MiscParams.Instance["GoldBuildingId"], MiscParams.Instance["ManaBuildingId"]) = ($"{GoldTower}", $"{ManaTower}");
+        MiscParams.Instance["MinTimeBetweenNotifications"] = "600";
+        var requests = new List<string>();
+        ServiceLocator.Get<NotificationTriggerSignal>().AddListener((row, delay, _, _, _) =>
+        {
+            requests.Add($"{row} in {delay}");
+            if (goldFails && row == 5)
+                throw new InvalidOperationException("the gold reminder is refused");
+        });
+        Create<NotificationsManager>();
+
+        Application.SetPaused(true);
+
+        Assert.Equal(expected, string.Join(", ", requests.Where(request => request[0] is '5' or '6')));
+    }
+
+    private const int ManaTower = 6;
+    private const int GoldTower = 8;
 }

@@ -54,6 +54,7 @@ public sealed class LimitedList<T>(int maxSize) : IList<T>, IReadOnlyList<T>
     /// <summary>A stable sort: items that compare equal keep their order.</summary>
     public void Sort(Comparison<T> comparison)
     {
+        // The list's own unstable sort would shuffle chat lines sent in the same instant, showing them out of the order they were said.
         var sorted = items.Order(Comparer<T>.Create(comparison)).ToList();
         items.Clear();
         items.AddRange(sorted);
