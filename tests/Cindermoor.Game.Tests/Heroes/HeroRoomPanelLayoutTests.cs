@@ -114,6 +114,33 @@ public sealed class HeroRoomPanelLayoutTests : UITest
         Assert.Equal((x, y, model.Z), (ray.Position.X, ray.Position.Y, ray.Position.Z));
     }
 
+    // An unlock pops the hero's stars one over the other, each earlier than the last; the last star keeps the pause the
+    // layout gives it, and the rank-up's fireworks are left as they are by the unlock's outro.
+    [Fact]
+    public void AnUnlocksStarsPopOverlappingAndTheLastKeepsItsOwnPause()
+    {
+        var room = Room(out var master);
+        Node.Of<HeroElementsView>(HeroElementsView.Layout).Spawn();
+        ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
+        var tab = room.characterInfoPanelView.HeroRoomInfoTabView;
+        var hero = master.listCharacter.First(hero => hero.Unlocked);
+        hero.Star.Value = 3;
+        tab.Object.SetActive(true);
+        tab.FillData(hero);
+        var celebration = tab._upgradePanelView!;
+        var pops = celebration.lstStars.Select(star => star.GetComponent<UITimelineStep>()!).ToList();
+        pops[2].DelayTimeToNextStep = 0.25f;
+
+        celebration.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.Unlock, hero);
+        Step(6);
+        celebration.lstFireWork[0].SetActive(true);
+        celebration.OnTapToContinue();
+        Step();
+
+        Assert.Equal([-0.4f, -0.55f, 0.25f], pops.Take(3).Select(pop => pop.DelayTimeToNextStep));
+        Assert.True(celebration.lstFireWork[0].ActiveSelf);
+    }
+
     private HeroRoomScreen Room(out PlayerGameDataMaster master)
     {
         master = SamplePlayer.Load();

@@ -37,14 +37,15 @@ public sealed partial class HeroRoomUpUpgradePanelView
 
     private void PlayOutro(Action onComplete)
     {
-        lstFireWork.ForEach(firework => firework.SetActive(false));
         if (IsUnlock)
         {
             UnlockOutroAnimation.listTimeline.ForEach(step => step.DelayTimeToNextStep = 0);
             UnlockOutroAnimation.PlayAnim(null, onComplete);
+            return;
         }
-        else
-            TierUpOutroAnimation.PlayAnim(OnTierUpOutroStep, onComplete);
+
+        lstFireWork.ForEach(firework => firework.SetActive(false));
+        TierUpOutroAnimation.PlayAnim(OnTierUpOutroStep, onComplete);
     }
 
     private void OnUnlockStep(TimelineElement element, int step)
@@ -115,7 +116,8 @@ public sealed partial class HeroRoomUpUpgradePanelView
         {
             star.Transform.GetChild(0).Object.GetComponent<Image>()!.Sprite = starRaritySprite;
             var pop = star.GetComponent<UITimelineStep>()!;
-            pop.DelayTimeToNextStep = index < NewStar ? -0.4f - 0.15f * index : 0;
+            if (index < NewStar)
+                pop.DelayTimeToNextStep = -0.4f - 0.15f * index;
             sequence.AddTimelineAtLast(pop);
         }
     }
