@@ -11,9 +11,9 @@ public sealed class ChestInfoPopupTests : UITest
         SamplePlayer.Ensure<AdsController>().LoadAdsLoginData(SamplePlayer.State());
     }
 
-    // The lesson's first chest opens at once for nothing, so its button must not ask for gems.
+    // The open-now button names the price of the time left, in the first-time lessons as at any other time.
     [Theory]
-    [InlineData(true, 0)]
+    [InlineData(true, 24)]
     [InlineData(false, 24)]
     public void TheOpenNowButtonShowsWhatOpeningCostsNow(bool lesson, long shown)
     {

@@ -40,7 +40,7 @@ public sealed partial class ChestInfoPopupView
     private bool IsWaiting => chestSlotData?.Status.Value == ChestState.ReadyToOpen;
     private bool IsReady => chestSlotData?.Status.Value == ChestState.ReadyToCollect;
     private long SecondsLeft => IsUnlocking ? chestSlotData!.CountDownTime : IsReady ? 0 : chestData.UnlockTime;
-    private Cost OpenNowCost => new(ChestOpener.OpenNowPriceOf(currentOpenChest?.CountDownTime ?? SecondsLeft),
+    private Cost OpenNowCost => new(ChestOpener.PriceOf(currentOpenChest?.CountDownTime ?? SecondsLeft),
         chestData.SpeedUpCurrency);
 
     private float BoostSeconds => ServiceLocator.Get<BoostManager>().GetBoostValueFromValueBeforeBoost(

@@ -32,6 +32,7 @@ public sealed partial class ChestInfoPopupView : BasePopupView
         GroupButtons.SetActive(!isInfoOnly);
         chestSlotData = isInfoOnly ? null : new ChestSlotData((ChestSlotData)arguments[0]);
         chestData = chestSlotData == null ? (ChestData)arguments[0] : Chests[chestSlotData.ChestId.Value];
+        // Skipped for information only, a reused popup would show the clock and boost of the slot's chest it showed before.
         FillUnlock();
         FillHeader();
         InitChestRewardItems(Chests.GetListChestItemView(chestData.Id));

@@ -17,6 +17,7 @@ public sealed class ChestItemView : View
             RewardType.Rune or RewardType.Chest => "",
             _ => throw new ArgumentOutOfRangeException(nameof(viewData), viewData.typeItem, "Unknown type of reward"),
         };
+        // Left to currencies alone, a rune's cell would show the reward that the reused cell showed before it.
         _currency.UpdateCurrency(viewData.name);
         _currency.UpdateValue(viewData.valueMin != 0 && viewData.valueMin != viewData.valueMax
             ? $"{viewData.valueMin} - {viewData.valueMax}"
@@ -36,8 +37,6 @@ public sealed class ChestItemView : View
                         .Fill().Pressable().OnClick(tile.OnSelfClick))
                     .Into(out view._currency))
             .Size(104, 116);
-
-    protected override void OnEnable() => FollowStock();
 
     protected override void OnDisable() => currencyFullListener?.Dispose();
 

@@ -30,12 +30,6 @@ internal static class ChestOpener
     public static int PriceOf(long seconds) =>
         (int)MathF.Ceiling(seconds / MiscParams.GetFloat(MiscParams.TIME_CONVERSION_RATE, 0));
 
-    /// <summary>
-    /// What opening a chest at once costs now, as every view that offers it shows it: nothing during the first-time
-    /// lessons, whose server opens the lesson's chest for nothing.
-    /// </summary>
-    public static int OpenNowPriceOf(long seconds) => TutorialManager.IsFTUE ? 0 : PriceOf(seconds);
-
     public static T Handler<T>() where T : BasePlatformAPIHandler => ServiceLocatorLazy.Instance.Resolve<T>();
 
     private static void Present(int chestId, IChestAPI request) =>

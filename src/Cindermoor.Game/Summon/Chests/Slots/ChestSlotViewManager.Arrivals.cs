@@ -72,9 +72,6 @@ public sealed partial class ChestSlotViewManager
             return;
 
         LandedChests.Remember(slot.chestSlotData.position);
-
-        // The landing shows the parts of a waiting chest, which this one may have stopped being.
-        slot.SetState();
     }
 
     private void BringStarChestIntoView()
