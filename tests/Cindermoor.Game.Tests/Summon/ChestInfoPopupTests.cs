@@ -11,16 +11,18 @@ public sealed class ChestInfoPopupTests : UITest
         SamplePlayer.Ensure<AdsController>().LoadAdsLoginData(SamplePlayer.State());
     }
 
-    // The open-now button names the price of the time left, in the first-time lessons as at any other time.
+    // The open-now button names the price of the time left, in the first-time lessons as at any other time; a chest that
+    // waits to be unlocked has the button hidden, priced at nothing.
     [Theory]
-    [InlineData(true, 24)]
-    [InlineData(false, 24)]
-    public void TheOpenNowButtonShowsWhatOpeningCostsNow(bool lesson, long shown)
+    [InlineData(true, ChestState.Opening, 24)]
+    [InlineData(false, ChestState.Opening, 24)]
+    [InlineData(false, ChestState.ReadyToOpen, 0)]
+    public void TheOpenNowButtonShowsWhatOpeningCostsNow(bool lesson, ChestState state, long shown)
     {
         TutorialManager.IsFTUE = lesson;
         var rate = MiscParams.GetFloat(MiscParams.TIME_CONVERSION_RATE, 0);
         var slot = new ChestSlotData(0, 101) { UnlockTime = (long)(24 * rate), openAt = TimerManager.CurrentStamp };
-        slot.Status.Value = ChestState.Opening;
+        slot.Status.Value = state;
         var node = Node.Of<ChestInfoPopupView>(ChestInfoPopupView.Layout).Inactive();
         node.Into(out ChestInfoPopupView popup).Spawn(PopupRoot.Transform);
         Popups.AddBasePopupView(popup);
@@ -28,7 +30,7 @@ public sealed class ChestInfoPopupTests : UITest
         Popups.ShowPopup<ChestInfoPopupView>(new object[] { slot, false });
         Step(0.05);
 
-        Assert.True(popup.btnOpenNow.Object.ActiveSelf);
+        Assert.Equal(state == ChestState.Opening, popup.btnOpenNow.Object.ActiveSelf);
         Assert.Equal(shown, popup.openNowCurrency.CurrentValue);
     }
 

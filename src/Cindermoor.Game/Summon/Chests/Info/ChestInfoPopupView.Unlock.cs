@@ -132,7 +132,7 @@ public sealed partial class ChestInfoPopupView
         isUnlockingOther = currentOpenChest != null;
         currentUnlockingPosition = currentOpenChest?.position ?? -1;
         textWatchAds.Text = UIText.Get("!!WATCH_AD").ToUpperInvariant();
-        ShowTime(SecondsLeft);
+        ShowTime(IsWaiting ? chestSlotData!.UnlockTime : SecondsLeft);
         FillBoost();
         SetupGroupButtons();
     }
@@ -163,7 +163,7 @@ public sealed partial class ChestInfoPopupView
         btnOpenNow.RectTransform.AnchoredPosition = new Vector2(isUnlockingOther ? 0 : OpenNowX, place.Y);
         effectAdIcon.SetGrayScale(!IsOfferReady);
         if (chestSlotData != null)
-            openNowCurrency.UpdateView(OpenNowCost);
+            openNowCurrency.UpdateView(IsUnlocking || isUnlockingOther ? OpenNowCost : new Cost(0, chestData.SpeedUpCurrency));
     }
 
     private void OnCountDownTime()
