@@ -17,13 +17,14 @@ public sealed class HeroAbilityData
     public List<HeroAbilityLevelData> LevelData = [];
 
     private Sprite? icon;
+    private int totalLevel = -1;
 
     // Looked up at each read: kept after the first, the name would stay in the language of that read.
     public string SkillName => Text("DNAME");
 
     public string Description => Text("DESC");
 
-    public int TotalLevel => LevelData.Count;
+    public int TotalLevel => totalLevel == -1 ? totalLevel = LevelData.Count : totalLevel;
 
     public string BehaviourDescriptionByLevel(int level) => Text($"BH_LVL_{level}");
 

@@ -214,6 +214,7 @@ public sealed partial class PlayerData
         var lastSeen = 0;
         amount.Subscribe(value =>
         {
+            // Stored before the signal: after a listener changed the amount again, the next signal would report a wrong old one.
             var old = lastSeen;
             lastSeen = value;
             currencyChangeSignal.Dispatch(name, old, value);

@@ -77,4 +77,20 @@ public sealed class ResourceListTests : GameTest
     };
 
     private static string Contents(ResourceItemDatabase items) => string.Join(", ", items.Select(Describe));
+
+    [Fact]
+    public void AChestStandsForWhatItHoldsAndListsItselfAndTheChestsInside()
+    {
+        var inner = new ChestResourceItem(2, [new CurrencyResourceItem("Gem", 5)]);
+        var outer = new ChestResourceItem(1, [new CurrencyResourceItem("Gold", 100), inner]);
+        List<IResourceItem> rewards = [];
+        List<ChestResourceItem>? none = null;
+
+        outer.GetListResource(ref rewards);
+
+        Assert.Equal(["Gold", "Gem"], rewards.Select(item => item.GetName()));
+        Assert.Equal((2, 2), (outer.GetValue(), outer.SubChests.Count));
+        outer.GetSubChest(none);
+        Assert.Equal(2, outer.SubChests.Count);
+    }
 }

@@ -116,7 +116,10 @@ public sealed partial class PlayerBattleData
     {
         ServiceLocator.Get<ISaveData>().DeleteKey(saveKey);
         baseBuildingData.Clear();
-        countDefender.Clear();
+        foreach (var id in countDefender.Keys.ToList())
+        {
+            countDefender[id] = 0;
+        }
     }
 
     public int GetCountDefenderByID(int id) => countDefender.GetValueOrDefault(id);

@@ -4,20 +4,25 @@ namespace Vexhollow.Devevez;
 public sealed class BuildingChangeStorageEffect(IBuildingEffectTypeData effectData, object[] paramData)
     : BaseKingdomBuildingEffect<BuildingEffectFlatData>(effectData, paramData)
 {
-    public override void Apply() => Change("upgrade", EffectData.Value);
+    public override void Apply() => Change("upgrade", isRaise: true);
 
-    public override void UnApply() => Change("downgrade", -EffectData.Value);
+    public override void UnApply() => Change("downgrade", isRaise: false);
 
-    private void Change(string verb, int amount)
+    private void Change(string verb, bool isRaise)
     {
-        Log.Error($"{verb} {EffectData.Target} storage to {EffectData.Value} ");
-        if (EffectData.Target == ResourceType.Population)
+        var amount = EffectData.Value;
+        Log.Error($"{verb} {EffectData.Target} storage to {amount} ");
+        if (EffectData.Target != ResourceType.Population)
+        {
+            ServiceLocator.Get<CurrenciesDatabase>().GetDataById(EffectData.Target.ToString())?.AddCapacity(isRaise ? amount : -amount);
+        }
+        else if (isRaise)
         {
             ServiceLocator.Get<PlayerBattleData>().AddPopulation(amount);
         }
         else
         {
-            ServiceLocator.Get<CurrenciesDatabase>().GetDataById(EffectData.Target.ToString())?.AddCapacity(amount);
+            ServiceLocator.Get<PlayerBattleData>().MinusPopulation(amount);
         }
     }
 }

@@ -33,13 +33,15 @@ public sealed class ChestResourceItem : ContainerResourceItem
 
     public override int GetValue() => SubChests.Count;
 
-    public void GetSubChest(List<ChestResourceItem> list, int depth = 0)
+    public void GetSubChest(List<ChestResourceItem>? list, int depth = 0)
     {
         if (depth > DeepestNesting)
         {
             Log.Error("Infinite recursive, check here...");
             return;
         }
+
+        list ??= [this];
 
         foreach (var item in Contents.Where(item => item.type == ResourceItemType.chest))
         {
