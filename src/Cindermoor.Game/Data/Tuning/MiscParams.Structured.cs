@@ -100,7 +100,7 @@ public sealed partial class MiscParams
             ? new Vector3(GetFloatArray(BATTLE_ENTER_FIRST_AREA_OFFSET))
             : Vector3.Zero;
 
-    public string[] GetTokenArray() => Pieces(CURRENCIES_TOKEN_KEY);
+    public string[] GetTokenArray() => Get(CURRENCIES_TOKEN_KEY).Split(',', StringSplitOptions.RemoveEmptyEntries);
 
     private static DungeonIdAndLevel ParseDungeon(int[] parts) => new(parts[0], parts[1]);
 

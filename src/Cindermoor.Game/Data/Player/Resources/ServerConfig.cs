@@ -1,16 +1,21 @@
 namespace Vexhollow.Devevez;
 
+/// <summary>A server's address and key, as a configuration would hold them.</summary>
 public sealed class ServerConfig(string host = "", int port = 0, string sharedKey = "")
 {
-    public string Host { get; private set; } = host;
+    private readonly int port = port;
+    private readonly string sharedKey = sharedKey;
+    private string host = host;
 
-    public int Port { get; } = port;
+    public string Host => host;
 
-    public string SharedKey { get; } = sharedKey;
+    public int Port => port;
 
-    public string HostDebug => $"{Host}:{Port}";
+    public string SharedKey => sharedKey;
 
-    public void SetHost(string host) => Host = host;
+    public string HostDebug => $"{host}:{port}";
+
+    public void SetHost(string host) => this.host = host;
 }
 
 /// <summary>Operation codes of an earlier protocol. The codes in use stand on the handler classes.</summary>
