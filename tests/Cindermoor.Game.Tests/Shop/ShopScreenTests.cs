@@ -39,32 +39,71 @@ public sealed class ShopScreenTests : UITest
         Assert.True(audio.IsSongPlaying(PlaylistSongName.mus_drvk_base_building));
     }
 
-    // In the hall the camera holds still while the shop is up; elsewhere the map's colliders go and a second finger
-    // does nothing until the shop has closed.
+    // In the hall the camera holds still while the shop is up; elsewhere the map's colliders and the base's guides go and
+    // a second finger does nothing until the shop has closed, and then they are back. The hall shows its backdrop as the
+    // active scene, so what counts is the name of the scene set the player is in.
     [Theory]
-    [InlineData(SceneName.MAIN)]
-    [InlineData("Battle")]
-    public void WhatLiesBeneathTheShopHoldsStillWhileItIsOpen(string scene)
+    [InlineData(SceneName.MAIN, SceneName.MAIN_ENV)]
+    [InlineData(SceneName.BUILDING_ENV, SceneName.BUILDING_ENV)]
+    [InlineData(SceneName.BUILDING_ENV, SceneName.MAIN_ENV)]
+    public void WhatLiesBeneathTheShopHoldsStillWhileItIsOpen(string current, string active)
     {
-        Scenes.SetActive(Scenes.Create(scene));
-        var held = new List<bool>();
-        Register<DisableUICameraPanSignal>().AddListener(held.Add);
-        var colliders = new Node("Cells").With<DynamicBlockColliderForMap>().Spawn().GetComponent<DynamicBlockColliderForMap>()!;
-        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
-        Input.MultiTouchEnabled = true;
-        Step(0.1);
+        var before = SceneName.CurrentScene;
+        SceneName.CurrentScene = current;
+        Scenes.SetActive(Scenes.Create(active));
+        try
+        {
+            var held = new List<bool>();
+            Register<DisableUICameraPanSignal>().AddListener(held.Add);
+            var colliders = new Node("Cells").With<DynamicBlockColliderForMap>().Spawn().GetComponent<DynamicBlockColliderForMap>()!;
+            var guides = new Node("Guides").With<BuildingZadiNarrativeRoot>().Spawn().GetComponent<BuildingZadiNarrativeRoot>()!;
+            var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+            Input.MultiTouchEnabled = true;
+            Step(0.1);
 
-        shop.Open();
-        Step(1);
-        var whileOpen = (Input.MultiTouchEnabled, colliders.Object.ActiveSelf);
-        shop.Close(null);
-        Step(1);
+            shop.Open();
+            Step(1);
+            var whileOpen = (Input.MultiTouchEnabled, colliders.Object.ActiveSelf, guides.Object.ActiveSelf);
+            shop.Close(null);
+            Step(1);
 
-        var isHall = scene == SceneName.MAIN;
-        Assert.Equal(isHall ? [true, false] : [], held);
-        Assert.Equal((isHall, isHall), whileOpen);
-        Assert.True(Input.MultiTouchEnabled);
-        Assert.Equal(isHall ? 0 : 2, Logged.Count(line => line.Contains("multiple touch scene name " + scene, StringComparison.Ordinal)));
+            var isHall = current == SceneName.MAIN;
+            Assert.Equal(isHall ? [true, false] : [], held);
+            Assert.Equal((isHall, isHall, isHall), whileOpen);
+            Assert.True(Input.MultiTouchEnabled);
+            Assert.True(colliders.Object.ActiveSelf && guides.Object.ActiveSelf);
+            Assert.Equal(isHall ? 0 : 2, Logged.Count(line => line.Contains("multiple touch scene name " + active, StringComparison.Ordinal)));
+        }
+        finally
+        {
+            SceneName.CurrentScene = before;
+        }
+    }
+
+    // What was hidden before the shop came stays hidden after it.
+    [Fact]
+    public void TheShopShowsAgainOnlyWhatItHid()
+    {
+        var before = SceneName.CurrentScene;
+        SceneName.CurrentScene = SceneName.BUILDING_ENV;
+        try
+        {
+            var colliders = new Node("Cells").With<DynamicBlockColliderForMap>().Spawn().GetComponent<DynamicBlockColliderForMap>()!;
+            colliders.Object.SetActive(false);
+            var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+            Step(0.1);
+
+            shop.Open();
+            Step(1);
+            shop.Close(null);
+            Step(1);
+
+            Assert.False(colliders.Object.ActiveSelf);
+        }
+        finally
+        {
+            SceneName.CurrentScene = before;
+        }
     }
 
     [Fact]

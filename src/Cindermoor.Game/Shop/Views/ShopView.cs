@@ -26,6 +26,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     private ShopCurrencyCounter[] counters = [];
     private ShopPurchaseSuccessPopupSignal? purchased;
     private Routine? updatePackageViewObservable;
+    private readonly List<SceneObject> hiddenBeneath = [];
     private ShowPopupPurchaseSuccessSignal? upSold;
 
     // What an up-sell said of the sale whose result is still to be shown: a result popup made after it must hear it too.
@@ -76,8 +77,8 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
         else
         {
-            ServiceLocator.Find<BuildingZadiNarrativeRoot>()?.Object.SetActive(false);
-            ServiceLocator.Find<DynamicBlockColliderForMap>()?.Object.SetActive(false);
+            HideBeneath(ServiceLocator.Find<BuildingZadiNarrativeRoot>()?.Object);
+            HideBeneath(ServiceLocator.Find<DynamicBlockColliderForMap>()?.Object);
             Input.MultiTouchEnabled = false;
             Log.Info("Disable multiple touch scene name " + Scenes.Active.Name);
         }
@@ -101,6 +102,13 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         }
         else
         {
+            // Left hidden after the shop, the base's guides and the colliders that take taps on its map would be gone for good.
+            foreach (var hidden in hiddenBeneath.Where(hidden => hidden.Exists()))
+            {
+                hidden.SetActive(true);
+            }
+
+            hiddenBeneath.Clear();
             Input.MultiTouchEnabled = true;
             Log.Info("Enable multiple touch scene name " + Scenes.Active.Name);
         }
@@ -116,7 +124,17 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         buttonClose.Transform.LocalScale = Vector3.One;
     }
 
-    private static bool IsHall => Scenes.Active.Name == SceneName.MAIN;
+    private static bool IsHall => SceneName.CurrentScene == SceneName.MAIN;
+
+    /// <summary>Hides what stands beneath the shop, and notes it to show again once the shop has closed.</summary>
+    private void HideBeneath(SceneObject? beneath)
+    {
+        if (beneath is { ActiveSelf: true })
+        {
+            beneath.SetActive(false);
+            hiddenBeneath.Add(beneath);
+        }
+    }
 
     /// <summary>While the shop covers the hall, the guides of its rooms take no taps and its camera does not pan.</summary>
     private static void HoldHall(bool held)
