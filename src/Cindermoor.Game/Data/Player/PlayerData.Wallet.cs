@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
 
 namespace Vexhollow.Devevez;
@@ -59,7 +60,7 @@ public sealed partial class PlayerData
     /// <summary>Adds up to the capacity, or past it when forced. An amount already above the capacity stays.</summary>
     public int AddResources(string name, int value, bool isForce = false)
     {
-        RefuseNegative("add", name, value);
+        RefuseNegative("Can't add negative resource \"{0} {1}\", use <see cref=\"TryMinusResources\" instead", name, value);
         CurrencyAnalytic(name, value, gainOrSpend: true);
         var capacity = isForce ? -1 : GetCapacityResource(name);
         if (FindOrOpenAccount(name) is not { } amount)
@@ -89,7 +90,7 @@ public sealed partial class PlayerData
 
     public int SetResources(string name, int value)
     {
-        RefuseNegative("set", name, value);
+        RefuseNegative("Can't set negative resource \"{0} {1}\", use <see cref=\"TryMinusResources\" instead", name, value);
         var capacity = GetCapacityResource(name);
         return FindOrOpenAccount(name) is { } amount ? amount.Value = capacity < 0 ? value : Math.Min(value, capacity) : 0;
     }
@@ -180,12 +181,11 @@ public sealed partial class PlayerData
 
     public void CurrencyAnalytic(string name, int value, bool gainOrSpend) => CurrencyAnalytics.Track(name, value, gainOrSpend);
 
-    private static void RefuseNegative(string verb, string name, int value)
+    private static void RefuseNegative(string format, string name, int value)
     {
         if (value < 0)
         {
-            throw new ArgumentException(
-                $"Can't {verb} negative resource \"{value} {name}\", use <see cref=\"TryMinusResources\" instead");
+            throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, format, value, name));
         }
     }
 

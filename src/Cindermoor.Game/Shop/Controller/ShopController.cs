@@ -39,7 +39,7 @@ public sealed partial class ShopController : IDisposable
         Listen<ShopRemovePackageSignal, ShopPackage>(_ => { });
         Listen<ShopRestockPackageSignal, string, int>((_, _) => { });
         (RestockInterval, StartRestockTime) = ReadRestockCycle(MiscParams.Get(MiscParams.DAILY_RESTOCK_CYCLE));
-        CheckDailyOffers();
+        CheckDailyOffer();
         CheckDailyRestock();
         TimerManager.EveryOneSecond += CheckDue;
     }
@@ -234,7 +234,7 @@ public sealed partial class ShopController : IDisposable
 
         if (ShopDay >= NextDailyOffer)
         {
-            CheckDailyOffers();
+            CheckDailyOffer();
         }
 
         if (Now >= NextDailyRestock)
@@ -248,7 +248,7 @@ public sealed partial class ShopController : IDisposable
         }
     }
 
-    private void CheckDailyOffers()
+    private void CheckDailyOffer()
     {
         var cheat = cheatSeconds = saveData.Get(SaveKeys.CHEAT_DAILY_OFFER, 0L);
         if (cheat > 0)
