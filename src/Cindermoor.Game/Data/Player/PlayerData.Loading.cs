@@ -60,7 +60,7 @@ public sealed partial class PlayerData
             clan.Init(userData.Clan);
         }
 
-        // Left as it was, a player outside any clan would keep the role of Member, the value 0, or of a clan since left.
+        // Left at its first value, 0, a player outside any clan would count as a Member.
         if (string.IsNullOrEmpty(userData.Clan))
             Role = ClanMemberRole.None;
 

@@ -183,7 +183,7 @@ public sealed partial class PlayerBattleData
         var costs = tower.Value.Select(spent => new Cost(spent.Amount, spent.Item));
         var record = new BaseBuildingData(tower.Id, tower.Level, tower.Position, tower.Resource, tower.Update, costs);
 
-        // Skipped, where its missing stats would throw and end the whole login with it.
+        // Skipped: kept, a tower that the building table lacks would throw when the base is built from its record.
         if (record.LevelData == null)
         {
             Log.Error($"Skipped tower {tower.Id} of level {tower.Level}: the building table has no such row.");
