@@ -12,6 +12,9 @@ public class HttpCall(string url, string method = "GET") : Operation, IDisposabl
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
     public byte[]? Body { get; set; }
 
+    /// <summary>The caller's own name for this request, which comes back with its answer.</summary>
+    public string RequestId { get; set; } = "";
+
     /// <summary>The limit for the whole exchange, in real time.</summary>
     public TimeSpan Timeout { get; set; } = Http.DefaultTimeout;
 

@@ -20,6 +20,7 @@ public abstract class BaseAPIRollbackableHandler : BasePlatformAPIHandler
     }
 
     /// <summary>A credit is noted before it is applied, because applying it can start a spend at once.</summary>
+    // Without the note, a spend of the credit sent before the server has granted it would be refused.
     public override BasePlatformAPIHandler Send(Any? data)
     {
         var arguments = RequestDatas[Id];
@@ -69,7 +70,11 @@ public abstract class BaseAPIRollbackableHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        if (ArgumentsOf(response) is { } arguments)
+        if (IsWithoutEnvelope(response))
+        {
+            Log.Error($"[ERROR] {this} : {NoAnswer}");
+        }
+        else if (ArgumentsOf(response) is { } arguments)
         {
             Undo(response, arguments);
         }
@@ -78,6 +83,7 @@ public abstract class BaseAPIRollbackableHandler : BasePlatformAPIHandler
     /// <summary>Undoes what spent this request's credit before the credit itself, so that the undo leaves what the server holds.</summary>
     private void Undo(BaseResponseProto response, object[] arguments)
     {
+        // Left out, the spends that waited for the refused credit would go out and leave the player below nothing.
         ServiceLocatorLazy.Instance.Resolve<CreditsAhead>(onlyExisting: true)?.Undo(this, arguments, response.Code);
         OnRequestFailed(response.Code, arguments);
         OnRollbackData(response.Id, arguments);

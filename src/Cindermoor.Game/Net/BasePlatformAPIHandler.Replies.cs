@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
+using System.Text;
 using Google.Protobuf;
 using Vexhollow.Platform.Network.Proto;
 
@@ -8,6 +11,8 @@ public abstract partial class BasePlatformAPIHandler
 {
     private const int ServerError = 500;
     private const int ServerErrorRetries = 5;
+
+    private static readonly ConditionalWeakTable<BaseResponseProto, BaseResponseProto> StandIns = [];
 
     /// <summary>The HTTP exchange of the last successful request.</summary>
     protected HttpCall? lastResponseData { get; private set; }
@@ -34,10 +39,20 @@ public abstract partial class BasePlatformAPIHandler
         return inflated.ToArray();
     }
 
-    /// <summary>Takes the server's answer to a request. Success is judged by the HTTP status alone.</summary>
-    public virtual void OnRequestFinishedHandler(string requestId, HttpCall response)
+    /// <summary>
+    /// Takes the server's answer to a request, or none when no answer came. Success is judged by the HTTP status alone.
+    /// </summary>
+    public virtual void OnRequestFinishedHandler(HttpCall request, HttpCall? response)
     {
-        if (response.StatusCode == 426)
+        // The request's own id: the handler's current one may already name a later request still in flight.
+        var requestId = request.RequestId;
+        if (response is null)
+        {
+            Log.Info($"Response from server uri={request.Url} code response_null");
+            RequestFailedInternal(requestId, null, 0);
+            ClearId(requestId);
+        }
+        else if (response.StatusCode == 426)
         {
             ServiceLocator.Get<ServerResponseUpgradeRequiredSignal>().Dispatch(response.Text);
             Log.Info($"Response from server uri={response.Url} code {response.StatusCode}");
@@ -45,9 +60,12 @@ public abstract partial class BasePlatformAPIHandler
         }
         else if (ReadEnvelope(requestId, response) is not { } envelope)
         {
-            // An answer spoilt on its way is no answer: the call may have been carried out, and the server answers a retry
-            // as it answered the first send.
-            RequestFailedInternal(new BaseResponseProto { Id = requestId, Code = NoAnswer }, response.StatusCode, isAnswered: false);
+            if (!IsServerTime(requestId, response))
+            {
+                // Reported to no one, an answer spoilt on its way would leave its caller waiting for ever; the call may have
+                // been carried out, so it is asked for again, and the server answers a retry as it answered the first send.
+                RequestFailedInternal(requestId, null, response.StatusCode);
+            }
         }
         else if (response.IsSuccess || response.StatusCode == 304)
         {
@@ -58,9 +76,21 @@ public abstract partial class BasePlatformAPIHandler
         {
             // A refusal that names no code would tell the listeners 0, the code of success.
             envelope.Code = envelope.Code == 0 ? NoAnswer : envelope.Code;
-            RequestFailedInternal(envelope, response.StatusCode);
+            if (response.StatusCode == 503 && envelope.Data != null)
+            {
+                // Dropped unheard, the refused request would leave what waits on it waiting for ever: "Retry" resends it.
+                Container.Resolve<RefusedRequests>().Hold(this, envelope);
+                ServiceLocator.Get<ServerMaintainSignal>().Dispatch(envelope.Unpack<MaintenanceErrorProto>());
+            }
+            else
+            {
+                RequestFailedInternal(requestId, envelope, response.StatusCode);
+            }
         }
     }
+
+    /// <summary>Whether a failure came without a usable reply: the envelope it carries is a stand-in with code 100.</summary>
+    protected static bool IsWithoutEnvelope(BaseResponseProto response) => StandIns.TryGetValue(response, out _);
 
     internal void FailForGood(BaseResponseProto envelope)
     {
@@ -84,18 +114,40 @@ public abstract partial class BasePlatformAPIHandler
             var body = response.GetResponseHeader("Compress") == null ? response.Data : DecompressString(response.Data);
             var envelope = BaseResponseProto.Parser.ParseFrom(body);
 
-            // The connection tells which request this answers, even when a proxy or an error page drops the echo.
+            // An echo dropped by a proxy's bare error page would leave the request neither retried nor reported, and its
+            // caller waiting for ever: the connection tells which request this answers.
             envelope.Id = requestId;
             return envelope;
         }
-        catch (Exception error) when (error is InvalidProtocolBufferException or InvalidDataException)
+        catch (Exception error) when (error is InvalidProtocolBufferException or InvalidOperationException or InvalidDataException)
         {
             Log.Error($"The reply from {response.Url} is no envelope: {error.Message}");
             return null;
         }
     }
 
-    private void FailUnreadable(string requestId) => FailForGood(new BaseResponseProto { Id = requestId, Code = NoAnswer });
+    /// <summary>
+    /// Reads a body that is no envelope as the server's time, the bare number that the time call is answered with. True
+    /// when it was one: the request is then done, and its listeners hear of neither success nor failure.
+    /// </summary>
+    private bool IsServerTime(string requestId, HttpCall response)
+    {
+        if (response.IsCut || response.GetResponseHeader("Compress") != null || ServiceLocator.Find<ServerTimeSignal>() is not { } signal)
+        {
+            return false;
+        }
+
+        // The invariant reading: the player's own culture could read a stamp with group marks as another number.
+        if (!long.TryParse(Encoding.Default.GetString(response.Data), NumberStyles.Integer, CultureInfo.InvariantCulture, out var stamp))
+        {
+            Log.Error($"The reply from {response.Url} is no server time either");
+            return false;
+        }
+
+        signal.Dispatch(stamp);
+        ClearId(requestId);
+        return true;
+    }
 
     private void Succeed(BaseResponseProto envelope)
     {
@@ -109,8 +161,10 @@ public abstract partial class BasePlatformAPIHandler
         }
         catch (InvalidProtocolBufferException error)
         {
+            // Ended here unreported, a reply without the payload its handler reads would leave the caller waiting for ever.
             Log.Error($"{this} cannot read its reply: {error.Message}");
-            FailUnreadable(envelope.Id);
+            envelope.Code = NoAnswer;
+            FailForGood(envelope);
         }
     }
 
@@ -127,34 +181,38 @@ public abstract partial class BasePlatformAPIHandler
         }
     }
 
-    private void RequestFailedInternal(BaseResponseProto envelope, int status, bool isAnswered = true)
+    private void RequestFailedInternal(string requestId, BaseResponseProto? envelope, int status)
     {
         // Sent again at once, it would find the disk as full: it waits for the player to make room.
-        if (envelope.Code == NoRoom)
+        if (envelope?.Code == NoRoom)
         {
             Container.Resolve<ServerNoRoomNotice>().Hold(this, envelope);
             return;
         }
 
-        if (status == 503 && envelope.Data?.Is(MaintenanceErrorProto.Descriptor) == true)
-        {
-            Container.Resolve<RefusedRequests>().Hold(this, envelope);
-            ServiceLocator.Get<ServerMaintainSignal>().Dispatch(envelope.Unpack<MaintenanceErrorProto>());
-            return;
-        }
-
-        if ((!isAnswered || envelope.Code == ServerError || status == ServerError) && !IsRetrying)
+        if ((envelope is null || envelope.Code == ServerError || status == ServerError) && !IsRetrying)
         {
             retryCountRemain = ServerErrorRetries;
         }
 
         if (retryCountRemain > 0)
         {
-            Retry(envelope.Id, envelope.Code);
+            Retry(envelope is { Id.Length: > 0 } ? envelope.Id : requestId, envelope?.Code ?? NoAnswer);
         }
         else
         {
-            FailForGood(envelope);
+            FailForGood(envelope ?? StandIn(requestId));
         }
+    }
+
+    /// <summary>
+    /// The envelope of a failure that came without one. Handed none, the typed failure handling that reads the code would
+    /// throw; the handlers that tell this stand-in apart undo nothing for it.
+    /// </summary>
+    private static BaseResponseProto StandIn(string requestId)
+    {
+        var standIn = new BaseResponseProto { Id = requestId, Code = NoAnswer };
+        StandIns.AddOrUpdate(standIn, standIn);
+        return standIn;
     }
 }

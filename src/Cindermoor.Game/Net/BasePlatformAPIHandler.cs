@@ -35,7 +35,7 @@ public abstract partial class BasePlatformAPIHandler
 
     public virtual bool IsShowLoading { get; set; }
 
-    public virtual Anchor loadingAnchor { get; set; } = Anchor.Bottom;
+    public virtual LoadingAnchor loadingAnchor { get; set; } = LoadingAnchor.LowerCenter;
 
     /// <summary>What the left button of the connection-error popup does.</summary>
     public virtual CancelRetryActionType CancelRetryAction { get; set; } = CancelRetryActionType.QuitGame;
@@ -250,4 +250,18 @@ public abstract partial class BasePlatformAPIHandler
 
         return arguments;
     }
+}
+
+/// <summary>Where the loading indicator is shown: one of nine places on the screen, in reading order.</summary>
+public enum LoadingAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
 }

@@ -12,6 +12,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
     public const string USER_ID_KEY = "userId";
 
     /// <summary>Spends that wait for an unanswered credit of their currency, in the order sent.</summary>
+    // Sent at once, a spend of what a credit still in flight grants (an unlock paid with shards just bought) is refused.
     private readonly List<RequestHolder> heldSpends = [];
 
     private CreditsAhead? credits;
@@ -42,9 +43,10 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         credits = Register<CreditsAhead>();
         credits.Undoing += DropSpends;
         credits.Ended += ReleaseSpends;
+        // A listener that did nothing would leave the requests that maintenance turned away, and all that waits on them, stuck.
         Register<OnRequestRetrySignal>().AddListener(Register<RefusedRequests>().RetryAll);
         Register<ServerNoRoomNotice>();
-        Register<OnNewAPIRequestSingal>().AddListener(SendRequest);
+        Register<OnNewAPIRequestSingal>().AddListener(OnNewAPIRequestReceived);
         Register<OnLoginSuccessSignal>().AddListener(OnLoginSuccessHandler);
         ServiceLocator.WasReset += Dispose;
         Jobs.Run(RegisterHandlers, () => IsReadyToServe.Value = true);
@@ -60,7 +62,11 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
 
         var api = requestHandler.GetType().GetCustomAttributes<GameAPIAttribute>(inherit: false).FirstOrDefault()
             ?? throw new GameAPIException("API Handler need to have GameAPIAttribute on top of the class");
-        var request = new HttpCall($"{Url}/{api.apiCode}", api.method) { Body = BuildRequestMessageProtoData(requestHandler) };
+        var request = new HttpCall($"{Url}/{api.apiCode}", api.method)
+        {
+            Body = BuildRequestMessageProtoData(requestHandler),
+            RequestId = requestHandler.Id,
+        };
         if (TokenData.TryGetValue(RAW_TOKEN_KEY, out var token))
         {
             request.Headers["Auth"] = token;
@@ -91,6 +97,11 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         Http.Send(requestHolder.request, _ => OnRequestFinished(requestHolder));
     }
 
+    /// <summary>Sends nothing: every request goes out as it is made.</summary>
+    public void SendNextRequest(bool isRetry)
+    {
+    }
+
     /// <summary>Drops the replies that are still on their way, so that none reaches the player of a reloaded game.</summary>
     public void Dispose()
     {
@@ -111,14 +122,22 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         return Container.Resolve<T>();
     }
 
+    private void OnNewAPIRequestReceived(BasePlatformAPIHandler handler) => SendRequest(handler);
+
     private static void RegisterHandlers()
     {
-        foreach (var type in DeclaredTypes.AssignableTo(typeof(GameNetworkManager).Assembly, typeof(BasePlatformAPIHandler)))
+        var game = typeof(BasePlatformAPIHandler).Assembly;
+
+        // Only a module that sees the base class can hold one of its subclasses.
+        var handlers = AppDomain.CurrentDomain.GetAssemblies()
+            .Where(assembly => !assembly.IsDynamic
+                && (assembly == game || assembly.GetReferencedAssemblies().Any(name => name.Name == game.GetName().Name)))
+            .SelectMany(assembly => DeclaredTypes.AssignableTo(assembly, typeof(BasePlatformAPIHandler)))
+            .Where(type => type is { IsInterface: false, IsAbstract: false, ContainsGenericParameters: false })
+            .ToList();
+        foreach (var type in handlers)
         {
-            if (!type.IsAbstract)
-            {
-                Container.RegisterSingleton(type);
-            }
+            Container.RegisterSingleton(type);
         }
     }
 
@@ -226,7 +245,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         Report(holder.request);
         if (!holder.request.IsNetworkError)
         {
-            handler.OnRequestFinishedHandler(holder.requestId, holder.request);
+            handler.OnRequestFinishedHandler(holder.request, holder.request);
         }
         else if (handler.IsAttemptRetryWhenDisconnected && handler.retryCountRemain > 0)
         {

@@ -2,6 +2,8 @@ namespace Vexhollow.Devevez;
 
 public interface IGameNetworkManager
 {
+    void Init(string url, string sharedKey);
+
     string Url { get; }
 
     string UserID { get; }
@@ -10,8 +12,6 @@ public interface IGameNetworkManager
     Dictionary<string, string> TokenData { get; set; }
 
     ReactiveProperty<bool> IsReadyToServe { get; set; }
-
-    void Init(string url, string sharedKey);
 
     void SendRequest(BasePlatformAPIHandler requestHandler);
 }

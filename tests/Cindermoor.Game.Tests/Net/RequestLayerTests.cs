@@ -74,18 +74,22 @@ public sealed class RequestLayerTests : GameTest
         Assert.DoesNotContain(Logged, line => line.Contains(Secret));
     }
 
+    /// <summary>
+    /// What each kind of reply leaves: the failure codes heard, whether the change was undone, how many requests went
+    /// out, and whether the request's arguments were forgotten.
+    /// </summary>
     [Theory]
-    [InlineData("refusal", 7, 1)]
-    [InlineData("server error", 500, 6)]
-    [InlineData("empty 500", 100, 6)]
-    [InlineData("empty 502", 100, 1)]
-    [InlineData("error page", 100, 6)]
-    [InlineData("bare number", 100, 6)]
-    [InlineData("foreign payload", 100, 1)]
-    [InlineData("no payload", 100, 1)]
-    [InlineData("damaged compression", 100, 6)]
-    [InlineData("compression beyond the largest answer", 100, 6)]
-    public void AFailureIsReportedAndRolledBackOnce(string reply, int code, int sends)
+    [InlineData("refusal", new[] { 7 }, true, 1, true)]
+    [InlineData("server error", new[] { 500 }, true, 6, true)]
+    [InlineData("empty 500", new[] { 100 }, true, 6, true)]
+    [InlineData("empty 502", new[] { 100 }, true, 1, true)]
+    [InlineData("error page", new[] { 100 }, false, 6, true)]
+    [InlineData("bare number", new int[0], false, 1, true)]
+    [InlineData("foreign payload", new[] { 100 }, true, 1, true)]
+    [InlineData("no payload", new[] { 100 }, true, 1, true)]
+    [InlineData("damaged compression", new[] { 100 }, false, 6, true)]
+    [InlineData("compression beyond the largest answer", new[] { 100 }, false, 6, true)]
+    public void EachKindOfReplyEndsTheRequestItsOwnWay(string reply, int[] codes, bool isUndone, int sends, bool isForgotten)
     {
         var overgrown = reply == "compression beyond the largest answer" ? Deflated(Reply.Ok(new BytesValue
         {
@@ -109,10 +113,28 @@ public sealed class RequestLayerTests : GameTest
         Assert.Equal(30, handler.Spent);
         server.Settle();
 
-        Assert.Equal([code], failures);
-        Assert.Equal(0, handler.Spent);
+        Assert.Equal(codes, failures);
+        Assert.Equal(isUndone ? 0 : 30, handler.Spent);
         Assert.Equal(sends, server.Requests.DistinctBy(sent => sent.Envelope.Id).Count());
-        Assert.Empty(handler.RequestDatas);
+        Assert.Equal(isForgotten, handler.RequestDatas.Count == 0);
+        Assert.Equal(codes.Length > 0 && !isUndone, Logged.Any(line => line.Contains($"[ERROR] {handler} : 100")));
+    }
+
+    [Fact]
+    public void ARequestLeftWithoutAResponseIsRetriedAsAServerErrorAndFailsWithoutBeingUndone()
+    {
+        server.Answer = _ => Reply.Text(502, "<html>Bad Gateway</html>");
+        handler.SendRaw(30);
+        var first = handler.Id;
+
+        handler.OnRequestFinishedHandler(new HttpCall("http://127.0.0.1/999001", "POST") { RequestId = first }, null);
+        server.Settle();
+
+        Assert.Contains(Logged, line => line.Contains("code response_null"));
+        Assert.DoesNotContain(first, handler.RequestDatas.Keys);
+        Assert.All(failures, code => Assert.Equal(100, code));
+        Assert.NotEmpty(failures);
+        Assert.Equal(30, handler.Spent);
     }
 
     /// <summary>The call may have been carried out before its answer was spoilt, and a retry is answered as the first was.</summary>

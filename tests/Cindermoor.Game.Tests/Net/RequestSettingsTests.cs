@@ -4,17 +4,17 @@ namespace Cindermoor.Game.Tests;
 public sealed class RequestSettingsTests : GameTest
 {
     [Theory]
-    [InlineData(typeof(ShopInAppPurchaseAPIHandler), true, Anchor.Bottom)]
-    [InlineData(typeof(ChestCollectAPIHandler), true, Anchor.Bottom)]
-    [InlineData(typeof(FormationUpdateAPIHandler), true, Anchor.BottomRight)]
-    [InlineData(typeof(CampaignFormationAPIHandler), true, Anchor.BottomRight)]
-    [InlineData(typeof(ShopPurchaseAPIHandler), false, Anchor.Bottom)]
-    [InlineData(typeof(ShopRefreshDailyAPIHandler), false, Anchor.Bottom)]
-    [InlineData(typeof(CurrencyRefillAPIHandler), false, Anchor.Bottom)]
-    [InlineData(typeof(LoginRewardPurchaseAPIHandler), false, Anchor.Bottom)]
-    [InlineData(typeof(ClanInviteAPIHandler), false, Anchor.Bottom)]
-    [InlineData(typeof(GetTargetAPIHandler), false, Anchor.Bottom)]
-    public void ACallShowsTheSpinnerOnlyWhereItsTableSays(Type handler, bool isShown, Anchor anchor)
+    [InlineData(typeof(ShopInAppPurchaseAPIHandler), true, LoadingAnchor.LowerCenter)]
+    [InlineData(typeof(ChestCollectAPIHandler), true, LoadingAnchor.LowerCenter)]
+    [InlineData(typeof(FormationUpdateAPIHandler), true, LoadingAnchor.LowerRight)]
+    [InlineData(typeof(CampaignFormationAPIHandler), true, LoadingAnchor.LowerRight)]
+    [InlineData(typeof(ShopPurchaseAPIHandler), false, LoadingAnchor.LowerCenter)]
+    [InlineData(typeof(ShopRefreshDailyAPIHandler), false, LoadingAnchor.LowerCenter)]
+    [InlineData(typeof(CurrencyRefillAPIHandler), false, LoadingAnchor.LowerCenter)]
+    [InlineData(typeof(LoginRewardPurchaseAPIHandler), false, LoadingAnchor.LowerCenter)]
+    [InlineData(typeof(ClanInviteAPIHandler), false, LoadingAnchor.LowerCenter)]
+    [InlineData(typeof(GetTargetAPIHandler), false, LoadingAnchor.LowerCenter)]
+    public void ACallShowsTheSpinnerOnlyWhereItsTableSays(Type handler, bool isShown, LoadingAnchor anchor)
     {
         var call = (BasePlatformAPIHandler)Activator.CreateInstance(handler)!;
 

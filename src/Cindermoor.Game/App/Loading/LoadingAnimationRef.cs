@@ -57,7 +57,7 @@ public sealed class LoadingAnimationRef : Component
             }
 
             Object.SetActive(true);
-            Place(handler.loadingAnchor);
+            Place((Anchor)handler.loadingAnchor);
         }
     }
 

@@ -11,7 +11,7 @@ public sealed class CampaignFormationAPIHandler : CampaignAPIHandler
 {
     public override bool IsShowLoading { get; set; } = true;
 
-    public override Anchor loadingAnchor { get; set; } = Anchor.BottomRight;
+    public override LoadingAnchor loadingAnchor { get; set; } = LoadingAnchor.LowerRight;
 
     protected override Any RequestProtoData(object[] requestData)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Platform.Network.Proto;
 
@@ -8,19 +7,6 @@ namespace Vexhollow.Devevez;
 [GameAPI("001001")]
 public sealed class UpdateServerTimeAPIHandler : BasePlatformAPIHandler
 {
-    public override void OnRequestFinishedHandler(string requestId, HttpCall response)
-    {
-        if (response.IsSuccess && long.TryParse(response.Text, CultureInfo.InvariantCulture, out var stamp))
-        {
-            ClearId(requestId);
-            ServiceLocator.Find<ServerTimeSignal>()?.Dispatch(stamp);
-        }
-        else
-        {
-            base.OnRequestFinishedHandler(requestId, response);
-        }
-    }
-
     protected override Any? RequestProtoData(object[] requestData) => null;
 
     protected override void OnRequestFailed(BaseResponseProto response) => Log.Info($"error code {response.Code}");

@@ -10,7 +10,7 @@ public sealed class DungeonFormationAPIHandler : BasePlatformAPIHandler
 {
     public override bool IsShowLoading { get; set; } = true;
 
-    public override Anchor loadingAnchor { get; set; } = Anchor.BottomRight;
+    public override LoadingAnchor loadingAnchor { get; set; } = LoadingAnchor.LowerRight;
 
     protected override Any? RequestProtoData(object[] requestData)
     {

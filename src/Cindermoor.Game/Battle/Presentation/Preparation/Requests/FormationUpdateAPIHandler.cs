@@ -12,7 +12,7 @@ public class FormationUpdateAPIHandler : BasePlatformAPIHandler
 {
     public override bool IsShowLoading { get; set; } = true;
 
-    public override Anchor loadingAnchor { get; set; } = Anchor.BottomRight;
+    public override LoadingAnchor loadingAnchor { get; set; } = LoadingAnchor.LowerRight;
 
     protected override Any? RequestProtoData(object[] requestData)
     {
