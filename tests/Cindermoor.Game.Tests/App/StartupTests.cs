@@ -25,24 +25,24 @@ public sealed class StartupTests : GameTest
         Assert.NotEmpty(ServiceLocator.Get<CurrenciesDatabase>());
     }
 
-    // One entry that holds no table text costs that table alone: it stays empty and is not counted, and the rest read.
+    // An entry that holds no table text raises the protocol error while the tables are walked: the delivery fails as a whole.
     [Fact]
-    public void ADeliveredEntryWithoutTableTextLeavesItsTableEmptyAndTheRestAreRead()
+    public void ADeliveredEntryWithoutTableTextFailsTheDeliveryAndItsVersionIsForgotten()
     {
         SamplePlayer.RegisterSignals();
         var errors = 0;
         Register<LoadBlueprintErrorSignal>().AddListener(() => errors++);
+        SaveData.Save("version", BlueprintLoaderManager.BLUEPRINT_VERSION_KEY);
         var delivery = new CommonBlueprintResponseProto();
         delivery.Blueprints["WinningStreak"] = Any.Pack(new BaseResponseProto());
         var reader = new BlueprintReader();
 
         reader.ReadAllBlueprint(new BaseResponseProto { Data = Any.Pack(delivery) }.ToByteArray());
-        Host.RunUntil(() => reader.IsReadBlueprintCompleted.Value);
+        Host.RunUntil(() => errors > 0);
 
-        Assert.Equal(0, errors);
-        Assert.Equal(reader.TotalBlueprint - 1, reader.LoadBlueprintCount.Value);
-        Assert.Empty(ServiceLocator.Get<WinningStreakDatabase>());
-        Assert.NotEmpty(ServiceLocator.Get<CurrenciesDatabase>());
+        Assert.Contains(Logged, line => line.Contains("Full type name for DumpBlueprintData"));
+        Assert.False(reader.IsReadBlueprintCompleted.Value);
+        Assert.False(SaveData.HasKey(BlueprintLoaderManager.BLUEPRINT_VERSION_KEY));
     }
 
     [Fact]

@@ -28,15 +28,13 @@ public sealed class LoginRewardPurchaseTests : GameTest
     [InlineData("refused")]
     [InlineData("refused inside a success")]
     [InlineData("answer without its payload")]
-    [InlineData("unreadable answer")]
     public void AFailedPurchaseGivesTheDayBackAndChargesNothing(string reply)
     {
         server.Answer = _ => reply switch
         {
             "refused" => Reply.Error(7),
             "refused inside a success" => Reply.Error(7, status: 200, new LoginRewardClaimResponseProto()),
-            "answer without its payload" => Reply.Ok(),
-            _ => Reply.Text(200, "<html>Bad Gateway</html>"),
+            _ => Reply.Ok(),
         };
         var gems = player.GetResourceValue("Gem");
 
@@ -44,6 +42,17 @@ public sealed class LoginRewardPurchaseTests : GameTest
 
         Assert.Equal(LoginRewardState.Purchasable, day.CurrentState.Value);
         Assert.Equal(gems, player.GetResourceValue("Gem"));
+    }
+
+    // No reply could be read, so none tells what the server did: the purchase stays as it was made until the next start.
+    [Fact]
+    public void AnAnswerThatNeverReadsLeavesThePurchaseAsItWasMade()
+    {
+        server.Answer = _ => Reply.Text(200, "<html>Bad Gateway</html>");
+
+        Buy();
+
+        Assert.NotEqual(LoginRewardState.Purchasable, day.CurrentState.Value);
     }
 
     [Fact]

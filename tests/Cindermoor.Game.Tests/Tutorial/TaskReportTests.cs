@@ -46,6 +46,21 @@ public sealed class TaskReportTests : GameTest
         Assert.Empty(Saved());
     }
 
+    // Done, or done already, the step is confirmed; a step past the server's last stays pending for the next login.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void OnlyAStepTheServerHasIsConfirmed(int code, bool isPending)
+    {
+        server.Answer = _ => Reply.Error(code, status: 200);
+
+        Report(11);
+        server.SettleUntilQuiet();
+
+        Assert.Equal(isPending, Saved().Contains(11));
+    }
+
     [Theory]
     [MemberData(nameof(Losses))]
     public void AReportThatFailsStaysPendingAndHoldsBackNoneOfTheRest(string loss)

@@ -27,7 +27,12 @@ public sealed class BlueprintReader : IBlueprintReader
 
         // A second reading fills the tables of the first, which stay registered: new ones would be refused by the
         // locator and filled unseen, and a completion flag that rose only once left the second reading never done.
-        Jobs.Run(() => (Texts: Unpack(buffers), Tables: _csvDataCollection ??= TableCatalog.RegisterAll()),
+        Jobs.Run(
+            () =>
+            {
+                var tables = _csvDataCollection ??= TableCatalog.RegisterAll();
+                return (Texts: Unpack(buffers, tables), Tables: tables);
+            },
             delivery => StartReading(delivery.Tables, delivery.Texts),
             OnUnreadableDelivery);
     }
@@ -37,10 +42,24 @@ public sealed class BlueprintReader : IBlueprintReader
     {
     }
 
-    /// <summary>Each delivered table's text, or null for an entry that holds no table text.</summary>
-    private static Dictionary<string, string?> Unpack(byte[] buffers) =>
-        BaseResponseProto.Parser.ParseFrom(buffers).Unpack<CommonBlueprintResponseProto>().Blueprints
-            .ToDictionary(entry => entry.Key, entry => entry.Value.TryUnpack(out DumpBlueprintData table) ? table.Raw : null);
+    /// <summary>
+    /// The delivered text of each table read from the delivery. An entry that is not a table's text raises the protocol
+    /// error here, which fails the delivery as a whole.
+    /// </summary>
+    private static Dictionary<string, string> Unpack(byte[] buffers, List<ICSVData> tables)
+    {
+        var delivered = BaseResponseProto.Parser.ParseFrom(buffers).Unpack<CommonBlueprintResponseProto>().Blueprints;
+        Dictionary<string, string> texts = [];
+        foreach (var table in tables)
+        {
+            if (!table.IsLoadFromLocal && delivered.TryGetValue(table.DataPath, out var entry))
+            {
+                texts[table.DataPath] = entry.Unpack<DumpBlueprintData>().Raw;
+            }
+        }
+
+        return texts;
+    }
 
     // A delivery that does not parse at all would leave every reader of the flags waiting for ever.
     private static void OnUnreadableDelivery(Exception error)
@@ -102,21 +121,16 @@ public sealed class BlueprintReader : IBlueprintReader
     /// thread apiece, as jobs have, took longer to start, one after another, than nearly all of the tables take to read;
     /// and the pool adds threads while all of its own are waiting, so a parser that waits never holds up the one it waits for.
     /// </summary>
-    private void StartReading(List<ICSVData> tables, Dictionary<string, string?> delivered)
+    private void StartReading(List<ICSVData> tables, Dictionary<string, string> delivered)
     {
         TotalBlueprint = tables.Count;
         Log.Info($"<color=cyan>Total CSV Files:  {tables.Count} </color>");
         List<(ICSVData Table, string Text, bool BuiltIn)> readings = [];
         foreach (var table in tables)
         {
-            if (table.IsLoadFromLocal || !delivered.TryGetValue(table.DataPath, out var text))
+            if (!delivered.TryGetValue(table.DataPath, out var text))
             {
                 readings.Add((table, BuiltInText(table), true));
-            }
-            else if (text is null)
-            {
-                // Left empty and not waited for, so the count of tables read ends below the total.
-                Log.Error("Can't unpack blueprint " + table.DataPath);
             }
             else
             {

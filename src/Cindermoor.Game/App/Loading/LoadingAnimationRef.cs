@@ -57,6 +57,7 @@ public sealed class LoadingAnimationRef : Component
             }
 
             Object.SetActive(true);
+            // The nine places stand in the same order in both.
             Place((Anchor)handler.loadingAnchor);
         }
     }

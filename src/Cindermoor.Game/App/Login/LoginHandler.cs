@@ -30,6 +30,7 @@ public sealed class LoginHandler : ILoginHandler, IDisposable
     {
         ServiceLocator.Set<ILoginHandler>(this);
         UserName = saveData.Get(SaveKeys.UserId, "");
+        // Sent with the id: with the id alone, anyone who knows an account id could sign in as that player.
         secret = saveData.Get(SaveKeys.UserSecret, "");
         ticket = saveData.Get(SaveKeys.UserTicket, "");
         serverTimeoutSignal.AddListener(OnServerTimeout);

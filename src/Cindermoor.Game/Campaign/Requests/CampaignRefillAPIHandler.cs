@@ -25,6 +25,10 @@ public sealed class CampaignRefillAPIHandler : CampaignAPIHandler
             Player.TryMinusResources((string)arguments[3], (int)arguments[4]);
             Controller.CampaignRefillFastForwardData.Refill();
         }
+        else if (ReasonFor(response.Code) is { } reason)
+        {
+            Log.Error(reason);
+        }
 
         Controller.CampaignFastForwardLimitData.Reset((string)arguments[0], (CampaignDifficulty)arguments[1], (int)arguments[2]);
         ServiceLocator.Get<CampaignRefillSuccessSignal>().Dispatch();

@@ -26,6 +26,7 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
         var client =
             new CommonLoginClientProto { Version = texts[0], Platform = texts[1], Device = texts[2], Language = texts[3] };
         Log.Info($"login with version={texts[0]} platform={texts[1]} device={texts[2]} lang={texts[3]} user={texts[4]}");
+        // The secret goes with the id: with the id alone, anyone who knows an account id could sign in as that player.
         return Any.Pack(new CommonLoginRequestProto
         {
             Id = texts[4], Client = client, Secret = texts.ElementAtOrDefault(5) ?? "", Ticket = texts.ElementAtOrDefault(6) ?? "",
@@ -41,6 +42,7 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
             return;
         }
 
+        // The secret left out: logged, it would let whoever reads the log sign in as the player.
         Log.Info($"Login Ok!!! {new CommonLoginResponseProto(login) { Secret = "" }} \n {login.Odb} {login.Odl} {login.Asset}");
         StartTimes.Reach("login");
 

@@ -48,11 +48,10 @@ public sealed class FTUEFinishStepAPIHandler : BasePlatformAPIHandler
         return Any.Pack(new FTUEStepRequestProto { Step = taskId });
     }
 
-    // A step past the last that the server knows will never be taken: sent again at each login it would only be turned
-    // away again, so the report ends there as it does when the server took it.
+    /// <summary>A step that the server took or already had is confirmed; one past its last step stays pending.</summary>
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Code is 0 or AlreadyFinished or NoMoreSteps)
+        if (response.Code is 0 or AlreadyFinished)
         {
             Confirm(response);
         }

@@ -148,12 +148,9 @@ public sealed class FTUEClanJoinAPIHandler : BasePlatformAPIHandler, ISyncUserDa
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Code == 0)
-        {
-            var answer = response.Data.Unpack<FTUEClanJoinResponseProto>();
-            Remember(answer.Id);
-            ServiceLocator.Get<ClanJoinSuccessSignal>().Dispatch(answer.Id, answer.Name);
-        }
+        var answer = response.Data.Unpack<FTUEClanJoinResponseProto>();
+        Remember(answer.Id);
+        ServiceLocator.Get<ClanJoinSuccessSignal>().Dispatch(answer.Id, answer.Name);
     }
 
     private static void Remember(string clanId) =>
