@@ -166,7 +166,9 @@ public sealed class HeroRoomJourneys
 
     // The room's guide stands whole inside the window with his mark over his head, clear of the list's arrow and of the
     // hero, who would hide what stands behind him: at the left edge he stood half out of the window, under the arrow. His
-    // tap box, which reaches the top of his mark, stands for the figure as the player sees it.
+    // tap box, which reaches the top of his mark, stands for the figure as the player sees it. The hero counts as far as
+    // his meshes reach on the screen: the boxes of his parts, squared to the world, stretch his turned axe some thirty
+    // pixels past its blade, so that whether they cleared the mark hung on the moment of his idle that he was caught in.
     [Fact]
     public void TheRoomsGuideAndHisMarkStandWholeInTheWindowClearOfTheListsArrowAndTheHero() => Journey.Run(game =>
     {
@@ -181,7 +183,7 @@ public sealed class HeroRoomJourneys
             + box.Size / 2 * new Vector3((corner & 1) * 2 - 1, (corner & 2) - 1, (corner & 4) / 2 - 1))).XY).ToList();
         var seen = Rect.MinMax(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
         var arrow = TutorialDialogView.ScreenRectOf(game.Find("ButtonFullList")!)!.Value;
-        var hero = TutorialDialogView.ScreenRectOf(ServiceLocator.Get<HeroElementsView>().curModelHero!)!.Value;
+        var hero = Drawn(ServiceLocator.Get<HeroElementsView>().curModelHero!, eye);
         Assert.True(seen.X >= 0 && seen.YMax <= Display.Size.Y, $"the guide stands at {seen} in a window of {Display.Size}");
         Assert.False(seen.Overlaps(arrow), $"the guide at {seen} stands under the arrow at {arrow}");
         Assert.True(seen.XMax < hero.Center.X, $"the guide at {seen} stands behind the hero at {hero}");
@@ -189,6 +191,16 @@ public sealed class HeroRoomJourneys
         var mark = TutorialDialogView.ScreenRectOf(guide.exclamationGameObject)!.Value;
         Assert.True(mark.XMax < hero.X && seen.Contains(mark.Center), $"the guide's mark at {mark} is not his or is behind the hero at {hero}");
     });
+
+    /// <summary>Where a figure's meshes are drawn on the screen, as seen through the camera.</summary>
+    private static Rect Drawn(SceneObject figure, Camera eye)
+    {
+        var points = figure.GetComponentsInChildren<MeshRenderer>()
+            .Where(part => part.Object.ActiveInHierarchy && part.Mesh is not null)
+            .SelectMany(part => part.Mesh!.Vertices.Select(vertex => eye.WorldToScreenPoint(part.Transform.TransformPoint(vertex.Position)).XY))
+            .ToList();
+        return Rect.MinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
 
     [Fact]
     public void TheStripTurnedByTheWheelKeepsItsCardsEvenlyApartAndMarksOnlyTheHeroShown() => Journey.Run(game =>
