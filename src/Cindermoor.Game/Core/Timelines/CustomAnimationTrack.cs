@@ -55,7 +55,7 @@ public sealed class CustomAnimationMixerBehaviour : MixerBehaviour
             animation.Play(state.Name);
         }
 
-        // Starting a clip rewinds it, so its time is set afterwards.
+        // The clip starts from the clip's own start time at the speed the clip asks for.
         state.Time = wanted.startTime;
         state.Speed = wanted.speed;
     }

@@ -38,7 +38,7 @@ public static partial class PlayableDirectorExtensions
         director.Seek(startTime, evaluate: force);
         var helper = director.Object.GetOrAddComponent<PlayableDirectorHelper>();
         helper.RegisteredActions.Clear();
-        helper.Updated += HaltAtEnd;
+        helper.OnUpdate += HaltAtEnd;
         if (!director.Object.ActiveInHierarchy)
         {
             Log.Warning($"Playable director {director.Name} is not active");
@@ -53,7 +53,7 @@ public static partial class PlayableDirectorExtensions
                 return;
             }
 
-            helper.Updated -= HaltAtEnd;
+            helper.OnUpdate -= HaltAtEnd;
             if (pauseOrStop)
             {
                 director.Pause();

@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>Drives the timeline player beside it at a custom speed, and reports its time every frame.</summary>
 public sealed class PlayableDirectorHelper : Component
 {
-    public event Action<double> Updated
+    public new event Action<double> OnUpdate
     {
         add => RegisteredActions.Add(value);
         remove => RegisteredActions.Remove(value);
@@ -31,7 +31,8 @@ public sealed class PlayableDirectorHelper : Component
 
     public double EndTime { get; set; }
 
-    protected override void OnUpdate()
+    // The event holds the name of the frame hook, so the player is driven from the late hook of the same frame.
+    protected override void OnLateUpdate()
     {
         if (PlayableDirector is not { } director)
         {
