@@ -18,6 +18,21 @@ public sealed class SmallTableTests : GameTest
     }
 
     [Theory]
+    [InlineData("255,128,0", true)]
+    [InlineData("255,128,0,x", true)]
+    [InlineData("255,128,0,", true)]
+    [InlineData("255,128", false)]
+    public void AFilterColourTakesItsFirstThreeNumbers(string cell, bool read)
+    {
+        var filters = TestContent.Parse<FilterStatDataBase>($"Id,Element,Role,Icon,Color\n1,Fire,,a,\"0,0,255\"\n2,,Healer,b,\"{cell}\"");
+
+        Assert.Equal(new Color(0, 0, 1, 1), filters[1].color);
+        Assert.Equal(read, filters.ContainsKey(2));
+        if (read)
+            Assert.Equal(new Color(1, 128 / 255f, 0, 1), filters[2].color);
+    }
+
+    [Theory]
     [InlineData("sun", "OR", "MON", "AND", "day", true)]
     [InlineData("mon", "OR", "mon", "AND", "sun", false)]
     [InlineData("sun", "AND", "mon", "OR", "mon", true)]

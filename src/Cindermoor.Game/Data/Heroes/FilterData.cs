@@ -34,7 +34,7 @@ public sealed class FilterStatDataBase : GenericDatabase<FilterData>
                 role = row.Enum<CharacterRole>("Role"),
                 iconName = row["Icon"],
             };
-            var rgb = row.Ints("Color");
+            var rgb = row.Split("Color")[..3].Select(CsvRow.ParseInt).ToArray();
             filter.color = new Color(rgb[0] / 255f, rgb[1] / 255f, rgb[2] / 255f, 1);
             Add(row.Int("Id"), filter);
         }

@@ -18,3 +18,8 @@ public sealed class HeroAttribute
     public float BaseDefense;
     public float BaseAttackSpeed;
 }
+
+public sealed class GetKeyByElement
+{
+    public List<string> GetKeys() => [];
+}

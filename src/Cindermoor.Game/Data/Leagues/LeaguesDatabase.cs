@@ -5,23 +5,33 @@ namespace Vexhollow.Devevez;
 public sealed class LeaguesDatabase : GenericDatabase<LeaguesData>
 {
     /// <summary>The league whose range holds that many trophies, or 0.</summary>
-    public int GetLeagueTierByTrophy(int curRankPoint) =>
-        Values.FirstOrDefault(
-            league => league.leaguePointDown <= curRankPoint && curRankPoint < league.leaguePointUp)?.leagueNum ?? 0;
+    public int GetLeagueTierByTrophy(int curRankPoint)
+    {
+        for (var number = 1; number <= Count; number++)
+        {
+            var league = GetDataById(number);
+            if (league is not null && league.leaguePointDown <= curRankPoint && curRankPoint < league.leaguePointUp)
+            {
+                return number;
+            }
+        }
+
+        return 0;
+    }
 
     public int GetLeaguePointUp(int leagueId) =>
         leagueId < 1 ? 0 : GetDataById(Math.Min(leagueId, Keys.LastOrDefault()))?.leaguePointUp ?? 0;
 
-    /// <summary>The trophies that enter a league, as the server counts them: 0 below league 1.</summary>
+    /// <summary>The trophies that enter a league: 0 below league 1.</summary>
+    // The card counts a player's trophies from here: counting from the upper bound shows a player of 46 trophies as 100.
     public int GetLeaguePointDown(int leagueId) =>
         leagueId < 1 ? 0 : GetDataById(Math.Min(leagueId, Keys.LastOrDefault()))?.leaguePointDown ?? 0;
 
-    /// <summary>
-    /// How far the trophies have come through the league itself, from the trophies that enter it to those that enter the
-    /// next: 0 before it, 1 past it. The server places a player by the lower bound, so the bar and its figure must too.
-    /// </summary>
+    /// <summary>How far the trophies have come through the league itself: 0 before it, 1 past it.</summary>
     public float GetProgressTrophy(int leagueId, int trophyPoint)
     {
+        // From this league's upper bound to the next one's, a player inside the league (placed by GetLeagueTierByTrophy)
+        // would always get 0: the league bar would stay empty and a league would fill only once the player has left it.
         var (down, up) = (this[leagueId].leaguePointDown, this[leagueId].leaguePointUp);
         if (trophyPoint < down)
         {

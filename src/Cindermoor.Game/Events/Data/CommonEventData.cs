@@ -26,8 +26,8 @@ public class CommonEventData(string id, EventColumns columns) : IEventData
 
     public List<IEntryRule> Entry { get; } = columns.Entry ?? [];
 
-    /// <summary>Always empty: no table gives one.</summary>
-    public string EntryFormula => "";
+    /// <summary>Empty in every table read so far.</summary>
+    public string EntryFormula => columns.EntryFormula;
 
     public int Weight => columns.Weight;
 

@@ -11,7 +11,8 @@ public sealed record EventColumns(
     List<IEntryRule>? Entry = null,
     int Weight = 0,
     bool Featured = false,
-    string FeaturedReward = "");
+    string FeaturedReward = "",
+    string EntryFormula = "");
 
 /// <summary>The time window of a row. Each number of seconds is -1 where its cell was empty.</summary>
 public sealed record EventWindow(

@@ -43,6 +43,14 @@ public static class EventDatabaseUtility
         row.Long("PreDuration", whenEmpty: -1),
         row.Long("PostDuration", whenEmpty: -1));
 
+    /// <summary>The common columns, the task list and the schedule of a time-based table, in that order.</summary>
+    public static (EventColumns Columns, List<string> Tasks, EventWindow Window) ReadTimed(CsvRow row)
+    {
+        var columns = ParseCommonEventData(row, []);
+        var tasks = TaskList(row["TaskList"]);
+        return (columns, tasks, ParseEventTimeData(row));
+    }
+
     /// <summary>The cell cut at every comma, without empty pieces.</summary>
     public static List<string> TaskList(string cell) => [.. cell.Split(',', StringSplitOptions.RemoveEmptyEntries)];
 }

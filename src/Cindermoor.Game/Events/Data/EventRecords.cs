@@ -21,13 +21,17 @@ public class TimeBasedEventData(string id, EventColumns columns, EventWindow win
     public virtual long PostDuration => window.PostDuration;
 }
 
-public class ChallengeData(string id, EventColumns columns, EventWindow window) : TimeBasedEventData(id, columns, window)
+public class ChallengeData(string id, EventColumns columns, EventWindow window, long deltaTime = 0)
+    : TimeBasedEventData(id, columns, window)
 {
     public override string BannerUrlFeatured => BannerUrl;
+
+    public override long DeltaTime => deltaTime;
 }
 
 /// <summary>Its class alone makes a challenge a clan event.</summary>
-public sealed class ClanChallengeData(string id, EventColumns columns, EventWindow window) : ChallengeData(id, columns, window);
+public sealed class ClanChallengeData(string id, EventColumns columns, EventWindow window, long deltaTime = 0)
+    : ChallengeData(id, columns, window, deltaTime);
 
 public class CompetitiveEventData(string id, EventColumns columns, EventWindow window, string reward, int limit)
     : TimeBasedEventData(id, columns, window)

@@ -14,8 +14,11 @@ public sealed class CMChallengeDatabase : ContainerDatabase<ChallengeData>
         Clear();
         foreach (var row in Csv.RowsWith(csvContent, "Id"))
         {
-            var columns = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(row["TaskList"]));
-            Inner.AddData(new ChallengeData(row["Id"], columns, EventDatabaseUtility.ParseEventTimeData(row)));
+            var (c, tasks, w) = EventDatabaseUtility.ReadTimed(row);
+            Inner.AddData(
+                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.EntryFormula,
+                c.Weight, c.Featured, w.StartDate, w.EndDate, w.PreDuration, w.PostDuration, deltaTime: 0, c.FeaturedReward,
+                w.Duration, w.Recurring);
         }
     }
 }
@@ -32,8 +35,11 @@ public sealed class CMClanChallengeDatabase : ContainerDatabase<ClanChallengeDat
         Clear();
         foreach (var row in Csv.RowsWith(csvContent, "Id"))
         {
-            var columns = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(row["TaskList"]));
-            Inner.AddData(new ClanChallengeData(row["Id"], columns, EventDatabaseUtility.ParseEventTimeData(row)));
+            var (c, tasks, w) = EventDatabaseUtility.ReadTimed(row);
+            Inner.AddData(
+                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.EntryFormula,
+                c.Weight, c.Featured, w.StartDate, w.EndDate, w.PreDuration, w.PostDuration, deltaTime: 0, c.FeaturedReward,
+                w.Duration, w.Recurring);
         }
     }
 }
@@ -50,10 +56,11 @@ public sealed class CMCompetitiveEventDatabase : ContainerDatabase<CompetitiveEv
         Clear();
         foreach (var row in Csv.RowsWith(csvContent, "Id"))
         {
-            var columns = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(row["TaskList"]));
-            Inner.AddData(new CompetitiveEventData(
-                row["Id"], columns, EventDatabaseUtility.ParseEventTimeData(row), row["Reward"],
-                row.Int("TriggerTaskLimit", whenEmpty: -1)));
+            var (c, tasks, w) = EventDatabaseUtility.ReadTimed(row);
+            Inner.AddData(
+                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.EntryFormula,
+                c.Weight, c.Featured, w.StartDate, w.EndDate, w.PreDuration, w.PostDuration, row["Reward"], c.FeaturedReward,
+                w.Duration, w.Recurring, row.Int("TriggerTaskLimit", whenEmpty: -1));
         }
     }
 }
@@ -70,10 +77,11 @@ public sealed class CMClanCompetitiveEventDatabase : ContainerDatabase<ClanCompe
         Clear();
         foreach (var row in Csv.RowsWith(csvContent, "Id"))
         {
-            var columns = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(row["TaskList"]));
-            Inner.AddData(new ClanCompetitiveEventData(
-                row["Id"], columns, EventDatabaseUtility.ParseEventTimeData(row), row["Reward"],
-                row.Int("TriggerTaskLimit", whenEmpty: -1)));
+            var (c, tasks, w) = EventDatabaseUtility.ReadTimed(row);
+            Inner.AddData(
+                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.EntryFormula,
+                c.Weight, c.Featured, w.StartDate, w.EndDate, w.PreDuration, w.PostDuration, row["Reward"], c.FeaturedReward,
+                w.Duration, w.Recurring, row.Int("TriggerTaskLimit", whenEmpty: -1));
         }
     }
 }
@@ -94,8 +102,11 @@ public sealed class CMAchievementDatabase : ContainerDatabase<AchievementData>
         foreach (var row in Csv.RowsWith(csvContent, "Id"))
         {
             var tasks = row.HasIndexWithHeader("TaskList") ? row["TaskList"] : row[MangledTaskList];
-            var columns = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(tasks));
-            Inner.AddData(new AchievementData(row["Id"], columns) { Group = row.Optional("Group") });
+            var c = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(tasks));
+            Inner.AddData(
+                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, c.Tasks!, c.Entry!, c.EntryFormula,
+                c.Weight, c.Featured, c.FeaturedReward);
+            Inner[row["Id"]].Group = row.Optional("Group");
         }
     }
 }
@@ -117,6 +128,7 @@ public sealed class CMQuestDatabase : ContainerDatabase<QuestData>
             var deltaTime = 0L;
             try
             {
+                // Read as the tables are written, whatever the player's number format.
                 deltaTime = long.Parse(row["DeltaTime"], CultureInfo.InvariantCulture);
             }
             catch (Exception error) when (error is FormatException or OverflowException)
@@ -124,13 +136,16 @@ public sealed class CMQuestDatabase : ContainerDatabase<QuestData>
                 Log.Warning(error);
             }
 
-            var columns = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(row["TaskList"]));
+            var c = EventDatabaseUtility.ParseCommonEventData(row, []);
             if (deltaTime != 0)
                 Log.Info($"{id} deltaTime {deltaTime}");
 
-            var window = new EventWindow(row.Date("StartTime", DateTime.MinValue), row.Date("EndTime", DateTime.MinValue),
-                Recurring: row.Int("Recurring"), PreDuration: 0, PostDuration: 0);
-            Inner.AddData(new QuestData(id, columns, window, deltaTime, type));
+            var recurring = row.Int("Recurring");
+            var tasks = EventDatabaseUtility.TaskList(row["TaskList"]);
+            var (start, end) = (row.Date("StartTime", DateTime.MinValue), row.Date("EndTime", DateTime.MinValue));
+            Inner.AddData(
+                id, c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.EntryFormula, c.Weight,
+                c.Featured, start, end, deltaTime, c.FeaturedReward, recurring, type);
         }
     }
 }

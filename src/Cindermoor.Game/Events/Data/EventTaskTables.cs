@@ -18,7 +18,7 @@ public sealed class CMEventTaskDatabase : ContainerDatabase<EventTaskData>
         {
             if (row.Has("Id"))
             {
-                Inner.AddData(ReadTask(row));
+                AddTask(row);
                 current = row["Id"];
             }
 
@@ -30,7 +30,7 @@ public sealed class CMEventTaskDatabase : ContainerDatabase<EventTaskData>
         }
     }
 
-    private static EventTaskData ReadTask(CsvRow row)
+    private void AddTask(CsvRow row)
     {
         var (descriptions, scores) = (new List<string>(), new List<int>());
         foreach (var part in row["Desc"].Split('|'))
@@ -38,23 +38,16 @@ public sealed class CMEventTaskDatabase : ContainerDatabase<EventTaskData>
             var pieces = part.Split(':');
             descriptions.Add(pieces[0]);
             var score = 0;
+            // Read as the tables are written: the player's number format would misread them on some machines.
             if (pieces.Length > 1 && !int.TryParse(pieces[1], CultureInfo.InvariantCulture, out score))
                 Log.Error("Can't parse description score " + pieces[1]);
             scores.Add(score);
         }
 
-        return new EventTaskData
-        {
-            Id = row["Id"],
-            Name = row["Name"],
-            Description = descriptions,
-            DescriptionScore = scores,
-            Rewards = StringUtils.ConvertStringToListResource(row["Reward"], ',', ':'),
-            DisplayPriority = row.Int("DisplayPriority"),
-            DeepLink = row["TaskDeepLink"],
-            Featured = row.Has("Featured") && row.Bool("Featured"),
-            ScoreType = row.Has("ScoreType") ? Utils.ToEnum<EventTaskScoreType>(row["ScoreType"]) : EventTaskScoreType.NORMAL,
-        };
+        Inner.AddData(
+            row["Id"], row["Name"], descriptions, scores, StringUtils.ConvertStringToListResource(row["Reward"], ',', ':'),
+            row.Int("DisplayPriority"), row["TaskDeepLink"], row.Has("Featured") && row.Bool("Featured"),
+            row.Has("ScoreType") ? Utils.ToEnum<EventTaskScoreType>(row["ScoreType"]) : EventTaskScoreType.NORMAL);
     }
 }
 
