@@ -24,7 +24,8 @@ public sealed class SmallTableTests : GameTest
     [InlineData("255,128", false)]
     public void AFilterColourTakesItsFirstThreeNumbers(string cell, bool read)
     {
-        var filters = TestContent.Parse<FilterStatDataBase>($"Id,Element,Role,Icon,Color\n1,Fire,,a,\"0,0,255\"\n2,,Healer,b,\"{cell}\"");
+        var filters = TestContent.Parse<FilterStatDataBase>(
+            $"Id,Element,Role,Icon,Color\n1,Fire,,a,\"0,0,255\"\n2,,Healer,b,\"{cell}\"");
 
         Assert.Equal(new Color(0, 0, 1, 1), filters[1].color);
         Assert.Equal(read, filters.ContainsKey(2));
@@ -128,16 +129,31 @@ public sealed class SmallTableTests : GameTest
         Assert.False(new Avatar(data, unlockedByDefault: true).New.Value);
     }
 
+    [Fact]
+    public void ADonationRowWithoutAnExactRarityIsSkippedWithAnError()
+    {
+        var table = TestContent.Parse<CMClanDonationDatabase>(
+            "Rarity,RequestAmount,DonateAmount,Reward\nEpic,10,1,\"Gold:100,Gem:5\"\nepic,5,1,\n,3,1,\nRare,4,2,");
+
+        Assert.Equal([RarityType.Epic, RarityType.Rare], table.Keys);
+        Assert.Equal(new Dictionary<string, int> { ["Gold"] = 100, ["Gem"] = 5 }, table[RarityType.Epic].Reward);
+        Assert.Null(table[RarityType.Rare].Reward);
+        Assert.Equal(
+            ["Can't parse rarity epic", "Can't parse rarity "],
+            Logged.Where(line => line.StartsWith("Can't parse rarity", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("a,b,c", "3/60", "3/60 0/0 0/0")]
     [InlineData("a,b", "\"1/5,x,9/9\"", "1/5 0/0")]
-    [InlineData("a,b", "", "")]
+    [InlineData("a,b", "", "none none")]
     public void AChannelHasOneSendLimitForEachEvent(string events, string cooldowns, string expected)
     {
         var table = TestContent.Parse<CMChatStaticDatabase>(
             $"Channel,Private,EventsName,HistoryMessage,LimitedNewMessage,MessageLength,SendCooldown\nc,true,\"{events}\",1,2,3,{cooldowns}");
 
         Assert.True(table.ContainsKey("c"), string.Join('\n', Logged));
-        Assert.Equal(expected, string.Join(' ', table["c"].SendMessageLimit.Select(limit => $"{limit.Count}/{limit.Interval}")));
+        Assert.Equal(
+            expected, string.Join(' ', table["c"].SendMessageLimit.Select(limit => limit is { } l ? $"{l.Count}/{l.Interval}" : "none")));
     }
 }

@@ -6,18 +6,18 @@ public sealed class CMChatStaticDatabase : ContainerDatabase<string, ChatChanelS
 {
     public CMChatStaticDatabase() => InternalDatabase = new ChatStaticDatabase();
 
+    /// <summary>Adds to the channels already held: the reader empties the table before it reads.</summary>
     public override void DeserializeFromCSV(string csvContent)
     {
-        Clear();
         foreach (var row in Csv.RowsWith(csvContent, "Channel"))
         {
             var events = row.Split("EventsName").ToList();
 
-            // One limit for each event, in the order of the events; none at all for an empty cell.
-            var pieces = row.Has("SendCooldown") ? row.Split("SendCooldown") : [];
-            var limits = pieces.Length == 0
-                ? []
-                : events.Select((_, at) => at < pieces.Length ? ChatChanelStaticData.ParseLimit(pieces[at]) : (0, 0L)).ToList();
+            // One limit for each event, in the order of the events; each absent for an empty cell.
+            var pieces = row.Has("SendCooldown") ? row.Split("SendCooldown") : null;
+            var limits = events.Select((_, at) => pieces is null
+                ? ((int Count, long Interval)?)null
+                : at < pieces.Length ? ChatChanelStaticData.ParseLimit(pieces[at]) : (0, 0L)).ToList();
             Add(row["Channel"], new ChatChanelStaticData(
                 row["Channel"], row.Bool("Private"), events, row.Int("HistoryMessage"), row.Int("LimitedNewMessage"),
                 row.Int("MessageLength"), limits));
@@ -40,11 +40,12 @@ public sealed class ChatStaticDatabase : Dictionary<string, ChatChanelStaticData
 
 /// <summary>
 /// One channel root of the chat: the events its clients hear, how much history they fetch on subscribing, how many
-/// messages a log keeps (-1 for all), the longest text, and the send limit of each event, in the order of the events.
+/// messages a log keeps (-1 for all), the longest text, and the send limit of each event, in the order of the events
+/// (absent when the table gives no limits).
 /// </summary>
 public sealed record ChatChanelStaticData(
     string ChannelName, bool Private, List<string> EventsName, int AmountHistoryMessage, int LimitedNewMessage,
-    int MessageLength, List<(int Count, long Interval)> SendMessageLimit)
+    int MessageLength, List<(int Count, long Interval)?> SendMessageLimit)
 {
     /// <summary>A count and an interval in seconds, joined by '/'; an entry without both is no limit, (0, 0).</summary>
     public static (int Count, long Interval) ParseLimit(string entry) =>

@@ -9,7 +9,7 @@ public sealed class CMClanDonationDatabase : ContainerDatabase<RarityType, ClanD
     public override void DeserializeFromCSV(string csvContent)
     {
         Clear();
-        foreach (var row in Csv.RowsWith(csvContent, "Rarity"))
+        foreach (var row in Csv.Rows(csvContent))
         {
             if (!Enum.TryParse<RarityType>(row["Rarity"], out var rarity))
             {

@@ -28,7 +28,7 @@ public sealed class LimitPlayerSendMessageAction : IActionInitialize, IActionSen
             return null;
 
         var at = row.EventsName.IndexOf(eventName);
-        var (count, interval) = at >= 0 && at < row.SendMessageLimit.Count ? row.SendMessageLimit[at] : (0, 0L);
+        var (count, interval) = at >= 0 && at < row.SendMessageLimit.Count ? row.SendMessageLimit[at] ?? (0, 0L) : (0, 0L);
         return limits[key] = new SendMessageLimitData { AllowMessageAmount = count, Interval = interval };
     }
 
