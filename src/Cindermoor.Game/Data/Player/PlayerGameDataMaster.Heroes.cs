@@ -128,7 +128,11 @@ public sealed partial class PlayerGameDataMaster
     {
         if (HeroTable.LevelUpCurrencies.ContainsKey(name))
         {
-            RefreshHeroFlags();
+            foreach (var hero in listCharacter)
+            {
+                hero.Levelupable.Value = hero.CanLevelUp ? 1 : 0;
+            }
+
             badges.LevelUpableCharacters.Value = LeadingHeroes().Count(hero => hero.CanLevelUp);
         }
     }

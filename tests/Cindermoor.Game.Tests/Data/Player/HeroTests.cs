@@ -37,6 +37,19 @@ public sealed class HeroTests : GameTest
     }
 
     [Fact]
+    public void ALevelUpCurrencyRefreshesOnlyTheLevelUpFlags()
+    {
+        var currency = ServiceLocator.Get<CharacterStatDatabase>().LevelUpCurrencies.Keys.First();
+        foreach (var hero in master.listCharacter)
+            (hero.Levelupable.Value, hero.Enhancable.Value) = (-1, -1);
+
+        master.UpdateCharacterLevelUp(currency);
+
+        Assert.All(
+            master.listCharacter, hero => Assert.Equal((hero.CanLevelUp ? 1 : 0, -1), (hero.Levelupable.Value, hero.Enhancable.Value)));
+    }
+
+    [Fact]
     public void RuneBonusesCountOnceHoweverOftenTheHeroLevelsUp()
     {
         var rune = AddRune(level: 3, subStats: [(2, 1, 4)]);
