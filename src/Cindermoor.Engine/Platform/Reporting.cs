@@ -19,4 +19,7 @@ public interface ICrashReporter
     void SetCustomKey(string key, string value);
     void Note(string message);
     void Report(Exception exception);
+
+    /// <summary>Reports an exception at the given severity.</summary>
+    void Report(Exception exception, LogLevel severity);
 }

@@ -183,7 +183,7 @@ public abstract partial class BasePlatformAPIHandler
 
     private void RequestFailedInternal(string requestId, BaseResponseProto? envelope, int status)
     {
-        // Sent again at once, it would find the disk as full: it waits for the player to make room.
+        // Failed at once, what the server had no room to keep, as a battle's result, would be lost: it waits for room.
         if (envelope?.Code == NoRoom)
         {
             Container.Resolve<ServerNoRoomNotice>().Hold(this, envelope);

@@ -102,7 +102,8 @@ public abstract partial class BasePlatformAPIHandler
             RequestData = RequestProtoData(arguments);
         }
 
-        // The first send's stamp goes with the retry, which tells the server that this is a request it may have answered.
+        // The first send's stamp goes with the retry: under a new stamp the server would carry the call out twice, paying or
+        // charging the player twice.
         var hasStamp = stamps.Remove(requestId, out var stamp);
         RequestDatas.Remove(requestId);
         Id = GetId();
@@ -137,7 +138,7 @@ public abstract partial class BasePlatformAPIHandler
 
     /// <summary>
     /// The time of the request's first send, which its retries keep. No two requests share one, though the clock stands
-    /// still within a frame.
+    /// still within a frame: the server would take the second for a retry of the first and answer it with the first's result.
     /// </summary>
     public long StampOf(string requestId)
     {

@@ -37,18 +37,19 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         Url = url;
         this.sharedKey = sharedKey;
         Http.DefaultTimeout = TimeSpan.FromSeconds(30);
-        Register<OnRequestFinishedSuccessSignal>();
-        Register<OnRequestFinishedErrorSignal>();
+        Register<OnRequestFinishedSuccessSignal>().AddListener(OnRequestFinishedSuccess);
         Register<OnResourcesUpdateSignal>();
         credits = Register<CreditsAhead>();
         credits.Undoing += DropSpends;
         credits.Ended += ReleaseSpends;
         // A listener that did nothing would leave the requests that maintenance turned away, and all that waits on them, stuck.
         Register<OnRequestRetrySignal>().AddListener(Register<RefusedRequests>().RetryAll);
+        Register<OnRequestFinishedErrorSignal>().AddListener(OnRequestFinishedError);
         Register<ServerNoRoomNotice>();
         Register<OnNewAPIRequestSingal>().AddListener(OnNewAPIRequestReceived);
         Register<OnLoginSuccessSignal>().AddListener(OnLoginSuccessHandler);
         ServiceLocator.WasReset += Dispose;
+        // Raised on the main thread: its observers log in at once, and off that thread they would touch the game's state.
         Jobs.Run(RegisterHandlers, () => IsReadyToServe.Value = true);
     }
 
@@ -103,6 +104,7 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
     }
 
     /// <summary>Drops the replies that are still on their way, so that none reaches the player of a reloaded game.</summary>
+    // Doing nothing, a reply of the game before the reload would be applied again to the reloaded player's data.
     public void Dispose()
     {
         isDisposed = true;
@@ -123,6 +125,14 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
     }
 
     private void OnNewAPIRequestReceived(BasePlatformAPIHandler handler) => SendRequest(handler);
+
+    private void OnRequestFinishedSuccess()
+    {
+    }
+
+    private void OnRequestFinishedError()
+    {
+    }
 
     private static void RegisterHandlers()
     {
@@ -163,11 +173,11 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
         Log.Info($"Response uri = {call.Url} state =  {state}, response = {answer}");
         if (call.IsNetworkError)
         {
-            PlatformServices.Crashes.Report(new HttpRequestException($"{outcome} with response data = null. \n {call.Error}"));
+            PlatformServices.Crashes.Report(new HttpRequestException($"{outcome} with response data = null. \n {call.Error}"), LogLevel.Error);
         }
         else if (call.StatusCode == 500)
         {
-            PlatformServices.Crashes.Report(new HttpRequestException($"{outcome} with status code = {call.StatusCode}"));
+            PlatformServices.Crashes.Report(new HttpRequestException($"{outcome} with status code = {call.StatusCode}"), LogLevel.Error);
         }
     }
 

@@ -25,6 +25,31 @@ public sealed class StartupTests : GameTest
         Assert.NotEmpty(ServiceLocator.Get<CurrenciesDatabase>());
     }
 
+    // A table read from the copy shipped with the game is read on the main thread, the delivered ones on workers.
+    [Fact]
+    public void AShippedTableIsReadOnTheMainThread()
+    {
+        SamplePlayer.RegisterSignals();
+        var delivery = new CommonBlueprintResponseProto();
+        delivery.Blueprints["WinningStreak"] = Any.Pack(new DumpBlueprintData { Raw = "Number,CodeName,BoostId\n9,NINE,1" });
+        var bytes = new BaseResponseProto { Data = Any.Pack(delivery) }.ToByteArray();
+        var reader = new BlueprintReader();
+        reader.ReadAllBlueprint(bytes);
+        Host.RunUntil(() => reader.IsReadBlueprintCompleted.Value);
+        var readOn = new List<(string Table, bool IsMain)>();
+        var main = Environment.CurrentManagedThreadId;
+        using var shipped = ServiceLocator.Get<BoostEffectDataBase>().IsDataReady.Where(ready => ready)
+            .Subscribe(_ => readOn.Add(("shipped", Environment.CurrentManagedThreadId == main)));
+        using var delivered = ServiceLocator.Get<WinningStreakDatabase>().IsDataReady.Where(ready => ready)
+            .Subscribe(_ => readOn.Add(("delivered", Environment.CurrentManagedThreadId == main)));
+        readOn.Clear();
+
+        reader.ReadAllBlueprint(bytes);
+        Host.RunUntil(() => reader.IsReadBlueprintCompleted.Value);
+
+        Assert.Equal([("delivered", false), ("shipped", true)], readOn.OrderBy(read => read.Table));
+    }
+
     // An entry that holds no table text raises the protocol error while the tables are walked: the delivery fails as a whole.
     [Fact]
     public void ADeliveredEntryWithoutTableTextFailsTheDeliveryAndItsVersionIsForgotten()

@@ -19,6 +19,26 @@ public sealed class CampaignModelTests : GameTest
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
+    // Every successful refill gives the runs back; only code 0 charges, and code 1, the runs being full, is logged.
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    public void ARefillResetsTheRunsChargesOnlyOnCodeZeroAndLogsFullRuns(int code, bool isCharged, bool isLogged)
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(code, status: 200);
+        ServiceLocator.Replace(new CampaignRefillSuccessSignal());
+        campaign.CampaignFastForwardLimitData.UseFastForward("Forest", Normal, 1, 2);
+        Player.SetResources("Gem", 100);
+
+        ServiceLocatorLazy.Instance.Resolve<CampaignRefillAPIHandler>().SendRaw("Forest", Normal, 1, "Gem", 30);
+        server.Settle();
+
+        Assert.Equal(campaign.CampaignFastForwardLimitData.MaxAmount, campaign.CampaignFastForwardLimitData.GetRemainingTime("Forest", Normal, 1));
+        Assert.Equal(isCharged ? 70 : 100, Player.GetResourceValue("Gem"));
+        Assert.Equal(isLogged, Logged.Contains("Fast-forward remain is max\t"));
+    }
+
     [Fact]
     public void LevelsAreWonInOrderAndKeepTheirBestStars()
     {

@@ -17,6 +17,23 @@ public sealed class BeginnersClanNoticeTests : UITest
         notice = Place<PopupClanJoinAutoNoti>(_ => Node.Of<PopupClanJoinAutoNoti>(PopupClanJoinAutoNoti.Layout).Inactive());
     }
 
+    // Whatever code a successful reply carries, the join it names is told, as after an ordinary join.
+    [Fact]
+    public void EverySuccessfulBeginnersJoinIsToldWithTheClanItNames()
+    {
+        using var server = new FakeServer(Host);
+        var joined = new List<(string, string)>();
+        ServiceLocator.Replace(new ClanJoinSuccessSignal());
+        ServiceLocator.Get<ClanJoinSuccessSignal>().AddListener((id, name) => joined.Add((id, name)));
+        server.Answer = _ => Reply.Error(3, status: 200, new FTUEClanJoinResponseProto { Id = "c9", Name = "Wardens" });
+
+        ServiceLocatorLazy.Instance.Resolve<FTUEClanJoinAPIHandler>().SendRaw();
+        server.Settle();
+
+        Assert.Equal([("c9", "Wardens")], joined);
+        Assert.Equal("c9", FTUEClanJoinAPIHandler.GivenClanId);
+    }
+
     // The beginners' call may have put the player in a clan, or not been made; the player is in a clan all the same, the
     // one that call gave him or one that accepted him while he was away, or he left the beginners' for another.
     [Theory]

@@ -26,4 +26,5 @@ public sealed class LocalCrashReporter : ICrashReporter
     public void SetCustomKey(string key, string value) => file.Append($"key {key}={value}");
     public void Note(string message) => file.Append(message);
     public void Report(Exception exception) => file.Append(exception.ToString());
+    public void Report(Exception exception, LogLevel severity) => file.Append($"{severity}: {exception}");
 }

@@ -138,12 +138,18 @@ public sealed class BlueprintReader : IBlueprintReader
             }
         }
 
-        // The built-in copies are waited for as well: flags raised before them would have the player's records filled,
-        // and their screens built, from tables that are still empty.
+        // The built-in copies are counted as well: flags raised before them would have the player's records filled, and
+        // their screens built, from tables that are still empty. They are read here, on the main thread, once the
+        // delivered tables are under way, so that one that waits for a delivered table finds it being read.
         unread.UnionWith(readings.Select(reading => reading.Table));
-        foreach (var (table, text, builtIn) in readings)
+        foreach (var (table, text, _) in readings.Where(reading => !reading.BuiltIn))
         {
-            Jobs.Track(Task.Run(() => Read(table, text, builtIn)), OnRead);
+            Jobs.Track(Task.Run(() => Read(table, text, builtIn: false)), OnRead);
+        }
+
+        foreach (var (table, text, _) in readings.Where(reading => reading.BuiltIn))
+        {
+            OnRead(Read(table, text, builtIn: true));
         }
 
         CheckCompleted();
