@@ -142,5 +142,39 @@ public sealed class TournamentTests : EventTest
             new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Id, Score = row.Score, Rank = row.Rank }) },
     };
 
+    // Only a request that got no answer logs the lost event ids, once; a refusal, even with the code 100, does not. Each
+    // failure lets the board be asked for again.
+    [Theory]
+    [InlineData(400, 100, false)]
+    [InlineData(400, 7, false)]
+    [InlineData(200, -1, true)]
+    public void OnlyARequestWithoutAnAnswerLogsTheLostEventIds(int status, int code, bool noAnswer)
+    {
+        using var server = new FakeServer(Host)
+        {
+            Answer = _ => noAnswer ? new Reply(status, [0xff, 0xff, 0xff]) : Reply.Error(code, status),
+        };
+        var errors = new List<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Error)
+                errors.Add(entry.Message);
+        }
+
+        Log.Written += Listen;
+        try
+        {
+            Ask(page: 1);
+            server.Settle();
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+
+        Assert.Equal(noAnswer ? 1 : 0, errors.Count(error => error == "[ERROR] eventIds 100"));
+        Assert.False(tournament.Leaderboard.Updating.Value);
+    }
+
     private static void Ask(int page) => ServiceLocator.Get<EventLeaderboardRequestSignal>().Dispatch("T_A", page, 3, 3, true);
 }

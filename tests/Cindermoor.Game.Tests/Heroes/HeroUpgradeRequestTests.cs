@@ -24,6 +24,19 @@ public sealed class HeroUpgradeRequestTests : GameTest
         base.Dispose();
     }
 
+    // A level-up paid by a video and held back behind a paid one already takes its retries while it waits.
+    [Fact]
+    public void ALevelUpHeldBackTakesItsOwnVideoFlagAtOnce()
+    {
+        server.Answer = _ => Reply.Ok();
+        var levelUp = Resolve<HeroLevelUpAPIHandler>();
+        levelUp.SendRaw(knight, false);
+        levelUp.SendRaw(knight, true);
+
+        Assert.Equal((true, 3, true), (levelUp.IsWatchAds, levelUp.TotalRetry, levelUp.IsAttemptRetryWhenDisconnected));
+        server.Settle();
+    }
+
     [Theory]
     [MemberData(nameof(Refusals))]
     public void ARefusedTierUpGivesBackTheShardsAndTheStar(Reply reply)

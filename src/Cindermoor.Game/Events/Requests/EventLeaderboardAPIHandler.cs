@@ -22,10 +22,7 @@ public sealed class EventLeaderboardAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         if (ArgumentsOf(response) is not { } arguments)
-        {
-            Log.Error("Can't get request data id " + response.Id);
             return;
-        }
 
         var eventId = (string)arguments[0];
         var answer = response.Data.Unpack<EventLeaderBoardResponseProto>();
@@ -36,17 +33,15 @@ public sealed class EventLeaderboardAPIHandler : BasePlatformAPIHandler
 
     /// <summary>
     /// A failed request lets its board be asked for again. Without an answer too: the board would otherwise stay
-    /// marked as updating, and never be asked for again until the next login.
+    /// marked as updating, and never be asked for again until the next login. A missing request is logged by
+    /// <see cref="BasePlatformAPIHandler.ArgumentsOf"/>.
     /// </summary>
     internal static void Unmark(BaseResponseProto response, object[]? arguments)
     {
-        if (response.Code == NoAnswer)
+        if (IsWithoutEnvelope(response))
             Log.Error($"[ERROR] eventIds {NoAnswer}");
         if (arguments is null)
-        {
-            Log.Error("Can't get request data id " + response.Id);
             return;
-        }
 
         var eventId = (string)arguments[0];
         if (ServiceLocator.Find<EventController>()?.GetEvent(eventId)?.Leaderboard is { } board)
@@ -55,5 +50,7 @@ public sealed class EventLeaderboardAPIHandler : BasePlatformAPIHandler
             Log.Error("Can't get event " + eventId);
     }
 
+    // The request's own board, not the one asked for last: two boards in flight, the other's lost answer would leave this
+    // one marked as updating, never to be asked for again until the next login.
     protected override void OnRequestFailed(BaseResponseProto response) => Unmark(response, ArgumentsOf(response));
 }

@@ -21,6 +21,12 @@ public sealed class HeroLevelUpAPIHandler : BaseAPIRollbackableHandler
 
     protected override float delayTimeToNextRequest => 0.1f;
 
+    public new void SendRaw(params object[] data)
+    {
+        IsWatchAds = ByVideo(data);
+        base.SendRaw(data);
+    }
+
     protected override Any PackRequestProtoData(object[] requestData)
     {
         IsWatchAds = ByVideo(requestData);

@@ -36,6 +36,7 @@ public sealed class LoginApiHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var login = response.Unpack<CommonLoginResponseProto>();
+        // Passed on, a token that cannot be read would throw in the network manager's reading of it and leave the login hanging.
         if (lastResponseData == null || !SessionToken.IsUsable(lastResponseData.GetResponseHeader("Auth") ?? ""))
         {
             OnRequestFailed(new BaseResponseProto { Code = NoAnswer });

@@ -149,6 +149,7 @@ public sealed class FTUEClanJoinAPIHandler : BasePlatformAPIHandler, ISyncUserDa
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var answer = response.Data.Unpack<FTUEClanJoinResponseProto>();
+        // Unsaved, a later start could not tell the beginners' clan from one that took the player in while he was away.
         Remember(answer.Id);
         ServiceLocator.Get<ClanJoinSuccessSignal>().Dispatch(answer.Id, answer.Name);
     }

@@ -11,6 +11,8 @@ namespace Vexhollow.Devevez;
 [GameAPI("109002")]
 public sealed class FTUEGetTargetAPIHandler : GetTargetAPIHandler
 {
+    // Not raised on a lost connection too: its dialog would stand over the connection's, and answering it first would
+    // load the lesson anew while the connection's retry still brings the first request's answer into it.
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         base.OnRequestFailed(response);
@@ -25,6 +27,8 @@ public sealed class FTUEGetTargetAPIHandler : GetTargetAPIHandler
 [GameAPI("109012")]
 public sealed class FTUEGetDungeonAPIHandler : GetDungeonAPIHandler
 {
+    // Not raised on a lost connection too: its dialog would stand over the connection's, and answering it first would
+    // load the lesson anew while the connection's retry still brings the first request's answer into it.
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         base.OnRequestFailed(response);

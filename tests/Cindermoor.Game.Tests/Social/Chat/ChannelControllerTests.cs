@@ -131,4 +131,23 @@ public sealed class ChannelControllerTests : ChatTestBase
         var asked = Assert.Single(server.Requests, request => request.Code == "009002");
         Assert.Equal(["global_chat@4", "clan_chat@5"], asked.Envelope.Data.Unpack<Vexhollow.Platform.Model.Proto.ChatHistoryRequestProto>().Channel);
     }
+
+    // The rooms' list goes to the picker whatever the code beside it; a reply without a list tells the picker nothing.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, true)]
+    [InlineData(3, false)]
+    public void TheGlobalRoomsAreListedWhateverTheCodeOfTheReplyThatBringsThem(int code, bool withList)
+    {
+        var rooms = new Vexhollow.Devevez.Network.Proto.ChatGetGlobalChannelsResponseProto { Channel = { ["g10"] = 4, ["h10"] = 1, ["g2"] = 9 } };
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Error(code, status: 200, payload: withList ? rooms : null) };
+        var listed = new List<string>();
+        ServiceLocator.Set(new ChatGetGlobalChannelsSuccessSignal());
+        ServiceLocator.Get<ChatGetGlobalChannelsSuccessSignal>().AddListener(pairs => listed.AddRange(pairs.Select(pair => pair.Key)));
+
+        ServiceLocatorLazy.Instance.Resolve<ChatGetGlobalChannelsAPIHandler>().SendRaw();
+        server.Settle();
+
+        Assert.Equal(withList ? ["g2", "g10", "h10"] : [], listed);
+    }
 }

@@ -43,6 +43,7 @@ public sealed class ChatFetchHistoryAPIHandler : BasePlatformAPIHandler
             [
                 .. entry.Message.Select(json => ChatContext.Instance.CreateMessageDataFromJson(entry.Channel, json)).OfType<IMessage>(),
             ];
+            // Kept in the lists, a clan request already claimed would come back as one still open to claim.
             var removed = messages.Where(IsRemoval).Select(Apply).ToHashSet();
             byChannel[entry.Channel] = [.. messages.Where(message => message.IsCache && !removed.Contains(message.MessageID))];
         }
@@ -127,7 +128,8 @@ public sealed class ChatGetGlobalChannelsAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Code != 0 || response.Data is null || !response.Data.TryUnpack<ChatGetGlobalChannelsResponseProto>(out var list))
+        // A reply without the list, as a refusal's, would throw here and leave the channel picker waiting for ever.
+        if (response.Data is null || !response.Data.TryUnpack<ChatGetGlobalChannelsResponseProto>(out var list))
             return;
 
         var ordered = list.Channel

@@ -2,13 +2,12 @@ namespace Vexhollow.Devevez;
 
 internal static class ChestAnalytics
 {
-    /// <summary>A failing report must not cost the player the rest of the answer.</summary>
-    public static void Track(string eventName, string chestName, Dictionary<string, object> eventData)
+    /// <summary>Runs a reporting step whose failure must not cost the player the rest of the answer.</summary>
+    public static void Guard(Action step)
     {
-        eventData[GameAnalyticParamName.ChestName] = chestName;
         try
         {
-            ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(eventName, eventData);
+            step();
         }
         catch (Exception error)
         {

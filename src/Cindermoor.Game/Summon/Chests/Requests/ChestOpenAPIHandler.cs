@@ -8,7 +8,8 @@ namespace Vexhollow.Devevez;
 [GameAPI("102001")]
 public sealed class ChestOpenAPIHandler : BasePlatformAPIHandler
 {
-    /// <summary>Until the answer, the slot would still offer to start the countdown that is already under way.</summary>
+    // Without it a second tap before the answer sends a second start, which the server refuses: the player is told the
+    // unlock failed while it runs.
     public override bool IsShowLoading { get; set; } = true;
 
     protected override Any RequestProtoData(object[] requestData) =>

@@ -23,9 +23,6 @@ public class ChestOpenNowAPIHandler : ChestSlotAPIHandler
             return;
         }
 
-        if (ServiceLocator.Find<IAnalyticServices>() == null)
-            Log.Error("IAnalyticServices not set");
-
         Receive(
             chest, GameAnalyticEventName.ChestOpenedNow, new() { [GameAnalyticParamName.Cost] = reply.Cost }, "Chest id {0} data is null",
             reply.Cost);
@@ -37,5 +34,6 @@ public class ChestOpenNowAPIHandler : ChestSlotAPIHandler
 [GameAPI("109008")]
 public sealed class FTUEOpenNowChestAPIHandler : ChestOpenNowAPIHandler, ISyncUserData
 {
+    // Run on the collect handler's waiting requests instead, a lost open-now would leave its slot full and its gems unpaid.
     public void Sync(CommonInitResponseProto responseData) => SyncSlots(responseData);
 }

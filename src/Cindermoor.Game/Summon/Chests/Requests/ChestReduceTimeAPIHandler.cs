@@ -39,7 +39,12 @@ public sealed class ChestReduceTimeAPIHandler() : AdRewardAPIHandler(AdsKey.REDU
 
         ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(
             slot, () => Log.Info($"Unlock time was reduced to {slot.CountDownTime}"));
-        var name = ServiceLocator.Get<ChestDatabase>().GetValueOrDefault(slot.ChestId.Value)?.ChestName;
-        ChestAnalytics.Track(GameAnalyticEventName.ChestReduceTime, name ?? $"{slot.ChestId.Value}", []);
+        ChestAnalytics.Guard(() =>
+        {
+            var name = ServiceLocator.Get<ChestDatabase>().GetValueOrDefault(slot.ChestId.Value)?.ChestName;
+            ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(
+                GameAnalyticEventName.ChestReduceTime,
+                new Dictionary<string, object> { [GameAnalyticParamName.ChestName] = name ?? $"{slot.ChestId.Value}" });
+        });
     }
 }

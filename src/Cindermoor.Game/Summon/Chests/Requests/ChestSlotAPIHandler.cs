@@ -31,25 +31,38 @@ public abstract class ChestSlotAPIHandler : BasePlatformAPIHandler, IChestAPI
     /// counted them already: a retried request's answer that comes after the sync brings what the sync took in.
     /// </summary>
     protected void Receive(
-        ChestResourceProto contents, string eventName, Dictionary<string, object> eventData, string missingChest, int gemCost = 0)
+        ChestResourceProto contents, string eventName, Dictionary<string, object> eventData, string missingChest, int? gemCost = null)
     {
         var counted = collectedBySync.Remove(currentSlot);
+        if (gemCost is { } price && !counted)
+            Master.playerData.TryMinusResources(new Cost(price, CurrencyData.GEM));
+
         EmptySlot();
         var chest = new ChestResourceItem(contents);
         if (!counted)
-        {
-            if (gemCost > 0)
-                Master.playerData.TryMinusResources(new Cost(gemCost, CurrencyData.GEM));
             Master.CollectResourceItem(chest, isForce: true);
-        }
 
         Result.Value = chest;
         LandedChests.Forget(currentSlot);
 
-        if (ServiceLocator.Get<ChestDatabase>().TryGetValue(currentChestId, out var row))
-            ChestAnalytics.Track(eventName, row.ChestName, eventData);
-        else
-            Log.Error(string.Format(CultureInfo.InvariantCulture, missingChest, currentChestId));
+        ChestAnalytics.Guard(() =>
+        {
+            var found = ServiceLocator.Get<ChestDatabase>().TryGetValue(currentChestId, out var row);
+            if (ServiceLocator.Find<IAnalyticServices>() is not { } analytics)
+            {
+                if (gemCost != null)
+                    Log.Error("IAnalyticServices not set");
+            }
+            else if (found)
+            {
+                eventData[GameAnalyticParamName.ChestName] = row!.ChestName;
+                analytics.TrackCustomEvent(eventName, eventData);
+            }
+            else
+            {
+                Log.Error(string.Format(CultureInfo.InvariantCulture, missingChest, currentChestId));
+            }
+        });
 
         ServiceLocator.Get<ISaveData>().Save(true, SaveKeys.FULL_CHEST_PROMPT);
     }
