@@ -34,29 +34,31 @@ public sealed class RuneRequestTests : GameTest
     }
 
     [Theory]
-    [InlineData(400)]
-    [InlineData(200)]
-    public void AnEquipThatTheServerRefusesIsTakenOffAgain(int status)
+    [InlineData(400, false)]
+    [InlineData(200, true)]
+    public void AnEquipIsTakenOffAgainOnlyWhenTheRequestFails(int status, bool stays)
     {
         server.Answer = _ => Reply.Error(1, status);
         Resolve<RuneEquipAPIHandler>().SendRaw(Rune(1), Knight);
         Assert.Equal(1, Knight.RuneIds[0].Value);
 
         server.Settle();
-        Assert.Equal((0, false), (Knight.RuneIds[0].Value, Rune(1).IsUsed));
-        Assert.Equal([(1, true), (1, false)], switches);
+        Assert.Equal(stays ? (1, true) : (0, false), (Knight.RuneIds[0].Value, Rune(1).IsUsed));
+        Assert.Equal(stays ? [(1, true)] : [(1, true), (1, false)], switches);
     }
 
-    [Fact]
-    public void AFailedRemovalPutsTheRuneBackAndRefundsItsPrice()
+    [Theory]
+    [InlineData(400, false)]
+    [InlineData(200, true)]
+    public void ARemovalIsPutBackWithItsPriceOnlyWhenTheRequestFails(int status, bool stays)
     {
         Knight.TryEquipRune(Rune(1));
-        server.Answer = _ => Reply.Error(-1, 400);
+        server.Answer = _ => Reply.Error(-1, status);
         Resolve<RuneUnEquipAPIHandler>().SendRaw(Rune(1), Knight);
         Assert.Equal(900, master.playerData.GetResourceValue("Gold"));
 
         server.Settle();
-        Assert.Equal((1, 1000), (Knight.RuneIds[0].Value, master.playerData.GetResourceValue("Gold")));
+        Assert.Equal(stays ? (0, 900) : (1, 1000), (Knight.RuneIds[0].Value, master.playerData.GetResourceValue("Gold")));
     }
 
     [Fact]

@@ -8,22 +8,34 @@ namespace Vexhollow.Devevez;
 [GameAPI("113002")]
 public class GetDungeonAPIHandler : BasePlatformAPIHandler
 {
+    /// <summary>The dungeons of the requests in flight, oldest first, which the replies answer in turn.</summary>
+    private readonly Queue<DungeonIdAndLevel> cachedIdAndLevel = [];
+
+    public override BasePlatformAPIHandler SendRaw(params object[] data)
+    {
+        cachedIdAndLevel.Enqueue(new DungeonIdAndLevel((int)data[0], (int)data[1]));
+        return base.SendRaw(data);
+    }
+
     protected override Any? RequestProtoData(object[] requestData) =>
         Any.Pack(new DungeonGetRequestProto { Id = (int)requestData[0], Level = (int)requestData[1] });
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (ArgumentsOf(response) is not [int id, int level, ..])
-        {
-            return;
-        }
-
         var dungeon = response.Unpack<DungeonGetResponseProto>();
         var target = ServiceLocator.Get<TargetGameDataMaster>();
         target.targetBattleData.LoadData(dungeon);
-        target.LoadWaveDataForDungeon(id, level);
+        if (cachedIdAndLevel.TryDequeue(out var asked))
+        {
+            target.LoadWaveDataForDungeon(asked.id, asked.level);
+        }
+
         target.LoadDungeonBaseData(dungeon);
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response) => GetTargetAPIHandler.ReportNoTarget();
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        cachedIdAndLevel.TryDequeue(out _);
+        GetTargetAPIHandler.ReportNoTarget();
+    }
 }

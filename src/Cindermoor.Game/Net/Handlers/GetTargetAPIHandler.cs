@@ -22,10 +22,23 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
 {
     private const int NoTarget = 3;
 
+    /// <summary>How the latest send asked.</summary>
+    public GetTargetType pretype { get; private set; } = GetTargetType.None;
+
+    /// <summary>Whether the latest send was a cheat call.</summary>
+    public bool isCheat { get; private set; }
+
     internal static void ReportNoTarget()
     {
         ServiceLocator.Get<GetTargetSuccessSignal>().Dispatch(null);
         ServiceLocator.Get<ToastMessage>().ShowMessage("!!CANT_GET_TARGET");
+    }
+
+    public override BasePlatformAPIHandler SendRaw(params object[] data)
+    {
+        pretype = (GetTargetType)data[0];
+        isCheat = data is [_, true, ..];
+        return base.SendRaw(data);
     }
 
     protected override Any? RequestProtoData(object[] requestData)
@@ -44,11 +57,13 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
         {
             OnRequestFailed(response);
         }
+        // The kind of the latest send would charge an earlier fetch's answer at the price of a later one still in flight.
         else if (ArgumentsOf(response) is { } arguments)
         {
             var reply = response.Unpack<BattleGetTargetResponseProto>();
+            // Left out, a raid that the server counts as lost with this search would leave home's trophies and star chest stale.
             PvpSettlement.TakeSettled(reply.Settled, reply.Abandoned);
-            if (arguments is [_, true])
+            if (arguments is [_, true, ..])
                 return;
 
             var target = reply.Target;
@@ -64,7 +79,7 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
         if (kind == GetTargetType.LoseBoosts)
             ServiceLocator.Get<WinningStreakManager>().ClearWinningStreak();
 
-        // The free skips may have come back while the player was choosing how to pay.
+        // A count below 1 is a skip the server gave free, which the price formula would charge in full.
         if (paidSkips < 1 || kind is not (GetTargetType.LoseBoosts or GetTargetType.KeepBoosts))
             return;
 

@@ -12,6 +12,10 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler, IChestA
 
     public override bool IsShowLoading { get; set; } = true;
 
+    private PlayerGameDataMaster Master => field ??= ServiceLocator.Get<PlayerGameDataMaster>();
+
+    private CollectChestSuccessSignal Collected => field ??= ServiceLocator.Get<CollectChestSuccessSignal>();
+
     protected override Any? RequestProtoData(object[] requestData)
     {
         Result.Value = null;
@@ -27,12 +31,11 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler, IChestA
             return;
         }
 
-        var master = ServiceLocator.Get<PlayerGameDataMaster>();
         var chest = new ChestResourceItem(reply.Chest);
-        master.CollectResourceItem(chest, isForce: true);
+        Master.CollectResourceItem(chest, isForce: true);
         Result.Value = chest;
-        SpendStars(master.listChest.Find(slot => slot.Type.Value == ChestType.Star), reply);
-        ServiceLocator.Get<CollectChestSuccessSignal>().Dispatch(PlayerData.STAR_CHEST_POSITION);
+        SpendStars(Master.listChest.Find(slot => slot.Type.Value == ChestType.Star), reply);
+        Collected.Dispatch(PlayerData.STAR_CHEST_POSITION);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
@@ -50,8 +53,7 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler, IChestA
             return;
         }
 
-        // Without the server's time the restock would count on from this clock's anchor, and show one star chest more
-        // than the server holds whenever this clock restocked before the server did.
+        // Setting the amount alone would restock from this clock's anchor and show a star chest more than the server holds.
         slot.TakeStarChest(reply.Amount, reply.Time);
         slot.Star.Value -= MiscParams.GetInt("StarChestStarRequired");
     }

@@ -4,7 +4,10 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>Puts a rune on a hero at once, and takes it off again when the server refuses. Arguments: the rune, the hero.</summary>
+/// <summary>
+/// Puts a rune on a hero at once, and takes it off again when the request fails. A refusal inside a successful reply is
+/// only logged. Arguments: the rune, the hero.
+/// </summary>
 [GameAPI("111003")]
 public sealed class RuneEquipAPIHandler : BaseAPIRollbackableHandler
 {
@@ -21,8 +24,13 @@ public sealed class RuneEquipAPIHandler : BaseAPIRollbackableHandler
         ServiceLocator.Find<RuneSwitchEquipSuccessSignal>()?.Dispatch(rune, true);
     }
 
-    protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData) =>
-        UndoIfRefused(response, requestData);
+    protected override void OnRequestSuccess(BaseResponseProto response, object[] requestData)
+    {
+        if (response.Code != 0)
+        {
+            OnRequestFailed(response.Code, []);
+        }
+    }
 
     protected override void OnRequestFailed(int code, object[] requestData) => Log.Error(code switch
     {
@@ -35,6 +43,7 @@ public sealed class RuneEquipAPIHandler : BaseAPIRollbackableHandler
     protected override void OnRollbackData(string requestId, object[] requestData)
     {
         var (rune, hero) = RuneArguments.Of(requestData);
+        // Unequipping without the check would empty a slot that holds another rune, which still believes itself worn.
         if (hero.IsEquiqedRune(rune))
         {
             hero.TryUnEquipRune(rune, force: true);

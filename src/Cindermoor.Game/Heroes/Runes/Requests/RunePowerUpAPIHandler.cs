@@ -34,6 +34,7 @@ public sealed class RunePowerUpAPIHandler : BasePlatformAPIHandler
         }
 
         RuneLevelUpResponseProto? grown = null;
+        // Unpacking an absent answer would pay for the level and then fail on the missing growth.
         if (response.Code == 0 && response.Data?.TryUnpack(out grown) != true)
         {
             Fail(NoAnswer);
@@ -65,6 +66,7 @@ public sealed class RunePowerUpAPIHandler : BasePlatformAPIHandler
         Log.Error(code == Missed ? "Power up rune fail: Max level" : $"Power up rune fail: code {code}");
         if (requestQueue.TryDequeue(out var rune))
         {
+            // Without it the power-up popup would wait for this answer for ever and could not be closed.
             ServiceLocator.Find<RunePowerUpFailedSignal>()?.Dispatch(rune, code);
         }
     }

@@ -13,7 +13,6 @@ public sealed class RuneRecyclingAPIHandler : BasePlatformAPIHandler
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new RuneRecycleRequestProto { Id = { IdsOf(requestData) } });
 
-    /// <summary>Each reply answers its own request, so a second sale sent before the first is answered loses nothing.</summary>
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         if (response.Code != 0)
@@ -22,6 +21,7 @@ public sealed class RuneRecyclingAPIHandler : BasePlatformAPIHandler
             return;
         }
 
+        // The ids of the last send alone would pay a second sale sent before this answer twice and keep the first sale's runes.
         if (ArgumentsOf(response) is not { } arguments)
         {
             return;

@@ -33,6 +33,7 @@ public sealed class RuneRerollAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // Unpacking an absent answer would pay for the reroll and then fail on the missing stats.
         if (response.Code != 0 || response.Data?.TryUnpack(out RuneRerollResponseProto rolled) != true)
         {
             Fail(response.Code == 0 ? NoAnswer : response.Code);
