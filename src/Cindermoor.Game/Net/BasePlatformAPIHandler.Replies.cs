@@ -58,9 +58,9 @@ public abstract partial class BasePlatformAPIHandler
             Log.Info($"Response from server uri={response.Url} code {response.StatusCode}");
             ClearAllIds();
         }
-        else if (ReadEnvelope(requestId, response) is not { } envelope)
+        else if (ReadEnvelope(requestId, response, out var failure) is not { } envelope)
         {
-            if (!IsServerTime(requestId, response))
+            if (failure is not (InvalidProtocolBufferException or InvalidOperationException) || !IsServerTime(requestId, response))
             {
                 // Reported to no one, an answer spoilt on its way would leave its caller waiting for ever; the call may have
                 // been carried out, so it is asked for again, and the server answers a retry as it answered the first send.
@@ -101,8 +101,9 @@ public abstract partial class BasePlatformAPIHandler
         ClearId(envelope.Id);
     }
 
-    private static BaseResponseProto? ReadEnvelope(string requestId, HttpCall response)
+    private static BaseResponseProto? ReadEnvelope(string requestId, HttpCall response, out Exception? failure)
     {
+        failure = null;
         if (response.IsCut)
         {
             Log.Error($"The reply from {response.Url} is no envelope: {response.Error}");
@@ -122,6 +123,7 @@ public abstract partial class BasePlatformAPIHandler
         catch (Exception error) when (error is InvalidProtocolBufferException or InvalidOperationException or InvalidDataException)
         {
             Log.Error($"The reply from {response.Url} is no envelope: {error.Message}");
+            failure = error;
             return null;
         }
     }
@@ -132,7 +134,7 @@ public abstract partial class BasePlatformAPIHandler
     /// </summary>
     private bool IsServerTime(string requestId, HttpCall response)
     {
-        if (response.IsCut || response.GetResponseHeader("Compress") != null || ServiceLocator.Find<ServerTimeSignal>() is not { } signal)
+        if (ServiceLocator.Find<ServerTimeSignal>() is not { } signal)
         {
             return false;
         }
