@@ -279,9 +279,9 @@ public sealed class GameNetworkManager : IGameNetworkManager, IDisposable
     private void OnLoginSuccessHandler(HttpCall response)
     {
         var token = response.GetResponseHeader("Auth") ?? "";
-        var claims = SessionToken.ReadClaims(token);
         isLogin = true;
         TokenData.Clear();
+        var claims = SessionToken.ReadClaims(token);
         TokenData["blueprintVersion"] = response.GetResponseHeader("Blueprint") ?? "";
         TokenData["localizationVersion"] = response.GetResponseHeader("Localization") ?? "";
         TokenData["sessionId"] = claims["session"];
