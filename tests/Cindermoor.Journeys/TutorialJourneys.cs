@@ -717,9 +717,9 @@ public sealed class TutorialJourneys
     }
 
     // A report of a task that the server does not know, as one left unconfirmed by tables since changed, goes out again at
-    // the next login; the server's answer that it can take no such step ends it, and the login after sends it no more.
+    // each login; the server's answer that it can take no such step leaves it waiting for the next.
     [Fact]
-    public void AReportOfATaskTheServerDoesNotKnowIsSentAgainOnceAndThenLetGo() => Journey.Run(
+    public void AReportOfATaskTheServerDoesNotKnowIsSentAgainAtEachLoginAndKept() => Journey.Run(
         game =>
         {
             game.WaitForHome();
@@ -728,12 +728,13 @@ public sealed class TutorialJourneys
         game =>
         {
             game.WaitForHome();
-            game.WaitUntil(() => !Unconfirmed.Contains(UnknownTask), what: "the report of the unknown task let go");
+            game.Wait(3);
+            Assert.Contains(UnknownTask, Unconfirmed);
         },
         game =>
         {
             game.WaitForHome();
-            Assert.DoesNotContain(UnknownTask, Unconfirmed);
+            Assert.Contains(UnknownTask, Unconfirmed);
         });
 
     [Fact]
