@@ -16,8 +16,14 @@ public static class Display
     public static float Dpi { get; set; } = 96f;
     public static float PixelsPerCentimetre => Dpi / 2.54f;
 
-    /// <summary>Asks the host to keep the screen from going to sleep.</summary>
-    public static bool KeepAwake { get; set; }
+    /// <summary>The <see cref="SleepTimeout"/> that keeps the screen from ever going to sleep.</summary>
+    public const int NeverSleep = -1;
+
+    /// <summary>
+    /// Seconds without input after which the host may let the screen sleep, or <see cref="NeverSleep"/>. A desktop window
+    /// leaves the screen to the system's own settings, so the value is only kept.
+    /// </summary>
+    public static int SleepTimeout { get; set; } = NeverSleep;
 
     /// <summary>For hosts. An empty size, as a minimised window reports, is ignored.</summary>
     public static void Resize(int width, int height)

@@ -37,6 +37,23 @@ public sealed class GameInitTests : GameTest
         GC.KeepAlive(master);
     }
 
+    // The screen may sleep after a minute and a half at home, and never in a battle.
+    [Fact]
+    public void TheRootSetsTheHomeSleepTimeOutAndABattleTurnsItOff()
+    {
+        var settings = new TextAsset(GameInit.SERVICES_CONFIG_NAME, "{}"u8.ToArray());
+        Templates.Register(AssetRecipe.Asset(settings.Name, bundle: null, () => settings));
+        Display.SleepTimeout = Display.NeverSleep;
+        var root = Create<GameInit>();
+        Assert.Equal(90, Display.SleepTimeout);
+
+        GameInit.BattleSleepTimeOut();
+        Assert.Equal(Display.NeverSleep, Display.SleepTimeout);
+        GameInit.DefaultSleepTimeOut();
+        Assert.Equal(90, Display.SleepTimeout);
+        EngineObject.DestroyImmediate(root.Object);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference RootLeavesWithTheKingdomService()
     {

@@ -24,6 +24,7 @@ public sealed partial class GameInit
             ForgetFormerPlayer();
         }
 
+        // Left out, a raid quit by closing the game would cost nothing and never be told.
         BattleUnderWay.NoteLostRaids(rawData.Battle);
 
         LoadingTimeTracker.StartTrack(LoadTime.ReadUserData);
@@ -77,9 +78,11 @@ public sealed partial class GameInit
     {
         var secret = SaveData.Get(SaveKeys.UserSecret, "");
         SaveData.DeleteAll();
+        // Kept, the former player's unfinished battles would be told to the new one as lost.
         SaveData.DeleteAll(BattleUnderWay.File);
         Preferences.DeleteAll();
         BundleCache.ClearAll();
+        // The secret stays with the id: signing in by the id alone would let anyone who knows an id play as that player.
         SaveData.Save(secret, SaveKeys.UserSecret);
 
         ServiceLocator.Get<PlayerGameDataMaster>().SaveUserId(PlayerGameDataMaster.UserId.Value);
@@ -101,7 +104,7 @@ public sealed partial class GameInit
         TotalStepThatNeededToReadyToServe.Value++;
     }
 
-    // Half-filled records cannot be played with, nor filled a second time.
+    // Starting the main UI on half-filled records would show and save a wrong player; a reload fills them anew.
     private void OnFillFailed(Exception error)
     {
         Log.Exception(error);

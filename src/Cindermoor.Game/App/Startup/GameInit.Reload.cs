@@ -31,8 +31,8 @@ public sealed partial class GameInit
         ServiceLocator.Get<GameSceneManager>().UnloadAllSceneExcept(SceneName.ASSETLOADER, unloaded.SetResult);
         yield return unloaded.Task;
 
-        UnloadAllBundles();
         DestroyOtherRoots();
+        UnloadAllBundles();
         yield return Wait.EndOfFrame;
 
         // Whatever still asked for a scene in this last frame would have it built on the services emptied below.
@@ -42,6 +42,7 @@ public sealed partial class GameInit
         DestroyImmediate(Object);
         ServiceLocator.ResetAll();
         Lazy.Reset();
+        yield return Wait.EndOfFrame;
     }
 
     // Nothing of the old game may be built from now on: a scene that came up during the teardown would miss it and

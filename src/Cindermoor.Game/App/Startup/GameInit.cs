@@ -10,6 +10,9 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
 
     private const int LeastFreeMegabytes = 301;
 
+    /// <summary>How long the screen stays on without input outside battles.</summary>
+    private const int DefaultSleepSeconds = 90;
+
     /// <summary>All tables are read, and the player's records are filled.</summary>
     private const int StepsToBeReady = 2;
 
@@ -26,11 +29,13 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
     // A save that cannot be opened holds the whole start: every service has read defaults in its place.
     private StartupProblem? heldSave;
 
+    public ServiceLocatorLazy ServiceLocatorLazy => Lazy;
+
     private static ServiceLocatorLazy Lazy => ServiceLocatorLazy.Instance;
 
-    public static void DefaultSleepTimeOut() => Display.KeepAwake = false;
+    public static void DefaultSleepTimeOut() => Display.SleepTimeout = DefaultSleepSeconds;
 
-    public static void BattleSleepTimeOut() => Display.KeepAwake = true;
+    public static void BattleSleepTimeOut() => Display.SleepTimeout = Display.NeverSleep;
 
     public void DisableTutorial()
     {
@@ -61,6 +66,7 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         var config = ServicesConfigLoader.LoadConfig(SERVICES_CONFIG_NAME);
         Lazy.RegisterSingleton<IGameNetworkManager, GameNetworkManager>();
         GameNetworkManager = Lazy.Resolve<IGameNetworkManager>();
+        // A signing key built into the program is known to everyone, so each run is given its own.
         GameNetworkManager.Init(config.Host ?? "", config.SigningKey ?? "");
         LoginHandler = new LoginHandler();
         Lazy.RegisterSingleton<IChatService, PusherChatService>();
@@ -190,6 +196,11 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         ServiceLocator.Get<ClanController>().GetClanUserApplicationList();
         StartRoutine(ContinueFirstTimeExperience());
         PreloadDungeonBundle();
+        InitChatServices();
+    }
+
+    public void InitChatServices()
+    {
         ChatService.Connect();
         ChatContext.CreateChannelController();
         ChatContext.SubscribeChanelWhenInit();
