@@ -114,7 +114,7 @@ public sealed class RuneSellAndFilterTests : UITest
 
         filter.OnClickBtnFilterNew();
         filter.OnClickBtnFilter();
-        Assert.Equal((false, false), (filter.isShowNewRune, filter._scrollView.Object.ActiveSelf));
+        Assert.Equal((false, false), (filter.isLoadAndShowRune, filter._scrollView.Object.ActiveSelf));
         filter.OnClickBtnFilter();
         filter.OnClickBtnFilter();
         Assert.Equal((226f, true), (filter._scrollView.Size.X, filter._scrollView.Object.ActiveSelf));

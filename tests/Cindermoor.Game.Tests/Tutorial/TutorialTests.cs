@@ -161,7 +161,7 @@ public sealed class TutorialTests : GameTest
         Show(PopupCommonView.DialogScreenId);
         Assert.Equal(waits, CharacterUnlockCommand.IsLessonOnScreen);
 
-        manager.OnShowNewScreen(nextScreen);
+        manager.OnLoadAndShowScreen(nextScreen);
         Assert.Equal(waits, CharacterUnlockCommand.IsLessonOnScreen);
         if (waits)
             presentations.CheckUnlockCharacter();
@@ -411,7 +411,7 @@ public sealed class TutorialTests : GameTest
 
     private void Show(string screen)
     {
-        manager.OnShowNewScreen(screen);
+        manager.OnLoadAndShowScreen(screen);
         Step(0.1);
     }
 

@@ -150,6 +150,50 @@ public sealed class ConnectErrorPopupTests : UITest
         Assert.Equal(NetworkDisconnectedCommand.PopupTitle, again.inputData.title);
     }
 
+    // The dialog is the command's own and comes back for every connection error; its left button is the last request's,
+    // and a value of the cancel choice beyond the three named ones offers "CANCEL" that only drops the requests.
+    [Fact]
+    public void OneDialogServesEveryConnectionErrorWithTheLeftButtonOfTheLastRequest()
+    {
+        SpawnSpinnersCanvas();
+        var command = new NetworkDisconnectedCommand();
+        var lost = Register<NetworkDisconnectedSignal>();
+        using var binding = lost.BindSignalCommand(command);
+        var unnamed = new LostHandler { CancelRetryAction = (BasePlatformAPIHandler.CancelRetryActionType)7 };
+        lost.Dispatch("lost-1", new LostHandler { CancelRetryAction = BasePlatformAPIHandler.CancelRetryActionType.QuitGame });
+        lost.Dispatch("lost-2", unnamed);
+        Step(0.5);
+        var first = Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.AwaitsAnswer);
+        Assert.Same(first, command.TryGetPopupCommonView());
+        Assert.Equal("CANCEL", first.inputData.btnLeftText);
+
+        Tap(first.btnNo);
+        Step(1);
+        Assert.Equal(0, unnamed.Cancelled);
+        lost.Dispatch("lost-3", new LostHandler());
+        Step(0.5);
+
+        Assert.Same(first, Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.AwaitsAnswer));
+        Assert.Equal("QUIT", first.inputData.btnLeftText);
+    }
+
+    // Maintenance replies are told in a dialog loaded in the background; a second joins the first's retry.
+    [Fact]
+    public void MaintenanceRepliesAreToldInOneDialogLoadedInTheBackground()
+    {
+        SpawnSpinnersCanvas();
+        ServiceLocatorLazy.Instance.RegisterSingleton<OnRequestRetrySignal>();
+        var maintenance = new Vexhollow.Platform.Network.Proto.MaintenanceErrorProto { Global = false, Start = 0, End = 3600 };
+        new ServerMaintenanceCommand().Start(maintenance);
+        new ServerMaintenanceCommand().Start(maintenance);
+        Assert.DoesNotContain(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.AwaitsAnswer);
+        Step(0.5);
+
+        var shown = Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.AwaitsAnswer);
+        Assert.Equal(("SERVICE UNAVAILABLE", "Okay", "Retry"), (shown.inputData.title, shown.inputData.btnLeftText, shown.inputData.btnRightText));
+        Assert.Contains($"Start: {DateTime.UnixEpoch}", shown.inputData.content, StringComparison.Ordinal);
+    }
+
     private void SpawnSpinnersCanvas()
     {
         Register<OnBeforeSendAPISignal>();
@@ -162,6 +206,10 @@ public sealed class ConnectErrorPopupTests : UITest
     [GameAPI("999004")]
     private sealed class LostHandler : BasePlatformAPIHandler
     {
+        public int Cancelled { get; private set; }
+
+        public override void OnCancelRetry() => Cancelled++;
+
         protected override Any? RequestProtoData(object[] requestData) => null;
     }
 }

@@ -38,6 +38,8 @@ internal static class ConnectErrorPopup
             GiveWayTo(data);
         }
 
+        // Joined rather than one more: a dialog for every refused request would pile up, as each retry while the server is
+        // still down brings one back for every request that it sent again.
         var same = Scenes.FindComponents<PopupCommonView>().Find(open => open.AwaitsAnswer && open.inputData.title == data.title);
         if (same != null)
         {
@@ -47,11 +49,46 @@ internal static class ConnectErrorPopup
             return same;
         }
 
-        // Made under its canvas, so that the dialog finds its place among the screens as soon as it wakes.
-        var view = SceneObject.Instantiate(Resources.Load<SceneObject>(GameInit.POPUP_COMMON)!, Root?.Transform)
-            .GetComponent<PopupCommonView>()!;
-        view.mustBeAnswered = view._isDestroyAfterClosed = true;
+        return ShowAtOnce(Create(destroyAfterClosed: true), data);
+    }
+
+    /// <summary>Loads the dialog in the background, and then shows it as <see cref="Show"/> does.</summary>
+    public static void LoadAndShow(PopupCommonData data)
+    {
+        var load = Resources.LoadAsync<SceneObject>(GameInit.POPUP_COMMON);
+        load.Completed += () =>
+        {
+            if (load.Asset != null)
+            {
+                Show(data);
+            }
+        };
+    }
+
+    /// <summary>A dialog that must be answered, made under the spinner's canvas.</summary>
+    public static PopupCommonView Create(bool destroyAfterClosed) =>
+        Create(Resources.Load<SceneObject>(GameInit.POPUP_COMMON)!, destroyAfterClosed);
+
+    /// <summary>Shows the dialog at once over whatever is on screen, even a popup that is still opening or closing.</summary>
+    public static PopupCommonView ShowAtOnce(PopupCommonView view, PopupCommonData data)
+    {
+        // With input off, or the spinner left up to take every tap, the dialog could never be answered.
+        ServiceLocator.Find<EventSystemRef>()?.EnableES();
+        ServiceLocator.Find<LoadingAnimationRef>()?.Hide();
+
+        // At once and on the spinner's canvas: the manager's queued show drops a popup while another opens or closes, and
+        // the scene's own canvas lies under the loading screen, either way leaving the question unseen and its requests
+        // waiting for ever.
         return ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately(view, data, Root);
+    }
+
+    private static PopupCommonView Create(SceneObject template, bool destroyAfterClosed)
+    {
+        // Made under its canvas, so that the dialog finds its place among the screens as soon as it wakes.
+        var view = SceneObject.Instantiate(template, Root?.Transform).GetComponent<PopupCommonView>()!;
+        view.mustBeAnswered = true;
+        view._isDestroyAfterClosed = destroyAfterClosed;
+        return view;
     }
 
     /// <summary>Closes the questions that the upgrade makes moot, without running their answers.</summary>

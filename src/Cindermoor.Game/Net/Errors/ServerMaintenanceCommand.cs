@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexhollow.Platform.Network.Proto;
 
 namespace Vexhollow.Devevez;
@@ -14,17 +15,24 @@ public sealed class ServerMaintenanceCommand : BaseCommand
         popup.btnRightText = "Retry";
         popup.btnRightAction = [ServiceLocatorLazy.Instance.Resolve<OnRequestRetrySignal>().Dispatch];
         popup.isCloseByBlurBg = true;
-        ConnectErrorPopup.Show(popup);
+        ConnectErrorPopup.LoadAndShow(popup);
     }
 
-    // A frame later, so that an error dialog raised by the failure does not join this one as it closes.
-    private static void GiveUp() => MainThread.Post(ServiceLocatorLazy.Instance.Resolve<RefusedRequests>().FailAll);
+    private static void GiveUp()
+    {
+        ServiceLocatorLazy.Instance.Resolve<OnRequestFinishedErrorSignal>().Dispatch();
+
+        // Dropped unheard, the refused requests would leave what waits on them (a summon, a purchase's lock) waiting for ever.
+        MainThread.Post(ServiceLocatorLazy.Instance.Resolve<RefusedRequests>().FailAll);
+    }
 
     private static string Explain(MaintenanceErrorProto maintenance)
     {
-        var what = maintenance.Global ? "The game is maintaining." : "This feature is currently unavailable.";
         var start = DateTime.UnixEpoch.AddSeconds(maintenance.Start);
         var end = DateTime.UnixEpoch.AddSeconds(maintenance.End);
-        return $"{what} Please try again later!\nStart: {start}\nEnd: {end}";
+        var format = maintenance.Global
+            ? "The game is maintaining. Please try again later!\nStart: {0}\nEnd: {1}"
+            : "This feature is currently unavailable. Please try again later!\nStart: {0}\nEnd: {1}";
+        return string.Format(CultureInfo.CurrentCulture, format, start, end);
     }
 }

@@ -18,7 +18,7 @@ public sealed class ServerResponseUpgradeRequiredCommand : BaseCommand
         popup.btnActionAction = outdated == UPGRADE_CLIENT_VERSION
             ? GoToStore
             : () => ServiceLocator.Get<GameInit>().ReloadGame();
-        ConnectErrorPopup.Show(popup);
+        ConnectErrorPopup.LoadAndShow(popup);
     }
 
     private static void GoToStore()

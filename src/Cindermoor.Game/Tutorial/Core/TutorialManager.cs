@@ -36,7 +36,7 @@ public sealed partial class TutorialManager
     {
         displayedBuildingTutorialIntro = [.. ftue.Building];
         displayedHeroTutorialIntro = [.. ftue.Hero];
-        ServiceLocator.Find<ScreenManager>()?.OnCurrentScreenChange.AddListener(screen => OnShowNewScreen(screen.ScreenId));
+        ServiceLocator.Find<ScreenManager>()?.OnCurrentScreenChange.AddListener(screen => OnLoadAndShowScreen(screen.ScreenId));
         ServiceLocator.SetAndGet(new TutorialRuleManager(Tasks));
         tutorialCompletedTaskIDs = [.. ftue.Step];
         tutorialRemainTaskIDs.Clear();
@@ -123,7 +123,7 @@ public sealed partial class TutorialManager
         UpdateEntryRules();
     }
 
-    internal void OnShowNewScreen(string? screenId)
+    internal void OnLoadAndShowScreen(string? screenId)
     {
         if (IsTutorialProcess && !string.IsNullOrEmpty(screenId))
         {

@@ -24,7 +24,7 @@ public sealed class RuneFilterView : View
     private RuneFilterItemView? _curSelectedFilter;
     private Tween? tweenFilerPanel;
 
-    public bool isShowNewRune { get; private set; }
+    public bool isLoadAndShowRune { get; private set; }
 
     public RuneFilterItemView? CurrentFilter => _curSelectedFilter;
 
@@ -64,16 +64,16 @@ public sealed class RuneFilterView : View
             return;
         }
 
-        isShowNewRune = false;
+        isLoadAndShowRune = false;
         SetNewRuneFilter(nextFilter);
         _runeScreensManager?.ShowFilteredRunes(FilterOf(nextFilter));
     }
 
     public void OnClickBtnFilter()
     {
-        if (isShowNewRune)
+        if (isLoadAndShowRune)
         {
-            isShowNewRune = false;
+            isLoadAndShowRune = false;
             _runeScreensManager?.ShowFilteredRunes(FilterOf(_curSelectedFilter));
             return;
         }
@@ -95,8 +95,8 @@ public sealed class RuneFilterView : View
 
     public void OnClickBtnFilterNew()
     {
-        isShowNewRune = true;
-        _runeScreensManager?.ShowNewRunes();
+        isLoadAndShowRune = true;
+        _runeScreensManager?.LoadAndShowRunes();
     }
 
     /// <param name="newRunesBadge">The badge of new runes of the inventory that holds the filter, for the New button's corner.</param>

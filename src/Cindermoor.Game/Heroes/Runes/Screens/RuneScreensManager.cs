@@ -48,7 +48,7 @@ public sealed partial class RuneScreensManager : View
 
     public void ShowFilteredRunes(Func<IRune, bool>? filter) => ShowInventory(filter, SlotPriority);
 
-    public void ShowNewRunes() => ShowInventory(rune => _runeInventoryController.ListNewGainedRune.Contains(rune.Id), SlotPriority);
+    public void LoadAndShowRunes() => ShowInventory(rune => _runeInventoryController.ListNewGainedRune.Contains(rune.Id), SlotPriority);
 
     public void GroupRuneBySlot() => ShowInventory(_curRuneFilterState, SlotPriority);
 
