@@ -20,7 +20,7 @@ public sealed class TableBaseTests : GameTest
 
         Assert.True(table.IsDataReady.Value);
         Assert.Equal([1], table.Keys);
-        Assert.Contains(Logged, line => line.StartsWith($"{nameof(PopulationDatabase)}: System.FormatException", StringComparison.Ordinal));
+        Assert.Contains(Logged, line => line.StartsWith($"{typeof(PopulationDatabase).FullName}: System.FormatException", StringComparison.Ordinal));
     }
 
     [Fact]

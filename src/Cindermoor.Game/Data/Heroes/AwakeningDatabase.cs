@@ -1,6 +1,6 @@
 namespace Vexhollow.Devevez;
 
-// Read from its shipped copy: a table that no reader made would leave every lookup of its rows finding no table.
+// Read from its shipped copy: left unregistered, every lookup of it through the service locator would throw.
 [BlueprintReader("Awakening", isLocal: true)]
 public sealed class AwakeningDatabase : GenericDatabase<AwakeningData>
 {

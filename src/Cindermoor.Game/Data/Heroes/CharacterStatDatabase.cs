@@ -125,7 +125,7 @@ public class CharacterStatDatabase : GenericDatabase<CharacterStatData>
     };
 }
 
-// Read from its shipped copy: a table that no reader made would leave every lookup of its rows finding no table.
+// Read from its shipped copy: left unregistered, every lookup of it through the service locator would throw.
 /// <summary>Summoned creatures, in the format of the hero table.</summary>
 [BlueprintReader("Minion", isLocal: true)]
 public sealed class MinionStatDataBase : CharacterStatDatabase;

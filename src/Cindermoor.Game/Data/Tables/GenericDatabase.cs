@@ -21,7 +21,7 @@ public abstract class DictionaryDatabase<TKey, TRow> : Dictionary<TKey, TRow>, I
 /// <summary>Rows by integer id. A bad row is logged and ends the reading, and the table still reports ready.</summary>
 public abstract class GenericDatabase<T> : DictionaryDatabase<int, T>
 {
-    public sealed override void InnerDeserializeFromCSV(string csv) => this.LoadOrLog(csv);
+    public sealed override void InnerDeserializeFromCSV(string csv) => this.LoadOrLog(csv, GetType().FullName);
 
     public T? GetDataById(int id)
     {

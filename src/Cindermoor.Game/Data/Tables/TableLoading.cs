@@ -19,11 +19,12 @@ public static class TableLoading
     private static readonly ConditionalWeakTable<ICSVData, TableLoadException> Failures = [];
 
     /// <summary>Logs an error, keeps the rows read before it, and reports ready all the same.</summary>
-    public static void LoadOrLog(this ICSVData table, string csv)
+    /// <param name="name">How the error line names the table; its class name when not given.</param>
+    public static void LoadOrLog(this ICSVData table, string csv, string? name = null)
     {
         if (Parse(table, csv) is { } error)
         {
-            Log.Error($"{table.GetType().Name}: {error.InnerException}");
+            Log.Error($"{name ?? table.GetType().Name}: {error.InnerException}");
         }
 
         table.IsDataReady.Value = true;
