@@ -76,7 +76,7 @@ public sealed class CurrenciesDatabase : GenericDatabase<string, CurrencyData>
 
     private static CharacterStatData? HeroOfShard(string name)
     {
-        // The shipped shard names end in "_Shard", which an element read as all that follows the code name would never match.
+        // Shard names end in "_Shard": read as all that follows the code name, no element matches and no shard finds its hero.
         if (name.Split('_') is not [var codeName, var element, ..])
         {
             Log.Error($"The shard currency {name} names no hero and element.");

@@ -43,8 +43,8 @@ public sealed partial class CurrencyData
     {
         var bundles = ServiceLocator.Get<AssetBundlesResourcesManager>();
 
-        // Rune pictures live with the other rune art, and one that leaves its element or type to chance
-        // shows the open picture of its kind there rather than being looked for among the downloads.
+        // Rune pictures live only in the rune atlas: looked for in the currency atlas and the downloads, every rune reward
+        // would show the placeholder picture.
         if (Is(CurrencyCategory.Rune))
         {
             bundles.LoadSpriteAtlas(SpriteAtlases.RUNE_ATLAS, atlas => callback?.Invoke(atlas?.GetIconByRune(IconName)), "qv_atlas");
@@ -55,15 +55,10 @@ public sealed partial class CurrencyData
         bundles.LoadSpriteAtlas(atlasName, atlas => PickIcon(atlas, callback), "qv_atlas");
     }
 
-    /// <summary>Hands over the currency's model, or null at once for a currency that has none, which then shows its icon.</summary>
-    public void LoadCurrencyModel(Action<SceneObject?>? callback)
-    {
-        var models = ServiceLocator.Get<OnDemandResourcesManager>();
-        if (models.MayHaveBundle(BundleName))
-            models.LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model));
-        else
-            callback?.Invoke(null);
-    }
+    /// <summary>Hands over the currency's model, or null for a currency that has none, which then shows its icon.</summary>
+    public void LoadCurrencyModel(Action<SceneObject?>? callback) =>
+        ServiceLocator.Get<OnDemandResourcesManager>()
+            .LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model));
 
     private void PickIcon(SpriteAtlas? atlas, Action<Sprite?>? callback)
     {
