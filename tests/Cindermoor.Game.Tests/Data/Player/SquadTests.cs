@@ -27,12 +27,23 @@ public sealed class SquadTests : GameTest
         squad.SetSquadData([new PartyProto { Hero = { 12, 7 } }, new PartyProto { Hero = { 1, 2, 3, 4, 5 } }], 0, 1);
 
         Assert.Equal([12, 7, 0, 0, 0], squad.GetSquadList());
-        Assert.Equal((2, 2, 12), (squad.GetEmptyPositionInQuad(), squad.TotalCharacterInSquad(), front.Value));
+        Assert.Equal((2, 2, 12), (squad.GetEmptyPositionInQuad(), squad.TotalCharacterInSquad(), squad.CharacterIdPos1.Value));
+        Assert.Equal(0, front.Value);
         squad.SquadIndex = 1;
         Assert.Equal(
             [1, 2, 3, 4, 5],
             new[] { squad.CharacterIdPos1, squad.CharacterIdPos2, squad.CharacterIdPos3, squad.CharacterIdPos4, squad.CharacterIdPos5 }
                 .Select(position => position.Value));
+    }
+
+    [Fact]
+    public void WithoutAChosenPresetTheSquadQueriesAndChangesFail()
+    {
+        var squad = new SquadData();
+
+        Assert.Throws<InvalidOperationException>(squad.GetSquadList);
+        Assert.Throws<InvalidOperationException>(() => squad.TotalCharacterInSquad());
+        Assert.Throws<InvalidOperationException>(() => squad.UpdateSquadData(0, 12));
     }
 
     [Fact]
