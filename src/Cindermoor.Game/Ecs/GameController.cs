@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Holds the process-wide game state and mode, and registers the entity services for the life of its scene.</summary>
-public sealed class GameController : RoutineRunnerBehaviour, IGameController, IRoutineRunner
+public sealed class GameController : Component, IRoutineRunner, IGameController
 {
     public enum State
     {
@@ -28,20 +28,24 @@ public sealed class GameController : RoutineRunnerBehaviour, IGameController, IR
         Auto,
     }
 
+    private static readonly ReactiveProperty<State> state = new(State.Running);
+
+    private static readonly ReactiveProperty<BaseMode> mode = new(BaseMode.Battle);
+
+    public static ControllType controlledType;
+
     /// <summary>Assigning copies the other property's value, so observers stay subscribed.</summary>
     public static ReactiveProperty<State> GameState
     {
-        get;
-        set => field.Value = value.Value;
-    } = new(State.Running);
+        get => state;
+        set => state.Value = value.Value;
+    }
 
-    public static ReactiveProperty<BaseMode> GameMode { get; } = new(BaseMode.Battle);
+    public static ReactiveProperty<BaseMode> GameMode => mode;
 
-    public static ControllType controlledType { get; set; }
+    public static void SetGameState(State _state) => state.Value = _state;
 
-    public static void SetGameState(State state) => GameState.Value = state;
-
-    public static void SetGameMode(BaseMode baseMode) => GameMode.Value = baseMode;
+    public static void SetGameMode(BaseMode baseMode) => mode.Value = baseMode;
 
     public void RegisterServices()
     {
@@ -52,7 +56,7 @@ public sealed class GameController : RoutineRunnerBehaviour, IGameController, IR
         ServiceLocator.Set<IRandom>(new EngineRandom());
         ServiceLocator.Set(new EntityServices());
         ServiceLocator.Set(new SkillPointerGameObjectDictionary());
-        if (GameMode.Value == BaseMode.BaseBuilding)
+        if (mode.Value == BaseMode.BaseBuilding)
         {
             var buildings = ServiceLocator.Get<PlayerBattleData>().listKingdomBuildings.Values;
             ServiceLocator.Replace<IKingdomBuildingDataMaster>(new PlayerKingdomBuildingData(buildings));
@@ -70,17 +74,28 @@ public sealed class GameController : RoutineRunnerBehaviour, IGameController, IR
 
     public void StopAllCoroutines() => StopAllRoutines();
 
+    public Routine StartCoroutine(IEnumerator routine) => StartRoutine(routine);
+
     // The controller has no routines of its own to start by name.
-    Routine? IRoutineRunner.StartCoroutine(string methodName) => null;
+    public Routine? StartCoroutine(string methodName) => null;
+
+    // Nothing is started here by name, so no routine bears one.
+    public void StopCoroutine(string methodName)
+    {
+    }
+
+    public void StopCoroutine(IEnumerator routine) => StopRoutine(routine);
+
+    public void StopCoroutine(Routine handle) => StopRoutine(handle);
 
     protected override void OnCreate() => RegisterServices();
 
     protected override void OnStart()
     {
         SetGameState(State.Prepare);
-        if (GameMode.Value == BaseMode.BaseBuilding)
+        if (mode.Value == BaseMode.BaseBuilding)
             GameInit.DefaultSleepTimeOut();
-        else if (GameMode.Value == BaseMode.Battle)
+        else if (mode.Value == BaseMode.Battle)
             GameInit.BattleSleepTimeOut();
 
         LoadingScreenView.OnLoadingProgress?.Invoke(1);

@@ -60,9 +60,10 @@ public sealed class GameControllerTests : GameTest
     [Fact]
     public void ARoutineAskedForByNameStartsNothing()
     {
-        IRoutineRunner controller = Create<GameController>();
+        var controller = Create<GameController>();
         Logged.Clear();
         Assert.Null(controller.StartCoroutine("OnStart"));
+        Assert.Null(((IRoutineRunner)controller).StartCoroutine("OnStart"));
         Assert.Empty(Logged);
     }
 }

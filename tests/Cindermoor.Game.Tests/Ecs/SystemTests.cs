@@ -62,6 +62,20 @@ public sealed class SystemTests : EntityTest
     }
 
     [Fact]
+    public void AnEntityWhoseComponentAnEarlierListenerBroughtBackStillHearsOfItsRemoval()
+    {
+        var events = new GameEventSystems(Contexts);
+        var (first, second) = (Game.CreateEntity(), Game.CreateEntity());
+        first.isTileHighlight = second.isTileHighlight = true;
+        first.AddTileHighlightRemovedListener(new Listener(calls) { Then = () => second.isTileHighlight = true });
+        second.AddTileHighlightRemovedListener(new Listener(calls));
+        first.isTileHighlight = false;
+        second.isTileHighlight = false;
+        events.Execute();
+        Assert.Equal(["unlit", "unlit"], calls);
+    }
+
+    [Fact]
     public void RemovalListenersIgnoreReplacesAndMayWatchAnyEntity()
     {
         var events = new GameEventSystems(Contexts);
@@ -123,7 +137,8 @@ public sealed class SystemTests : EntityTest
         protected override void Execute(List<GameEntity> entities) => entities.ForEach(handle);
     }
 
-    private sealed class Listener(List<string> calls) : IHpListener, IPrepareHoldingCountDownRemovedListener
+    private sealed class Listener(List<string> calls)
+        : IHpListener, IPrepareHoldingCountDownRemovedListener, ITileHighlightRemovedListener
     {
         public Action? Then { get; set; }
 
@@ -134,5 +149,11 @@ public sealed class SystemTests : EntityTest
         }
 
         public void OnPrepareHoldingCountDownRemoved(GameEntity entity) => calls.Add("released");
+
+        public void OnTileHighlightRemoved(GameEntity entity)
+        {
+            calls.Add("unlit");
+            Then?.Invoke();
+        }
     }
 }

@@ -36,6 +36,16 @@ public sealed class BoardPlayTests : BoardTest
         Assert.All(before, entry => Assert.Equal(entry.Value, entry.Key.tileBoardPos.Value));
     }
 
+    /// <summary>A panel that is still opening locks the interface, not the board beside it.</summary>
+    [Fact]
+    public void TheBoardTakesATapWhileTheInterfaceIsLocked()
+    {
+        Open(OneMove);
+        Cindermoor.Engine.UI.EventSystem.Enabled = false;
+        Tap(2, 1);
+        Assert.Equal(new Vector2Int(2, 1), Game.tileSelected.position);
+    }
+
     [Fact]
     public void TappingTwoNeighboursSwapsThemAndTheColumnsFallAndRefillFromTheFixedTiles()
     {

@@ -7,6 +7,7 @@ public abstract class ListenerSystem<TEntity, TListener>(
     where TEntity : Entity, new()
 {
     private readonly Group<TEntity>? audience = anyEntity ? context.GetHolders(listenerIndex) : null;
+    private readonly List<TEntity> audienceBuffer = [];
     private readonly List<TListener> listenerBuffer = [];
 
     protected override Collector<TEntity> GetTrigger(Context<TEntity> context)
@@ -22,8 +23,8 @@ public abstract class ListenerSystem<TEntity, TListener>(
     {
         foreach (var entity in entities)
         {
-            // A listener of an earlier entity may have changed or destroyed this one.
-            if (!Filter(entity))
+            // An earlier listener may have taken the component away or destroyed the entity, and reading it would throw.
+            if (!removed && !entity.HasComponent(componentIndex))
                 continue;
 
             var component = removed ? null : entity.GetComponent(componentIndex);
@@ -33,7 +34,7 @@ public abstract class ListenerSystem<TEntity, TListener>(
                 continue;
             }
 
-            foreach (var holder in audience)
+            foreach (var holder in audience.GetEntities(audienceBuffer))
                 Deliver(holder, entity, component);
         }
     }
@@ -42,6 +43,10 @@ public abstract class ListenerSystem<TEntity, TListener>(
 
     private void Deliver(TEntity holder, TEntity entity, IComponent? component)
     {
+        // An earlier listener may have taken these listeners away or destroyed their entity, and reading them would throw.
+        if (!holder.HasComponent(listenerIndex))
+            return;
+
         listenerBuffer.Clear();
         listenerBuffer.AddRange(((ListenerComponent<TListener>)holder.GetComponent(listenerIndex)).value);
         foreach (var listener in listenerBuffer)

@@ -8,9 +8,9 @@ public interface IRoutineRunner
     /// <summary>Runs the runner's own routine method of that name; null when it has none.</summary>
     Routine? StartCoroutine(string methodName);
 
+    void StopCoroutine(string methodName);
+
     void StopCoroutine(IEnumerator routine);
 
     void StopCoroutine(Routine handle);
-
-    void StopCoroutine(string methodName);
 }

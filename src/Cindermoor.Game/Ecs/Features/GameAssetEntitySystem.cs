@@ -1,12 +1,22 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Gives each entity that names a built-in template its view.</summary>
-public sealed class GameAssetEntitySystem(Contexts contexts, IResourcesManager resourcesManager)
-    : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class GameAssetEntitySystem : ReactiveSystem<GameEntity>
 {
+    private readonly IResourcesManager _resourcesManager;
+    private readonly GameContext _gameContext;
+
+    public GameAssetEntitySystem(Contexts contexts, IResourcesManager resourcesManager)
+        : base(contexts.game)
+    {
+        _resourcesManager = resourcesManager;
+        _gameContext = contexts.game;
+    }
+
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.GameEntityAsset);
 
+    // One that lost its asset or was destroyed since would throw on reading the path; one that has a view keeps it.
     protected override bool Filter(GameEntity entity) => entity.hasGameEntityAsset && !entity.hasView;
 
     protected override void Execute(List<GameEntity> entities)
@@ -15,8 +25,8 @@ public sealed class GameAssetEntitySystem(Contexts contexts, IResourcesManager r
         {
             var path = entity.gameEntityAsset.value;
             Log.Info($"AssetValue: {path}");
-            if (resourcesManager.InitGameObject(path) is { } view)
-                Bind(entity, view, contexts.game);
+            if (_resourcesManager.InitGameObject(path) is { } view)
+                Bind(entity, view, _gameContext);
         }
     }
 

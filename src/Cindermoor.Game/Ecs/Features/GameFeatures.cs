@@ -10,7 +10,7 @@ public sealed class GameFeatures : Feature
         Add(new GameODBAssetSystem(contexts));
         Add(new DestroyedSystem(contexts));
         Add(new AbilityBehaviourActionSystem(contexts.game));
-        Add(new CamouflageSystem(contexts));
+        Add(new CamouflageSystem(contexts.game));
         Add(new PointerFindTowersSystem(contexts));
         Add(new SynchronizedDataAfterLoadView(contexts));
         Add(new PetnWeaponFeatures(contexts));

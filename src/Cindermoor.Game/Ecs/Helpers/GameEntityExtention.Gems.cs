@@ -33,6 +33,7 @@ public static partial class GameEntityExtention
     {
         var multipliers = contexts.game.damageMultiplier.value;
         var wave = contexts.gameState.hasWaveState ? contexts.gameState.waveState.value : 0;
+        // An empty list would otherwise throw in the middle of an attack.
         return wave >= 0 && wave < multipliers.Count ? multipliers[wave] : multipliers.FirstOrDefault(1);
     }
 }

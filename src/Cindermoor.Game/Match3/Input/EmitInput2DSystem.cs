@@ -21,7 +21,7 @@ public sealed class EmitInput2DSystem(Contexts contexts) : IInitializeSystem, IT
             EngineObject.Destroy(fingers.Object);
     }
 
-    private bool Accepts(Touch finger) => !input.isDisableInput && EventSystem.Enabled && !EventSystem.IsOverUI(finger.Position);
+    private bool Accepts(Touch finger) => !input.isDisableInput && !EventSystem.IsOverUI(finger.Position);
 
     private void OnFingerDown(Touch finger)
     {

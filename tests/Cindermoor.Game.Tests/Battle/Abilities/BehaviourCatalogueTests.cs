@@ -100,7 +100,7 @@ public sealed class BehaviourCatalogueTests : BattleTest
             new BallisticMotionMoveEntitySystem(Contexts), new HPReactiveSystem(Contexts), new HealingSystem(Contexts),
             new RemoveTargetIfTargetKilledSystem(Contexts), new FactionReactiveSystem(Contexts), new HPBarAssetSystem(Contexts),
             new ProjectTileAoeDamageSystem(Contexts), new RevertStatSystem(Contexts), new GameODBAssetSystem(Contexts),
-            new DestroyedSystem(Contexts), new CamouflageSystem(Contexts), new ProjectileStraightMoveSystem(Contexts),
+            new DestroyedSystem(Contexts), new CamouflageSystem(Contexts.game), new ProjectileStraightMoveSystem(Contexts),
             new FollowingTargetMovementSystem(Contexts), new GameEventSystems(Contexts));
     }
 

@@ -8,11 +8,13 @@ public sealed class PointerFindTowersSystem(Contexts contexts) : IExecuteSystem
     private const int PointerId = -1;
     private const float FarthestSquareDistance = 100_000;
 
+    // An objective without a view has no place to measure from, and reading one would throw.
     private readonly Group<GameEntity> objectives =
         contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.SubObjective, GameMatcher.View).NoneOf(GameMatcher.Destroyed));
 
     public void Execute()
     {
+        // Nor has a pointer without a view.
         if (contexts.game.GetEntityWithId(PointerId) is not { hasView: true } pointer)
             return;
 

@@ -15,17 +15,31 @@ public sealed class StealthViewReactiveUpdateSystem(Contexts contexts)
 }
 
 /// <summary>Hides the view and HP bar of a camouflaged unit.</summary>
-public sealed class CamouflageSystem(Contexts contexts) : EffectChangeSystem(contexts, GameComponentsLookup.Camouflage)
+public sealed class CamouflageSystem(GameContext game) : ReactiveSystem<GameEntity>(game)
 {
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(Holders.All(GameComponentsLookup.Camouflage).AddedOrRemoved());
+
     protected override bool Filter(GameEntity entity) => entity.hasView && !entity.hasDestroyed;
 
-    protected override void OnPresent(GameEntity unit)
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var unit in entities)
+        {
+            if (unit.hasCamouflage)
+                OnPresent(unit);
+            else
+                OnGone(unit);
+        }
+    }
+
+    private static void OnPresent(GameEntity unit)
     {
         unit.view.value.OrNull()?.SetActive(false);
         unit.RemoveIfExisting(GameComponentsLookup.HPBarAsset);
     }
 
-    protected override void OnGone(GameEntity unit)
+    private static void OnGone(GameEntity unit)
     {
         unit.view.value.OrNull()?.SetActive(true);
         if (!unit.hasHPBarAsset)
