@@ -32,6 +32,15 @@ public sealed class DungeonEntryRuleTests : GameTest
     }
 
     [Fact]
+    public void AnUnknownRequiredRankIsRankDAndIsLogged()
+    {
+        var rule = new DungeonLevelEntryRule("""{"dungeon_rank":"Q"}""");
+
+        Assert.Equal((DungeonRank.D, false, true), (rule.previousRankRequire, rule.CheckLock((int)DungeonRank.D, out _), rule.CheckLock((int)DungeonRank.F, out _)));
+        Assert.Contains(Logged, line => line.StartsWith("[WARNING] Failed to part string \"Q\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ASquadShortOfTheNamedHeroesIsToldWhichAndAtWhatLevel()
     {
         var master = SamplePlayer.Load();

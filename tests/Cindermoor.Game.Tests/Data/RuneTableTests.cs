@@ -38,4 +38,22 @@ public sealed class RuneTableTests : GameTest
         Assert.Same(table[2], table.GetData(StatsType.HP, StatModType.Percent));
         Assert.Contains("Can't found Luck in list StatsType enum", Logged);
     }
+
+    [Fact]
+    public void AnUnknownNameInARuneTableReadsAsTheFirstValueAndIsLogged()
+    {
+        var currencies = TestContent.Parse<RuneDatabase>("""
+            Element,LevelUpCurrency,RecycleCurrency,RerollCurrency,AltRerollCurrency
+            Fyre,RuneDust,RuneDust,Gold,Gem
+            """);
+        var recipes = TestContent.Parse<RuneRecipeDataBase>("""
+            RuneCombine,Description,RuneEffectId
+            "Water,Earth,Smoke",!!RECIPE,7
+            """);
+
+        Assert.Equal("RuneDust", currencies.GetRuneStaticData(ElementType.Fire)!.LevelUpCurrency);
+        Assert.Equal(7, recipes.GetRecipeData(ElementType.Water, ElementType.Earth, ElementType.Fire)!.runeEffectId);
+        Assert.Contains(Logged, line => line.StartsWith("[WARNING] Failed to part string \"Fyre\"", StringComparison.Ordinal));
+        Assert.Contains(Logged, line => line.StartsWith("[WARNING] Failed to part string \"Smoke\"", StringComparison.Ordinal));
+    }
 }

@@ -30,7 +30,7 @@ public sealed class DungeonEntryRule(string text)
     public bool CheckHeroRequire(HeroRequirementProto requirement)
     {
         var (heroes, count) = (ServiceLocator.Get<PlayerGameDataMaster>().listCharacter, 0);
-        for (var i = 0; i < heroes.Count; i++)
+        for (var i = 0; i < heroes.Count && count < requirement.Amount; i++)
             count += requirement.CheckHeroRequirement(heroes[i]) ? 1 : 0;
         return count >= requirement.Amount;
     }

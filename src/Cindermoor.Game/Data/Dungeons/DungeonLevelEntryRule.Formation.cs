@@ -13,7 +13,7 @@ public sealed partial class DungeonLevelEntryRule : ICheckHeroFormation
         var missing = new List<string>();
         foreach (var requirement in dungeonLevelEntryProto.Hero)
         {
-            if (!requirement.CheckRequirementRemain(squad, out var message))
+            if (!requirement.CheckRequirementRemain(squad, out var message, errorFormationFormat))
             {
                 missing.Add(message);
             }

@@ -2,6 +2,8 @@ using Vexhollow.Devevez.Blueprint.Proto;
 
 namespace Vexhollow.Devevez;
 
+// The message class is generated in the protocol assembly, which cannot see the formation contract or the hero
+// types, so the hero checks live here with the contract's signatures and the level's rule is the formation check.
 public static class HeroRequirementProtoExtention
 {
     /// <summary>For entering a dungeon: a listed hero needs nothing more, and only a hero's first role counts.</summary>
@@ -35,9 +37,11 @@ public static class HeroRequirementProtoExtention
         : requirement.Element.Contains(filter.elementType.ToString());
 
     /// <summary>Only a requirement that names heroes can hold a squad back.</summary>
-    public static bool CheckRequirementRemain(this HeroRequirementProto requirement, SquadData squad, out string message)
+    public static bool CheckRequirementRemain(
+        this HeroRequirementProto requirement, SquadData squad, out string message, string errorFormationFormat = "")
     {
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        // A squad id whose hero the player no longer owns looks up as none, which the acceptance check would dereference.
         var heroes = squad.GetSquadList().Where(id => id > 0).Select(
             id => master.GetCharacterDataByStaticID(id)).OfType<Character>();
         var isMet = requirement.Id.Count == 0 || heroes.Count(requirement.CheckAcceptHero) >= requirement.Amount;
@@ -45,7 +49,7 @@ public static class HeroRequirementProtoExtention
         return isMet;
     }
 
-    public static string GetFullRequirement(this HeroRequirementProto requirement)
+    public static string GetFullRequirement(this HeroRequirementProto requirement, params object[] datas)
     {
         if (requirement.Id.Count == 0)
         {

@@ -14,7 +14,7 @@ public sealed class RuneLevelUpSuccesRateDatabase : GenericDatabase<RuneType, Di
             if (row.Has("RuneType"))
             {
                 byLevel = [];
-                Add(row.Enum<RuneType>("RuneType"), byLevel);
+                Add(Utils.ToEnum<RuneType>(row["RuneType"]), byLevel);
             }
 
             var rate = new RuneLevelUpSuccessRateData(row.Float("SuccessRate"), row.Float("SuccessRateChange"));
