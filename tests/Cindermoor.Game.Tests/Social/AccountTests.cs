@@ -91,3 +91,22 @@ public sealed class AccountTests : GameTest
 
     private static UserSetNameAPIHandler Handler => ServiceLocatorLazy.Instance.Resolve<UserSetNameAPIHandler>();
 }
+
+public sealed class AccountRefusalToastTests : UITest
+{
+    [Theory]
+    [InlineData(typeof(UserLinkCreateCodeAPIHandler), 2, "Cannot generate code, can retry\t")]
+    [InlineData(typeof(ConnectFacebookAPIHandler), 2, "CONNECTING_TO_FACEBOOK_FAILED!")]
+    public void ARefusedAccountCallToastsItsOwnWords(Type handler, int code, string toast)
+    {
+        SamplePlayer.Load();
+        Node.Of<ToastMessage>(ToastMessage.Layout).Into(out ToastMessage widget).Spawn();
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(code);
+
+        ((BasePlatformAPIHandler)ServiceLocatorLazy.Instance.Resolve(handler)!).SendRaw("token");
+        server.Settle();
+
+        Assert.Equal(toast, widget.label.Text);
+    }
+}

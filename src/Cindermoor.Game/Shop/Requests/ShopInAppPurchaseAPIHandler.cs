@@ -57,6 +57,13 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var reply = response.Unpack<ShopIapResponseProto>();
+        foreach (var item in reply.Items)
+        {
+            Log.Info("item " + item.TypeUrl);
+        }
+
+        // Each reply reads its own send's arguments: values kept from the latest send would credit and report an earlier
+        // purchase as the later one, and charge the later one's price for it.
         if (ArgumentsOf(response) is not { } arguments)
         {
             return;

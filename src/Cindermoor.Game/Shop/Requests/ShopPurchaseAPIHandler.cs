@@ -25,6 +25,8 @@ public sealed class ShopPurchaseAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var reply = response.Unpack<ShopPurchaseResponseProto>();
+        // Each reply reads its own send's arguments: values kept from the latest send would credit and report an earlier
+        // purchase as the later one, and charge the later one's price for it.
         if (ArgumentsOf(response) is not { } arguments)
         {
             return;

@@ -17,6 +17,7 @@ public sealed class ShopRefreshDailyAPIHandler : VideoPaidAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var reply = response.Unpack<ShopRefreshDailyResponseProto>();
+        // Read from its own send: a cost kept from the latest send would charge an earlier refresh the later one's price.
         if (ArgumentsOf(response) is not { } arguments)
         {
             return;
@@ -30,7 +31,7 @@ public sealed class ShopRefreshDailyAPIHandler : VideoPaidAPIHandler
                 : throw new InvalidOperationException($"Shop package {id} not found")).ToList();
             ServiceLocator.Get<ShopLoadDataSignal>().Dispatch(stock);
         }
-        catch (InvalidOperationException error)
+        catch (Exception error)
         {
             Log.Exception(error);
         }

@@ -21,7 +21,7 @@ public sealed class UserLinkCreateCodeAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         Log.Info($"code {response.Code}");
-        ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!CANNOT_GENERATE_CODE");
+        ServiceLocator.Find<ToastMessage>()?.ShowMessage(UIText.Get("!!CANNOT_GENERATE_CODE") + "\t");
     }
 }
 

@@ -14,6 +14,7 @@ public sealed class UserConnectSocialAccountAPIHandler : BasePlatformAPIHandler
 {
     public override bool IsShowLoading { get; set; } = true;
 
+    // The token proves the account: on the account id alone, anyone who knows a player's id could sign in as that player.
     protected override Any RequestProtoData(object[] requestData) => Any.Pack(new UserConnectRequestProto
     {
         Type = (int)requestData[0], Account = (string)requestData[1], Token = (string)requestData[2], Force = (bool)requestData[3],

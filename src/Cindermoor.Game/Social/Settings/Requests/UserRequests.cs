@@ -21,12 +21,18 @@ public sealed class UserSetNameAPIHandler : BasePlatformAPIHandler
     /// <summary>The code of the latest refusal, or 0.</summary>
     public int LastRefusal { get; private set; }
 
-    protected override Any RequestProtoData(object[] requestData) =>
-        Any.Pack(new UserSetNameRequestProto { Name = (string)requestData[0] });
+    private string userName = "";
+    private Cost changeNameCost;
+
+    protected override Any RequestProtoData(object[] requestData)
+    {
+        (userName, changeNameCost) = ((string)requestData[0], (Cost)requestData[1]);
+        return Any.Pack(new UserSetNameRequestProto { Name = userName });
+    }
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Code != 0 || ArgumentsOf(response) is not [string name, Cost cost, ..])
+        if (response.Code != 0)
         {
             OnRequestFailed(response);
             return;
@@ -35,9 +41,9 @@ public sealed class UserSetNameAPIHandler : BasePlatformAPIHandler
         LastRefusal = 0;
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         var oldName = player.PlayerName;
-        if (cost.Value <= 0 || player.TryMinusResources(cost))
+        if (changeNameCost.Value <= 0 || player.TryMinusResources(changeNameCost))
         {
-            player.PlayerName = name;
+            player.PlayerName = userName;
         }
 
         ServiceLocator.Find<SetUserNameResponseSignal>()?.Dispatch(oldName, true);
