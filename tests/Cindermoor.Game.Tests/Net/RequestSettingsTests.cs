@@ -1,3 +1,5 @@
+using Vexhollow.ChatServices;
+
 namespace Cindermoor.Game.Tests;
 
 /// <summary>Which calls cover the screen with the request spinner while they wait, and where it turns.</summary>
@@ -19,5 +21,23 @@ public sealed class RequestSettingsTests : GameTest
         var call = (BasePlatformAPIHandler)Activator.CreateInstance(handler)!;
 
         Assert.Equal((isShown, anchor), (call.IsShowLoading, call.loadingAnchor));
+    }
+
+    // These calls show the spinner whatever the sender asks.
+    [Theory]
+    [InlineData(typeof(ShopInAppPurchaseAPIHandler))]
+    [InlineData(typeof(ClanRBEContributionAPIHandler))]
+    [InlineData(typeof(UserGetInfoAPIHandler))]
+    [InlineData(typeof(ChatChangeGlobalChannelAPI))]
+    [InlineData(typeof(ChatGetGlobalChannelsAPIHandler))]
+    [InlineData(typeof(CampaignClaimAPIHandler))]
+    [InlineData(typeof(CampaignFastForwardAPIHandler))]
+    [InlineData(typeof(CampaignRefillAPIHandler))]
+    public void ACallThatAlwaysShowsTheSpinnerCannotBeTurnedOff(Type handler)
+    {
+        var call = (BasePlatformAPIHandler)Activator.CreateInstance(handler)!;
+        call.IsShowLoading = false;
+
+        Assert.True(call.IsShowLoading);
     }
 }

@@ -8,7 +8,7 @@ namespace Vexhollow.Devevez;
 [GameAPI("120005")]
 public sealed class CampaignFastForwardAPIHandler : CampaignAPIHandler
 {
-    public override bool IsShowLoading { get; set; } = true;
+    public override bool IsShowLoading => true;
 
     protected override Any RequestProtoData(object[] requestData) => Any.Pack(new CampaignFastForwardRequestProto
     {

@@ -8,7 +8,7 @@ namespace Vexhollow.Devevez;
 [GameAPI("120006")]
 public sealed class CampaignRefillAPIHandler : CampaignAPIHandler
 {
-    public override bool IsShowLoading { get; set; } = true;
+    public override bool IsShowLoading => true;
 
     protected override Any RequestProtoData(object[] requestData) => Any.Pack(new CampaignRefillRequestProto
     {

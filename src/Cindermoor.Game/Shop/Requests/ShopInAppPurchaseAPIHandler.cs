@@ -32,7 +32,7 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
 
     public override int TotalRetry => 3;
 
-    public override bool IsShowLoading { get; set; } = true;
+    public override bool IsShowLoading => true;
 
     public ReactiveProperty<ChestResourceItem?> Result { get; } = new();
 

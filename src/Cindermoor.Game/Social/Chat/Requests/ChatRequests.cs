@@ -88,7 +88,7 @@ public sealed class ChatSendMessageAPIHandler : BaseAPISendMessageHandler<IBaseT
 [GameAPI("009005")]
 public sealed class ChatChangeGlobalChannelAPI : BasePlatformAPIHandler
 {
-    public override bool IsShowLoading { get; set; } = true;
+    public override bool IsShowLoading => true;
 
     protected override Any? RequestProtoData(object[] requestData) =>
         Any.Pack(new ChatChangeGlobalChannelRequestProto { Channel = (string)requestData[0] });
@@ -122,7 +122,7 @@ public sealed class ChatChangeGlobalChannelAPI : BasePlatformAPIHandler
 [GameAPI("009006")]
 public sealed class ChatGetGlobalChannelsAPIHandler : BasePlatformAPIHandler
 {
-    public override bool IsShowLoading { get; set; } = true;
+    public override bool IsShowLoading => true;
 
     protected override Any? RequestProtoData(object[] requestData) => null;
 

@@ -109,7 +109,7 @@ public sealed class UserSetAvatarAPIHandler : BasePlatformAPIHandler
 [GameAPI("009004")]
 public sealed class UserGetInfoAPIHandler : BasePlatformAPIHandler
 {
-    public override bool IsShowLoading { get; set; } = true;
+    public override bool IsShowLoading => true;
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new ChatGetGlobalInfoRequestProto { Id = (string)requestData[0] });
