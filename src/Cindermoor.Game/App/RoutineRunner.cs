@@ -5,7 +5,7 @@ public sealed class RoutineRunner : IRoutineRunner, IDisposable
 {
     public readonly SceneObject ContextView = new Node(nameof(RoutineRunner)).With<DontDestroyOnLoadMono>().Spawn();
 
-    private readonly RoutineRunnerBehaviour mb;
+    public readonly RoutineRunnerBehaviour mb;
 
     public RoutineRunner() => mb = ContextView.AddComponent<RoutineRunnerBehaviour>();
 

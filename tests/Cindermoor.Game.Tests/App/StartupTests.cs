@@ -25,6 +25,24 @@ public sealed class StartupTests : GameTest
         Assert.NotEmpty(ServiceLocator.Get<CurrenciesDatabase>());
     }
 
+    // A delivered table without text stays empty and uncounted, and holds up neither group.
+    [Fact]
+    public void ADeliveredTableWithoutTextStaysEmptyAndTheReadingStillCompletes()
+    {
+        SamplePlayer.RegisterSignals();
+        var delivery = new CommonBlueprintResponseProto();
+        delivery.Blueprints["WinningStreak"] = Any.Pack(new DumpBlueprintData());
+        var reader = new BlueprintReader();
+
+        reader.ReadAllBlueprint(new BaseResponseProto { Data = Any.Pack(delivery) }.ToByteArray());
+        Assert.Contains("<color=cyan>Total blueprint loaded:  0 </color>", Logged);
+        Host.RunUntil(() => reader.IsReadBlueprintCompleted.Value);
+
+        Assert.Contains("Can't unpack blueprint WinningStreak", Logged);
+        Assert.Empty(ServiceLocator.Get<WinningStreakDatabase>());
+        Assert.Equal(reader.TotalBlueprint - 1, reader.LoadBlueprintCount.Value);
+    }
+
     // A table read from the copy shipped with the game is read on the main thread, the delivered ones on workers.
     [Fact]
     public void AShippedTableIsReadOnTheMainThread()

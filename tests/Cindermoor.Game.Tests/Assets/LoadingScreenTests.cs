@@ -278,13 +278,13 @@ public sealed class LoadingScreenTests : GameTest
 
     private sealed class FortyTables : IBlueprintReader
     {
-        public ReactiveProperty<int> LoadBlueprintCount { get; } = new();
+        public ReactiveProperty<int> LoadBlueprintCount { get; set; } = new();
 
-        public ReactiveProperty<bool> IsReadNeededBlueprintCompleted { get; } = new();
+        public ReactiveProperty<bool> IsReadNeededBlueprintCompleted { get; set; } = new();
 
-        public ReactiveProperty<bool> IsReadBlueprintCompleted { get; } = new();
+        public ReactiveProperty<bool> IsReadBlueprintCompleted { get; set; } = new();
 
-        public int TotalBlueprint => 40;
+        public int TotalBlueprint { get; set; } = 40;
 
         public void ReadAllBlueprint(byte[] buffers)
         {

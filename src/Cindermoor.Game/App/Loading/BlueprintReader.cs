@@ -12,10 +12,10 @@ public sealed class BlueprintReader : IBlueprintReader
     private readonly HashSet<ICSVData> unread = [];
     private List<ICSVData>? _csvDataCollection;
 
-    public ReactiveProperty<int> LoadBlueprintCount { get; } = new();
-    public ReactiveProperty<bool> IsReadNeededBlueprintCompleted { get; } = new();
-    public ReactiveProperty<bool> IsReadBlueprintCompleted { get; } = new();
-    public int TotalBlueprint { get; private set; }
+    public ReactiveProperty<int> LoadBlueprintCount { get; set; } = new();
+    public ReactiveProperty<bool> IsReadNeededBlueprintCompleted { get; set; } = new();
+    public ReactiveProperty<bool> IsReadBlueprintCompleted { get; set; } = new();
+    public int TotalBlueprint { get; set; }
 
     public void ReadAllBlueprint(byte[] buffers)
     {
@@ -35,6 +35,8 @@ public sealed class BlueprintReader : IBlueprintReader
             },
             delivery => StartReading(delivery.Tables, delivery.Texts),
             OnUnreadableDelivery);
+        Log.Info($"<color=cyan>Total blueprint loaded:  {LoadBlueprintCount.Value} </color>");
+        Log.Info($"<color=cyan>Total CSV Files:  {_csvDataCollection?.Count ?? 0} </color>");
     }
 
     /// <summary>There is nothing to undo: a reload drops the tables with all other services.</summary>
@@ -43,18 +45,24 @@ public sealed class BlueprintReader : IBlueprintReader
     }
 
     /// <summary>
-    /// The delivered text of each table read from the delivery. An entry that is not a table's text raises the protocol
-    /// error here, which fails the delivery as a whole.
+    /// The delivered text of each table read from the delivery, or none for a delivered table without text, which is left
+    /// empty. An entry that is not a table's text raises the protocol error here, which fails the delivery as a whole.
     /// </summary>
-    private static Dictionary<string, string> Unpack(byte[] buffers, List<ICSVData> tables)
+    private static Dictionary<string, string?> Unpack(byte[] buffers, List<ICSVData> tables)
     {
         var delivered = BaseResponseProto.Parser.ParseFrom(buffers).Unpack<CommonBlueprintResponseProto>().Blueprints;
-        Dictionary<string, string> texts = [];
+        Dictionary<string, string?> texts = [];
         foreach (var table in tables)
         {
             if (!table.IsLoadFromLocal && delivered.TryGetValue(table.DataPath, out var entry))
             {
-                texts[table.DataPath] = entry.Unpack<DumpBlueprintData>().Raw;
+                var raw = entry.Unpack<DumpBlueprintData>().Raw;
+                if (raw.Length == 0)
+                {
+                    Log.Error("Can't unpack blueprint " + table.DataPath);
+                }
+
+                texts[table.DataPath] = raw.Length == 0 ? null : raw;
             }
         }
 
@@ -121,10 +129,9 @@ public sealed class BlueprintReader : IBlueprintReader
     /// thread apiece, as jobs have, took longer to start, one after another, than nearly all of the tables take to read;
     /// and the pool adds threads while all of its own are waiting, so a parser that waits never holds up the one it waits for.
     /// </summary>
-    private void StartReading(List<ICSVData> tables, Dictionary<string, string> delivered)
+    private void StartReading(List<ICSVData> tables, Dictionary<string, string?> delivered)
     {
         TotalBlueprint = tables.Count;
-        Log.Info($"<color=cyan>Total CSV Files:  {tables.Count} </color>");
         List<(ICSVData Table, string Text, bool BuiltIn)> readings = [];
         foreach (var table in tables)
         {
@@ -132,7 +139,7 @@ public sealed class BlueprintReader : IBlueprintReader
             {
                 readings.Add((table, BuiltInText(table), true));
             }
-            else
+            else if (text != null)
             {
                 readings.Add((table, text, false));
             }

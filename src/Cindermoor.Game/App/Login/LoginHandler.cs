@@ -20,7 +20,6 @@ public sealed class LoginHandler : ILoginHandler, IDisposable
     /// <summary>The one platform name that servers know.</summary>
     private const string PlatformName = "Android";
 
-    private readonly ISaveData saveData = ServiceLocator.Get<ISaveData>();
     private readonly ServerTimeoutSignal serverTimeoutSignal = ServiceLocator.Get<ServerTimeoutSignal>();
     private readonly ServerReponseSignal serverReponseSignal = ServiceLocator.Get<ServerReponseSignal>();
     private string secret;
@@ -29,10 +28,10 @@ public sealed class LoginHandler : ILoginHandler, IDisposable
     public LoginHandler()
     {
         ServiceLocator.Set<ILoginHandler>(this);
-        UserName = saveData.Get(SaveKeys.UserId, "");
+        UserName = SaveData.Get(SaveKeys.UserId, "");
         // Sent with the id: with the id alone, anyone who knows an account id could sign in as that player.
-        secret = saveData.Get(SaveKeys.UserSecret, "");
-        ticket = saveData.Get(SaveKeys.UserTicket, "");
+        secret = SaveData.Get(SaveKeys.UserSecret, "");
+        ticket = SaveData.Get(SaveKeys.UserTicket, "");
         serverTimeoutSignal.AddListener(OnServerTimeout);
         serverReponseSignal.AddListener(OnServerResponse);
     }
@@ -41,12 +40,15 @@ public sealed class LoginHandler : ILoginHandler, IDisposable
     public bool IsConnected { get; private set; }
     public bool IsLoggedIn => false;
 
-    private string ClientVersion => VersionOverride.ClientVersion(saveData);
+    private ISaveData SaveData { get; } = ServiceLocator.Get<ISaveData>();
+
+    private string ClientVersion => VersionOverride.ClientVersion(SaveData);
 
     public void Login()
     {
         Log.Info("login..");
-        var language = saveData.Get(SaveKeys.CURRENT_LANGUAGE_KEY, nameof(GameLanguage.EN));
+        var language = SaveData.Get(SaveKeys.CURRENT_LANGUAGE_KEY, nameof(GameLanguage.EN));
+        // The secret and ticket go with the id: the id alone would let anyone who knows it sign in as that player.
         ServiceLocatorLazy.Instance.Resolve<LoginApiHandler>()
             .SendRaw(ClientVersion, PlatformName, Device.UniqueId, language, UserName, secret, ticket);
     }
@@ -55,9 +57,10 @@ public sealed class LoginHandler : ILoginHandler, IDisposable
     public void Logout()
     {
         (UserName, secret, ticket) = ("", "", "");
-        saveData.Save(UserName, SaveKeys.UserId);
-        saveData.Save(secret, SaveKeys.UserSecret);
-        saveData.Save(ticket, SaveKeys.UserTicket);
+        SaveData.Save(UserName, SaveKeys.UserId);
+        // The secret and ticket go with the id they prove, or the next player's login would carry a stranger's.
+        SaveData.Save(secret, SaveKeys.UserSecret);
+        SaveData.Save(ticket, SaveKeys.UserTicket);
     }
 
     public void Reconnect() => Log.Info("To be done...");
