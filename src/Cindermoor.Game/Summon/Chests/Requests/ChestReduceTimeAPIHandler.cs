@@ -13,6 +13,7 @@ public sealed class ChestReduceTimeAPIHandler() : AdRewardAPIHandler(AdsKey.REDU
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // The answered request's own slot: the slot of the request built last would take the answer of an earlier one.
         if (ArgumentsOf(response) is not [int currentSlot, ..])
             return;
 
