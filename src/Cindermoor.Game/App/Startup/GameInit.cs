@@ -58,7 +58,9 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         DefaultSleepTimeOut();
         Lazy.RegisterSingleton<ISaveData, QVSaveData>();
         SaveData = ServiceLocator.SetAndGet(Lazy.Resolve<ISaveData>());
+        // Unwatched, a save that the full disk refused would fail without a word and the player's settings be lost unseen.
         UnsavedNotice.Watch(SaveData);
+        // Left to the first reader, an unreadable save would be overwritten by defaults and this device's progress lost.
         lostSave = OpenSave();
         RegisterServices();
         ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());

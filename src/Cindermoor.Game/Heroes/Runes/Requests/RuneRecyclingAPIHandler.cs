@@ -10,6 +10,15 @@ public sealed class RuneRecyclingAPIHandler : BasePlatformAPIHandler
 {
     public override bool IsShowLoading { get; set; } = true;
 
+    /// <summary>The rune ids of the last send.</summary>
+    public IReadOnlyCollection<int> listRuneId { get; private set; } = [];
+
+    public override BasePlatformAPIHandler SendRaw(params object[] data)
+    {
+        listRuneId = [.. IdsOf(data)];
+        return base.SendRaw(data);
+    }
+
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new RuneRecycleRequestProto { Id = { IdsOf(requestData) } });
 
