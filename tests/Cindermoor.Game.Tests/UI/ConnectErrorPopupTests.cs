@@ -53,7 +53,7 @@ public sealed class ConnectErrorPopupTests : UITest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnUpgradeAndALostRequestInOneFrameLeaveOnlyTheReloadToAnswer(bool upgradeFirst)
+    public void AnUpgradeThatComesWithALostRequestIsTheQuestionOnTop(bool upgradeFirst)
     {
         SpawnSpinnersCanvas();
         var lost = new LostHandler();
@@ -65,11 +65,11 @@ public sealed class ConnectErrorPopupTests : UITest
         Step(0.5);
 
         var waiting = Scenes.FindComponents<PopupCommonView>().Where(dialog => dialog.AwaitsAnswer).ToList();
-        var only = Assert.Single(waiting);
-        Assert.Equal((ConnectErrorPopup.UpgradeTitle, "Reload"), (only.inputData.title, only.inputData.btnActionText));
-        Assert.Same(only, Screens.CurrentActiveScreen);
-        Assert.True(only.btnAction!.Object.ActiveInHierarchy);
-        Assert.False(only.btnNo.Object.ActiveInHierarchy);
+        Assert.Equal(2, waiting.Count);
+        var top = Assert.IsType<PopupCommonView>(Screens.CurrentActiveScreen);
+        Assert.Equal((ConnectErrorPopup.UpgradeTitle, "Reload"), (top.inputData.title, top.inputData.btnActionText));
+        Assert.True(top.btnAction!.Object.ActiveInHierarchy);
+        Assert.False(top.btnNo.Object.ActiveInHierarchy);
     }
 
     // The blueprints are asked for again by the version that the login named; without one, nothing is asked for.

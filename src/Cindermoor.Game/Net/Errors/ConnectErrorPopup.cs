@@ -33,11 +33,6 @@ internal static class ConnectErrorPopup
             return forced;
         }
 
-        if (data.title == UpgradeTitle)
-        {
-            GiveWayTo(data);
-        }
-
         // Joined rather than one more: a dialog for every refused request would pile up, as each retry while the server is
         // still down brings one back for every request that it sent again.
         var same = Scenes.FindComponents<PopupCommonView>().Find(open => open.AwaitsAnswer && open.inputData.title == data.title);
@@ -89,21 +84,5 @@ internal static class ConnectErrorPopup
         view.mustBeAnswered = true;
         view._isDestroyAfterClosed = destroyAfterClosed;
         return view;
-    }
-
-    /// <summary>Closes the questions that the upgrade makes moot, without running their answers.</summary>
-    private static void GiveWayTo(PopupCommonData upgrade)
-    {
-        foreach (var moot in Scenes.FindComponents<PopupCommonView>())
-        {
-            if (moot.AwaitsAnswer && moot.inputData != upgrade && moot.inputData.title != UpgradeTitle)
-            {
-                moot.inputData.btnLeftAction = null;
-                moot.inputData.btnRightAction.Clear();
-                moot.inputData.btnActionAction = null;
-                moot.inputData.closeAction = null;
-                moot.CloseMe();
-            }
-        }
     }
 }
