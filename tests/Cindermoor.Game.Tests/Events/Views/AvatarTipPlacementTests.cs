@@ -32,8 +32,23 @@ public sealed class AvatarTipPlacementTests : EventTest
         Assert.Equal($"<b><size=+5>EN {avatar.StaticData.Name}</size></b>\n3 of 5", board.tipText.Text);
     }
 
-    private AvatarBoardView Board()
+    // The row template comes from the bundle when the board is first shown; the rows wait for it.
+    [Fact]
+    public void TheBoardListsItsRowsOnceTheRowTemplateHasArrived()
     {
+        var board = Board(loadSeconds: 1);
+        Assert.Empty(board.scrollView.Container.GetComponentsInChildren<AvatarRow>());
+
+        Step(1.5);
+
+        Assert.NotEmpty(board.scrollView.Container.GetComponentsInChildren<AvatarRow>());
+    }
+
+    private AvatarBoardView Board(float loadSeconds = 0)
+    {
+        var templates = Create<BuiltTemplates>();
+        templates.Seconds = loadSeconds;
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(templates);
         MiscParams.Instance["AchievementAvatar"] = "A_AVATARS";
         Tables(
             tasks: WinTask("A_AVATAR_2", 5),

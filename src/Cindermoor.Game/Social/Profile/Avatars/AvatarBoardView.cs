@@ -9,7 +9,7 @@ namespace Vexhollow.Devevez;
 public sealed class AvatarBoardView : View
 {
     internal RecyclingList scrollView = null!;
-    internal AvatarRow avatarRowPrefab = null!;
+    internal AvatarRow? avatarRowPrefab;
     internal SceneObject gameTip = null!;
     internal Label tipText = null!;
 
@@ -24,6 +24,9 @@ public sealed class AvatarBoardView : View
 
     public void ReloadScrollView()
     {
+        if (avatarRowPrefab == null)
+            return;
+
         var avatars = ServiceLocator.Get<IAvatarManager>().Avatars;
         numberOfColumns = avatarRowPrefab.avatarViews.Count;
         numberOfRows = (avatars.Count + numberOfColumns - 1) / numberOfColumns;
@@ -61,8 +64,7 @@ public sealed class AvatarBoardView : View
 
     internal static Node Layout(AvatarBoardView view) =>
         Kit.Rect("AvatarBoard",
-                Kit.Recycler("Avatars", Axis.Vertical, Node.Prototype<AvatarRow>(AvatarRow.Layout).Into(out view.avatarRowPrefab))
-                    .Fill().Into(out view.scrollView),
+                Kit.Recycler("Avatars", Axis.Vertical).Fill().Into(out view.scrollView),
                 Kit.Surface("Tip", Skins.Pill, Kit.Body("", 20).Named("Text").Into(out view.tipText))
                     .AsRow().Pad(20, 10).At(Anchor.Center).Configure<Graphic>(board => board.RaycastTarget = false)
                     .Inactive().Into(out view.gameTip))
@@ -81,7 +83,18 @@ public sealed class AvatarBoardView : View
         scrollView.ScrollView.ValueChanged.AddListener(OnScrolled);
         lastValue = scrollView.Container.AnchoredPosition.Y;
         HideTip();
-        ReloadScrollView();
+        if (avatarRowPrefab != null)
+        {
+            ReloadScrollView();
+            return;
+        }
+
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, AvatarRow.TemplatePath, false, template =>
+        {
+            avatarRowPrefab = template?.GetComponent<AvatarRow>();
+            if (this.Exists() && Object.ActiveInHierarchy)
+                ReloadScrollView();
+        });
     }
 
     protected override void OnDisable()
@@ -126,6 +139,9 @@ public sealed class AvatarRow : RecyclingCell
         }
     }
 
+    public const string TemplatePath = "Prefabs/UI/Avatar/AvatarRow";
+
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(AvatarRow view) =>
         Kit.Row(Enumerable.Range(1, Column).Select(i =>
             Node.Of<AvatarView>(AvatarView.Layout).Named($"Avatar{i}").Into(view.avatarViews)))
