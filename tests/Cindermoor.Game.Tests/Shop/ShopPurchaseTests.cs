@@ -79,6 +79,22 @@ public sealed class ShopPurchaseTests : UITest
 
         Assert.Equal((before + 80, 0, 0), (Player.GetResourceValue("Gem"), PendingProducts.Count, store.PendingProducts.Count));
         Assert.False(Preferences.HasKey("store.pending.cindermoor.gems.80"));
+        Assert.Contains(Logged, line => line.StartsWith("item type.googleapis.com/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ADailyRefreshIsPaidForEvenWhenShowingTheNewStockFails()
+    {
+        server.Answer = request => request.Code == "105002" ? Reply.Ok(new ShopRefreshDailyResponseProto { Ids = { "GEM_1" } }) : Reply.Ok();
+        var signal = ServiceLocator.Find<ShopLoadDataSignal>() ?? ServiceLocator.SetAndGet(new ShopLoadDataSignal());
+        signal.AddListener(_ => throw new NullReferenceException("a shop card without its view"));
+        Player.SetResources("Gem", 500);
+
+        ServiceLocatorLazy.Instance.Resolve<ShopRefreshDailyAPIHandler>().SendRaw(new Cost(20, "Gem"), false);
+        var logged = Assert.Throws<AggregateException>(server.Settle);
+
+        Assert.IsType<NullReferenceException>(logged.InnerException);
+        Assert.Equal(480, Player.GetResourceValue("Gem"));
     }
 
     // The records may be lost, as a wipe of local data loses them, while the store still holds the purchase: once the

@@ -15,14 +15,20 @@ public interface ISyncUserData
 public sealed class UserSyncDataAPIHandler : BasePlatformAPIHandler
 {
     private HashSet<ISyncUserData> listRegisteredAPI = [];
+    private bool isPending;
 
     public override CancelRetryActionType CancelRetryAction { get; set; } = CancelRetryActionType.ReloadGame;
 
     public override BasePlatformAPIHandler SendRaw(params object[] data)
     {
-        var isPending = listRegisteredAPI.Count > 0;
         listRegisteredAPI.Add((ISyncUserData)data[0]);
-        return isPending ? this : base.SendRaw(data);
+        if (isPending)
+        {
+            return this;
+        }
+
+        isPending = true;
+        return base.SendRaw(data);
     }
 
     protected override Any? RequestProtoData(object[] requestData) => null;
@@ -30,11 +36,18 @@ public sealed class UserSyncDataAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var state = response.Unpack<CommonInitResponseProto>();
+        isPending = false;
+
+        // Taken out before the syncs: a handler that a sync sends again would otherwise be emptied away unsynced.
         foreach (var handler in Interlocked.Exchange(ref listRegisteredAPI, []))
         {
             handler.Sync(state);
         }
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response) => listRegisteredAPI.Clear();
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+        isPending = false;
+        listRegisteredAPI.Clear();
+    }
 }

@@ -76,13 +76,6 @@ public sealed class UserSetAvatarAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // Passed over, a refusal inside a successful reply would leave the avatar that the server turned down.
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
         if (ArgumentsOf(response) is [int id, ..])
         {
             replaced.Remove(id);
