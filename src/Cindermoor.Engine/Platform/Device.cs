@@ -5,6 +5,9 @@ namespace Cindermoor.Engine.Platform;
 /// <summary>How the device is held.</summary>
 public enum DeviceOrientation { Unknown, Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight, FaceUp, FaceDown }
 
+/// <summary>Which way up the game draws its picture on the screen.</summary>
+public enum ScreenOrientation { Unknown, Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight, AutoRotation }
+
 /// <summary>Facts about the machine.</summary>
 public static class Device
 {
@@ -49,6 +52,9 @@ public static class Device
 
     /// <summary>Unknown, unless the host has a sensor.</summary>
     public static DeviceOrientation Orientation { get; set; }
+
+    /// <summary>How the game's picture is turned on the screen: the desktop window never turns.</summary>
+    public static ScreenOrientation ScreenOrientation { get; set; } = ScreenOrientation.LandscapeLeft;
 
     public static long TotalDiskMegabytes => DataDrive.TotalSize / Megabyte;
     public static long FreeDiskMegabytes => DataDrive.AvailableFreeSpace / Megabyte;

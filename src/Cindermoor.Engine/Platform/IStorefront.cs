@@ -1,7 +1,9 @@
 namespace Cindermoor.Engine.Platform;
 
 /// <summary>Something the store sells, with the price, the name and the description that the store gives it.</summary>
-public sealed record StoreProduct(string Id, decimal Price, string CurrencyCode, string PriceText, string Title = "", string Description = "");
+public sealed record StoreProduct(
+    string Id, decimal Price, string CurrencyCode, string PriceText, string Title = "", string Description = "",
+    bool AvailableToPurchase = true);
 
 /// <summary>How a product is bought: used up once delivered, owned for good, or renewed.</summary>
 public enum StoreProductKind { Consumable, NonConsumable, Subscription }
@@ -15,7 +17,6 @@ public sealed record StoreProductDefinition(
 /// <summary>A payment. It stays pending, even across restarts, until the game confirms that it has delivered.</summary>
 public sealed record StorePurchase(string ProductId, string TransactionId, string Receipt);
 
-/// <summary>Why a purchase did not happen.</summary>
 /// <summary>
 /// Why a purchase failed. <see cref="NotRecorded"/>: the store could not keep its own record of it, and took nothing.
 /// </summary>
@@ -32,11 +33,17 @@ public sealed record PayloadJson(
     string orderId, string packageName, string productId, long purchaseTime, int purchaseState, string developerPayload,
     string purchaseToken);
 
+/// <summary>What the game did with a purchase that it was handed: finished with it, or still delivering it.</summary>
+public enum PurchaseProcessingResult { Complete, Pending }
+
+/// <summary>Hears a purchase and says what it did with it.</summary>
+public delegate PurchaseProcessingResult PurchaseHandler(StorePurchase purchase);
+
 /// <summary>In-app purchases. Events and callbacks come on the main thread.</summary>
 public interface IStorefront
 {
     /// <summary>Raised for a new purchase, and after initialisation for each one still pending.</summary>
-    event Action<StorePurchase>? Purchased;
+    event PurchaseHandler? Purchased;
 
     /// <summary>Raised with the product, why, and for a purchase not recorded, the file that could not be written.</summary>
     event Action<string, StoreFailure, UnusableFileException?>? PurchaseFailed;

@@ -1,5 +1,8 @@
 namespace Cindermoor.Engine.Platform;
 
+/// <summary>How an analytics service took an event.</summary>
+public enum AnalyticsResult { Ok, NotInitialized, InvalidData, SizeLimitReached, TooManyItems }
+
 /// <summary>Receives events about how the game is played.</summary>
 public interface IAnalyticsBackend
 {
@@ -9,7 +12,7 @@ public interface IAnalyticsBackend
     void SetScreen(string screen, string screenClass = "");
 
     /// <summary><paramref name="destination"/> tells apart the services that the game reports to.</summary>
-    void LogEvent(string destination, string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null);
+    AnalyticsResult LogEvent(string destination, string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null);
 }
 
 /// <summary>Receives exceptions, and notes on what led up to them.</summary>

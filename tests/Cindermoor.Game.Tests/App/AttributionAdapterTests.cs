@@ -36,7 +36,10 @@ public sealed class AttributionAdapterTests : GameTest
 
         public void SetScreen(string screen, string screenClass = "") { }
 
-        public void LogEvent(string destination, string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null) =>
+        public AnalyticsResult LogEvent(string destination, string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null)
+        {
             Events.Add(parameters is null ? name : $"{name}:{string.Join(",", parameters.Select(pair => $"{pair.Key}={pair.Value}"))}");
+            return AnalyticsResult.Ok;
+        }
     }
 }

@@ -34,6 +34,63 @@ public sealed class PlatformServiceTests : GameTest
         Assert.Equal(["d"], devices);
     }
 
+    // Once the tutorial is over, the player's id is reported in the same frame as the main analytics starts.
+    [Fact]
+    public void AnAvailableServiceStartsQuietlyAndReportsThePlaceholderAtOnce()
+    {
+        SaveData.Save(false, SaveKeys.FTUE_PROCESS);
+        PlayerGameDataMaster.UserId.Value = "_";
+        Create<SDKInitManager>();
+
+        for (var frame = 0; frame < 10 && ServiceLocator.Find<IAnalyticServices>() is null; frame++)
+        {
+            Step();
+        }
+
+        Assert.IsType<MultipleAnalyticServices>(ServiceLocator.Find<IAnalyticServices>());
+        Assert.Equal(["USER__", "User_fa_" + Device.UniqueId], Push.Topics.Order(StringComparer.Ordinal));
+        Assert.Equal((LogLevel.Error, true, 1), (Push.LogLevel, Push.TokenRegistrationOnInitEnabled, Push.DefaultAppRequests));
+    }
+
+    [Theory]
+    [InlineData(DependencyStatus.UnavailableMissing)]
+    [InlineData(DependencyStatus.UnavailableUpdating)]
+    public void AnUnavailableServiceLeavesTheEngineAnalyticsAloneAndNoTopics(DependencyStatus status)
+    {
+        SaveData.Save(false, SaveKeys.FTUE_PROCESS);
+        Push.Status = status;
+        Create<SDKInitManager>();
+        Step(0.1);
+        PlayerGameDataMaster.UserId.Value = "wren";
+        Step(0.1);
+
+        Assert.IsType<EngineAnalyticServices>(ServiceLocator.Get<IAnalyticServices>());
+        Assert.Null(ServiceLocator.Get<IAnalyticServices>().UserID);
+        Assert.Empty(Push.Topics);
+        Assert.False(Push.TokenRegistrationOnInitEnabled);
+    }
+
+    // The engine's analytics tells why it refused an event, and a screen without parameters counts as one with none.
+    [Fact]
+    public void TheEngineAnalyticsLogsEveryRefusal()
+    {
+        ((LocalAnalytics)PlatformServices.Analytics).Result = AnalyticsResult.InvalidData;
+
+        var analytics = new EngineAnalyticServices("", "desk", "Android", "1.2");
+        analytics.SetScreenView("screen_battle");
+        analytics.TutorialComplete("ftue_complete", true);
+        ((LocalAnalytics)PlatformServices.Analytics).Result = AnalyticsResult.Ok;
+        analytics.TrackCustomEvent("bare");
+
+        string[] expected =
+        [
+            "TrackCustomEvent eventName: client_info parameters {device: desk, platform: Android, game_version: 1.2} result: InvalidData",
+            "SetScreenView eventName: screen_battle parameters {} result: InvalidData",
+            "TrackTutorialComplete result: InvalidData",
+        ];
+        Assert.Equal(expected, Logged.Where(line => line.Contains("result: ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void EachAnalyticsDestinationGetsReportsInItsOwnForm()
     {

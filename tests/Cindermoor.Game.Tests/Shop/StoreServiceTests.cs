@@ -157,10 +157,55 @@ public sealed class StoreServiceTests : UITest
         Assert.Equal(2, flaky.Starts);
     }
 
+    // Every purchase handed over is pending until confirmed, even one the store hands over again, and the store is told
+    // that the game has finished with it.
+    [Fact]
+    public void EveryPurchaseHandedOverIsKeptPendingAndAnsweredComplete()
+    {
+        var purchase = new StorePurchase(Product, "order-1", "{}");
+
+        Assert.Equal(
+            [PurchaseProcessingResult.Complete, PurchaseProcessingResult.Complete],
+            new[] { store.ProcessPurchase(purchase), store.ProcessPurchase(purchase) });
+        Assert.Equal([purchase, purchase], store.PendingProducts);
+    }
+
+    [Theory]
+    [InlineData(StoreFailure.Cancelled, IAPServices.PurchaseFailureReason.UserCancelled)]
+    [InlineData(StoreFailure.Declined, IAPServices.PurchaseFailureReason.PaymentDeclined)]
+    [InlineData(StoreFailure.AlreadyPending, IAPServices.PurchaseFailureReason.ExistingPurchasePending)]
+    [InlineData(StoreFailure.NotRecorded, IAPServices.PurchaseFailureReason.Unknown)]
+    public void AFailedPurchaseIsDiscardedAndLoggedWithTheGamesReason(StoreFailure failure, IAPServices.PurchaseFailureReason reason)
+    {
+        store.OnPurchaseFailed("gem.pack", failure, null);
+
+        Assert.Equal([reason], discarded);
+        Assert.Contains($"OnPurchaseFailed: FAIL. Product: 'gem.pack', PurchaseFailureReason: {reason}", Logged);
+        Assert.False(Popups.IsAnyPopupOpen);
+    }
+
+    // A product that the store lists but does not sell now is refused before the store is asked.
+    [Fact]
+    public void AProductNotForSaleIsDiscardedAsUnavailable()
+    {
+        var shelf = new BrokenReceiptStore { ForSale = false };
+        PlatformServices.Store = shelf;
+        using var service = new IAPServices { OnPurchaseDiscard = discarded.Add };
+        service.InitializePurchasing();
+        Step(0.1);
+
+        service.BuyItem(Product, -1);
+
+        Assert.NotNull(service.GetProductMetadata(Product));
+        Assert.False(service.IsProductAvailable(Product));
+        Assert.Equal([IAPServices.PurchaseFailureReason.ProductUnavailable], discarded);
+        Assert.Equal(0, shelf.Started);
+    }
+
     /// <summary>A store that fails its first start as if it had nothing to sell.</summary>
     private sealed class FailingOnceStore : IStorefront
     {
-        public event Action<StorePurchase>? Purchased
+        public event PurchaseHandler? Purchased
         {
             add { }
             remove { }
@@ -191,7 +236,7 @@ public sealed class StoreServiceTests : UITest
     /// <summary>A store whose receipts are not of the layout that the game reads.</summary>
     private sealed class BrokenReceiptStore : IStorefront
     {
-        public event Action<StorePurchase>? Purchased;
+        public event PurchaseHandler? Purchased;
 
         public event Action<string, StoreFailure, UnusableFileException?>? PurchaseFailed
         {
@@ -201,11 +246,16 @@ public sealed class StoreServiceTests : UITest
 
         public int Started { get; private set; }
 
+        public bool ForSale { get; init; } = true;
+
         public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
 
         public void Initialize(IEnumerable<StoreProductDefinition> products, Action<StoreInitFailure?> done)
         {
-            Products = [.. products.Select(product => new StoreProduct(product.Id, product.ListPrice, "USD", "$1"))];
+            Products =
+            [
+                .. products.Select(product => new StoreProduct(product.Id, product.ListPrice, "USD", "$1", AvailableToPurchase: ForSale)),
+            ];
             done(null);
         }
 

@@ -10,11 +10,27 @@ public sealed class LocalPushMessaging : IPushMessaging
 
     public IReadOnlySet<string> Topics => topics;
 
-    public void CheckAvailability(Action<bool> done) => MainThread.Post(() =>
+    public LogLevel LogLevel { get; set; } = LogLevel.Info;
+
+    public bool TokenRegistrationOnInitEnabled { get; set; }
+
+    /// <summary>What the next dependency check answers.</summary>
+    public DependencyStatus Status { get; set; } = DependencyStatus.Available;
+
+    /// <summary>How many times the default app was asked for.</summary>
+    public int DefaultAppRequests { get; private set; }
+
+    public void CheckDependencies(Action<DependencyStatus> done) => MainThread.Post(() =>
     {
-        done(true);
+        done(Status);
         TokenReceived?.Invoke("local");
     });
+
+    public string DefaultApp()
+    {
+        DefaultAppRequests++;
+        return "[DEFAULT]";
+    }
 
     public void Subscribe(string topic) => topics.Add(topic);
     public void Unsubscribe(string topic) => topics.Remove(topic);

@@ -10,10 +10,14 @@ public sealed class LocalAnalytics : IAnalyticsBackend
     public void SetUserProperty(string name, string? value) => file.Append($"property {name}={value}");
     public void SetScreen(string screen, string screenClass = "") => file.Append($"screen {screen} {screenClass}".TrimEnd());
 
-    public void LogEvent(string destination, string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null)
+    /// <summary>What every later event answers.</summary>
+    public AnalyticsResult Result { get; set; } = AnalyticsResult.Ok;
+
+    public AnalyticsResult LogEvent(string destination, string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null)
     {
         var pairs = (parameters ?? []).Select(pair => FormattableString.Invariant($" {pair.Key}={pair.Value}"));
         file.Append($"{destination} {name}{string.Concat(pairs)}");
+        return Result;
     }
 }
 

@@ -16,10 +16,16 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
 
     private const string PendingPrefix = "store.pending.";
 
-    public event Action<StorePurchase>? Purchased;
+    public event PurchaseHandler? Purchased;
     public event Action<string, StoreFailure, UnusableFileException?>? PurchaseFailed;
 
     public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
+
+    /// <summary>
+    /// What the game answered for each purchase handed over, in order. A purchase stays pending until it is confirmed,
+    /// whatever the answer.
+    /// </summary>
+    public List<PurchaseProcessingResult> Answers { get; } = [];
 
     /// <summary>The signature of purchase data, as the game server checks it.</summary>
     public static string Sign(string purchaseData, string key) =>
@@ -43,7 +49,7 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
 
             done(null);
             foreach (var purchase in Products.Select(product => Pending(product.Id)).OfType<StorePurchase>())
-                Purchased?.Invoke(purchase);
+                Hand(purchase);
         });
     }
 
@@ -67,6 +73,12 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
 
         Preferences.DeleteKey(KeyOf(purchase.ProductId));
         Preferences.Save();
+    }
+
+    private void Hand(StorePurchase purchase)
+    {
+        if (Purchased?.Invoke(purchase) is { } answer)
+            Answers.Add(answer);
     }
 
     private static StoreProduct Describe(string id, decimal price) =>
@@ -113,7 +125,7 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
             return;
         }
 
-        Purchased?.Invoke(Pending(productId)!);
+        Hand(Pending(productId)!);
     }
 
     private string ReceiptOf(string productId, string orderId)

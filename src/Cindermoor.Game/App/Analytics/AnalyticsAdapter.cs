@@ -10,7 +10,7 @@ public abstract class AnalyticsAdapter(string destination) : IAnalyticServices
     protected static IAnalyticsBackend Backend => PlatformServices.Analytics;
 
     public virtual void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
-        Backend.LogEvent(destination, eventName, parameters?.ToDictionary(pair => pair.Key, pair => (object?)Text(pair.Value)));
+        Send(eventName, parameters);
 
     public virtual void SetUserID(string user_id)
     {
@@ -29,6 +29,9 @@ public abstract class AnalyticsAdapter(string destination) : IAnalyticServices
     public virtual void TrackUserProperties(string name, string value)
     {
     }
+
+    protected AnalyticsResult Send(string eventName, Dictionary<string, object>? parameters) =>
+        Backend.LogEvent(destination, eventName, parameters?.ToDictionary(pair => pair.Key, pair => (object?)Text(pair.Value)));
 
     protected static string? Text(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Analytics;
 
 /// <summary>The main analytics service, which knows screens and user properties. It collects from its creation.</summary>
@@ -91,8 +93,32 @@ public sealed class EngineAnalyticServices : AnalyticsAdapter
         });
     }
 
-    public override void SetScreenView(string screenName, Dictionary<string, object>? param = null) =>
-        TrackCustomEvent("screen_visit", new(param ?? []) { ["screen_name"] = screenName });
+    public override void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null)
+    {
+        parameters ??= [];
+        if (Send(eventName, parameters) is var result and not AnalyticsResult.Ok)
+        {
+            Log.Error($"TrackCustomEvent eventName: {eventName} parameters {Describe(parameters)} result: {result}");
+        }
+    }
 
-    public override void TutorialComplete(string name, object property) => TrackCustomEvent("tutorial_complete");
+    public override void SetScreenView(string screenName, Dictionary<string, object>? param = null)
+    {
+        param ??= [];
+        if (Send("screen_visit", new(param) { ["screen_name"] = screenName }) is var result and not AnalyticsResult.Ok)
+        {
+            Log.Error($"SetScreenView eventName: {screenName} parameters {Describe(param)} result: {result}");
+        }
+    }
+
+    public override void TutorialComplete(string name, object property)
+    {
+        if (Send("tutorial_complete", null) is var result and not AnalyticsResult.Ok)
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "TrackTutorialComplete result: {0}", result));
+        }
+    }
+
+    private static string Describe(Dictionary<string, object> map) =>
+        "{" + string.Join(", ", map.Select(pair => $"{pair.Key}: {Text(pair.Value)}")) + "}";
 }

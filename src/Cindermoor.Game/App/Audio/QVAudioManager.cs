@@ -46,6 +46,7 @@ public sealed class QVAudioManager : IGameAudioManager
 
     public void PlaySong(string controller, string name) => Audio.Playlist(controller).PlaySong(name);
 
+    // The four controllers above always exist, so the exactly-one rule would never see the base music playing nor stop it.
     public bool IsSongPlaying(string songName) => Audio.CurrentPlaylist?.CurrentSong is { } song && song.Name == songName;
 
     public void StartPlayList(string name) => Audio.Playlist(name).Start();
@@ -54,6 +55,7 @@ public sealed class QVAudioManager : IGameAudioManager
 
     public void StopPlayList() => Audio.StopAllPlaylists();
 
+    // With the four controllers always present, the exactly-one rule would leave the music playing under every chest opening.
     public void StopCurrentPlaylist() => Audio.CurrentPlaylist?.Stop();
 
     public void NextSongInPlaylist() => Audio.CurrentPlaylist?.NextSong();
@@ -78,13 +80,15 @@ public sealed class QVAudioManager : IGameAudioManager
         }
         else
         {
-            SetMuted(bus, key, false);
+            bus.Muted = false;
+            SaveData.Save(false, key);
         }
     }
 
     private static void SetMuted(AudioBus bus, string key, bool muted)
     {
         bus.Muted = muted;
+        // Left to the next pause's write, the player's choice is lost when the game is closed or killed before one.
         SaveData.Save(muted, key, savedImmediately: true);
     }
 }

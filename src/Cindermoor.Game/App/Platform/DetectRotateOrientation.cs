@@ -49,7 +49,7 @@ public sealed class DetectRotateOrientation : Component
             if (reading is DeviceOrientation.LandscapeLeft or DeviceOrientation.LandscapeRight && reading != orientation)
             {
                 orientation = reading;
-                Log.Info($"Change Device Orientation = {reading} Screen Orientation = {reading}");
+                Log.Info($"Change Device Orientation = {reading} Screen Orientation = {Device.ScreenOrientation}");
                 OnOrientationChange?.Invoke();
             }
 

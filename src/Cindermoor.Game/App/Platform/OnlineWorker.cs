@@ -39,7 +39,7 @@ public sealed class OnlineWorker : Component
 
     protected override void OnDestroy() => StopWorker();
 
-    // The player may sit at a start-up error for longer than the interval, and nothing can be sent before the login.
+    // Before the login the ping has no token: the server refuses it, and its error dialog would cover the start-up screen.
     private static void MarkOnline()
     {
         if (ServiceLocatorLazy.Instance.Resolve<IGameNetworkManager>().TokenData.ContainsKey(GameNetworkManager.RAW_TOKEN_KEY))

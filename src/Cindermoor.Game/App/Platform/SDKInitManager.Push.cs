@@ -120,6 +120,7 @@ public sealed partial class SDKInitManager
     private static void InitFireBaseCM() => AfterFirstTimeExperience(() =>
     {
         // The tutorial gives leave twice, and a message must be handled once.
+        Push.TokenRegistrationOnInitEnabled = true;
         CloseMessaging();
         Push.TokenReceived += OnTokenReceived;
         Push.MessageReceived += OnMessageReceived;

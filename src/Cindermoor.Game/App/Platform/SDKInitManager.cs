@@ -19,7 +19,7 @@ public sealed partial class SDKInitManager : SceneService<SDKInitManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        initFirebase.Subscribe(InitFireBaseAndFCM).AddTo(this);
+        initFirebase.ObserveOnMainThread().Subscribe(InitFireBaseAndFCM).AddTo(this);
     }
 
     protected override void OnStart()
@@ -39,19 +39,26 @@ public sealed partial class SDKInitManager : SceneService<SDKInitManager>
         base.OnDestroy();
     }
 
-    private void InitServicesAnalytics() => Push.CheckAvailability(available =>
+    private void InitServicesAnalytics()
     {
-        if (!this.Exists())
+        Push.CheckDependencies(status => MainThread.Post(() =>
         {
-            return;
-        }
+            if (!this.Exists())
+            {
+                return;
+            }
 
-        initFirebase.Value = available;
-        if (!available)
-        {
-            ServiceLocator.Set<IAnalyticServices>(new EngineAnalyticServices(userID, deviceName, platform, version));
-        }
-    });
+            if (status == DependencyStatus.Available)
+            {
+                initFirebase.Value = true;
+            }
+            else
+            {
+                ServiceLocator.Set<IAnalyticServices>(new EngineAnalyticServices(userID, deviceName, platform, version));
+            }
+        }));
+        Push.LogLevel = LogLevel.Error;
+    }
 
     private void InitFireBaseAndFCM(bool value)
     {
@@ -62,6 +69,8 @@ public sealed partial class SDKInitManager : SceneService<SDKInitManager>
 
         try
         {
+            Push.LogLevel = LogLevel.Error;
+            Push.DefaultApp();
             InitializeFireBase();
             InitFireBaseCM();
         }
@@ -80,7 +89,8 @@ public sealed partial class SDKInitManager : SceneService<SDKInitManager>
             ReportUser(knownId);
         }
 
-        PlayerGameDataMaster.UserId.ObserveOnMainThread().Subscribe(ReportUser).AddTo(this);
+        ReportUser(PlayerGameDataMaster.UserId.Value);
+        PlayerGameDataMaster.UserId.Skip(1).ObserveOnMainThread().Subscribe(ReportUser).AddTo(this);
     }
 
     private void ReportUser(string? id)

@@ -13,7 +13,8 @@ public sealed class IAPServices : IDisposable
     private readonly IStorefront store = PlatformServices.Store;
 
     /// <summary>The store, once it has said that it is ready.</summary>
-    // Each service's own: one shared across a reload would hand its purchases to the service that the reload let go.
+    // Each service's own: shared across a reload, the store would not start again, and a purchase paid but not yet credited
+    // before the reload would never be handed to the new service, whose pending list starts empty, so it would be lost.
     private IStorefront? m_StoreController;
 
     private IDisposable? dataReady;
@@ -48,7 +49,6 @@ public sealed class IAPServices : IDisposable
         PaymentDeclined = 5,
         DuplicateTransaction = 6,
         Unknown = 7,
-        NotRecorded = 8,
     }
 
     /// <summary>The screen that starts a purchase sets both slots; only that purchase hears its outcome.</summary>
@@ -86,8 +86,14 @@ public sealed class IAPServices : IDisposable
     public void Start()
     {
         tablesRead?.Dispose();
-        tablesRead = ServiceLocator.Get<IBlueprintReader>().IsReadBlueprintCompleted
-            .Where(read => read && m_StoreController == null)
+        var read = ServiceLocator.Get<IBlueprintReader>().IsReadBlueprintCompleted;
+        if (read.Value && m_StoreController == null)
+        {
+            InitializePurchasing();
+        }
+
+        tablesRead = read.Skip(1).ObserveOnMainThread()
+            .Where(done => done && m_StoreController == null)
             .Subscribe(_ => InitializePurchasing());
     }
 
@@ -118,7 +124,7 @@ public sealed class IAPServices : IDisposable
             return;
         }
 
-        dataReady = table.IsDataReady.Where(ready => ready).Subscribe(_ => ProcessIAPItem(table, callback));
+        dataReady = table.IsDataReady.Skip(1).ObserveOnMainThread().Where(ready => ready).Subscribe(_ => ProcessIAPItem(table, callback));
     }
 
     /// <summary>Hands the store every product of the table, in the table's order, and starts it.</summary>
@@ -169,7 +175,7 @@ public sealed class IAPServices : IDisposable
     public StoreProduct? GetProductMetadata(string productId) =>
         m_StoreController?.Products.FirstOrDefault(product => product.Id == productId);
 
-    public bool IsProductAvailable(string productId) => GetProductMetadata(productId) != null;
+    public bool IsProductAvailable(string productId) => GetProductMetadata(productId) is { AvailableToPurchase: true };
 
     public void BuyItem(string productId, int shopItemId)
     {
@@ -243,11 +249,10 @@ public sealed class IAPServices : IDisposable
         StoreFailure.AlreadyPending => PurchaseFailureReason.ExistingPurchasePending,
         StoreFailure.Cancelled => PurchaseFailureReason.UserCancelled,
         StoreFailure.Declined => PurchaseFailureReason.PaymentDeclined,
-        StoreFailure.NotRecorded => PurchaseFailureReason.NotRecorded,
         _ => PurchaseFailureReason.Unknown,
     };
 
-    private void PurchaseInitFail()
+    public void PurchaseInitFail()
     {
         if (string.IsNullOrEmpty(InitIAPServiceStatus))
         {
@@ -264,34 +269,30 @@ public sealed class IAPServices : IDisposable
         });
     }
 
-    private void ProcessPurchase(StorePurchase purchase)
+    public PurchaseProcessingResult ProcessPurchase(StorePurchase purchase)
     {
-        if (PendingProducts.All(pending => pending.TransactionId != purchase.TransactionId))
-        {
-            PendingProducts.Add(purchase);
-        }
-
+        PendingProducts.Add(purchase);
         isProcessing = false;
         if (ReadReceipt(purchase.Receipt) is not var (json, signature))
         {
             // Nothing can be sent to the server for it; the screen that waits is told, so that it can close.
             Log.Error($"The receipt of {purchase.ProductId} holds no purchase data.");
             OnPurchaseDiscard?.Invoke(PurchaseFailureReason.Unknown);
-            return;
+            return PurchaseProcessingResult.Complete;
         }
 
         OnPurchaseSucceed?.Invoke(lastBuyShopItemId, json, signature);
+        return PurchaseProcessingResult.Complete;
     }
 
-    private void OnPurchaseFailed(string productId, StoreFailure failure, UnusableFileException? unrecorded)
+    /// <summary>A store that could not keep its record of a purchase took nothing, and says so as an unknown failure.</summary>
+    public void OnPurchaseFailed(string productId, StoreFailure failure, UnusableFileException? unrecorded)
     {
         isProcessing = false;
-        OnPurchaseDiscard?.Invoke(ReasonOf(failure));
-
-        // The store could not keep its record and took nothing: the notice says so, in place of the purchase's own words.
-        if (unrecorded != null)
-            UnsavedNotice.Show(unrecorded, "!!PURCHASE_NOT_SAVED_MESSAGE");
-        Log.Info($"OnPurchaseFailed: FAIL. Product: '{productId}', PurchaseFailureReason: {failure}");
+        var reason = ReasonOf(failure);
+        OnPurchaseDiscard?.Invoke(reason);
+        Log.Info(string.Format(
+            CultureInfo.InvariantCulture, "OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", productId, reason));
     }
 
     private sealed record ReceiptData(string? Payload);
