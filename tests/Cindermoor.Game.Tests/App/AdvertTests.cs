@@ -141,9 +141,10 @@ public sealed class AdvertTests : GameTest
 
     [Theory]
     [InlineData("1800", 1800)]
-    [InlineData(" 1800 60", 1800)]
+    [InlineData(" 1800 ", 1800)]
+    [InlineData(" 1800 60", 0)]
     [InlineData("soon", 0)]
-    public void AChestIsHurriedByTheFirstNumberOfItsOffer(string parameter, int seconds)
+    public void AChestIsHurriedByTheNumberOfItsOffer(string parameter, int seconds)
     {
         TestContent.Parse<VideoAdsDatabase>($"Id,Limit,Miscparam,StartTime,AvailabilityDuration,Cycle,AlternativeCurrency\nreduce_chest_time,5,{parameter},0,86400,86400,");
 

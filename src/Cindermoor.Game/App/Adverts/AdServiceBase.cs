@@ -36,6 +36,7 @@ public abstract class AdServiceBase : Component, IAdService
 
         if (!HasVideoAds(key))
         {
+            // Kept, a skipped callback would answer the next caller's video into this one's screen, gone by then.
             ForgetCallbacks();
             return;
         }

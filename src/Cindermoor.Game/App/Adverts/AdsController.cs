@@ -33,10 +33,8 @@ public sealed class AdsController
         }
     }
 
-    /// <summary>
-    /// A reply that used a view tells the offer's cycle as the server counts it, which replaces ours: the cycle that we
-    /// would start by ourselves, at the first look once the last has run out, need not be the server's.
-    /// </summary>
+    /// <summary>A reply that used a view tells the offer's cycle as the server counts it, which replaces ours.</summary>
+    // Mirroring only at login would offer a view the server has used up, and the player would watch it for no reward.
     public void OnResourcesUpdate(IEnumerable<Any> resources)
     {
         foreach (var entry in resources)

@@ -70,11 +70,7 @@ public class BaseAdsData
 
     public virtual void OnWatchAdFail() => Log.Info($"OnWatchAdsFail key {Key} limit {Limited}");
 
-    /// <summary>
-    /// Starts a new cycle once the last has run out. One that began later than the clock now reads, which has been set
-    /// back, begins again from now with the views it has left, as the server's do, so that it lasts no longer than its
-    /// own time rather than until the clock comes back to its start.
-    /// </summary>
+    /// <summary>Starts a new cycle once the last has run out.</summary>
     public void OnCheckTimeCycle()
     {
         var now = TimerManager.CurrentStamp;
@@ -82,6 +78,7 @@ public class BaseAdsData
         {
             ResetCycle();
         }
+        // A start later than a clock set back would leave the offer without views until the clock caught up with it.
         else if (now >= 0 && LastReset > now)
         {
             UpdateLastReset(now);
@@ -102,21 +99,23 @@ public class BaseAdsData
         saveData.Save(stamp, adsSaveKey, savedImmediately: true);
     }
 
+    /// <summary>The whole parameter as a number, 0 when it is no number.</summary>
+    protected int Number => ParseNumber(MiscParam);
+
     /// <summary>
     /// The number in the parameter's non-empty part at an index; 0 when that part is missing or is no number. The parts
-    /// are split at any of the separators, or at white space without them. Home reads the boost's id every second, so this
-    /// looks through the text in place.
+    /// are split at any of the separators. Home reads the boost's id every second, so this looks through the text in place.
     /// </summary>
-    protected int NumberAt(int index, string separators = "")
+    protected int NumberAt(int index, string separators)
     {
         var rest = MiscParam.AsSpan();
         for (var part = 0; ;)
         {
-            var end = separators.Length == 0 ? IndexOfWhiteSpace(rest) : rest.IndexOfAny(separators);
+            var end = rest.IndexOfAny(separators);
             var piece = end < 0 ? rest : rest[..end];
             if (!piece.IsEmpty && part++ == index)
             {
-                return int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
+                return ParseNumber(piece);
             }
 
             if (end < 0)
@@ -128,18 +127,9 @@ public class BaseAdsData
         }
     }
 
-    private static int IndexOfWhiteSpace(ReadOnlySpan<char> text)
-    {
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (char.IsWhiteSpace(text[i]))
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
+    // The table's numbers are read alike on every machine, whatever its culture's digits and signs.
+    private static int ParseNumber(ReadOnlySpan<char> text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     private bool HasCycleEnded(long start) => TimerManager.CurrentStamp - start >= StaticData?.Cycle;
 }
@@ -147,12 +137,12 @@ public class BaseAdsData
 public sealed class ReduceChestTimeAdData(AdsKey key) : BaseAdsData(key)
 {
     /// <summary>Seconds that one view takes off an opening chest.</summary>
-    public int TimeReduce => NumberAt(0);
+    public int TimeReduce => Number;
 }
 
 public sealed class UpgradeChestAdData(AdsKey key) : BaseAdsData(key)
 {
-    public int MinPlayerLevel => NumberAt(0);
+    public int MinPlayerLevel => Number;
 
     public override bool ReadyToDisplay =>
         ServiceLocator.Get<PlayerGameDataMaster>().playerData.level.Value >= MinPlayerLevel && base.ReadyToDisplay;

@@ -75,7 +75,7 @@ public sealed class FreeUpgradeHeroAdData : BaseAdsData
             RandomType(heroIdFreeUpgrade);
         }
 
-        // "No skill" is -1, which would borrow from the hero's digits.
+        // A skill of -1 would borrow from the hero's digits, and the saved choice would read back as another hero.
         var code = heroIdFreeUpgrade * HeroFactor + Math.Max(SkillHeroFreeUpgrade, 0) * SkillFactor + (int)FreeUpGradeType;
         if (code != saveDataKeyUgradeHeroRandomed)
         {

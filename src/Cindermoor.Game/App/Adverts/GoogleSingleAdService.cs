@@ -92,7 +92,7 @@ public sealed class GoogleSingleAdService : AdServiceBase
         Log.Info("HandleRewardBasedVideoClosed");
         if (isGotReward)
         {
-            // The offer behind the video must not take a tap before it has paid out, or its chest may be gone by then.
+            // Without it a tap before the reward could spend gems on the chest that the video is about to hurry, paying twice.
             ServiceLocator.Find<LoadingAnimationRef>()?.Show();
             // The service lasts the whole run, so the wait lets go of it once it has fired.
             Observable.Timer(TimeSpan.FromSeconds(FinishDelay), ReactiveClock.Unscaled).TakeUntilDestroy(this).Subscribe(_ => Finish());
@@ -116,7 +116,7 @@ public sealed class GoogleSingleAdService : AdServiceBase
         LoadNext();
     }
 
-    /// <summary>Following the advert's link and then closing it must pay once.</summary>
+    // Calling it on each end would pay twice for a video whose link was followed and which was then closed.
     private void Finish()
     {
         if (!hasFinished)
