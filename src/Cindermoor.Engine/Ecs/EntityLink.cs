@@ -5,15 +5,18 @@ public sealed class EntityLink : Component
 {
     public Entity? Entity { get; private set; }
 
-    public void Link(Entity entity)
+    /// <summary>The context that the entity was linked in, when the linker named one.</summary>
+    public Context? Context { get; private set; }
+
+    public void Link(Entity entity, Context? context = null)
     {
         if (Entity is not null)
             throw new EntityException($"{Name} is already linked to {Entity}.");
 
-        Entity = entity;
+        (Entity, Context) = (entity, context);
     }
 
-    public void Unlink() => Entity = null;
+    public void Unlink() => (Entity, Context) = (null, null);
 
     protected override void OnDestroy() => Unlink();
 }
@@ -27,10 +30,10 @@ public static class EntityLinkExtensions
     public static TEntity? GetLinkedEntity<TEntity>(this SceneObject sceneObject) where TEntity : Entity =>
         sceneObject.GetEntityLink()?.Entity as TEntity;
 
-    public static EntityLink Link(this SceneObject sceneObject, Entity entity)
+    public static EntityLink Link(this SceneObject sceneObject, Entity entity, Context? context = null)
     {
         var link = sceneObject.GetEntityLink() ?? sceneObject.AddComponent<EntityLink>();
-        link.Link(entity);
+        link.Link(entity, context);
         return link;
     }
 

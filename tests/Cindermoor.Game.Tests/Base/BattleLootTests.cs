@@ -33,7 +33,7 @@ public sealed class BattleLootTests : GameTest
         store.AddSubObjective(4);
         store.AddMaxHp(1000);
         store.AddHp(1000);
-        GameEntityService.LinkEntityAndManagement(view, store);
+        GameEntityService.LinkEntityAndManagement(view, store, Contexts.sharedInstance.game);
         item = view.AddComponent(new GenerateResourceItem());
         Host.Step(1);
     }
@@ -87,7 +87,7 @@ public sealed class BattleLootTests : GameTest
         laid.AddSubObjective(8);
         laid.AddMaxHp(1000);
         laid.AddHp(1000);
-        GameEntityService.LinkEntityAndManagement(TowerModels.Build(model).Spawn(), laid);
+        GameEntityService.LinkEntityAndManagement(TowerModels.Build(model).Spawn(), laid, Contexts.sharedInstance.game);
         Host.Step(1);
 
         laid.ReplaceHp(500);

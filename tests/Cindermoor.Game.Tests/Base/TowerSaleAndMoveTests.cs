@@ -26,7 +26,7 @@ public sealed class TowerSaleAndMoveTests : UITest
         view.AddComponent<PunchScaleObject>();
         tower = contexts.game.CreateEntity();
         tower.AddView(view);
-        GameEntityService.LinkEntityAndManagement(view, tower);
+        GameEntityService.LinkEntityAndManagement(view, tower, contexts.game);
     }
 
     public override void Dispose()

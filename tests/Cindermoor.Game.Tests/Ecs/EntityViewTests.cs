@@ -40,9 +40,10 @@ public sealed class EntityViewTests : BattleTest
     {
         GameEntityService.LinkEntityCollection.Clear();
         var (kept, lost) = (new SceneObject("Kept"), new SceneObject("Lost"));
-        GameEntityService.LinkEntityAndManagement(kept, Game.CreateEntity());
-        GameEntityService.LinkEntityAndManagement(lost, Game.CreateEntity());
+        GameEntityService.LinkEntityAndManagement(kept, Game.CreateEntity(), Game);
+        GameEntityService.LinkEntityAndManagement(lost, Game.CreateEntity(), Game);
         EngineObject.DestroyImmediate(lost);
+        Assert.Same(Game, kept.GetEntityLink()!.Context);
 
         GameEntityService.Unlink();
         Assert.Null(kept.GetLinkedEntity<GameEntity>());

@@ -44,7 +44,7 @@ public sealed class SubObjectiveBuilder(IResourcesManager resourcesManager) : Ba
         entity.AddView(view);
         entity.AddTakenDamage([]);
         entity.AddProcessTakedDamage(new NormalProcessDamage());
-        GameEntityService.LinkEntityAndManagement(view, entity);
+        GameEntityService.LinkEntityAndManagement(view, entity, Contexts.sharedInstance.game);
         EntityServices.LinkEvents(view.GetComponents<IEventListener>(), entity);
         return view;
     }

@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>Adds up the tilts of the mode, the zoom and the position, and keeps the view centred on the rig.</summary>
 public sealed class CameraRotationControl : Component
 {
-    public const string GroundLayer = "BaseBuilding";
+    public static readonly string GroundLayer = GameLayerMask.BaseBuilding;
 
     public Vector3 baseRotation;
     public Vector3 zoomModify;

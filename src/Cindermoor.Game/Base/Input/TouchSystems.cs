@@ -5,7 +5,7 @@ namespace Vexhollow.Devevez;
 /// <summary>What the touch systems of the base share: the cells under the finger, and the towers lifted off them.</summary>
 public static class BaseTouch
 {
-    public const string BuildingLayer = "BaseBuilding";
+    public static readonly string BuildingLayer = GameLayerMask.BaseBuilding;
 
     /// <summary>The engine's main camera, or the base's 3D camera when there is none.</summary>
     public static Camera? MainFirst => Camera.Main ?? CameraMoveConfig.Cam;

@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>One flat collider for each cell that can hold something, named after the cell's type.</summary>
 public abstract class CellColliderSet : Component
 {
-    public const string GroundLayer = "BaseBuildingGround";
+    public static readonly string GroundLayer = GameLayerMask.BaseBuildingGround;
 
     protected const float Thickness = 0.001f;
 

@@ -11,8 +11,9 @@ public class LinkGoAndEntity : Component
 
     protected override void OnStart()
     {
-        var entity = Contexts.sharedInstance.uI.CreateEntity();
-        GameEntityService.LinkEntityAndManagement(Object, entity);
+        var context = Contexts.sharedInstance.uI;
+        var entity = context.CreateEntity();
+        GameEntityService.LinkEntityAndManagement(Object, entity, context);
         EntityServices.LinkEvents(GetComponents<IEventListener>(), entity);
         MarkFor(entity);
         Object.SetActive(isActive);

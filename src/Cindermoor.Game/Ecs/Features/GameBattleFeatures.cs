@@ -20,7 +20,11 @@ public sealed class GameBattleFeatures : Feature
         AddCombat(contexts);
         Add(new BattleTimeSystem(contexts));
         Add(new KnockBackExecuteSystem(contexts));
-        Add(StatusEffectSystems.All(contexts));
+        // The turn effects (heal over turns, reflection, shields and their kind) come only with the turn-based battle.
+        Add(StatusEffectSystems.TimersAndDebuffCount(contexts));
+        Add(StatusEffectSystems.ControlAndBuffs(contexts));
+        Add(StatusEffectSystems.SkillCoolDowns(contexts));
+        Add(StatusEffectSystems.StunRelease(contexts));
         // Buildings stand only on a real-time battle's map.
         Add(new ReduceBuildingDamageCoolDownSystem(contexts));
         Add(new HPReactiveSystem(contexts));

@@ -2,5 +2,5 @@ namespace Vexhollow.Devevez;
 
 public sealed class GameEntityHelper
 {
-    public Group<GameEntity> heroGroup { get; } = Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero);
+    public readonly Group<GameEntity> heroGroup = Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero);
 }

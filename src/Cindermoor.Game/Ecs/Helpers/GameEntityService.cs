@@ -5,8 +5,8 @@ public static class GameEntityService
 {
     public static List<EntityLink> LinkEntityCollection { get; } = [];
 
-    public static void LinkEntityAndManagement(SceneObject gameObject, Entity entity) =>
-        LinkEntityCollection.Add(gameObject.Link(entity));
+    public static void LinkEntityAndManagement(SceneObject gameObject, Entity entity, Context context) =>
+        LinkEntityCollection.Add(gameObject.Link(entity, context));
 
     public static void Unlink()
     {

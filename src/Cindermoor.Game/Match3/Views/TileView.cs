@@ -16,7 +16,7 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
     public void Link(GameEntity entity)
     {
         ForgetLastTile();
-        GameEntityService.LinkEntityAndManagement(Object, entity);
+        GameEntityService.LinkEntityAndManagement(Object, entity, Contexts.sharedInstance.game);
         entity.AddTileViewPosListener(this);
         entity.AddTileDestroyedListener(this);
         entity.AddTileBoosterListener(this);

@@ -1,6 +1,6 @@
 namespace Cindermoor.Game.Tests;
 
-/// <summary>The turn-based and the real-time battle keep the status effects by the same systems, run in the same order.</summary>
+/// <summary>The real-time battle keeps the status effects by the turn-based battle's systems, in the same order, bar the turn effects.</summary>
 public sealed class StatusEffectSystemsTests : BattleTest
 {
     // Buildings stand only on a real-time battle's map.
@@ -13,12 +13,14 @@ public sealed class StatusEffectSystemsTests : BattleTest
     private static readonly Type[] HandTimed = [typeof(DelayActiveSkillCoolDownSystem), typeof(DealMoreDamageWhenTargetHasBurnCoolDownSystem)];
 
     [Fact]
-    public void BothBattlesRunEveryStatusSystemInOneOrder()
+    public void BothBattlesRunTheSharedStatusSystemsInOneOrder()
     {
+        var turnEffects = StatusEffectSystems.TurnEffects(Contexts).Select(system => system.GetType());
         var turnBased = StatusSystems(new Match3NormalSystems(Contexts)).Except(PlacedApart).ToList();
-        var realTime = StatusSystems(new GameBattleFeatures(Contexts)).Except(RealTimeOnly).Except(PlacedApart);
-        Assert.Equal(turnBased, realTime);
+        var realTime = new GameBattleFeatures(Contexts);
+        Assert.Equal(turnBased.Except(turnEffects), StatusSystems(realTime).Except(RealTimeOnly).Except(PlacedApart));
         Assert.Equal(turnBased.Count, turnBased.Distinct().Count());
+        Assert.Equal(58, realTime.Systems.Count);
     }
 
     private static List<Type> StatusSystems(Feature battle) =>

@@ -26,7 +26,7 @@ public sealed class InitializeKingdomBuildingSystem(Contexts contexts)
             KingdomConstructionServices.LoadKingdomBuildingObj(entity.kingdomBuildingName.Value, building =>
             {
                 entity.AddView(building);
-                GameEntityService.LinkEntityAndManagement(building, entity);
+                GameEntityService.LinkEntityAndManagement(building, entity, Contexts.sharedInstance.game);
                 EntityServices.LinkEvents(building.GetComponents<IEventListener>(), entity);
                 building.SetActive(true);
                 if (!entity.hasGenerateResource)

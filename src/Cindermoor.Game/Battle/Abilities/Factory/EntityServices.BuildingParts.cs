@@ -72,7 +72,7 @@ public sealed partial class EntityServices
     private static void AttachView(GameEntity entity, SceneObject view, IEnumerable<IEventListener> listeners)
     {
         entity.AddView(view);
-        GameEntityService.LinkEntityAndManagement(view, entity);
+        GameEntityService.LinkEntityAndManagement(view, entity, Contexts.sharedInstance.game);
         LinkEvents(listeners, entity);
     }
 

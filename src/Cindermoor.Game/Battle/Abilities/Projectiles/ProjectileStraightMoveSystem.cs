@@ -53,8 +53,11 @@ public sealed class ProjectileStraightMoveSystem(Contexts contexts) : IExecuteSy
     {
         if (!projectile.hasGameEntityFilter)
             projectile.AddGameEntityFilter([]);
-        if (!projectile.gameEntityFilter.filterEntity.Add(unit.CreationIndex))
+        var filter = projectile.gameEntityFilter;
+        if (filter.filterEntity.Contains(unit.CreationIndex))
             return;
+
+        filter.Add(unit.CreationIndex);
 
         var carried = projectile.projectileAttackMeta;
         unit.TakeHit(carried.damageData.Clone());

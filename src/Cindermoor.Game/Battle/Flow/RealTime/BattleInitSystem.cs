@@ -111,7 +111,7 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
         pointer.AddReTrackPosition(start);
         pointer.AddView(view);
         pointer.AddId(-1);
-        GameEntityService.LinkEntityAndManagement(view, pointer);
+        GameEntityService.LinkEntityAndManagement(view, pointer, Contexts.sharedInstance.game);
         foreach (var listener in view.GetComponents<IEventListener>())
             listener.Add(pointer);
         return pointer;

@@ -26,7 +26,7 @@ public sealed class InitFirstHeroCommand : BaseCommand
         pointer.isIdle = true;
         pointer.AddReTrackPosition(Vector3.Zero);
         pointer.AddId(-1);
-        GameEntityService.LinkEntityAndManagement(view, pointer);
+        GameEntityService.LinkEntityAndManagement(view, pointer, Contexts.sharedInstance.game);
         foreach (var listener in view.GetComponents<IEventListener>())
             listener.Add(pointer);
         Complete();

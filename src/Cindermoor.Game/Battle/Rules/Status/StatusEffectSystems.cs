@@ -2,8 +2,8 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// The cool-downs and reactions of the status effects, kept once for both battles. The turn-based battle runs them as
-/// these runs between its other systems, and the rules depend on where each run stands; the real-time battle runs them
-/// all together, in the same order.
+/// these runs between its other systems, and the rules depend on where each run stands; the real-time battle runs all
+/// but the turn effects together, in the same order.
 /// </summary>
 public static class StatusEffectSystems
 {

@@ -22,7 +22,7 @@ public sealed class TimeBattleListener : Component, IBattleTimeListener, IEventL
         var isDungeon = state.hasDungeonContext && BattleHud.Mode == BattleMode.DUNGEON;
         state.ReplaceBattleTime(
             isDungeon ? GetDungeonTime(state.dungeonContext.dungeonId, state.dungeonContext.dungeonLevel) : GetBattleTime());
-        GameEntityService.LinkEntityAndManagement(Object, state.battleTimeEntity!);
+        GameEntityService.LinkEntityAndManagement(Object, state.battleTimeEntity!, state);
         Add(state.battleTimeEntity!);
     }
 

@@ -40,7 +40,7 @@ public sealed partial class WinLoseListener : Component, IWinOrLoseListener, IEv
     {
         gameState.ReplaceWinOrLose(BattleOutcome.Undecided);
         Add(gameState.winOrLoseEntity!);
-        GameEntityService.LinkEntityAndManagement(Object, gameState.winOrLoseEntity!);
+        GameEntityService.LinkEntityAndManagement(Object, gameState.winOrLoseEntity!, gameState);
 
         // The state still shows how the previous battle ended.
         GameController.GameState.Skip(1).Subscribe(OnGameStateChange).AddTo(this);

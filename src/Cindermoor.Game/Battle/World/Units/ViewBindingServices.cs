@@ -4,7 +4,7 @@ public static class ViewBindingServices
 {
     /// <summary>Links a view to its entity, on record, so that the battle can unlink it when it closes.</summary>
     public static void Link(SceneObject view, Entity entity, GameContext context) =>
-        GameEntityService.LinkEntityAndManagement(view, entity);
+        GameEntityService.LinkEntityAndManagement(view, entity, context);
 
     public static void LinkEvents(IEventListener[]? listeners, Entity entity)
     {

@@ -77,7 +77,7 @@ public abstract class ProjectileLaunchBehaviour : BaseBehaviourAction
             return;
         }
 
-        GameEntityService.LinkEntityAndManagement(view, projectile);
+        GameEntityService.LinkEntityAndManagement(view, projectile, Contexts.sharedInstance.game);
         if (projectile.hasProjectileAttackMeta)
             view.Transform.Rotation = heading;
 
