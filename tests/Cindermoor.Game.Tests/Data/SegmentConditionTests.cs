@@ -42,6 +42,19 @@ public sealed class SegmentConditionTests : GameTest
         Assert.Contains("Can't get Cost value from \"Gem,x\"", Logged);
     }
 
+    [Theory]
+    [InlineData(SegmentationConditionType.PlayerLevel, ConditionOperator.EXACT, "10")]
+    [InlineData(SegmentationConditionType.PlayerMaxLeague, ConditionOperator.NONE, "1")]
+    [InlineData(SegmentationConditionType.SpecificDay, ConditionOperator.NONE, null)]
+    public void TheLevelLeagueAndWeekdayKindsLogTheirOwnErrorsAndAnswerFalse(
+        SegmentationConditionType kind, ConditionOperator comparison, string? value)
+    {
+        var condition = SegmentCondition.Create(kind, comparison, value!)!;
+
+        Assert.False(condition.CheckCondition());
+        Assert.Contains(Logged, line => line.StartsWith("ERROR ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void OnlyTheComparingKindsThatCatchTheirErrorsTurnABadOperatorIntoFalse()
     {

@@ -25,16 +25,23 @@ public sealed class SegmentConditionTypeAttribute(SegmentationConditionType cond
     public SegmentationConditionType ConditionType => conditionType;
 }
 
-public abstract class SegmentCondition(ConditionOperator conditionOperator, string conditionValue) : ISegmentCondition
+public abstract class SegmentCondition : ISegmentCondition
 {
     private static readonly Dictionary<SegmentationConditionType, Type> Classes =
         Utils.GetAllTypes<SegmentCondition>().ToDictionary(KindOf);
 
-    public SegmentationConditionType ConditionType => KindOf(GetType());
+    protected SegmentCondition(ConditionOperator conditionOperator, string conditionValue)
+    {
+        ConditionType = KindOf(GetType());
+        ConditionOperator = conditionOperator;
+        ConditionValue = conditionValue;
+    }
 
-    public ConditionOperator ConditionOperator => conditionOperator;
+    public SegmentationConditionType ConditionType { get; }
 
-    public string ConditionValue => conditionValue;
+    public ConditionOperator ConditionOperator { get; }
+
+    public string ConditionValue { get; }
 
     protected static PlayerGameDataMaster Master => ServiceLocator.Get<PlayerGameDataMaster>();
 
@@ -53,9 +60,9 @@ public abstract class SegmentCondition(ConditionOperator conditionOperator, stri
 
     public virtual int GetIntValue()
     {
-        if (!int.TryParse(conditionValue, CultureInfo.InvariantCulture, out var value))
+        if (!int.TryParse(ConditionValue, CultureInfo.InvariantCulture, out var value))
         {
-            Log.Info($"Can't get int value from \"{conditionValue}\"");
+            Log.Info($"Can't get int value from \"{ConditionValue}\"");
         }
 
         return value;
@@ -64,10 +71,10 @@ public abstract class SegmentCondition(ConditionOperator conditionOperator, stri
     /// <summary>The value as a currency name, a comma and an amount.</summary>
     public virtual Cost GetCostValue()
     {
-        var parts = conditionValue.Split(',');
+        var parts = ConditionValue.Split(',');
         if (!int.TryParse(parts.ElementAtOrDefault(1), CultureInfo.InvariantCulture, out var amount) || parts.Length != 2)
         {
-            Log.Info($"Can't get Cost value from \"{conditionValue}\"");
+            Log.Info($"Can't get Cost value from \"{ConditionValue}\"");
         }
 
         return new Cost(amount, parts[0]);
@@ -88,7 +95,7 @@ public abstract class SegmentCondition(ConditionOperator conditionOperator, stri
         }
     }
 
-    protected bool Holds(int actual) => Compare(actual, GetIntValue(), conditionOperator);
+    protected bool Holds(int actual) => Compare(actual, GetIntValue(), ConditionOperator);
 
     private static SegmentationConditionType KindOf(Type type) =>
         type.GetCustomAttribute<SegmentConditionTypeAttribute>()?.ConditionType ?? SegmentationConditionType.None;

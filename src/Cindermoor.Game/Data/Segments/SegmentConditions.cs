@@ -45,8 +45,8 @@ public sealed class ResourcesSpentSegmentCondition(ConditionOperator comparison,
 [SegmentConditionType(SegmentationConditionType.SpecificDay)]
 public sealed class SpecificDaySegmentCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
 {
-    public override bool CheckCondition() =>
-        TimerManager.CurrentTime.DayOfWeek.ToString().Contains(ConditionValue, StringComparison.OrdinalIgnoreCase);
+    public override bool CheckCondition() => FalseOnError(() =>
+        TimerManager.CurrentTime.DayOfWeek.ToString().Contains(ConditionValue, StringComparison.OrdinalIgnoreCase));
 }
 
 [SegmentConditionType(SegmentationConditionType.HasActiveDungeon)]
