@@ -31,13 +31,25 @@ public sealed class InboxTests : GameTest
     [Theory]
     [InlineData("<message><content>!!MAIL_WELCOME</content><image>Mail_Welcome</image></message>", "!!MAIL_WELCOME", "Mail_Welcome")]
     [InlineData("<message><content>a &lt;b&gt; c</content></message>", "a <b> c", "")]
-    [InlineData(Bomb, "", "")]
-    [InlineData(External, "", "")]
-    [InlineData("<message><content>unclosed", "", "")]
-    [InlineData("plain text", "", "")]
+    [InlineData(Bomb, Bomb, "")]
+    [InlineData(External, External, "")]
+    [InlineData("<message><content>unclosed", "<message><content>unclosed", "")]
+    [InlineData(" plain text ", " plain text ", "")]
     [InlineData("", "", "")]
-    public void ABodyIsReadWithoutDocumentTypesAndABrokenOneIsEmpty(string body, string content, string image) =>
+    public void ABodyIsReadWithoutDocumentTypesAndABrokenOneShowsAsItCame(string body, string content, string image) =>
         Assert.Equal((content, image), InboxBody.Read(body));
+
+    [Fact]
+    public void AMessageWhoseBodyIsNotXmlKeepsItsTextAndLogsOnce()
+    {
+        var reward = Reward("note");
+        reward.Info.Content = "Welcome back!";
+
+        var message = new InboxMessage(reward);
+
+        Assert.Equal(("Welcome back!", ""), (message.Content, message.Image));
+        Assert.Single(Logged, line => line.Contains("inbox message", StringComparison.Ordinal));
+    }
 
     [Fact]
     public void AMessageWithRewardsIsReadHereOnceAndOnlyCollectingTellsTheServer()

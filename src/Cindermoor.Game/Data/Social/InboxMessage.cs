@@ -9,9 +9,14 @@ public sealed record InboxReward(string Item, int Amount);
 public sealed class InboxMessage : BaseInboxMessage
 {
     public InboxMessage(RewardMessage message)
-        : base(message.Info, InboxBody.Read(message.Info.Content).Content, message.Claimed)
+        : this(message, InboxBody.Read(message.Info.Content))
     {
-        Image = InboxBody.Read(message.Info.Content).Image;
+    }
+
+    private InboxMessage(RewardMessage message, (string Content, string Image) body)
+        : base(message.Info, body.Content, message.Claimed)
+    {
+        Image = body.Image;
         DeepLink = message.DeepLink;
         Rewards = [.. message.Rewards.Select(reward => new InboxReward(reward.Key, reward.Value))];
 

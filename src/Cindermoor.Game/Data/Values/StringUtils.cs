@@ -38,6 +38,7 @@ public static class StringUtils
         if (requirement.Id.Count > 0)
         {
             var heroes = ServiceLocator.Get<CharacterStatDatabase>();
+            // Without the space after "or" the word runs into the next hero's name ("orBrin"), a misspelt lock text.
             return opening + string.Join(or + " ", requirement.Id.Select(id => texts.GetText(heroes[id].DisplayName)));
         }
 

@@ -5,7 +5,7 @@ namespace Vexhollow.Devevez;
 /// <summary>
 /// Reads the XML body of a reward message: its text under "/message/content" and its picture under "/message/image".
 /// The body comes from outside, so document type declarations are refused and nothing is resolved; a body that does not
-/// read shows as an empty message.
+/// read shows as it came, text and all.
 /// </summary>
 public static class InboxBody
 {
@@ -39,7 +39,7 @@ public static class InboxBody
         catch (Exception error) when (error is XmlException or InvalidOperationException)
         {
             Log.Error($"An inbox message could not be read: {error.Message}");
-            return ("", "");
+            return (body, "");
         }
     }
 
