@@ -14,6 +14,7 @@ public sealed class SplashScreenDatabase : GenericDatabase<string, ISplashScreen
     public override void DeserializeFromCSV(string csvContent)
     {
         Clear();
+        // Kept as they were, the lists would hold every tip twice after the table is read again on a reload.
         TechInfo.Clear();
         Tip.Clear();
         foreach (var row in Csv.Rows(csvContent))

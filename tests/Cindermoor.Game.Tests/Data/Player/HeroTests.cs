@@ -165,6 +165,77 @@ public sealed class HeroTests : GameTest
         Assert.Equal(3, Logged.Count(line => line.Contains(nameof(PlayerGameDataMaster))));
     }
 
+    [Fact]
+    public void AHeroWithoutItsTierOrLevelRowCannotUpgradeAndLogsTheFailure()
+    {
+        knight.StaticData.EnhanceCosts.Remove(knight.Star.Value + 1);
+        knight.Level.Value = -1;
+
+        Assert.False(knight.CanEnhance || knight.CanLevelUp);
+        Assert.Contains(Logged, line => line.Contains(nameof(KeyNotFoundException), StringComparison.Ordinal));
+        Assert.Contains(Logged, line => line.Contains("level 0", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnUnknownLockedHeroIsLeftEmptyAfterItsLogLine()
+    {
+        var stranger = new Character(7, 9999);
+
+        Assert.Equal((0, -1, 0), (stranger.StaticId, stranger.Id, stranger.Level.Value));
+        Assert.Contains("[ERROR] Character data 9999 not found!", Logged);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 3, -1, 0, 8 }, 5)]
+    [InlineData(new[] { 3 }, 4)]
+    public void AHeroOfTheSessionGetsASlotForEachRuneItWears(int[] runes, int slots)
+    {
+        var hero = new CommonInitResponseProto.Types.UserDataProto.Types.HeroProto { StaticId = 101, Level = 1, Star = 1 };
+        hero.Rune.Add(runes);
+
+        var loaded = new Character(hero);
+
+        Assert.Equal(slots, loaded.RuneIds.Count);
+        Assert.Equal(Math.Max(runes[^1], 0), loaded.RuneIds[runes.Length - 1].Value);
+    }
+
+    [Fact]
+    public void ALayoutHeroFollowsTheWalletLikeALockedOne()
+    {
+        var layout = new Character(101, level: 5, star: 0);
+        var unlock = layout.StaticData.UnlockCost.Name;
+
+        master.playerData.ForceAddResource(unlock, 3);
+
+        Assert.Equal(master.playerData.GetResourceValue(unlock), layout.CharacterResource.Value);
+    }
+
+    [Fact]
+    public void UnlockingMarksTheHeroBadgeEvenWhenTheHeroWasAlreadyMarked()
+    {
+        var hero = knight;
+        hero.Star.Value = 0;
+        hero.NewUnlocked.Value = 1;
+        var badges = ServiceLocator.Get<BadgeNotificationsManager>();
+        badges.NewUnlockedCharacter.Value = 0;
+        master.playerData.ForceAddResource(hero.StaticData.UnlockCost);
+
+        hero.Unlock();
+
+        Assert.Equal((true, 1), (hero.Unlocked, badges.NewUnlockedCharacter.Value));
+    }
+
+    [Fact]
+    public void WithoutAPlayerTheTierProgressShowsTheBareCost()
+    {
+        var next = knight.StaticData.EnhanceCosts[knight.Star.Value + 1];
+        knight.StaticData.EnhanceCosts[knight.Star.Value + 1] = next with { Cost = new Cost(12000, next.Cost.Name) };
+        ServiceLocator.Unset<PlayerGameDataMaster>();
+
+        Assert.Equal("0 / 12000", knight.GetEnhanceProgressInfo());
+        Assert.Single(Logged, line => line.Contains(nameof(PlayerGameDataMaster), StringComparison.Ordinal));
+    }
+
     private Rune AddRune(int level, (int Stat, int Amount, float Value)[] subStats)
     {
         var rune = new RuneResourceProto { Id = 1, Rarity = 1, Level = level };

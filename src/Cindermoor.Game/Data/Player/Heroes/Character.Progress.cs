@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 // How far the player is from unlocking the hero or raising its tier. Each delta is taken off the balance first.
@@ -37,6 +39,12 @@ public sealed partial class Character
 
     public string GetEnhanceProgressInfo(int delta = 0)
     {
+        if (!ServiceLocator.IsSet<PlayerGameDataMaster>())
+        {
+            Log.Error(NoPlayerLine);
+            return string.Format(CultureInfo.InvariantCulture, "0 / {0}", EnhanceCost.Value);
+        }
+
         GetEnhanceProgressInfo(out var current, out var cost, delta);
         return ProgressText(current, cost);
     }
@@ -65,6 +73,8 @@ public sealed partial class Character
         cost = balance != null && isMaxStar ? -1 : EnhanceCost.Value;
     }
 
+    private const string NoPlayerLine = "[ERROR] Can't get PlayerGameDataMaster to check unlock progress";
+
     private static float Share(int balance, int cost) => cost == 0 || balance >= cost ? 1 : (float)balance / cost;
 
     private static string ProgressText(int current, int cost)
@@ -80,7 +90,7 @@ public sealed partial class Character
             return Player.GetResourceValue(cost.Name) - delta;
         }
 
-        Log.Error("[ERROR] Can't get PlayerGameDataMaster to check unlock progress");
+        Log.Error(NoPlayerLine);
         return null;
     }
 }

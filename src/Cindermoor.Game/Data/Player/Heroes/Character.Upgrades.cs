@@ -17,11 +17,8 @@ public sealed partial class Character
 
     public bool isMaxStar => Star.Value >= MiscParams.GetInt("MaxHeroStar");
 
-    /// <summary>The price of the next tier, or of the last one at the top; empty when the table has none.</summary>
-    public Cost EnhanceCost =>
-        StaticData != null && StaticData.EnhanceCosts.TryGetValue(isMaxStar ? Star.Value : Star.Value + 1, out var tier)
-            ? tier.Cost
-            : default;
+    /// <summary>The price of the next tier, or of the last one at the top. A tier the table lacks is an error.</summary>
+    public Cost EnhanceCost => StaticData != null ? StaticData.EnhanceCosts[isMaxStar ? Star.Value : Star.Value + 1].Cost : default;
 
     public bool CanLevelUp => FalseOnFailure(() => Unlocked && !isMaxLevel && HoldsSomeAndEnough(LevelUpCost(Level.Value + 1)));
 
@@ -109,6 +106,10 @@ public sealed partial class Character
         {
             saveData.Add(StaticId, NewUnlockedKey);
             NewUnlocked.Value = 1;
+            if (ServiceLocator.Find<BadgeNotificationsManager>() is { } badges)
+            {
+                badges.NewUnlockedCharacter.Value = 1;
+            }
         }
     }
 
@@ -155,7 +156,8 @@ public sealed partial class Character
 
     private static bool HoldsSomeAndEnough(Cost cost) => Player.GetResourceValue(cost.Name) >= Math.Max(cost.Value, 1);
 
-    private Cost LevelUpCost(int level) => StaticData.GetLevelData(level)?.LevelUpCost ?? default;
+    private Cost LevelUpCost(int level) =>
+        (StaticData.GetLevelData(level) ?? throw new InvalidOperationException($"Hero {StaticId} has no level {level}")).LevelUpCost;
 
     private bool CanLevelUpSkill(int skillId, int index)
     {

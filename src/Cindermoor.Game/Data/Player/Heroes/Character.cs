@@ -24,10 +24,10 @@ public sealed partial class Character
             LoadSkill(skill.Id, skill.Level, $" character {(HasStaticData ? StaticData.DisplayName : "")}");
         }
 
-        foreach (var (slot, runeId) in hero.Rune.Take(RuneIds.Count).Index())
-        {
-            RuneIds[slot].Value = Math.Max(runeId, 0);
-        }
+        // Fewer than four slots would leave equipping into a later slot reading past the end of the list.
+        var slots = Math.Max(hero.Rune.Count, RuneIds.Count);
+        RuneIds = [.. Enumerable.Range(0, slots).Select(slot => new ReactiveProperty<int>(Math.Max(hero.Rune.ElementAtOrDefault(slot), 0)))];
+        CachedRuneIds = [.. Enumerable.Range(0, slots).Select(_ => new ReactiveProperty<int>())];
 
         UpdateCachedRuneIds();
         GetAllRunes().ForEach(rune => rune.EquipTo(this));
@@ -50,7 +50,7 @@ public sealed partial class Character
     }
 
     /// <summary>A hero that is still locked.</summary>
-    public Character(int id, int staticId) : this(staticId, level: 1, star: 0, awakenStar: 0)
+    public Character(int id, int staticId) : this(ServiceLocator.Get<CharacterStatDatabase>().GetDataById(staticId))
     {
         if (!HasStaticData)
         {
@@ -58,6 +58,8 @@ public sealed partial class Character
             return;
         }
 
+        StaticId = staticId;
+        Level.Value = 1;
         Id = id;
         RuneIds.ForEach(slot => slot.Value = -1);
         UpdateCachedRuneIds();
@@ -70,9 +72,6 @@ public sealed partial class Character
     {
         Level.Value = level;
         Star.Value = star;
-
-        // Nobody can upgrade it, and listening to the player's wallet would keep every such hero for the whole run.
-        StopFollowingPlayer();
     }
 
     /// <summary>A preview copy without modifiers, which shares its skill levels and rune slots with the source.</summary>
@@ -88,6 +87,8 @@ public sealed partial class Character
             stat => stat.Key, stat => new EntityStat(stat.Value.BaseValue, stat.Value.NextBonusValue, stat.Value.isPercent));
         WatchNewUnlocked();
     }
+
+    private Character(CharacterStatData? row) => StaticData = row!;
 
     private Character(int staticId, int level, int star, int awakenStar)
     {
