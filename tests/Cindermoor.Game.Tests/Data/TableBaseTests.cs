@@ -37,16 +37,19 @@ public sealed class TableBaseTests : GameTest
     }
 
     [Fact]
-    public void ARoleThatNamesABuildingKindTwiceFailsItsTable()
+    public void ARoleThatNamesABuildingKindTwiceKeepsTheLaterPercent()
     {
         var table = new SpecializationDatabase { DataPath = "Specialization" };
 
-        Assert.Throws<TableLoadException>(() => table.InnerDeserializeFromCSV(
-            "Specialization,TargetType,MultiplierAttack\nSieger,Wall,40\n,Tower,10\n,Wall,5\nFighter,Wall,3"));
+        table.InnerDeserializeFromCSV(
+            "Specialization,TargetType,MultiplierAttack\nSieger,Wall,40\n,Tower,10\n,Wall,5\nFighter,Wall,3");
 
-        Assert.False(table.IsDataReady.Value);
-        Assert.Contains(
-            "\"Specialization\", row 4", Assert.Throws<InvalidOperationException>(() => table.WaitUntilReady()).Message);
+        Assert.Equal(
+            (5f, 10f, 3f, 0f),
+            (table.GetMultiplierAttack(CharacterRole.Sieger, BuildingType.Wall),
+                table.GetMultiplierAttack(CharacterRole.Sieger, BuildingType.Tower),
+                table.GetMultiplierAttack(CharacterRole.Fighter, BuildingType.Wall),
+                table.GetMultiplierAttack(CharacterRole.Fighter, BuildingType.Tower)));
     }
 
     [Fact]

@@ -91,6 +91,18 @@ public sealed class HeroTests : GameTest
     }
 
     [Fact]
+    public void ANegativeBaseRerollPriceCountsAsNothingBeforeTheLockedLinesAreAdded()
+    {
+        var rune = AddRune(level: 0, subStats: [(1, 1, 1), (2, 2, 1), (3, 3, 1)]);
+        (rune.ProgressData.RerollCost, rune.ProgressData.RerollLockCost) = (-500, 50);
+
+        rune.SelectSubStatToReroll(rune.SubStats[0], false);
+        rune.SelectSubStatToReroll(rune.SubStats[2], false);
+
+        Assert.Equal(200, rune.RerollStatsCostValue);
+    }
+
+    [Fact]
     public void ARelockWaitsUntilTheLevelUpIsUndone()
     {
         master.playerData.AddResources("Knight_Water_Shard", 1000);

@@ -12,6 +12,7 @@ public sealed class StatusEffectData(string name, float duration, IBuffOrDebuffB
 
     public void ModifyDuration(GameEntity owner, float value)
     {
+        // Left unclamped, a cut longer than the turns left would go below 0, which reads as an effect that never ends.
         if (duration > 0)
             duration = StatusRecords.Extend(duration, value);
         statusEffectSource?.ModifyDuration(owner, value);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using PVPChestProto =
     Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types.UserDataProto.Types.ChestProto.Types.PVPChestProto;
 
@@ -12,6 +13,8 @@ public sealed class ChestSlotData : IDisposable
     public long openAt;
 
     private IDisposable? starChestRestockListener;
+    private long _restockStarChestTime;
+    private int _starRequired;
 
     public ChestSlotData(int position, PVPChestProto? chest) : this(position, chest?.ChestId ?? 0)
     {
@@ -42,6 +45,7 @@ public sealed class ChestSlotData : IDisposable
         Star.Value = star;
         Amount.Value = amount;
         Last = last;
+        _starRequired = MiscParams.GetInt("StarChestStarRequired");
         StarChestRestock();
         Amount.Subscribe(_ => OnStockChanged());
         Star.Subscribe(_ => RefreshStarStatus());
@@ -83,7 +87,9 @@ public sealed class ChestSlotData : IDisposable
 
     public long CountDownTime => Math.Max(0, openAt + UnlockTime - TimerManager.CurrentStamp);
 
-    public long RestockStarChestTime => CsvRow.ParseInt(MiscParams.Get("StarChestGetCycle").Split('-')[0]);
+    public long RestockStarChestTime => _restockStarChestTime >= 1
+        ? _restockStarChestTime
+        : _restockStarChestTime = long.Parse(MiscParams.Get("StarChestGetCycle").Split('-')[0], CultureInfo.InvariantCulture);
 
     public long TimeToGetNewStarChest => Math.Max(0, RestockStarChestTime + Last - TimerManager.CurrentStamp);
 
@@ -94,14 +100,14 @@ public sealed class ChestSlotData : IDisposable
     /// <summary>Adds the star chests that are due, or waits for the next one.</summary>
     public void StarChestRestock()
     {
-        starChestRestockListener?.Dispose();
         var room = MiscParams.GetInt("StarChestMaximumAmount") - Amount.Value;
         if (room <= 0)
         {
             return;
         }
 
-        var due = (TimerManager.CurrentStamp - Last) / RestockStarChestTime;
+        var due = (long)MathF.Floor((float)(TimerManager.CurrentStamp - Last) / RestockStarChestTime);
+        starChestRestockListener?.Dispose();
         if (due > 0)
         {
             Last += due * RestockStarChestTime;
@@ -157,16 +163,22 @@ public sealed class ChestSlotData : IDisposable
 
     private void OnStockChanged()
     {
+        SetStarStatus();
         StarChestRestock();
-        RefreshStarStatus();
+        ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(this, null);
     }
 
     private void RefreshStarStatus()
     {
-        var lacksStars = Star.Value < MiscParams.GetInt("StarChestStarRequired");
+        SetStarStatus();
+        ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(this, null);
+    }
+
+    private void SetStarStatus()
+    {
+        var lacksStars = Star.Value < _starRequired;
         var withStock = lacksStars ? ChestState.RequiredKeys : ChestState.ReadyToCollect;
         Status.Value = Amount.Value < 1 ? ChestState.Empty : withStock;
-        ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(this, null);
     }
 }
 

@@ -45,7 +45,11 @@ public sealed partial class Rune
     public void SelectSubStatToReroll(RuneStat line, bool selected)
     {
         line.IsSelected = selected;
-        RerollStatsCostValue = RerollPrice(ProgressData.RerollCost, ProgressData.RerollLockCost);
+        RerollStatsCostValue = SubStats.Any(line => line.IsSelected)
+            ? SubStats.Where(line => !line.IsSelected).Aggregate(
+                Math.Max(0, ProgressData.RerollCost),
+                (cost, locked) => Math.Max(0, cost + (ProgressData.RerollLockCost * locked.Amount)))
+            : 0;
     }
 
     public Cost GetAltCostToReroll() =>

@@ -79,7 +79,7 @@ public sealed partial class Rune() : ResourceItem(ResourceItemType.rune), IRune,
 
     public string CodeName => rewardName ?? $"{GetName()}_*_*".ToUpperInvariant();
 
-    // Text keys are upper case, while reward names in the tables write the rarity and type as words.
+    // Taken as it stands, a reward name that writes its rarity as a word ("Epic") finds no text and shows its bare key.
     public string DisplayName => UIText.Get($"!!DNAME_CUR_{CodeName.ToUpperInvariant()}");
 
     public string Description => UIText.Get($"!!DESC_CURRENCY_{CodeName.ToUpperInvariant()}");
