@@ -14,8 +14,8 @@ public sealed class CompareDungeon : IComparer<DungeonStatusData>
             return first.Start.CompareTo(second.Start);
         }
 
-        // A dungeon coming soon goes after one with a start; one that starts at zero ties with it, and the two keep the
-        // order in which they are listed, since neither is put before the other.
+        // Answering -1 for a start at 0 would put either dungeon first whichever way round it is asked, and a sort fed
+        // such a contradictory comparer shows the same list in a different order each time, or fails.
         if (first.Start <= 0 || second.Start <= 0)
         {
             return first.Start < 0 ? 1 : second.Start < 0 ? -1 : 0;
