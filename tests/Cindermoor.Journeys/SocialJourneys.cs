@@ -105,14 +105,16 @@ public sealed class SocialJourneys
     [InlineData("<!DOCTYPE message [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;\">]><message><content>&b;</content></message>")]
     [InlineData("<!DOCTYPE message [<!ENTITY secret SYSTEM \"file:///etc/passwd\">]><message><content>&secret;</content></message>")]
     [InlineData("<message><content>cut off")]
-    public void AHostileBodyShowsAsAnEmptyMessage(string body) => Journey.Run(game =>
+    public void AHostileBodyShowsAsItCameWithNothingExpandedOrFetched(string body) => Journey.Run(game =>
     {
         game.WaitForHome();
         game.Server.SendMail(Player.PlayerId, "Hostile", body);
         game.OpenInbox();
         game.OpenMessage("Hostile");
         game.WaitUntil(() => Detail.Object.ActiveInHierarchy);
-        Assert.Equal("", Detail.contentText.ShownText);
+        Assert.Equal(body, Detail.contentText.Text);
+        Assert.DoesNotContain("root:", Detail.contentText.ShownText, StringComparison.Ordinal);
+        Assert.DoesNotContain(new string('a', 20), Detail.contentText.ShownText, StringComparison.Ordinal);
         Assert.Contains(Logged(game), line => line.Contains("An inbox message could not be read", StringComparison.Ordinal));
     });
 

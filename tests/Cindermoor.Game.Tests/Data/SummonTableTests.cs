@@ -17,10 +17,11 @@ public sealed class SummonTableTests : GameTest
     [Fact]
     public void AFeatureItemThatIsNoNumberIsLeftOutWithItsErrorLine()
     {
-        var banner = new CharacterGacha { GachaPoolId = [100], featureString = "3,x" };
+        var banner = new CharacterGacha { GachaPoolId = [100], featureString = "3,,x" };
 
         Assert.Equal([3], banner.Feature[100]);
         Assert.Contains("Can't parse feature item x!!", Logged);
+        Assert.Contains("Can't parse feature item !!", Logged);
     }
 
     [Fact]

@@ -108,10 +108,7 @@ public sealed class CharacterGacha
         foreach (var (poolId, items) in GachaPoolId.Zip(featureString.Split(FEATURE_POOL_DELIM)))
         {
             featured.TryAdd(poolId, []);
-
-            // The shipped banners leave a pool's part empty when it features nothing: read as an unparseable item, each
-            // such banner would log an error.
-            foreach (var item in items.Split(FEATURE_ITEM_DELIM, StringSplitOptions.RemoveEmptyEntries))
+            foreach (var item in items.Split(FEATURE_ITEM_DELIM))
             {
                 if (int.TryParse(item, CultureInfo.InvariantCulture, out var rewardId))
                 {

@@ -17,12 +17,15 @@ public sealed partial class Character
 
     public bool isMaxStar => Star.Value >= MiscParams.GetInt("MaxHeroStar");
 
-    /// <summary>The price of the next tier, or of the last one at the top. A tier the table lacks is an error.</summary>
-    public Cost EnhanceCost => StaticData != null ? StaticData.EnhanceCosts[isMaxStar ? Star.Value : Star.Value + 1].Cost : default;
+    /// <summary>The price of the next tier, or of the last one at the top; empty when the table has none.</summary>
+    public Cost EnhanceCost =>
+        // Looked up by index, a hero whose table lacks that tier would throw out of the wallet's change signal.
+        StaticData != null && StaticData.EnhanceCosts.TryGetValue(TierOfCost, out var tier) ? tier.Cost : default;
 
     public bool CanLevelUp => FalseOnFailure(() => Unlocked && !isMaxLevel && HoldsSomeAndEnough(LevelUpCost(Level.Value + 1)));
 
-    public bool CanEnhance => FalseOnFailure(() => Unlocked && !isMaxStar && HoldsSomeAndEnough(EnhanceCost), logsWhole: true);
+    public bool CanEnhance => FalseOnFailure(
+        () => Unlocked && !isMaxStar && HoldsSomeAndEnough(StaticData.EnhanceCosts[TierOfCost].Cost), logsWhole: true);
 
     public bool CanTierUp =>
         FalseOnFailure(() => Unlocked && !isMaxStar && Player.IsAbleToUseCurrency(EnhanceCost, showUpSell: false));
@@ -44,6 +47,8 @@ public sealed partial class Character
 
     private static FreeUpgradeHeroAdData? FreeUpgradeAd =>
         ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_UPGRADE_HERO) as FreeUpgradeHeroAdData;
+
+    private int TierOfCost => isMaxStar ? Star.Value : Star.Value + 1;
 
     public int GetIdSkillHasFreePowerUp() => FreeUpgradeAd?.SkillCanFreeUpgrade(this) ?? 0;
 
