@@ -49,6 +49,24 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public void ANameThatCanNoLongerBePaidForStaysAsItWasYetIsReportedAsAccepted()
+    {
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Ok();
+        var signal = ServiceLocator.Find<SetUserNameResponseSignal>() ?? ServiceLocator.SetAndGet(new SetUserNameResponseSignal());
+        var reported = new List<(string, bool)>();
+        signal.AddListener((name, isDone) => reported.Add((name, isDone)));
+        var before = master.playerData.PlayerName;
+        master.playerData.SetResources("Gem", 50);
+
+        Handler.SendRaw("Osric", new Cost(100, "Gem"));
+        server.Settle();
+
+        Assert.Equal((before, 50), (master.playerData.PlayerName, master.playerData.GetResourceValue("Gem")));
+        Assert.Equal([(before, true)], reported);
+    }
+
+    [Fact]
     public void ASwitchKeepsTheNewPlayerAndItsTicketThroughTheWipe()
     {
         SaveData.Save("old-secret", SaveKeys.UserSecret);

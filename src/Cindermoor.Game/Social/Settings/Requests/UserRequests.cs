@@ -41,7 +41,7 @@ public sealed class UserSetNameAPIHandler : BasePlatformAPIHandler
         LastRefusal = 0;
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         var oldName = player.PlayerName;
-        if (changeNameCost.Value <= 0 || player.TryMinusResources(changeNameCost))
+        if (player.TryMinusResources(changeNameCost))
         {
             player.PlayerName = userName;
         }
