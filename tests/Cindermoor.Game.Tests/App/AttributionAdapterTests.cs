@@ -24,6 +24,30 @@ public sealed class AttributionAdapterTests : GameTest
         Assert.Equal(["bare:", "lesson:", "level:value=3"], backend.Events);
     }
 
+    // The main service logs an event by its name alone when it has no parameters, and the engine's always with a map.
+    [Fact]
+    public void TheMainServiceSendsBareEventsAndTheEngineOnesAMap()
+    {
+        var backend = new Recording();
+        var was = PlatformServices.Analytics;
+        PlatformServices.Analytics = backend;
+        try
+        {
+            var engine = new EngineAnalyticServices("", "desk", "Android", "1");
+            backend.Events.Clear();
+            FirebaseAnalyticServices.Instance.TrackCustomEvent("none");
+            FirebaseAnalyticServices.Instance.TrackCustomEvent("empty", []);
+            FirebaseAnalyticServices.Instance.TrackCustomEvent("level", new() { ["value"] = 3 });
+            engine.TrackCustomEvent("none");
+        }
+        finally
+        {
+            PlatformServices.Analytics = was;
+        }
+
+        Assert.Equal(["none", "empty", "level:value=3", "none:"], backend.Events);
+    }
+
     private sealed class Recording : IAnalyticsBackend
     {
         public List<string> Events { get; } = [];

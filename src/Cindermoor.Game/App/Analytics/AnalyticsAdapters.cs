@@ -11,6 +11,10 @@ public sealed class FirebaseAnalyticServices : AnalyticsAdapter
 
     public static FirebaseAnalyticServices Instance => field ??= new();
 
+    /// <summary>An event without parameters, or with an empty map, is logged by its name alone.</summary>
+    public override void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null) =>
+        base.TrackCustomEvent(eventName, parameters is { Count: > 0 } ? parameters : null);
+
     public override void SetScreenView(string screenName, Dictionary<string, object>? param = null) =>
         Backend.SetScreen(screenName, param == null ? "" : $"Main_{(CameraState)param["screen"]}");
 
