@@ -22,7 +22,7 @@ public sealed class DownloadAssetBundleManifestErrorCommand : LoginErrorCommand
         yield return Wait.Seconds(1);
         Log.Error($"action {actions.Count}");
 
-        // A retry that fails at once adds itself again, and must then wait for the next RETRY.
+        // A retry that fails at once adds itself again: emptying the list after the run would drop it, and RETRY would do nothing.
         Action[] due = [.. actions];
         actions.Clear();
         foreach (var action in due)

@@ -106,7 +106,7 @@ public sealed partial class SDKInitManager : SceneService<SDKInitManager>
         }
         catch (UnusableFileException error)
         {
-            // The start tells the player, and reports nobody until the device has its id.
+            // Without the device's id, "fa_" alone would report every such device as one and the same user.
             Log.Error(error.Message);
             return;
         }
