@@ -2,5 +2,5 @@ namespace Vexhollow.Devevez;
 
 public static class GameBundleCode
 {
-    public const string code = "2020121819";
+    public static readonly string code = "2020121819";
 }

@@ -2,6 +2,11 @@ namespace Vexhollow.Devevez;
 
 public static partial class GameEntityExtention
 {
+    private static float playerDamageMulti;
+
+    // The tuning tables that the rate was read from.
+    private static MiscParams? playerDamageTables;
+
     /// <summary>Queues one batch of absorbed gems and returns the number of batches.</summary>
     public static int AddGemsAttackedQueue(this GameEntity entity, int value)
     {
@@ -24,9 +29,13 @@ public static partial class GameEntityExtention
             return WaveDamageMultiplier(Contexts.sharedInstance);
 
         var queue = entity.gemsAttackedQueue.value;
+        if (queue.Count == 0)
+            return entity.PopGemsAttackedQueue();
 
-        // Read at each call: a rate kept from the first would outlive the tables that a reload brings.
-        return queue.Count == 0 ? entity.PopGemsAttackedQueue() : MiscParams.TryGetFloat("PlayerDamageRate", 1) * queue.Sum();
+        // Read again for new tables too: kept from the first, the rate would outlive the tables that a reload brings.
+        if (playerDamageMulti == 0 || playerDamageTables != MiscParams.Instance)
+            (playerDamageMulti, playerDamageTables) = (MiscParams.TryGetFloat("PlayerDamageRate", 1), MiscParams.Instance);
+        return playerDamageMulti * queue.Sum();
     }
 
     private static float WaveDamageMultiplier(Contexts contexts)

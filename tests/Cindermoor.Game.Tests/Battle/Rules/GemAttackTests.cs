@@ -106,6 +106,23 @@ public sealed class GemAttackTests : BattleTest
         Assert.Equal(queue is { Length: > 0 }, hero.hasGemsAttackedQueue);
     }
 
+    // The rate is read once for each set of tuning tables, and afresh for the tables that a reload brings.
+    [Fact]
+    public void TheGemRateIsReadOncePerSetOfTables()
+    {
+        MiscParams.Instance["PlayerDamageRate"] = "1.5";
+        var hero = Hero(attack: 20);
+        hero.AddGemsAttackedQueue(10);
+        Assert.Equal(15, hero.GetGemsAttackedQueue());
+
+        MiscParams.Instance["PlayerDamageRate"] = "2";
+        Assert.Equal(15, hero.GetGemsAttackedQueue());
+
+        ServiceLocator.Unset<MiscParams>();
+        using var reloaded = new MiscParams { ["PlayerDamageRate"] = "3" };
+        Assert.Equal(30, hero.GetGemsAttackedQueue());
+    }
+
     /// <summary>A hero whose three gems make a hit of 60.</summary>
     private GameEntity Armed(GameEntity target)
     {
