@@ -82,6 +82,22 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Contains(Logged, line => line.StartsWith("item type.googleapis.com/", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("GEM_1", "gem_1", true)]
+    [InlineData("GEM_FREE", "gem_free", false)]
+    public void AStorePurchaseIsReportedByNameAndByStorePriceWhenItHasOne(string packageId, string name, bool hasStorePrice)
+    {
+        var analytics = ServiceLocator.SetAndGet<IAnalyticServices>(new RecordedAnalytics());
+        server.Answer = request => request.Code == "002001" ? Reply.Ok(new ShopIapResponseProto { Items = { Gems(1) } }) : Reply.Ok();
+
+        ServiceLocatorLazy.Instance.Resolve<ShopInAppPurchaseAPIHandler>().SendRaw(packageId, "1", "receipt", "signature");
+        server.Settle();
+
+        var sale = ((RecordedAnalytics)analytics).Events.Single(tracked => tracked.Name == "shop_purchase_success").Parameters!;
+        Assert.Equal((name, hasStorePrice), (sale["package_name"], sale.ContainsKey("package_iap_cost")));
+        Assert.Equal(!hasStorePrice, Logged.Contains($"IAPPackage of package {packageId} not found???"));
+    }
+
     [Fact]
     public void ADailyRefreshIsPaidForEvenWhenShowingTheNewStockFails()
     {
@@ -684,5 +700,30 @@ public sealed class ShopPurchaseTests : UITest
         public void ShowFor(string title, float seconds, Action done) => done();
 
         public void Tell(string title, string message, Action done) => done();
+    }
+
+    private sealed class RecordedAnalytics : IAnalyticServices
+    {
+        public List<(string Name, Dictionary<string, object>? Parameters)> Events { get; } = [];
+
+        public string? UserID => null;
+
+        public void TrackCustomEvent(string eventName, Dictionary<string, object>? parameters = null) => Events.Add((eventName, parameters));
+
+        public void SetUserID(string user_id)
+        {
+        }
+
+        public void SetScreenView(string screenName, Dictionary<string, object>? param = null)
+        {
+        }
+
+        public void TutorialComplete(string name, object property)
+        {
+        }
+
+        public void TrackUserProperties(string name, string value)
+        {
+        }
     }
 }

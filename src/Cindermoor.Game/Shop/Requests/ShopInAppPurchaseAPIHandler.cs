@@ -71,9 +71,7 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
 
         var packageId = (string)arguments[0];
         var items = new ResourceItemDatabase(reply.Items);
-        Result.Value = ShopPurchaseResults.Collect(packageId, items, paid: null, package => package.IAPPackage is { } item
-            ? new() { ["package_name"] = ShopPurchaseAPIHandler.NameOf(package), ["package_iap_cost"] = item.USDPrice }
-            : Missing(packageId)) ?? Result.Value;
+        Result.Value = ShopPurchaseResults.Collect(packageId, items, paid: null, package => Extras(package, packageId)) ?? Result.Value;
         ShopPurchaseResults.Announce(packageId, items);
     }
 
@@ -103,9 +101,18 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
     /// <summary>No answer, a fault of the server or of the store's: the purchase stays pending and is sent again.</summary>
     public static bool IsPassing(int code) => code is NoAnswer or 500 or ERROR_STORE_SERVER or ERROR_SAVE_DATA_ERROR;
 
-    private static Dictionary<string, object> Missing(string packageId)
+    private static Dictionary<string, object> Extras(ShopPackageData package, string packageId)
     {
-        Log.Error("IAPPackage of package " + packageId + " not found???");
-        return [];
+        var extras = new Dictionary<string, object> { ["package_name"] = ShopPurchaseAPIHandler.NameOf(package) };
+        if (package.IAPPackage is { } item)
+        {
+            extras["package_iap_cost"] = item.USDPrice;
+        }
+        else
+        {
+            Log.Error("IAPPackage of package " + packageId + " not found???");
+        }
+
+        return extras;
     }
 }
