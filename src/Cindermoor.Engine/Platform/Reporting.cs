@@ -13,6 +13,9 @@ public interface IAnalyticsBackend
 
     /// <summary><paramref name="destination"/> tells apart the services that the game reports to.</summary>
     AnalyticsResult LogEvent(string destination, string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null);
+
+    /// <summary>An event that carries a number of its own, which the service sums, besides its parameters.</summary>
+    AnalyticsResult LogEvent(string destination, string name, double value, IEnumerable<KeyValuePair<string, object?>>? parameters);
 }
 
 /// <summary>Receives exceptions, and notes on what led up to them.</summary>

@@ -62,7 +62,7 @@ public sealed class StandInTests : HostedTest
         Directory.CreateDirectory(file);
         (SignInAccount? Account, string? Unsaved)? answer = null;
 
-        signIn.SignIn((account, unsaved) => answer = (account, unsaved?.FilePath));
+        signIn.SignIn([], (result, unsaved) => answer = (result.Account, unsaved?.FilePath));
         Host.Step(3);
         Directory.Delete(file);
 
@@ -77,7 +77,7 @@ public sealed class StandInTests : HostedTest
     public void ASignOutThatCannotBeWrittenHoldsForTheRunSaysWhyAndIsKeptOnceTheFileCanBeWritten()
     {
         var signIn = new LocalSignIn("google", () => "key");
-        signIn.SignIn((_, _) => { });
+        signIn.SignIn([], (_, _) => { });
         Host.Step(3);
         var file = Path.Combine(Application.DataFolder, Preferences.FileName);
         File.Delete(file);

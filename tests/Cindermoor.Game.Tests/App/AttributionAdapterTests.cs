@@ -65,5 +65,8 @@ public sealed class AttributionAdapterTests : GameTest
             Events.Add(parameters is null ? name : $"{name}:{string.Join(",", parameters.Select(pair => $"{pair.Key}={pair.Value}"))}");
             return AnalyticsResult.Ok;
         }
+
+        public AnalyticsResult LogEvent(string destination, string name, double value, IEnumerable<KeyValuePair<string, object?>>? parameters) =>
+            LogEvent(destination, $"{name}={value}", parameters);
     }
 }

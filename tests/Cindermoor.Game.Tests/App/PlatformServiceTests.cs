@@ -106,7 +106,7 @@ public sealed class PlatformServiceTests : GameTest
         [
             "attribution bare", "main bare", "social bare",
             "attribution Main screen=Summon", "screen Main Main_Summon", "social Main screen=Summon", "publisher Main screen=Summon",
-            "attribution Level value=3", "property Level=3", "social Level value=3 amount=3",
+            "attribution Level value=3", "property Level=3", "social Level=3 value=3",
         ];
         var lines = File.ReadLines(Path.Combine(Application.DataFolder, "reports", "analytics.log"));
         Assert.Equal(expected, lines.Select(line => line.Split(' ', 2)[1]).Where(line => !line.StartsWith("start ", StringComparison.Ordinal)));
@@ -121,27 +121,96 @@ public sealed class PlatformServiceTests : GameTest
         Assert.Null(typeof(FerrowKitAnalyticServices).GetProperty(nameof(kit.UserID), typeof(string))!.SetMethod);
     }
 
-    public static TheoryData<string, LoginResult> Declines => new()
+    public static TheoryData<SignInResult?, LoginResult, string, LoginStatus, string> FacebookLogins => new()
     {
-        { "Facebook", LoginResult.Cancelled },
-        { "Google Play", LoginResult.Error },
+        { null, LoginResult.Unknown, "", LoginStatus.NotLoggedIn, "" },
+        { new(null, "Network down", false, ""), LoginResult.Error, "Network down", LoginStatus.NotLoggedIn, "" },
+        { new(null, "", true, ""), LoginResult.Cancelled, "", LoginStatus.NotLoggedIn, "" },
+        { new(null, "", false, """{"user_id":"fb-9","access_token":"tok"}"""), LoginResult.Success, "", LoginStatus.LoggedIn, "fb-9" },
+        { new(null, "", false, ""), LoginResult.Unknown, "", LoginStatus.NotLoggedIn, "" },
     };
 
-    // The social login calls a declined dialog a cancellation; the game services know only success and failure.
+    // The social login tells an error, a cancellation and an empty answer apart, and takes the account from its answer.
     [Theory]
-    [MemberData(nameof(Declines))]
-    public void ADeclinedSignInIsReportedInTheAdaptersOwnTermsAndKeepsNoAccount(string adapter, LoginResult expected)
+    [MemberData(nameof(FacebookLogins))]
+    public void AFacebookLoginIsReportedByWhatItsPlatformAnswered(
+        SignInResult? answer, LoginResult expected, string details, LoginStatus status, string userId)
     {
-        PlatformServices.Prompts = new Declining();
-        SignInService service = adapter == "Facebook" ? new FacebookService() : new GooglePlayerGameService();
-        var results = new List<LoginResult>();
-        service.OnLogin = (result, _) => results.Add(result);
+        var platform = new ScriptedSignIn { Answer = answer };
+        PlatformServices.SignIn = _ => platform;
+        var service = new FacebookService();
+        var results = new List<(LoginResult, string)>();
+        service.OnLogin = (result, text) => results.Add((result, text));
 
         service.Login();
-        Step();
 
-        Assert.Equal([expected], results);
+        Assert.Equal([(expected, details)], results);
+        Assert.Equal((status, userId), (service.LoginStatus, service.UserId));
+        Assert.Equal(userId.Length > 0 ? "tok" : null, service.Token);
+        Assert.Equal(["public_profile", "user_friends"], platform.Permissions);
+    }
+
+    // The platform is told of the app's start; a user it already holds is taken only after whoever waited was told.
+    [Fact]
+    public void FacebookStartsItsPlatformReportsTheAppAndThenTakesTheHeldUser()
+    {
+        var platform = new ScriptedSignIn { Account = new("fb-9", "Wren", "tok") };
+        PlatformServices.SignIn = _ => platform;
+        var service = new FacebookService();
+        var seen = new List<(LoginStatus, int)>();
+        service.OnInit = (_, _) => seen.Add((service.LoginStatus, platform.Activations));
+
+        service.Init();
+        service.Init();
+
+        Assert.Equal([(LoginStatus.NotLoggedIn, 1)], seen);
+        Assert.Equal((InitStatus.Initialized, LoginStatus.LoggedIn, "tok", "", 1),
+            (service.InitStatus, service.LoginStatus, service.Token, service.UserId, platform.Initializations));
+    }
+
+    // The game services know only success and failure; either way the local user's id is taken, and no token.
+    [Theory]
+    [InlineData(true, LoginResult.Success)]
+    [InlineData(false, LoginResult.Error)]
+    public void AGameServiceSignInTakesTheLocalUserEitherWay(bool accepted, LoginResult expected)
+    {
+        var platform = new ScriptedSignIn
+        {
+            Account = new("local-7", "Wren", "tok"),
+            Answer = accepted ? new(new("local-7", "Wren", "tok"), "", false, "") : new(null, "Not signed in", false, ""),
+        };
+        PlatformServices.SignIn = _ => platform;
+        var service = new GooglePlayerGameService();
+        var results = new List<(LoginResult, string)>();
+        service.OnLogin = (result, text) => results.Add((result, text));
+
+        service.Init();
         Assert.Equal((LoginStatus.NotLoggedIn, ""), (service.LoginStatus, service.UserId));
+        service.Login();
+
+        Assert.Equal([(expected, "")], results);
+        Assert.Equal((accepted ? LoginStatus.LoggedIn : LoginStatus.NotLoggedIn, "local-7", null), (service.LoginStatus, service.UserId, service.Token));
+        Assert.Contains($"success={accepted}", Logged);
+    }
+
+    // A name the platform could not find is passed on but not kept, so that the next row asks again.
+    [Fact]
+    public void AFacebookNameOrPictureThatFailsIsPassedOnAndNotKept()
+    {
+        var platform = new ScriptedSignIn();
+        PlatformServices.SignIn = _ => platform;
+        var service = new FacebookService();
+        var answers = new List<string>();
+
+        service.LoadSocialName("fb-3", answers.Add);
+        platform.NameError = "";
+        service.LoadSocialName("fb-3", answers.Add);
+        service.LoadSocialName("fb-3", answers.Add);
+        service.LoadSocialAvatar("fb-3", 64, 32, _ => answers.Add("picture"), answers.Add);
+
+        Assert.Equal(["Unknown account", "Name of fb-3", "Name of fb-3", "No picture"], answers);
+        Assert.Equal((2, "/fb-3/picture?type=square&height=64&width=32"), (platform.NameRequests, platform.PicturePath));
+        Assert.Null(service.cachedSocialUserData["fb-3"].socialAva);
     }
 
     // The game service starts itself before its sign-in, and so tells whoever waited for its start.
@@ -169,6 +238,58 @@ public sealed class PlatformServiceTests : GameTest
         var audio = new QVAudioManager();
 
         Assert.Equal((true, false), (audio.IsMuteMusic, audio.IsMuteSound));
+    }
+
+    /// <summary>A sign-in platform that answers at once with what the test gives it.</summary>
+    private sealed class ScriptedSignIn : ISignIn
+    {
+        public SignInAccount? Account { get; set; }
+
+        public SignInResult? Answer { get; set; }
+
+        public string NameError { get; set; } = "Unknown account";
+
+        public IReadOnlyList<string> Permissions { get; private set; } = [];
+
+        public int Initializations { get; private set; }
+
+        public int Activations { get; private set; }
+
+        public int NameRequests { get; private set; }
+
+        public string PicturePath { get; private set; } = "";
+
+        public string LocalUserId => "local-7";
+
+        public void Initialize(Action done, Action<bool> hideGame)
+        {
+            Initializations++;
+            done();
+        }
+
+        public void ReportActivation() => Activations++;
+
+        public void SignIn(IReadOnlyList<string> permissions, Action<SignInResult, UnusableFileException?> done)
+        {
+            Permissions = permissions;
+            done(Answer!, null);
+        }
+
+        public UnusableFileException? SignOut() => null;
+
+        public void GetFriends(int limit, Action<IReadOnlyList<SignInFriend>> done, Action<string> failed) => done([]);
+
+        public void GetName(string userId, Action<string, string> done)
+        {
+            NameRequests++;
+            done(NameError.Length > 0 ? "" : "Name of " + userId, NameError);
+        }
+
+        public void GetPicture(string path, Action<Texture?, string> done)
+        {
+            PicturePath = path;
+            done(null, "No picture");
+        }
     }
 
     private sealed class Declining : IStandInPrompts

@@ -19,6 +19,9 @@ public sealed class LocalAnalytics : IAnalyticsBackend
         file.Append($"{destination} {name}{string.Concat(pairs)}");
         return Result;
     }
+
+    public AnalyticsResult LogEvent(string destination, string name, double value, IEnumerable<KeyValuePair<string, object?>>? parameters) =>
+        LogEvent(destination, FormattableString.Invariant($"{name}={value}"), parameters);
 }
 
 /// <summary>Writes crash reports to a file.</summary>

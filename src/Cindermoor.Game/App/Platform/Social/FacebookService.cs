@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>
@@ -16,16 +18,19 @@ public sealed class FacebookService() : SignInService("Facebook"), IFriendSocial
 
     public override int TypeSocial => SocialService.FACEBOOK;
 
+    private static readonly string[] ReadPermissions = ["public_profile", "user_friends"];
+
     public Dictionary<string, SocialUserData> cachedSocialUserData { get; } = [];
 
-    protected override LoginResult Declined => LoginResult.Cancelled;
+    /// <summary>The last successful login.</summary>
+    public FacebookLoginResult? Result { get; private set; }
 
     public override void Init()
     {
         if (InitStatus == InitStatus.NotInitialized)
         {
             InitStatus = InitStatus.Initializing;
-            CompleteInit();
+            Platform.Initialize(OnInitComplete, _ => { });
         }
     }
 
@@ -40,7 +45,7 @@ public sealed class FacebookService() : SignInService("Facebook"), IFriendSocial
         {
             case InitStatus.Initialized:
                 Log.Info("Facebook initialized, start login..");
-                SignIn();
+                SignIn(ReadPermissions, OnLoginResult);
                 break;
             case InitStatus.NotInitialized:
                 Log.Info("Facebook not initialized, call init..");
@@ -68,8 +73,12 @@ public sealed class FacebookService() : SignInService("Facebook"), IFriendSocial
     /// <summary>The value counts as a number where it is one, and as 0 otherwise.</summary>
     public void TrackUserProperties(string name, string value)
     {
-        var amount = double.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;
-        TrackCustomEvent(name, new() { ["value"] = value, ["amount"] = amount });
+        if (InitStatus == InitStatus.Initialized)
+        {
+            // A property's number reads alike on every machine, whatever its culture's decimal mark.
+            var amount = double.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : 0;
+            PlatformServices.Analytics.LogEvent(Destination, name, amount, [KeyValuePair.Create("value", (object?)value)]);
+        }
     }
 
     public void GetFriendsPlayingThisGame(int limit, Action<List<IFriendSocialData>>? onSuccess, Action<string>? onError)
@@ -96,16 +105,28 @@ public sealed class FacebookService() : SignInService("Facebook"), IFriendSocial
         }, error => onError?.Invoke(error));
     }
 
-    /// <summary>The stand-in platform has no pictures, so this always fails; the rows show the game's avatar instead.</summary>
     public void LoadSocialAvatar(string socialId, int height, int width, Action<Sprite>? onGetSuccess, Action<string>? onGetFail)
     {
-        if (cachedSocialUserData.GetValueOrDefault(socialId)?.socialAva is { } picture)
+        if (cachedSocialUserData.GetValueOrDefault(socialId)?.socialAva is { } cached)
         {
-            onGetSuccess?.Invoke(picture);
+            onGetSuccess?.Invoke(cached);
             return;
         }
 
-        onGetFail?.Invoke("No picture");
+        Platform.GetPicture(string.Format(CultureInfo.InvariantCulture, "/{0}/picture?type=square&height={1}&width={2}", socialId, height, width), (image, error) =>
+        {
+            if (IsError(error) || image is null)
+            {
+                onGetFail?.Invoke(error);
+                return;
+            }
+
+            var picture = new Sprite(image, new Rect(0, 0, width, height), Vector2.Zero);
+            cachedSocialUserData[socialId] = cachedSocialUserData.TryGetValue(socialId, out var known)
+                ? known with { socialAva = picture }
+                : new SocialUserData(socialId, "", picture);
+            onGetSuccess?.Invoke(picture);
+        });
     }
 
     public void LoadSocialName(string socialId, Action<string>? onGetName)
@@ -116,13 +137,54 @@ public sealed class FacebookService() : SignInService("Facebook"), IFriendSocial
             return;
         }
 
-        Platform.GetName(socialId, found =>
+        Platform.GetName(socialId, (found, error) =>
         {
+            if (IsError(error))
+            {
+                onGetName?.Invoke(error);
+                return;
+            }
+
             cachedSocialUserData[socialId] = cachedSocialUserData.TryGetValue(socialId, out var known)
                 ? known with { socialName = found }
                 : new SocialUserData(socialId, found, null);
             onGetName?.Invoke(found);
         });
+    }
+
+    /// <summary>The platform answers "null" for no error.</summary>
+    private static bool IsError(string error) => error is { Length: > 0 } and not "null";
+
+    private void OnInitComplete()
+    {
+        InitStatus = InitStatus.Initialized;
+        Platform.ReportActivation();
+        OnInit?.Invoke(true, "");
+        if (Platform.Account is { } account)
+        {
+            LoginStatus = LoginStatus.LoggedIn;
+            Token = account.Token;
+        }
+    }
+
+    private void OnLoginResult(SignInResult? result)
+    {
+        if (result is null || result.Error.Length > 0 || result.Cancelled || result.RawResult.Length == 0)
+        {
+            LoginStatus = LoginStatus.NotLoggedIn;
+            var failure = result is null ? LoginResult.Unknown
+                : result.Error.Length > 0 ? LoginResult.Error
+                : result.Cancelled ? LoginResult.Cancelled
+                : LoginResult.Unknown;
+            OnLogin?.Invoke(failure, failure == LoginResult.Error ? result!.Error : "");
+            return;
+        }
+
+        LoginStatus = LoginStatus.LoggedIn;
+        Result = FacebookLoginResult.Parse(result.RawResult);
+        (UserId, Token) = (Result.user_id, Result.access_token);
+        // The raw result holds the access token, which a caller that logs the details would write to the log.
+        OnLogin?.Invoke(LoginResult.Success, "");
     }
 
     private void LoginOnceInitialized(bool result, string details)

@@ -14,8 +14,6 @@ public sealed class GameCenterService() : SignInService("Game Center")
     private static bool IsAvailable => Device.OperatingSystem.Contains("iOS", StringComparison.OrdinalIgnoreCase)
         || Device.OperatingSystem.Contains("Mac", StringComparison.OrdinalIgnoreCase);
 
-    protected override LoginResult Declined => LoginResult.Error;
-
     public override void Init()
     {
         if (Unavailable())
@@ -42,7 +40,7 @@ public sealed class GameCenterService() : SignInService("Game Center")
         Log.Info($"LoginStatus {LoginStatus}");
         if (!AlreadySigningIn("GameCenter logging in, please wait", "GameCenter already logged in, skip"))
         {
-            SignIn();
+            Authenticate(withMessage: true);
         }
     }
 

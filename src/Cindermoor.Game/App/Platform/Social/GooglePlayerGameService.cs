@@ -11,8 +11,6 @@ public sealed class GooglePlayerGameService() : SignInService("Google Play")
 
     public override int TypeSocial => SocialService.GOOGLE;
 
-    protected override LoginResult Declined => LoginResult.Error;
-
     private static bool IsObsolete
     {
         get
@@ -54,7 +52,7 @@ public sealed class GooglePlayerGameService() : SignInService("Google Play")
         Log.Info($"LoginStatus {LoginStatus}");
         if (!AlreadySigningIn("GPGS logging in, please wait", "GPGS already logged in, skip"))
         {
-            SignIn();
+            Authenticate(withMessage: false);
         }
     }
 

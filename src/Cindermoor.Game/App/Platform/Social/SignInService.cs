@@ -2,8 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// What the sign-in adapters share: the statuses, the single callbacks that callers replace before each operation, and
-/// the platform's sign-in behind them. A callback is let go once it is called, so that the service, which lives as long
-/// as the game, does not keep the screen that asked.
+/// the platform's sign-in behind them.
 /// </summary>
 public abstract class SignInService(string platformName) : ISocialService
 {
@@ -29,17 +28,11 @@ public abstract class SignInService(string platformName) : ISocialService
 
     public abstract void Login();
 
-    /// <summary>What a sign-in that ends without an account reports.</summary>
-    protected abstract LoginResult Declined { get; }
-
-    /// <summary>The platform is ready: the account that it already holds is taken, and whoever waited is told.</summary>
+    /// <summary>The platform is ready, and whoever waited is told.</summary>
     protected void CompleteInit()
     {
         InitStatus = InitStatus.Initialized;
-        TakeAccount(Platform.Account);
-        var then = OnInit;
-        OnInit = null;
-        then?.Invoke(true, "");
+        OnInit?.Invoke(true, "");
     }
 
     /// <summary>Logs and answers true while a sign-in runs or has succeeded, when there is nothing to start.</summary>
@@ -59,23 +52,30 @@ public abstract class SignInService(string platformName) : ISocialService
         return note is not null;
     }
 
-    protected void SignIn()
+    /// <summary>Starts the platform's sign-in, and hands its result on.</summary>
+    protected void SignIn(IReadOnlyList<string> permissions, Action<SignInResult> ended)
     {
         LoginStatus = LoginStatus.LoggingIn;
-        Platform.SignIn((account, unsaved) =>
+        Platform.SignIn(permissions, (result, unsaved) =>
         {
-            LoginStatus = account is null ? LoginStatus.NotLoggedIn : LoginStatus.LoggedIn;
-            TakeAccount(account);
             if (unsaved is not null)
             {
                 UnsavedNotice.Show(unsaved);
             }
 
-            var then = OnLogin;
-            OnLogin = null;
-            then?.Invoke(account is null ? Declined : LoginResult.Success, "");
+            ended(result);
         });
     }
+
+    /// <summary>A game service's authentication of the local user, which knows only success and failure.</summary>
+    protected void Authenticate(bool withMessage) => SignIn([], result =>
+    {
+        var success = result.Account is not null;
+        Log.Info($"success={success}");
+        LoginStatus = success ? LoginStatus.LoggedIn : LoginStatus.NotLoggedIn;
+        UserId = Platform.LocalUserId;
+        OnLogin?.Invoke(success ? LoginResult.Success : LoginResult.Error, withMessage ? result.Error : "");
+    });
 
     public virtual void Logout()
     {
@@ -89,21 +89,6 @@ public abstract class SignInService(string platformName) : ISocialService
         if (unsaved is not null)
         {
             UnsavedNotice.Show(unsaved);
-        }
-    }
-
-    /// <summary>The account that the platform holds, which it may already have at the start.</summary>
-    private void TakeAccount(SignInAccount? account)
-    {
-        if (account is null)
-        {
-            return;
-        }
-
-        (UserId, Token) = (account.UserId, account.Token);
-        if (LoginStatus == LoginStatus.NotLoggedIn && InitStatus == InitStatus.Initialized)
-        {
-            LoginStatus = LoginStatus.LoggedIn;
         }
     }
 }
