@@ -123,7 +123,11 @@ public sealed class StandInTests : HostedTest
     private LocalStorefront OpenStore(List<StorePurchase> purchases)
     {
         var store = new LocalStorefront();
-        store.Purchased += purchases.Add;
+        store.Purchased += purchase =>
+        {
+            purchases.Add(purchase);
+            return PurchaseProcessingResult.Pending;
+        };
         store.Initialize([new("gems", StoreProductKind.Consumable, new Dictionary<string, string>(), 0.99m)], Assert.Null);
         Host.Step();
         return store;
