@@ -193,6 +193,22 @@ public sealed class PlatformServiceTests : GameTest
         Assert.Contains($"success={accepted}", Logged);
     }
 
+    // The platform answers "null" where it has no error.
+    [Theory]
+    [InlineData("null", "found 0")]
+    [InlineData("", "found 0")]
+    [InlineData("Rate limited", "Rate limited")]
+    public void AFriendQueryFailsOnlyOnARealError(string error, string expected)
+    {
+        PlatformServices.SignIn = _ => new ScriptedSignIn { FriendsError = error };
+        var service = new FacebookService { LoginStatus = LoginStatus.LoggedIn };
+        var answers = new List<string>();
+
+        service.GetFriendsPlayingThisGame(5, friends => answers.Add($"found {friends.Count}"), answers.Add);
+
+        Assert.Equal([expected], answers);
+    }
+
     // A name the platform could not find is passed on but not kept, so that the next row asks again.
     [Fact]
     public void AFacebookNameOrPictureThatFailsIsPassedOnAndNotKept()
@@ -277,7 +293,15 @@ public sealed class PlatformServiceTests : GameTest
 
         public UnusableFileException? SignOut() => null;
 
-        public void GetFriends(int limit, Action<IReadOnlyList<SignInFriend>> done, Action<string> failed) => done([]);
+        public string? FriendsError { get; set; }
+
+        public void GetFriends(int limit, Action<IReadOnlyList<SignInFriend>> done, Action<string> failed)
+        {
+            if (FriendsError is null)
+                done([]);
+            else
+                failed(FriendsError);
+        }
 
         public void GetName(string userId, Action<string, string> done)
         {

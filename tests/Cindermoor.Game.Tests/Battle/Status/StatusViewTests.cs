@@ -46,7 +46,8 @@ public sealed class StatusViewTests : StatusTest
         Assert.All(names, name => Assert.Equal($"Effect_{name}", StatusEffectArt.IconOf(name)!.Name));
     }
 
-    // The information panel describes each listed effect by its status text, which has to read in the player's language.
+    // The information panel describes each listed effect by its status text, which has to read in the player's language;
+    // the freeze has no text of its own.
     [Fact]
     public void EveryListedEffectIsDescribedInVietnamese()
     {
@@ -60,8 +61,9 @@ public sealed class StatusViewTests : StatusTest
         ((LocalizationManager)ServiceLocator.Get<ILocalizationManager>()).Merge(ShippedTexts.Shipped(GameLanguage.VI));
 
         Assert.Superset(new HashSet<string> { "Cold", "Confuse", "Fear", "Frozen" }, english.Keys.ToHashSet());
+        Assert.Equal("", english["Frozen"]);
         Assert.DoesNotContain(
-            Unit.Records().Select(record => (record.name, Text: Description(record))),
+            Unit.Records().Where(record => record.name != "Frozen").Select(record => (record.name, Text: Description(record))),
             listed => listed.Text is "" || listed.Text.Contains("!!", StringComparison.Ordinal) || listed.Text == english[listed.name]);
     }
 

@@ -102,7 +102,13 @@ public sealed class FacebookService() : SignInService("Facebook"), IFriendSocial
             }
 
             onSuccess?.Invoke(list);
-        }, error => onError?.Invoke(error));
+        }, error =>
+        {
+            if (IsError(error))
+                onError?.Invoke(error);
+            else
+                onSuccess?.Invoke([]);
+        });
     }
 
     public void LoadSocialAvatar(string socialId, int height, int width, Action<Sprite>? onGetSuccess, Action<string>? onGetFail)

@@ -11,6 +11,4 @@ public sealed class FreezeEffectComponent : BaseTimerEffectComponent
         if (owner.hasFreezeEffect)
             owner.freezeEffect.currentTime = owner.freezeEffect.totalTime;
     }
-
-    public override string StatusText() => UIText.Get("!!DESC_FROZEN");
 }
