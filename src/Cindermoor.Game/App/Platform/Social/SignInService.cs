@@ -58,6 +58,7 @@ public abstract class SignInService(string platformName) : ISocialService
         LoginStatus = LoginStatus.LoggingIn;
         Platform.SignIn(permissions, (result, unsaved) =>
         {
+            // Unsaid, a sign-in that a full disk could not keep would be gone at the next start without a word.
             if (unsaved is not null)
             {
                 UnsavedNotice.Show(unsaved);
@@ -86,6 +87,7 @@ public abstract class SignInService(string platformName) : ISocialService
 
         var unsaved = Platform.SignOut();
         LoginStatus = LoginStatus.NotLoggedIn;
+        // Unsaid, a sign-out that a full disk could not keep would sign the player in again at the next start.
         if (unsaved is not null)
         {
             UnsavedNotice.Show(unsaved);
