@@ -185,7 +185,7 @@ public sealed class PlatformServiceTests : GameTest
         service.OnLogin = (result, text) => results.Add((result, text));
 
         service.Init();
-        Assert.Equal((LoginStatus.NotLoggedIn, ""), (service.LoginStatus, service.UserId));
+        Assert.Equal((LoginStatus.NotLoggedIn, "", 1), (service.LoginStatus, service.UserId, platform.Initializations));
         service.Login();
 
         Assert.Equal([(expected, "")], results);

@@ -38,7 +38,7 @@ public sealed class GooglePlayerGameService() : SignInService("Google Play")
             return;
         }
 
-        CompleteInit();
+        Platform.Initialize(CompleteInit, _ => { });
     }
 
     public override void Login()
