@@ -141,6 +141,30 @@ public sealed class HeroRoomPanelLayoutTests : UITest
         Assert.True(celebration.lstFireWork[0].ActiveSelf);
     }
 
+    // The celebration holds the camera and then the top bar; the tap lets the top bar go first, then the camera.
+    [Fact]
+    public void TheTapLetsTheTopBarGoBeforeTheCamera()
+    {
+        var room = Room(out var master);
+        Node.Of<HeroElementsView>(HeroElementsView.Layout).Spawn();
+        ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
+        var held = new List<string>();
+        Register<DisableUICameraPanSignal>().AddListener(isHeld => held.Add($"camera {isHeld}"));
+        Register<HeroRoomUnlockOrTireUp>().AddListener(isHeld => held.Add($"bar {isHeld}"));
+        var tab = room.characterInfoPanelView.HeroRoomInfoTabView;
+        var hero = master.listCharacter.First(hero => hero.Unlocked);
+        tab.Object.SetActive(true);
+        tab.FillData(hero);
+        var celebration = tab._upgradePanelView!;
+
+        celebration.ShowPanel(HeroRoomUpUpgradePanelView.TypePresentHeroPopup.Unlock, hero);
+        Step(6);
+        celebration.OnTapToContinue();
+        Step(3);
+
+        Assert.Equal(["camera True", "bar True", "bar False", "camera False"], held);
+    }
+
     private HeroRoomScreen Room(out PlayerGameDataMaster master)
     {
         master = SamplePlayer.Load();

@@ -112,8 +112,15 @@ public sealed partial class HeroRoomUpUpgradePanelView : View
 
     private static void HoldScreen(bool isHeld)
     {
-        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(isHeld);
-        ServiceLocator.Find<HeroRoomUnlockOrTireUp>()?.Dispatch(isHeld);
+        if (isHeld)
+        {
+            ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
+            ServiceLocator.Find<HeroRoomUnlockOrTireUp>()?.Dispatch(true);
+            return;
+        }
+
+        ServiceLocator.Find<HeroRoomUnlockOrTireUp>()?.Dispatch(false);
+        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(false);
     }
 
     private void Fill()
