@@ -34,6 +34,37 @@ public sealed class ChestInfoPopupTests : UITest
         Assert.Equal(shown, popup.openNowCurrency.CurrentValue);
     }
 
+    // A waiting chest's open-now pays for the other chest that is unlocking; once that one has finished under the popup,
+    // the price is its whole unlock time, not the nothing left on its clock.
+    [Fact]
+    public void OpeningTheOtherChestOnceItHasFinishedCostsItsWholeUnlockTime()
+    {
+        using var server = new FakeServer(Host);
+        ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        master.listChest.RemoveAll(slot => slot.position is 0 or 1);
+        var other = new ChestSlotData(1, 101) { UnlockTime = 1_000_000_000, openAt = TimerManager.CurrentStamp };
+        other.Status.Value = ChestState.Opening;
+        var slot = new ChestSlotData(0, 101) { UnlockTime = 300 };
+        slot.Status.Value = ChestState.ReadyToOpen;
+        master.listChest.AddRange([slot, other]);
+        var node = Node.Of<ChestInfoPopupView>(ChestInfoPopupView.Layout).Inactive();
+        node.Into(out ChestInfoPopupView popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup<ChestInfoPopupView>(new object[] { slot, false });
+        Step(0.5);
+
+        other.openAt -= other.UnlockTime;
+        other.Status.Value = ChestState.ReadyToCollect;
+        Tap(popup.btnOpenNow);
+        server.Settle();
+        Step(0.5);
+
+        Assert.Empty(server.Requests);
+        Assert.False(ServiceLocator.Find<OpenChestView>() is { IsOpened: true }, "opened for nothing");
+    }
+
     // The rewards' strip starts on its middle reward, snapped to whole cards: the first card shown stands whole at the
     // strip's left edge, where the strip centred on its content cut it in half; the middle reward stays in sight.
     [Theory]

@@ -40,7 +40,9 @@ public sealed partial class ChestInfoPopupView
     private bool IsWaiting => chestSlotData?.Status.Value == ChestState.ReadyToOpen;
     private bool IsReady => chestSlotData?.Status.Value == ChestState.ReadyToCollect;
     private long SecondsLeft => IsUnlocking ? chestSlotData!.CountDownTime : IsReady ? 0 : chestData.UnlockTime;
-    private Cost OpenNowCost => new(ChestOpener.PriceOf(currentOpenChest?.CountDownTime ?? SecondsLeft),
+    private Cost OpenNowCost => new(ChestOpener.PriceOf(currentOpenChest is { } other
+            ? other.Status.Value == ChestState.Opening ? other.CountDownTime : other.UnlockTime
+            : SecondsLeft),
         chestData.SpeedUpCurrency);
 
     private float BoostSeconds => ServiceLocator.Get<BoostManager>().GetBoostValueFromValueBeforeBoost(
