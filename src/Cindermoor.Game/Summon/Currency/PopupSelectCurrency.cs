@@ -444,14 +444,15 @@ public sealed partial class PopupSelectCurrency : BasePopupView
             (from, to) = (Math.Min((float)(left + added) / next, 1), Math.Min((float)left / next, 1));
         }
 
-        var needed = Math.Max(1, selection.TotalNeeded);
         chooseShardTimeline.Bind("SelectedShardCounter", overlapView.Data != null ? overlapView.shardProgressInfo : overlapView.amount);
         chooseShardTimeline.SetSlider("SelectedShardSlider", from, to);
         chooseShardTimeline.SetTMPUICounter("SelectedShardCounter", left + added, left, format);
         chooseShardTimeline.SetTMPUICounter("TotalAddedShardCounter", selection.TotalSelected - added, selection.TotalSelected,
             "{0} / " + selection.TotalNeeded);
-        chooseShardTimeline.SetSlider("TotalAddedShardSlider", (float)(selection.TotalSelected - added) / needed,
-            Math.Min(1, (float)selection.TotalSelected / needed));
+        chooseShardTimeline.SetSlider("TotalAddedShardSlider", (float)(selection.TotalSelected - added) / selection.TotalNeeded,
+            (float)selection.TotalSelected / selection.TotalNeeded);
+        // At a price of 0 the whole division would throw and the pick would never count up.
+        var needed = Math.Max(1, selection.TotalNeeded);
         chooseShardTimeline.SetTMPUICounter("SummonCounter", (selection.TotalSelected - added) / needed, selection.SummonCount);
         addedShardTimeline.SetTMPUICounter("AddedShardCounter", before - added, before, "x{0}");
     }
