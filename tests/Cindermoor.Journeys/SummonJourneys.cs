@@ -191,9 +191,12 @@ public sealed class SummonJourneys
         game.Tap($"{Results}/Buttons/Back");
     });
 
-    // The shard picker closes the results, and the pull room with them, before the summon that it pays for starts again.
-    [Fact]
-    public void ASummonMorePaidWithPickedShardsLeavesThePullRoomWithItsResults() => Journey.Run(game =>
+    // The shard picker closes the results, and the pull room with them, before the summon that it pays for starts again;
+    // closed without a summon, it leaves the way home open.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASummonMorePaidWithPickedShardsLeavesThePullRoomWithItsResults(bool summons) => Journey.Run(game =>
     {
         game.WaitForHome();
         foreach (var (shards, amount) in new[] { ("Knight_Fire_Shard", 200), ("Piggy_Earth_Shard", 30) })
@@ -210,6 +213,15 @@ public sealed class SummonJourneys
         RevealEvery(game);
 
         game.Tap($"{Results}/Buttons/SummonMoreBlock");
+        if (!summons)
+        {
+            game.Tap("PopupSelectCurrency/Close");
+            game.WaitUntilGone("PopupSelectCurrency");
+            game.FindWayHome(fightsOn: false);
+            Assert.False(game.IsShown("PullRoom"));
+            return;
+        }
+
         PickAll(game, "Card_Knight_Fire_Shard");
         Assert.Equal(5, RevealEvery(game).Count);
         game.Tap($"{Results}/Buttons/Back");

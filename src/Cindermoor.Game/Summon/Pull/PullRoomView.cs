@@ -209,7 +209,7 @@ public sealed partial class PullRoomView : Screen
                 featuredRune.Sprite = null;
                 break;
             case CurrencyData currency:
-                currency.LoadIconSprite(sprite => featuredRune.OrNull()?.Sprite = sprite);
+                SpriteAtlases.GetSprite(featuredRune, SpriteAtlases.MAIN_ATLAS, currency.IconName);
                 break;
             case Rune rune:
                 SpriteAtlases.GetSprite(featuredRune, SpriteAtlases.RUNE_ATLAS, rune.SpriteName);

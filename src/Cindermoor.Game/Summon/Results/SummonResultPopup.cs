@@ -103,6 +103,7 @@ public sealed partial class SummonResultPopup : BasePopupView, IRecyclingListSou
     }
 
     /// <summary>Leaving the results leaves the pull room too, unless a new summon keeps it.</summary>
+    // Left to the return button alone, a shard picker opened by summon more and closed unused leaves the pull room with no way out.
     public override void Close()
     {
         var isLeaving = !IsClosed && !IsClosing && !keepsPullRoom;
