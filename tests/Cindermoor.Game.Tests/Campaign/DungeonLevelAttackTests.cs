@@ -101,6 +101,34 @@ public sealed class DungeonLevelAttackTests : UITest
         Assert.Equal(("Level 1", false, false), (cell.txtLevel.Text, cell.powerHolder.ActiveSelf, cell.btnAttackedButton.Object.ActiveSelf));
     }
 
+    // A clock that steps back before the opening brings the cover back over the levels and leaves them as they are; at
+    // the opening second the cover goes again.
+    [Fact]
+    public void AClockSteppingBackBeforeTheOpeningCoversTheLevelsWithoutLockingThem()
+    {
+        var now = TimerManager.CurrentStamp;
+        using var clock = new TimerManager();
+        TimerManager.CurrentStamp = now;
+        var levels = OpenFirstDungeonLevel(Warrens);
+        var item = new DungeonItemData("", Warrens, "Warrens", "", "", 0, false, "", null, false);
+        var opening = item.StartTime;
+        bool[] Unlocked() => [.. levels.ScrollerController.Data.Select(level => level.IsUnLocked)];
+        levels.FillData(item);
+        Step(0.1);
+        var open = Unlocked();
+        Assert.Contains(true, open);
+
+        TimerManager.CurrentStamp = opening - 2;
+        Step(1.1);
+        Assert.True(levels.blockImage.ActiveSelf);
+        Assert.Equal(open, Unlocked());
+
+        TimerManager.CurrentStamp = opening + 1;
+        Step(1.1);
+        Assert.False(levels.blockImage.ActiveSelf);
+        Assert.Equal(open, Unlocked());
+    }
+
     private Button OpenLevelCosting(Cost entry)
     {
         var levels = OpenFirstDungeonLevel(Warrens);

@@ -32,9 +32,6 @@ public sealed partial class PopupDungeonLevel
 
     private static Node Summary(PopupDungeonLevel view) =>
         Kit.Panel(
-                Kit.Rect("Window",
-                        LoadODLImage.Picture("Banner").Size(840, 192).At(Anchor.Right, 24).Into(out view.banner))
-                    .Size(272, 192).Clipped(),
                 Kit.Body("", 20).Width(272).Into(out view.txtDescription),
                 Kit.Spacer(),
                 Kit.Number("", 22).Named("TimeLeft").Tinted(Palette.TextGold).Into(out view.leftTime),

@@ -12,7 +12,6 @@ public sealed partial class PopupDungeonLevel : BasePopupView
     internal Label txtTitleBg = null!;
     internal Label txtDescription = null!;
     internal Label leftTime = null!;
-    internal LoadODLImage banner = null!;
     internal SceneObject blockImage = null!;
     internal SceneObject goEndStamp = null!;
     internal DungeonLevelScrollerController dungeonLevelScrollerController = null!;
@@ -20,7 +19,8 @@ public sealed partial class PopupDungeonLevel : BasePopupView
     private DungeonItemData dungeonItemData = null!;
     private long startTime;
     private long endTime;
-    private (bool IsStarted, bool IsEnded)? shownPhase;
+    private bool isStarted;
+    private bool isEnded;
     private IDisposable? clock;
 
     public Button CloseButton => closeMe;
@@ -29,13 +29,16 @@ public sealed partial class PopupDungeonLevel : BasePopupView
 
     public override void FillData(object data)
     {
+        clock?.Dispose();
         // Else a window begun with the list open shows last window's levels as won and open, which the server refuses.
         DungeonHelper.ForgetRestarted();
         dungeonItemData = (DungeonItemData)data;
         (txtTitle.Text, txtTitleBg.Text) = (dungeonItemData.Name, dungeonItemData.Name);
         txtDescription.Text = dungeonItemData.Description;
-        banner.LoadImage(dungeonItemData.Background);
         (startTime, endTime) = (dungeonItemData.StartTime, dungeonItemData.EndTime);
+        var now = TimerManager.CurrentStamp;
+        (isStarted, isEnded) = (now >= startTime, endTime < now);
+        FillLevels();
         FollowClock();
     }
 
@@ -45,10 +48,10 @@ public sealed partial class PopupDungeonLevel : BasePopupView
         ServiceLocator.Replace(this);
     }
 
-    // The popup is hidden, and shown again unfilled, while the battle preparation lies over it.
     protected override void OnEnable()
     {
         base.OnEnable();
+        // Hidden under the battle preparation and shown again unfilled, the popup would keep a frozen countdown that never opens the levels.
         if (dungeonItemData is not null)
             FollowClock();
     }
@@ -57,6 +60,7 @@ public sealed partial class PopupDungeonLevel : BasePopupView
     {
         base.OnDisable();
         clock?.Dispose();
+        clock = null;
     }
 
     protected override void OnDestroy()
@@ -68,7 +72,6 @@ public sealed partial class PopupDungeonLevel : BasePopupView
     private void FollowClock()
     {
         clock?.Dispose();
-        shownPhase = null;
         clock = ServerClock.Ticks.Subscribe(_ => TimeStep());
         TimeStep();
     }
@@ -76,22 +79,47 @@ public sealed partial class PopupDungeonLevel : BasePopupView
     private void TimeStep()
     {
         var now = TimerManager.CurrentStamp;
-        var (isStarted, isEnded) = (startTime <= now, endTime < now);
-        if (shownPhase != (isStarted, isEnded))
-            FillLevels(isStarted, isEnded);
+        if (now < startTime)
+        {
+            blockImage.SetActive(true);
+            isStarted = false;
+            leftTime.Object.SetActive(true);
+            leftTime.Text = DungeonItemView.DUNGEON_START + DungeonItemView.TimeText(startTime - now);
+            goEndStamp.SetActive(false);
+            return;
+        }
 
-        var countsToEnd = !isEnded && !dungeonItemData.isBeginner && endTime - now <= DungeonItemView.SecondsOfAYear;
-        blockImage.SetActive(!isStarted);
-        goEndStamp.SetActive(isEnded);
-        leftTime.Object.SetActive(!isStarted || countsToEnd);
-        leftTime.Text = isStarted
-            ? DungeonItemView.DUNGEON_END + DungeonItemView.TimeText(Math.Max(endTime - now, 0))
-            : DungeonItemView.DUNGEON_START + DungeonItemView.TimeText(startTime - now);
+        if (endTime < now)
+        {
+            blockImage.SetActive(false);
+            leftTime.Object.SetActive(false);
+            goEndStamp.SetActive(true);
+            if (!isEnded)
+            {
+                isEnded = true;
+                FillLevels();
+            }
+
+            return;
+        }
+
+        if (!isStarted)
+        {
+            isStarted = true;
+            FillLevels();
+        }
+
+        blockImage.SetActive(false);
+        var countsToEnd = !dungeonItemData.isBeginner && endTime - now <= DungeonItemView.SecondsOfAYear;
+        leftTime.Object.SetActive(countsToEnd);
+        if (countsToEnd)
+            leftTime.Text = DungeonItemView.DUNGEON_END + DungeonItemView.TimeText(endTime - now);
+        // A pooled popup last shown on an ended dungeon would keep its stamp on an open one.
+        goEndStamp.SetActive(false);
     }
 
-    private void FillLevels(bool isStarted, bool isEnded)
+    private void FillLevels()
     {
-        shownPhase = (isStarted, isEnded);
         var id = dungeonItemData.Id;
         var levels = ServiceLocator.Get<DungeonsDatabase>()[id].DungeonLevelDatas;
         var history = ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(id);
