@@ -139,7 +139,7 @@ public sealed class ResourcesManagerTests : ChannelTest
     }
 
     [Fact]
-    public void ACurrencyWithoutAModelAsksForItsBundleAndIsAnsweredWithNothing()
+    public void ACurrencyWhoseBundleTheChannelDoesNotPublishIsAnsweredWithNothingUnasked()
     {
         Open<OnDemandResourcesManager>("odb");
         Step(1);
@@ -149,7 +149,7 @@ public sealed class ResourcesManagerTests : ChannelTest
         Step(30);
 
         Assert.Equal([null], answers);
-        Assert.Equal(1, Server.RequestsFor("currency_chest_11"));
+        Assert.Equal(0, Server.RequestsFor("currency_chest_11"));
     }
 
     [Fact]

@@ -56,9 +56,16 @@ public sealed partial class CurrencyData
     }
 
     /// <summary>Hands over the currency's model, or null for a currency that has none, which then shows its icon.</summary>
-    public void LoadCurrencyModel(Action<SceneObject?>? callback) =>
-        ServiceLocator.Get<OnDemandResourcesManager>()
-            .LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model));
+    public void LoadCurrencyModel(Action<SceneObject?>? callback)
+    {
+        var models = ServiceLocator.Get<OnDemandResourcesManager>();
+        // A bundle the channel does not publish (a rune's is named with wildcards) would be sent for as a download that
+        // can only fail, and reported as missing art, each time such a currency is shown.
+        if (models.MayHaveBundle(BundleName))
+            models.LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model));
+        else
+            callback?.Invoke(null);
+    }
 
     private void PickIcon(SpriteAtlas? atlas, Action<Sprite?>? callback)
     {
