@@ -11,6 +11,6 @@ public sealed class GameBaseKingdomBuildingFeatures : Feature
         Add(new InitializeConstrunctionWorkerSystem(contexts));
         Add(new ConstructionCountDownTimeSystem(contexts));
         Add(new ConstructionBuildingCompleteSystem(contexts));
-        Add(new LoadAndShowKingdomBuildingSystem(contexts));
+        Add(new ShowNewKingdomBuildingSystem(contexts));
     }
 }

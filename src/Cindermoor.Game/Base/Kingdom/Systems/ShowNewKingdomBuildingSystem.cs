@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The entrance of a slot's first building: a burst on the slot and a bounce of the building.</summary>
-public sealed class LoadAndShowKingdomBuildingSystem : ReactiveSystem<GameEntity>
+public sealed class ShowNewKingdomBuildingSystem : ReactiveSystem<GameEntity>
 {
     /// <summary>How long the burst stands on the slot before it goes back to its pool.</summary>
     internal const float BurstSeconds = 3;
@@ -11,7 +11,7 @@ public sealed class LoadAndShowKingdomBuildingSystem : ReactiveSystem<GameEntity
     private readonly Contexts contexts;
     private SceneObject? buildingEffect;
 
-    public LoadAndShowKingdomBuildingSystem(Contexts contexts) : base(contexts.game)
+    public ShowNewKingdomBuildingSystem(Contexts contexts) : base(contexts.game)
     {
         this.contexts = contexts;
         ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(
