@@ -31,6 +31,42 @@ public sealed class ShopTableTests : GameTest
         Assert.Equal((ShopItemType.Chest, 102), (b.ItemTypes[0], b.ItemDataIds[0]));
     }
 
+    // A bad row ends the reading of its table there; the rows above it stay, a record with an empty id is one more row,
+    // and the table is ready all the same, so one bad store item does not leave the shop without its packages.
+    [Fact]
+    public void ABadRowEndsTheReadingOfTheStoreAndDailyOfferTablesWhichStayReady()
+    {
+        var storeItems = TestContent.Parse<IAPItemDatabase>("Id,Description,GoogleProductId,iOSProductId,USDPrice,Featured,ProductType,Gate\n"
+            + "1,a,g1,i1,0.99,1,Consumable,\n"
+            + ",b,g2,i2,1.99,0,1,\n"
+            + "3,c,g3,i3,2.99,0,consumable,\n"
+            + "4,d,g4,i4,3.99,0,Consumable,\n");
+        var offers = TestContent.Parse<ShopDailyOfferDatabase>("Id,DailyOfferItems,Date\n"
+            + "1,\"A, B\",2030-01-07 00:00:00\n,C,2030-01-08 00:00:00\n3,D,2030-01-09 00:00:00\n");
+
+        Assert.True(storeItems.IsDataReady.Value && offers.IsDataReady.Value);
+        Assert.Equal(["1", ""], storeItems.Keys);
+        Assert.Equal((ProductType.NonConsumable, true), (storeItems[""].ProductType, storeItems["1"].IsFeatured));
+        Assert.Equal([1], offers.Keys);
+        Assert.Equal(["A", " B"], offers[1].DailyOfferItems);
+        Assert.Equal(["A"], TestContent.Parse<ShopPackageDatabase>(Header + "A,d,a,0,,Gem,1,Gems,,Currency,SingleSmall,0,0,1,0,,,0,,,1,Currency,Gold,1\n").Keys);
+    }
+
+    [Theory]
+    [InlineData("Currency,Gold,x")]
+    [InlineData("Rune,x,1")]
+    [InlineData("Chest,x,1")]
+    public void AnItemThatFailsLeavesThePackagesItemListsOfOneLength(string item)
+    {
+        var table = TestContent.Parse<ShopPackageDatabase>(Header
+            + "A,d,a,0,,Gem,1,Gems,,Currency,SingleSmall,0,0,1,0,,,0,,,1,Currency,Gold,5\n"
+            + ",,,,,,,,,,,,,,,,,,,,2," + item + "\n");
+
+        var a = table["A"];
+        Assert.All(new[] { a.ItemTypes.Count, a.ItemNames.Count, a.ItemAmount.Count, a.ItemDataIds.Count }, count => Assert.Equal(a.ItemIds.Count, count));
+        Assert.Equal([1], a.ItemIds);
+    }
+
     [Theory]
     [InlineData(20, 80, "100")]
     [InlineData(200, 80, "160")]

@@ -7,7 +7,7 @@ public sealed class ShopDailyOfferDatabase : GenericDatabase<ShopDailyOffer>
     public override void DeserializeFromCSV(string csvContent)
     {
         Clear();
-        foreach (var row in Csv.RowsWith(csvContent, "Id"))
+        foreach (var row in Csv.Rows(csvContent))
         {
             Add(row.Int("Id"), new ShopDailyOffer(row.Int("Id"), [.. row.Split("DailyOfferItems")], row.Date("Date")));
         }

@@ -127,11 +127,14 @@ public sealed class ShopPackageDatabase : DictionaryDatabase<string, ShopPackage
             ? number is >= 0 and <= 2 ? (ShopItemType)number : throw new FormatException($"No item type {number}.")
             : Named<ShopItemType>(text);
         var name = row["ItemName"];
-        package.ItemIds.Add(row.Int("ItemId"));
+        var id = row.Int("ItemId");
+        var amount = row.Int("ItemAmount");
+        var dataId = type == ShopItemType.Currency ? currencies.GetDataById(name)?.id ?? 0 : CsvRow.ParseInt(name);
+        package.ItemIds.Add(id);
         package.ItemTypes.Add(type);
         package.ItemNames.Add(name);
-        package.ItemAmount.Add(row.Int("ItemAmount"));
-        package.ItemDataIds.Add(type == ShopItemType.Currency ? currencies.GetDataById(name)?.id ?? 0 : CsvRow.ParseInt(name));
+        package.ItemAmount.Add(amount);
+        package.ItemDataIds.Add(dataId);
     }
 
     /// <summary>A name, or the number, of a value; anything else is the first value.</summary>
