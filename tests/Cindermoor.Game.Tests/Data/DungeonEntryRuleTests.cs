@@ -32,12 +32,12 @@ public sealed class DungeonEntryRuleTests : GameTest
     }
 
     [Fact]
-    public void AnUnknownRequiredRankIsRankDAndIsLogged()
+    public void AnUnknownRequiredRankIsRankDWithoutAWarning()
     {
         var rule = new DungeonLevelEntryRule("""{"dungeon_rank":"Q"}""");
 
         Assert.Equal((DungeonRank.D, false, true), (rule.previousRankRequire, rule.CheckLock((int)DungeonRank.D, out _), rule.CheckLock((int)DungeonRank.F, out _)));
-        Assert.Contains(Logged, line => line.StartsWith("[WARNING] Failed to part string \"Q\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(Logged, line => line.Contains("Failed to part string", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class RuneTableTests : GameTest
     }
 
     [Fact]
-    public void AnUnknownNameInARuneTableReadsAsTheFirstValueAndIsLogged()
+    public void AnUnknownNameInARuneTableReadsAsTheFirstValueWithoutAWarning()
     {
         var currencies = TestContent.Parse<RuneDatabase>("""
             Element,LevelUpCurrency,RecycleCurrency,RerollCurrency,AltRerollCurrency
@@ -53,7 +53,6 @@ public sealed class RuneTableTests : GameTest
 
         Assert.Equal("RuneDust", currencies.GetRuneStaticData(ElementType.Fire)!.LevelUpCurrency);
         Assert.Equal(7, recipes.GetRecipeData(ElementType.Water, ElementType.Earth, ElementType.Fire)!.runeEffectId);
-        Assert.Contains(Logged, line => line.StartsWith("[WARNING] Failed to part string \"Fyre\"", StringComparison.Ordinal));
-        Assert.Contains(Logged, line => line.StartsWith("[WARNING] Failed to part string \"Smoke\"", StringComparison.Ordinal));
+        Assert.DoesNotContain(Logged, line => line.Contains("Failed to part string", StringComparison.Ordinal));
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class DungeonLevelEntryRule
     {
         dungeonLevelEntryProto = text.Length == 0 ? new() : DungeonLevelRequirementProto.Parser.ParseJson(text);
         var rank = dungeonLevelEntryProto.DungeonRank;
-        previousRankRequire = rank.Length == 0 ? DungeonRank.None : Utils.ToEnum<DungeonRank>(rank);
+        previousRankRequire = rank.Length == 0 ? DungeonRank.None : Utils.ToEnum<DungeonRank>(rank, false);
     }
 
     /// <summary>True when locked.</summary>

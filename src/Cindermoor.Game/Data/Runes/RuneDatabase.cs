@@ -12,7 +12,7 @@ public sealed class RuneDatabase : GenericDatabase<ElementType, RuneStaticData>
         {
             var currencies = new RuneStaticData(
                 row["LevelUpCurrency"], row["RecycleCurrency"], row["RerollCurrency"], row["AltRerollCurrency"]);
-            Add(Utils.ToEnum<ElementType>(row["Element"]), currencies);
+            Add(Utils.ToEnum<ElementType>(row["Element"], false), currencies);
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class RuneLevelUpSuccesRateDatabase : GenericDatabase<RuneType, Di
             if (row.Has("RuneType"))
             {
                 byLevel = [];
-                Add(Utils.ToEnum<RuneType>(row["RuneType"]), byLevel);
+                Add(Utils.ToEnum<RuneType>(row["RuneType"], false), byLevel);
             }
 
             var rate = new RuneLevelUpSuccessRateData(row.Float("SuccessRate"), row.Float("SuccessRateChange"));

@@ -15,13 +15,13 @@ public sealed class RuneProgressDatabase : GenericDatabase<RarityType, Dictionar
             if (row.Has("Rarity"))
             {
                 byType = [];
-                Add(Utils.ToEnum<RarityType>(row["Rarity"]), byType);
+                Add(Utils.ToEnum<RarityType>(row["Rarity"], false), byType);
             }
 
             if (row.Has("RuneType"))
             {
                 progress = ReadCosts(row);
-                byType.Add(Utils.ToEnum<RuneType>(row["RuneType"]), progress);
+                byType.Add(Utils.ToEnum<RuneType>(row["RuneType"], false), progress);
             }
 
             progress.ListLevelData.Add(new RuneLevelData(row.Int("Level"), row.Int("RecycleValue"), row.Int("LevelUpCost")));

@@ -18,7 +18,7 @@ public sealed class RuneRecipeDataBase : GenericDatabase<int, RuneRecipeData>
         foreach (var row in Csv.RowsWith(csvContent, "RuneCombine"))
         {
             var recipe = new RuneRecipeData(row["Description"], row.Int("RuneEffectId"));
-            Add(FlattenRuneCombine(row.List("RuneCombine", name => Utils.ToEnum<ElementType>(name))), recipe);
+            Add(FlattenRuneCombine(row.List("RuneCombine", name => Utils.ToEnum<ElementType>(name, false))), recipe);
         }
     }
 }

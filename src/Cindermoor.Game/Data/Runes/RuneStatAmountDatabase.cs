@@ -11,7 +11,7 @@ public sealed class RuneStatAmountDatabase : GenericDatabase<RarityType, RuneSta
             if (row.Has("Rarity"))
             {
                 amounts = new RuneStatAmountData();
-                Add(Utils.ToEnum<RarityType>(row["Rarity"]), amounts);
+                Add(Utils.ToEnum<RarityType>(row["Rarity"], false), amounts);
             }
 
             amounts.ListStatAmountBaseLevel.Add(row.Int("Level"), row.Int("StatAmount"));

@@ -19,19 +19,19 @@ public sealed class RuneStatDatabase : GenericDatabase<RuneStatData>
             }
 
             var growth = new RuneValueGrowthData(row.Float("MinValueGrowth"), row.Float("MaxValueGrowth"));
-            line.RuneValueGrowthDataByRarity.Add(Utils.ToEnum<RarityType>(row["Rarity"]), growth);
+            line.RuneValueGrowthDataByRarity.Add(Utils.ToEnum<RarityType>(row["Rarity"], false), growth);
         }
     }
 
     private static RuneStatData ReadLine(CsvRow row, RuneStatData previous)
     {
-        var stat = row.Has("Stat") ? Utils.ToEnum<StatsType>(row["Stat"]) : previous.StatType;
+        var stat = row.Has("Stat") ? Utils.ToEnum<StatsType>(row["Stat"], false) : previous.StatType;
         if (stat == StatsType.None && row.Has("Stat"))
         {
             Log.Error($"Can't found {row["Stat"]} in list StatsType enum");
         }
 
-        return new RuneStatData { Id = row.Int("Id"), StatType = stat, ModType = Utils.ToEnum<StatModType>(row["StatType"]) };
+        return new RuneStatData { Id = row.Int("Id"), StatType = stat, ModType = Utils.ToEnum<StatModType>(row["StatType"], false) };
     }
 }
 
