@@ -60,6 +60,22 @@ public sealed class ShopStockTests : UITest
         Assert.Equal(1, FreeGems.StockLeft);
     }
 
+    // The shop's end lets go of its packages without ending them: a package held elsewhere still tells of its stock.
+    [Fact]
+    public void TheShopsEndEmptiesItsListsAndLeavesItsPackagesWhole()
+    {
+        controller.Track(ServiceLocator.Get<ShopPackageDatabase>()["GEM_FREE"]);
+        var package = FreeGems;
+        var stock = new List<int>();
+        package.SubscribeStock(stock.Add);
+
+        controller.Dispose();
+        package.StockLeft = 0;
+
+        Assert.Empty(controller.Packages);
+        Assert.Equal([1, 0], stock);
+    }
+
     [Fact]
     public void TheUpSellPassesOverTheFreeGemsOnceTheyAreTaken()
     {

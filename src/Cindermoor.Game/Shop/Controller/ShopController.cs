@@ -208,11 +208,6 @@ public sealed partial class ShopController : IDisposable
         listeners.Dispose();
         freeStockListeners.Dispose();
         TimerManager.EveryOneSecond -= CheckDue;
-        foreach (var package in Packages.Values)
-        {
-            package.Dispose();
-        }
-
         Packages.Clear();
         DailyOffers.Clear();
         DailyStocks.Clear();
