@@ -56,11 +56,13 @@ public sealed class SegmentConditionTests : GameTest
     }
 
     [Fact]
-    public void OnlyTheComparingKindsThatCatchTheirErrorsTurnABadOperatorIntoFalse()
+    public void TheSpentAndLimitedOfferKindsLetTheirErrorsEndTheEvaluation()
     {
         var spent = SegmentCondition.Create(SegmentationConditionType.ResourcesSpend, ConditionOperator.EXACT, "Gem,1")!;
+        var offer = SegmentCondition.Create(SegmentationConditionType.DisplayingLimitedOfferId, ConditionOperator.NONE, "7")!;
 
         Assert.Throws<ArgumentOutOfRangeException>(() => spent.CheckCondition());
+        Assert.Throws<InvalidOperationException>(() => offer.CheckCondition());
         Assert.Null(SegmentCondition.Create(SegmentationConditionType.None, ConditionOperator.EQUAL, "1"));
     }
 }

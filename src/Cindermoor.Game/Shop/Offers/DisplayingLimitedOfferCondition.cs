@@ -5,5 +5,5 @@ namespace Vexhollow.Devevez;
 public sealed class DisplayingLimitedOfferCondition(ConditionOperator comparison, string value) : SegmentCondition(comparison, value)
 {
     public override bool CheckCondition() =>
-        ServiceLocator.Find<ILimitedOfferSlotsData>()?.GetDisplayingLimitedOfferData().Any(slot => slot.Value?.Id == ConditionValue) == true;
+        ServiceLocator.Get<ILimitedOfferSlotsData>().GetDisplayingLimitedOfferData().Any(slot => slot.Value?.Id == ConditionValue);
 }
