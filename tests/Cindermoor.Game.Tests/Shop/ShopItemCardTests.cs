@@ -104,19 +104,21 @@ public sealed class ShopItemCardTests : UITest
     }
 
     [Fact]
-    public void APackageListsOnlyTheLiveCardsThatShowItNow()
+    public void ACardStaysListedByEveryPackageItHasShownUntilItIsDestroyed()
     {
         var (card, package) = Card(new ShopPackageData { Id = "P", Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10, StockLimited = -1 });
         var (other, otherPackage) = Card(new ShopPackageData { Id = "Q", Description = "!!DESC_GOLD_1", Currency = "Gold", Price = 10, StockLimited = -1 });
         Assert.Equal([card], package.Views);
 
         card.SetData(otherPackage);
-        Assert.Empty(package.Views);
+        card.SetData(package);
+        Assert.Equal([card], package.Views);
         Assert.Equal([other, card], otherPackage.Views);
 
         EngineObject.Destroy(other.Object);
         EngineObject.Destroy(card.Object);
         Step(0.1);
+        Assert.Empty(package.Views);
         Assert.Empty(otherPackage.Views);
     }
 

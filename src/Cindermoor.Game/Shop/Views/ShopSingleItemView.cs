@@ -37,6 +37,9 @@ public sealed partial class ShopSingleItemView : View
     private LoadODLImage? loadOdlImage;
     private IDisposable? newBadgeListener;
     private IDisposable? currencyListener;
+
+    // Every package whose list of views this card has joined, to leave them all once it is destroyed.
+    private readonly List<ShopPackage> shown = [];
     private Routine? enableButton;
 
     public IAPServices? IAPServices { get; private set; }
@@ -55,11 +58,6 @@ public sealed partial class ShopSingleItemView : View
 
     public void SetData(ShopPackage package)
     {
-        if (Data != package)
-        {
-            Data?.Views.Remove(this);
-        }
-
         if (Data is null)
         {
             Destroyed += LetGo;
@@ -69,6 +67,7 @@ public sealed partial class ShopSingleItemView : View
         if (!package.Views.Contains(this))
         {
             package.Views.Add(this);
+            shown.Add(package);
         }
 
         Refresh(true);
@@ -315,7 +314,7 @@ public sealed partial class ShopSingleItemView : View
     }
 
     /// <summary>
-    /// The package and the player's currencies outlive the screen; a card that they still listed would keep the whole shop
+    /// The packages and the player's currencies outlive the screen; a card that they still listed would keep the whole shop
     /// screen alive. It lets go of them however it goes, also unshown, as under a tab that never opened, where no
     /// <see cref="Component.OnDestroy"/> comes.
     /// </summary>
@@ -324,7 +323,12 @@ public sealed partial class ShopSingleItemView : View
         newBadgeListener?.Dispose();
         currencyListener?.Dispose();
         (newBadgeListener, currencyListener) = (null, null);
-        Data?.Views.Remove(this);
+        foreach (var package in shown)
+        {
+            package.Views.Remove(this);
+        }
+
+        shown.Clear();
     }
 
     /// <summary>Tints the price frame by where and how the package is sold.</summary>
