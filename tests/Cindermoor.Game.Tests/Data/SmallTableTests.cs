@@ -115,6 +115,31 @@ public sealed class SmallTableTests : GameTest
         Assert.Null(dungeon.GetDungeonLevelData(0) ?? dungeon.GetDungeonLevelData(2));
     }
 
+    [Theory]
+    [InlineData("Food:4,Gem:1", true)]
+    [InlineData("Food:4,", false)]
+    [InlineData("Food", false)]
+    public void ALevelCostPieceWithoutAnAmountFailsTheDungeonTable(string cost, bool reads)
+    {
+        var header = File.ReadLines(Path.Combine(ContentFolder.Root, "tables", "Dungeon.csv")).First();
+        var cells = new Dictionary<string, string>
+        {
+            ["Id"] = "2", ["Weight"] = "1", ["EntryRequirement"] = "{player_level:1}", ["Level"] = "1", ["LevelDuration"] = "60",
+            ["ScoringRule"] = "1", ["EntryCost"] = cost,
+            ["OnceTimeRewards"] = cost,
+        };
+        var csv = $"{header}\n{string.Join(',', header.Split(',').Select(column => $"\"{cells.GetValueOrDefault(column, "")}\""))}";
+
+        var read = Record.Exception(() => TestContent.Parse<DungeonsDatabase>(csv));
+
+        Assert.True(reads == read is null, read?.ToString());
+        if (reads)
+        {
+            var level = ServiceLocator.Get<DungeonsDatabase>()[2].GetDungeonLevelData(1)!;
+            Assert.Equal([("Food", 4), ("Gem", 1)], level.EntryCost.Concat(level.OneTimeRewards).Take(2).Select(c => (c.Name, c.Value)));
+        }
+    }
+
     [Fact]
     public void ANewAvatarStaysNewUntilItIsSeen()
     {
