@@ -352,7 +352,7 @@ public sealed partial class ShopSingleItemView : View
         }
 
         currencyIcon.Object.SetActive(true);
-        // A store or free price hides its icon at once; the store's currency has no icon to load.
+        // A store or free price hides its icon at once; the store's currency has no icon, and asking for it fails a download.
         if (package.Currency == ShopPackageData.WATCH_ADS || (!package.IsFree && package.Currency != ShopPackageData.IAP_ITEM))
         {
             currencyIcon.SetIcon(currency);
