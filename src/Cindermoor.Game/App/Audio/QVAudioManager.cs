@@ -46,7 +46,7 @@ public sealed class QVAudioManager : IGameAudioManager
 
     public void PlaySong(string controller, string name) => Audio.Playlist(controller).PlaySong(name);
 
-    // The four controllers above always exist, so the exactly-one rule would never see the base music playing nor stop it.
+    // The four controllers above always exist: asked only of a lone controller, this would never see the base music playing.
     public bool IsSongPlaying(string songName) => Audio.CurrentPlaylist?.CurrentSong is { } song && song.Name == songName;
 
     public void StartPlayList(string name) => Audio.Playlist(name).Start();
@@ -55,7 +55,7 @@ public sealed class QVAudioManager : IGameAudioManager
 
     public void StopPlayList() => Audio.StopAllPlaylists();
 
-    // With the four controllers always present, the exactly-one rule would leave the music playing under every chest opening.
+    // The four controllers always exist: stopping only a lone controller would leave the music playing under every chest opening.
     public void StopCurrentPlaylist() => Audio.CurrentPlaylist?.Stop();
 
     public void NextSongInPlaylist() => Audio.CurrentPlaylist?.NextSong();
