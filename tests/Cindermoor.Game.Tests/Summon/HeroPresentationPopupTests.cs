@@ -76,6 +76,24 @@ public sealed class HeroPresentationPopupTests : UITest
         Assert.Equal(ShardBarState.Lock, PopupPresentHeroView.BarState(new Character(staticId: 502, level: 1, star: 0)));
     }
 
+    // A shine sweeps the bar of a hero who can tier up, and is switched off when the popup shows the hero again at the top.
+    [Fact]
+    public void TheShardBarShinesOnlyWhileTheHeroCanTierUp()
+    {
+        Node.Of<PopupPresentHeroView>(PopupPresentHeroView.Layout).Into(out PopupPresentHeroView popup).Spawn(PopupRoot.Transform);
+        var hero = Owned;
+        master.playerData.AddResources(hero.EnhanceCost, isForce: true);
+
+        popup.FillData(new object[] { hero, TypePresentHeroPopup.TierUp });
+        Step(0.1);
+        Assert.True(popup.IsShining);
+
+        hero.Star.Value = MiscParams.GetInt("MaxHeroStar");
+        popup.FillData(new object[] { hero, TypePresentHeroPopup.TierUp });
+        Step(0.1);
+        Assert.False(popup.IsShining);
+    }
+
     [Fact]
     public void TheUnlockedPopupLightsTheHerosFirstStars()
     {
