@@ -82,6 +82,17 @@ public sealed class SmallTableTests : GameTest
     }
 
     [Fact]
+    public void ABannerBuiltFromItsValuesReadsItsDateTexts()
+    {
+        var banner = new CharacterGacha(
+            4, "HEROES", "HERO", 1, 0, 0, [100], GachaBannerSize.FullSize, [1], [0], "Gem", CurrencyCategory.None, [300], "", [],
+            "2030-01-02", "2030-01-02 03:04:05", "3|");
+
+        Assert.Equal((4, DateTime.MinValue, new DateTime(2030, 1, 2, 3, 4, 5), true, false), (banner.Id, banner.StartTime, banner.EndTime, banner.HasStarted(), banner.HasEnded()));
+        Assert.Equal((-1, ""), (new CharacterGacha().Id, new CharacterGacha().CodeName));
+    }
+
+    [Fact]
     public void FeaturedRewardsAreMatchedToPoolsByPosition()
     {
         var feature = new CharacterGacha { GachaPoolId = [100, 200], featureString = "3,x,7|12|5" }.Feature;

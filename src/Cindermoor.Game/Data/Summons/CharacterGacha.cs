@@ -41,6 +41,37 @@ public sealed class CharacterGacha
 
     private (GameLanguage Language, string Text) endIn = (GameLanguage.None, "");
 
+    public CharacterGacha()
+    {
+    }
+
+    /// <summary>The dates are texts: an empty one, or a bare date without its time, means no date.</summary>
+    public CharacterGacha(
+        int id, string codeName, string banner, int priority, int leagueLevel, int resetThreshold, int[] gachaPoolId,
+        GachaBannerSize gachaBannerSize, int[] numberOfPulls, int[] numberOfPullsBonus, string currency,
+        CurrencyCategory currencyCategory, int[] cost, string altCurrency, int[] altCost, string startTime, string endTime,
+        string featureString)
+    {
+        Id = id;
+        CodeName = codeName;
+        Banner = banner;
+        Priority = priority;
+        LeagueLevel = leagueLevel;
+        ResetThreshold = resetThreshold;
+        GachaPoolId = gachaPoolId;
+        GachaBannerSize = gachaBannerSize;
+        NumberOfPulls = numberOfPulls;
+        NumberOfPullsBonus = numberOfPullsBonus;
+        Currency = currency;
+        CurrencyCategory = currencyCategory;
+        Cost = cost;
+        AltCurrency = altCurrency;
+        AltCost = altCost;
+        StartTime = DateTimeExtensions.Parse(startTime);
+        EndTime = DateTimeExtensions.Parse(endTime);
+        this.featureString = featureString;
+    }
+
     /// <summary>Looked up once, and again only while the lookup finds nothing.</summary>
     public string EndIn
     {

@@ -82,25 +82,23 @@ public sealed class GachaDatabase : GenericDatabase<CharacterGacha>
         ? player.GetResourceValue(gacha.Currency)
         : player.GetResourceValue(gacha.CurrencyCategory);
 
-    private static CharacterGacha ReadBanner(CsvRow row) => new()
-    {
-        Id = row.Int("Id"),
-        CodeName = row["CodeName"],
-        Banner = row.Optional("Banner", "HERO"),
-        Priority = row.Int("Priority"),
-        LeagueLevel = row.Int("LeagueLevel"),
-        ResetThreshold = row.Int("ResetThreshold"),
-        GachaPoolId = ParseIntArray(row["GachaPoolId"]),
-        GachaBannerSize = (GachaBannerSize)row.Int("BannerSize"),
-        NumberOfPulls = ParseIntArray(row["NumberPulls"]),
-        NumberOfPullsBonus = ParseIntArray(row["NumberPullsBonus"]),
-        Currency = row["CurrencyType"],
-        CurrencyCategory = row.Enum<CurrencyCategory>("CurrencyCategory"),
-        Cost = ParseIntArray(row["CurrencyCost"]),
-        AltCurrency = row["AltCurrencyType"],
-        AltCost = ParseIntArray(row["AltCurrencyCost"]),
-        featureString = row["Feature"],
-        StartTime = row.HasIndexWithHeader("StartTime") ? row.Date("StartTime") : DateTime.MinValue,
-        EndTime = row.HasIndexWithHeader("EndTime") ? row.Date("EndTime") : DateTime.MinValue,
-    };
+    private static CharacterGacha ReadBanner(CsvRow row) => new(
+        row.Int("Id"),
+        row["CodeName"],
+        row.Optional("Banner", "HERO"),
+        row.Int("Priority"),
+        row.Int("LeagueLevel"),
+        row.Int("ResetThreshold"),
+        ParseIntArray(row["GachaPoolId"]),
+        (GachaBannerSize)row.Int("BannerSize"),
+        ParseIntArray(row["NumberPulls"]),
+        ParseIntArray(row["NumberPullsBonus"]),
+        row["CurrencyType"],
+        row.Enum<CurrencyCategory>("CurrencyCategory"),
+        ParseIntArray(row["CurrencyCost"]),
+        row["AltCurrencyType"],
+        ParseIntArray(row["AltCurrencyCost"]),
+        row.HasIndexWithHeader("StartTime") ? row["StartTime"] : "",
+        row.HasIndexWithHeader("EndTime") ? row["EndTime"] : "",
+        row["Feature"]);
 }
