@@ -59,6 +59,16 @@ public sealed partial class PopupPresentHeroView
     [Gallery("popup-present-hero-rank-up", Boot = true, Seconds = 1)]
     private static void RankUpSample() => Sample(TypePresentHeroPopup.TierUp);
 
+    /// <summary>A rank-up of a hero who holds the shards for another star, midway through a sweep of the bar's shine.</summary>
+    [Gallery("popup-present-hero-can-tier-up", Boot = true, Seconds = 1.3f)]
+    private static void CanTierUpSample()
+    {
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        var hero = master.listCharacter.First(each => each.Unlocked && !each.isMaxStar);
+        master.playerData.AddResources(hero.EnhanceCost, isForce: true);
+        UIGallery.Popup<PopupPresentHeroView>(new object[] { hero, TypePresentHeroPopup.TierUp });
+    }
+
     private static void Sample(TypePresentHeroPopup type) => UIGallery.Popup<PopupPresentHeroView>(
         new object[] { ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.First(hero => hero.Unlocked), type });
 }
