@@ -16,9 +16,9 @@ internal static class BundlePreload
         {
             ServiceLocator.Get<OnDemandResourcesManager>().LoadBundles(bundles(), null, null, null, null, downloadOnly: true);
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Error($"Unable to preload bundle for Battle: {error.Message}");
+            Log.Error("Unable to preload bundle for Battle");
         }
     }
 }
