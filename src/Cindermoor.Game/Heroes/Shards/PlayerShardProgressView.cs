@@ -12,13 +12,8 @@ public sealed class PlayerShardProgressView : ShardProgressView
     /// <summary>The cost of a hero who has all stars.</summary>
     private const int NoNextStep = -1;
 
-    /// <summary>The shine's band across the fill, as a share of the bar's width, its slant and the seconds of one sweep.</summary>
-    private const float ShineWidth = 0.2f;
-    private const float ShineRotation = 135;
-    private const float ShineSeconds = 0.5f;
 
-    private Tween? shine;
-    private RectTransform? shineBand;
+    private readonly BarShine shine = new();
 
     private bool isFillUpAnimation => ShardAmountObj != null;
 
@@ -48,35 +43,12 @@ public sealed class PlayerShardProgressView : ShardProgressView
             : ShardBarState.Normal;
         var fill = shardBar.FillRect!.GetComponent<Image>()!;
         fill.Color = ColorShardBarCollection.GetColorByState(state);
-        Shine(fill, state == ShardBarState.CanTierUp);
+        shine.Set(fill, state == ShardBarState.CanTierUp, this);
     }
 
     /// <summary>Whether the shine sweeps the fill, over and over.</summary>
-    public bool IsShining => shineBand is { Object.ActiveSelf: true };
+    public bool IsShining => shine.IsOn;
 
-    /// <summary>A slanted band of light sweeps the fill from its left end to its right, over and over.</summary>
-    private void Shine(Image fill, bool isOn)
-    {
-        shine?.Kill();
-        shineBand?.Object.SetActive(isOn);
-        if (!isOn)
-            return;
-
-        LayoutSystem.Flush();
-        var size = fill.RectTransform.Size;
-        if (shineBand == null)
-        {
-            fill.Object.GetOrAddComponent<Mask>();
-            shineBand = Kit.Tint("Shine", Color.White.WithAlpha(0.35f)).At(Anchor.Left).Rotation(0, 0, ShineRotation)
-                .Spawn(fill.Transform).GetComponent<RectTransform>()!;
-        }
-
-        var width = ShineWidth * size.X;
-        shineBand.Size = new Vector2(width, size.Y * 3);
-        shineBand.AnchoredPosition = new Vector2(-width, 0);
-        shine = shineBand.TweenAnchoredPosition(new Vector2(size.X + width, 0), ShineSeconds).SetEase(Ease.Linear).SetLoops(-1)
-            .SetTarget(this);
-    }
 
     public void FillUpProgressAnim(float time)
     {

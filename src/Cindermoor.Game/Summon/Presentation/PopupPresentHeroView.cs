@@ -28,13 +28,8 @@ public sealed partial class PopupPresentHeroView : BasePopupView
     /// <summary>The awakened skill, which stays grey until the hero is awakened.</summary>
     private const int AwakenedSkill = 2;
 
-    /// <summary>The shine's band across the fill, as a share of the bar's width, its slant and the seconds of one sweep.</summary>
-    private const float ShineWidth = 0.2f;
-    private const float ShineRotation = 135;
-    private const float ShineSeconds = 0.5f;
 
-    private Tween? shine;
-    private RectTransform? shineBand;
+    private readonly BarShine shine = new();
 
     public override void FillData(object data)
     {
@@ -65,36 +60,13 @@ public sealed partial class PopupPresentHeroView : BasePopupView
         SpriteAtlases.GetSprite(shardIcon, SpriteAtlases.MAIN_ATLAS, $"UI_Icon_Shard_{hero.StaticData.rarity}");
         var state = BarState(hero);
         shardFill.Color = ColorShardBarCollection.GetColorByState(state);
-        Shine(state == ShardBarState.CanTierUp);
+        shine.Set(shardFill, state == ShardBarState.CanTierUp, this);
         ShowModel(hero);
     }
 
     /// <summary>Whether the shine sweeps the shard bar's fill, over and over.</summary>
-    public bool IsShining => shineBand is { Object.ActiveSelf: true };
+    public bool IsShining => shine.IsOn;
 
-    /// <summary>A slanted band of light sweeps the fill from its left end to its right, over and over; off first.</summary>
-    private void Shine(bool isOn)
-    {
-        shine?.Kill();
-        shineBand?.Object.SetActive(isOn);
-        if (!isOn)
-            return;
-
-        LayoutSystem.Flush();
-        var size = shardFill.RectTransform.Size;
-        if (shineBand == null)
-        {
-            shardFill.Object.GetOrAddComponent<Mask>();
-            shineBand = Kit.Tint("Shine", Color.White.WithAlpha(0.35f)).At(Anchor.Left).Rotation(0, 0, ShineRotation)
-                .Spawn(shardFill.Transform).GetComponent<RectTransform>()!;
-        }
-
-        var width = ShineWidth * size.X;
-        shineBand.Size = new Vector2(width, size.Y * 3);
-        shineBand.AnchoredPosition = new Vector2(-width, 0);
-        shine = shineBand.TweenAnchoredPosition(new Vector2(size.X + width, 0), ShineSeconds).SetEase(Ease.Linear).SetLoops(-1)
-            .SetTarget(this);
-    }
 
     /// <summary>The colour of the shard bar: what the shards can do for the hero now.</summary>
     public static ShardBarState BarState(Character hero) => hero switch
