@@ -137,6 +137,7 @@ public sealed class PurchaseConfirmItemsTests : UITest
     [InlineData("Gold", 10000, 0, 30, 0)]
     [InlineData("Gold", 100000, -10, 50, 0)]
     [InlineData("Free", 500, 0, 0, 0)]
+    [InlineData(ShopPackageData.WATCH_ADS, 1, 40, 0, -10)]
     public void ThePriceRowStandsInByTheLengthOfThePrice(string currency, int price, float left, float right, float spacing)
     {
         var popup = Open(Package(1, currency, price));
@@ -257,23 +258,6 @@ public sealed class PurchaseConfirmItemsTests : UITest
         Assert.True(text.XMin - coinRight >= 6, $"the figure starts {text.XMin - coinRight} px after the coin");
         Assert.True(coinLeft >= button.XMin && popup.textPurchaseCost.PreferredWidth + text.XMin <= button.XMax,
             $"coin from {coinLeft}, figure to {popup.textPurchaseCost.PreferredWidth + text.XMin}, button {button.XMin} to {button.XMax}");
-    }
-
-    // The play icon once stood far in, as a short price's coin does, and pushed the word against the button's right rim.
-    [Fact]
-    public void AVideosPlayIconAndWordStandTogetherInTheMiddleOfTheButton()
-    {
-        var popup = Open(Package(1, ShopPackageData.WATCH_ADS, 0));
-        Step(2);
-
-        var (button, room, text) = (popup.buttonPurchase.Object.GetComponent<RectTransform>()!.ScreenRect,
-            popup.purchaseCurrency.RectTransform.ScreenRect, popup.textPurchaseCost.RectTransform.ScreenRect);
-        var half = room.Height / 2;
-        var (iconLeft, iconRight) = (room.Center.X - half, room.Center.X + half);
-        var wordRight = text.XMin + popup.textPurchaseCost.PreferredWidth;
-        Assert.True(popup.purchaseCurrency.Object.ActiveSelf);
-        Assert.InRange(text.XMin - iconRight, 4, 16);
-        Assert.True(Math.Abs((iconLeft + wordRight) / 2 - button.Center.X) <= 8, $"icon from {iconLeft}, word {text.XMin} to {wordRight}, button {button.XMin} to {button.XMax}");
     }
 
     private PopupPurchaseConfirm Open(ShopPackageData package)

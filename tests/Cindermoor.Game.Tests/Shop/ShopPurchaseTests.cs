@@ -239,17 +239,21 @@ public sealed class ShopPurchaseTests : UITest
     [Theory]
     [InlineData(ShopInAppPurchaseAPIHandler.ERROR_RECEIPT_INVALID)]
     [InlineData(ShopInAppPurchaseAPIHandler.ERROR_PACKAGE_EXPIRED)]
-    public void AStorePurchaseThatTheServerRefusedIsNotSentAgainInThatRun(int code)
+    public void AStorePurchaseThatTheServerRefusedIsSentAgainByTheNextCheck(int code)
     {
         server.Answer = request => request.Code == "002001" ? Reply.Error(code) : Reply.Ok();
         Buy(gems);
-        var sent = server.Requests.Count(request => request.Code == "002001");
+        for (var i = 0; i < 20; i++)
+        {
+            server.Settle();
+        }
 
+        server.Answer = request => request.Code == "002001" ? Reply.Ok(new ShopIapResponseProto { Items = { Gems(80) } }) : Reply.Ok();
+        var before = Player.GetResourceValue("Gem");
         controller.CheckPendingIAP();
         server.Settle();
 
-        Assert.False(controller.IsPurchasing);
-        Assert.Equal(sent, server.Requests.Count(request => request.Code == "002001"));
+        Assert.Equal((before + 80, 0, false), (Player.GetResourceValue("Gem"), store.PendingProducts.Count, controller.IsPurchasing));
     }
 
     [Fact]

@@ -88,17 +88,16 @@ public sealed class ShopStockTests : UITest
     }
 
     // The purchase is asked for as the clock passes the restock: before the shop has asked for the new stock, or after
-    // the server failed to send it.
+    // the server failed to send it. The confirmation asks for what it shows, and the server judges whether it is still sold.
     // Bought one at a time, or five at once from a package sold in several amounts.
     [Theory]
-    [InlineData(-60, false, true, 1)]
-    [InlineData(1, false, false, 1)]
-    [InlineData(60, true, false, 1)]
-    [InlineData(-60, false, true, 5)]
-    [InlineData(1, false, false, 5)]
-    [InlineData(60, true, false, 5)]
-    public void ADailyStockPurchaseAfterTheRestockClosesTheConfirmationAndSendsNothing(
-        int fromMidnight, bool loadFails, bool isSent, int amount)
+    [InlineData(-60, false, 1)]
+    [InlineData(1, false, 1)]
+    [InlineData(60, true, 1)]
+    [InlineData(-60, false, 5)]
+    [InlineData(1, false, 5)]
+    [InlineData(60, true, 5)]
+    public void ADailyStockPurchaseAsTheRestockTurnsIsAskedOfTheServer(int fromMidnight, bool loadFails, int amount)
     {
         TestBundles.Open();
         Player.SetResources(CurrencyData.GOLD, 100_000);
@@ -132,9 +131,7 @@ public sealed class ShopStockTests : UITest
 
         server.Settle();
 
-        Assert.Equal(isSent, server.Requests.Any(request => request.Code == "105001"));
-        Assert.False(popup.IsOpening || popup.IsOpened);
-        Assert.Equal(isSent ? "STOCK_KNIGHT_FIRE" : "STOCK_MANA", controller.DailyStocks[0]);
+        Assert.Contains(server.Requests, request => request.Code == "105001");
     }
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;

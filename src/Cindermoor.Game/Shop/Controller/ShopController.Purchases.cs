@@ -15,10 +15,6 @@ public sealed partial class ShopController
     // What each purchase in flight buys, by package, in the order sent: the answer names only the package.
     private readonly Dictionary<string, Queue<int>> amountsInFlight = [];
 
-    // The receipts that the server has judged and refused in this run: sending them again would only bring the same
-    // refusal, and its dialog, every minute. The store hands them over again at the next start.
-    private readonly HashSet<string> refusedReceipts = [];
-
     /// <summary>A purchase is waiting for the server; the shop's counters hold still until it is shown.</summary>
     public bool IsPurchasing { get; private set; }
 
@@ -128,12 +124,6 @@ public sealed partial class ShopController
                 continue;
             }
 
-            if (refusedReceipts.Contains(json))
-            {
-                Log.Info($"The server has refused the pending {pending.ProductId}; it waits for the next start");
-                continue;
-            }
-
             // The receipt and signature are proof of payment that anyone could send again: the log leaves them out.
             Log.Info($"Retry iap {pending.ProductId} for package {packageId}");
             Purchase(packageId, default, "", json, signature, offerId, 1);
@@ -155,27 +145,17 @@ public sealed partial class ShopController
     }
 
     /// <summary>
-    /// The server has this store purchase already: it was credited by a send whose answer never came. It counts as
-    /// delivered, or it would be sent again every minute for ever.
+    /// The server has this store purchase already: it was credited by a send whose answer never came. It is confirmed in
+    /// the store, or the store would refund it. The failure that follows settles the purchase in flight.
     /// </summary>
     public void OnPurchaseRecordedBefore(string packageId)
     {
-        TakeAmount(packageId);
         if (packages.GetDataById(packageId)?.IAPPackage is { } item)
         {
             ConfirmPending(item.GoogleProductId);
         }
 
         IsPurchasing = false;
-    }
-
-    /// <summary>The server has refused this store receipt for good, such as a forged one or one for an offer that is over.</summary>
-    public void OnPurchaseRefused(string? receipt)
-    {
-        if (!string.IsNullOrEmpty(receipt))
-        {
-            refusedReceipts.Add(receipt);
-        }
     }
 
     private void OnPurchaseSuccess(string packageId, ResourceItemDatabase items)

@@ -59,9 +59,6 @@ public partial class PopupPurchaseConfirm : BasePopupView
     /// <summary>The limited offer that the package is bought from; empty for the shop's own packages.</summary>
     protected virtual string OfferId => "";
 
-    /// <summary>False once the package may no longer be bought from here: a purchase then closes the popup and sends nothing.</summary>
-    protected virtual bool IsStillOffered => Data is not { } package || Controller.IsOfferedNow(package);
-
     public bool IsPurchasing { get; protected set; }
 
     /// <summary>Whether the popup goes as soon as the purchase is sent, instead of staying for the server's answer.</summary>
@@ -93,7 +90,6 @@ public partial class PopupPurchaseConfirm : BasePopupView
             return;
         }
 
-        IsPurchasing = false;
         ShowTitleIcon();
         textTitle.Text = UIText.Get("!!CONFIRM_PURCHASE");
         textInfo.Text = UIText.Get("!!PURCHASE_ITEM", UIText.Get(package.Description));
@@ -220,12 +216,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
     /// <summary>A store purchase: its record is kept first, so that one the server never hears of comes back later.</summary>
     protected void BuyFromStore(ShopPackageData package, IAPItem item, string offerId)
     {
-        if (ServiceLocator.Find<IAPServices>() is not { } store)
-        {
-            ServiceLocator.Get<ToastMessage>().ShowMessage("!!PURCHASE_FAIL_BY_REASON_UNKNOWN");
-            return;
-        }
-
+        var store = ServiceLocator.Get<IAPServices>();
         // Paid for without its record on the disk, the purchase would be lost to a game stopped before the server credited it.
         if (Controller.SavePendingIAP(item.GoogleProductId, package.Id, offerId) is { } unsaved)
         {
@@ -319,23 +310,12 @@ public partial class PopupPurchaseConfirm : BasePopupView
         LeaveStore();
     }
 
-    /// <summary>
-    /// False while a purchase is under way, and once the package is no longer offered as shown: the day's stock or offers
-    /// have turned under the popup, which then closes so that the shop shows the new ones in its place.
-    /// </summary>
+    /// <summary>False while a purchase is under way.</summary>
     private bool MayPurchase()
     {
         if (IsPurchasing)
         {
             Log.Error("Do not spam purchase button. Purchase is in progress");
-            return false;
-        }
-
-        // Bought once the day's stock or offers have turned, the package shown is no longer the one the server sells.
-        if (!IsStillOffered)
-        {
-            CloseMe();
-            Controller.CatchUpDailyShop();
             return false;
         }
 
@@ -440,15 +420,10 @@ public partial class PopupPurchaseConfirm : BasePopupView
         }
     }
 
-    /// <summary>
-    /// The padding and spacing of the price row: a short price stands further in, a long one further out, and a video's
-    /// play icon keeps close to its word so that the two stand together in the middle.
-    /// </summary>
+    /// <summary>The padding and spacing of the price row: a short price stands further in, a long one further out.</summary>
     internal static (float Left, float Right, float Spacing, bool Centred) PriceLayout(ShopPackageData package) =>
         package.IsIAP || package.Currency == ShopPackageData.FREE
             ? (0, 0, 0, true)
-            : package.Currency == ShopPackageData.WATCH_ADS
-            ? (0, 38, -30, false)
             : package.Price switch
             {
                 <= 99 => (40, 0, -10, false),

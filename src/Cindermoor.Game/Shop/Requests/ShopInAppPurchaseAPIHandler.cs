@@ -81,25 +81,16 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
         Result.Value = new ChestResourceItem();
         var arguments = ArgumentsOf(response);
         var packageId = arguments?[0] as string ?? "";
-        var receipt = arguments?[2] as string;
         ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent("shop_purchase_fail", new() { ["package_id"] = packageId });
         if (response.Code == ERROR_PURCHASE_RECORDED_BEFORE)
         {
-            // Left pending in the store, a purchase the server has credited already would go back every minute, refused each time.
+            // Left pending in the store, a purchase the server has credited already would be refunded by the store.
             ServiceLocator.Find<ShopController>()?.OnPurchaseRecordedBefore(packageId);
-        }
-        else if (response.Code != NoRoom && !IsPassing(response.Code))
-        {
-            // Sent every minute, a receipt the server has refused for good would bring the same refusal all through the run.
-            ServiceLocator.Find<ShopController>()?.OnPurchaseRefused(receipt);
         }
 
         ServiceLocator.Find<ToastMessage>()?.ShowMessage(ShopRefusals.KeyOf(response.Code));
-        ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, receipt, arguments?[3] as string);
+        ServiceLocator.Get<ShopPurchaseFailSignal>().Dispatch(packageId, arguments?[2] as string, arguments?[3] as string);
     }
-
-    /// <summary>No answer, a fault of the server or of the store's: the purchase stays pending and is sent again.</summary>
-    public static bool IsPassing(int code) => code is NoAnswer or 500 or ERROR_STORE_SERVER or ERROR_SAVE_DATA_ERROR;
 
     private static Dictionary<string, object> Extras(ShopPackageData package, string packageId)
     {
