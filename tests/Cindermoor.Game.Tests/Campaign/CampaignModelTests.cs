@@ -1,6 +1,7 @@
 using System.Reflection;
 using Vexhollow.Devevez.Blueprint.Proto;
 using Campaign.Model.Dynamic;
+using DifficultyProto = Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types.CampaignProto.Types.ChapterProto.Types.DifficultyProto;
 
 namespace Cindermoor.Game.Tests;
 
@@ -89,6 +90,29 @@ public sealed class CampaignModelTests : GameTest
         progress.ClaimMilestone(1);
 
         Assert.Equal((1, ChapterMilestoneState.Claimed), (progress.ClaimableMilestoneAmount, progress.MilestoneDatas[0].State.Value));
+    }
+
+    // A difficulty key is a name in any case; a number or an unknown name is Normal.
+    [Theory]
+    [InlineData("nightmare", CampaignDifficulty.Nightmare)]
+    [InlineData("HARD", CampaignDifficulty.Hard)]
+    [InlineData("2", CampaignDifficulty.Normal)]
+    [InlineData("7", CampaignDifficulty.Normal)]
+    [InlineData("Epic", CampaignDifficulty.Normal)]
+    public void TheLoginReadsADifficultyKeyByItsNameAlone(string key, CampaignDifficulty read)
+    {
+        var history = new CampaignHistoriesData();
+        var campaign = new Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types.CampaignProto();
+        var progress = new DifficultyProto();
+        progress.Level.Add(new DifficultyProto.Types.LevelProto { Id = 2, Star = 1 });
+        progress.Level.Add(new DifficultyProto.Types.LevelProto { Id = 1, Star = 3 });
+        campaign.Chapter["Forest"] = new() { Difficulty = { [key] = progress } };
+
+        history.LoadData(campaign);
+
+        var chapter = history.GetChapterHistoryData("Forest");
+        Assert.Equal([read], chapter.chapterHistoryData.Keys);
+        Assert.Equal([3, 1], chapter.TryGetChapterDifficultyData(read).LevelStars);
     }
 
     [Fact]

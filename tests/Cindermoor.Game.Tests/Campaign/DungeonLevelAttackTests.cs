@@ -101,6 +101,31 @@ public sealed class DungeonLevelAttackTests : UITest
         Assert.Equal(("Level 1", false, false), (cell.txtLevel.Text, cell.powerHolder.ActiveSelf, cell.btnAttackedButton.Object.ActiveSelf));
     }
 
+    // Each case gives the one-time reward times of the levels fought: every level below the last counts as won, the last
+    // only once its reward is taken, whatever the lower ones hold.
+    [Theory]
+    [InlineData(new long[] { 0, 0 }, new[] { true, false, false })]
+    [InlineData(new long[] { 5, 9 }, new[] { true, true, false })]
+    [InlineData(new long[] { 5, 0, 7 }, new[] { true, true, true })]
+    [InlineData(new long[0], new[] { false, false, false })]
+    public void AOneTimeLevelIsShownCompletedByTheFurthestLevelWon(long[] rewardTimes, bool[] completed)
+    {
+        var levels = OpenFirstDungeonLevel(Warrens);
+        var record = new Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types.DungeonProto { Id = Warrens };
+        record.Level.AddRange(rewardTimes.Select((time, index) => new Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types.DungeonProto.Types.LevelProto
+            { Id = index + 1, RewardOnce = time, Rank = "B" }));
+        var master = ServiceLocator.Get<PlayerGameDataMaster>();
+        master.DungeonHistoryDatas.Remove(Warrens);
+        master.LoadDungeonHistory([record]);
+        var oneTime = Enumerable.Range(1, 3).Select(level => new DungeonLevelData
+            { Level = level, OneTimeRewards = StringUtils.ConvertStringToListResource("Gem:5") }).ToList();
+
+        var history = master.GetDungeonHistoryData(Warrens);
+        levels.ScrollerController.PopulateData(oneTime, Warrens, history.MaxLeveCompleted(), true, false, history.MaxLevelCompletedRank());
+
+        Assert.Equal(completed, levels.ScrollerController.Data.Select(level => level.IsCompleteted));
+    }
+
     // A clock that steps back before the opening brings the cover back over the levels and leaves them as they are; at
     // the opening second the cover goes again.
     [Fact]

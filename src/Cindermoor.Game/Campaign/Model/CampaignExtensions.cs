@@ -24,7 +24,7 @@ public static class CampaignExtensions
         fastForwards.FastForwardedTimesHistory.Add(id, []);
         foreach (var (name, progress) in chapter.Difficulty)
         {
-            var difficulty = CsvRow.ParseEnum<CampaignDifficulty>(name);
+            var difficulty = DifficultyOf(name);
             var stars = progress.Level.OrderBy(level => level.Id).Select(level => level.Star);
             record.chapterHistoryData[difficulty] = new ChapterDifficultyData(stars, progress.MileStone);
             var usage = new Dictionary<int, int>();
@@ -38,4 +38,9 @@ public static class CampaignExtensions
 
         return record;
     }
+
+    /// <summary>The difficulty a key names, in any case; any other key, a number among them, is Normal.</summary>
+    internal static CampaignDifficulty DifficultyOf(string key) =>
+        Enum.GetValues<CampaignDifficulty>().FirstOrDefault(
+            value => string.Equals(value.ToString(), key, StringComparison.OrdinalIgnoreCase), CampaignDifficulty.Normal);
 }

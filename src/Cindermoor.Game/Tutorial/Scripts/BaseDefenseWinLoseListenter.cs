@@ -14,6 +14,7 @@ public sealed class BaseDefenseWinLoseListenter : IWinOrLoseListener
     {
         if (value != BattleOutcome.Undecided)
         {
+            // Reported on a positive result alone, a defence that ends any other way would leave the lesson waiting for ever.
             ServiceLocator.Get<IRoutineRunner>().StartCoroutine(value > 0 ? WinCoroutine() : EndCoroutine(false));
         }
     }

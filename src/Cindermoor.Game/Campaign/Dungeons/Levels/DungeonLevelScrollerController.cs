@@ -34,7 +34,7 @@ public sealed class DungeonLevelScrollerController : OrderedScrollerController<D
             EntryCost = level.EntryCost,
             IsUnLocked = isStarted && CheckLevelUnlocked(levels, level.Level, maxCompleted, rank),
             IsEnd = isEnded,
-            IsCompleteted = level.IsOneTimeDungeon && record?.IsWon == true,
+            IsCompleteted = level.IsOneTimeDungeon && level.Level <= maxCompleted,
             DungeonRank = record?.bestRank ?? (int)DungeonRank.None,
             IsCleared = record?.bestRank > (int)DungeonRank.D,
         };
