@@ -79,8 +79,8 @@ public sealed class SummonJourneys
         var unlockedByTen = locked.Count(id => pulled.Contains(id) && Master.GetCharacterDataByStaticID(id)?.Unlocked == true);
         Assert.NotEqual(0, unlockedByTen);
         Assert.Equal(unlockedByTen, ShardBarsOf(game.WaitFor<SummonResultPopup>()).Count(text => text == "UNLOCK"));
-        // The price is the button's, and the pulls are in the list, a chest as one prize; what a chest held, its opening
-        // shows once the pull room has closed.
+        // The price is the button's, and the pulls are in the list, a chest as one prize; what a chest held is the
+        // player's with the summon.
         Assert.Equal(10, ten.Count);
         var listed = game.WaitFor<SummonResultPopup>().Results;
         var chests = ten.Select(result => result.ReferenceData).OfType<ChestResourceItem>().SelectMany(chest => chest.SubChests).ToList();
@@ -92,7 +92,6 @@ public sealed class SummonJourneys
         game.Shot("summon-ten-results");
         game.Tap($"{Results}/Buttons/Back");
         Assert.Equal(2, game.Server.Switches.Requests.Count(code => code == Open));
-        Assert.Equal(held.Select(item => $"x{item.GetValue()}"), OpenSummonedChests(game).Select(item => item.Amount));
 
         // The pull room held back the presentation of the heroes that the shards unlocked.
         var unlocked = newcomers.Where(id => Master.GetCharacterDataByStaticID(id)?.Unlocked == true).ToList();
@@ -116,9 +115,9 @@ public sealed class SummonJourneys
             Player.AddResources(shards, amount);
         }
 
-        // The home strip's card leads to the summon room too, and names the summon that comes first.
+        // The home strip's card leads to the summon room too, and wears the banner of the summon that comes first.
         game.Reach("SummoningRoomBaseUICard");
-        Assert.Equal("Common Summon", game.TextOf("SummoningRoomBaseUICard/SummonName"));
+        Assert.Equal("COMMON_SUMMON", ServiceLocator.Get<SummoningRoomBaseUICard>().activeSummon?.CodeName);
         game.Tap("SummoningRoomBaseUICard");
         game.Tap(Common);
         var gems = Gems;
@@ -327,50 +326,6 @@ public sealed class SummonJourneys
 
         game.WaitFor($"{Results}/Buttons/Back");
         return results;
-    }
-
-    /// <summary>Taps through the opening of the chests that the summons gave, and returns the items that it showed.</summary>
-    private static List<(string Name, string Amount)> OpenSummonedChests(GameDriver game)
-    {
-        const string Continue = "OpenChestView/Continue";
-        var opening = game.WaitFor<OpenChestView>();
-        var items = new List<(string, string)>();
-        var totals = new Dictionary<string, string>();
-        while (game.IsShown("OpenChestView"))
-        {
-            game.WaitUntil(() => !game.IsShown("OpenChestView")
-                || opening.State is OpenChestView.OpenChestState.Opened or OpenChestView.OpenChestState.WatchingAd or OpenChestView.OpenChestState.Finished);
-            switch (opening.State)
-            {
-                case OpenChestView.OpenChestState.Opened:
-                    items.Add((game.TextOf("ItemName"), game.TextOf("ItemPlace/Amount")));
-                    if (!opening.shardBar.Object.ActiveSelf && opening.itemCounter.Object.ActiveInHierarchy)
-                        totals[opening.itemName.Text] = opening.itemCounter.Text;
-                    game.Shot($"summon-chest-item-{items.Count}");
-                    game.Tap(Continue);
-                    break;
-                case OpenChestView.OpenChestState.WatchingAd:
-                    game.Tap("NoThanks");
-                    game.WaitUntil(() => opening.State != OpenChestView.OpenChestState.WatchingAd);
-                    break;
-                case OpenChestView.OpenChestState.Finished when game.IsShown("OpenChestView"):
-                    game.Shot($"summon-chest-{items.Count}");
-                    game.Tap(Continue);
-                    game.WaitUntil(() => !game.IsShown("OpenChestView") || opening.State != OpenChestView.OpenChestState.Finished);
-                    break;
-            }
-        }
-
-        // The summon paid for the chests and gave all that the rest of its pulls held before they opened: each purse
-        // beneath an item counts up to the purse as it stands, not as it stood when the chest was collected.
-        // The opening names a currency by its "!!DNAME_CUR_" text.
-        var purses = ServiceLocator.Get<CurrenciesDatabase>().Values
-            .GroupBy(currency => UIText.Get($"!!DNAME_CUR_{currency.name.ToUpperInvariant()}"))
-            .ToDictionary(named => named.Key, named => named.First().name);
-        Assert.NotEmpty(totals);
-        Assert.All(totals, total => Assert.Equal(
-            FormatNumberHelper.ConvertToCurrencyNumber(Player.GetResourceValue(purses[total.Key])), total.Value));
-        return items;
     }
 
     /// <summary>Picks every shard of one card, through the warning that comes with the first pick, and summons with them.</summary>

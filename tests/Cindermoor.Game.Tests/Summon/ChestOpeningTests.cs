@@ -44,6 +44,37 @@ public sealed class ChestOpeningTests : UITest
         Assert.Equal("x165 10% 1", left);
     }
 
+    // Each item leaves from the moment its own kind disappears at: the shard card from the shard's, any other item from
+    // the item's. The XP after a shard left from the shard card's moment, as if it were one.
+    [Fact]
+    public void EachItemIsTappedAwayFromTheDisappearMomentOfItsOwnKind()
+    {
+        var request = new ChestCollectAPIHandler();
+        request.Result.Value = new ChestResourceItem(101, [
+            new CurrencyResourceItem("Knight_Fire_Shard", 5) { AfterAmount = 5 },
+            new XPResourceItem(10) { AfterAmount = 10 },
+            new CurrencyResourceItem("Gold", 100) { BeforeAmount = 1000, AfterAmount = 1100 },
+        ]);
+        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(view);
+        Popups.ShowPopup<OpenChestView>(new object[] { 101, request });
+
+        var left = new List<string>();
+        for (var frame = 0; frame < 60 * 40 && left.Count < 3; frame++)
+        {
+            Step(1 / 60f);
+            if (view.State != OpenChestView.OpenChestState.Opened)
+                continue;
+
+            var before = view.rarityTimelines.Select(timeline => timeline.Time).ToList();
+            view.CloseMe();
+            var sent = view.rarityTimelines.Where((timeline, index) => timeline.Time != before[index]).Select(timeline => timeline.Time);
+            left.Add(string.Join(",", sent.Select(time => time.ToString("0.##", CultureInfo.InvariantCulture))));
+        }
+
+        Assert.Equal(["10", "13.05", "13.05"], left);
+    }
+
     // The gift box's item shows its amount and goes on to the summary by itself.
     [Fact]
     public void TheGiftBoxsItemShowsItsAmountAndGoesOnToTheSummaryByItself()
@@ -150,89 +181,6 @@ public sealed class ChestOpeningTests : UITest
         Assert.True(seen > 5, "the count was not seen");
         Assert.Empty(apart);
         Assert.Equal(($"x{given}", 1000 + given), (view.itemCount.Text, int.Parse(view.itemCounter.Text.Replace(" ", "", StringComparison.Ordinal), CultureInfo.InvariantCulture)));
-    }
-
-    // A chest that a summon gave came opened, and what it held went to the purse unseen, the results naming the chest
-    // alone: once the pull room has closed, each summoned chest opens before the player, of the first summon and of the
-    // one summoned again from its results.
-    [Fact]
-    public void TheChestsThatTheSummonsGaveOpenOneAfterAnotherOnceThePullRoomHasClosed()
-    {
-        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
-        Popups.AddBasePopupView(view);
-        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
-        ServiceLocator.Set(panel);
-        ServiceLocator.Set(new MoveToPullRoomSignal());
-        ServiceLocator.Withdraw(ServiceLocator.Get<IAdService>());
-        panel.IsOpened = true;
-        static GachaResourceItem Summon(params IResourceItem[] items) => new(1, 2, [.. items]);
-
-        panel.StartSummon(1, Summon(new CurrencyResourceItem("Gold", 300), new ChestResourceItem(11, [new CurrencyResourceItem("Gold", 200)])));
-        panel.StartSummon(1, Summon(new ChestResourceItem(12, [new CurrencyResourceItem("Gem", 5)])));
-        Step();
-        Assert.False(view.IsOpened || view.IsOpening);
-
-        panel.MoveFromPullRoom();
-        var shown = new List<string>();
-        for (var frame = 0; frame < 60 * 40 && !(view.IsClosed && shown.Count > 0); frame++)
-        {
-            Step(1 / 60f);
-            if (view.State == OpenChestView.OpenChestState.Opened)
-                shown.AddIfNotExist($"{view.txtChestName.Text}: {view.itemCount.Text}");
-            view.CloseMe();
-        }
-
-        var chests = ServiceLocator.Get<ChestDatabase>();
-        Assert.Equal([$"{chests[11].ChestName}: x200", $"{chests[12].ChestName}: x5"], shown);
-        Assert.Empty(panel.SummonedChests);
-    }
-
-    // A summoned chest's items went to the purse with the summon, before what its later pulls gave and before its price
-    // was paid, and the opening comes once the pull room has closed: its running totals count up to the purse the player
-    // has then, where they started from the purse as it stood when the chest was collected, gems from before the price
-    // and a hero's shards from before the later pulls' shards.
-    [Fact]
-    public void ASummonedChestCountsUpToThePurseThePlayerHasWhenItOpens()
-    {
-        Node.Of<OpenChestView>(OpenChestView.Layout).Into(out OpenChestView view).Spawn(PopupRoot.Transform);
-        Popups.AddBasePopupView(view);
-        Node.Of<SummonInfoPanelView>(SummonInfoPanelView.Layout).Inactive().Into(out SummonInfoPanelView panel).Spawn();
-        ServiceLocator.Set(panel);
-        ServiceLocator.Set(new MoveToPullRoomSignal());
-        ServiceLocator.Withdraw(ServiceLocator.Get<IAdService>());
-        panel.IsOpened = true;
-        var master = ServiceLocator.Get<PlayerGameDataMaster>();
-        var player = master.playerData;
-        const string shard = "Knight_Fire_Shard";
-        var summon = new GachaResourceItem(1, 2, [
-            new ChestResourceItem(103, [new CurrencyResourceItem("Gem", 30), new CurrencyResourceItem(shard, 5)]),
-            new CurrencyResourceItem(shard, 10)]);
-        player.AddResources("Gem", 1000);
-        master.CollectResourceItem(summon);
-        Assert.True(player.TryMinusResources("Gem", 900));
-        var (gems, shards) = (player.GetResourceValue("Gem"), player.GetResourceValue(shard));
-        panel.StartSummon(1, summon);
-        Step();
-
-        panel.MoveFromPullRoom();
-        var counted = new List<string>();
-        var bars = new List<string>();
-        for (var frame = 0; frame < 60 * 40 && !(view.IsClosed && counted.Count > 0); frame++)
-        {
-            Step(1 / 60f);
-            if (view.State == OpenChestView.OpenChestState.Opened)
-            {
-                if (view.shardBar.Object.ActiveSelf)
-                    bars.AddIfNotExist(view.shardBarText.Text.Split(' ')[0]);
-                else
-                    counted.AddIfNotExist(view.itemCounter.Text.Replace(" ", "", StringComparison.Ordinal));
-            }
-
-            view.CloseMe();
-        }
-
-        Assert.Equal([$"{gems}"], counted);
-        Assert.Equal([$"{shards}"], bars);
     }
 
     // Closing the opening lets the heroes that its shards unlocked be presented, also when it closes over another popup,

@@ -3,17 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>The home screen's way into the summon room. It wears the banner of the summon that comes first.</summary>
 public sealed class SummoningRoomBaseUICard : BaseUICard
 {
-    internal Label gachaName = null!;
-
     internal CharacterGacha? activeSummon;
 
-    /// <summary>Wider than most cards, so that a summon's name keeps its full size in the footer.</summary>
-    private const float Width = 248;
-
-    internal static Node Layout(SummoningRoomBaseUICard view) =>
-        Frame(view, FeatureType.summon, "!!SUMMON", Tone.Magic,
-                Footer(Kit.Number("", 20).Named("SummonName").Into(out view.gachaName)))
-            .Size(Width, CardHeight);
+    internal static Node Layout(SummoningRoomBaseUICard view) => Frame(view, FeatureType.summon, "!!SUMMON", Tone.Magic);
 
     /// <summary>The first of the summons on offer with the highest priority.</summary>
     public static CharacterGacha? GetHighestPrioritySummon()
@@ -27,6 +19,18 @@ public sealed class SummoningRoomBaseUICard : BaseUICard
         }
 
         return best;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ServiceLocator.Set(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        ServiceLocator.Withdraw(this);
+        base.OnDestroy();
     }
 
     protected override void LoadOdl()
@@ -43,7 +47,6 @@ public sealed class SummoningRoomBaseUICard : BaseUICard
         }
 
         activeSummon = featured;
-        gachaName.Text = UIText.Get($"!!{featured.CodeName}");
         if (banner?.GetImage() is { Sprite: null } blank)
             blank.Color = Color.White.WithAlpha(0);
 

@@ -155,9 +155,7 @@ public sealed partial class PullRoomView : Screen
         Panel.ForgetRewardsOfSummon();
         CancelScheduledTutorial();
         GachaMachineCarousel?.PauseRotate();
-        // Summoned chests open as the room closes: held black for a waiting hero, their Continue takes no tap and play is stuck.
-        var fades = CharacterUnlockCommand.CharactersQueue.Count == 0 || Panel.SummonedChests.Count > 0;
-        ServiceLocator.Get<GameSceneManager>().UnloadGachaScene(OnGachaSceneUnloaded, fades);
+        ServiceLocator.Get<GameSceneManager>().UnloadGachaScene(OnGachaSceneUnloaded, CharacterUnlockCommand.CharactersQueue.Count == 0);
     }
 
     public void SummonAll()

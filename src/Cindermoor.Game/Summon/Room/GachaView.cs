@@ -73,14 +73,14 @@ public sealed class GachaView : View
         altCurrencyIcon.Transform.Parent!.Object.SetActive(gacha.AltCurrency.Length > 0);
         if (gacha.AltCurrency.Length > 0)
         {
-            altCurrencyIcon.ShowPrice(gacha.AltCurrency, CurrencyCategory.None);
+            altCurrencyIcon.SetIcon(gacha.AltCurrency, gacha.CurrencyCategory);
             priceDiamond.Text = FormatNumberHelper.ConvertToCurrencyNumber(gacha.AltCost[0]);
         }
 
         selectionListener?.Dispose();
         selectionListener = ServiceLocator.Get<SummonInfoPanelView>().CurrentSelectedGacha
             .Subscribe(id => background.Sprite = id == gacha.Id ? selected : deselected);
-        mainCurrencyIcon.ShowPrice(gacha.Currency, gacha.CurrencyCategory);
+        mainCurrencyIcon.SetIcon(gacha.Currency, gacha.CurrencyCategory);
         resourceListener?.Dispose();
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         resourceListener = gacha.CurrencyCategory != CurrencyCategory.None

@@ -214,7 +214,7 @@ public sealed partial class SummonDetailView : View
         var showsMain = Player.GetResourceValue(gacha.Currency) >= gacha.Cost[slot] || gacha.AltCurrency.Length == 0
             || gacha.CurrencyCategory != CurrencyCategory.None;
         var (currency, price) = showsMain ? (gacha.Currency, gacha.Cost[slot]) : (gacha.AltCurrency, gacha.AltCost[slot]);
-        summonCurrencies[slot].ShowPrice(currency, showsMain ? gacha.CurrencyCategory : CurrencyCategory.None);
+        summonCurrencies[slot].SetIcon(currency, showsMain ? gacha.CurrencyCategory : CurrencyCategory.None);
         summonCosts[slot].Text = FormatNumberHelper.ConvertToCurrencyNumber(price);
         void Colour(int held) => summonCosts[slot].Color = held < price ? Palette.TextBad : Color.White;
         costColours[slot] = showsMain && gacha.CurrencyCategory != CurrencyCategory.None

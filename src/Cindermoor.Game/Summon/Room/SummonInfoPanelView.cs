@@ -35,12 +35,6 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
 
     public List<GachaResultInfo> SummonResults { get; } = [];
 
-    /// <summary>
-    /// The chests that the summons since the pull room opened gave. Each came opened, and is opened before the player once
-    /// the pull room has closed, so that what it held is shown, as a chest received as a reward is.
-    /// </summary>
-    public List<ChestResourceItem> SummonedChests { get; } = [];
-
     public SummonDetailView SummonDetailView => detailView;
 
     public override void Open()
@@ -139,9 +133,6 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
     {
         ServiceLocator.Find<FadeOutFeaturedHeroSignal>()?.Dispatch(true);
         RefreshSelectedGacha();
-        // A chest comes from a summon already opened: unpresented, what it held would reach the wallet unseen.
-        ReceivedChests.Present(SummonedChests);
-        SummonedChests.Clear();
     }
 
     public void GoToPremiumGacha(int id)
@@ -169,7 +160,6 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
         CharacterUnlockCommand.pause = true;
         SummonResults.Clear();
         SummonResults.AddRange(Devevez.SummonResults.Build(item, GachaRewardInfos, cheatRarity));
-        SummonedChests.AddRange(SummonResults.Select(result => result.ReferenceData).OfType<ChestResourceItem>());
         ServiceLocator.Find<FadeOutFeaturedHeroSignal>()?.Dispatch(true);
         if (pullRoomView.Object.ActiveSelf)
         {
@@ -312,7 +302,6 @@ public sealed partial class SummonInfoPanelView : ScreenCanvasGroupCustom
     {
         Log.Info("A summon answered after its room has closed is kept without its reveal");
         SummonResults.Clear();
-        SummonedChests.Clear();
         ForgetRewardsOfSummon();
         detailView.UnlockInput();
         CharacterUnlockCommand.pause = false;

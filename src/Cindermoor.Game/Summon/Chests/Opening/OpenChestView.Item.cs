@@ -106,7 +106,6 @@ public sealed partial class OpenChestView
         shardBar.Object.SetActive(isShard);
         if (isShard)
         {
-            Remove(ref item3D);
             itemIcon.Object.SetActive(true);
 
             // Shards that completed a hero have been spent already, and the bar would run backwards.

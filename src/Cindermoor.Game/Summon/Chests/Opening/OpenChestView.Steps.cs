@@ -109,6 +109,8 @@ public sealed partial class OpenChestView
             CurrentItem = SubData[currentChestIndex].chestItem[CurrentItemIndex];
             itemRarity = GetItemRarity(CurrentItem);
             (previousTimeline, currentTimeline) = (currentTimeline, rarityTimelines[(int)itemRarity]);
+            if (outgoing != null)
+                isShard = IsShard(CurrentItem);
         }
 
         if (outgoing != null)
@@ -117,6 +119,21 @@ public sealed partial class OpenChestView
             PresentItem(from: 0);
         else
             PlaySummary();
+    }
+
+    /// <summary>Whether an item is hero shards; a currency missing from the table leaves the kind as it was.</summary>
+    private bool IsShard(IResourceItem item)
+    {
+        if (item is not CurrencyResourceItem money)
+            return false;
+
+        if (!Currencies.TryGetDataById(money.currencyName, out var currency))
+        {
+            Log.Error($"Currency {money.currencyName} not found");
+            return isShard;
+        }
+
+        return currency.Is(CurrencyCategory.Shards);
     }
 
     private void SendItemAway(TimelinePlayer timeline)
