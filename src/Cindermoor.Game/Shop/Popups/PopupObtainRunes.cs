@@ -10,14 +10,7 @@ public sealed class PopupObtainRunes : PopupPurchaseSuccess
 
     public override void FillData(object data)
     {
-        if (data is not IEnumerable<Rune> obtained)
-        {
-            Log.Error("[ERROR] PopupObtainRunes needs the list of runes");
-            return;
-        }
-
-        runes = [.. obtained];
-        textTitle.Text = UIText.Get("!!RUNES_OBTAINED");
+        runes = [.. (IEnumerable<Rune>)data];
         Reload(runes.Count);
     }
 
@@ -36,7 +29,7 @@ public sealed class PopupObtainRunes : PopupPurchaseSuccess
     }
 
     [Popup]
-    private static Node Layout(PopupObtainRunes view) => Frame(view).ScreenId("Base:ObtainRunes");
+    private static Node Layout(PopupObtainRunes view) => Frame(view, "!!RUNES_OBTAINED").ScreenId("Base:ObtainRunes");
 
     [Gallery("popup-obtain-runes", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupObtainRunes>(new List<Rune>

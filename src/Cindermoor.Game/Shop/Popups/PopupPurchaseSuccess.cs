@@ -24,6 +24,8 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
     internal TimelinePlayer directorPopupAppear = null!;
     internal Button buttonContinue = null!;
     internal Image rays = null!;
+    internal RawImage topBlur = null!;
+    internal RawImage bottomBlur = null!;
 
     private List<List<int>> shopPackageItems = [];
     private bool preUnlockStateCharacterUnlockCommand;
@@ -65,12 +67,14 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
         }
 
         Data = package;
-        textTitle.Text = UIText.Get("!!PURCHASE_SUCCESSFUL");
         shopPackageItems = Rows(package.ItemIds);
         Reload(package.ItemIds.Count);
     }
 
-    /// <summary>Shows at once: the items' own appearance is all the popup plays, with no intro of its frame.</summary>
+    /// <summary>
+    /// Shows at once: the items' own appearance is all the popup plays, with no intro of its frame. The strips above and
+    /// below the items show the blurred picture of the screen behind.
+    /// </summary>
     public override void Open()
     {
         if (IsOpened)
@@ -83,6 +87,7 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
         IsPlayAnimationComplete = false;
         directorPopupAppear.Stop();
         directorPopupAppear.Play();
+        StartRoutine(ShowBlur());
     }
 
     /// <summary>
@@ -213,6 +218,36 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
         CharacterUnlockCommand.pause = preUnlockStateCharacterUnlockCommand;
     }
 
+    /// <summary>
+    /// Each strip shows the part of the blurred picture that it stands over. The picture is taken at the first frame drawn
+    /// after the opening, which may come some frames later; the one of an earlier opening is gone by then.
+    /// </summary>
+    private IEnumerator ShowBlur()
+    {
+        var strips = new[] { topBlur, bottomBlur };
+        Array.ForEach(strips, strip => strip.Texture = null);
+        while (IsOpened && _blurBackground is Backdrop { HasPicture: false })
+        {
+            yield return null;
+        }
+
+        if ((_blurBackground as Backdrop)?.Picture is not { } picture || Display.Width <= 0 || Display.Height <= 0)
+        {
+            yield break;
+        }
+
+        var screen = new Vector2(Display.Width, Display.Height);
+        foreach (var strip in strips)
+        {
+            var box = strip.RectTransform.ScreenRect;
+            strip.Texture = picture;
+            strip.Uv = new Rect(box.Position / screen, box.Size / screen);
+        }
+    }
+
+    private static Node BlurStrip(string name, Anchor edge) =>
+        Kit.Rect(name).With(new RawImage { Color = Color.White.WithAlpha(0.5f), RaycastTarget = false }).Dock(edge, 12);
+
     private IEnumerator DoSetSibling(PlayerInfoPopupView profile)
     {
         profile.Object.SetActive(false);
@@ -224,13 +259,16 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
         }
     }
 
-    internal static Node Frame(PopupPurchaseSuccess view) =>
-        Kit.Dialog(view, "!!PURCHASE_SUCCESSFUL",
+    internal static Node Frame(PopupPurchaseSuccess view, string title = "!!PURCHASE_SUCCESSFUL") =>
+        Kit.Dialog(view, title,
                 Kit.Stack(
                         Kit.Rays(Palette.TextGold, RaysSize).Into(out view.rays),
                         Kit.Recycler("Items", Axis.Vertical,
                                 Node.Prototype<PopupPurchaseConfirmItemRow>(PopupPurchaseConfirmItemRow.Layout).Into(out view.itemRows))
-                            .Size(PopupPurchaseConfirmItemRow.Width + 16, ListHeight(VisibleRows)).Into(out view.itemListScroller))
+                            .Size(PopupPurchaseConfirmItemRow.Width + 16, ListHeight(VisibleRows)).Into(out view.itemListScroller)
+                            .Children(
+                                BlurStrip("TopBlur", Anchor.Top).Into(out view.topBlur),
+                                BlurStrip("BottomBlur", Anchor.Bottom).Into(out view.bottomBlur)))
                     .Named("Rewards").With<PurchaseSuccessScroller>(),
                 Kit.Button("Continue", "!!CONTINUE").Size(240, 72).Into(out view.buttonContinue),
                 new Node("Appear").With<TimelinePlayer>(out view.directorPopupAppear))
