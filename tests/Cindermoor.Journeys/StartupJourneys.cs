@@ -284,7 +284,7 @@ public sealed class StartupJourneys
     });
 
     [Fact]
-    public void OneMaintenanceDialogComesThroughAnOpeningPopupAndOutlastsASceneSwitch() => Journey.Run(game =>
+    public void EachMaintenanceReplysDialogComesThroughAnOpeningPopupAndOutlastsASceneSwitch() => Journey.Run(game =>
     {
         game.WaitForHome();
         game.Server.Switches.Maintenance = Maintenance.Global;
@@ -301,8 +301,9 @@ public sealed class StartupJourneys
         Assert.False(Application.QuitRequested);
 
         game.Server.Switches.Maintenance = Maintenance.None;
-        game.Tap(RightButton);
-        game.Wait(2);
+        // The two pings and whatever else the game asked meanwhile each have their own.
+        Assert.InRange(Scenes.FindComponents<PopupCommonView>().Count(dialog => dialog.AwaitsAnswer && dialog.inputData.title == "SERVICE UNAVAILABLE"), 2, 20);
+        RetryWhileOffered(game);
         Assert.Empty(Scenes.FindComponents<PopupCommonView>());
         Assert.Empty(ServiceLocatorLazy.Instance.Resolve<OnlineAPIHandler>().RequestDatas);
 

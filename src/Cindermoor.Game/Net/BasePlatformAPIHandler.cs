@@ -195,14 +195,10 @@ public abstract partial class BasePlatformAPIHandler
     protected abstract Any? RequestProtoData(object[] requestData);
 
     /// <summary>Runs for any successful HTTP status, whatever the envelope's code, before its resources are applied.</summary>
-    protected virtual void OnRequestSuccess(BaseResponseProto response)
-    {
-    }
+    protected abstract void OnRequestSuccess(BaseResponseProto response);
 
     /// <summary>Runs once the retries are spent. Without a usable reply the envelope holds only the id and code 100.</summary>
-    protected virtual void OnRequestFailed(BaseResponseProto response)
-    {
-    }
+    protected abstract void OnRequestFailed(BaseResponseProto response);
 
     /// <summary>Whether a request that waited for a credit still has its effect on the player's side, and so is to be sent.</summary>
     protected virtual bool IsStillWanted(object[] requestData) => true;

@@ -1,4 +1,5 @@
 using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
 
@@ -88,11 +89,27 @@ public sealed class LoadingSpinnerTests : UITest
         public override bool IsShowLoading { get; set; } = true;
 
         protected override Any? RequestProtoData(object[] requestData) => null;
+
+        protected override void OnRequestSuccess(BaseResponseProto response)
+        {
+        }
+
+        protected override void OnRequestFailed(BaseResponseProto response)
+        {
+        }
     }
 
     [GameAPI("999003")]
     private sealed class PresenceHandler : BasePlatformAPIHandler
     {
         protected override Any? RequestProtoData(object[] requestData) => null;
+
+        protected override void OnRequestSuccess(BaseResponseProto response)
+        {
+        }
+
+        protected override void OnRequestFailed(BaseResponseProto response)
+        {
+        }
     }
 }

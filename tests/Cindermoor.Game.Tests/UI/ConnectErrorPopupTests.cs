@@ -1,4 +1,5 @@
 using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
 
@@ -177,9 +178,9 @@ public sealed class ConnectErrorPopupTests : UITest
         Assert.Equal("QUIT", first.inputData.btnLeftText);
     }
 
-    // Maintenance replies are told in a dialog loaded in the background; a second joins the first's retry.
+    // Each maintenance reply is told in a dialog of its own, loaded in the background.
     [Fact]
-    public void MaintenanceRepliesAreToldInOneDialogLoadedInTheBackground()
+    public void EachMaintenanceReplyIsToldInADialogOfItsOwnLoadedInTheBackground()
     {
         SpawnSpinnersCanvas();
         ServiceLocatorLazy.Instance.RegisterSingleton<OnRequestRetrySignal>();
@@ -189,9 +190,34 @@ public sealed class ConnectErrorPopupTests : UITest
         Assert.DoesNotContain(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.AwaitsAnswer);
         Step(0.5);
 
-        var shown = Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.AwaitsAnswer);
-        Assert.Equal(("SERVICE UNAVAILABLE", "Okay", "Retry"), (shown.inputData.title, shown.inputData.btnLeftText, shown.inputData.btnRightText));
-        Assert.Contains($"Start: {DateTime.UnixEpoch}", shown.inputData.content, StringComparison.Ordinal);
+        var shown = Scenes.FindComponents<PopupCommonView>().Where(dialog => dialog.AwaitsAnswer).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, dialog =>
+        {
+            Assert.Equal(("SERVICE UNAVAILABLE", "Okay", "Retry"), (dialog.inputData.title, dialog.inputData.btnLeftText, dialog.inputData.btnRightText));
+            Assert.Contains($"Start: {DateTime.UnixEpoch}", dialog.inputData.content, StringComparison.Ordinal);
+        });
+    }
+
+    // While the upgrade waits for its answer, a lost request is still asked about, over it, and a maintenance reply told.
+    [Fact]
+    public void TheWaitingUpgradeHidesNeitherALostRequestNorAMaintenanceReply()
+    {
+        SpawnSpinnersCanvas();
+        ServiceLocatorLazy.Instance.RegisterSingleton<OnRequestRetrySignal>();
+        var lost = new LostHandler();
+        new ServerResponseUpgradeRequiredCommand().Start(ServerResponseUpgradeRequiredCommand.UPGRADE_BLUEPRINT);
+        Step(0.5);
+
+        new NetworkDisconnectedCommand().Start("lost-1", lost);
+        Step(0.5);
+        Assert.Equal(NetworkDisconnectedCommand.PopupTitle, Assert.IsType<PopupCommonView>(Screens.CurrentActiveScreen).inputData.title);
+        new ServerMaintenanceCommand().Start(new Vexhollow.Platform.Network.Proto.MaintenanceErrorProto { Global = false, End = 3600 });
+        Step(0.5);
+
+        Assert.Equal(
+            ["CONNECTION ERROR", "SERVICE UNAVAILABLE", ConnectErrorPopup.UpgradeTitle],
+            Scenes.FindComponents<PopupCommonView>().Where(dialog => dialog.AwaitsAnswer).Select(dialog => dialog.inputData.title).Order(StringComparer.Ordinal));
     }
 
     private void SpawnSpinnersCanvas()
@@ -211,5 +237,13 @@ public sealed class ConnectErrorPopupTests : UITest
         public override void OnCancelRetry() => Cancelled++;
 
         protected override Any? RequestProtoData(object[] requestData) => null;
+
+        protected override void OnRequestSuccess(BaseResponseProto response)
+        {
+        }
+
+        protected override void OnRequestFailed(BaseResponseProto response)
+        {
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
 
@@ -83,5 +84,13 @@ public sealed class UnsavedNoticeTests : UITest
     private sealed class AnyRequest : BasePlatformAPIHandler
     {
         protected override Any RequestProtoData(object[] requestData) => Any.Pack(new Empty());
+
+        protected override void OnRequestSuccess(BaseResponseProto response)
+        {
+        }
+
+        protected override void OnRequestFailed(BaseResponseProto response)
+        {
+        }
     }
 }

@@ -24,4 +24,8 @@ public sealed class BuildingCollectAPIHandler : BasePlatformAPIHandler
         building.resourceAmount = (int)stored - reply.Value;
         building.lastUpdateTime = reply.Time;
     }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }

@@ -13,6 +13,10 @@ public sealed class ClanGetInfoAPIHandler : BasePlatformAPIHandler
     protected override Any RequestProtoData(object[] requestData) => Any.Pack(new ClanInfoRequestProto { Id = (string)requestData[0] });
 
     protected override void OnRequestSuccess(BaseResponseProto response) => response.Unpack<ClanInfoResponseProto>().ConvertToClan();
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }
 
 /// <summary>

@@ -97,6 +97,10 @@ public sealed class ClanSetLeaderAPIHandler : BasePlatformAPIHandler
         var name = ServiceLocator.Find<IClan>()?.Name.Value ?? "";
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(data.ClanId, name, ClanMemberRole.Member), true);
     }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }
 
 /// <summary>Arguments: the clan id and the invitation answered, empty from the search.</summary>

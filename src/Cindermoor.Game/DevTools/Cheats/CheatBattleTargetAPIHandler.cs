@@ -17,6 +17,10 @@ public sealed class CheatBattleTargetAPIHandler : BasePlatformAPIHandler
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new CheatBattleTargetRequestProto { Id = (string)requestData[0] });
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }
 
 /// <summary>Argument: an api code, to see that it reaches the server; nothing in the client sends it.</summary>
@@ -28,4 +32,8 @@ public sealed class CheatCheckBugAPIHandler : BasePlatformAPIHandler
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new CheatCheckBugRequestProto { ApiCode = (string)requestData[0] });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
 }

@@ -18,4 +18,8 @@ public sealed class CheatBattleTrophyAPIHandler : BasePlatformAPIHandler
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new CheatBattleTrophyRequestProto { Trophy = (int)requestData[0] });
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }

@@ -44,6 +44,10 @@ public sealed class CheatPassCampaignAPIHandler : BasePlatformAPIHandler
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new CheatCampaignPassRequestProto { PassCampaign = { (IEnumerable<CampaignProto>)requestData[0] } });
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }
 
 /// <summary>Arguments: a dungeon id and a level; the server's record reaches the client with the next login.</summary>
@@ -52,4 +56,12 @@ public sealed class CheatDungeonPassAPIHandler : BasePlatformAPIHandler
 {
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new CheatDungeonPassRequestProto { Id = (int)requestData[0], Level = (int)requestData[1] });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }

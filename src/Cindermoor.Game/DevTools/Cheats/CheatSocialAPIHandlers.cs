@@ -10,6 +10,14 @@ public sealed class CheatInboxInviteClanAPIHandler : BasePlatformAPIHandler
 {
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new CheatClanInviteRequestProto { ClanId = (string)requestData[0] });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }
 
 /// <summary>Argument: the id of the bot account to make, which the panel begins with "BOT_".</summary>
@@ -24,4 +32,8 @@ public sealed class CheatBotCreateAPIHandler : BasePlatformAPIHandler
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new BotCreateRequestProto { Id = (string)requestData[0] });
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }

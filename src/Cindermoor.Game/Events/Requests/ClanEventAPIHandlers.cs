@@ -86,6 +86,10 @@ public sealed class ClanRBEUpdateAPIHandler : BasePlatformAPIHandler
             events.UpdateEvent(state, showNotification: false);
         events.UpdateCompetitiveClanEvents();
     }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }
 
 /// <summary>Claims a clan tournament's end reward. Argument: the event id.</summary>

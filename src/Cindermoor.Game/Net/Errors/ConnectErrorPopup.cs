@@ -47,15 +47,15 @@ internal static class ConnectErrorPopup
         return ShowAtOnce(Create(destroyAfterClosed: true), data);
     }
 
-    /// <summary>Loads the dialog in the background, and then shows it as <see cref="Show"/> does.</summary>
+    /// <summary>Loads the dialog in the background, and then shows a new one of it at once, whatever else is open.</summary>
     public static void LoadAndShow(PopupCommonData data)
     {
         var load = Resources.LoadAsync<SceneObject>(GameInit.POPUP_COMMON);
         load.Completed += () =>
         {
-            if (load.Asset != null)
+            if (load.Asset is { } template)
             {
-                Show(data);
+                ShowAtOnce(Create(template, destroyAfterClosed: true), data);
             }
         };
     }

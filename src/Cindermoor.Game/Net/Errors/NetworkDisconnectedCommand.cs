@@ -53,10 +53,9 @@ public sealed class NetworkDisconnectedCommand : BaseCommand
     protected override void Execute(object[] data)
     {
         var (requestId, handler) = ((string)data[0], (BasePlatformAPIHandler)data[1]);
-        if (handler.HasOwnRetryDialog || ConnectErrorPopup.Forced != null)
+        if (handler.HasOwnRetryDialog)
         {
-            // That dialog starts the call afresh, or the game is about to be left for a new one: resending the call
-            // from here as well would run it twice, and asking about it would hide the way on.
+            // That dialog starts the call afresh: resending the call from here as well would run it twice.
             handler.ClearId(requestId);
         }
         else

@@ -1,4 +1,5 @@
 using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Network.Proto;
 using Vexhollow.Devevez.Network.Proto;
 
 namespace Vexhollow.Devevez;
@@ -9,4 +10,12 @@ public sealed class HeroAndBuildingTutorialAPIHandler : BasePlatformAPIHandler
 {
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new FTUEHeroAndBuildingPopupRequestProto { HeroId = (int)requestData[0], BuildingId = (int)requestData[1] });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }

@@ -26,4 +26,8 @@ public sealed class BlueprintAPIHandler : BasePlatformAPIHandler
         Log.Info("Load blueprint failed.");
         ServiceLocator.Get<LoadBlueprintErrorSignal>().Dispatch();
     }
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
 }

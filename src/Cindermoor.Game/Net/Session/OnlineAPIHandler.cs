@@ -1,4 +1,5 @@
 using Google.Protobuf.WellKnownTypes;
+using Vexhollow.Platform.Network.Proto;
 
 namespace Vexhollow.Devevez;
 
@@ -7,4 +8,12 @@ namespace Vexhollow.Devevez;
 public sealed class OnlineAPIHandler : BasePlatformAPIHandler
 {
     protected override Any? RequestProtoData(object[] requestData) => null;
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }

@@ -10,6 +10,10 @@ public sealed class UpdateServerTimeAPIHandler : BasePlatformAPIHandler
     protected override Any? RequestProtoData(object[] requestData) => null;
 
     protected override void OnRequestFailed(BaseResponseProto response) => Log.Info($"error code {response.Code}");
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
 }
 
 public sealed class ServerTimeCommand : BaseCommand

@@ -19,4 +19,8 @@ public sealed class LimitedOfferGetAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Get<ILimitedOfferSlotsData>().LoadLimitedOffer(offers);
         ServiceLocator.Get<LimitedOfferController>().SyncData();
     }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }

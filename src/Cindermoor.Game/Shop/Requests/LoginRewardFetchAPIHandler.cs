@@ -25,4 +25,8 @@ public sealed class LoginRewardFetchAPIHandler : BasePlatformAPIHandler
             ServiceLocator.Find<LoginRewardFetchSuccessSignal>()?.Dispatch([.. response.Unpack<LoginRewardFetchResponseProto>().Calender]);
         }
     }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }

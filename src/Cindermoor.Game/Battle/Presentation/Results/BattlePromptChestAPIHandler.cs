@@ -11,4 +11,8 @@ public sealed class BattlePromptChestAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response) =>
         ServiceLocator.Get<ToastMessage>().ShowMessage("!!OPEN_CHEST_FAILED", true);
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
 }

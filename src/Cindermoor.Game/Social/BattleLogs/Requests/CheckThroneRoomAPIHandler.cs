@@ -51,4 +51,8 @@ public sealed class CheckDefenseAPIHandle : BasePlatformAPIHandler
         var logs = BattleLogExtension.Parsed(response.Unpack<BattleCheckDefenseResponseProto>().Logs, isAttack: true);
         ServiceLocator.Get<BadgeNotificationsManager>().NewBattleDefenseLog.Value = logs.Count > 0 ? 1 : 0;
     }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }

@@ -21,6 +21,10 @@ public sealed class ChatAuthenticateAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response) =>
         Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ChatAuthenticateAPIHandler - Error : {0}", response.Code));
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
 }
 
 /// <summary>Fetches the kept messages of channels; the argument array is the channel names themselves.</summary>

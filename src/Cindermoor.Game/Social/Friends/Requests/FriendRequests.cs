@@ -33,6 +33,10 @@ public sealed class FriendAddFacebookAPIHandler : FriendListAnsweringAPIHandler
         friends.ReLoadFriendData(response.Unpack<FriendListResponseProto>(), AskedAt(response));
         friends.AddedFriendData.Value = true;
     }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }
 
 [GameAPI("117002")]
@@ -86,6 +90,10 @@ public sealed class FriendGiftFacebookAPIHandler : BasePlatformAPIHandler
         }
 
         friends.SendAndReceivedSocialCurrency(gifts.Sent, gifts.Received);
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
     }
 }
 

@@ -33,6 +33,14 @@ public sealed class UserLinkCancelCodeAPIHandler : BasePlatformAPIHandler
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new UserLinkCancelRequestProto { Code = (string)requestData[0] });
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }
 
 /// <summary>Arguments: the code that another device shows, and this device's name. The answer brings that account.</summary>

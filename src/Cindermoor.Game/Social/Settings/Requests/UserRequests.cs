@@ -110,6 +110,10 @@ public sealed class UserGetInfoAPIHandler : BasePlatformAPIHandler
     /// <summary>A leaderboard's bots have no public profile; the popup keeps what the row knew.</summary>
     protected override void OnRequestFailed(BaseResponseProto response) =>
         Log.Error($"UserGetInfoAPIHandler- Error - code = {response.Code}");
+
+    protected override void OnRequestSuccess(BaseResponseProto response)
+    {
+    }
 }
 
 /// <summary>
@@ -124,4 +128,8 @@ public sealed class UserLinkAcceptCodeAPIHandler : BasePlatformAPIHandler
     protected override Any? RequestProtoData(object[] requestData) => null;
 
     protected override void OnRequestSuccess(BaseResponseProto response) => Log.Info("Accept device code success");
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }
