@@ -75,21 +75,37 @@ public sealed class TaskReportTests : GameTest
         Assert.Equal([12], Saved());
     }
 
-    [Theory]
-    [MemberData(nameof(Losses))]
-    public void ATriggerThatFailsHoldsBackNoneOfTheRest(string loss)
+    // A refused trigger lets the next one go; one lost to the network holds it back until the connection dialog's retry
+    // has brought the lost one's answer, so that no trigger overtakes another.
+    [Fact]
+    public void ARefusedTriggerHoldsBackNoneOfTheRestAndALostOneHoldsThemUntilItIsSentAgain()
     {
         var triggers = ServiceLocatorLazy.Instance.Resolve<FTUETriggerAPIHandler>();
-        server.Answer = request => Trigger(request) != 12 ? Reply.Ok()
-            : loss == "refused" ? Reply.Error(InconsistentData) : Reply.Dropped;
+        var lost = false;
+        server.Answer = request => Trigger(request) switch
+        {
+            12 => Reply.Error(InconsistentData),
+            14 when !lost => LoseOnce(),
+            _ => Reply.Ok(),
+        };
 
-        foreach (var task in new[] { 11, 12, 13 })
+        Reply LoseOnce()
+        {
+            lost = true;
+            return Reply.Dropped;
+        }
+
+        foreach (var task in new[] { 11, 12, 13, 14, 15 })
         {
             triggers.SendQueueAPI(task, true);
         }
 
         server.SettleUntilQuiet();
-        Assert.Equal([11, 12, 13], server.Requests.Select(Trigger).Distinct());
+        Assert.Equal([11, 12, 13, 14], server.Requests.Select(Trigger));
+
+        triggers.Retry(triggers.RequestDatas.Keys.Single(), 100);
+        server.SettleUntilQuiet();
+        Assert.Equal([11, 12, 13, 14, 14, 15], server.Requests.Select(Trigger));
     }
 
     private static int Trigger(ReceivedRequest request) => request.Envelope.Data.Unpack<FTUETriggerRequestProto>().Trigger;

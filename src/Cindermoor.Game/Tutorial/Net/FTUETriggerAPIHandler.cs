@@ -27,13 +27,6 @@ public sealed class FTUETriggerAPIHandler : BasePlatformAPIHandler
         SendRaw(requestData);
     }
 
-    /// <summary>A request lost for want of a network gets no failure, and would otherwise hold back all that follow.</summary>
-    public override void OnNetWorkFailed(Any? curRequestData)
-    {
-        base.OnNetWorkFailed(curRequestData);
-        SendNext();
-    }
-
     protected override Any? RequestProtoData(object[] requestData) =>
         Any.Pack(new FTUETriggerRequestProto { Trigger = (int)requestData[0], Add = (bool)requestData[1] });
 

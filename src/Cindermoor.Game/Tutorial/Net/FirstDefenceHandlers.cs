@@ -156,4 +156,8 @@ public sealed class FTUEClanJoinAPIHandler : BasePlatformAPIHandler, ISyncUserDa
 
     private static void Remember(string clanId) =>
         ServiceLocator.Get<ISaveData>().Save(clanId, SaveKeys.FTUE_BEGINNER_CLAN, savedImmediately: true);
+
+    protected override void OnRequestFailed(BaseResponseProto response)
+    {
+    }
 }
