@@ -149,8 +149,9 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     /// <summary>Puts the guide on the first shown task that is open and unclaimed, or hides it when there is none.</summary>
     public void UpdateZadi(bool scrollToActiveTask)
     {
-        var cell = taskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>().OrderBy(row => row.DataIndex)
-            .FirstOrDefault(row => row.EventTask is { Unlocked.Value: true, Claimed.Value: false });
+        var shown = ShownTasks();
+        var position = shown.FindIndex(row => row.EventTask is { Unlocked.Value: true, Claimed.Value: false });
+        var cell = shown.ElementAtOrDefault(position);
         var container = taskScroller.Container.AnchoredPosition;
         background.Position = taskScroller.Direction == Axis.Horizontal ? container.X : container.Y;
         if (cell is null)
@@ -159,7 +160,7 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
             return;
         }
 
-        currentTaskIndex = cell.DataIndex;
+        currentTaskIndex = position;
         zadiContainer.Object.SetActive(true);
         zadiContainer.LocalScale = Vector3.One;
         var fx = RectTransform.Of(claimFx);
@@ -172,14 +173,18 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
             taskScroller.JumpToDataIndex(currentTaskIndex);
     }
 
+    /// <summary>The task cells shown now, in the list's order.</summary>
+    private List<PopupBeginnerAchievementTaskItem> ShownTasks() =>
+        [.. taskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>().OrderBy(row => row.DataIndex)];
+
     /// <summary>The guide celebrates a claim and steps on to the next task, or on the last task only bows.</summary>
     public void PlayZadiTimeline(Action? onComplete = null)
     {
         StopZadi();
         zadiAnimator.Play("Idle");
-        var cells = taskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>().ToList();
-        zadiTimeline.Bind("Reward1", AnimatorOf(cells.Find(cell => cell.DataIndex == currentTaskIndex)));
-        var next = cells.Find(cell => cell.DataIndex == currentTaskIndex + 1);
+        var cells = ShownTasks();
+        zadiTimeline.Bind("Reward1", AnimatorOf(cells.ElementAtOrDefault(currentTaskIndex)));
+        var next = cells.ElementAtOrDefault(currentTaskIndex + 1);
         zadiTimeline.Bind("Reward2", AnimatorOf(next));
         onZadiEnd = _ =>
         {

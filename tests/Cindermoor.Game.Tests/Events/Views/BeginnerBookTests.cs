@@ -150,6 +150,30 @@ public sealed class BeginnerBookTests : EventTest
         Assert.False(popup.claimFx.ActiveSelf);
     }
 
+    // The guide's task is counted among the shown cards, and the claim cheers that card and the one shown after it.
+    [Fact]
+    public void TheGuidesTaskIsCountedAmongTheShownCards()
+    {
+        TestRoutineRunner.Register();
+        book.Tasks[1].Unlocked.Value = true;
+        popup.FillData(Enumerable.Repeat<IEvent>(book, 1).ToList());
+        popup.Tasks.AddRange(Enumerable.Repeat(book.Tasks[1], 6));
+        popup.Object.SetActive(true);
+        Step(0.2);
+        popup.TaskScroller.ScrollPosition = 800;
+        Step(0.1);
+
+        popup.UpdateZadi(false);
+        Step(0.1);
+        popup.PlayZadiTimeline();
+
+        var shown = popup.TaskScroller.ActiveCellViews.OfType<PopupBeginnerAchievementTaskItem>().OrderBy(row => row.DataIndex).ToList();
+        Assert.NotEqual(0, shown[0].DataIndex);
+        Assert.Equal((0, shown[0].Transform), (popup.currentTaskIndex, popup.zadiContainer.Parent));
+        Assert.Equal([shown[0].mainFrame.Object, shown[1].mainFrame.Object],
+            new[] { "Reward1", "Reward2" }.Select(track => (popup.zadiTimeline.GetBinding(popup.zadiTimeline.GetOutputTrack(track)!) as Component)?.Object));
+    }
+
     [Fact]
     public void TheBackdropFollowsTheTasksAsTheyScroll()
     {
