@@ -8,7 +8,7 @@ public sealed class DungeonDefeatTests : UITest
         TestBundles.Open();
     }
 
-    // A price that cannot be paid, other than food, says what is missing and leads to the shop's offers.
+    // A price that cannot be paid, other than food, names the missing currency and leads to the shop's offers.
     [Fact]
     public void AnUnpayablePriceNamesWhatIsMissingAndLeadsToTheOffers()
     {
@@ -19,9 +19,8 @@ public sealed class DungeonDefeatTests : UITest
         Step(1);
 
         var question = Assert.Single(Scenes.FindComponents<PopupCommonView>(), dialog => dialog.IsOpened).inputData;
-        var gems = ShopSingleItemView.NameOf(CurrencyData.GEM);
         Assert.Equal(
-            (UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", gems).ToUpperInvariant(), UIText.Get("!!DUNGEON_GO_TO_SHOP"), "", true),
-            (question.title, question.btnActionText, question.btnRightText, question.showBtnClose));
+            ("NOT ENOUGH GEM!", "You need more Gem to attack.", "Go To Shop", "", true),
+            (question.title, question.content, question.btnActionText, question.btnRightText, question.showBtnClose));
     }
 }

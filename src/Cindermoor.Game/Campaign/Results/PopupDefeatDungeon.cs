@@ -134,7 +134,7 @@ public partial class PopupDefeatDungeon : BattleEndPopup
             return false;
         }
 
-        var name = ShopSingleItemView.NameOf(missing.Name);
+        var name = missing.Name;
         Popups.ShowPopup<PopupCommonView>(new PopupCommonData(
             SubTypePopup.Not_Enough_Gold,
             UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", name).ToUpperInvariant(),
