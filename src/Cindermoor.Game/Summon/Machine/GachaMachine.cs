@@ -491,13 +491,10 @@ public sealed partial class GachaMachine : Component
         BindHeroPreview(heroPreview);
     }
 
-    /// <summary>
-    /// The hero's figure takes the hero timelines' outputs: its motion, its presence and its clips. The figure itself is
-    /// bound, not its first child: that child carries the figure's own scale, which the timelines' scale would replace, and
-    /// the state machine and clips stand on the figure.
-    /// </summary>
+    /// <summary>The hero's figure takes the hero timelines' outputs: its motion, its presence and its clips.</summary>
     private void BindHeroPreview(SceneObject heroPreview)
     {
+        // A figure's first child is its shadow: bound instead, only the shadow would move and show, the hero left out of sight.
         heroPulledTimelines.Bind(0, heroPreview);
         heroPulledTimelines.Bind(1, heroPreview);
         heroPulledTimelines.Bind("Custom Animation Track", heroPreview.GetComponent<ClipPlayer>());
