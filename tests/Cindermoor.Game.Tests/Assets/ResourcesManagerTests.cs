@@ -139,17 +139,17 @@ public sealed class ResourcesManagerTests : ChannelTest
     }
 
     [Fact]
-    public void ACurrencyWhoseBundleTheChannelDoesNotPublishIsAnsweredWithNothingUnasked()
+    public void ACurrencyWithoutAModelAsksForItsBundleAndIsAnsweredWithNothing()
     {
         Open<OnDemandResourcesManager>("odb");
         Step(1);
         var answers = new List<SceneObject?>();
 
-        new CurrencyData { name = "Chest_11" }.LoadCurrencyModel(answers.Add);
+        new CurrencyData { name = "Rune_Dust_Sack" }.LoadCurrencyModel(answers.Add);
         Step(30);
 
         Assert.Equal([null], answers);
-        Assert.Equal(0, Server.RequestsFor("currency_chest_11"));
+        Assert.Equal(1, Server.RequestsFor("currency_rune_dust_sack"));
     }
 
     [Fact]

@@ -38,6 +38,13 @@ internal static class ChestModels
         .. SlotBackgrounds.Select(slot => InAtlas(slot.Name, () => Skins.Card(slot.Tone))),
     ];
 
+    /// <summary>A chest of the rarity's look, without the opening's moving parts.</summary>
+    public static Node Plain(RarityType rarity)
+    {
+        var (body, trim, _) = Looks[rarity.ToString()];
+        return Props.Chest(body, trim);
+    }
+
     private static AssetRecipe InAtlas(string name, Func<Sprite> make) =>
         AssetRecipe.Asset($"{SpriteAtlases.MAIN_ATLAS}/{name}", "qv_atlas", make);
 

@@ -23,11 +23,26 @@ internal static class CurrencyModels
             .Box(Paint.Crimson, 0, 0, 0, 0.72f, 0.92f, 0.22f).Box(Paint.Gold, 0, 0, 0, 0.26f, 0.26f, 0.26f, roll: 45, line: 0),
     };
 
+    /// <summary>The chests a summon may hand out, by rarity; they rise as a small chest of that look.</summary>
+    private static readonly Dictionary<string, RarityType> Chests = new()
+    {
+        ["Chest_11"] = RarityType.Common,
+        ["Chest_12"] = RarityType.Rare,
+        ["Chest_13"] = RarityType.Epic,
+        ["Chest_14"] = RarityType.Legendary,
+    };
+
     [TemplateTable]
-    private static IEnumerable<AssetRecipe> All() => Shapes.Keys.Select(name => AssetRecipe.Template(
+    private static IEnumerable<AssetRecipe> All() =>
+    [
+        .. Shapes.Keys.Select(name => Model(name, () => new Sculpt().Place(Shapes[name], Vector3.Zero).ToNode("Shape"))),
+        .. Chests.Select(chest => Model(chest.Key, () => ChestModels.Plain(chest.Value).Position(0, -0.19f, 0))),
+    ];
+
+    private static AssetRecipe Model(string name, Func<Node> shape) => AssetRecipe.Template(
         $"Currencies/{name}/{name}",
         $"currency_{name.ToLowerInvariant()}",
-        () => new Node(name, new Node("Model", new Sculpt().Place(Shapes[name], Vector3.Zero).ToNode("Shape").Scale(Scale)))));
+        () => new Node(name, new Node("Model", shape().Scale(Scale))));
 
     private static Action<Sculpt> Cluster(Paint paint) => s => s
         .Pair((pair, side) => pair.Place(Props.Gem(paint), new Vector3(0.48f * side, -0.2f, 0.2f), 0, 0.55f))

@@ -22,4 +22,20 @@ public sealed class CurrencyIconTests : GameTest
         Assert.Equal([sprite], icons);
         Assert.Empty(MissingAssets.All);
     }
+
+    [Theory]
+    [InlineData("Gold")]
+    [InlineData("EXP")]
+    [InlineData("Chest_11")]
+    [InlineData("Chest_14")]
+    public void ACurrencyThatAChestOrASummonHandsOutRisesAsItsModel(string currency)
+    {
+        var models = new List<string?>();
+
+        ServiceLocator.Get<CurrenciesDatabase>().GetDataById(currency)!.LoadCurrencyModel(model => models.Add(model?.Name));
+        Step(5);
+
+        Assert.Equal([currency], models);
+        Assert.Empty(MissingAssets.All);
+    }
 }

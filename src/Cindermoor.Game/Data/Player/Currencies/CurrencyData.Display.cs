@@ -42,30 +42,14 @@ public sealed partial class CurrencyData
     public void LoadIconSprite(Action<Sprite?>? callback)
     {
         var bundles = ServiceLocator.Get<AssetBundlesResourcesManager>();
-
-        // Rune pictures live only in the rune atlas: looked for in the currency atlas and the downloads, every rune reward
-        // would show the placeholder picture.
-        if (Is(CurrencyCategory.Rune))
-        {
-            bundles.LoadSpriteAtlas(SpriteAtlases.RUNE_ATLAS, atlas => callback?.Invoke(atlas?.GetIconByRune(IconName)), "qv_atlas");
-            return;
-        }
-
         var atlasName = Is(CurrencyCategory.Chest) ? "MainUIAtlas" : "CurrencyIconAtlas";
         bundles.LoadSpriteAtlas(atlasName, atlas => PickIcon(atlas, callback), "qv_atlas");
     }
 
     /// <summary>Hands over the currency's model, or null for a currency that has none, which then shows its icon.</summary>
-    public void LoadCurrencyModel(Action<SceneObject?>? callback)
-    {
-        var models = ServiceLocator.Get<OnDemandResourcesManager>();
-        // A bundle the channel does not publish (a rune's is named with wildcards) would be sent for as a download that
-        // can only fail, and reported as missing art, each time such a currency is shown.
-        if (models.MayHaveBundle(BundleName))
-            models.LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model));
-        else
-            callback?.Invoke(null);
-    }
+    public void LoadCurrencyModel(Action<SceneObject?>? callback) =>
+        ServiceLocator.Get<OnDemandResourcesManager>()
+            .LoadGameObject(BundleName, $"Currencies/{name}/{name}", false, model => callback?.Invoke(model));
 
     private void PickIcon(SpriteAtlas? atlas, Action<Sprite?>? callback)
     {
