@@ -21,8 +21,15 @@ public sealed class IdleJourneys
     public void TheUntouchedHomeAllocatesNothingFromOneSecondToTheNext() => Journey.Run(game =>
     {
         game.WaitForHome();
+
+        // A line said in the global room comes in with the home open, on the schedule of the server's bots, which the headless
+        // clock outruns, so that it lands anywhere in the measure; it is something happening, not the home at rest.
+        game.Server.Switches.BotsSpeak = false;
         game.Wait(SettlingSeconds);
-        AssertQuiet(SecondsOfAllocation(game));
+        var lines = RoomLines;
+        var seconds = SecondsOfAllocation(game);
+        Assert.Equal(lines, RoomLines);
+        AssertQuiet(seconds);
     });
 
     [Fact]

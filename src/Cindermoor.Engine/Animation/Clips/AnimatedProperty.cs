@@ -34,6 +34,15 @@ public sealed class AnimatedProperty(Action<Transform, Vector4> write, Vector4? 
 
     internal void Write(Transform part, Vector4 value) => write(part, value);
 
+    /// <summary>Makes what a write to the part keeps before it is first moved, so that a rare clip costs nothing then.</summary>
+    internal void Prepare(Transform part)
+    {
+        if (this == Offset)
+        {
+            _ = Displacements.GetValue(part, static _ => new Displacement());
+        }
+    }
+
     private static void WriteOffset(Transform part, Vector4 offset)
     {
         var displacement = Displacements.GetValue(part, static _ => new Displacement());

@@ -123,6 +123,7 @@ internal sealed class Rig(Transform root)
         if (slot is null)
         {
             slots.Add(slot = new Slot(part, property));
+            property.Prepare(part);
         }
 
         return slot;

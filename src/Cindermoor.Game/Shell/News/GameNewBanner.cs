@@ -13,6 +13,10 @@ public sealed class GameNewBanner : Component
 
     private Action<Sprite>? onLoaded;
 
+    // The card turns its few rows through the same slots every few seconds; a picture that came once is shown again as it
+    // stands, without asking the loader, which makes its requests and fades anew at each turn.
+    private readonly Dictionary<string, Sprite> shown = [];
+
     public GameNewsData? data { get; private set; }
 
     public bool isReady { get; private set; }
@@ -30,8 +34,17 @@ public sealed class GameNewBanner : Component
         if (isReady)
             return;
 
+        if (shown.TryGetValue(odlPath!, out var picture) && picture.Exists())
+        {
+            // The loader drops a late answer for a path it was asked for earlier.
+            loadODLImage.src = odlPath!;
+            image.Sprite = picture;
+            OnLoadODLComplete(picture);
+            return;
+        }
+
         image.Color = Color.White.WithAlpha(0);
-        loadODLImage.LoadImage(odlPath!, onLoaded ??= OnLoadODLComplete);
+        loadODLImage.LoadImage(odlPath!, onLoaded ??= Keep);
     }
 
     public void OnLoadODLComplete(Sprite? sprite)
@@ -41,6 +54,14 @@ public sealed class GameNewBanner : Component
             fitter.Ratio = (float)sprite.Texture.Width / sprite.Texture.Height;
 
         isReady = true;
+    }
+
+    /// <summary>Keeps a picture that came, though not the one that stands for a failed load, which a later turn asks for again.</summary>
+    private void Keep(Sprite sprite)
+    {
+        if (loadODLImage.src.Length > 0 && sprite != ODLResourcesManager.FailedSprite)
+            shown[loadODLImage.src] = sprite;
+        OnLoadODLComplete(sprite);
     }
 
     public void OnClickMe()
