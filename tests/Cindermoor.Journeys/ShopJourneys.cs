@@ -227,33 +227,6 @@ public sealed class ShopJourneys
         static string NameOf(BasePopupView greeting) => greeting is PopupLimitedOffer { Offer: { } shown } ? shown.Id : greeting.GetType().Name;
     });
 
-    // The restock by video is not offered while one is with the server: the tab shown again meanwhile offered the last
-    // view on the count from before, which the answer then used up, and the next tap played a video that the server
-    // refused.
-    [Fact]
-    public void TheLastRestockByVideoIsNotOfferedAgainWhileItsAnswerIsOnItsWay() => Journey.Run(game =>
-    {
-        game.WaitForHome();
-        game.OpenShop("DailyTab");
-        var (offer, restocks) = (ServiceLocator.Get<AdsController>().GetAdsData(AdsKey.FREE_SHOP_REFRESH)!, ServiceLocatorLazy.Instance.Resolve<ShopRefreshDailyAPIHandler>());
-        game.Tap("RestockByAd");
-        game.WaitUntil(() => offer.Limited == 1, what: "the first view to be used");
-        game.Tap("MarketTab");
-        game.Tap("DailyTab");
-
-        game.Tap("RestockByAd");
-        Jobs.Lag = 90;
-        game.WaitUntil(() => restocks.RequestDatas.Count > 0, what: "the restock to be sent");
-        Jobs.Lag = 0;
-        game.Tap("MarketTab");
-        game.Tap("DailyTab");
-        var offeredMeanwhile = game.IsShown("RestockByAd");
-        game.WaitUntil(() => restocks.RequestDatas.Count == 0, what: "the restock's answer");
-        game.Wait(0.5f);
-
-        Assert.Equal((false, 0, false), (offeredMeanwhile, offer.Limited, game.IsShown("RestockByAd")));
-    });
-
     // The day's gold is the player's as the calendar shows the day claimed, and the bar at home counts it in once the
     // calendar closes: it has not changed already while the calendar is up, and it does change afterwards.
     [Fact]

@@ -98,6 +98,22 @@ public sealed class RefillCurrencyPopupTests : UITest
         Assert.Equal(UIText.Get("!!ADS_COME_BACK_TOMORROW"), toast.label.Text);
     }
 
+    // Short of gems, the refill leads to the up-sell, which sells gems and nothing more: the refill is asked for again by hand.
+    [Fact]
+    public void AnUpSellOnTheWayToARefillSellsGemsAndSendsNoRefill()
+    {
+        var offered = new List<(string Currency, Action? OnSold)>();
+        ServiceLocator.Get<UpSellSignal>().AddListener((currency, _, _, onSold, _) => offered.Add((currency, onSold)));
+        player.UpdateResources(CurrencyData.FOOD, 0);
+        player.SetResources(CurrencyData.GEM, 0);
+        PopupRefillCurrency.Show(CurrencyData.FOOD, 30);
+        Step(1);
+
+        Tap(popup.GemButton);
+
+        Assert.Equal([(CurrencyData.GEM, (Action?)null)], offered);
+    }
+
     private DungeonLevelFoodHeaderViewRef OpenDungeonLevelPopup()
     {
         OpenFirstDungeonLevel(Warrens);

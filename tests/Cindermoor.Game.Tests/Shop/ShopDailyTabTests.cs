@@ -62,11 +62,14 @@ public sealed class ShopDailyTabTests : UITest
         Assert.InRange(cards[^1].XMax - cards[0].XMin, 0.85f * page.Width, page.Width);
     }
 
-    // Currency before shards, a category the tuning leaves out before both; the caller's own list takes that order.
-    [Fact]
-    public void TheStockIsOrderedByCategoryInTheCallersOwnList()
+    // Currency before shards, a category the tuning leaves out before both; the caller's own list takes that order. A piece
+    // that is not a category's name as written stands for shards.
+    [Theory]
+    [InlineData("Currency,Shard", new[] { "R1", "C1", "S1" })]
+    [InlineData("currency,Shard,Currency", new[] { "R1", "S1", "C1" })]
+    public void TheStockIsOrderedByCategoryInTheCallersOwnList(string tuning, string[] order)
     {
-        MiscParams.Instance["RefreshShopSlotCategory"] = "Currency,Shard";
+        MiscParams.Instance["RefreshShopSlotCategory"] = tuning;
         foreach (var (id, category) in new[] { ("S1", ShopCategory.Shard), ("C1", ShopCategory.Currency), ("R1", ShopCategory.Rune) })
         {
             controller.Track(new ShopPackageData
@@ -79,8 +82,8 @@ public sealed class ShopDailyTabTests : UITest
         List<string> stock = ["S1", "Gone", "C1", "R1"];
         tab.SetDailyStock(stock);
 
-        Assert.Equal(["R1", "C1", "S1"], stock.Where(id => id != "Gone"));
-        Assert.Equal(["R1", "C1", "S1"], Shown());
+        Assert.Equal(order, stock.Where(id => id != "Gone"));
+        Assert.Equal(order, Shown());
         Assert.Contains("[ERROR] Shop package Gone not found", Logged);
     }
 
@@ -97,21 +100,6 @@ public sealed class ShopDailyTabTests : UITest
 
         Step(1);
         Assert.Equal(1, tab.dailyRestockItemViews[0].Transform.LocalScale.X, 3);
-    }
-
-    [Fact]
-    public void TheOldStockCannotBeBoughtWhileTheRowsFoldAwayAndTheNewCanOnceItIsLaidOut()
-    {
-        Place<PopupPurchaseConfirm>(_ => Node.Of<PopupPurchaseConfirm>(PopupPurchaseConfirm.Layout).Inactive());
-        ServiceLocator.Get<ShopUpdateDailyStockSignal>().Dispatch(["C", "D", "E"]);
-        Step(0.05);
-        Tap(Card(0));
-        Assert.False(Popups.IsAnyPopupOpen, "a card of the stock that the server has replaced took a tap");
-
-        Step(1);
-        Assert.Equal("C", Card(0).Data!.StaticData.Id);
-        Tap(Card(0));
-        Assert.True(Popups.IsAnyPopupOpen);
     }
 
     [Fact]

@@ -1,26 +1,12 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>
-/// The plus beside a counter: a currency with a refill offers its refill, gems lead to the gem shop, and anything else
-/// to the market.
-/// </summary>
+/// <summary>The plus beside the counter of a currency with a refill, such as food: it offers the refill.</summary>
 public sealed class RefillCurrencyUI : Component
 {
     internal Button refillButton = null!;
     internal string currencyName = "";
 
-    public void ShowRefillPopup()
-    {
-        if (ServiceLocator.Find<RefillableCurrenciesDatabase>()?.GetDataByName(currencyName) != null)
-        {
-            PopupRefillCurrency.Show(currencyName, 1);
-            return;
-        }
-
-        // A currency without a refill would get a refill at no price that the server refuses.
-
-        ShopView.Show(currencyName == CurrencyData.GEM ? ShopTab.Gems : ShopTab.Market);
-    }
+    public void ShowRefillPopup() => PopupRefillCurrency.Show(currencyName, 1);
 
     internal static Node Layout(RefillCurrencyUI view, string currency)
     {

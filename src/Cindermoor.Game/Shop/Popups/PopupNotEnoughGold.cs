@@ -77,6 +77,21 @@ public sealed class PopupNotEnoughGold : BasePopupView
 
     public void OnCloseClick() => Popups.CloseCurrentPopup();
 
+    /// <summary>Stands in the locator under its type for as long as it lives.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ServiceLocator.Set(this);
+
+        // Not hidden here: its start comes with its first showing, and hidden then the popup would vanish as it opens.
+    }
+
+    protected override void OnDestroy()
+    {
+        ServiceLocator.Withdraw(this);
+        base.OnDestroy();
+    }
+
     [Popup]
     private static Node Layout(PopupNotEnoughGold view) =>
         Kit.Dialog(view, "",

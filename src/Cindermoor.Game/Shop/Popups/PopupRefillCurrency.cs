@@ -33,10 +33,8 @@ public sealed class PopupRefillCurrency : BasePopupView
 
         currencyName = name;
         currencyValueNeeding = parts[1] is int needed ? needed : 1;
-        // The table's own name would stand in English in every language's title and question.
-        var display = ShopSingleItemView.NameOf(name);
-        txt_Title.Text = UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", display).ToUpperInvariant();
-        txt_Content.Text = UIText.Get("!!REFILL_CURRENCY_CONTENT", display);
+        txt_Title.Text = UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", name).ToUpperInvariant();
+        txt_Content.Text = UIText.Get("!!REFILL_CURRENCY_CONTENT", name);
         gemRefillCost = ServiceLocator.Get<RefillableCurrenciesDatabase>().GetDataByName(name)?.RefillCost ?? default;
         refillcost.UpdateView(gemRefillCost);
 
@@ -117,21 +115,13 @@ public sealed class PopupRefillCurrency : BasePopupView
             return;
         }
 
-        if (Player.IsAbleToUseCurrency(gemRefillCost.Name, gemRefillCost.Value, showUpSell: true, showNotEnoughMessage: false,
-                onSold: () => RefillUnlessFull(name)))
+        if (Player.IsAbleToUseCurrency(gemRefillCost.Name, gemRefillCost.Value, showUpSell: true, showNotEnoughMessage: false))
         {
             ServiceLocatorLazy.Instance.Resolve<CurrencyRefillAPIHandler>().SendRaw(name, false);
         }
     }
 
     public void OnClose() => CloseMe();
-
-    // The gems bought on the way may come after the currency has filled up by itself, and then there is nothing to refill.
-    private static void RefillUnlessFull(string name)
-    {
-        if (!IsFull(name))
-            ServiceLocatorLazy.Instance.Resolve<CurrencyRefillAPIHandler>().SendRaw(name, false);
-    }
 
     protected override void OnCreate()
     {

@@ -48,7 +48,7 @@ public sealed partial class ShopDailyTabView : View
     public static List<List<string>> ArrangeStock(List<string> ids, ShopController controller)
     {
         var order = MiscParams.Get("RefreshShopSlotCategory").Split(',', StringSplitOptions.RemoveEmptyEntries)
-            .Select(name => Enum.TryParse<ShopCategory>(name, ignoreCase: true, out var category) ? category : ShopCategory.Shard)
+            .Select(name => Enum.GetNames<ShopCategory>().Contains(name) ? Enum.Parse<ShopCategory>(name) : ShopCategory.Shard)
             .ToList();
         // The caller's list itself takes the order, as the controller's own list does at the start.
         int Place(string id) => controller.Packages.TryGetValue(id, out var package) ? order.IndexOf(package.StaticData.Category) : -1;
@@ -179,8 +179,6 @@ public sealed partial class ShopDailyTabView : View
         OnStopRestockPlay();
         stockToLayOut = ids;
 
-        // The server no longer sells the cards on show: a tap on one before the new stock is laid out would be refused.
-        TakeTapsOnStock(false);
         ShopRestockAnim.Play(0);
         StartRoutine(LayOutStockMidway());
     }
@@ -249,8 +247,7 @@ public sealed partial class ShopDailyTabView : View
     {
         if (Player.GetResourceValue(shopRefreshCost.Name) < shopRefreshCost.Value)
         {
-            // The table's own name would stand in English in every language's message.
-            ServiceLocator.Get<ToastMessage>().ShowMessage(UIText.Get("!!SHOP_NOT_ENOUGH", ShopSingleItemView.NameOf(shopRefreshCost.Name)));
+            ServiceLocator.Get<ToastMessage>().ShowMessage(UIText.Get("!!SHOP_NOT_ENOUGH", shopRefreshCost.Name));
             return;
         }
 
@@ -272,16 +269,10 @@ public sealed partial class ShopDailyTabView : View
             .ShowVideoAds(AdsKey.FREE_SHOP_REFRESH);
     }
 
-    // Shown while a restock by video is with the server, the button would offer a view that its answer may use up.
     public void SetActiveRestockByAds() =>
         buttonRestockByAds.Object.SetActive(
             ServiceLocator.Find<AdsController>()?.GetAdsData(AdsKey.FREE_SHOP_REFRESH)?.ReadyToDisplay == true
-            && ServiceLocator.Find<IAdService>()?.HasVideoAds(AdsKey.FREE_SHOP_REFRESH) == true
-            && !IsRestockingByVideo);
-
-    /// <summary>A restock paid by a video waits for the server's answer.</summary>
-    private static bool IsRestockingByVideo =>
-        ServiceLocatorLazy.Instance.Resolve<ShopRefreshDailyAPIHandler>(onlyExisting: true)?.RequestDatas.Values.Any(arguments => arguments is [_, true, ..]) == true;
+            && ServiceLocator.Find<IAdService>()?.HasVideoAds(AdsKey.FREE_SHOP_REFRESH) == true);
 
     /// <summary>The shop has opened on this tab: its offers and stock count as seen, and its rows come in.</summary>
     public void OnShopOpened()
@@ -358,9 +349,6 @@ public sealed partial class ShopDailyTabView : View
         stockChanged?.RemoveListener(RefreshDailyStockWithAnim);
     }
 
-    private void TakeTapsOnStock(bool takes) =>
-        dailyRestockItemViews.ForEach(row => row.GetComponent<CanvasGroup>()!.Interactable = takes);
-
     private IEnumerator LayOutStockMidway()
     {
         yield return Wait.Seconds(RestockLayoutSeconds);
@@ -373,7 +361,6 @@ public sealed partial class ShopDailyTabView : View
         {
             stockToLayOut = null;
             SetDailyStock(ids);
-            TakeTapsOnStock(true);
         }
     }
 

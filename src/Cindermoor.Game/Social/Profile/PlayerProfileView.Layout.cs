@@ -46,8 +46,14 @@ public sealed partial class PlayerProfileView
             Kit.Rect("Flights", Enumerable.Range(0, CounterTrackIndex).Select(i =>
                     Kit.Icon(sprite, 44).Named(TrackName(currency, i)).With(new CanvasGroup { Alpha = 0 })))
                 .Size(56).At(Anchor.Left),
-            Node.Of<RefillCurrencyUI>(topUp => RefillCurrencyUI.Layout(topUp, currency)).At(Anchor.Right, 6, 0));
+            TopUp(currency).At(Anchor.Right, 6, 0));
     }
+
+    /// <summary>The plus beside a counter: food and energy offer their refill, gems lead to the gem shop and gold to the market.</summary>
+    private static Node TopUp(string currency) => currency is CurrencyData.FOOD or CurrencyData.ENERGY
+        ? Node.Of<RefillCurrencyUI>(topUp => RefillCurrencyUI.Layout(topUp, currency))
+        : Kit.RoundButton("TopUp", Icons.Plus, Tone.Confirm, 32)
+            .OnClick(() => ShopView.Show(currency == CurrencyData.GEM ? ShopTab.Gems : ShopTab.Market));
 
     private static IEnumerable<Track> GainTracks(PlayerProfileView view, string currency)
     {

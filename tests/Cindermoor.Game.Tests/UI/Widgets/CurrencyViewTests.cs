@@ -122,7 +122,7 @@ public sealed class CurrencyViewTests : GameTest
         Step(2);
 
         var gold = profile.listCurrencies[0];
-        var plus = gold.GetComponentInChildren<RefillCurrencyUI>()!.refillButton.RectTransform.ScreenRect;
+        var plus = RectTransform.Of(gold.Transform.FindDescendant("TopUp")!.Object).ScreenRect;
         Assert.Equal("1 161 849", gold.value.Text);
         Assert.Equal(gold.value.Text.Length, gold.value.ShownCharacterCount);
         Assert.True(gold.value.RectTransform.ScreenRect.XMax <= plus.XMin,
