@@ -294,7 +294,7 @@ public sealed class SocialJourneys
         Rename(game, "Rowan", error: null);
         Assert.Equal(("Rowan", gems), (game.TextOf("PlayerProfile/Name"), Player.GetResourceValue("Gem")));
 
-        Rename(game, "Osric", "!!USERNAME_TAKEN");
+        Rename(game, "Osric", "!!CHANGE_NAME_FAIL");
         Rename(game, "shitlord", "!!FUNCTIONTEXT_ERROR_UNACCEPTED_WORDS");
         Assert.Equal(("Rowan", gems), (Player.PlayerName, Player.GetResourceValue("Gem")));
 

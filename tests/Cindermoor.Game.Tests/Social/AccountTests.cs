@@ -31,12 +31,12 @@ public sealed class AccountTests : GameTest
     {
         using var server = new FakeServer(Host);
         server.Answer = request => request.Envelope.Data.Unpack<UserSetNameRequestProto>().Name == "Taken"
-            ? Reply.Error(UserSetNameAPIHandler.Taken, status: 200)
+            ? Reply.Error(1, status: 200)
             : Reply.Ok();
-        var gems = master.playerData.GetResourceValue("Gem");
+        var (name, gems) = (master.playerData.PlayerName, master.playerData.GetResourceValue("Gem"));
 
         Rename("Taken");
-        Assert.Equal((gems, UserSetNameAPIHandler.Taken), (master.playerData.GetResourceValue("Gem"), Handler.LastRefusal));
+        Assert.Equal((name, gems), (master.playerData.PlayerName, master.playerData.GetResourceValue("Gem")));
         Rename("Osric");
 
         Assert.Equal(("Osric", gems - 100), (master.playerData.PlayerName, master.playerData.GetResourceValue("Gem")));

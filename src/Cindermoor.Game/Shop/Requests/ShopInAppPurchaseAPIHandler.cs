@@ -64,12 +64,7 @@ public sealed class ShopInAppPurchaseAPIHandler : BasePlatformAPIHandler
 
         // Each reply reads its own send's arguments: values kept from the latest send would credit and report an earlier
         // purchase as the later one, and charge the later one's price for it.
-        if (ArgumentsOf(response) is not { } arguments)
-        {
-            return;
-        }
-
-        var packageId = (string)arguments[0];
+        var packageId = ArgumentsOf(response)?[0] as string ?? "";
         var items = new ResourceItemDatabase(reply.Items);
         Result.Value = ShopPurchaseResults.Collect(packageId, items, paid: null, package => Extras(package, packageId)) ?? Result.Value;
         ShopPurchaseResults.Announce(packageId, items);

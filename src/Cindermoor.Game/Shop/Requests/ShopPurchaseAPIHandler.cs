@@ -27,14 +27,10 @@ public sealed class ShopPurchaseAPIHandler : BasePlatformAPIHandler
         var reply = response.Unpack<ShopPurchaseResponseProto>();
         // Each reply reads its own send's arguments: values kept from the latest send would credit and report an earlier
         // purchase as the later one, and charge the later one's price for it.
-        if (ArgumentsOf(response) is not { } arguments)
-        {
-            return;
-        }
-
-        var packageId = (string)arguments[0];
+        var arguments = ArgumentsOf(response);
+        var packageId = arguments?[0] as string ?? "";
         var items = new ResourceItemDatabase(reply.Items);
-        Result.Value = ShopPurchaseResults.Collect(packageId, items, (Cost)arguments[1], package => new()
+        Result.Value = ShopPurchaseResults.Collect(packageId, items, arguments?[1] as Cost?, package => new()
         {
             ["package_name"] = $"{package.ShopLocation.ToString().ToLowerInvariant()}_{NameOf(package)}",
         }) ?? Result.Value;

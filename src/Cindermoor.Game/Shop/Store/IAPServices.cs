@@ -130,6 +130,7 @@ public sealed class IAPServices : IDisposable
     /// <summary>Hands the store every product of the table, in the table's order, and starts it.</summary>
     public void ProcessIAPItem(IAPItemDatabase table, Action? callback)
     {
+        // Started again after the table is read anew, the store would hand every pending purchase over a second time.
         if (IsInitialized || isStarting)
         {
             return;

@@ -132,7 +132,7 @@ public sealed class ChatGetGlobalChannelsAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A reply without the list, as a refusal's, would throw here and leave the channel picker waiting for ever.
+        // Unpacked regardless, a reply without the list, as a refusal's, would throw out of the reply's handling.
         if (response.Data is null || !response.Data.TryUnpack<ChatGetGlobalChannelsResponseProto>(out var list))
             return;
 

@@ -74,13 +74,7 @@ public sealed partial class PopupNameChangeView : BasePopupView
     {
         if (!isSuccess)
         {
-            var refusal = ServiceLocatorLazy.Instance.Resolve<UserSetNameAPIHandler>().LastRefusal;
-            txtLogError.Text = UIText.Get(refusal switch
-            {
-                UserSetNameAPIHandler.Taken => "!!USERNAME_TAKEN",
-                UserSetNameAPIHandler.NotAllowed => "!!USERNAME_NOT_ALLOWED",
-                _ => "!!CHANGE_NAME_FAIL",
-            });
+            txtLogError.Text = UIText.Get("!!CHANGE_NAME_FAIL");
             txtLogError.Object.SetActive(true);
             return;
         }

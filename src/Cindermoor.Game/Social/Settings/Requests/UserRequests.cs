@@ -11,15 +11,7 @@ namespace Vexhollow.Devevez;
 [GameAPI("103001")]
 public sealed class UserSetNameAPIHandler : BasePlatformAPIHandler
 {
-    /// <summary>Codes inside a success: the name is taken, or it breaks the rules.</summary>
-    public const int Taken = 1;
-
-    public const int NotAllowed = 2;
-
     public override bool IsShowLoading { get; set; } = true;
-
-    /// <summary>The code of the latest refusal, or 0.</summary>
-    public int LastRefusal { get; private set; }
 
     private string userName = "";
     private Cost changeNameCost;
@@ -38,7 +30,6 @@ public sealed class UserSetNameAPIHandler : BasePlatformAPIHandler
             return;
         }
 
-        LastRefusal = 0;
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         var oldName = player.PlayerName;
         if (player.TryMinusResources(changeNameCost))
@@ -51,7 +42,6 @@ public sealed class UserSetNameAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
-        LastRefusal = response.Code;
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         ServiceLocator.Find<SetUserNameResponseSignal>()?.Dispatch(player.PlayerName, false);
     }
