@@ -1,3 +1,5 @@
+using Vexhollow.Devevez.Blueprint.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class DungeonEntryRuleTests : GameTest
@@ -51,5 +53,19 @@ public sealed class DungeonEntryRuleTests : GameTest
 
         Assert.False(rule.CheckRequirementRemain(squad, out var remaining, ""));
         Assert.Matches("^<color=red>Require</color> <color=#?\\w+>Brannoch</color>  or <color=#?\\w+>Maren</color> Level 20 $", remaining);
+    }
+
+    [Fact]
+    public void OneKindOfHeroIsASquadCheckByItself()
+    {
+        var master = SamplePlayer.Load();
+        var squad = new SquadData();
+        squad.SetSquadData([new() { Hero = { 101 } }], 0, 0);
+        ICheckHeroFormation check = HeroRequirementProto.Parser.ParseJson("""{"id":[101,102],"amount":2}""");
+
+        Assert.False(check.CheckRequirementRemain(squad, out var remaining, ""));
+        Assert.Matches("^<color=#?\\w+>Brannoch</color>  or <color=#?\\w+>Maren</color> $", remaining);
+        Assert.True(check.CheckAcceptHero(master.GetCharacterDataByStaticID(101)!));
+        Assert.Equal(remaining, check.GetFullRequirement());
     }
 }
