@@ -27,6 +27,12 @@ public interface ISignIn
     /// <summary>Tells the provider that the app has been opened.</summary>
     void ReportActivation();
 
+    /// <summary>Turns the provider's own debug log on.</summary>
+    void EnableDebugLog();
+
+    /// <summary>Makes the provider the social platform through which this device's user is authenticated.</summary>
+    void Activate();
+
     /// <summary>
     /// Asks the player to sign in, granting the permissions. An account whose choice this device could not keep, as on a
     /// full disk, comes with why: it holds for this run, and is kept once the file can be written.

@@ -183,9 +183,11 @@ public sealed class PlatformServiceTests : GameTest
         var service = new GooglePlayerGameService();
         var results = new List<(LoginResult, string)>();
         service.OnLogin = (result, text) => results.Add((result, text));
+        service.OnInit = (_, _) => platform.Calls.Add("told");
 
         service.Init();
         Assert.Equal((LoginStatus.NotLoggedIn, "", 1), (service.LoginStatus, service.UserId, platform.Initializations));
+        Assert.Equal(["initialize", "debug log", "active", "told"], platform.Calls);
         service.Login();
 
         Assert.Equal([(expected, "")], results);
@@ -269,6 +271,8 @@ public sealed class PlatformServiceTests : GameTest
 
         public int Initializations { get; private set; }
 
+        public List<string> Calls { get; } = [];
+
         public int Activations { get; private set; }
 
         public int NameRequests { get; private set; }
@@ -280,10 +284,15 @@ public sealed class PlatformServiceTests : GameTest
         public void Initialize(Action done, Action<bool> hideGame)
         {
             Initializations++;
+            Calls.Add("initialize");
             done();
         }
 
         public void ReportActivation() => Activations++;
+
+        public void EnableDebugLog() => Calls.Add("debug log");
+
+        public void Activate() => Calls.Add("active");
 
         public void SignIn(IReadOnlyList<string> permissions, Action<SignInResult, UnusableFileException?> done)
         {

@@ -28,6 +28,10 @@ public sealed class LocalSignIn(string provider, Func<string> key) : ISignIn
     /// <summary>How many times the app has told that it was opened.</summary>
     public int Activations { get; private set; }
 
+    public bool IsDebugLogOn { get; private set; }
+
+    public bool IsActive { get; private set; }
+
     private string UserId => $"{provider}-{Device.UniqueId}";
 
     private string Key => $"sign-in.{provider}";
@@ -40,6 +44,10 @@ public sealed class LocalSignIn(string provider, Func<string> key) : ISignIn
     public void Initialize(Action done, Action<bool> hideGame) => done();
 
     public void ReportActivation() => Activations++;
+
+    public void EnableDebugLog() => IsDebugLogOn = true;
+
+    public void Activate() => IsActive = true;
 
     public void SignIn(IReadOnlyList<string> permissions, Action<SignInResult, UnusableFileException?> done)
     {

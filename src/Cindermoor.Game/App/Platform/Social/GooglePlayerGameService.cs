@@ -38,7 +38,14 @@ public sealed class GooglePlayerGameService() : SignInService("Google Play")
             return;
         }
 
-        Platform.Initialize(CompleteInit, _ => { });
+        Platform.Initialize(
+            () =>
+            {
+                Platform.EnableDebugLog();
+                Platform.Activate();
+                CompleteInit();
+            },
+            _ => { });
     }
 
     public override void Login()
