@@ -82,6 +82,24 @@ public sealed class LoginRewardGiftTests : UITest
         Assert.Equal((before + 500, true), (Gold, Popups.GetCurrentPopupView is PopupLoginReward));
     }
 
+    // The button counts down to the next day from the fetch and stops at zero: past midnight, with no new fetch come, it
+    // does not start on the next day's count.
+    [Fact]
+    public void TheCalendarButtonCountsDownToTheNextDayAndStopsThere()
+    {
+        const long day = 24 * 60 * 60;
+        TimerManager.CurrentStamp = ((Now / day) + 1) * day - 3;
+        Fetch(new CalendarProto { Id = "WEEKLY", Claimed = { true } });
+        var button = Node.Of<ButtonOpenLoginReward>(ButtonOpenLoginReward.Layout).Spawn(PopupRoot.Transform).GetComponent<ButtonOpenLoginReward>()!;
+        Step(0.1);
+        Assert.Equal((true, "03S"), (button.countdownBadge.ActiveSelf, button.txtTimer.Text));
+
+        server.Answer = _ => Reply.Dropped;
+        Step(5);
+
+        Assert.Equal("00S", button.txtTimer.Text);
+    }
+
     private static CalendarProto Day(int gold, int claimed = 1) => new()
     {
         Id = "WEEKLY",

@@ -10,7 +10,8 @@ public sealed class CalendarsController : IDisposable
 {
     private const string PopupActionId = "ShowPopupLoginRewardAction";
 
-    private readonly List<long> boundaries = [];
+    /// <summary>One timer per distinct cycle length, each fetching once at its calendars' next boundary.</summary>
+    private readonly IDisposables boundaryTimers = new();
     private readonly LoginRewardFetchSuccessSignal fetched;
     private IGameQueueAction? calendarOnItsWay;
 
@@ -18,7 +19,6 @@ public sealed class CalendarsController : IDisposable
     {
         fetched = ServiceLocator.SetAndGet(new LoginRewardFetchSuccessSignal());
         fetched.AddListener(OnFetchDataSuccess);
-        TimerManager.EveryOneSecond += FetchAtBoundary;
     }
 
     public Dictionary<string, CalendarData> ActiveCalendars { get; private set; } = [];
@@ -37,7 +37,7 @@ public sealed class CalendarsController : IDisposable
 
     public void OnFetchDataSuccess(List<CalendarProto> calendars)
     {
-        boundaries.Clear();
+        boundaryTimers.Dispose();
         NearestTimeToGetNextReward = long.MaxValue;
         var table = ServiceLocator.Get<CalendarDatabase>();
         var cycles = new HashSet<long>();
@@ -72,8 +72,7 @@ public sealed class CalendarsController : IDisposable
 
         ActiveCalendars = active.OrderByDescending(calendar => calendar.StaticData.Weight)
             .ToDictionary(calendar => calendar.StaticData.ID);
-        // Opened for the gifts of a calendar no longer shown, the popup would come up without the calendar that has them.
-        if (rewardsCame && active.Any(calendar => calendar.IsDisplayable && calendar.listRewardJustClaim.Count > 0))
+        if (rewardsCame)
         {
             ShowClaimed();
         }
@@ -104,19 +103,8 @@ public sealed class CalendarsController : IDisposable
 
     public void Dispose()
     {
-        boundaries.Clear();
+        boundaryTimers.Dispose();
         fetched.RemoveListener(OnFetchDataSuccess);
-        TimerManager.EveryOneSecond -= FetchAtBoundary;
-    }
-
-    /// <summary>Watched on the server's clock each second, so that a leap of the clock cannot leave a day unfetched.</summary>
-    private void FetchAtBoundary()
-    {
-        if (boundaries.Count > 0 && TimerManager.CurrentStamp >= boundaries.Min())
-        {
-            boundaries.Clear();
-            Refresh();
-        }
     }
 
     /// <summary>
@@ -173,7 +161,7 @@ public sealed class CalendarsController : IDisposable
         {
             var next = ((now / cycle) + 1) * cycle;
             NearestTimeToGetNextReward = Math.Min(NearestTimeToGetNextReward, next);
-            boundaries.Add(TimerManager.CurrentStamp + next - now);
+            boundaryTimers.Add(Observable.Timer(TimeSpan.FromSeconds(next - now), ReactiveClock.Unscaled).Subscribe(_ => Refresh()));
         }
     }
 }
