@@ -1,6 +1,9 @@
 namespace Cindermoor.Game.Tests;
 
-/// <summary>The scripted opponent and the first dungeon's map: whatever keeps them from coming lets the course begin again.</summary>
+/// <summary>
+/// The scripted opponent and the first dungeon's map: a refusal lets the course begin again, while one lost to the network
+/// is asked for again behind the connection's dialog alone.
+/// </summary>
 public sealed class ScriptedOpponentTests : GameTest
 {
     private readonly FakeServer server;
@@ -23,11 +26,11 @@ public sealed class ScriptedOpponentTests : GameTest
     }
 
     [Theory]
-    [InlineData("target", "refused")]
-    [InlineData("target", "lost")]
-    [InlineData("dungeon", "refused")]
-    [InlineData("dungeon", "lost")]
-    public void ARefusedOrLostRequestLetsTheCourseBeginAgainOnce(string asked, string loss)
+    [InlineData("target", "refused", 1)]
+    [InlineData("target", "lost", 0)]
+    [InlineData("dungeon", "refused", 1)]
+    [InlineData("dungeon", "lost", 0)]
+    public void ARefusedRequestLetsTheCourseBeginAgainOnceAndALostOneWaitsForTheRetry(string asked, string loss, int begunAgain)
     {
         server.Answer = _ => loss == "lost" ? Reply.Dropped : Reply.Error(3);
 
@@ -37,6 +40,6 @@ public sealed class ScriptedOpponentTests : GameTest
             ServiceLocatorLazy.Instance.Resolve<FTUEGetDungeonAPIHandler>().SendRaw(1, 1);
         server.SettleUntilQuiet();
 
-        Assert.Equal(1, restarts);
+        Assert.Equal(begunAgain, restarts);
     }
 }

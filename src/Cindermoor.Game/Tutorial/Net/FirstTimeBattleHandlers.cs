@@ -5,18 +5,14 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// The opponent of a scripted battle. A refusal, or a request lost to the network, lets the first-time experience begin
-/// again.
+/// The opponent of a scripted battle. A refusal lets the first-time experience begin again; a lost answer is asked for
+/// again behind the connection's dialog, like any other.
 /// </summary>
 [GameAPI("109002")]
 public sealed class FTUEGetTargetAPIHandler : GetTargetAPIHandler
 {
-    public override void OnNetWorkFailed(Any? curRequestData)
-    {
-        base.OnNetWorkFailed(curRequestData);
-        ServiceLocator.Get<StartFTUEDungeonErrorSignal>().Dispatch();
-    }
-
+    // Not raised on a lost connection too: its dialog would stand over the connection's, and answering it first would
+    // load the lesson anew while the connection's retry still brings the first request's answer into it.
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         base.OnRequestFailed(response);
@@ -25,17 +21,14 @@ public sealed class FTUEGetTargetAPIHandler : GetTargetAPIHandler
 }
 
 /// <summary>
-/// The first dungeon's map. A refusal, or a request lost to the network, lets the first-time experience begin again.
+/// The first dungeon's map. A refusal lets the first-time experience begin again; a lost answer is asked for again
+/// behind the connection's dialog, like any other.
 /// </summary>
 [GameAPI("109012")]
 public sealed class FTUEGetDungeonAPIHandler : GetDungeonAPIHandler
 {
-    public override void OnNetWorkFailed(Any? curRequestData)
-    {
-        base.OnNetWorkFailed(curRequestData);
-        ServiceLocator.Get<StartFTUEDungeonErrorSignal>().Dispatch();
-    }
-
+    // Not raised on a lost connection too: its dialog would stand over the connection's, and answering it first would
+    // load the lesson anew while the connection's retry still brings the first request's answer into it.
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         base.OnRequestFailed(response);
