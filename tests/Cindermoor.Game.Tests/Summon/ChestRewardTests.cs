@@ -1,4 +1,5 @@
 using Vexhollow.Devevez.Blueprint.Proto;
+using Vexhollow.Devevez.Model.Proto;
 
 namespace Cindermoor.Game.Tests;
 
@@ -56,6 +57,21 @@ public sealed class ChestRewardTests : GameTest
         RewardPopupView.GetRewardInfos(new ChestResourceItem(1, [new CurrencyResourceItem("Gold", 100), inner]), entries);
 
         Assert.Equal([new("Gold", 150), new("Boost_4", 1)], entries.ToList());
+    }
+
+    [Fact]
+    public void AWholeRuneIsListedByItsTableRowOnceAPieceLikeARuneNamedByItsId()
+    {
+        TestContent.Parse<RuneDatabase>("""
+            Element,LevelUpCurrency,RecycleCurrency,RerollCurrency,AltRerollCurrency
+            Water,Rune_Dust,Rune_Dust,Rune_Dust,Gem
+            """);
+        var entries = new OrderedDictionary<string, int>();
+        var whole = new Rune(new RuneResourceProto { Id = 31, Element = (int)ElementType.Water, Rarity = 2, Slot = 1 });
+
+        RewardPopupView.GetRewardInfos(new ChestResourceItem(1, [whole, new RuneResourceItem(7, 0, 0, 0), whole]), entries);
+
+        Assert.Equal([new("RUNE_Water", 2), new("RUNE_7", 1)], entries.ToList());
     }
 
     [Fact]

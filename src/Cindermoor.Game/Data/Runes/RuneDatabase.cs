@@ -10,12 +10,20 @@ public sealed class RuneDatabase : GenericDatabase<ElementType, RuneStaticData>
     {
         foreach (var row in Csv.RowsWith(csvContent, "Element"))
         {
+            var element = Utils.ToEnum<ElementType>(row["Element"], false);
             var currencies = new RuneStaticData(
-                row["LevelUpCurrency"], row["RecycleCurrency"], row["RerollCurrency"], row["AltRerollCurrency"]);
-            Add(Utils.ToEnum<ElementType>(row["Element"], false), currencies);
+                row["LevelUpCurrency"], row["RecycleCurrency"], row["RerollCurrency"], row["AltRerollCurrency"])
+            {
+                Id = element,
+            };
+            Add(element, currencies);
         }
     }
 }
 
 public sealed record RuneStaticData(
-    string LevelUpCurrency, string RecycleCurrency, string RerollCurrency, string AltRerollCurrency);
+    string LevelUpCurrency, string RecycleCurrency, string RerollCurrency, string AltRerollCurrency)
+{
+    /// <summary>The element that keys this row in the table.</summary>
+    public ElementType Id { get; init; }
+}

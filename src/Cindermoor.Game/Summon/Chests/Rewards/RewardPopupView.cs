@@ -37,8 +37,7 @@ public sealed class RewardPopupView : BasePopupView, IRecyclingListSource
         {
             BoostResourceItem boost => (CurrencyData.BOOST_PREFIX + boost.boostID, 1),
             RuneResourceItem rune => (CurrencyData.RUNE_PREFIX + rune.runeStaticId, 1),
-            // A rune that an answer carries whole has no static id: it is listed under the name of its kind.
-            Rune rune => (rune.GetName(), 1),
+            Rune rune => (CurrencyData.RUNE_PREFIX + rune.StaticData.Id, 1),
             CurrencyResourceItem currency => (currency.currencyName, currency.amount),
             XPResourceItem xp => (CurrencyData.EXP, xp.xpAmount),
             _ => throw new ArgumentOutOfRangeException(nameof(item), item.type, "Not a reward that can be listed"),
