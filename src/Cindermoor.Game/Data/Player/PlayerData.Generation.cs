@@ -30,8 +30,8 @@ public sealed partial class PlayerData
 
         var name = currencyData.name;
         var state = new AutoGenerateResourceTimeState(0, 0, Math.Max(currencyData.GetAmountGenerateTimeInSecond(), 1));
-        resourceTimeState.Add(name, state);
         GoOnFromLastUpdate(currencyData, state);
+        resourceTimeState.Add(name, state);
         autoGenerateProcess[name] = ServerClock.Ticks.Subscribe(currencyData, GenerateResource);
     }
 
@@ -73,25 +73,24 @@ public sealed partial class PlayerData
         }
     }
 
-    /// <summary>Tops the currency up to its capacity; what the player holds beyond it, bought or won, stays.</summary>
+    /// <summary>Fills the currency to its capacity; what the player holds beyond it, bought or won, stays.</summary>
     public void RefillCurrency(string name)
     {
         var capacity = GetCapacityResource(name);
-
-        // Any negative capacity means none: one below -1 would reach SetResources as a negative amount and throw.
-        if (capacity >= 0)
+        if (capacity == -1)
         {
-            // Only tops up: setting the capacity outright would take away what the player holds beyond it, bought or won.
-            if (GetResourceValue(name) < capacity)
-            {
-                SetResources(name, capacity);
-            }
-
+            Log.Error($"Can't refill currency {name} because This currency don't have capacity");
+            Log.Error($"Can't Refill: {name}");
             return;
         }
 
-        Log.Error($"Can't refill currency {name} because This currency don't have capacity");
-        Log.Error($"Can't Refill: {name}");
+        // Lowered to the cap, the amount shown would fall short of the server's, which keeps all that lies beyond it.
+        if (capacity >= 0 && GetResourceValue(name) > capacity)
+        {
+            return;
+        }
+
+        SetResources(name, capacity);
     }
 
     public void RefillCurrencies(string[]? names) => Array.ForEach(names ?? [], RefillCurrency);

@@ -66,6 +66,20 @@ public sealed class PlayerBaseTests : GameTest
     }
 
     [Fact]
+    public void ADefenderThatTakesATowersCellIsCountedBeforeTheTowersPopulationGoes()
+    {
+        SamplePlayer.Load();
+        var playerBase = ServiceLocator.Get<PlayerBattleData>();
+        ServiceLocator.Get<BuildingStatDatabase>().GetDataById(1)!.GetLevelData(1)!.populationGain = 8;
+        playerBase.AddBuilding(50, new BaseBuildingData(1, 1, 50, 0, Now, []));
+
+        playerBase.AddBuilding(50, new BaseBuildingData(101, 50, BaseBuildingObjectType.Defender));
+
+        Assert.Equal((10, 1), (playerBase.PopulationLimit.Value, playerBase.GetCountDefenderByID(101)));
+        Assert.Equal(5 - 1, ServiceLocator.Get<BadgeNotificationsManager>().NewDefenderAvalable.Value);
+    }
+
+    [Fact]
     public void AMovedBuildingTakesItsTierUpBadgeAndRefusesASecondOne()
     {
         var badges = Register<BadgeNotificationsManager>();

@@ -83,6 +83,29 @@ public sealed class WalletTests : GameTest
         Assert.Equal(fiftySecondsLater, player.GetResourceValue("Energy"));
     }
 
+    [Fact]
+    public void ASecondSetUpOfAGeneratedCurrencyGrantsTheTimeAwayAndIsThenRefused()
+    {
+        var player = SamplePlayer.Load(state => state.UserResource[2].Update = Now - (2 * EnergyPeriod)).playerData;
+
+        Assert.Throws<ArgumentException>(() => player.SubcribeAutoGenerate(ServiceLocator.Get<CurrenciesDatabase>()["Energy"]));
+        Assert.Equal(10 + 2 + 2, player.GetResourceValue("Energy"));
+    }
+
+    [Fact]
+    public void OnlyACapacityOfMinusOneMeansThereIsNothingToRefill()
+    {
+        var player = SamplePlayer.Load().playerData;
+
+        player.RefillCurrency("Gold");
+        ServiceLocator.Get<CurrenciesDatabase>()["Gold"].baseCapacity = -2;
+
+        Assert.Throws<ArgumentException>(() => player.RefillCurrency("Gold"));
+        Assert.Equal(["Can't refill currency Gold because This currency don't have capacity", "Can't Refill: Gold"],
+            Logged.Where(line => line.Contains("efill", StringComparison.Ordinal)));
+        Assert.Equal(1000, player.GetResourceValue("Gold"));
+    }
+
     [Theory]
     [InlineData(25, 1, 45)]
     [InlineData(70, 1, 0)]

@@ -195,11 +195,16 @@ public sealed partial class PlayerBattleData
 
     private void Place(int index, BaseBuildingData record)
     {
-        TakeAway(index);
+        var old = Withdraw(index);
         baseBuildingData.Add(index, record);
         if (record.objectType == BaseBuildingObjectType.Defender)
         {
             IncreaseCountOfDefender(record.Id);
+        }
+
+        if (old != null)
+        {
+            MinusPopulationBuilding(old);
         }
 
         AddPopulationBuilding(record);
@@ -207,9 +212,21 @@ public sealed partial class PlayerBattleData
 
     private bool TakeAway(int index)
     {
-        if (GetBuildingData(index) is not { } record)
+        if (Withdraw(index) is not { } record)
         {
             return false;
+        }
+
+        MinusPopulationBuilding(record);
+        return true;
+    }
+
+    /// <summary>Takes the record and its defender copy off the cell; its population is left to the caller.</summary>
+    private BaseBuildingData? Withdraw(int index)
+    {
+        if (GetBuildingData(index) is not { } record)
+        {
+            return null;
         }
 
         baseBuildingData.Remove(index);
@@ -221,7 +238,6 @@ public sealed partial class PlayerBattleData
             DecreaseCountOfDefender(record.Id);
         }
 
-        MinusPopulationBuilding(record);
-        return true;
+        return record;
     }
 }
