@@ -82,6 +82,7 @@ public static class SamplePlayer
 
         Ensure<BadgeNotificationsManager>();
         Ensure<ClanContext>();
+        Ensure<Vexhollow.ChatServices.ChatContext>();
         Ensure<SquadData>();
         Ensure<WinningStreakManager>();
         Ensure<BoostManager>();

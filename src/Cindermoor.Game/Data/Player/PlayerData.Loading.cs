@@ -1,3 +1,4 @@
+using Vexhollow.ChatServices;
 using Vexhollow.Devevez.Network.Proto;
 using static Vexhollow.Devevez.Network.Proto.CommonInitResponseProto.Types;
 
@@ -70,16 +71,10 @@ public sealed partial class PlayerData
     }
 
     /// <summary>The donations of the present window, as the server counts them, so that a new run does not forget them.</summary>
-    private static void SeedDonationLimit(UserDataProto.Types.ClanProto? clanData)
+    private static void SeedDonationLimit(UserDataProto.Types.ClanProto clanData)
     {
-        if (clanData is null || ServiceLocator.Find<Vexhollow.ChatServices.ChatContext>() is not { } chat)
-            return;
-
-        var limit = chat.TryGetAction<Vexhollow.ChatServices.LimitPlayerSendMessageAction>()
-            .GetSendMessageLimitData(Vexhollow.ChatServices.ChatContext.CHANNEL_CLAN_DONATION, Vexhollow.ChatServices.ChatContext.EVENT_DONATE);
-        if (limit is null)
-            return;
-
+        var limit = ChatContext.Instance.TryGetAction<LimitPlayerSendMessageAction>()
+            .GetSendMessageLimitData(ChatContext.CHANNEL_CLAN_DONATION, ChatContext.EVENT_DONATE)!;
         limit.lastSentMessageTime = clanData.LastDonate;
         limit.SentMessageAmount = limit.AllowMessageAmount - clanData.DonateRemain;
     }

@@ -3,6 +3,20 @@ namespace Cindermoor.Game.Tests;
 public sealed class PlayerRecordTests : GameTest
 {
     [Fact]
+    public void TheDonationsLeftTodayCarryOverFromTheServerThroughTheChatService()
+    {
+        var player = SamplePlayer.Load(state => state.UserData.ClanData = new() { LastDonate = Now - 60, DonateRemain = 1 }).playerData;
+        var limit = Vexhollow.ChatServices.ChatContext.Instance.TryGetAction<Vexhollow.ChatServices.LimitPlayerSendMessageAction>()
+            .GetSendMessageLimitData("clan_donation", "donate")!;
+        Assert.Equal((Now - 60, limit.AllowMessageAmount - 1), (limit.lastSentMessageTime, limit.SentMessageAmount));
+
+        ServiceLocator.Unset<Vexhollow.ChatServices.ChatContext>();
+        _ = new Vexhollow.ChatServices.ChatContext();
+
+        Assert.Throws<InvalidOperationException>(() => player.InitClanData(SamplePlayer.State().UserData));
+    }
+
+    [Fact]
     public void TheLoginLoadBuildsFreshValuesThatEarlierWatchersDoNotFollow()
     {
         TestContent.Load();
