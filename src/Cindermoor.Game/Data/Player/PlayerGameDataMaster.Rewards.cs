@@ -68,7 +68,7 @@ public sealed partial class PlayerGameDataMaster
     {
         if (depth > DeepestReward)
         {
-            Log.Error("Endless loop...");
+            Log.Info("Endless loop...");
             return;
         }
 
@@ -121,11 +121,23 @@ public sealed partial class PlayerGameDataMaster
             return;
         }
 
-        // Shards that suffice for their hero's unlock pay for it while they are added: where the hero stood, and what it
-        // held just after they came, are taken before that.
+        // Taken after the add, a hero that these shards unlock would show them spent and never "UNLOCK".
         item.Goal = ShardGoalOf(item.currencyName);
+
+        // Counted after the gain, a unit that the server had counted before making it would be lost to the capacity.
         playerData.GenerateUntil(item.currencyName, item.ServerTime);
-        item.AfterAmount = playerData.AddResources(item.currencyName, item.amount, isForce);
+
+        // Forced either way: held to the capacity, the amount shown would fall short of the server's, which gives rewards whole.
+        if (isForce)
+        {
+            playerData.ForceAddResource(item.currencyName, item.amount);
+        }
+        else
+        {
+            playerData.AddResources(item.currencyName, item.amount, true);
+        }
+
+        item.AfterAmount = playerData.GetResourceValue(item.currencyName);
         item.BeforeAmount = item.AfterAmount - item.amount;
     }
 

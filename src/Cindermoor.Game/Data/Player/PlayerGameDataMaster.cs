@@ -110,7 +110,7 @@ public sealed partial class PlayerGameDataMaster
         var position = listChest.FindIndex(slot => slot.Status.Value == ChestState.Empty && slot.Type.Value == ChestType.Battle);
         if (position < 0)
         {
-            Log.Error("[ERROR] There is not any empty chest slot to add chest???");
+            Log.Info("[ERROR] There is not any empty chest slot to add chest???");
             return -1;
         }
 

@@ -41,7 +41,18 @@ public sealed class ChestSlotTests : GameTest
     public void WonChestsFillTheBattleSlotsOnly()
     {
         var master = SamplePlayer.Load();
+        var refusals = new List<LogLevel>();
+        void Hear(LogEntry entry) => refusals.AddRange(entry.Message.Contains("empty chest slot") ? [entry.Level] : []);
+        Log.Written += Hear;
+        try
+        {
+            Assert.Equal([0, 1, 2, 3, -1], Enumerable.Range(0, 5).Select(_ => master.AddChest(FiveMinuteChest)).ToList());
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
 
-        Assert.Equal([0, 1, 2, 3, -1], Enumerable.Range(0, 5).Select(_ => master.AddChest(FiveMinuteChest)).ToList());
+        Assert.Equal([LogLevel.Info], refusals);
     }
 }

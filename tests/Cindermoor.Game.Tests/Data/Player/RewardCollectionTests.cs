@@ -31,10 +31,33 @@ public sealed class RewardCollectionTests : GameTest
             chest = new ChestResourceItem(id, [new CurrencyResourceItem("Gold", 1), chest]);
         }
 
-        master.CollectResourceItem(chest, isForce: false);
+        var levels = new List<LogLevel>();
+        void Hear(LogEntry entry) => levels.AddRange(entry.Message == "Endless loop..." ? [entry.Level] : []);
+        Log.Written += Hear;
+        try
+        {
+            master.CollectResourceItem(chest, isForce: false);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
 
         Assert.Equal(1009, master.playerData.GetResourceValue("Gold"));
-        Assert.Equal(2, Logged.Count(line => line == "Endless loop..."));
+        Assert.Equal([LogLevel.Info, LogLevel.Info], levels);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACurrencyRewardPassesTheCapacityAsTheServerGivesIt(bool isForce)
+    {
+        var energy = new CurrencyResourceItem("Energy", 50);
+        master.playerData.SetResources("Energy", 60);
+
+        master.CollectResourceItem(energy, isForce);
+
+        Assert.Equal((60, 110), (energy.BeforeAmount, energy.AfterAmount));
     }
 
     [Fact]
