@@ -39,15 +39,17 @@ public sealed class InboxTests : GameTest
     public void ABodyIsReadWithoutDocumentTypesAndABrokenOneShowsAsItCame(string body, string content, string image) =>
         Assert.Equal((content, image), InboxBody.Read(body));
 
-    [Fact]
-    public void AMessageWhoseBodyIsNotXmlKeepsItsTextAndLogsOnce()
+    [Theory]
+    [InlineData("Welcome back!")]
+    [InlineData("")]
+    public void AMessageWhoseBodyIsNotXmlKeepsItsTextAndLogsOnce(string body)
     {
         var reward = Reward("note");
-        reward.Info.Content = "Welcome back!";
+        reward.Info.Content = body;
 
         var message = new InboxMessage(reward);
 
-        Assert.Equal(("Welcome back!", ""), (message.Content, message.Image));
+        Assert.Equal((body, ""), (message.Content, message.Image));
         Assert.Single(Logged, line => line.Contains("inbox message", StringComparison.Ordinal));
     }
 

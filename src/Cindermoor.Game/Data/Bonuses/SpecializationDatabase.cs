@@ -24,6 +24,7 @@ public sealed class SpecializationDatabase : GenericDatabase<CharacterRole, Spec
             if (current is null)
                 continue;
 
+            // Set, not added: refused as a repeated key, one doubled kind would leave the whole table unread, every bonus lost.
             current.multiplierAttack[row.Enum<BuildingType>("TargetType")] = row.Float("MultiplierAttack");
         }
     }

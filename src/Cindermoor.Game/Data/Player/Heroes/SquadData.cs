@@ -20,6 +20,7 @@ public sealed class SquadData
     public IReadOnlyList<int[]> Presets => presets;
 
     /// <summary>The active preset; setting it makes that preset active and refreshes the positions.</summary>
+    // An int, as its readers and writers use it: a reactive index written directly would not make its preset active.
     public int SquadIndex
     {
         get => squadIndex.Value;

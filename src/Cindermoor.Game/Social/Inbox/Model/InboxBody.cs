@@ -24,11 +24,7 @@ public static class InboxBody
 
     public static (string Content, string Image) Read(string? body)
     {
-        if (string.IsNullOrEmpty(body))
-        {
-            return ("", "");
-        }
-
+        body ??= "";
         try
         {
             using var reader = XmlReader.Create(new StringReader(body), Safe);
