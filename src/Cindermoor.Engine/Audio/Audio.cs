@@ -65,6 +65,9 @@ public static class Audio
     public static PlaylistController Playlist(string name) =>
         Playlists.TryGetValue(name, out var playlist) ? playlist : Playlists[name] = new PlaylistController(name);
 
+    /// <summary>The only controller, or null while none or more than one has been made.</summary>
+    public static PlaylistController? SinglePlaylist => Playlists.Count == 1 ? Playlists.Values.First() : null;
+
     /// <summary>The controller of that name, or null when none has been made.</summary>
     public static PlaylistController? FindPlaylist(string name) => Playlists.GetValueOrDefault(name);
 

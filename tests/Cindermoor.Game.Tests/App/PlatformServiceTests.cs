@@ -258,6 +258,46 @@ public sealed class PlatformServiceTests : GameTest
         Assert.Equal((true, false), (audio.IsMuteMusic, audio.IsMuteSound));
     }
 
+    // A mute choice waits in the save data for its next write, like the other settings.
+    [Theory]
+    [InlineData(SaveKeys.MUTE_SOUND, true)]
+    [InlineData(SaveKeys.MUTE_SOUND, false)]
+    [InlineData(SaveKeys.MUTE_MUSIC, true)]
+    [InlineData(SaveKeys.MUTE_MUSIC, false)]
+    public void AMuteChoiceIsWrittenWithTheNextSave(string key, bool muted)
+    {
+        var audio = new QVAudioManager();
+        Action<bool> choose = key == SaveKeys.MUTE_SOUND
+            ? on => (on ? (Action)audio.MuteSFX : audio.UnMuteSFX)()
+            : on => (on ? (Action)audio.MuteMusic : audio.UnMuteMusic)();
+        choose(!muted);
+        SaveData.ForceSave();
+
+        choose(muted);
+        var written = new QVSaveData(SaveFiles).Get<bool>(key);
+        SaveData.ForceSave();
+
+        Assert.Equal((!muted, muted, muted), (written, new QVSaveData(SaveFiles).Get<bool>(key), SaveData.Get<bool>(key)));
+    }
+
+    // The manager sets up a controller for each of its playlists, so these questions find no lone controller to ask.
+    [Fact]
+    public void OnlyALoneControllerIsAskedWhatItPlaysAndStopped()
+    {
+        using var host = new HeadlessHost();
+        var lone = Audio.Playlist(PlaylistName.BaseView);
+        lone.PlaySong(PlaylistSongName.mus_drvk_base_building);
+        var asked = Audio.SinglePlaylist;
+
+        var audio = new QVAudioManager();
+        audio.PlaySong(PlaylistName.BaseView, PlaylistSongName.mus_drvk_base_building);
+        var playing = audio.IsSongPlaying(PlaylistSongName.mus_drvk_base_building);
+        audio.StopCurrentPlaylist();
+
+        Assert.Same(lone, asked);
+        Assert.Equal((false, PlaylistSongName.mus_drvk_base_building), (playing, lone.CurrentSong?.Name));
+    }
+
     /// <summary>A sign-in platform that answers at once with what the test gives it.</summary>
     private sealed class ScriptedSignIn : ISignIn
     {

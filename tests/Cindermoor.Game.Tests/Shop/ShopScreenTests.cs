@@ -31,12 +31,14 @@ public sealed class ShopScreenTests : UITest
         var audio = ServiceLocator.Get<IGameAudioManager>();
         audio.PlaySong(PlaylistName.BaseView, PlaylistSongName.mus_drvk_battle);
 
+        var music = Audio.FindPlaylist(PlaylistName.BaseView)!;
+
         shop.Open();
         Step(0.1);
-        Assert.False(audio.IsSongPlaying(PlaylistSongName.mus_drvk_base_building));
+        Assert.Equal(PlaylistSongName.mus_drvk_battle, music.CurrentSong?.Name);
         Step(0.5);
 
-        Assert.True(audio.IsSongPlaying(PlaylistSongName.mus_drvk_base_building));
+        Assert.Equal(PlaylistSongName.mus_drvk_base_building, music.CurrentSong?.Name);
     }
 
     // In the hall the camera holds still while the shop is up; elsewhere the map's colliders and the base's guides go and

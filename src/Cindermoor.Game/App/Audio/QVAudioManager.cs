@@ -46,8 +46,7 @@ public sealed class QVAudioManager : IGameAudioManager
 
     public void PlaySong(string controller, string name) => Audio.Playlist(controller).PlaySong(name);
 
-    // The four controllers above always exist: asked only of a lone controller, this would never see the base music playing.
-    public bool IsSongPlaying(string songName) => Audio.CurrentPlaylist?.CurrentSong is { } song && song.Name == songName;
+    public bool IsSongPlaying(string songName) => Audio.SinglePlaylist?.CurrentSong is { } song && song.Name == songName;
 
     public void StartPlayList(string name) => Audio.Playlist(name).Start();
 
@@ -55,8 +54,7 @@ public sealed class QVAudioManager : IGameAudioManager
 
     public void StopPlayList() => Audio.StopAllPlaylists();
 
-    // The four controllers always exist: stopping only a lone controller would leave the music playing under every chest opening.
-    public void StopCurrentPlaylist() => Audio.CurrentPlaylist?.Stop();
+    public void StopCurrentPlaylist() => Audio.SinglePlaylist?.Stop();
 
     public void NextSongInPlaylist() => Audio.CurrentPlaylist?.NextSong();
 
@@ -88,7 +86,6 @@ public sealed class QVAudioManager : IGameAudioManager
     private static void SetMuted(AudioBus bus, string key, bool muted)
     {
         bus.Muted = muted;
-        // Left to the next pause's write, the player's choice is lost when the game is closed or killed before one.
-        SaveData.Save(muted, key, savedImmediately: true);
+        SaveData.Save(muted, key);
     }
 }
