@@ -26,6 +26,7 @@ public sealed class PopupRefillCurrency : BasePopupView
 
     public override void FillData(object data)
     {
+        base.FillData(data);
         if (data is not object[] { Length: >= 2 } parts || parts[0] is not string name)
         {
             return;
@@ -123,9 +124,9 @@ public sealed class PopupRefillCurrency : BasePopupView
 
     public void OnClose() => CloseMe();
 
-    protected override void OnCreate()
+    protected override void OnStart()
     {
-        base.OnCreate();
+        base.OnStart();
         AdButton.Clicked.AddListener(OnAdClick);
         GemButton.Clicked.AddListener(OnGemClick);
         buttonClose.Clicked.AddListener(OnClose);
