@@ -49,6 +49,8 @@ public sealed class ShopTableTests : GameTest
         Assert.Equal((ProductType.NonConsumable, true), (storeItems[""].ProductType, storeItems["1"].IsFeatured));
         Assert.Equal([1], offers.Keys);
         Assert.Equal(["A", " B"], offers[1].DailyOfferItems);
+        Assert.Equal(["1"], TestContent.Parse<IAPItemDatabase>("Id,Description,GoogleProductId,iOSProductId,USDPrice,Featured,ProductType,Gate\n"
+            + "1,a,g1,i1,0.99,1,Consumable,\n2,b,g2,i2,1.99,,Consumable,\n").Keys);
         Assert.Equal(["A"], TestContent.Parse<ShopPackageDatabase>(Header + "A,d,a,0,,Gem,1,Gems,,Currency,SingleSmall,0,0,1,0,,,0,,,1,Currency,Gold,1\n").Keys);
     }
 

@@ -18,7 +18,7 @@ public sealed class IAPItemDatabase : DictionaryDatabase<string, IAPItem>
         {
             Add(row["Id"], new IAPItem(
                 row["Id"], row["Description"], row["GoogleProductId"], row["iOSProductId"], row["USDPrice"],
-                row.ExactEnum<ProductType>("ProductType"), row.Int("Featured", 0) == 1, row.Split("Gate")));
+                row.ExactEnum<ProductType>("ProductType"), row.Int("Featured") == 1, row.Split("Gate")));
         }
     }
 }
