@@ -70,19 +70,15 @@ public sealed class LocalizationTests : GameTest
         Assert.Equal((on, off), (PopupClanSearchFilter.SwitchText(true), PopupClanSearchFilter.SwitchText(false)));
     }
 
-    // A shop's section is headed by its text in the player's language: every section of the packages is headed by a key
-    // that both languages hold. The points sections keep their English headings in capitals.
+    // A shop's section is headed by its name in the table: every name that is a text key is held in both languages.
     [Fact]
     public void EveryShopSectionIsHeadedInEachLanguage()
     {
         var (english, shipped) = (Shipped("texts", "EN"), Shipped("texts/vi", "VI"));
         var sections = Csv.RowsWith(File.ReadAllText(Path.Combine(ContentFolder.Root, "tables", "ShopPackage.csv")), "Id")
-            .Select(row => SubLocationMarket.Heading(row["SubLocation"])).Where(section => section != "").Distinct().ToList();
+            .Select(row => row["SubLocation"]).Where(section => section.StartsWith("!!", StringComparison.Ordinal)).Distinct().ToList();
         Assert.NotEmpty(sections);
         Assert.DoesNotContain(sections, section => !english.ContainsKey(section) || !shipped.ContainsKey(section));
-        Assert.Equal(
-            ["ARENA SHOP", "DUNGEON SHOP"],
-            new[] { SubLocationMarket.ARENASHOP, SubLocationMarket.DUNGEONSHOP }.Select(section => english[SubLocationMarket.Heading(section)]));
     }
 
     // Two features called by one name, as the tournaments and the leagues once were in Vietnamese, leave the player

@@ -142,6 +142,25 @@ public sealed class ShopScreenTests : UITest
         }
     }
 
+    // The shop leaves the player's profile where it is, and counts every one of its currencies, at nought for one that the
+    // player has never held.
+    [Fact]
+    public void TheShopKeepsTheProfileAndACounterForACurrencyNeverHeld()
+    {
+        ServiceLocator.Get<PlayerGameDataMaster>().playerData.resourceCollection.Remove("SocialCoin");
+        var profile = Node.Of<PlayerProfileView>(PlayerProfileView.Layout).Spawn().GetComponent<PlayerProfileView>()!;
+        var shop = Kit.Canvas("ShopCanvas", 10, Node.Of<ShopView>(ShopView.Layout)).Spawn().GetComponentInChildren<ShopView>(includeInactive: true)!;
+        Step(0.1);
+
+        shop.Open();
+        shop.CurrentTab = ShopTab.FriendShop;
+        Step(1);
+
+        Assert.True(profile.Object.ActiveSelf);
+        var counter = shop.GetComponentsInChildren<ShopCurrencyCounter>().Single(shown => shown.Currency == "SocialCoin");
+        Assert.Equal("0", counter.View.GetTextValue().Text);
+    }
+
     // A tab number past the last tab, or below the first from a caller's int, leaves the shop on its tab and says why.
     [Theory]
     [InlineData(5, "Can't set shop tab to 5 index 5 since there is only 5 tabs")]

@@ -194,12 +194,4 @@ public static class SubLocationMarket
 {
     public const string ARENASHOP = "ARENA SHOP";
     public const string DUNGEONSHOP = "DUNGEON SHOP";
-
-    /// <summary>The text that heads a section of the shop: these two by their text in the player's language.</summary>
-    public static string Heading(string subLocation) => subLocation switch
-    {
-        ARENASHOP => "!!SHOP_SECTION_ARENA",
-        DUNGEONSHOP => "!!SHOP_SECTION_DUNGEON",
-        _ => subLocation,
-    };
 }

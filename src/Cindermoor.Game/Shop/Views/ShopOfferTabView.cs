@@ -41,11 +41,11 @@ public class ShopOfferTabView : View, IRecyclingListSource
     private PlayerGameDataMaster Master => master ??= ServiceLocator.Get<PlayerGameDataMaster>();
 
     /// <summary>The packages of a location that a player of that league sees, by section and in rows.</summary>
-    public static Dictionary<string, ShopSection> Arrange(ShopLocation location, int highestLeague, Action<ShopPackageData>? track = null)
+    public Dictionary<string, ShopSection> Arrange(ShopLocation location, Action<ShopPackageData>? track = null)
     {
         var sections = new Dictionary<string, ShopSection>();
         var candidates = ServiceLocator.Get<ShopPackageDatabase>().Values
-            .Where(package => ValidToShowAtLocation(package, location, highestLeague))
+            .Where(package => ValidToShowAtLocation(package, location))
             .OrderByDescending(package => package.DisplayedPriority);
         foreach (var package in candidates)
         {
@@ -77,13 +77,14 @@ public class ShopOfferTabView : View, IRecyclingListSource
         return sections;
     }
 
-    public static bool ValidToShowAtLocation(ShopPackageData package, ShopLocation location, int highestLeague) =>
-        package.ShopLocation == location && highestLeague >= package.LeagueUnlocked;
+    /// <summary>Whether a package belongs to a location and the player's highest league has reached it.</summary>
+    public bool ValidToShowAtLocation(ShopPackageData package, ShopLocation location) =>
+        package.ShopLocation == location && Master.playerData.MaxLeague.Value >= package.LeagueUnlocked;
 
     /// <summary>Builds the sections and the rows for the player's highest league; the list shows them at its next reload.</summary>
     public void Init()
     {
-        shopSections = Arrange(shopLocation, Master.playerData.MaxLeague.Value, package => Controller.Track(package));
+        shopSections = Arrange(shopLocation, package => Controller.Track(package));
         shopRows = [];
         foreach (var section in shopSections.Values)
         {
@@ -119,8 +120,7 @@ public class ShopOfferTabView : View, IRecyclingListSource
         }
 
         var title = list.GetCellView(titlePrefab!);
-        // Shown as the table names them, the arena's and the dungeon's headings would stay in English in every language.
-        title.SetData(SubLocationMarket.Heading((string)payload));
+        title.SetData((string)payload);
         return title;
     }
 
@@ -197,6 +197,7 @@ public class ShopOfferTabView : View, IRecyclingListSource
             StartItemEffect();
         }
 
+        // Reloaded before its three templates have come, the list would make its rows from none and fail.
         if (HasNewData && IsFinishLoadData)
         {
             Refresh();

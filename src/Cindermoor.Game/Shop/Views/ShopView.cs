@@ -29,7 +29,8 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     private readonly List<SceneObject> hiddenBeneath = [];
     private ShowPopupPurchaseSuccessSignal? upSold;
 
-    // What an up-sell said of the sale whose result is still to be shown: a result popup made after it must hear it too.
+    // The up-sell's word comes before a result popup loaded from its bundle exists: unheard, the player's popup that an
+    // avatar was bought from would not come back after the result.
     private bool? soldAvatar;
 
     public ReactiveProperty<ShopTab> currentTab { get; } = new(ShopTab.DailyShop);
@@ -63,8 +64,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     public override void Open()
     {
         base.Open();
-        ServiceLocator.Find<UIMainRootCanvasView>()?.OpenShop();
-        ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(false);
+        // A stock load lost at login would leave the daily shop empty until the next daily restock.
         if (ServiceLocator.Find<ShopController>() is { HasLoadedStock: false } controller)
         {
             controller.ReloadStock();
@@ -92,7 +92,6 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         base.Close(onFinish);
         shopDailyTabView.OnShopClosed();
         ServiceLocator.Find<UIMainRootCanvasView>()?.CloseShop();
-        ServiceLocator.Find<PlayerProfileView>()?.Object.SetActive(true);
         ServiceLocator.Find<ThreeDCamRef>()?.ShowCam();
         ServiceLocator.Find<TopBarRightButtonsView>()?.CheckShopFreeTip();
         ServiceLocator.Find<IGameAudioManager>()?.SetMusicVolume(1);
@@ -186,6 +185,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     {
         var list = new List<IResourceItem>();
         items.GetListResource(ref list);
+        // The answer's items alone would show a bought portrait's result as an empty list, as if it gave nothing.
         if (ServiceLocator.Find<ShopPackageDatabase>()?.GetDataById(packageId) is { } package)
         {
             list.AddRange(package.ItemNames.Zip(package.ItemAmount)
@@ -205,7 +205,6 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         {
             var amount = player.GetResourceValue(counter.Currency);
             oldAmounts[counter.Currency] = newAmounts[counter.Currency] = amount;
-            counter.Object.SetActive(player.HasCurrency(counter.Currency));
             counter.Show(amount);
         }
     }
