@@ -50,4 +50,15 @@ public sealed class TimelineHelperTests : GameTest
         Assert.Equal(2, player.Time);
         Assert.Contains("No track name Marks found !", Logged);
     }
+
+    [Fact]
+    public void BindingByNameWithoutATimelineOnlySaysTheTrackIsMissing()
+    {
+        var bare = Create<TimelinePlayer>();
+
+        bare.Bind("Marks", player);
+
+        Assert.Contains("Track Marks not found..", Logged);
+        Assert.DoesNotContain(Logged, line => line.Contains("no timeline asset", StringComparison.Ordinal));
+    }
 }

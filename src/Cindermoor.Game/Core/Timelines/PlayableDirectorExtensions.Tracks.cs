@@ -36,7 +36,8 @@ public static partial class PlayableDirectorExtensions
 
     public static void Bind(this TimelinePlayer director, string trackName, object? objectToBind)
     {
-        if (OrLog(director.GetOutputTrack(trackName), $"Track {trackName} not found..") is { } track)
+        var output = director.Timeline?.OutputTracks.FirstOrDefault(track => track.Name == trackName);
+        if (OrLog(output, $"Track {trackName} not found..") is { } track)
         {
             director.SetBinding(track, objectToBind);
         }

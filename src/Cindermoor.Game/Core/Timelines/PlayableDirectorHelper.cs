@@ -42,6 +42,7 @@ public sealed class PlayableDirectorHelper : Component
         // Only while it plays: a player paused at its end time, or stopped, in manual mode would otherwise go on moving.
         if (director is { UpdateMode: TimelineUpdateMode.Manual, IsPlaying: true })
         {
+            // Moved and only evaluated, a player at a custom speed would never reach its end, stop or call its listeners.
             director.Advance(Time.DeltaTime * TimeScale);
         }
 
