@@ -58,6 +58,24 @@ public sealed class ShopPurchaseTests : UITest
         }
     }
 
+    // The server's grant is the player's even when the purchase's own request is no longer known, and the shop hears of it.
+    [Fact]
+    public void AGrantWhoseRequestIsNoLongerKnownIsStillCreditedAndTold()
+    {
+        server.Answer = _ => Reply.Ok(new ShopPurchaseResponseProto { Items = { Gems(80) } });
+        var sold = new List<string>();
+        ServiceLocator.Get<ShopPurchaseSuccessSignal>().AddListener((package, _) => sold.Add(package));
+        var handler = ServiceLocatorLazy.Instance.Resolve<ShopPurchaseAPIHandler>();
+        var before = Player.GetResourceValue("Gem");
+
+        handler.SendRaw("GEM_1", new Cost(0, "Gold"));
+        handler.ClearAllIds();
+        server.Settle();
+
+        Assert.Equal(before + 80, Player.GetResourceValue("Gem"));
+        Assert.Equal([""], sold);
+    }
+
     [Fact]
     public void AStorePurchaseThatTheServerFailedToTakeIsDeliveredWhenItDoes()
     {
