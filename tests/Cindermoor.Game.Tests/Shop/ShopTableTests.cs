@@ -231,6 +231,24 @@ public sealed class ShopTableTests : GameTest
         Assert.Equal((new Vector2(300, 80), new Vector2(18, 40), 0f), (box.rectTransformSize, box.minMaxTextSize, box.scale));
     }
 
+    // The cell is the element's local position, wherever the layout had put it and however its parent is sized afterwards.
+    [Theory]
+    [InlineData("0:0,0,1", 0, 0)]
+    [InlineData("12.5:-40,0,1", 12.5f, -40)]
+    public void AnObjectRecordPutsTheElementAtItsLocalPosition(string cell, float x, float y)
+    {
+        var parent = RectTransform.Of(Kit.Rect("Parent", Kit.Rect("Element").Size(40).At(Anchor.TopRight, -8, -6)
+                .With(out ObjectConfigurableUpdateView element))
+            .Size(300, 150).Spawn());
+        Host.Step();
+
+        element.UpdateView(new ObjectConfigurableData(cell));
+        parent.SizeDelta = new Vector2(420, 200);
+        Host.Step();
+
+        Assert.Equal(new Vector3(x, y, 0), element.Transform.LocalPosition);
+    }
+
     [Fact]
     public void AGroupOfTextsTakesOneRecordsPlaceColourAndSizeAndItsShadowsTheShadowColour()
     {

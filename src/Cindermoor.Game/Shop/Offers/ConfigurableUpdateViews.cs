@@ -8,8 +8,6 @@ public class ObjectConfigurableUpdateView : Component
 {
     internal RectTransform viewObject = null!;
 
-    private Vector2? origin;
-
     public virtual void UpdateView(IViewConfigurableData data)
     {
         if (data is ObjectConfigurableData record)
@@ -24,10 +22,14 @@ public class ObjectConfigurableUpdateView : Component
         // An element that has not been shown yet has not run its creation, which names its own rectangle.
         viewObject ??= (RectTransform)Transform;
 
-        // Set in the parent's space while the popup is filled and not yet laid out, the element would land by the parent's
-        // size before layout, as the former price off the banner and out of the popup: the cell moves it from its place.
-        origin ??= viewObject.AnchoredPosition;
-        viewObject.AnchoredPosition = origin.Value + data._2dPosition;
+        // Held at the parent's pivot, an element keeps the local position that the cell gives it however the parent is
+        // sized later, as the popup is laid out after it is filled.
+        if (viewObject.AnchorMin == viewObject.AnchorMax && viewObject.Transform.Parent is RectTransform parent)
+        {
+            viewObject.AnchorMin = viewObject.AnchorMax = parent.Pivot;
+        }
+
+        viewObject.LocalPosition = new Vector3(data._2dPosition.X, data._2dPosition.Y, 0);
         var turn = viewObject.LocalEulerAngles;
         viewObject.LocalEulerAngles = new Vector3(turn.X, turn.Y, data._zRotation);
     }
