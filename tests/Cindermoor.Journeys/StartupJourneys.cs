@@ -223,6 +223,30 @@ public sealed class StartupJourneys
         }
     });
 
+    // The counter's watcher runs after the step that raised it, so the tables' own report comes before the count.
+    [Fact]
+    public void AStartReportsTheReadTablesBeforeTheCountTheyRaised() => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        var lines = new List<string>();
+        Log.Written += Record;
+        try
+        {
+            ReloadAndWaitForHome(game);
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+
+        var done = lines.IndexOf("LoadBlueprint done");
+        Assert.InRange(done, 1, lines.Count);
+        Assert.DoesNotMatch("^TotalStepThatNeededToReadyToServe [12]$", lines[done - 1]);
+        Assert.Contains("TotalStepThatNeededToReadyToServe 2", lines[done..]);
+
+        void Record(LogEntry entry) => lines.Add(entry.Message);
+    });
+
     /// <summary>
     /// Reloads the game and waits for home. Until the new start is there, only its first scene may be built; and no
     /// service of the new game may find its place taken, as one kept from the old game or registered twice would.

@@ -95,7 +95,7 @@ public sealed partial class GameInit : RoutineRunnerBehaviour
         // loading screen's first frame is drawn, where waiting for the next frame sent it only after that drawing.
         GameNetworkManager.IsReadyToServe.Where(isSet => isSet).Subscribe(_ => LogIn()).AddTo(this);
         ServiceLocator.Get<GetGlobalGameDataSignal>().AddListener(OnLoadAllGameData);
-        TotalStepThatNeededToReadyToServe.Subscribe(OnStepsDone).AddTo(this);
+        TotalStepThatNeededToReadyToServe.ObserveOnMainThread().Subscribe(OnStepsDone).AddTo(this);
     }
 
     protected override void OnDestroy()
