@@ -2,7 +2,10 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class PlayerBattleData
 {
-    public BadgeNotificationsManager BadgeNotificationsManager => ServiceLocator.Get<BadgeNotificationsManager>();
+    private BadgeNotificationsManager? _badgeNotificationsManager;
+
+    public BadgeNotificationsManager BadgeNotificationsManager =>
+        _badgeNotificationsManager ??= ServiceLocator.Get<BadgeNotificationsManager>();
 
     public Dictionary<int, ReactiveProperty<int>> NotiIntReactiveProperties => BadgeNotificationsManager.BuildingsCanTierUp;
 

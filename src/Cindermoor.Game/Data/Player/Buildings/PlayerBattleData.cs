@@ -15,7 +15,8 @@ public sealed partial class PlayerBattleData
 
     public int buffId;
 
-    private readonly Dictionary<int, int> countDefender = [];
+    private readonly Dictionary<int, int> _countDefender = [];
+    private readonly List<int> _defaultBuilding = [];
 
     public ReactiveProperty<int> PopulationLimit { get; set; } = new();
 
@@ -24,14 +25,14 @@ public sealed partial class PlayerBattleData
     {
         get
         {
-            if (field.Count == 0)
+            if (_defaultBuilding.Count == 0)
             {
-                field.AddRange(MiscParams.Instance.GetIntArray("DefaultBuilding"));
+                _defaultBuilding.AddRange(MiscParams.Instance.GetIntArray("DefaultBuilding"));
             }
 
-            return field;
+            return _defaultBuilding;
         }
-    } = [];
+    }
 
     private IEnumerable<BaseBuildingData> Towers =>
         baseBuildingData.Values.Where(record => record.objectType == BaseBuildingObjectType.Tower);
@@ -116,23 +117,23 @@ public sealed partial class PlayerBattleData
     {
         ServiceLocator.Get<ISaveData>().DeleteKey(saveKey);
         baseBuildingData.Clear();
-        foreach (var id in countDefender.Keys.ToList())
+        foreach (var id in _countDefender.Keys.ToList())
         {
-            countDefender[id] = 0;
+            _countDefender[id] = 0;
         }
     }
 
-    public int GetCountDefenderByID(int id) => countDefender.GetValueOrDefault(id);
+    public int GetCountDefenderByID(int id) => _countDefender.GetValueOrDefault(id);
 
-    public int GetTotalDefender() => countDefender.Values.Sum();
+    public int GetTotalDefender() => _countDefender.Values.Sum();
 
-    public void IncreaseCountOfDefender(int id) => countDefender[id] = GetCountDefenderByID(id) + 1;
+    public void IncreaseCountOfDefender(int id) => _countDefender[id] = GetCountDefenderByID(id) + 1;
 
     public void DecreaseCountOfDefender(int id)
     {
-        if (countDefender.TryGetValue(id, out var count) && (countDefender[id] = count - 1) <= 0)
+        if (_countDefender.TryGetValue(id, out var count) && (_countDefender[id] = count - 1) <= 0)
         {
-            countDefender.Remove(id);
+            _countDefender.Remove(id);
         }
     }
 
