@@ -244,8 +244,8 @@ public sealed class ShopScreenTests : UITest
         Assert.Equal(["title ''", "cards", "title 'Hoards'", "cards"], rows);
     }
 
-    // The countdown to the friend shop's next refresh closes its list, below the last row, and stays there when the rows
-    // are built again.
+    // The countdown to the friend shop's next refresh closes its list, in the list's room below the last row, clear of
+    // every row, and stays there when the rows are built again.
     [Fact]
     public void TheFriendShopsCountdownFollowsItsLastRow()
     {
@@ -258,15 +258,21 @@ public sealed class ShopScreenTests : UITest
 
         foreach (var pass in new[] { "first", "rebuilt" })
         {
-            var rows = tab.content.Transform.Children.Where(row => row.Object.ActiveSelf).ToList();
-            Assert.True(rows.Count > 2, $"{pass}: the friend shop lists no rows");
-            Assert.Same(tab.textRefreshTime!.Transform, rows[^1]);
-            Assert.NotNull(rows[0].GetComponent<ShopSectionTitle>());
-            Assert.NotNull(rows[^2].GetComponent<ShopItemsView>());
+            var countdown = (RectTransform)tab.textRefreshTime!.Transform.Parent!;
+            var rows = tab.scrollView.ActiveCellViews.OrderBy(cell => cell.DataIndex).Select(cell => cell.RectTransform.ScreenRect).ToList();
+            Assert.True(rows.Count > 1, $"{pass}: the friend shop lists no rows");
+            Assert.True(countdown.Object.ActiveSelf, $"{pass}: the countdown is hidden");
+            Assert.Same(tab.content, countdown.Parent);
+            Assert.Equal(tab.content.ChildCount - 2, countdown.GetSiblingIndex());
+            var shown = countdown.ScreenRect;
+            Assert.DoesNotContain(rows, row => row.Overlaps(shown));
+            Assert.True(Math.Abs(shown.Center.Y - rows[0].Center.Y) > Math.Abs(rows[^1].Center.Y - rows[0].Center.Y), $"{pass}: the countdown stands above the last row");
+            Assert.True(tab.content.ScreenRect.Contains(shown.Center), $"{pass}: the countdown lies past the end of the list");
             tab.Refresh();
             Step(0.1);
         }
     }
+
     // Once the friend shop's refresh time has passed, the tab lists its rows again, as its goods have been restocked, and
     // counts down to the next refresh; it neither freezes at nought nor keeps the rows of the shop before.
     [Fact]

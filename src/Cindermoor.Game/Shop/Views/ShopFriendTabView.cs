@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// The friend shop, which counts down to its next refresh at the foot of its list, after the last row. Once that time has
+/// The friend shop, which counts down to its next refresh at the foot of its list, below the last row. Once that time has
 /// passed it lists its goods again, restocked, each second until the shop has moved on to its next refresh.
 /// </summary>
 public sealed class ShopFriendTabView : ShopOfferTabView
@@ -9,12 +9,18 @@ public sealed class ShopFriendTabView : ShopOfferTabView
     private readonly CountdownText refreshIn = new();
     private DateTime nextFriendShopRefresh;
     private string refreshString = "";
-    internal RecyclingCell countdownPrefab = null!;
     internal Label? textRefreshTime;
 
     public override void Refresh()
     {
         base.Refresh();
+        if (textRefreshTime?.Transform.Parent is { } countdown)
+        {
+            countdown.SetParent(content, worldPositionStays: false);
+            countdown.SetSiblingIndex(Math.Max(content.ChildCount - 2, 0));
+            countdown.Object.SetActive(true);
+        }
+
         nextFriendShopRefresh = ServiceLocator.Get<ShopController>().NextFriendShopRefresh;
         // The tick's check here would refresh again and again within the call while the time has passed unmoved, until the stack ran out.
         ShowCountdown();
@@ -35,34 +41,17 @@ public sealed class ShopFriendTabView : ShopOfferTabView
             ShowCountdown();
     }
 
-    // The countdown is the list's last row, after the rows of cards: the list lays out only its own rows.
-    public override int GetNumberOfCells(RecyclingList list) => base.GetNumberOfCells(list) + 1;
-
-    public override float GetCellViewSize(RecyclingList list, int dataIndex) =>
-        dataIndex < shopRows.Count ? base.GetCellViewSize(list, dataIndex) : TitleRowHeight;
-
-    public override RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
-    {
-        if (dataIndex < shopRows.Count)
-        {
-            return base.GetCellView(list, dataIndex, cellIndex);
-        }
-
-        var cell = list.GetCellView(countdownPrefab);
-        textRefreshTime = cell.GetComponentInChildren<Label>(true);
-        ShowCountdown();
-        return cell;
-    }
-
+    /// <summary>The countdown's row waits hidden until the first refresh takes it into the list, docked in the room below the last row.</summary>
     internal static Node Layout(ShopFriendTabView view) =>
         ShopOfferTabView.Layout(view, ShopLocation.Friend)
-            .Children(Node.Prototype<RecyclingCell>(_ => Kit.Title("", 26).Named("RefreshTime").Align(Anchor.Left).Height(TitleRowHeight)).Inactive()
-                .Into(out view.countdownPrefab));
+            .Children(Kit.Rect("RefreshTimeRow").Dock(Anchor.Bottom, TitleRowHeight).Inactive()
+                .Children(Kit.Title("", 26).Named("RefreshTime").Align(Anchor.Left).Fill().Into(out view.textRefreshTime)));
 
     protected override void OnCreate()
     {
         base.OnCreate();
         refreshString = "!!REFRESH_IN";
+        scrollView.Padding = scrollView.Padding with { Bottom = scrollView.Padding.Bottom + TitleRowHeight };
     }
 
     protected override void OnDestroy()
