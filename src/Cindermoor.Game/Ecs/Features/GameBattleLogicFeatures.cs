@@ -1,3 +1,8 @@
 namespace Vexhollow.Devevez;
 
-public sealed class GameBattleLogicFeatures() : Feature("Game Battle Logic");
+/// <summary>The battle's logic list, which holds no systems yet.</summary>
+public sealed class GameBattleLogicFeatures : Feature
+{
+    public GameBattleLogicFeatures(Contexts contexts)
+        : base("Game Battle Logic") => ArgumentNullException.ThrowIfNull(contexts);
+}
