@@ -127,10 +127,8 @@ internal sealed class ConnectFriendsCall() : CallHandler<FriendConnectRequestPro
     {
         var account = SignInTokens.AccountOf(call.World, request.Token);
         var holder = account is null ? null : SocialLinks.FriendHolder(call.World, account);
-        if (account is null || (holder is not null && holder != call.Player))
-            call.Reply.Code = Refused;
-        else
-            call.Player.State<SocialLinks>().FriendAccount = account;
+        Refusal.Unless(account is not null && (holder is null || holder == call.Player), "The account is unknown or another player's.", Refused);
+        call.Player.State<SocialLinks>().FriendAccount = account;
         return null;
     }
 }

@@ -112,6 +112,33 @@ public sealed class AccountTests : GameTest
 
 public sealed class AccountRefusalToastTests : UITest
 {
+    // The friend list connects on any successful reply; a refusal with code 1 disconnects it without a toast.
+    [Theory]
+    [InlineData(200, 0, true, "")]
+    [InlineData(200, 3, true, "")]
+    [InlineData(400, 1, false, "")]
+    [InlineData(400, 2, false, "CONNECTING_TO_FACEBOOK_FAILED!")]
+    public void TheFriendListConnectsOnEverySuccessAndARefusalOfTheAccountSaysNothing(int status, int code, bool connected, string toast)
+    {
+        SamplePlayer.Load();
+        Node.Of<ToastMessage>(ToastMessage.Layout).Into(out ToastMessage widget).Spawn();
+        var told = new List<bool>();
+        var (success, failure) = (new OnConnectFacebookSuccessSignal(), new OnConnectFacebookFailSignal());
+        success.AddListener(() => told.Add(true));
+        failure.AddListener(() => told.Add(false));
+        ServiceLocator.Replace(success);
+        ServiceLocator.Replace(failure);
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(code, status);
+
+        ServiceLocatorLazy.Instance.Resolve<ConnectFacebookAPIHandler>().SendRaw("token");
+        server.Settle();
+
+        Assert.Equal([connected], told);
+        Assert.Equal(toast, widget.label.Text);
+    }
+
+
     [Theory]
     [InlineData(typeof(UserLinkCreateCodeAPIHandler), 2, "Cannot generate code, can retry\t")]
     [InlineData(typeof(ConnectFacebookAPIHandler), 2, "CONNECTING_TO_FACEBOOK_FAILED!")]

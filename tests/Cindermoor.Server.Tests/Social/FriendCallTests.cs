@@ -23,7 +23,9 @@ public sealed class FriendCallTests : ServerTest
         Assert.Equal([Alda, Tovin], list.Friend.Select(friend => friend.FbId));
         Assert.Equal("Alda", list.Friend[0].Name);
         Assert.NotNull(list.Friend[0].ClanInfo);
-        Assert.Equal(1, Client.Send("117005", new FriendConnectRequestProto { Token = "Facebook-phone.0123" }).Code);
+        using var forged = Client.Post("117005", new FriendConnectRequestProto { Token = "Facebook-phone.0123" });
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, forged.StatusCode);
+        Assert.Equal(1, Vexhollow.Platform.Network.Proto.BaseResponseProto.Parser.ParseFrom(forged.Content.ReadAsStream()).Code);
     }
 
     [Fact]

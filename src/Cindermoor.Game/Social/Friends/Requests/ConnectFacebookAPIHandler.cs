@@ -16,13 +16,6 @@ public sealed class ConnectFacebookAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A refusal inside a successful reply would otherwise show the friend list as connected, and never sign out.
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
         ServiceLocator.Find<FriendController>()?.ConnectedWithFacebook.Value = true;
         ServiceLocator.Find<OnConnectFacebookSuccessSignal>()?.Dispatch();
     }
