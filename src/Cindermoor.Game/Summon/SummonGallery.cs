@@ -40,6 +40,26 @@ internal static class SummonGallery
         }
     }
 
+    /// <summary>A hero comes out of the machine and shows its ability.</summary>
+    [Gallery("summon-pull-room-hero", Boot = true, Seconds = 10.6f)]
+    private static IEnumerator HeroReveal()
+    {
+        Room();
+        yield return Wait.Seconds(2.5f);
+        Select(CommonBanner);
+        Panel.KeepRewardsOfSummon();
+        Panel.StartSummon(1, Pull([Panel.GachaRewardInfos.FindIndex(reward => reward.Data is CharacterStatData)]));
+        yield return Wait.Seconds(3.5f);
+        for (var tap = 0; tap < 10; tap++)
+        {
+            InputFeed.MovePointer(new Vector2(Display.Width * (tap % 2 == 0 ? 0.3f : 0.7f), Display.Height * 0.5f));
+            InputFeed.PressPointer();
+            yield return null;
+            InputFeed.ReleasePointer();
+            yield return Wait.Seconds(0.15f);
+        }
+    }
+
     [Gallery("popup-summon-results", Boot = true, Seconds = 3)]
     private static IEnumerator Results()
     {

@@ -117,6 +117,28 @@ public sealed class TimelineTests : IDisposable
         Assert.Equal((Vector3.One, Vector3.Zero), (child.LocalScale, other.Transform.LocalScale));
     }
 
+    [Fact]
+    public void AClipOnATrackBoundToAStateMachineShowsOverItsStateAndHandsBackWhenItEnds()
+    {
+        var player = Spawn(new AnimationTrack("Child").Play(0.25, 0.5, new AnimationClip("Wave", 0.5f).Move("Arm", (0, 0, 0, 2))));
+        var figure = new Node("Figure", new Node("Arm")).Spawn();
+        var animator = figure.AddComponent<Animator>();
+        animator.Controller = AnimatorController.ByName([new AnimationClip("Idle", 1, WrapMode.Loop).Move("Arm", (0, 0, 0, -1))]);
+        var arm = figure.Transform.FindDescendant("Arm")!;
+        player.SetBinding(player.Timeline!.OutputTracks[0], animator);
+        player.Play();
+
+        var shown = new List<float>();
+        foreach (var seconds in new[] { 0.2, 0.2, 0.2, 0.6 })
+        {
+            host.Advance(seconds);
+            shown.Add(arm.LocalPosition.Z);
+        }
+
+        Assert.Equal([-1f, 2f, 2f, -1f], shown);
+        Assert.True(animator.IsInState("Idle"));
+    }
+
     /// <summary>Held at its end, a player still plays when the figure goes; ended, it has stopped before.</summary>
     [Theory]
     [InlineData(TimelineWrap.Hold)]

@@ -136,6 +136,30 @@ public sealed class GachaMachineTests : UITest
         Assert.Equal(GachaMachine.SHARD_REVEAL_TIME, afterHero - afterGold, 1);
     }
 
+    // A pulled hero comes out as its whole figure, not its shadow, and performs its own ability, idle and cheer clips.
+    [Fact]
+    public void APulledHeroComesOutAsItsFigureAndPerformsItsOwnClips()
+    {
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(101)!;
+        var shards = ServiceLocator.Get<CurrenciesDatabase>().GetValueOrDefault("Knight_Fire_Shard")!;
+        machine.OnSingleSummon(false);
+        machine.SetPulledItem(new GachaResultInfo(RewardType.Currency, 5, hero, null, 1, shards, RarityType.Common));
+        Step();
+        machine.OnItemReveal(RarityType.Common, false);
+        Step(((GachaMachine.timelineItemPulled[1] - GachaMachine.timelineItemReveal[1]) / 60.0) + 1);
+
+        var figure = machine.summonedHeroContainer.GetChild(0).GetChild(0).Object;
+        var tracks = machine.heroPulledTimelines.Timeline!.OutputTracks;
+        var clips = tracks[0].Clips.OfType<AnimationTrackClip>().Select(slot => slot.Clip?.Name);
+        Assert.NotNull(figure.GetComponent<Figure>());
+        Assert.Equal(["ActiveAbility", "Idle", "Victory"], clips);
+        Assert.Equal(
+            (figure.GetComponent<Animator>(), figure, figure.GetComponent<Animator>(), true),
+            (machine.heroPulledTimelines.GetBinding(tracks[0]), machine.heroPulledTimelines.GetBinding(tracks[1]),
+                machine.heroPulledTimelines.GetBinding(tracks[2]), figure.ActiveInHierarchy));
+        Assert.Equal(1.1f, figure.Transform.LocalScale.X, 2);
+    }
+
     // The minions answer the machine through their triggers: a tap strikes, a reveal cheers by its rarity, and the next
     // summon sends a cheering minion back to idle.
     [Theory]

@@ -14,6 +14,10 @@ public sealed class Animator : Component
     // The controller whose states and parts are all in place.
     private AnimatorController? prepared;
 
+    // The frame in which a timeline last posed a clip of its own here, and whether the state has shown since.
+    private int heldFrame = -1;
+    private bool held;
+
     /// <summary>Raised with the name of each clip event that playback passes.</summary>
     public event Action<string>? EventReached;
 
@@ -83,6 +87,21 @@ public sealed class Animator : Component
         Notify(CurrentState, static (behaviour, animator, entered) => behaviour.OnStateEnter(animator, entered));
     }
 
+    /// <summary>
+    /// Shows a clip that a timeline plays on this figure, in place of the current state for this frame. When the timeline
+    /// stops posing, the state fades back in from the last pose shown.
+    /// </summary>
+    internal void PoseFromTimeline(AnimationClip clip, float time)
+    {
+        if (!held)
+        {
+            Rig.BeginFade(0);
+        }
+
+        (heldFrame, held) = (Time.FrameCount, true);
+        Rig.Pose(clip, time);
+    }
+
     protected override void OnEnable() => Animators.Add(this);
 
     protected override void OnDisable()
@@ -104,10 +123,21 @@ public sealed class Animator : Component
             Prepare(controller);
         }
 
+        if (heldFrame == Time.FrameCount)
+        {
+            return;
+        }
+
         if (CurrentState is null)
         {
             CrossFade(entry.Name, ClipPlayer.DefaultFade);
         }
+        else if (held)
+        {
+            Rig.BeginFade(ClipPlayer.DefaultFade);
+        }
+
+        held = false;
 
         TakeTransition(controller);
         CurrentState?.Advance(Rig, Time.DeltaTime * Speed, EventReached);

@@ -94,8 +94,20 @@ public sealed class AnimationTrack(string name) : Track(name)
 
         if (LatestClip(frame.Time) is { Clip: { } clip } slot)
         {
-            clipRig = clipRig?.Root == target ? clipRig : new Rig(target);
-            clipRig.Pose(clip, clip.Wrap((float)Math.Clamp(frame.Time - slot.Start, 0, slot.Duration), clip.WrapMode));
+            var time = clip.Wrap((float)Math.Clamp(frame.Time - slot.Start, 0, slot.Duration), clip.WrapMode);
+            if (frame.Binding is Animator animator)
+            {
+                // Bound to a state machine, a clip shows while the playhead is in it; before and after, the states do.
+                if (frame.Time >= slot.Start && frame.Time < slot.End)
+                {
+                    animator.PoseFromTimeline(clip, time);
+                }
+            }
+            else
+            {
+                clipRig = clipRig?.Root == target ? clipRig : new Rig(target);
+                clipRig.Pose(clip, time);
+            }
         }
 
         keyRig = keyRig?.Root == target ? keyRig : new Rig(target);

@@ -484,22 +484,39 @@ public sealed partial class GachaMachine : Component
         pulledItem.Size = new Vector2(sprite.Rect.Width, sprite.Rect.Height) / longest * (PULLED_ITEM_SIZE / 60f);
     }
 
-    private void OnHeroPreview(SceneObject heroPreview)
+    private void OnHeroPreview(SceneObject figure)
     {
+        // A figure's own first child is its shadow; in a preview object of its own, the figure itself comes first.
+        var heroPreview = new SceneObject("HeroPreview");
+        heroPreview.Transform.SetParent(summonedHeroContainer, false);
+        figure.Transform.SetParent(heroPreview.Transform, false);
         summonedHero = heroPreview;
         heroPreview.Transform.LocalPosition = heroPulledTimelines.Time > 0 ? Vector3.Zero : new Vector3(0, 10, 0);
         BindHeroPreview(heroPreview);
     }
 
-    /// <summary>The hero's figure takes the hero timelines' outputs: its motion, its presence and its clips.</summary>
+    /// <summary>The preview's figure takes the hero timelines' outputs: its clips, its presence and its motion.</summary>
     private void BindHeroPreview(SceneObject heroPreview)
     {
-        // A figure's first child is its shadow: bound instead, only the shadow would move and show, the hero left out of sight.
-        heroPulledTimelines.Bind(0, heroPreview);
-        heroPulledTimelines.Bind(1, heroPreview);
-        heroPulledTimelines.Bind("Custom Animation Track", heroPreview.GetComponent<ClipPlayer>());
-        heroPulledOutroTimelines.Bind(0, heroPreview);
-        heroPulledOutroTimelines.Bind(1, heroPreview);
+        if (heroPreview.Transform.ChildCount == 0)
+            return;
+
+        var child = heroPreview.Transform.GetChild(0).Object;
+        var animator = child.GetComponent<Animator>();
+        var animation = child.GetComponent<ClipPlayer>();
+        heroPulledTimelines.Bind(0, animator);
+        if (heroPulledTimelines.GetOutputTrack<AnimationTrack>(0) is { } performance)
+        {
+            string[] clips = ["ActiveAbility", "Idle", "Victory"];
+            foreach (var (slot, name) in performance.Clips.OfType<AnimationTrackClip>().Take(clips.Length).Zip(clips))
+                slot.Clip = animation?.GetClip(name);
+        }
+
+        heroPulledTimelines.Bind(1, child);
+        heroPulledTimelines.Bind(2, animator);
+        heroPulledTimelines.Bind("Custom Animation Track", animation);
+        heroPulledOutroTimelines.Bind(0, child);
+        heroPulledOutroTimelines.Bind(1, animator);
     }
 
     private void OnEnergyStopped(TimelinePlayer timeline) =>

@@ -57,15 +57,18 @@ internal static class GachaMachineTimelines
             new AnimationTrack("Item").Scale(0, 0.2f, 1.4f, 0, Ease.InBack),
             new ActivationTrack("Shown").Active(0, 0.2),
             new ActivationTrack("AmountHidden").On(amount));
+        // The hero lands, shows its ability, stands a moment and cheers; the figure's own idle takes it from there. The
+        // three clip slots are filled with the hero's own clips as its figure arrives.
         yield return new Node("HeroPulled").WithTimeline(out machine.heroPulledTimelines,
+            new AnimationTrack("Performance").Play(0.6, 1.1, null).Play(1.7, 1.6, null).Play(3.3, 1.7, null),
+            new ActivationTrack("Shown").ActiveFrom(0),
             new AnimationTrack("Hero").Move(0, 0.7f, new Vector3(0, 1.2f, -0.6f), Vector3.Zero, Ease.OutBack)
                 .Scale(0, 0.7f, 0.2f, HeroSize, Ease.OutBack).Rotate(0, 0.9f, new Vector3(0, -540, 0), Vector3.Zero, Ease.OutCubic),
-            new ActivationTrack("Shown").ActiveFrom(0),
-            CustomAnimations(),
+            new CustomAnimationTrack("Custom Animation Track"),
             new Track("Sounds").Sound(0, SummonSounds.PrizeOut));
         yield return new Node("HeroPulledOutro").WithTimeline(out machine.heroPulledOutroTimelines,
-            new AnimationTrack("Hero").Scale(0, 0.25f, HeroSize, 0, Ease.InBack),
-            new ActivationTrack("Shown").Active(0, 0.25));
+            new ActivationTrack("Shown").Active(0, 0.25),
+            new AnimationTrack("Hero").Scale(0, 0.25f, HeroSize, 0, Ease.InBack));
     }
 
     private static Track[] EnergyTracks(Func<object?> sprite) =>
@@ -122,12 +125,4 @@ internal static class GachaMachineTimelines
     }
 
     private static Func<object?> Part(GachaMachine machine, string name) => () => machine.Transform.FindDescendant(name)?.Object;
-
-    private static Track CustomAnimations()
-    {
-        var track = new CustomAnimationTrack("Custom Animation Track");
-        track.Add(0, 1.2, new CustomAnimationClip { Template = { animationName = "Victory", crossFade = true } });
-        track.Add(1.2, 20, new CustomAnimationClip { Template = { animationName = "Idle", crossFade = true, wrapMode = WrapMode.Loop } });
-        return track;
-    }
 }
