@@ -157,6 +157,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     {
         if (currentTab.Value != ShopTab.DailyShop && shopTabs.Count > 0)
         {
+            shopTabs[(int)currentTab.Value].IsOn = false;
             CurrentTab = ShopTab.DailyShop;
         }
     }
@@ -270,6 +271,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
         upSold = ServiceLocator.Find<ShowPopupPurchaseSuccessSignal>();
         upSold?.AddListener(OnUpSold);
         buttonClose.Clicked.AddListener(Close);
+        tabGroup.OnChange -= TabGroupOnOnChange;
         tabGroup.OnChange += TabGroupOnOnChange;
         counters = GetComponentsInChildren<ShopCurrencyCounter>(true);
     }
@@ -277,10 +279,7 @@ public sealed partial class ShopView : ScreenCanvasGroupCustom
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (ServiceLocator.Find<PlayerGameDataMaster>() is not null)
-        {
-            RefreshCurrencies();
-        }
+        RefreshCurrencies();
 
         if (IsOpened && openTimeline != null)
         {
