@@ -133,6 +133,7 @@ public sealed class ShopPackageData
             return $"<size=110%>{CurrencyTools.TryGetCurrencySymbol(product.CurrencyCode)}</size> {full}";
         }
 
+        // Read in the device's format, the table's 4.99 would not read where a comma marks decimals, and the struck price would be 0.
         var listed = float.TryParse(IAPPackage?.USDPrice, NumberStyles.Float, CultureInfo.InvariantCulture, out var usd) ? usd : 0;
         return $"<size=110%>$</size> {FormatNumberHelper.ConvertToStatNumber(listed * 100 / (100 - discount)).Trim()}";
     }
