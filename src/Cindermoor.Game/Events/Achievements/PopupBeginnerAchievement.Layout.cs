@@ -27,7 +27,7 @@ public sealed partial class PopupBeginnerAchievement
                                 Kit.Recycler("Tasks", Axis.Horizontal,
                                         Node.Prototype<PopupBeginnerAchievementTaskItem>(PopupBeginnerAchievementTaskItem.Layout)
                                             .Into(out view.taskItemPrefab))
-                                    .Size(880, 330).Into(out view.taskScroller)))
+                                    .Size(880, PopupBeginnerAchievementTaskItem.CellHeight).Into(out view.taskScroller)))
                         .Gap(12))
                 .Gap(16),
             Kit.Group("ClaimFx", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.claimFx),
@@ -66,7 +66,7 @@ public sealed partial class PopupBeginnerAchievement
         var layer = new ParallaxBackgroundLayer { speedRatio = 0.5f };
         return Kit.Rect("Background",
                 Kit.Rect("Layer", Node.Prototype(BackdropTile)).Fill().With(layer))
-            .Size(880, 330).Clipped().With(out view.background, background => background.layers.Add(layer));
+            .Size(880, PopupBeginnerAchievementTaskItem.CellHeight).Clipped().With(out view.background, background => background.layers.Add(layer));
     }
 
     private static Node BackdropTile()
@@ -77,6 +77,6 @@ public sealed partial class PopupBeginnerAchievement
                 Kit.Icon(Icons.Star, 40).Tinted(faint).At(Anchor.Left, 250, 20),
                 Kit.Icon(Icons.Book, 48).Tinted(faint).At(Anchor.BottomLeft, 150, 40),
                 Kit.Icon(Icons.Star, 32).Tinted(faint).At(Anchor.TopLeft, 360, -110))
-            .Size(BackdropTileWidth, 330).At(Anchor.Left);
+            .Size(BackdropTileWidth, PopupBeginnerAchievementTaskItem.CellHeight).At(Anchor.Left);
     }
 }

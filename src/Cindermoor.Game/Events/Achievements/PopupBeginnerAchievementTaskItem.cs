@@ -16,6 +16,7 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
     internal RectTransform mainFrame = null!;
     internal RectTransform contentFrame = null!;
     internal CurrencyView[] rewardViews = [];
+    internal RectTransform[] rewardAmounts = [];
     internal SceneObject SelectingEffect = null!;
     internal ChangeGrayScaleBase grayScale = null!;
 
@@ -63,8 +64,10 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
 
         contentFrame.OffsetMax = new Vector2(contentFrame.OffsetMax.X, acts ? 0 : -ContentDrop);
         mainFrame.SizeDelta = new Vector2(task.StaticData.Rewards.Count == 1 ? NarrowFrame : WideFrame, mainFrame.SizeDelta.Y);
+        mainFrame.SetAnchoredPositionY(Available ? RaisedFrame : LoweredFrame);
         claimOverlay.SetActive(claimed);
         claimOverlay2.SetActive(claimed);
+        Array.ForEach(rewardAmounts, amount => amount.SetAnchoredPositionY(Available ? RaisedAmount : LoweredAmount));
         buttonActionText.Text = completed ? "!!CLAIM_EXCLAMATION" : task.StaticData.IsBattle ? "!!BATTLE_EXCLAMATION" : "!!GO_EXCLAMATION";
         buttonAction.Interactable = completed || hasLink;
         SpriteAtlases.GetSprite(buttonActionImage, "MainUIAtlas", completed ? "UI_Btn_OpenNow" : "UI_Btn_blue");
@@ -89,38 +92,55 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
     private const float NarrowFrame = 175;
     private const float WideFrame = 220;
 
+    /// <summary>Where the card's top edge stands above the cell's bottom: a task to work on stands out above the rest.</summary>
+    private const float RaisedFrame = 390;
+    private const float LoweredFrame = 220;
+    private const float FrameHeight = 220;
+
+    /// <summary>Where a reward's amount stands above its tile's bottom edge.</summary>
+    private const float RaisedAmount = 5;
+    private const float LoweredAmount = 1;
+
+    /// <summary>The height of a task's cell across the list: a raised card at its top, a lowered one at its bottom.</summary>
+    internal const float CellHeight = 400;
+
     [Template("Prefabs/UI/PopupBeginnerAchievementTaskItem", "qv_bundle")]
     internal static Node Layout(PopupBeginnerAchievementTaskItem view)
     {
-        var rewards = Enumerable.Range(0, 2).Select(slot => CurrencyView.Tile().Named($"Reward{slot}")).ToArray();
+        var amounts = new RectTransform[2];
+        var rewards = Enumerable.Range(0, 2).Select(slot => RewardTile(slot, out amounts[slot])).ToArray();
         view.rewardViews = [.. rewards.Select(reward => reward.Get<CurrencyView>())];
+        view.rewardAmounts = amounts;
         return Kit.Rect("Task",
                 Kit.Surface("MainFrame", Skins.Panel,
-                        Kit.Group("ContentFrame",
-                                Kit.Body("", 20).Named("Description").Wrap().Dock(Anchor.Top, 64, new Padding(12, 12, 12, 0))
-                                    .Into(out view.textDescription),
-                                Kit.Row(rewards).Gap(8).At(Anchor.Center, 0, -8))
+                        Kit.Body("", 20).Named("Description").Wrap().Dock(Anchor.Top, 52, new Padding(10, 10, 10, 0))
+                            .Into(out view.textDescription),
+                        Kit.Group("ContentFrame", Kit.Row(rewards).Gap(8).At(Anchor.Center, 0, -8))
                             .Fill().Into(out view.contentFrame),
                         Kit.Group("ButtonArea",
-                                Kit.Button("ButtonAction", "", Tone.Confirm).Size(176, 56).At(Anchor.Bottom, 0, 12)
+                                Kit.Button("ButtonAction", "", Tone.Confirm).Size(168, 46).At(Anchor.Bottom, 0, 6)
                                     .OnClick(view.TaskAction).Into(out view.buttonAction).Into(out view.buttonActionImage)
                                     .Into(out view.buttonActionText))
-                            .Inactive().Into(out view.buttonArea),
+                            .Fill().Inactive().Into(out view.buttonArea),
                         Kit.Group("Claimed", Kit.Tint("Shade", Palette.Dimmer).Fill(), Kit.Icon(Icons.Tick, 96).At(Anchor.Center))
-                            .Inactive().Into(out view.claimOverlay))
-                    .Fill(new Padding(8, 8, 40, 0)).Do(CentreAcross).Into(out view.mainFrame),
-                Kit.Ribbon("!!CLAIMED", Tone.Confirm).Named("ClaimedStamp").Scale(0.55f).At(Anchor.Top, 0, -8).Inactive()
-                    .Into(out view.claimOverlay2),
-                Kit.Highlight().Inactive().Into(out view.SelectingEffect))
-            .Size(232, PopupBeginnerAchievement.TaskSize).With<GroupChangeGrayScale>().Into(out view.grayScale);
+                            .Fill().Inactive().Into(out view.claimOverlay),
+                        Kit.Ribbon("!!CLAIMED", Tone.Confirm).Named("ClaimedStamp").Scale(0.55f).At(Anchor.Top, 0, 16).Inactive()
+                            .Into(out view.claimOverlay2),
+                        Kit.Highlight().Inactive().Into(out view.SelectingEffect))
+                    .Size(WideFrame, FrameHeight).At(Anchor.Bottom, 0, LoweredFrame).Pivot(0.5f, 1).Into(out view.mainFrame))
+            .Size(PopupBeginnerAchievement.TaskSize, CellHeight).With<GroupChangeGrayScale>().Into(out view.grayScale);
     }
 
-    /// <summary>Keeps the frame's height and centres it across the card, so that its width can be set.</summary>
-    private static void CentreAcross(SceneObject frame)
+    /// <summary>A reward's icon over its amount, which stands a little above the tile's bottom edge.</summary>
+    private static Node RewardTile(int slot, out RectTransform amount)
     {
-        var rect = RectTransform.Of(frame);
-        (rect.AnchorMin, rect.AnchorMax) = (new Vector2(0.5f, rect.AnchorMin.Y), new Vector2(0.5f, rect.AnchorMax.Y));
-        (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(WideFrame, rect.SizeDelta.Y), new Vector2(0, rect.AnchoredPosition.Y));
+        var tile = Node.Of<CurrencyView>(view => Kit.Surface("Currency", Skins.Card(Tone.Muted),
+                    Kit.Icon(null, 56).At(Anchor.Top, 0, -8).Into(out view.icon),
+                    Kit.Number("", 20).At(Anchor.Bottom, 0, LoweredAmount).Into(out view.value))
+                .Size(92, 96).Pressable().OnClick(view.OnSelfClick))
+            .Named($"Reward{slot}");
+        amount = RectTransform.Of(tile.Get<CurrencyView>().value.Object);
+        return tile;
     }
 
     protected override void OnDisable()

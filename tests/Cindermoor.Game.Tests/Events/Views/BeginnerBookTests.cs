@@ -56,6 +56,18 @@ public sealed class BeginnerBookTests : EventTest
         Assert.Equal(width, Row(task).mainFrame.SizeDelta.X);
     }
 
+    // The task to work on stands out above the rest, its amounts a little higher on their tiles.
+    [Theory]
+    [InlineData(0, 390, 5)]
+    [InlineData(1, 220, 1)]
+    public void ATaskToWorkOnStandsHigherThanTheRest(int index, float frame, float amount)
+    {
+        var row = Row(book.Tasks[index]);
+
+        Assert.Equal((index == 0, frame), (row.Available, row.mainFrame.AnchoredPosition.Y));
+        Assert.Equal([amount, amount], row.rewardAmounts.Select(element => element.AnchoredPosition.Y));
+    }
+
     // The book lays its cards side by side, so the stamp of a claimed task must lie across its own card, not over the next.
     [Fact]
     public void AClaimedTasksStampLiesWithinItsCard()
