@@ -258,13 +258,13 @@ public sealed class PlatformServiceTests : GameTest
         Assert.Equal((true, false), (audio.IsMuteMusic, audio.IsMuteSound));
     }
 
-    // A mute choice waits in the save data for its next write, like the other settings.
+    // A mute choice is written at once, so that a game killed later keeps it.
     [Theory]
     [InlineData(SaveKeys.MUTE_SOUND, true)]
     [InlineData(SaveKeys.MUTE_SOUND, false)]
     [InlineData(SaveKeys.MUTE_MUSIC, true)]
     [InlineData(SaveKeys.MUTE_MUSIC, false)]
-    public void AMuteChoiceIsWrittenWithTheNextSave(string key, bool muted)
+    public void AMuteChoiceIsWrittenAtOnce(string key, bool muted)
     {
         var audio = new QVAudioManager();
         Action<bool> choose = key == SaveKeys.MUTE_SOUND
@@ -277,7 +277,7 @@ public sealed class PlatformServiceTests : GameTest
         var written = new QVSaveData(SaveFiles).Get<bool>(key);
         SaveData.ForceSave();
 
-        Assert.Equal((!muted, muted, muted), (written, new QVSaveData(SaveFiles).Get<bool>(key), SaveData.Get<bool>(key)));
+        Assert.Equal((muted, muted, muted), (written, new QVSaveData(SaveFiles).Get<bool>(key), SaveData.Get<bool>(key)));
     }
 
     // The manager sets up a controller for each of its playlists, so these questions find no lone controller to ask.

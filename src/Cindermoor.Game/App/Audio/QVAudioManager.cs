@@ -86,6 +86,7 @@ public sealed class QVAudioManager : IGameAudioManager
     private static void SetMuted(AudioBus bus, string key, bool muted)
     {
         bus.Muted = muted;
-        SaveData.Save(muted, key);
+        // Left to the next write, the choice is lost to a game killed before one, which may be the whole session away.
+        SaveData.Save(muted, key, savedImmediately: true);
     }
 }
