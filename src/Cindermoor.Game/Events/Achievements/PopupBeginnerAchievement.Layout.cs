@@ -7,9 +7,7 @@ public sealed partial class PopupBeginnerAchievement
         Kit.Dialog(view, "",
             Kit.Close().Into(out view.buttonClose),
             Kit.Row(
-                    Kit.Recycler("Books", Axis.Vertical,
-                            Node.Prototype<PopupBeginnerAchievementBookItem>(PopupBeginnerAchievementBookItem.Layout)
-                                .Into(out view.bookItemPrefab))
+                    Kit.Recycler("Books", Axis.Vertical)
                         .Size(160, 440).Into(out view.bookScroller),
                     Kit.Column(
                             Kit.Row(
@@ -24,9 +22,7 @@ public sealed partial class PopupBeginnerAchievement
                                 .Gap(12).Width(880),
                             Kit.Stack(
                                 Backdrop(view),
-                                Kit.Recycler("Tasks", Axis.Horizontal,
-                                        Node.Prototype<PopupBeginnerAchievementTaskItem>(PopupBeginnerAchievementTaskItem.Layout)
-                                            .Into(out view.taskItemPrefab))
+                                Kit.Recycler("Tasks", Axis.Horizontal)
                                     .Size(880, PopupBeginnerAchievementTaskItem.CellHeight).Into(out view.taskScroller)))
                         .Gap(12))
                 .Gap(16),

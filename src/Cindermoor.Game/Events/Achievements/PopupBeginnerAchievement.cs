@@ -22,8 +22,8 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
     internal Button buttonClose = null!;
     internal RecyclingList bookScroller = null!;
     internal RecyclingList taskScroller = null!;
-    internal PopupBeginnerAchievementBookItem bookItemPrefab = null!;
-    internal PopupBeginnerAchievementTaskItem taskItemPrefab = null!;
+    internal PopupBeginnerAchievementBookItem? bookItemPrefab;
+    internal PopupBeginnerAchievementTaskItem? taskItemPrefab;
     internal Label title = null!;
     internal Label textWrapperProgress = null!;
     internal CurrencyView wrapperTaskReward = null!;
@@ -93,8 +93,19 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         }
 
         Books = [.. books];
-        bookScroller.Delegate = bookScrollerDelegate;
-        bookScroller.ReloadData();
+        if (bookItemPrefab.Exists())
+        {
+            ReloadBooks();
+        }
+        else
+        {
+            LoadTemplate(PopupBeginnerAchievementBookItem.TemplatePath, template =>
+            {
+                bookItemPrefab = template?.GetComponent<PopupBeginnerAchievementBookItem>();
+                ReloadBooks();
+            });
+        }
+
         var first = Books.FindIndex(book => !book.Completed.Value);
         SelectBook(first < 0 ? 0 : first);
     }
@@ -115,7 +126,19 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
         title.Text = UIText.Get(book.StaticData.Name).ToUpperInvariant();
         Tasks.Clear();
         Tasks.AddRange(book.Tasks.Where(task => !task.Hidden));
-        ReloadTasks();
+        if (taskItemPrefab.Exists())
+        {
+            ReloadTasks();
+        }
+        else
+        {
+            LoadTemplate(PopupBeginnerAchievementTaskItem.TemplatePath, template =>
+            {
+                taskItemPrefab = template?.GetComponent<PopupBeginnerAchievementTaskItem>();
+                ReloadTasks();
+            });
+        }
+
         wrapperTaskListener?.Dispose();
         wrapperTask = book.Tasks.FirstOrDefault(task => task.StaticData.Featured);
 
@@ -140,11 +163,32 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
 
     public void ReloadTasks()
     {
+        // Until the card template has arrived, or when it could not be loaded, the list would have no card to make.
+        if (!taskItemPrefab.Exists())
+            return;
+
         StopZadi();
         taskScroller.Delegate = taskScrollerDelegate;
         taskScroller.ReloadData();
         UpdateZadi(true);
     }
+
+    private void ReloadBooks()
+    {
+        // A cover template that could not be loaded would leave the list no cover to make.
+        if (!bookItemPrefab.Exists())
+            return;
+
+        bookScroller.Delegate = bookScrollerDelegate;
+        bookScroller.ReloadData();
+    }
+
+    private void LoadTemplate(string path, Action<SceneObject?> onLoaded) =>
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, path, true, template =>
+        {
+            if (this.Exists())
+                onLoaded(template);
+        });
 
     /// <summary>Puts the guide on the first shown task that is open and unclaimed, or hides it when there is none.</summary>
     public void UpdateZadi(bool scrollToActiveTask)
@@ -375,7 +419,7 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
 
         public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
         {
-            var cell = list.GetCellView(Popup.bookItemPrefab);
+            var cell = list.GetCellView(Popup.bookItemPrefab!);
             cell.SetData(Popup, dataIndex);
             cell.Object.Name = $"Book_{dataIndex + 1}";
             return cell;
@@ -393,7 +437,7 @@ public sealed partial class PopupBeginnerAchievement : BasePopupView
 
         public RecyclingCell GetCellView(RecyclingList list, int dataIndex, int cellIndex)
         {
-            var cell = list.GetCellView(Popup.taskItemPrefab);
+            var cell = list.GetCellView(Popup.taskItemPrefab!);
             cell.SetData(Popup.Tasks[dataIndex], Popup);
             cell.Object.Name = $"Task_{dataIndex}";
             return cell;

@@ -38,7 +38,9 @@ public sealed class PopupBeginnerAchievementBookItem : RecyclingCell
         });
     }
 
-    [Template("Prefabs/UI/PopupBeginnerAchievementBookItem", "qv_bundle")]
+    internal const string TemplatePath = "Prefabs/UI/PopupBeginnerAchievementBookItem";
+
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(PopupBeginnerAchievementBookItem view) =>
         Kit.Rect("Book",
                 Kit.Glow(Palette.TextGold, 200).Named("SelectGlow").Inactive().Into(out view.selectGlow),

@@ -104,7 +104,9 @@ public sealed class PopupBeginnerAchievementTaskItem : RecyclingCell
     /// <summary>The height of a task's cell across the list: a raised card at its top, a lowered one at its bottom.</summary>
     internal const float CellHeight = 400;
 
-    [Template("Prefabs/UI/PopupBeginnerAchievementTaskItem", "qv_bundle")]
+    internal const string TemplatePath = "Prefabs/UI/PopupBeginnerAchievementTaskItem";
+
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(PopupBeginnerAchievementTaskItem view)
     {
         var amounts = new RectTransform[2];

@@ -25,6 +25,29 @@ public sealed class BeginnerBookTests : EventTest
         popup.FillData(new List<IEvent> { book, events.GetEvent("B2")! });
     }
 
+    // The covers and cards come from their templates, loaded as the popup is first filled: a popup opened before they
+    // arrive waits for them.
+    [Fact]
+    public void TheCoversAndCardsAppearOnceTheirTemplatesArrive()
+    {
+        TestRoutineRunner.Register();
+        var slowDisk = Create<BuiltTemplates>();
+        slowDisk.Seconds = 0.5f;
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(slowDisk);
+        var node = Node.Of<PopupBeginnerAchievement>(PopupBeginnerAchievement.Layout).Inactive();
+        Kit.Canvas("Slow", 0, node).Spawn();
+        var slow = node.Get<PopupBeginnerAchievement>();
+        slow.FillData(new List<IEvent> { book });
+        slow.Object.SetActive(true);
+        Step(0.1);
+        Assert.Empty(slow.TaskScroller.ActiveCellViews);
+
+        Step(0.6);
+
+        Assert.Equal(["Task_0", "Task_1"], slow.TaskScroller.ActiveCellViews.Select(cell => cell.Object.Name).Order());
+        Assert.Single(slow.bookScroller.ActiveCellViews);
+    }
+
     [Fact]
     public void AClaimedTaskIsStampedAndOneWithoutAButtonLowersItsContentIntoTheButtonsRoom()
     {
