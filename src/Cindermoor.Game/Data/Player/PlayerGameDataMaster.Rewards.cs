@@ -128,16 +128,11 @@ public sealed partial class PlayerGameDataMaster
         playerData.GenerateUntil(item.currencyName, item.ServerTime);
 
         // Forced either way: held to the capacity, the amount shown would fall short of the server's, which gives rewards whole.
-        if (isForce)
-        {
-            playerData.ForceAddResource(item.currencyName, item.amount);
-        }
-        else
-        {
-            playerData.AddResources(item.currencyName, item.amount, true);
-        }
-
-        item.AfterAmount = playerData.GetResourceValue(item.currencyName);
+        // Read back after the add, shards that unlock their hero are already spent on it and would never show "UNLOCK":
+        // what the add leaves is what the player held just after they came.
+        item.AfterAmount = isForce
+            ? playerData.ForceAddResource(item.currencyName, item.amount)
+            : playerData.AddResources(item.currencyName, item.amount, true);
         item.BeforeAmount = item.AfterAmount - item.amount;
     }
 
