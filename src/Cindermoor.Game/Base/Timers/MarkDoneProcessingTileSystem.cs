@@ -8,14 +8,14 @@ public sealed class MarkDoneProcessingTileSystem(Contexts contexts) : ReactiveSy
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.View, GameMatcher.BuildingIndex));
 
-    protected override bool Filter(GameEntity entity) => entity.hasView && entity.hasBuildingIndex;
+    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
         // The grid goes with its scene, so a destroyed one is looked up again.
         if (!baseMapGrid.Exists())
-            baseMapGrid = ServiceLocator.Find<DynamicGridBaseMap>();
+            baseMapGrid = ServiceLocator.Get<DynamicGridBaseMap>();
         foreach (var building in entities)
-            baseMapGrid?.MarkTileDone(building.buildingIndex.value);
+            baseMapGrid.MarkTileDone(building.buildingIndex.value);
     }
 }

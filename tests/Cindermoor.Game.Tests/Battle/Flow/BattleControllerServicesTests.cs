@@ -20,4 +20,17 @@ public sealed class BattleControllerServicesTests : GameTest
         Assert.False(ServiceLocator.IsSet<Match3PlayerTurnSignal>());
         Assert.False(ServiceLocator.IsSet<IGameController>());
     }
+
+    [Fact]
+    public void LeavingSwitchesMultiTouchOnAgain()
+    {
+        Register<StartBattleSignal>();
+        Register<StartBattleIntroFinishSignal>();
+        var battle = Create<Match3BattleGameController>();
+        Input.MultiTouchEnabled = false;
+
+        EngineObject.DestroyImmediate(battle.Object);
+
+        Assert.True(Input.MultiTouchEnabled);
+    }
 }

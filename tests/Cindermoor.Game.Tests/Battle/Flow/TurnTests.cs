@@ -3,12 +3,16 @@ namespace Cindermoor.Game.Tests;
 public sealed class TurnTests : BattleTest
 {
     private readonly BoardEntity board;
+    private readonly SceneObject overlay;
 
     public TurnTests()
     {
         Contexts.board.SetBoard("Test");
         board = Contexts.board.boardEntity!;
         board.AddReady(true);
+        overlay = new SceneObject("BoardOverlay");
+        overlay.SetActive(false);
+        Contexts.board.SetBoardRoot(new SceneObject("BoardRoot").Transform, overlay);
         Game.ReplaceDamageMultiplier([1]);
     }
 
@@ -45,6 +49,7 @@ public sealed class TurnTests : BattleTest
         Contexts.gameState.ReplaceTurnState(TurnState.Opponent);
         Step(1);
 
+        Assert.True(overlay.ActiveSelf);
         Assert.Equal(
             [first, first, second], enemies.Where(enemy => enemy.isInAttackProgress).Select(enemy => enemy.target.value));
         foreach (var enemy in enemies[..2])
@@ -55,6 +60,8 @@ public sealed class TurnTests : BattleTest
         enemies[2].AddDestroyed(default);
         Step(0.6);
         Assert.Equal(TurnState.Player, Turn);
+        Host.Step(1);
+        Assert.False(overlay.ActiveSelf);
     }
 
     [Theory]

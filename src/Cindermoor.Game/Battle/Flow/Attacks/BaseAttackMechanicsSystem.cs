@@ -30,7 +30,8 @@ public abstract class BaseAttackMechanicsSystem(Contexts contexts) : IExecuteSys
         unit.attackTimer.isAbleAnimComplete = false;
     }
 
-    protected void Hit(GameEntity unit, object? power)
+    /// <param name="afterTriggers">What the mode shows of the hit once its own triggers are out, before the party hears.</param>
+    protected void Hit(GameEntity unit, object? power, Action? afterTriggers = null)
     {
         unit.Raise(TriggerName.OnAbleToActiveAttack, power);
         if (unit is { hasAnimation: true, animation.animationName: "Attack" })
@@ -40,6 +41,7 @@ public abstract class BaseAttackMechanicsSystem(Contexts contexts) : IExecuteSys
         if (unit.isWillDealCriticalDamage)
             unit.Raise(TriggerName.OnAbleToActiveCriticalAttack, power);
 
+        afterTriggers?.Invoke();
         foreach (var ally in unit.isPartyFaction ? partyHeroGroup : enemyHeroGroup)
             ally.Raise(TriggerName.OnPartyActiveAttack, new EntityBehaviourResult(unit));
 

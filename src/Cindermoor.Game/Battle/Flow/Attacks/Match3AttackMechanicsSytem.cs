@@ -7,7 +7,7 @@ public sealed class Match3AttackMechanicsSytem(Contexts contexts) : BaseAttackMe
 
     public override void Execute()
     {
-        foreach (var unit in attackingEntity2)
+        foreach (var unit in attackingEntity2.GetEntities())
         {
             if (IsHitDue(unit))
                 HitWithGems(unit);
@@ -24,8 +24,7 @@ public sealed class Match3AttackMechanicsSytem(Contexts contexts) : BaseAttackMe
     private void HitWithGems(GameEntity unit)
     {
         var gems = unit.hasGemsAttackedQueue ? unit.gemsAttackedQueue.value.Sum() : 0;
-        Hit(unit, new NumberBehaviourResult(unit.GetGemsAttackedQueue()));
-        Match3BattleCombo.ShowEffect(unit, gems);
+        Hit(unit, new NumberBehaviourResult(unit.GetGemsAttackedQueue()), () => Match3BattleCombo.ShowEffect(unit, gems));
         if (unit.hasGemsAttackedQueue)
             unit.ReplaceAttackToMana((unit.hasAttackToMana ? unit.attackToMana.value : 0) + gems);
 

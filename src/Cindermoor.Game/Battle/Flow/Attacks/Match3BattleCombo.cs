@@ -24,6 +24,8 @@ public static class Match3BattleCombo
         var (kind, host, offset) = attacker.attackRange.value < RangedFrom
             ? (ComboEffects.Melee, attacker.target.value, new Vector3(0, 1, 0))
             : (ComboEffects.Ranged, attacker, new Vector3(0, 0.8f, 1));
+
+        // A host whose view is not loaded yet, or already gone, has no transform to hang the effect on: reading it would throw.
         if (host is not { hasView: true })
             return;
 

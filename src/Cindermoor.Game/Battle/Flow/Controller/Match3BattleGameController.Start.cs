@@ -46,10 +46,10 @@ public sealed partial class Match3BattleGameController
         var attacker = ServiceLocator.Find<IAttackerDataMaster>();
         if (!IsLevelScene || attacker is null)
             OnBattleLoadFinish();
-        else if (attacker is DungeonPlayerAttackerDataMaster dungeon)
-            DungeonLoadFinish(dungeon);
-        else if (attacker is CampaignPlayerAttackerDataMaster campaign)
-            CampaignLoadFinish(campaign);
+        else if (attacker is DungeonPlayerAttackerDataMaster)
+            DungeonLoadFinish();
+        else if (attacker is CampaignPlayerAttackerDataMaster)
+            CampaignLoadFinish();
     }
 
     private void OnBattleLoadFinish()
@@ -58,25 +58,31 @@ public sealed partial class Match3BattleGameController
         StartBattle();
     }
 
-    private void DungeonLoadFinish(DungeonPlayerAttackerDataMaster level)
+    private void DungeonLoadFinish()
     {
-        SetupDamageMultiplierForDungeon(level);
-        AfterReleasingAssets(SendDungeonStartAPI);
+        var release = ReleaseAssets();
+        SetupDamageMultiplierForDungeon();
+        release.Completed += () => AfterRelease(SendDungeonStartAPI);
     }
 
-    private void CampaignLoadFinish(CampaignPlayerAttackerDataMaster level)
+    private void CampaignLoadFinish()
     {
-        SetupDamageMultiplierForCampaign(level);
-        AfterReleasingAssets(SendCampaignStartAPI);
+        var release = ReleaseAssets();
+        SetupDamageMultiplierForCampaign();
+        release.Completed += () => AfterRelease(SendCampaignStartAPI);
     }
 
     /// <summary>The loading screen still covers the scene, so this is the moment to pay for the previous one's garbage.</summary>
-    private void AfterReleasingAssets(Action next) => Resources.UnloadUnusedAssets().Completed += () =>
+    private static Operation ReleaseAssets() => Resources.UnloadUnusedAssets();
+
+    private void AfterRelease(Action next)
     {
         GC.Collect();
+
+        // A start sent for a scene already left would charge the entry cost of a battle that is never fought.
         if (this.Exists())
             next();
-    };
+    }
 
     private void StartBattle()
     {
@@ -121,6 +127,8 @@ public sealed partial class Match3BattleGameController
     private void OnStartBattleIntroFinish()
     {
         hasCalledFight = true;
+
+        // Setting Running outright would run the battle behind a pause popup opened during the intro.
         BattleHud.BeginPlay();
     }
 

@@ -25,8 +25,11 @@ public sealed partial class Match3BattleGameController
                 Characters[hero.StaticId], "Idle", hero.Level.Value, hero.Star.Value, hero.AwakenStar.Value,
                 GameConstant.PartyFaction, hero.GetAllRunes(), holder.Position,
                 [.. hero.SkillLevels.Select(level => level.Value)]));
-            StandAt(unit, holder, slot);
+            unit.AddParentTransform(holder);
+            unit.ReplaceRotation(holder.Rotation);
             unit.AddHero(slot);
+            unit.AddSquadIndex(slot);
+            unit.ReplaceGetTarget(new GetTargetInMatch3Formation());
             unit.AddReady(false);
             MultiplierEntityStats(unit, factor);
             if (created++ == 0)
@@ -51,6 +54,8 @@ public sealed partial class Match3BattleGameController
         List<DefenderObjectInMapApiTargetData> units, OpponentSquadFormationView formation, int wave, float factor)
     {
         var turnPool = ServiceLocator.Get<EnemyTurnPoolStartBattleDatabase>()[StartTurnPoolId].Clone();
+
+        // Moved by its offset alone, a unit behind a big figure is hidden by it and can never be chosen by a tap.
         BattleFormations.MakeRoom([
             .. from record in units
                let holder = formation.GetSquadHolderAtIndex(wave, record.position - 1)
@@ -61,13 +66,17 @@ public sealed partial class Match3BattleGameController
         foreach (var record in units)
         {
             var slot = record.position - 1;
-            if (formation.GetCharacterPositionHolderAtIndex(wave, slot) is not { } place)
+            if (formation.GetSquadHolderAtIndex(wave, slot) is not { } holder)
                 continue;
 
-            var holder = place.GetHolder();
+            var place = formation.GetCharacterPositionHolderAtIndex(wave, slot)!;
             holder.Position += record.offset;
-            var unit = CreateTroopy(record, holder.Position);
-            StandAt(unit, holder, slot);
+            var hero = record as HeroObjectInMapApiTargetData;
+            var unit = CreateTroopy(
+                record.id, record.level, holder.Position, hero?.runes ?? [], hero?.abilityLevel ?? [], record.star,
+                hero?.awaken ?? 0, holder);
+            unit.AddSquadIndex(slot);
+            unit.ReplaceGetTarget(new GetTargetInMatch3Formation());
             unit.AddEnemyTurnRemain(turnPool.DrawnValue());
             WaitForWave(unit, wave);
             BindMarker(unit, place);
@@ -81,23 +90,21 @@ public sealed partial class Match3BattleGameController
     private static float FigureSize(CharacterStatData stats) =>
         (Figures.KindIn(stats.codeName) is { } kind ? Figures.ModelOf(kind).Size : 1) * stats.ScaleViewValue;
 
-    private static GameEntity CreateTroopy(DefenderObjectInMapApiTargetData record, Vector3 position)
+    public static GameEntity CreateTroopy(
+        int id, int level, Vector3 position, List<Rune> runes, List<int> abilityLevels, int star, int awaken,
+        Transform? parent)
     {
-        var hero = record as HeroObjectInMapApiTargetData;
-        var stats = Characters[record.id];
+        var stats = Characters[id];
         var unit = Factory.CreateEnemyEntity(new CharacterEntityData(
-            stats, "Idle", record.level, record.star, hero?.awaken ?? 0, GameConstant.EnemyFaction,
-            hero?.runes ?? [], position, hero?.abilityLevel ?? []));
+            stats, "Idle", level, star, awaken, GameConstant.EnemyFaction, runes, position, abilityLevels));
+        if (parent is not null)
+        {
+            unit.AddParentTransform(parent);
+            unit.ReplaceRotation(parent.Rotation);
+        }
+
         unit.AddBaseTurnRemain(stats.BaseTurnRemainPoolId);
         return unit;
-    }
-
-    private static void StandAt(GameEntity unit, Transform holder, int slot)
-    {
-        unit.AddParentTransform(holder);
-        unit.ReplaceRotation(holder.Rotation);
-        unit.AddSquadIndex(slot);
-        unit.ReplaceGetTarget(new GetTargetInMatch3Formation());
     }
 
     /// <summary>A unit belongs to no side, and so cannot be hit, until the party reaches its wave.</summary>
@@ -105,8 +112,8 @@ public sealed partial class Match3BattleGameController
     {
         unit.AddWaveIndex(wave);
         unit.isEnemy = false;
-        unit.isHeroEnemy = false;
         unit.RemoveFaction();
+        unit.isHeroEnemy = false;
     }
 
     private static void BindMarker(GameEntity unit, CharacterPositionHolder place)
@@ -118,23 +125,37 @@ public sealed partial class Match3BattleGameController
         place.GameEntity = unit;
     }
 
-    private static void MultiplierEntityStats(GameEntity unit, float factor)
+    /// <summary>Scales each stat the unit has and sets the current value to it: the unit starts at full strength.</summary>
+    public static void MultiplierEntityStats(GameEntity unit, float factor)
     {
-        unit.ReplaceMaxHp(unit.maxHp.value * factor);
-        unit.ReplaceHp(unit.maxHp.value);
-        unit.ReplaceBaseAttack(unit.baseAttack.value * factor);
-        unit.ReplaceAttack(unit.baseAttack.value);
-        unit.ReplaceBaseDefense(unit.baseDefense.value * factor);
-        unit.ReplaceDefense(unit.baseDefense.value);
+        if (unit.hasMaxHp)
+        {
+            unit.ReplaceMaxHp(unit.maxHp.value * factor);
+            unit.ReplaceHp(unit.maxHp.value);
+        }
+
+        if (unit.hasBaseAttack)
+        {
+            unit.ReplaceBaseAttack(unit.baseAttack.value * factor);
+            unit.ReplaceAttack(unit.baseAttack.value);
+        }
+
+        if (unit.hasBaseDefense)
+        {
+            unit.ReplaceBaseDefense(unit.baseDefense.value * factor);
+            unit.ReplaceDefense(unit.baseDefense.value);
+        }
     }
 
-    private void SetupDamageMultiplierForDungeon(DungeonPlayerAttackerDataMaster level)
+    private void SetupDamageMultiplierForDungeon()
     {
+        var level = (DungeonPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
         SetupDamageMultiplier(LevelLayouts.OfDungeon(level.dungeonID, level.dungeonlevel));
     }
 
-    private void SetupDamageMultiplierForCampaign(CampaignPlayerAttackerDataMaster level)
+    private void SetupDamageMultiplierForCampaign()
     {
+        var level = (CampaignPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
         var difficulty = (CampaignDifficulty)level.difficulty;
         SetupDamageMultiplier(LevelLayouts.OfCampaign(level.campaignId, level.campaignLevel, difficulty));
     }

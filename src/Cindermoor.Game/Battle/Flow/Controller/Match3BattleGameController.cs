@@ -3,7 +3,15 @@ namespace Vexhollow.Devevez;
 /// <summary>The root of a battle: registers its services, builds its units and runs each turn's systems.</summary>
 public sealed partial class Match3BattleGameController : Component, IGameController
 {
-    private readonly List<Action> serviceRemovals = [];
+    private static readonly Type[] RemovalOrder =
+    [
+        typeof(EntityServices), typeof(IRandom), typeof(SkillPointerGameObjectDictionary), typeof(GameEntityHelper),
+        typeof(IGameController), typeof(IVFXService), typeof(BaseBuildingPopupManager),
+        typeof(BattleAchievementDataUpdatedSignal), typeof(Match3PlayerTurnSignal), typeof(Match3PreEnemyTurnSignal),
+        typeof(Match3UpdateManaPointSignal), typeof(Match3ChangeWaveCompleteSignal),
+    ];
+
+    private readonly Dictionary<Type, Action> serviceRemovals = [];
     private readonly GameStateContext _gameStateContext = Contexts.sharedInstance.gameState;
     private readonly GameContext _gameContext = Contexts.sharedInstance.game;
 
@@ -21,14 +29,31 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
         var contexts = Contexts.sharedInstance;
         groups =
         [
-            normalSystem = new Match3NormalSystems(contexts),
-            playerTurnSystem = new Match3PlayerTurnSystems(contexts),
-            opponentTurnSystem = new Match3OpponentTurnSystems(contexts),
-            selectingCharacterTurn = new Match3AbilityTargetTurnSystems(contexts),
-            changingWaveSystem = new Match3ChangingWaveSystems(contexts),
+            normalSystem = CreateNormalSystem(contexts),
+            playerTurnSystem = CreatePlayerTurnSystem(contexts),
+            opponentTurnSystem = CreateOpponentTurnSystem(contexts),
+            selectingCharacterTurn = CreateSelectingSkillTurnSystem(contexts),
+            changingWaveSystem = CreateChangingWaveSystem(contexts),
             match3PrepareBoardSystem = CreateMatch3PrepareBoardSystem(contexts),
             startWaveSystem = new Match3StartWaveSystems(contexts),
         ];
+    }
+
+    public static Feature CreateNormalSystem(Contexts contexts) => new Match3NormalSystems(contexts);
+
+    public static Feature CreatePlayerTurnSystem(Contexts contexts) => new Match3PlayerTurnSystems(contexts);
+
+    public static Feature CreateOpponentTurnSystem(Contexts contexts) => new Match3OpponentTurnSystems(contexts);
+
+    public static Feature CreateSelectingSkillTurnSystem(Contexts contexts) => new Match3AbilityTargetTurnSystems(contexts);
+
+    public static Feature CreateChangingWaveSystem(Contexts contexts) => new Match3ChangingWaveSystems(contexts);
+
+    public static Feature CreateMatch3PrepareBoardSystem(Contexts contexts)
+    {
+        var group = new Match3PrepareFeature(contexts);
+        group.Add(new GameCleanupSystems(contexts));
+        return group;
     }
 
     public void ClearSystemAndEntity()
@@ -71,6 +96,7 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
         tracker.SetTotalHero(units);
         tracker.SetTotalTower(0);
         tracker.IsEverythingLoaded.Where(loaded => loaded).Subscribe(_ => OnEverythingLoaded()).AddTo(this);
+        Input.MultiTouchEnabled = false;
         CharacterUnlockCommand.pause = true;
     }
 
@@ -83,17 +109,12 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
 
     protected override void OnDestroy()
     {
+        // A start answer that comes after the scene is left would otherwise start the next battle from a dead one.
         ForgetStartRequest();
         UnRegisterService();
         ClearSystemAndEntity();
+        Input.MultiTouchEnabled = true;
         _gameContext.EntityCreated -= OnGameEntityCreate;
-    }
-
-    private static Feature CreateMatch3PrepareBoardSystem(Contexts contexts)
-    {
-        var group = new Match3PrepareFeature(contexts);
-        group.Add(new GameCleanupSystems(contexts));
-        return group;
     }
 
     private static void OnGameEntityCreate(GameEntity entity) => entity.AddCreationId(entity.CreationIndex);
@@ -182,7 +203,12 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
 
     private void UnRegisterService()
     {
-        serviceRemovals.ForEach(remove => remove());
+        foreach (var type in RemovalOrder)
+        {
+            if (serviceRemovals.Remove(type, out var remove))
+                remove();
+        }
+
         ServiceLocator.Find<StartBattleSignal>()?.RemoveListener(OnStartBattle);
         ServiceLocator.Find<StartBattleIntroFinishSignal>()?.RemoveListener(OnStartBattleIntroFinish);
     }
@@ -191,6 +217,7 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
     private void Register<T>(T service) where T : class
     {
         ServiceLocator.Set(service);
-        serviceRemovals.Add(() => ServiceLocator.Withdraw(service));
+        // Unsetting the type would take a refused slot's service from the holder that still uses it.
+        serviceRemovals[typeof(T)] = () => ServiceLocator.Withdraw(service);
     }
 }

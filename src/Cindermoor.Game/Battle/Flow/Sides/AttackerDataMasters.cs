@@ -16,6 +16,7 @@ public abstract class PlayerAttackerDataMaster : IAttackerDataMaster
 {
     protected PlayerAttackerDataMaster(PlayerGameDataMaster player, SquadData? squad)
     {
+        // The normal squad is a service that may not be registered yet; reading it then would throw before any battle.
         foreach (var (slot, id) in (squad?.GetSquadList() ?? []).Index())
         {
             if (id > 0 && player.GetCharacterDataByStaticID(id) is { } hero)

@@ -84,6 +84,7 @@ public sealed class TargetBattleData
         }
         else if (player.GetCharacterDataByStaticID(record.Id) is not { } owned)
         {
+            // Reading the levels of a hero the player no longer owns would throw and fail the whole base's load.
             Log.Error($"The base holds hero {record.Id}, which the player does not own");
         }
         else if (record.objectType == BaseBuildingObjectType.Defender)

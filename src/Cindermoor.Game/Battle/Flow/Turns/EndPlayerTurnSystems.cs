@@ -34,7 +34,7 @@ public sealed class EndPlayerTurnDelaySystem(Contexts contexts) : ICleanupSystem
             return;
 
         var waited = contexts.gameState.playerTurnCoolDown.value += Time.DeltaTime;
-        if (waited > FINISH_TURN_DELAY && contexts.board.boardEntity is { hasReady: true, ready.value: true })
+        if (waited > FINISH_TURN_DELAY && contexts.board.boardEntity!.ready.value)
             SwitchTurn();
     }
 

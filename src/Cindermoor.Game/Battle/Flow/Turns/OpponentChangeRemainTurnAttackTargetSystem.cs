@@ -4,8 +4,10 @@ namespace Vexhollow.Devevez;
 public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private const float SwitchDelay = 0.5f;
+    private const int indexSkill = 0;
 
-    private readonly List<GameEntity> currentAttackingEntities = [];
+    private readonly HashSet<GameEntity> currentAttackingEntities = [];
+    private IDamageCalculateFeature? damageCalculateFeature;
     private readonly Group<GameEntity> heroEntityGroup = contexts.game.LivingHeroes();
 
     private readonly Group<GameEntity> enemyHasTurnAttackGroup = contexts.game.GetGroup(GameMatcher
@@ -23,13 +25,49 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
         GameMatcher.EnemyAttackedInTurn.AddedOrRemoved(),
         GameMatcher.AllOf(GameMatcher.EnemyFaction, GameMatcher.Destroyed));
 
+    /// <summary>The damage service, looked up on first use and kept.</summary>
+    public IDamageCalculateFeature DamageCalculateFeature => damageCalculateFeature ??= ServiceLocator.Get<IDamageCalculateFeature>();
+
+    /// <summary>The forecast of the entity in this planning pass, made from its current state on first sight.</summary>
+    public static EnemyState GetEnemyState(Dictionary<int, EnemyState> forecast, GameEntity entity)
+    {
+        if (!forecast.TryGetValue(entity.CreationIndex, out var state))
+            forecast[entity.CreationIndex] = state = EnemyState.Of(entity);
+        return state;
+    }
+
+    /// <summary>The front-most entity of the group that the forecast does not count as dead, or none.</summary>
+    public static GameEntity? GetNextTarget(Group<GameEntity> group, Dictionary<int, EnemyState> forecast) =>
+        group.GetEntities()
+            .Where(unit => !forecast.TryGetValue(unit.CreationIndex, out var state) || !state.isDead)
+            .MinBy(unit => unit.squadIndex.value);
+
+    public static void ResetCoolDown(GameEntity enemy) => enemy.ReplaceManaPoint(0);
+
+    /// <summary>The attacker's basic hit on the target, worked out now with what is known before it lands.</summary>
+    public TakenDamageData PreprocessTakenDamageData(GameEntity attacker, GameEntity target)
+    {
+        var damage = attacker.GetGemsAttackedQueue() * attacker.attack.value;
+        var hit = new TakenDamageData(damage, AttackType.Normal, attacker, new(), SkillType.Normal, preProcess: true);
+        DamageCalculateFeature.CalculateDamage(target, hit);
+        return hit;
+    }
+
+    public GameEntity CreateSkillEntity(GameEntity owner)
+    {
+        var skill = contexts.game.CreateEntity();
+        owner.ReplaceSkillEntity(skill);
+        owner.listSkill.data[indexSkill].AddComponentForSkillEntity(skill);
+        return skill;
+    }
+
     protected override void Execute(List<GameEntity> entities)
     {
-        currentAttackingEntities.RemoveAll(enemy => !EntityHelper.CheckEntityActive(enemy));
+        List<GameEntity> allTurnEnemy = [.. enemyHasTurnAttackGroup];
         if (currentAttackingEntities.Count == 0)
-            ActiveSkillOrBasicAttack([.. enemyHasTurnAttackGroup]);
+            ActiveSkillOrBasicAttack(allTurnEnemy);
         else
-            DropThoseWhoActed();
+            DropThoseWhoActed(entities);
 
         CheckSwitchTurn();
     }
@@ -41,24 +79,41 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
         attacker.attackTimer.ResetTimer();
     }
 
-    private void DropThoseWhoActed()
+    private static void TurnTowardsTarget(GameEntity owner)
     {
-        currentAttackingEntities.RemoveAll(enemy => enemy.isEnemyAttackedInTurn);
-        if (currentAttackingEntities is [var one, ..])
+        var toTarget = owner.target.value.position.value - owner.position.value;
+        owner.ReplaceRotation(Quaternion.Euler(0, float.RadiansToDegrees(MathF.Atan2(toTarget.X, toTarget.Z)), 0));
+    }
+
+    private void DropThoseWhoActed(List<GameEntity> entities)
+    {
+        foreach (var enemy in entities.Where(enemy => enemy.isEnemyAttackedInTurn || !EntityHelper.CheckEntityActive(enemy)))
+            currentAttackingEntities.Remove(enemy);
+
+        if (currentAttackingEntities.FirstOrDefault() is { } one)
             Log.Info($"EntityRemain: {currentAttackingEntities.Count}  entity:{one.characterId.value} {one.element.value}");
     }
 
     private void ActiveSkillOrBasicAttack(List<GameEntity> allTurnEnemy)
     {
         var attackers = new List<GameEntity>();
+
+        // A stunned, fleeing or hidden enemy could not carry its action through, and the turn would wait for it for ever.
         foreach (var enemy in allTurnEnemy.Where(enemy => !EntityHelper.IsHeldFromAttacking(enemy)))
         {
             if (AutoAttackAndSkillSevice.CanUseSkill(enemy, allTurnEnemy))
+            {
+                currentAttackingEntities.Add(enemy);
                 ActiveSkill(enemy);
+            }
             else if (enemy.enemyTurnRemain.value < 1 && heroEntityGroup.Count == 1)
+            {
                 AttackLastHero(enemy);
+            }
             else if (enemy.enemyTurnRemain.value < 1 && heroEntityGroup.Count > 1)
+            {
                 attackers.Add(enemy);
+            }
         }
 
         StartNewAttackWithPreprocessDamage(attackers);
@@ -66,13 +121,16 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
 
     private void ActiveSkill(GameEntity owner)
     {
-        currentAttackingEntities.Add(owner);
-
         // Casting gives back the count that the turn took, and so postpones the basic attack.
-        owner.ReplaceEnemyTurnRemain(owner.enemyTurnRemain.value + 1);
+        if (owner.hasEnemyTurnRemain)
+            owner.ReplaceEnemyTurnRemain(owner.enemyTurnRemain.value + 1);
         AutoAttackAndSkillSevice.AutoActiveSkill(owner, heroEntityGroup.GetEntities());
-        owner.Release(owner.listSkill.data[0].CreateSkillEntity());
-        owner.ReplaceManaPoint(0);
+        var skill = CreateSkillEntity(owner);
+        skill.ReplaceOnDrag(owner.position.value);
+        skill.isOnStart = true;
+        ResetCoolDown(owner);
+        if (owner.hasTarget)
+            TurnTowardsTarget(owner);
     }
 
     private void AttackLastHero(GameEntity enemy)
@@ -87,16 +145,30 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
     /// <summary>All go for the best target, but those who would only hit a corpse turn to the next hero.</summary>
     private void StartNewAttackWithPreprocessDamage(List<GameEntity> attackers)
     {
-        var heroes = heroEntityGroup.GetEntities();
-        if (attackers.Count == 0 || AutoAttackAndSkillSevice.AutoNormalAttack(attackers, heroes) is not { } best)
+        if (attackers.Count == 0)
             return;
 
-        var forecast = new VolleyForecast(heroes);
-        foreach (var attacker in attackers)
+        var forecast = new Dictionary<int, EnemyState>();
+        if (AutoAttackAndSkillSevice.AutoNormalAttack(attackers, heroEntityGroup.GetEntities()) is { } best)
         {
-            attacker.ReplaceTarget(best);
-            forecast.Plan(attacker, attacker.GetGemsAttackedQueue() * attacker.attack.value);
+            foreach (var attacker in attackers)
+                attacker.ReplaceTarget(best);
+        }
+
+        foreach (var attacker in attackers.Where(attacker => attacker.hasTarget))
+        {
             currentAttackingEntities.Add(attacker);
+            GameEntity? target = attacker.target.value;
+            if (GetEnemyState(forecast, target).isDead && (target = GetNextTarget(heroEntityGroup, forecast)) is not null)
+                attacker.ReplaceTarget(target);
+
+            if (target is not null)
+            {
+                var hit = PreprocessTakenDamageData(attacker, target);
+                attacker.ReplacePreprocessTakenDamage(hit);
+                GetEnemyState(forecast, target).DealDamage(hit);
+            }
+
             StartNewAttack(attacker);
         }
     }

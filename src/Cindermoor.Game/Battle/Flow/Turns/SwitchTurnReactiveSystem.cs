@@ -69,8 +69,7 @@ public sealed class SwitchTurnReactiveSystem(Contexts contexts)
 
     private void CoverBoard(bool covered, float darkness, BlockReason reason)
     {
-        if (contexts.board.hasBoardRoot)
-            contexts.board.boardRoot.boardOverlay.OrNull()?.SetActive(covered);
+        contexts.board.boardRoot.boardOverlay!.SetActive(covered);
 
         ServiceLocator.Find<Match3Canvas>()?.SetBlockMatch3Input(covered, darkness, reason);
     }
