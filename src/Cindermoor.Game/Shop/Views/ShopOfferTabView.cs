@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 /// A tab that lists the packages of one shop location in titled sections, highest priority first. A featured package
 /// has a row of its own; single packages fill rows of three. Only the rows in view exist, and they are reused.
 /// </summary>
-public class ShopOfferTabView : View, IRecyclingListSource
+public class ShopOfferTabView : Screen, IRecyclingListSource
 {
     /// <summary>The height of a row of cards, and of a section's title, in the tab's list.</summary>
     public const float CardRowHeight = 214;
