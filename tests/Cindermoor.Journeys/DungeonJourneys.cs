@@ -211,7 +211,8 @@ public sealed class DungeonJourneys
         },
         game =>
         {
-            game.Faults.CountsRefusals = true;
+            // Once the battle has loaded, the start goes out for the server to refuse.
+            game.Faults.CountsRefusals = closesInThePreparation;
             OpenList(game);
             var food = Player.GetResourceValue("Food");
             game.Tap("Dungeon_1");
@@ -223,13 +224,19 @@ public sealed class DungeonJourneys
             var loaded = false;
             game.FrameEnded += () => loaded |= Scenes.IsLoaded(SceneName.BATTLE_UI);
             game.Tap("ButtonStartLevel");
-            if (!closesInThePreparation)
+            if (closesInThePreparation)
+            {
+                game.WaitFor("PopupDungeonLevel/EndedStamp");
+                game.WaitUntil(() => game.IsShown("Toast/Plate/Message"), what: "the reason");
+                Assert.Equal(UIText.Get("!!DUNGEON_CLOSED"), game.TextOf("Toast/Plate/Message"));
+                Assert.False(Scenes.IsLoaded(SceneName.BATTLE_UI), "the battle stayed loaded under the levels");
+            }
+            else
+            {
                 game.Advance(TimeSpan.FromMinutes(2));
+                GoBackFromARefusedStart(game);
+            }
 
-            game.WaitFor("PopupDungeonLevel/EndedStamp");
-            game.WaitUntil(() => game.IsShown("Toast/Plate/Message"), what: "the reason");
-            Assert.Equal(UIText.Get("!!DUNGEON_CLOSED"), game.TextOf("Toast/Plate/Message"));
-            Assert.False(Scenes.IsLoaded(SceneName.BATTLE_UI), "the battle stayed loaded under the levels");
             Assert.Equal(food, Player.GetResourceValue("Food"));
 
             // Closed before the battle is pressed, the dungeon loads no battle at all.
@@ -288,7 +295,7 @@ public sealed class DungeonJourneys
 
     /// <summary>The start goes out once the battle has loaded, after the preparation looked at the level.</summary>
     [Fact]
-    public void ALevelWhoseWeekTurnsAsItsBattleLoadsIsNotStartedButShownLockedAgain() => Journey.Run(
+    public void ALevelWhoseWeekTurnsAsItsBattleLoadsIsRefusedAndShownLockedAgain() => Journey.Run(
         game =>
         {
             game.WaitForHome();
@@ -296,7 +303,6 @@ public sealed class DungeonJourneys
         },
         game =>
         {
-            game.Faults.CountsRefusals = true;
             game.WaitForHome();
             game.Request<StartDungeonAPIHandler>(Warrens, 1);
             game.Request<DungeonEndAPIHandler>(Warrens, 1, true, 100, 600, 5, 1000);
@@ -307,13 +313,27 @@ public sealed class DungeonJourneys
             game.Tap("ButtonStartLevel");
             game.Advance(TimeSpan.FromMinutes(2));
 
+            GoBackFromARefusedStart(game);
+            Assert.Equal(food, Player.GetResourceValue("Food"));
+            OpenWarrens(game);
             game.WaitFor("DungeonLevel_2/Locked");
-            game.WaitUntil(() => game.IsShown("Toast/Plate/Message"), what: "the reason");
-            Assert.Equal(UIText.Get("!!DUNGEON_RESTARTED"), game.TextOf("Toast/Plate/Message"));
-            Assert.False(Scenes.IsLoaded(SceneName.BATTLE_UI), "the battle stayed loaded under the levels");
-            Assert.Equal((food, 0), (Player.GetResourceValue("Food"), History.MaxLeveCompleted()));
+            Assert.Equal(0, History.MaxLeveCompleted());
             game.Shot("dungeon-restarted-as-it-loads");
         });
+
+    /// <summary>The refused start's dialog offers another try or the way home; this takes the way home.</summary>
+    private static void GoBackFromARefusedStart(GameDriver game)
+    {
+        var title = UIText.Get("!!START_DUNGEON_ERROR_TITTLE");
+        PopupCommonView? dialog = null;
+        game.WaitUntil(
+            () => (dialog = Scenes.FindComponents<PopupCommonView>().Find(open => open.AwaitsAnswer && open.inputData.title == title)) != null,
+            what: "the refused start's dialog");
+        game.Shot("dungeon-start-refused");
+        dialog!.EventNo();
+        game.WaitForHome();
+        Assert.False(Scenes.IsLoaded(SceneName.BATTLE_UI), "the battle stayed loaded at home");
+    }
 
     [Fact]
     public void AWinInAWeekThatTurnedBeforeTheStartIsKept() => Journey.Run(game =>

@@ -17,7 +17,8 @@ public sealed partial class Match3BattleGameController
             SubTypePopup.ConnectError, UIText.Get(title), UIText.Get(content), UIText.Get(leave), UIText.Get("!!RETRY"),
             btnLeftAction: onLeave, btnRightAction: retry, showBtnClose: true, isCloseByBlurBg: true);
 
-        // A start that fails again behind the dialog is sent again once, and an upgrade asked for meanwhile stays on top.
+        // Shown through the manager's queue under the loading screen, the dialog could be dropped or hidden and leave the
+        // battle waiting for ever; joining an open one sends a start that failed again behind it only once.
         ConnectErrorPopup.Show(data);
     }
 
@@ -40,38 +41,8 @@ public sealed partial class Match3BattleGameController
         }
 
         var dungeon = (DungeonPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
-
-        // A dungeon that closed since the preparation looked, while the battle loaded or behind the dialog of a failed
-        // start, would refuse it, and one that began anew has forgotten the wins that opened this level: either way the
-        // player goes back to its levels, as they stand now, and is told why.
-        if (DungeonHelper.IsShut(dungeon.dungeonID))
-        {
-            ReturnToDungeon(ServiceLocator.Get<DungeonsDatabase>()[dungeon.dungeonID], "!!DUNGEON_CLOSED");
-            return;
-        }
-
-        if (!DungeonHelper.IsLevelStillOpen(dungeon.dungeonID, dungeon.dungeonlevel))
-        {
-            ReturnToDungeon(ServiceLocator.Get<DungeonsDatabase>()[dungeon.dungeonID], "!!DUNGEON_RESTARTED");
-            return;
-        }
-
         object[] arguments = [dungeon.dungeonID, dungeon.dungeonlevel];
         SendStart(Handlers.Resolve<StartDungeonAPIHandler>(), arguments, OnStartDungeonFail, SendDungeonStartAPI);
-    }
-
-    private static void ReturnToDungeon(DungeonData dungeon, string why) =>
-        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(() =>
-        {
-            DungeonHelper.ShowLevels(dungeon);
-            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(SayWhyOnceInSight(why));
-        });
-
-    /// <summary>The words would go by unread over the loading screen, which stays a moment after the hall is ready.</summary>
-    private static IEnumerator SayWhyOnceInSight(string why)
-    {
-        yield return Wait.Until(() => ServiceLocator.Find<LoadingScreenView>() is not { Object.ActiveInHierarchy: true });
-        ServiceLocator.Get<ToastMessage>().ShowMessage(why);
     }
 
     private void SendCampaignStartAPI()
@@ -85,6 +56,8 @@ public sealed partial class Match3BattleGameController
         BasePlatformAPIHandler handler, object[] arguments, Action<BasePlatformAPIHandler, int> onFailed, Action retry)
     {
         startHandler = handler.SendRaw(arguments);
+        // On the routine runner the dialog would outlive a scene already left, and its Retry would pay for a battle never
+        // fought.
         if (startHandler is null)
             StartRoutine(OnStartDungeonWhenInternetCutting(retry));
         else
@@ -93,9 +66,10 @@ public sealed partial class Match3BattleGameController
 
     private void OnStartDungeonSuccess(BasePlatformAPIHandler handler, BaseResponseProto response)
     {
-        ForgetStartRequest();
+        // Without the note, a battle that the game stops in would take its entry cost without a word to the player.
         NoteBattleUnderWay();
         StartBattle();
+        handler.RemoveRequestSuccessListener(OnStartDungeonSuccess);
     }
 
     /// <summary>
@@ -135,16 +109,16 @@ public sealed partial class Match3BattleGameController
 
     private void OnStartDungeonFail(BasePlatformAPIHandler handler, int code)
     {
-        ForgetStartRequest();
         ShowStartError(
             "!!START_DUNGEON_ERROR_TITTLE", "!!START_DUNGEON_ERROR_CONTENT", "!!BACK", BackToBase, SendDungeonStartAPI);
+        handler.RemoveRequestFailedListener(OnStartDungeonFail);
     }
 
     private void OnStartCampaignFail(BasePlatformAPIHandler handler, int code)
     {
-        ForgetStartRequest();
         ShowStartError(
             "!!START_CAMPAIGN_ERROR_TITTLE", "!!START_CAMPAIGN_ERROR_CONTENT", "!!BACK", BackToBase, SendCampaignStartAPI);
+        handler.RemoveRequestFailedListener(OnStartCampaignFail);
     }
 
     /// <summary>The handlers outlive the scene: a listener left on one would fire in the next battle.</summary>

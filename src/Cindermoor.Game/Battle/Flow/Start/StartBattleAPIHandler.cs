@@ -26,11 +26,16 @@ public class StartBattleAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var started = response.Unpack<BattleStartResponseProto>();
+
+        // Without the start's number, an end that comes after the next battle has begun would be paid as that one's.
         StartedBattle = started.Battle;
+
+        // A raid that this start counts as lost, cheat or not, would leave home's trophies and league wrong until the next end.
         PvpSettlement.TakeSettled(started.Settled, started.Abandoned);
         if (isCheat)
             return;
 
+        // Closing the window before the battle's screens are up would quit at once, and the server count the battle lost.
         BattleQuitGuard.HoldFromStart();
         Target.targetBattleData.LoadData(started);
         Target.LoadWaveDataForTurnBaseOpponent();

@@ -10,8 +10,6 @@ public class StartDungeonAPIHandler : StartBattleAPIHandler
 {
     private const int WrongFormation = 2;
 
-    private static DungeonsDatabase Dungeons => ServiceLocator.Get<DungeonsDatabase>();
-
     public void UpdateCurrency(int dungeonId, int dungeonLevel) => ServiceLocator.Get<PlayerGameDataMaster>().playerData
         .MinusResources(DungeonsDatabase.LevelOf(dungeonId, dungeonLevel).EntryCost);
 
@@ -22,8 +20,8 @@ public class StartDungeonAPIHandler : StartBattleAPIHandler
     {
         if (ArgumentsOf(response) is [int id, int level])
         {
-            // The server has begun a new history if the dungeon restarted since this one began, so the result that follows
-            // belongs to a new one here too, not to the old one that the list would forget later.
+            // The server has begun a new history if the dungeon restarted since this one began: kept on the old one here, the
+            // result that follows would be lost when the list forgets it.
             DungeonHelper.ForgetRestarted();
             ServiceLocator.Get<PlayerGameDataMaster>().InitNewDungeonHistory(id);
             UpdateCurrency(id, level);
@@ -45,7 +43,7 @@ public class StartDungeonAPIHandler : StartBattleAPIHandler
         if (ServiceLocator.Find<IAnalyticServices>() is not { } analytics)
             return;
 
-        var name = Dungeons.GetDataById(id)?.Name ?? $"DUNGEON_{id}";
+        var name = ServiceLocator.Find<DungeonsDatabase>() is { } dungeons ? dungeons.GetDataById(id)?.Name ?? $"DUNGEON_{id}" : "";
         analytics.TrackCustomEvent(
             "dungeon_start", new() { ["dungeon_id"] = id, ["dungeon_name"] = name, ["dungeon_level"] = level });
         Log.Info($"Analytic dungeon_start with {id}, {name}, {level}");
