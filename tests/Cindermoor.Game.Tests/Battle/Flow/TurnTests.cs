@@ -87,6 +87,26 @@ public sealed class TurnTests : BattleTest
         Assert.Equal((false, TurnState.Player), (enemy.isInAttackProgress, Turn));
     }
 
+    // The run that drops the last of an action pass hands the turn back: an enemy freed meanwhile has missed it.
+    [Fact]
+    public void AnEnemyFreedDuringTheTurnDoesNotActOnceThePassHasEnded()
+    {
+        Run(new DamageCalculateFeatures(Contexts), new SwitchTurnReactiveSystem(Contexts));
+        Hero();
+        var (acting, stunned) = (Due(1), Due(1));
+        stunned.isStunAttack = true;
+        Run(new OpponentChangeRemainTurnAttackTargetSystem(Contexts));
+        Contexts.gameState.ReplaceTurnState(TurnState.Opponent);
+        Host.Step(2);
+        Assert.Equal((true, false), (acting.isInAttackProgress, stunned.isInAttackProgress));
+
+        stunned.isStunAttack = false;
+        acting.AddDestroyed(default);
+        Step(1);
+
+        Assert.Equal((false, TurnState.Player), (stunned.isInAttackProgress, Turn));
+    }
+
     [Fact]
     public void EnemiesPreferANearlyDeadHeroToAGoodMatchup()
     {

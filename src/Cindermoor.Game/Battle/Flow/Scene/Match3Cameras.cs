@@ -6,12 +6,18 @@ public sealed class Match3UICamRef : CameraRef<Match3UICamRef>;
 /// <summary>Fits the 3D battle into what the board's panel leaves of the screen.</summary>
 public sealed class Match3BattleCamera : Component
 {
+    internal Camera camera = null!;
+
+    protected override void OnCreate() => camera = GetComponent<Camera>()!;
+
     protected override void OnStart()
     {
         LayoutSystem.Flush();
         var canvas = ServiceLocator.Get<Match3Canvas>();
         var left = canvas.LeftArea.Size.X / canvas.RectTransform.Size.X;
-        GetComponent<Camera>()!.Viewport = new Rect(left, 0, 1 - left, 1);
+
+        // Cameras here draw their whole viewport, unclipped: a width of 1 would push the battle's right part off the screen.
+        camera.Viewport = new Rect(left, 0, 1 - left, 1);
     }
 }
 

@@ -5,7 +5,7 @@ public sealed class EndPlayerTurnSystem(Contexts contexts) : ReactiveSystem<Game
 {
     private readonly Group<GameEntity> heroReadyGroup = contexts.game.Living(GameMatcher.Hero, GameMatcher.Ready);
 
-    // A death counts too: the fallen hero may have been the last one that the others waited for.
+    // A death counts too: the fallen hero may have been the last one that the others waited for, and the turn would never end.
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Ready, GameMatcher.AllOf(GameMatcher.Hero, GameMatcher.Destroyed));
 

@@ -19,7 +19,8 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
         .AnyOf(GameMatcher.InAttackProgress, GameMatcher.SkillEntity)
         .NoneOf(GameMatcher.Destroyed));
 
-    // A death counts too: an enemy that falls in the middle of its action never reports having acted.
+    // A death counts too: an enemy that falls in the middle of its action never reports having acted, and the turn would
+    // never pass back.
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(
         GameMatcher.EnemyTurnRemain.AddedOrRemoved(),
         GameMatcher.EnemyAttackedInTurn.AddedOrRemoved(),

@@ -17,14 +17,17 @@ public sealed class SwitchTurnReactiveSystem(Contexts contexts)
 
     protected override void Execute(List<GameStateEntity> entities)
     {
-        var turn = contexts.gameState.turnState.value;
-        Log.Error($"Turn: {turn}");
-        if (turn == TurnState.Player)
-            EnterTurnStatePlayer();
-        else if (turn == TurnState.Opponent)
-            EnterTurnStateOpponent();
-        else if (turn == TurnState.ChangingWave)
-            EnterChangingWave();
+        foreach (var entity in entities)
+        {
+            var turn = entity.turnState.value;
+            Log.Error($"Turn: {turn}");
+            if (turn == TurnState.Player)
+                EnterTurnStatePlayer();
+            else if (turn == TurnState.Opponent)
+                EnterTurnStateOpponent();
+            else if (turn == TurnState.ChangingWave)
+                EnterChangingWave();
+        }
     }
 
     private void EnterTurnStateOpponent()
