@@ -29,11 +29,14 @@ public sealed class TargetDataPreview
         (userName, clan, trophy, power) = (target.Name, target.Clan, target.Trophy, target.Power);
         (expiryTime, replenishTime, skipTime) = (target.Expiry, target.Replenish, target.Skip);
         (winTrophy, lostTrophy, bossID) = (target.Win, target.Lose, target.Boss);
-        ReadBaseMap();
+        var map = ServiceLocator.Get<BaseBuildingDataReader>();
+        bossPosition = map.BossPosition;
 
         heroes.Clear();
         foreach (var hero in target.Hero)
             heroes.Add(hero.Position, new Character(hero));
+
+        startPoint = MathHelper.EnCodeMatrixPositionToIndex(row: map.StartPoint.Y, col: map.StartPoint.X);
 
         lootCurrencies.Clear();
         foreach (var resource in target.Resources)

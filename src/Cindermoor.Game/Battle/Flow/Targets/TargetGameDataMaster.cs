@@ -16,6 +16,7 @@ public sealed class TargetGameDataMaster(IOpponentTurnBaseSquadData squadData)
     public bool IsFromThrone { get; set; }
 
     /// <summary>Whether the opponent is a friend's base, whose battle puts nothing at stake and scores in no tournament.</summary>
+    /// <remarks>Unmarked, a friend's battle would score in the event's tournament and end a winning streak.</remarks>
     public bool IsFriendly { get; private set; }
     public GetTargetSuccessSignal GetTargetSuccessSignal { get; } = ServiceLocator.Get<GetTargetSuccessSignal>();
     public StartBattleSuccessSignal StartBattleSuccessSignal { get; } = new();
@@ -62,11 +63,15 @@ public sealed class TargetGameDataMaster(IOpponentTurnBaseSquadData squadData)
 
     public void LoadWaveDataForDungeon(int dungeonId, int dungeonLevel)
     {
+        ClearWaves();
+        targetPreviewData.heroes.Clear();
         LoadDataFromLayoutData(LevelLayouts.OfDungeon(dungeonId, dungeonLevel));
     }
 
     public void LoadWaveDataForCampaign(string chapterId, int level, CampaignDifficulty difficulty)
     {
+        ClearWaves();
+        targetPreviewData.heroes.Clear();
         LoadDataFromLayoutData(LevelLayouts.OfCampaign(chapterId, level, difficulty));
     }
 
@@ -74,13 +79,22 @@ public sealed class TargetGameDataMaster(IOpponentTurnBaseSquadData squadData)
     {
         ClearWaves();
         targetPreviewData.heroes.Clear();
-        foreach (var hero in layout.WaveDungeonDatas.Take(1).SelectMany(wave => wave.heroDatas))
-            targetPreviewData.heroes.Add(hero.pos, new Character(hero.id, hero.level, hero.star));
+        List<float> damageMultipliers = [];
+        foreach (var (wave, index) in layout.WaveDungeonDatas.Select((wave, index) => (wave, index)))
+        {
+            List<DefenderObjectInMapApiTargetData> units = [];
+            foreach (var hero in wave.heroDatas)
+            {
+                if (index == 0)
+                    targetPreviewData.heroes.Add(hero.pos, new Character(hero.id, hero.level, hero.star));
+                units.Add(UnitOf(hero));
+            }
 
-        foreach (var wave in layout.WaveDungeonDatas)
-            OpponentTurnBaseSquadData.AddWave([.. wave.heroDatas.Select(UnitOf)], wave.mainStatModifier);
+            damageMultipliers.Add(wave.damageMultiplier);
+            OpponentTurnBaseSquadData.AddWave(units, wave.mainStatModifier);
+        }
 
-        Contexts.sharedInstance.game.ReplaceDamageMultiplier([.. layout.WaveDungeonDatas.Select(wave => wave.damageMultiplier)]);
+        Contexts.sharedInstance.game.ReplaceDamageMultiplier(damageMultipliers);
         GetTargetSuccessSignal.Dispatch(targetPreviewData);
     }
 
