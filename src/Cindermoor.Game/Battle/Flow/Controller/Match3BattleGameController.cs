@@ -14,6 +14,7 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
     private readonly Dictionary<Type, Action> serviceRemovals = [];
     private readonly GameStateContext _gameStateContext = Contexts.sharedInstance.gameState;
     private readonly GameContext _gameContext = Contexts.sharedInstance.game;
+    private Action<GameEntity>? onGameEntityCreated;
 
     private Feature normalSystem = null!;
     private Feature playerTurnSystem = null!;
@@ -79,7 +80,7 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
 
     protected override void OnCreate()
     {
-        _gameContext.EntityCreated += OnGameEntityCreate;
+        _gameContext.EntityCreated += onGameEntityCreated = entity => OnGameEntityCreate(_gameContext, entity);
         RegisterServices();
         InitGameState();
     }
@@ -114,10 +115,10 @@ public sealed partial class Match3BattleGameController : Component, IGameControl
         UnRegisterService();
         ClearSystemAndEntity();
         Input.MultiTouchEnabled = true;
-        _gameContext.EntityCreated -= OnGameEntityCreate;
+        _gameContext.EntityCreated -= onGameEntityCreated;
     }
 
-    private static void OnGameEntityCreate(GameEntity entity) => entity.AddCreationId(entity.CreationIndex);
+    private static void OnGameEntityCreate(GameContext context, GameEntity entity) => entity.AddCreationId(entity.CreationIndex);
 
     /// <summary>Both groups execute before either cleans up.</summary>
     private static void Run(Feature first, Feature? second = null)

@@ -15,7 +15,7 @@ public sealed class EndPlayerTurnSystem(Contexts contexts) : ReactiveSystem<Game
             NextTurn();
     }
 
-    private void NextTurn()
+    public void NextTurn()
     {
         contexts.gameState.ReplacePlayerTurnCoolDown(0);
         foreach (var hero in heroReadyGroup)
@@ -38,7 +38,7 @@ public sealed class EndPlayerTurnDelaySystem(Contexts contexts) : ICleanupSystem
             SwitchTurn();
     }
 
-    private void SwitchTurn()
+    public void SwitchTurn()
     {
         ServiceLocator.Find<Match3PreEnemyTurnSignal>()?.Dispatch();
         contexts.gameState.ReplaceTurnState(TurnState.Opponent);

@@ -73,7 +73,7 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
         CheckSwitchTurn();
     }
 
-    private static void StartNewAttack(GameEntity attacker)
+    public static void StartNewAttack(GameEntity attacker)
     {
         attacker.Raise(TriggerName.OnAbleToStartNewAttack, new Vector3BehaviourResult(attacker.target.value.position.value));
         attacker.isInAttackProgress = true;
@@ -95,7 +95,7 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
             Log.Info($"EntityRemain: {currentAttackingEntities.Count}  entity:{one.characterId.value} {one.element.value}");
     }
 
-    private void ActiveSkillOrBasicAttack(List<GameEntity> allTurnEnemy)
+    public void ActiveSkillOrBasicAttack(List<GameEntity> allTurnEnemy)
     {
         var attackers = new List<GameEntity>();
 
@@ -120,7 +120,7 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
         StartNewAttackWithPreprocessDamage(attackers);
     }
 
-    private void ActiveSkill(GameEntity owner)
+    public void ActiveSkill(GameEntity owner)
     {
         // Casting gives back the count that the turn took, and so postpones the basic attack.
         if (owner.hasEnemyTurnRemain)
@@ -144,7 +144,7 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
     }
 
     /// <summary>All go for the best target, but those who would only hit a corpse turn to the next hero.</summary>
-    private void StartNewAttackWithPreprocessDamage(List<GameEntity> attackers)
+    public void StartNewAttackWithPreprocessDamage(List<GameEntity> attackers)
     {
         if (attackers.Count == 0)
             return;
@@ -174,13 +174,13 @@ public sealed class OpponentChangeRemainTurnAttackTargetSystem(Contexts contexts
         }
     }
 
-    private void CheckSwitchTurn()
+    public void CheckSwitchTurn()
     {
         if (enemyAttackingOrUsingSkillGroup.Count == 0)
             SwitchTurn(SwitchDelay);
     }
 
-    private void SwitchTurn(float delay)
+    public void SwitchTurn(float delay)
     {
         // Holding the entity ties the timer to this battle: after the scene has closed, it has no turn state any more. The
         // check sits in the handler rather than in a filter on the timer, whose code would be compiled afresh in the first

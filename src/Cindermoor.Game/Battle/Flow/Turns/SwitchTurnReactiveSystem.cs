@@ -30,7 +30,7 @@ public sealed class SwitchTurnReactiveSystem(Contexts contexts)
         }
     }
 
-    private void EnterTurnStateOpponent()
+    public void EnterTurnStateOpponent()
     {
         var mana = MiscParams.TryGetInt("EnemyManaPointPerTurn", 10);
         var someoneActs = false;
@@ -48,7 +48,7 @@ public sealed class SwitchTurnReactiveSystem(Contexts contexts)
         playerToEnemyTurnCount++;
     }
 
-    private void EnterTurnStatePlayer()
+    public void EnterTurnStatePlayer()
     {
         ServiceLocator.Find<Match3PlayerTurnSignal>()?.Dispatch();
         CoverBoard(false, 0, BlockReason.NoneBlock);
@@ -58,7 +58,7 @@ public sealed class SwitchTurnReactiveSystem(Contexts contexts)
         contexts.game.isTargetLocked = false;
     }
 
-    private void EnterChangingWave()
+    public void EnterChangingWave()
     {
         foreach (var hero in heroGroup)
         {
