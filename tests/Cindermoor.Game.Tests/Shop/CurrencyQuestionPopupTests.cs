@@ -38,12 +38,38 @@ public sealed class CurrencyQuestionPopupTests : UITest
     {
         var confirmed = 0;
         var gems = player.GetResourceValue(CurrencyData.GEM);
-        var popup = Show<PopupNotEnoughGold>(new NotEnoughGoldPopUpData(
+        var popup = ShowFromLocator(new NotEnoughGoldPopUpData(
             new Cost(gems + more, CurrencyData.GEM), "Short", "Pay in gems?", () => confirmed++));
 
         Press(popup, "Confirm");
 
         Assert.Equal((paid ? 1 : 0, paid), (confirmed, popup.IsClosing || popup.IsClosed));
+    }
+
+    [Fact]
+    public void ThePriceQuestionWaitsHiddenInTheLocatorFromItsStartUntilItIsShown()
+    {
+        var placed = PopupCatalog.Build(typeof(PopupNotEnoughGold)).Spawn(PopupRoot.Transform).GetComponent<PopupNotEnoughGold>()!;
+        Step(1);
+
+        Assert.Equal((placed, false), (ServiceLocator.Find<PopupNotEnoughGold>(), placed.Object.ActiveSelf));
+        Assert.Equal("Pay in gems?", ShowFromLocator(new NotEnoughGoldPopUpData(new Cost(1, CurrencyData.GEM), "Short", "Pay in gems?", null)).txtContent.Text);
+        Assert.True(placed.Object.ActiveSelf);
+    }
+
+    /// <summary>Shown as its callers would: the one placed and started, found in the locator.</summary>
+    private PopupNotEnoughGold ShowFromLocator(NotEnoughGoldPopUpData data)
+    {
+        if (ServiceLocator.Find<PopupNotEnoughGold>() is null)
+        {
+            PopupCatalog.Build(typeof(PopupNotEnoughGold)).Spawn(PopupRoot.Transform);
+            Step(1);
+        }
+
+        var popup = ServiceLocator.Get<PopupNotEnoughGold>();
+        Popups.ShowPopup(popup, data);
+        Step(1);
+        return popup;
     }
 
     private T Show<T>(object data) where T : BasePopupView

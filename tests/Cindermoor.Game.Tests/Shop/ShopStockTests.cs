@@ -134,6 +134,27 @@ public sealed class ShopStockTests : UITest
         Assert.Contains(server.Requests, request => request.Code == "105001");
     }
 
+    // A confirmation asked to close, as when the day's stock it was showing has changed, closes the popup on top.
+    [Fact]
+    public void AChangedDailyStockClosesThePopupOnTopOfItsConfirmation()
+    {
+        TestBundles.Open();
+        var popup = PopupCatalog.Build(typeof(PopupPurchaseConfirm)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupPurchaseConfirm>()!;
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, ServiceLocator.Get<ShopPackageDatabase>()["STOCK_KNIGHT_FIRE"]);
+        Step(1);
+        var info = PopupCatalog.Build(typeof(PopupRewardPackageInfo)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupRewardPackageInfo>()!;
+        info.ClosedPreviousPopup = false;
+        Popups.AddBasePopupView(info);
+        Popups.ShowPopup<PopupRewardPackageInfo>(new List<Cost> { new(10, "Gold") });
+        Step(1);
+
+        ServiceLocator.Get<ShopLoadDataSignal>().Dispatch([]);
+        Step(1);
+
+        Assert.Equal((false, true), (popup.IsClosed, info.IsClosed));
+    }
+
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     /// <summary>The shop's table, with one package of it also sold in the given amounts, such as "5,10".</summary>

@@ -77,13 +77,12 @@ public sealed class PopupNotEnoughGold : BasePopupView
 
     public void OnCloseClick() => Popups.CloseCurrentPopup();
 
-    /// <summary>Stands in the locator under its type for as long as it lives.</summary>
+    /// <summary>Stands hidden in the locator under its type for as long as it lives, until a caller shows it.</summary>
     protected override void OnStart()
     {
         base.OnStart();
         ServiceLocator.Set(this);
-
-        // Not hidden here: its start comes with its first showing, and hidden then the popup would vanish as it opens.
+        Object.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -102,7 +101,7 @@ public sealed class PopupNotEnoughGold : BasePopupView
             .TitleInto(out view.txtTitle).ScreenId("Base:NotEnoughGold");
 
     [Gallery("popup-not-enough-gold", Boot = true)]
-    private static void Sample() => UIGallery.Popup<PopupNotEnoughGold>(new NotEnoughGoldPopUpData(
+    private static IEnumerator Sample() => UIGallery.PlacedPopup<PopupNotEnoughGold>(Layout, new NotEnoughGoldPopUpData(
         new Cost(40, CurrencyData.GEM), UIText.Get("!!NOT_ENOUGH_RESOURCE_GENERIC", ShopSingleItemView.NameOf(CurrencyData.GOLD)),
         UIText.Get("!!NOT_ENOUGH_GOLD"), null));
 }

@@ -185,7 +185,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
         if (!IsClosed && !IsClosing && !IsPurchasing)
         {
             autoClose.Dispose();
-            base.CloseMe();
+            Popups.CloseCurrentPopup();
         }
     }
 

@@ -121,6 +121,7 @@ public class PopupPurchaseSuccess : BasePopupView, IRecyclingListSource
         base.Close();
         if (isAvatarView)
         {
+            // Left set, this pooled popup closing after a later purchase would open the player's popup again.
             isAvatarView = false;
             Popups.ShowPopup<PlayerInfoPopupView>(ServiceLocator.Get<PlayerGameDataMaster>());
         }
