@@ -123,6 +123,9 @@ public class BaseGameTips : Component, IBaseGameTips
 
     protected override void OnDestroy()
     {
+        if (!ServiceLocator.IsSet<GameTipsController>())
+            return;
+
         listTrigger.ForEach(trigger => GameTipsController.UnRegisterTrigger(trigger, Type));
         GameTipsController.UnRegisterGameTips(Type, this);
     }

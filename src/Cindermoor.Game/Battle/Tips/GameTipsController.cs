@@ -25,7 +25,7 @@ public sealed partial class GameTipsController : IDisposable
 
     public bool IsAnimationBattle { get; set; }
 
-    public bool IsAnyTipOpening => gameTipsLookup.Values.Any(tip => tip.Opening);
+    public bool IsAnyTipOpening => CheckTipsOpening();
 
     private static ISaveData SaveData => ServiceLocator.Get<ISaveData>();
 
@@ -108,6 +108,8 @@ public sealed partial class GameTipsController : IDisposable
         return SaveData.Get(key, true);
     }
 
+    private bool CheckTipsOpening() => gameTipsLookup.Values.Any(tip => tip.Opening);
+
     private IBaseGameTips? Find(TypeGameTips type) => gameTipsLookup.GetValueOrDefault(type);
 
     private void Unmark(TypeGameTips type)
@@ -139,7 +141,16 @@ public sealed partial class GameTipsController : IDisposable
         if (isOptional && (!EnableGameTips || (Find(tipsOpening) is { Opening: true } open && open.Priority >= priority)))
             return;
 
-        Open(tip, takesMark: isOptional);
+        if (isOptional)
+        {
+            tipsOpening = tip.Type;
+            tip.SetActive(true);
+        }
+        else
+        {
+            Open(tip, takesMark: false);
+        }
+
         UISound.Play("sfx_drvk_battle_tips");
     }
 

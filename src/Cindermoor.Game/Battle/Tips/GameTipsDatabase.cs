@@ -44,6 +44,17 @@ public enum GameTipsTriggerType : byte
 
 public sealed class GameTipsData
 {
+    public GameTipsData()
+    {
+    }
+
+    /// <summary>A name that is no tip type reads as None.</summary>
+    public GameTipsData(int id, string name)
+    {
+        ID = id;
+        Name = ParseName(name, TypeGameTips.None);
+    }
+
     public int ID;
     public TypeGameTips Name;
     public List<GameTipsTriggerType> Trigger = [];
@@ -52,6 +63,12 @@ public sealed class GameTipsData
     public string ExitingTriggerParam = "";
     public int Priority;
     public List<string> Messages = [];
+
+    /// <summary>Matches a member's name, ignoring case; anything else, a number included, gives the fallback.</summary>
+    internal static T ParseName<T>(string text, T fallback) where T : struct, Enum =>
+        Array.Find(Enum.GetNames<T>(), name => name.Equals(text.Trim(), StringComparison.OrdinalIgnoreCase)) is { } found
+            ? Enum.Parse<T>(found)
+            : fallback;
 }
 
 /// <summary>A row without an id adds a trigger and a message to the tip above it.</summary>
@@ -69,7 +86,7 @@ public sealed class GameTipsDatabase : GenericDatabase<GameTipsData>
 
             if (row.Has("Trigger"))
             {
-                tip.Trigger.Add(row.Enum<GameTipsTriggerType>("Trigger"));
+                tip.Trigger.Add(GameTipsData.ParseName(row["Trigger"], default(GameTipsTriggerType)));
                 tip.TriggerParam.Add(row["TriggerParam"]);
             }
 
@@ -78,12 +95,18 @@ public sealed class GameTipsDatabase : GenericDatabase<GameTipsData>
         }
     }
 
-    private static GameTipsData ReadTip(CsvRow row) => new()
+    private static GameTipsData ReadTip(CsvRow row)
     {
-        ID = row.Int("ID"),
-        Name = row.Enum<TypeGameTips>("Name"),
-        Priority = row.TryInt("Priority", out var priority) ? priority : 0,
-        ExitingTrigger = row.Enum("ExitingTrigger", GameTipsTriggerType.HeroAnimation),
-        ExitingTriggerParam = row["ExitingTriggerParam"],
-    };
+        var tip = new GameTipsData(row.Int("ID"), row["Name"])
+        {
+            Priority = row.TryInt("Priority", out var priority) ? priority : 0,
+        };
+        if (row.Has("ExitingTrigger"))
+        {
+            tip.ExitingTrigger = GameTipsData.ParseName(row["ExitingTrigger"], GameTipsTriggerType.HeroAnimation);
+            tip.ExitingTriggerParam = row["ExitingTriggerParam"];
+        }
+
+        return tip;
+    }
 }

@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Wakes the units of the wave that the party has reached.</summary>
 public sealed class ChangedWaveSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
 {
+    private readonly GameContext gameContext = contexts.game;
+    private readonly GameStateContext gameStateContext = contexts.gameState;
+
     private readonly Group<GameEntity> targetedHeroGroup =
         contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero, GameMatcher.SelectTarget));
 
@@ -13,25 +16,31 @@ public sealed class ChangedWaveSystem(Contexts contexts) : ReactiveSystem<GameSt
 
     protected override void Execute(List<GameStateEntity> entities)
     {
-        var state = contexts.gameState;
-        var units = contexts.game.GetEntitiesWithWaveIndex(state.waveState.value).ToList();
-        units.ForEach(Enlist);
-        units.FirstOrDefault()?.ReplaceSelectTarget(true);
-        units.ForEach(unit => unit.Raise(TriggerName.OnCharacterStartBattle));
+        foreach (var _ in entities)
+        {
+            var units = gameContext.GetEntitiesWithWaveIndex(gameStateContext.waveState.value).ToList();
+            var first = true;
+            foreach (var unit in units)
+            {
+                unit.isEnemy = true;
+                unit.ReplaceFaction(GameConstant.EnemyFaction);
+                unit.isHeroEnemy = true;
+                if (first)
+                    unit.ReplaceSelectTarget(true);
+                first = false;
 
-        state.turnState.value = TurnState.Player;
-        if (state.hasPlayerTurnCoolDown)
-            state.RemovePlayerTurnCoolDown();
+                // With no hero marked, the wave aims at nobody rather than at the hero of an earlier choice.
+                unit.ReplaceTarget(targetedHeroGroup.FirstOrDefault()!);
+            }
+
+            foreach (var unit in units)
+                unit.Raise(TriggerName.OnCharacterStartBattle);
+        }
+
+        gameStateContext.turnState.value = TurnState.Player;
+        if (gameStateContext.hasPlayerTurnCoolDown)
+            gameStateContext.RemovePlayerTurnCoolDown();
 
         ServiceLocator.Get<Match3ChangeWaveCompleteSignal>().Dispatch();
-    }
-
-    private void Enlist(GameEntity unit)
-    {
-        unit.isEnemy = true;
-        unit.ReplaceFaction(GameConstant.EnemyFaction);
-        unit.isHeroEnemy = true;
-        if (targetedHeroGroup.FirstOrDefault() is { } hero)
-            unit.ReplaceTarget(hero);
     }
 }

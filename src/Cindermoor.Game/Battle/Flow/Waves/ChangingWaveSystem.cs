@@ -6,36 +6,38 @@ public class ChangingWaveSystem(Contexts contexts) : IExecuteSystem
     private const float ArrivedWithin = 0.1f;
 
     private readonly Group<GameEntity> heroGroup = contexts.game.LivingHeroes();
-    private readonly Group<GameEntity> minionGroup = contexts.game.Living(GameMatcher.PartyFaction, GameMatcher.Minion);
+    private readonly GameStateContext gameStateContext = contexts.gameState;
     private readonly float moveSpeed = MiscParams.TryGetFloat("RunToNextWaveSpeed", 5);
+    private PartySquadFormationView? partySquadFormationView;
+    private OpponentSquadFormationView? opponentSquadFormationView;
 
     public void Execute()
     {
-        if (ServiceLocator.Find<PartySquadFormationView>()?.Transform is not { } party)
+        if (partySquadFormationView == null && ServiceLocator.Find<PartySquadFormationView>() is { } found)
+        {
+            partySquadFormationView = found;
+            opponentSquadFormationView = ServiceLocator.Get<OpponentSquadFormationView>();
+        }
+
+        if (partySquadFormationView?.Transform is not { } party)
             return;
 
         var next = GetNextWave();
-        var wave = ServiceLocator.Get<OpponentSquadFormationView>().WaveSquadCollection[next].Transform;
+        var wave = opponentSquadFormationView!.WaveSquadCollection[next].Transform;
         var stop = wave.Position + (wave.Forward * BattleFormations.StopDistance);
-        var step = Vector3.MoveTowards(party.Position, stop, moveSpeed * Time.DeltaTime) - party.Position;
-        party.Position += step;
-        foreach (var minion in minionGroup)
-        {
-            minion.ReplacePosition(minion.position.value + step);
-            minion.ReplaceAnimation("Run", 1, 0);
-        }
-
-        foreach (var hero in heroGroup)
+        party.Position = Vector3.MoveTowards(party.Position, stop, moveSpeed * Time.DeltaTime);
+        var heroes = heroGroup.GetEntities();
+        foreach (var hero in heroes)
         {
             hero.ReplacePosition(hero.parentTransform.parent.Position);
             hero.ReplaceAnimation("Run", 1, 0);
         }
 
         if ((stop - party.Position).WithY(0).Magnitude < ArrivedWithin)
-            ChangeWave([.. heroGroup, .. minionGroup], next);
+            ChangeWave(heroes, next);
     }
 
-    protected virtual int GetNextWave() => contexts.gameState.hasWaveState ? contexts.gameState.waveState.value + 1 : 0;
+    protected virtual int GetNextWave() => gameStateContext.hasWaveState ? gameStateContext.waveState.value + 1 : 0;
 
     protected virtual void ChangeWave(GameEntity[] heroes, int nextWave)
     {
@@ -45,8 +47,8 @@ public class ChangingWaveSystem(Contexts contexts) : IExecuteSystem
             hero.isMoving = false;
         }
 
-        contexts.gameState.ReplaceWaveState(nextWave);
-        contexts.gameState.ReplaceTurnState(TurnState.Player);
+        gameStateContext.ReplaceWaveState(nextWave);
+        gameStateContext.ReplaceTurnState(TurnState.Player);
     }
 }
 
@@ -60,7 +62,12 @@ public sealed class StartWaveSystem(Contexts contexts) : ChangingWaveSystem(cont
     protected override void ChangeWave(GameEntity[] heroes, int nextWave)
     {
         base.ChangeWave(heroes, nextWave);
-        if (isStarted || Match3BattleGameController.IsFirstTutorialDungeon)
+
+        // In the first dungeon of the first-time experience the tutorial announces the intro itself.
+        if (TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon))
+            return;
+
+        if (isStarted)
             return;
 
         ServiceLocator.Get<StartBattleIntroSignal>().Dispatch();
