@@ -91,6 +91,17 @@ public sealed class DefenderSpotTipTests : BuildModeTest
         Assert.Equal(31, SecondsUntilOpen());
     }
 
+    [Fact]
+    public void QuietSecondsCountWhateverTheModeThatTheyComeIn()
+    {
+        GameController.SetGameMode(GameController.BaseMode.Battle);
+        for (var second = 0; second < 11; second++)
+            Assert.False(AfterASecond());
+
+        GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
+        Assert.Equal(1, SecondsUntilOpen());
+    }
+
     /// <summary>The count of seconds that it took to open, or 0 when a minute was not enough.</summary>
     private int SecondsUntilOpen() => Enumerable.Range(1, 60).FirstOrDefault(_ => AfterASecond());
 

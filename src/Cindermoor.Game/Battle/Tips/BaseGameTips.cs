@@ -131,12 +131,15 @@ public class BaseGameTips : Component, IBaseGameTips
     }
 
     /// <summary>Registers the row's triggers and takes its priority and its first message.</summary>
-    protected void BindTriggers()
+    protected void BindTriggers() => BindTriggers([.. Row.Trigger, Row.ExitingTrigger], showsMessage: true);
+
+    /// <summary>Registers these triggers and takes the row's priority, and its first message when the tip shows it.</summary>
+    protected void BindTriggers(List<GameTipsTriggerType> triggers, bool showsMessage)
     {
-        listTrigger = [.. Row.Trigger, Row.ExitingTrigger];
+        listTrigger = triggers;
         listTrigger.ForEach(trigger => GameTipsController.RegisterTrigger(trigger, Type));
         Priority = Row.Priority;
-        if (Row.Messages is [var message, ..] && textMessage.Exists())
+        if (showsMessage && Row.Messages is [var message, ..] && textMessage.Exists())
             textMessage.Text = UIText.Get(message);
     }
 
@@ -144,6 +147,12 @@ public class BaseGameTips : Component, IBaseGameTips
 
     protected void ExitWhenPlayStops() =>
         GameController.GameState.Where(_ => !BattleHud.IsRunning && Opening).Subscribe(_ => Exit()).AddTo(this);
+
+    /// <summary>Closes the tip when the battle pauses, ends or enters a boss or win animation.</summary>
+    protected void ExitWhenPlayEnds() =>
+        GameController.GameState
+            .Where(state => state is not (GameController.State.Running or GameController.State.Prepare))
+            .Subscribe(_ => Exit()).AddTo(this);
 
     protected void Show() => GameTipsController.ShowTips(Type, Priority);
 

@@ -153,6 +153,18 @@ public sealed class BossAreaTipTests : BattleTest
             tip.bossStars.Select(star => star.Sprite?.Name));
     }
 
+    [Fact]
+    public void ABossMissingFromTheAttackedBaseRecordsShowsNoStatsOfItsOwn()
+    {
+        Register<GetTargetSuccessSignal>();
+        ServiceLocator.Set<ITargetDataMaster>(new NormalDefenderDataMaster(new TargetGameDataMaster(new OpponentTurnBaseSquadData())));
+        var boss = Enemy(hp: 4200, attack: 310, defense: 140);
+
+        tip.SetUIBoss(boss, ServiceLocator.Get<CharacterStatDatabase>().Values.First());
+
+        Assert.Equal(["0", "0", "0"], new[] { tip.textBossHP, tip.textBossATK, tip.textBossDEF }.Select(text => text.Text));
+    }
+
     private static void Approach(bool forward, float distance, int wayPoint)
     {
         ServiceLocator.Get<HeroMovementDirectionSignal>().Dispatch(forward, new SceneObject("Point").Transform);

@@ -91,18 +91,23 @@ public sealed class GameTipsTests : BattleTest
     [InlineData(true, "press", true)]
     [InlineData(true, "Run", false)]
     [InlineData(true, "pause", false)]
+    [InlineData(true, "prepare", true)]
+    [InlineData(true, "main interface", true)]
     public void TheTapToMoveTipClosesOnAPressInTheFirstBattleAndOnMovingAfterIt(bool wonBefore, string then, bool stays)
     {
         if (wonBefore)
             WinTheFirstBattle();
+        var modes = Register<BaseBuildingModeChangeSignal>();
         var tip = Place<TapToMoveTips>();
         tips.ForceShowTips(TypeGameTips.TapToMove);
         Assert.True(tip.Opening);
 
         if (then == "press")
             InputFeed.PressPointer();
-        else if (then == "pause")
-            GameController.SetGameState(GameController.State.Pause);
+        else if (then is "pause" or "prepare")
+            GameController.SetGameState(then == "pause" ? GameController.State.Pause : GameController.State.Prepare);
+        else if (then == "main interface")
+            modes.Dispatch(BaseBuildingMode.MainUIMode);
         else
             ServiceLocator.Get<HeroAnimationSignal>().Dispatch(Hero(), then);
         Host.Step(2);
@@ -146,7 +151,7 @@ public sealed class GameTipsTests : BattleTest
     [Theory]
     [InlineData(7, 63, "!!TIP_SUB_OBJECTIVE")]
     [InlineData(8, 63, "!!TIP_DESTROY_TO_LOOT")]
-    [InlineData(8, 64, null)]
+    [InlineData(8, 64, "!!TIP_DESTROY_TO_LOOT")]
     [InlineData(5, 1, null)]
     public void TheLootTipPointsAtAListedBuildingThatIsNearEnough(int building, float squaredDistance, string? text)
     {
@@ -154,9 +159,9 @@ public sealed class GameTipsTests : BattleTest
 
         ServiceLocator.Get<FindSubObjectiveSignal>().Dispatch(Building(building), squaredDistance);
 
-        Assert.Equal(text is not null, tip.Opening);
-        if (text is not null)
-            Assert.Equal(UIText.Get(text).ToUpperInvariant(), tip.textMessage.Text);
+        // A listed building names itself in the words even while too far to open the tip.
+        Assert.Equal((text is not null && squaredDistance < 64, text is null ? "" : UIText.Get(text).ToUpperInvariant()),
+            (tip.Opening, tip.textMessage.Text));
     }
 
     [Fact]

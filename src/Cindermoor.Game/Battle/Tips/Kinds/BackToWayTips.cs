@@ -31,14 +31,19 @@ public sealed class BackToWayTips : WorldPointTips
 
     protected override void OnStart()
     {
-        base.OnStart();
         LoadMarker("Prefabs/GameTip/arrow");
+        SetActive(false);
     }
 
-    protected override void OnLateUpdate() => StandOver(lastCheckPointPosition + 3 * Vector3.Up, isLagged: true);
+    protected override void OnLateUpdate()
+    {
+        if (ServiceLocator.IsSet<BattleCameraController>())
+            StandOver(lastCheckPointPosition + (3 * Vector3.Up), isLagged: true);
+    }
 
     private void OnWayPoint(bool forward, Transform wayPoint)
     {
+        // A way-point without an offset component has no offset position to read: reading it would throw.
         var offset = wayPoint.Object.GetComponent<TriggerWayPointOffset>();
         lastCheckPointPosition = offset?.OffsetPosition ?? wayPoint.Position;
         Marker.OrNull()?.Transform.Position = lastCheckPointPosition;

@@ -38,25 +38,28 @@ public sealed partial class EnterBossAreaTips
                 .Into(out view.buttonForceZoomOut));
     }
 
-    /// <summary>
-    /// The stat that the attacked base's records give the boss; where they lack it, as on a base with no such records, the
-    /// boss's own.
-    /// </summary>
-    private static string StatText(GameEntity boss, CharacterStatData row, StatsType stat)
+    /// <summary>The stat that the attacked base's records give the boss.</summary>
+    private static string StatText(CharacterStatData row, StatsType stat)
     {
-        var value = ServiceLocator.Find<ITargetDataMaster>()?.GetHeroEntityStat(row.id, stat)?.Value
-            ?? boss.GetSourceStatValue(stat);
+        // A boss missing from the records has no stat there, and reading its value would throw: it shows 0.
+        var value = ServiceLocator.Get<ITargetDataMaster>().GetHeroEntityStat(row.id, stat)?.Value ?? 0;
         return FormatNumberHelper.ConvertToStatNumber(MathF.Floor(value));
     }
 
-    internal void SetUIBoss(GameEntity boss, CharacterStatData row)
+    internal void SetUIBoss(GameEntity? boss, CharacterStatData? row)
     {
+        if (boss == null || row == null)
+        {
+            bossInfos.SetActive(false);
+            return;
+        }
+
         if (boss.hasView)
             boss.view.value.GetComponentInChildren<TexturesElementListener>()?.OnChangeMaterialPreview();
         textBossName.Text = UIText.Get(row.DisplayName);
-        textBossHP.Text = StatText(boss, row, StatsType.HP);
-        textBossATK.Text = StatText(boss, row, StatsType.Attack);
-        textBossDEF.Text = StatText(boss, row, StatsType.Defense);
+        textBossHP.Text = StatText(row, StatsType.HP);
+        textBossATK.Text = StatText(row, StatsType.Attack);
+        textBossDEF.Text = StatText(row, StatsType.Defense);
         var stars = boss.hasCharacterStar ? boss.characterStar.value : 0;
         SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, atlas =>
         {
@@ -77,10 +80,10 @@ public sealed partial class EnterBossAreaTips
     {
         yield return BattleWorldGallery.Fight(BattleEnvironment.Cinder, FigureKind.Warlord, FigureKind.Skeleton, FigureKind.Skeleton);
         var row = ServiceLocator.Get<CharacterStatDatabase>().Values.First(hero => hero.codeName == $"{FigureKind.Warlord}");
+        var record = new HeroObjectInMapApiTargetData(row.id, 0, 30, 4, []);
+        record.AddFirstModifierStat();
+        ServiceLocator.Get<ITargetDataMaster>().TargetHeroData.Add(record);
         var boss = Contexts.sharedInstance.game.CreateEntity();
-        boss.AddHp(4200);
-        boss.AddAttack(310);
-        boss.AddDefense(140);
         boss.AddCharacterStar(4);
         var tip = UIGallery.View<EnterBossAreaTips>(Layout);
         yield return Wait.Seconds(0.1f);

@@ -47,9 +47,12 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
                 nearingBoss = (float)value[0] < lastDistanceToBoss;
                 lastDistanceToBoss = (float)value[0];
                 break;
-            case GameTipsTriggerType.TriggerCorrectPoint when (int)value[0] == TriggerPoint:
-                IsEnableTrigger |= heroDirection == HeroMovement && nearingBoss;
-                CheckConditionOpen();
+            case GameTipsTriggerType.TriggerCorrectPoint
+                when (int)value[0] == TriggerPoint && heroDirection == HeroMovement && nearingBoss:
+                if (BattleHud.IsRunning)
+                    CheckConditionOpen();
+                else
+                    IsEnableTrigger = true;
                 break;
         }
     }
@@ -61,7 +64,6 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
             return;
 
         canIntro = false;
-        IsFinishAnimation = !bossGameObject.Exists();
         GameController.SetGameState(GameController.State.BattleBossAnimaiton);
         Flight.PlayGameTipAnimation(OnActionOnZoomInComplete, OnActionPlayHeroAnim, OnActionHideInfo, OnActionZoomOutComplete);
         ServiceLocator.Get<StartZoomBossSignal>().Dispatch();
@@ -78,7 +80,13 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
         buttonForceZoomOut.Interactable = false;
         bossInfos.SetActive(false);
         playableOpenBossInfo.Stopped += _ => PlayAnimationComplete();
-        GameController.GameState.ObserveOnMainThread().Subscribe(_ => CheckConditionOpen()).AddTo(this);
+        GameController.GameState.ObserveOnMainThread().Subscribe(OnGameStateChange).AddTo(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        buttonForceZoomOut.Clicked.RemoveListener(OnClickButtonForceZoomOut);
+        base.OnDestroy();
     }
 
     private static void SetHeroesIdle()
@@ -90,16 +98,28 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
         }
     }
 
+    private void OnGameStateChange(GameController.State state)
+    {
+        if (state == GameController.State.Running && IsEnableTrigger && canIntro)
+            CheckConditionOpen();
+    }
+
     private void CheckConditionOpen()
     {
-        if (!IsEnableTrigger || !canIntro || !BattleHud.IsRunning)
-            return;
-        if (ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value == BattleAttackerModeEnum.Opponent)
+        if (ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value == BattleAttackerModeEnum.Opponent || !canIntro)
             return;
 
         bossGameObject = BossArea.Cell?.Transform.Children.FirstOrDefault()?.Object;
-        if (bossGameObject?.GetLinkedEntity<GameEntity>() is { } boss)
-            SetUIBoss(boss, ServiceLocator.Get<CharacterStatDatabase>()[boss.characterId.value]);
+        if (bossGameObject == null)
+        {
+            IsFinishAnimation = true;
+        }
+        else
+        {
+            var boss = bossGameObject.GetLinkedEntity<GameEntity>();
+            SetUIBoss(boss, boss == null ? null : ServiceLocator.Get<CharacterStatDatabase>()[boss.characterId.value]);
+        }
+
         Show();
     }
 
@@ -122,7 +142,12 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
 
     private void OnActionHideInfo()
     {
-        var group = bossInfos.GetComponent<CanvasGroup>()!;
+        if (bossInfos.GetComponent<CanvasGroup>() is not { } group)
+        {
+            bossInfos.SetActive(false);
+            return;
+        }
+
         group.TweenFade(0, 0.5f).OnComplete(() =>
         {
             bossInfos.SetActive(false);

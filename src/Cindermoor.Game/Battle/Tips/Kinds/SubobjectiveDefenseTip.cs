@@ -51,8 +51,7 @@ public sealed class SubobjectiveDefenseTip : BaseGameTips
             return;
         }
 
-        // A battle's seconds are not the base's.
-        if (type != GameTipsTriggerType.OnTimeCountDown || GameController.GameMode.Value != GameController.BaseMode.BaseBuilding)
+        if (type != GameTipsTriggerType.OnTimeCountDown)
             return;
 
         if (!Opening && IsBaseBuildingNoAction)

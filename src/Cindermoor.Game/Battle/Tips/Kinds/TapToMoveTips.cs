@@ -47,22 +47,25 @@ public sealed class TapToMoveTips : WorldPointTips
 
     protected override void OnStart()
     {
-        base.OnStart();
         LoadMarker("Prefabs/GameTip/circle");
+        SetActive(false);
         IsFirstBattle = !TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle);
         if (!IsFirstBattle)
-            ExitWhenPlayStops();
+            ExitWhenPlayEnds();
     }
 
     protected override void OnUpdate()
     {
-        if (IsFirstBattle && Input.PointerPressed)
+        if (IsFirstBattle && Input.PointerPressed && Opening)
             Exit();
     }
 
     protected override void OnLateUpdate()
     {
-        Marker.OrNull()?.Transform.Position = nextPosition.WithY(0);
+        if (Marker.OrNull() is not { ActiveSelf: true } circle || !ServiceLocator.IsSet<BattleCameraController>())
+            return;
+
+        circle.Transform.Position = nextPosition.WithY(0);
         StandOver(nextPosition.WithY(2), isLagged: false);
     }
 

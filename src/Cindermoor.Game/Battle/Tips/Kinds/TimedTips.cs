@@ -11,7 +11,7 @@ public sealed class TimeBattleTips : BaseGameTips
 
     public override void InitSignal()
     {
-        BindTriggers();
+        BindTriggers([Row.ExitingTrigger], showsMessage: true);
         listTriggerTime = [.. Numbers(Row.TriggerParam[0])];
         listExitTriggerTime = [.. Numbers(Row.ExitingTriggerParam)];
     }
@@ -38,15 +38,21 @@ public sealed class TimeBattleTips : BaseGameTips
 /// <summary>Answers rapid tapping.</summary>
 public sealed class DontSpamTapTips : BaseGameTips
 {
+    private float timeDuration;
     private float countTime;
 
     public override TypeGameTips Type => TypeGameTips.DontSpamTapTip;
 
-    public override void InitSignal() => BindTriggers();
+    public override void InitSignal()
+    {
+        BindTriggers();
+
+        // Read with the invariant culture: a comma-decimal culture would read "2.5" as 25 seconds.
+        timeDuration = CsvRow.ParseFloat(Row.ExitingTriggerParam);
+    }
 
     public override void OnHandleTrigger(GameTipsTriggerType type, object[] value)
     {
-        var timeDuration = CsvRow.ParseFloat(Row.ExitingTriggerParam);
         if (type == GameTipsTriggerType.SpamBattleTap)
         {
             Show();
@@ -61,6 +67,7 @@ public sealed class DontSpamTapTips : BaseGameTips
     protected override void OnStart()
     {
         base.OnStart();
-        ExitWhenPlayStops();
+        SetActive(false);
+        ExitWhenPlayEnds();
     }
 }

@@ -15,9 +15,9 @@ public sealed class TowerResourceTips : WorldPointTips
 
     public override void InitSignal()
     {
-        BindTriggers();
+        BindTriggers([.. Row.Trigger, Row.ExitingTrigger], showsMessage: false);
         var parts = Row.TriggerParam[0].Split(',');
-        subObjectiveTowerIDs = [.. parts.Take(ResourceKinds).Select(name => IdOf(CsvRow.ParseEnum<ResourceType>(name)))];
+        subObjectiveTowerIDs = [.. parts.Take(ResourceKinds).Select(name => IdOf(GameTipsData.ParseName(name, ResourceType.None)))];
         distance = CsvRow.ParseInt(parts[ResourceKinds]);
         countNextOpen = TimeNextOpen = CsvRow.ParseInt(Row.TriggerParam[1]);
     }
@@ -35,7 +35,11 @@ public sealed class TowerResourceTips : WorldPointTips
             case GameTipsTriggerType.AttackSubObjective when Opening:
                 countNextOpen = 0;
                 if (EntityHelper.CheckEntityActive(targetEntity) && targetEntity.subObjective.value == (int)value[0])
+                {
                     Exit();
+                    targetEntity = null;
+                }
+
                 break;
         }
     }
@@ -46,8 +50,6 @@ public sealed class TowerResourceTips : WorldPointTips
         if (EntityHelper.CheckEntityActive(targetEntity) && targetEntity.hasHighlightTower)
             targetEntity.highlightTower.value.SetHighlightTower(active);
     }
-
-    public override void OnExit() => targetEntity = null;
 
     protected override void OnLateUpdate()
     {
@@ -62,11 +64,19 @@ public sealed class TowerResourceTips : WorldPointTips
     private void OnNearestBuilding(GameEntity building, float squaredDistance)
     {
         var id = building.subObjective.value;
-        if (!subObjectiveTowerIDs.Contains(id) || squaredDistance >= distance || countNextOpen < TimeNextOpen)
+        if (!subObjectiveTowerIDs.Contains(id))
             return;
 
         textMessage.Text = UIText.Get(Row.Messages[id == IdOf(ResourceType.None) ? 0 : 1]).ToUpperInvariant();
-        targetEntity = building;
-        Show();
+        if (squaredDistance < distance && countNextOpen >= TimeNextOpen)
+        {
+            targetEntity = building;
+            Show();
+        }
+        else
+        {
+            Exit();
+            targetEntity = null;
+        }
     }
 }
