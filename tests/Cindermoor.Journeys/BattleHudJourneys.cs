@@ -158,6 +158,10 @@ public sealed class BattleHudJourneys
         Assert.Equal(State.BattleBossAnimaiton, BattleHud.State);
         Assert.True(camera.OrthographicSize < size);
 
+        // Shown without looking for the boss, the tip completes its panel on the first press and leaves on the second.
+        game.Tap("ButtonSkipBoss");
+        game.Wait(1.2f);
+        Assert.Equal(State.BattleBossAnimaiton, BattleHud.State);
         game.Tap("ButtonSkipBoss");
         game.WaitUntil(() => BattleHud.IsRunning, 5);
         game.Wait(1);
