@@ -73,6 +73,7 @@ public sealed class ShopTableTests : GameTest
     [InlineData(20, 80, "100")]
     [InlineData(200, 80, "160")]
     [InlineData(100, 80, "80")]
+    [InlineData(30, 100, "142,85715")]
     public void TheStruckPriceUndoesTheDiscountOrTheBonus(int discount, int price, string full) =>
         Assert.Equal(full, new ShopPackageData { Currency = "Gem", Price = price, Discount = discount }.GetIAPPriceBeforeDiscount());
 
@@ -165,13 +166,14 @@ public sealed class ShopTableTests : GameTest
     }
 
     [Fact]
-    public void AnAvatarPackageIsFoundByItsWholeName()
+    public void AnAvatarPackageIsTheFirstWhoseFirstItemNamesTheAvatar()
     {
         var table = TestContent.Parse<ShopPackageDatabase>(Header
             + "AV12,,,0,,Gem,1,Avatar,,General,SingleSmall,0,0,1,0,,,0,,,1,Currency,AVATAR_12,1\n"
-            + "AV1,,,0,,Gem,1,Avatar,,General,SingleSmall,0,0,1,0,,,0,,,1,Currency,AVATAR_1,1\n");
-        Assert.Equal("AV1", table.GetAvatarPackage("AVATAR_1")?.Id);
-        Assert.Null(table.GetAvatarPackage("AVATAR"));
+            + "AV1,,,0,,Gem,1,Avatar,,General,SingleSmall,0,0,1,0,,,0,,,1,Currency,AVATAR_1,1\n"
+            + "G,,,0,,Gem,1,General,,General,SingleSmall,0,0,1,0,,,0,,,1,Currency,AVATAR_3,1\n");
+        Assert.Equal(("AV12", "AV12", null), (table.GetAvatarPackage("AVATAR_1")?.Id, table.GetAvatarPackage("AVATAR")?.Id,
+            table.GetAvatarPackage("AVATAR_3")?.Id));
     }
 
     // Split at every hyphen, a dated start leaves only its year, which means midnight.

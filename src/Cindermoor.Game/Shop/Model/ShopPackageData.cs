@@ -124,7 +124,7 @@ public sealed class ShopPackageData
         var discount = Discount < 100 ? Discount : (Discount - 100) / (float)Discount * 100;
         if (!IsIAP)
         {
-            return (Price * 100 / (100 - discount)).ToString(CultureInfo.InvariantCulture);
+            return (Price * 100 / (100 - discount)).ToString(CultureInfo.CurrentCulture);
         }
 
         if (StoreProduct(services) is { } product)

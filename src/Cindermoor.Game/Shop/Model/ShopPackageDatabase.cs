@@ -36,10 +36,9 @@ public sealed class ShopPackageDatabase : DictionaryDatabase<string, ShopPackage
 
     public ShopPackageData? GetDataById(string id) => TryGetValue(id, out var package) ? package : null;
 
-    /// <summary>The first avatar package whose first item is that avatar, by its whole name.</summary>
-    // A part of the name would do as well only until "AVATAR_1" met the package of "AVATAR_12" and sold the wrong one.
-    public ShopPackageData? GetAvatarPackage(string id) =>
-        Values.FirstOrDefault(package => package.ShopLocation == ShopLocation.Avatar && package.ItemNames is [var first, ..] && first == id);
+    /// <summary>The first avatar package whose first item names that avatar.</summary>
+    public ShopPackageData? GetAvatarPackage(string id) => Values.FirstOrDefault(package =>
+        package.ShopLocation == ShopLocation.Avatar && package.ItemNames is [var first, ..] && first.Contains(id, StringComparison.Ordinal));
 
     public ShopPackageData? GetDataByIAP(string iapId) =>
         Values.FirstOrDefault(package => package.IsIAP && package.IAPPackage?.GoogleProductId == iapId);

@@ -107,9 +107,7 @@ public sealed partial class OpenChestView
         if (isShard)
         {
             itemIcon.Object.SetActive(true);
-
-            // Shards that completed a hero have been spent already, and the bar would run backwards.
-            SetUpShardBar(gain with { After = gain.Before + gain.Amount }, currency);
+            SetUpShardBar(gain, currency);
             onComplete?.Invoke();
             return;
         }
@@ -169,6 +167,7 @@ public sealed partial class OpenChestView
         ChooseTracks(shard: true);
         shardMark.SetActive(false);
         shardBar.Object.SetActive(false);
+        // Left at "x0" as a shard's card is, the card would say that the chest held no rune.
         shardBarTimeline.SetTMPUICounter("ShardAmount", 0, 1, "x{0}");
     }
 
@@ -189,6 +188,7 @@ public sealed partial class OpenChestView
     {
         var hero = Master.GetCharacterDataByStaticID(shard.CharacterStatData?.id ?? 0);
         var target = Math.Max(hero?.GetNextResource().Value ?? DefaultShardTarget, 1);
+        // Left at "x0", as nothing else counts it for shards, the card would say that the chest held none.
         shardBarTimeline
             .SetTMPUICounter("ShardAmount", 0, gain.Amount, "x{0}")
             .SetTMPUICounter("ShardCounter", gain.Before, gain.After, "{0} / " + Grouped(target))
