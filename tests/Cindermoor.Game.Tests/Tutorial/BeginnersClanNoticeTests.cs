@@ -31,33 +31,20 @@ public sealed class BeginnersClanNoticeTests : UITest
         server.Settle();
 
         Assert.Equal([("c9", "Wardens")], joined);
-        Assert.Equal("c9", FTUEClanJoinAPIHandler.GivenClanId);
     }
 
-    // The beginners' call may have put the player in a clan, or not been made; the player is in a clan all the same, the
-    // one that call gave him or one that accepted him while he was away, or he left the beginners' for another.
-    [Theory]
-    [InlineData("c9", "c9", true)]
-    [InlineData(null, "c1", false)]
-    [InlineData("c9", "c1", false)]
-    public void OnlyTheClanThatTheBeginnersCallGaveIsToldOfAsAClanForBeginners(string? given, string member, bool told)
+    // Whichever clan the player is in when the step comes, given by the beginners' call or not, it is the one told of.
+    [Fact]
+    public void TheStepTellsOfTheClanThePlayerIsIn()
     {
-        // The step asks for the clan's record once it has told of the join, so a server answers throughout.
         using var server = new FakeServer(Host);
-        if (given != null)
-        {
-            server.Answer = _ => Reply.Ok(new FTUEClanJoinResponseProto { Id = given, Name = "Wardens" });
-            ServiceLocatorLazy.Instance.Resolve<FTUEClanJoinAPIHandler>().SendRaw();
-            server.Settle();
-            server.Answer = _ => Reply.Ok();
-        }
+        server.Answer = _ => Reply.Ok();
+        clan.Init(new ClanProto { Id = "c1", Name = "Moor", ClanType = ClanType.Normal });
 
-        clan.Init(new ClanProto { Id = member, Name = member == given ? "Wardens" : "Moor", ClanType = ClanType.Normal });
         new ShowPopupClanJoinSuccess().Start("");
         Step(0.5);
 
-        Assert.Equal(told, notice.IsOpened);
-        if (told)
-            Assert.Equal("Wardens", notice.clanName.Text);
+        Assert.True(notice.IsOpened);
+        Assert.Equal("Moor", notice.clanName.Text);
     }
 }

@@ -9,7 +9,6 @@ public static class SaveKeys
     public const string CACHE_TUTORIAL_PROCESS = "cache_tutorial_complete";
     public const string GLOBAL_ENABLE_ELEMENT = "global_enable_element";
     public const string CACHE_UNSYNC_COMPLETED_TASKS = "cache_unsync_completed_tasks";
-    public const string FTUE_BEGINNER_CLAN = "ftue_beginner_clan";
     public const string BATTLE_AMOUNT_RULE = "BattleAmountRule";
     public const string BATTLE_AND_DUNGEON_AMOUNT_RULE = "BattleAndDungeonAmountRule";
 

@@ -126,36 +126,20 @@ file sealed class TrophiesOfRecord : ISyncUserData
     }
 }
 
-/// <summary>
-/// Puts the player in a clan for beginners, and remembers which, across restarts: only of that clan is the player told he
-/// was put in a clan for beginners.
-/// </summary>
+/// <summary>Puts the player in a clan for beginners.</summary>
 [GameAPI("109015")]
 public sealed class FTUEClanJoinAPIHandler : BasePlatformAPIHandler, ISyncUserData
 {
-    /// <summary>The id of the clan for beginners that the call put the player in; empty before it has.</summary>
-    public static string GivenClanId => ServiceLocator.Get<ISaveData>().Get(SaveKeys.FTUE_BEGINNER_CLAN, "");
-
-    // The call was sent but its answer lost: the clan that the record shows is the one it gave, the player having had none.
-    public void Sync(CommonInitResponseProto responseData)
-    {
-        ServiceLocator.Get<IClan>().Init(responseData.UserData.Clan);
-        if (responseData.UserData.Clan is { Length: > 0 } given)
-            Remember(given);
-    }
+    // The call was sent but its answer lost: the player's clan is the one the record shows.
+    public void Sync(CommonInitResponseProto responseData) => ServiceLocator.Get<IClan>().Init(responseData.UserData.Clan);
 
     protected override Any? RequestProtoData(object[] requestData) => Any.Pack(new FTUEClanJoinRequestProto { Region = "US" });
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         var answer = response.Data.Unpack<FTUEClanJoinResponseProto>();
-        // Unsaved, a later start could not tell the beginners' clan from one that took the player in while he was away.
-        Remember(answer.Id);
         ServiceLocator.Get<ClanJoinSuccessSignal>().Dispatch(answer.Id, answer.Name);
     }
-
-    private static void Remember(string clanId) =>
-        ServiceLocator.Get<ISaveData>().Save(clanId, SaveKeys.FTUE_BEGINNER_CLAN, savedImmediately: true);
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {

@@ -20,17 +20,13 @@ public sealed class TutorialSendRequestJoinBeginnerClan : ITutorialCustomAction
     }
 }
 
-/// <summary>
-/// Tells the player which clan for beginners he is in now, and brings the clan's views up to date. A clan that he chose
-/// himself, as one that accepted him while he was away, is no clan for beginners: of that one the clan's own notice tells.
-/// </summary>
+/// <summary>Tells the player which clan he is in now, and brings the clan's views up to date.</summary>
 public sealed class ShowPopupClanJoinSuccess : ITutorialCustomAction
 {
     public void Start(string data)
     {
         var clan = ServiceLocator.Get<IClan>();
-        if (clan.Id.Length > 0 && clan.Id == FTUEClanJoinAPIHandler.GivenClanId)
-            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanJoinAutoNoti>(data: new object[] { clan.Name.Value, false });
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanJoinAutoNoti>(data: new object[] { clan.Name.Value, false });
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(clan.Id, clan.Name.Value, ClanMemberRole.None), true);
 
         // The join named the clan alone; its record, banner and all, is asked for once the join is told, so that home's
