@@ -131,6 +131,31 @@ public sealed class ShopPurchaseTests : UITest
         Assert.Equal(480, Player.GetResourceValue("Gem"));
     }
 
+    // A refresh whose own request is no longer known still shows the new stock, and a video that paid for it is counted.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADailyRefreshWhoseRequestIsNoLongerKnownStillShowsTheStockAndCountsTheVideo(bool byVideo)
+    {
+        Create<GoogleSingleAdService>();
+        Step();
+        SamplePlayer.Ensure<AdsController>().LoadAdsLoginData(SamplePlayer.State());
+        server.Answer = request => request.Code == "105002" ? Reply.Ok(new ShopRefreshDailyResponseProto { Ids = { "GEM_1" } }) : Reply.Ok();
+        var shown = new List<string>();
+        (ServiceLocator.Find<ShopLoadDataSignal>() ?? ServiceLocator.SetAndGet(new ShopLoadDataSignal()))
+            .AddListener(stock => shown.AddRange(stock.Select(item => item.Id)));
+        Player.SetResources("Gem", 500);
+        var handler = ServiceLocatorLazy.Instance.Resolve<ShopRefreshDailyAPIHandler>();
+
+        handler.SendRaw(new Cost(20, "Gem"), byVideo);
+        handler.ClearAllIds();
+        server.Settle();
+
+        Assert.Equal(["GEM_1"], shown);
+        Assert.Equal(500, Player.GetResourceValue("Gem"));
+        Assert.Equal(byVideo, Logged.Any(line => line.StartsWith("OnWatchAdSuccess key FREE_SHOP_REFRESH", StringComparison.Ordinal)));
+    }
+
     // The records may be lost, as a wipe of local data loses them, while the store still holds the purchase: once the
     // server has credited it the store hears so, or it would keep it pending and refund it.
     [Fact]

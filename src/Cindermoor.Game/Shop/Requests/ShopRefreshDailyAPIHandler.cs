@@ -18,11 +18,8 @@ public sealed class ShopRefreshDailyAPIHandler : VideoPaidAPIHandler
     {
         var reply = response.Unpack<ShopRefreshDailyResponseProto>();
         // Read from its own send: a cost kept from the latest send would charge an earlier refresh the later one's price.
-        if (ArgumentsOf(response) is not { } arguments)
-        {
-            return;
-        }
-
+        // When its arguments are gone, the ad flag of the latest send tells how it was paid, and no cost is known to charge.
+        var arguments = ArgumentsOf(response);
         try
         {
             var packages = ServiceLocator.Get<ShopPackageDatabase>();
@@ -36,13 +33,13 @@ public sealed class ShopRefreshDailyAPIHandler : VideoPaidAPIHandler
             Log.Exception(error);
         }
 
-        if ((bool)arguments[1])
+        if (arguments?[1] as bool? ?? IsWatchAds)
         {
             ServiceLocator.Get<AdsController>().OnWatchAdSuccess(AdsKey.FREE_SHOP_REFRESH);
         }
-        else
+        else if (arguments?[0] is Cost cost)
         {
-            ServiceLocator.Get<PlayerGameDataMaster>().playerData.TryMinusResources((Cost)arguments[0]);
+            ServiceLocator.Get<PlayerGameDataMaster>().playerData.TryMinusResources(cost);
         }
     }
 
