@@ -47,4 +47,25 @@ public sealed class NextTargetChargeTests : UITest
 
         Assert.Equal(before - price.Value, player.GetResourceValue(price.Name));
     }
+
+    // An answer whose own send is no longer known is still priced and shown, by the latest send's kind, so the popup
+    // waiting for its opponent gets one.
+    [Fact]
+    public void AnAnswerWhoseSendIsNoLongerKnownIsPricedByTheLatestKindAndShown()
+    {
+        var price = MathHelper.CaculateSkipKeepBoostCost(1);
+        player.AddResources(new Cost(price.Value * 10, price.Name));
+        var before = player.GetResourceValue(price.Name);
+        var shown = new List<string?>();
+        ServiceLocator.Get<GetTargetSuccessSignal>().AddListener(preview => shown.Add(preview?.userName));
+        server.Answer = _ => Reply.Ok(new BattleGetTargetResponseProto { Target = new() { Name = "Rival", Skip = BattlePrepMainPopup.FreeSkips + 1 } });
+        var handler = ServiceLocatorLazy.Instance.Resolve<GetTargetAPIHandler>();
+
+        handler.SendRaw(GetTargetType.KeepBoosts);
+        handler.ClearAllIds();
+        server.Settle();
+
+        Assert.Equal(before - price.Value, player.GetResourceValue(price.Name));
+        Assert.Equal(["Rival"], shown);
+    }
 }

@@ -88,6 +88,26 @@ public sealed class StarChestStockTests : GameTest
         Assert.Equal((1, stars), (slot.Amount.Value, slot.Star.Value));
     }
 
+    // A reply that holds no chest, with no payload at all or an empty one, takes nothing and leaves no result.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStarChestReplyWithoutAChestChangesNothing(bool emptyPayload)
+    {
+        using var server = new FakeServer(Host);
+        var master = SamplePlayer.Load();
+        var slot = StarChest(master, star: 10, amount: 1, last: Now);
+        server.Answer = _ => emptyPayload ? Reply.Ok(new ChestCollectStarChestResponseProto()) : Reply.Ok();
+        var handler = ServiceLocatorLazy.Instance.Resolve<StarChestCollectAPIHandler>();
+
+        handler.SendRaw(PlayerData.STAR_CHEST_POSITION);
+        server.Settle();
+
+        Assert.Null(handler.Result.Value);
+        Assert.Equal((1, 10), (slot.Amount.Value, slot.Star.Value));
+        Assert.Contains("Collect star chest NULL", Logged);
+    }
+
     /// <summary>Puts a star chest slot of these counts in place of the player's.</summary>
     private static ChestSlotData StarChest(PlayerGameDataMaster master, int star, int amount, long last)
     {

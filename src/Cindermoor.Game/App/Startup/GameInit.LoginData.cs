@@ -24,7 +24,7 @@ public sealed partial class GameInit
             ForgetFormerPlayer();
         }
 
-        // Left out, a raid quit by closing the game would cost nothing and never be told.
+        // Left out, a player who kills the game mid-raid escapes that raid's trophy loss.
         BattleUnderWay.NoteLostRaids(rawData.Battle);
 
         LoadingTimeTracker.StartTrack(LoadTime.ReadUserData);

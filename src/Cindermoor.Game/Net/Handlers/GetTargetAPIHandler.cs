@@ -57,17 +57,21 @@ public class GetTargetAPIHandler : BasePlatformAPIHandler
         {
             OnRequestFailed(response);
         }
-        // The kind of the latest send would charge an earlier fetch's answer at the price of a later one still in flight.
-        else if (ArgumentsOf(response) is { } arguments)
+        else
         {
+            // Each answer is priced by its own send's kind: the latest send's would charge an earlier fetch's answer at a
+            // later one's price. An answer whose send is no longer known goes by the latest send's.
+            var arguments = ArgumentsOf(response);
+            var kind = arguments?[0] as GetTargetType? ?? pretype;
+            var cheat = arguments is null ? isCheat : arguments is [_, true, ..];
             var reply = response.Unpack<BattleGetTargetResponseProto>();
-            // Left out, a raid that the server counts as lost with this search would leave home's trophies and star chest stale.
+            // Taken before the cheat check: left out, a player who kills the game mid-raid escapes that raid's trophy loss.
             PvpSettlement.TakeSettled(reply.Settled, reply.Abandoned);
-            if (arguments is [_, true, ..])
+            if (cheat)
                 return;
 
             var target = reply.Target;
-            ChargeSkip((GetTargetType)arguments[0], target.Skip - BattlePrepMainPopup.FreeSkips);
+            ChargeSkip(kind, target.Skip - BattlePrepMainPopup.FreeSkips);
             ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(target);
         }
     }

@@ -24,8 +24,8 @@ public sealed class StarChestCollectAPIHandler : BasePlatformAPIHandler, IChestA
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        var reply = response.Unpack<ChestCollectStarChestResponseProto>();
-        if (reply.Chest == null)
+        var reply = response.Data is { TypeUrl.Length: > 0 } ? response.Unpack<ChestCollectStarChestResponseProto>() : null;
+        if (reply?.Chest == null)
         {
             Log.Error("Collect star chest NULL");
             return;
