@@ -49,19 +49,6 @@ public sealed class LoginRewardGiftTests : UITest
         Assert.Equal(before + 500, Gold);
     }
 
-    // The bar at home counts the day's gold in after the calendar that tells of it: it waits while that calendar is on
-    // its way up, and no longer once it has come.
-    [Fact]
-    public void TheBarWaitsForTheCalendarWhileItIsOnItsWay()
-    {
-        Fetch(Day(500));
-        Assert.True(controller.IsClaimOnItsWay);
-
-        controller.ShowPopupLoginReward();
-        Step(2);
-        Assert.False(controller.IsClaimOnItsWay);
-    }
-
     // A day that begins during play is claimed by the fetch at its start, which tells of it as the fetch on arrival does:
     // the calendar comes up at home with the new day's gold, which the purse already holds.
     [Fact]

@@ -13,7 +13,6 @@ public sealed class CalendarsController : IDisposable
     /// <summary>One timer per distinct cycle length, each fetching once at its calendars' next boundary.</summary>
     private readonly IDisposables boundaryTimers = new();
     private readonly LoginRewardFetchSuccessSignal fetched;
-    private IGameQueueAction? calendarOnItsWay;
 
     public CalendarsController()
     {
@@ -60,6 +59,8 @@ public sealed class CalendarsController : IDisposable
             // Given only when the calendar's days are shown, what the server granted would be lost for a calendar never shown.
             var calendar = new CalendarData(row, proto.Claimed, granted);
             calendar.ApplyJustClaimed();
+
+            // Left to fly in, the day's gold would stay off home's bar through the first course: the gain waits for a quiet home and nothing looks at it again.
             CountInAtOnceDuringTheFirstCourse(granted);
 
             active.Add(calendar);
@@ -80,15 +81,6 @@ public sealed class CalendarsController : IDisposable
         ArmTimers(cycles);
     }
 
-    /// <summary>
-    /// A calendar is on its way up to tell of the day's gifts, which the purse holds already: the bar at home counts them
-    /// in after it. One that the lessons hold back comes up only after them, and keeps nothing waiting meanwhile.
-    /// </summary>
-    public bool IsClaimOnItsWay => calendarOnItsWay != null && !IsLessonAtHome;
-
-    /// <summary>The calendar has come up, so what it claimed is in sight.</summary>
-    public void OnCalendarShown() => calendarOnItsWay = null;
-
     public void RequestPurchaseReward(string calendarId, int index)
     {
         if (ActiveCalendars.GetValueOrDefault(calendarId)?.RewardPackageDatas.Find(day => day.IndexInCalendar == index) is
@@ -108,9 +100,8 @@ public sealed class CalendarsController : IDisposable
     }
 
     /// <summary>
-    /// The first course's lessons hold the calendar back until they are over, so nothing is there to tell of the day's gifts:
-    /// home's bar shows them as part of the purse from its next frame, as every other screen does, rather than fly them in
-    /// later from nowhere. The fetch comes as home is set up, under the loading screen, before its first lesson starts.
+    /// During the first course home's bar shows the day's gifts as part of the purse from its next frame, as every other
+    /// screen does. The fetch comes as home is set up, under the loading screen, before its first lesson starts.
     /// </summary>
     private static void CountInAtOnceDuringTheFirstCourse(List<IResourceItem> granted)
     {
@@ -133,18 +124,8 @@ public sealed class CalendarsController : IDisposable
             return;
         }
 
-        var action = GameQueueActionContext.AddPopupToQueueAction<PopupLoginReward>(PopupActionId, "Base:Main").SetDelay(0.5f)
-            .SetState(ActiveCalendars).SetHoldWhile(HeldUntilWhole());
-        calendarOnItsWay = action;
-        action.OnComplete.AddOnce(done => calendarOnItsWay = calendarOnItsWay == done ? null : calendarOnItsWay);
-    }
-
-    /// <summary>The pictures of the days that show several rewards behind one come before the calendar does, so that it opens whole.</summary>
-    private Func<bool> HeldUntilWhole()
-    {
-        var pictures = PicturesAhead.Fetch(ActiveCalendars.Values.SelectMany(calendar => calendar.RewardPackageDatas)
-            .Select(day => day.RewardPackageStaticData).Where(package => package.Rewards.Count > 1).Select(package => package.ODLImagePath));
-        return () => IsLessonAtHome || pictures();
+        GameQueueActionContext.AddPopupToQueueAction<PopupLoginReward>(PopupActionId, "Base:Main").SetDelay(0.5f).SetState(ActiveCalendars)
+            .SetHoldWhile(static () => IsLessonAtHome);
     }
 
     /// <summary>

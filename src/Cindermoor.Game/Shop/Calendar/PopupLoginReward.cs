@@ -20,7 +20,6 @@ public sealed class PopupLoginReward : BasePopupView
         calendars = (Dictionary<string, CalendarData>)data;
         tabGroupScrollView.ShowCalendarDelegate = OnShowCalendar;
         CharacterUnlockCommand.pause = true;
-        ServiceLocator.Find<CalendarsController>()?.OnCalendarShown();
     }
 
     public override void Open()

@@ -27,14 +27,6 @@ public sealed partial class PlayerProfileView
             return;
         }
 
-        // The day's calendar gifts, and whatever came with them, fly in after the calendar that tells of them; when the
-        // lessons come first and hold the calendar back, they fly in without it.
-        if (ServiceLocator.Find<CalendarsController>() is { IsClaimOnItsWay: true })
-        {
-            CheckAgainSoon();
-            return;
-        }
-
         FinishGainEffect();
         foreach (var currency in Currencies)
         {
