@@ -24,4 +24,27 @@ public sealed class AutoMoveControlTests : UITest
         Assert.Equal(!savedAuto, Contexts.sharedInstance.gameState.isAutoSkill);
         Assert.Equal(!savedAuto, new QVSaveData(SaveFiles).Get(AutoMoveControl.KeyAutoSkill, savedAuto));
     }
+
+    // A control that is gone leaves nothing on its button that would still switch the mode.
+    [Fact]
+    public void AButtonWhoseControlIsGoneNoLongerSwitchesTheMode()
+    {
+        SamplePlayer.Load();
+        ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
+        SaveData.Save(false, AutoMoveControl.KeyAutoSkill);
+        Kit.Canvas("Battle", 10,
+                Node.Of<AutoMoveControl>(control => Kit.Button("ButtonAuto", Tone.Confirm).Size(108, 68)
+                    .With<ImageChangeGrayScale2>().Into(out control.effect)).Into(out AutoMoveControl auto))
+            .Spawn();
+        Step();
+        GameController.SetGameState(GameController.State.Running);
+        var button = auto.GetComponent<Button>()!;
+
+        EngineObject.Destroy(auto);
+        Step();
+        button.Clicked.Dispatch();
+
+        Assert.False(Contexts.sharedInstance.gameState.isAutoSkill);
+        Assert.False(SaveData.Get(AutoMoveControl.KeyAutoSkill, true));
+    }
 }

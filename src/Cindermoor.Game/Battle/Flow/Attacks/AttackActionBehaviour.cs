@@ -5,4 +5,10 @@ public sealed class AttackActionBehaviour(GameEntity e, ITargetFinder? finder, s
     : BaseBehaviourAction(e, finder, new ValuePieces(rawData).Float(0, delay))
 {
     protected override void OnActive(GameEntity entity, GameEntity? target) => Finished();
+
+    protected override bool BreakConditionChecker(GameEntity entity) => true;
+
+    protected override void OnActiveUpdate(GameEntity entity)
+    {
+    }
 }

@@ -9,7 +9,8 @@ public sealed class AttackMechanicsSytem(Contexts contexts) : BaseAttackMechanic
             GameMatcher.SkillEntity, GameMatcher.UncontrolledMovement, GameMatcher.InAttackProgress, GameMatcher.Camouflage,
             GameMatcher.StunAttack, GameMatcher.Forming, GameMatcher.Destroyed));
 
-    // A hit of the real-time battle is worth as much as a single gem of the board, since no match feeds it.
+    // A hit of the real-time battle is worth as much as a single gem of the board, since no match feeds it: with no number,
+    // the abilities that take their power from the hit (a thrown weapon, damage by its input) would do nothing.
     private static readonly NumberBehaviourResult OneCharge = new(1);
 
     public override void Execute()
@@ -38,9 +39,9 @@ public sealed class AttackMechanicsSytem(Contexts contexts) : BaseAttackMechanic
 
     private static bool IsRested(GameEntity unit) => unit.attackTimer.IsCoolDownCompleted() && !unit.isWillDealCriticalDamage;
 
-    // Nothing else marks a real-time attack as under way, and without the mark its hit would never land.
     private static void Start(GameEntity unit)
     {
+        // Nothing else marks a real-time attack as under way, and without the mark its hit would never land.
         unit.isInAttackProgress = true;
         unit.Raise(TriggerName.OnAbleToStartNewAttack);
         unit.attackMechanics.attackStart.Execute(unit);
@@ -48,13 +49,13 @@ public sealed class AttackMechanicsSytem(Contexts contexts) : BaseAttackMechanic
         unit.attackTimer.ResetTimer();
     }
 
-    private static void LockEnemy(GameEntity unit)
+    public static void LockEnemy(GameEntity unit)
     {
         if (unit is { isEnemy: true, hasGameAgent: true } && !unit.gameAgent.IsLocked())
             unit.gameAgent.LockAgent();
     }
 
-    private static void UnlockEnemy(GameEntity unit)
+    public static void UnlockEnemy(GameEntity unit)
     {
         if (unit is { isEnemy: true, hasGameAgent: true } && unit.gameAgent.IsLocked())
             unit.gameAgent.UnlockAgent();

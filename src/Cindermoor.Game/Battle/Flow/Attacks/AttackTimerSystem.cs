@@ -26,5 +26,14 @@ public class AttackTimerSystem : IExecuteSystem
 }
 
 /// <summary>In a match-3 battle a clock runs only during an attack, and not while the unit runs up to its target.</summary>
+// Running every clock, as the real-time loop does, would let a hit land while its unit is still running up to the target.
 public sealed class Matcher3AttackTimerSystem(Contexts contexts) : AttackTimerSystem(
     contexts, GameMatcher.AllOf(GameMatcher.AttackTimer, GameMatcher.InAttackProgress).NoneOf(GameMatcher.Moving));
+
+/// <summary>Would count the attack delays down; it does nothing.</summary>
+public sealed class AttackDelaySystem : IExecuteSystem
+{
+    public void Execute()
+    {
+    }
+}

@@ -9,28 +9,47 @@ public sealed class AutoMoveControl : Component
 
     internal Label? statusText;
     internal ImageChangeGrayScale2 effect = null!;
+    internal Button? myButton;
+    internal Image? myImage;
 
+    private ISaveData _saveData = null!;
     private bool isAutoSkill;
-
-    private static ISaveData SaveData => ServiceLocator.Get<ISaveData>();
 
     public void UpdateData(GameStateContext gameState, bool isAuto)
     {
         gameState.isAutoSkill = isAuto;
-        effect.SetGrayScale(!isAuto);
-        statusText?.Text = UIText.Get(isAuto ? "!!AUTO_PLAY" : "!!MANUAL");
-        SaveData.Save(isAuto, KeyAutoSkill);
+        string key;
+        if (gameState.isAutoSkill)
+        {
+            effect.DisableGrayScale();
+            key = "!!AUTO_PLAY";
+        }
+        else
+        {
+            effect.EnableGrayScale();
+            key = "!!MANUAL";
+        }
+
+        SetText(UIText.Get(key));
+        _saveData.Save(gameState.isAutoSkill, KeyAutoSkill);
     }
+
+    public void SetText(string text) => statusText?.Text = text;
 
     protected override void OnCreate()
     {
-        // The button looks the same in every state of the game, and its press outside a running battle goes by unheard.
-        GetComponent<Button>()!.Clicked.AddListener(OnClick);
-        isAutoSkill = SaveData.HasKey(KeyAutoSkill)
-            ? SaveData.Get(KeyAutoSkill, false)
+        myImage = GetComponent<Image>();
+        myButton = GetComponent<Button>();
+        Object.SetActive(true);
+        myButton?.Clicked.AddListener(OnClick);
+        _saveData = ServiceLocator.Get<ISaveData>();
+        isAutoSkill = _saveData.HasKey(KeyAutoSkill)
+            ? _saveData.Get(KeyAutoSkill, false)
             : MiscParams.GetInt("AutoModeConfigDefault") == AutomaticByDefault;
         UpdateData(Contexts.sharedInstance.gameState, isAutoSkill);
     }
+
+    protected override void OnDestroy() => myButton?.Clicked.RemoveAllListeners();
 
     private void OnClick()
     {
@@ -44,6 +63,6 @@ public sealed class AutoMoveControl : Component
 
         // The player's choice is a setting, and reaches the disk when it is made: a game stopped in the middle of the
         // battle, before the next scene's load writes what waits, would start the next battle in the other mode.
-        SaveData.Save(isAutoSkill, KeyAutoSkill, savedImmediately: true);
+        _saveData.Save(isAutoSkill, KeyAutoSkill, savedImmediately: true);
     }
 }

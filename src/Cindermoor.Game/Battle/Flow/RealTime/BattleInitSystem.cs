@@ -11,9 +11,6 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
     /// <summary>How fast the pointer of a battle's squad moves.</summary>
     public const float PointerSpeed = 50;
 
-    /// <summary>Where the first march heads, from the map's start.</summary>
-    public static readonly Vector3 EnterFirstAreaOffset = new(0, 0, 16);
-
     private readonly Contexts contexts;
     private readonly BattleCameraController? _cameraController;
     private readonly Group<GameEntity> groupEntity;
@@ -35,17 +32,18 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
         if (GameController.GameMode.Value != GameController.BaseMode.Battle)
             return;
 
-        // A battle whose caller placed the pointer and the squad itself starts without them, and without an intro to fix
-        // the number of those to destroy, which its first destruction counts instead.
+        // A lesson that placed the pointer and the squad itself runs these lists after them: a second pointer would be a
+        // second entity with id -1, which the id index refuses with an exception, and its squad would fight twice.
         if (contexts.game.GetEntityWithId(-1) is not null)
         {
+            // Such a battle has no intro to count what there is to destroy: a total of 0 would never earn its star.
             CaculateStarWithDestroyAllEnemyAndTower.totalEnemy = -1;
             return;
         }
 
         InitPointer();
         InitHeroes(ServiceLocator.Get<IAttackerDataMaster>());
-        if (_cameraController is not null)
+        if (_cameraController is not null && GameController.GameMode.Value == GameController.BaseMode.Battle)
             _cameraController.OnIntroFinished += OnIntroFinished;
         CaculateStarWithDestroyAllEnemyAndTower.totalEnemy = 0;
         ServiceLocator.Find<PreperationFinishSignal>()?.AddOnce(ready =>
@@ -97,6 +95,8 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
         view.Transform.SetParent(ServiceLocator.Find<ObjectHolderRef>()?.Transform);
         var start = StartPosition;
         var body = view.GetComponent<PathFindingBehaviour>()!;
+        // The object walks by its agent and its place is copied into the entity each frame: an agent left at the holder's
+        // corner would pull the pointer, and the squad after it, away from the start on the first frame.
         body.GetAgent().Warp(start);
 
         var pointer = game.CreateEntity();
@@ -131,12 +131,11 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
         var heroes = new List<GameEntity>();
         foreach (var (slot, (_, character)) in squad.Index())
         {
-            var (angle, radius) = slots[Math.Min(slot, slots.Count - 1)];
+            var (angle, radius) = slots[slot];
             var data = new CharacterEntityData(characters[character.StaticId], "Idle", character.Level.Value,
                 character.Star.Value, character.AwakenStar.Value, GameConstant.PartyFaction, character.GetAllRunes(),
                 origin + MathHelper.GetPositionByAngle(angle, radius), [.. character.SkillLevels.Select(level => level.Value)]);
             var hero = ServiceLocator.Get<EntityServices>().CreateHeroEntity(data);
-            hero.isPartyFaction = true;
             hero.AddHero(slot);
             heroes.Add(hero);
         }
@@ -198,7 +197,7 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
     {
         yield return Wait.Seconds(delay);
         if (contexts.game.GetEntityWithId(-1) is { } pointer)
-            TapToGround(pointer, contexts.game, StartPosition + EnterFirstAreaOffset);
+            TapToGround(pointer, contexts.game, StartPosition + CameraBattleHolder.EnterFirstAreaOffset);
     }
 
     private void OnIntroFinished()

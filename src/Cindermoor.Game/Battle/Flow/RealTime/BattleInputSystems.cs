@@ -32,10 +32,13 @@ public sealed class BattleInputSystem(Contexts contexts) : ReactiveSystem<InputE
 
     protected override void Execute(List<InputEntity> entities)
     {
+        // The game's own running state, not the state name of the game-state context: nothing sets that name, so a test
+        // on it would let no tap through.
         if (entities.Count == 0 || GameController.GameState.Value != GameController.State.Running)
             return;
 
         var touch = entities[0];
+        // A touch entity without its tick has no count to read: reading it would throw.
         if (!touch.hasTick || touch.tick.value < TicksBeforeTouches)
             return;
         if (touch.isTap)
@@ -44,6 +47,7 @@ public sealed class BattleInputSystem(Contexts contexts) : ReactiveSystem<InputE
             touch.isTap = false;
         }
 
+        // Without the camera rig there is no camera to cast the ray from, and casting from none would throw.
         if (_mainCamera is null || !Physics.Raycast(_mainCamera.ScreenPointToRay(touch.screenPoint.position), out var hit,
                 float.PositiveInfinity, Layers.Mask(CellColliderSet.GroundLayer)))
         {
@@ -73,6 +77,7 @@ public sealed class BattleInputSystem(Contexts contexts) : ReactiveSystem<InputE
     public void TapToGround(Vector3 point)
     {
         _pointerEntity ??= _gameContext.GetEntityWithId(-1);
+        // Before the set-up has made the pointer there is nothing to send: clearing its idle mark would throw.
         if (_pointerEntity is null)
             return;
         _pointerEntity.isIdle = false;
@@ -131,6 +136,8 @@ public sealed class BattleInputSystem(Contexts contexts) : ReactiveSystem<InputE
         if (ServiceLocator.Find<BattleCameraController>()?.BattleCamFollowTarget is { } group)
             return group.targetPos;
 
+        // Without the camera rig there is no follow group to read, and reading it would throw: the heroes' own mean stands in.
+
         var heroes = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(GameMatcher.Destroyed));
         return heroes.Count == 0 ? pointer.position.value
             : heroes.GetEntities().Aggregate(Vector3.Zero, (sum, hero) => sum + hero.position.value) / heroes.Count;
@@ -155,6 +162,7 @@ public sealed class BattleInputSystemJoyStick(Contexts contexts) : IInitializeSy
             return;
         _battleJoyStickUi ??= ServiceLocator.Find<BattleJoyStickUI>();
         _pointerEntity ??= _gameContext.GetEntityWithId(-1);
+        // Before the set-up has made the pointer there is nothing to drive: reading its place would throw.
         if (_battleJoyStickUi is null || _pointerEntity is null)
             return;
 
@@ -192,6 +200,7 @@ public sealed class BattleInputSystemJoyStick(Contexts contexts) : IInitializeSy
         }
     }
 
+    // Without the camera rig there is no camera to cast from, and casting from none would throw.
     private Vector3 Ground(Vector2 screenPoint) =>
         _mainCamera is not null && Physics.Raycast(_mainCamera.ScreenPointToRay(screenPoint), out var hit,
             float.PositiveInfinity, Layers.Mask(CellColliderSet.GroundLayer))

@@ -1,12 +1,23 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Starts a hero's start-of-battle abilities as soon as it has them. An enemy's start with its wave.</summary>
-public sealed class CharacterInitSystem(GameContext game) : ReactiveSystem<GameEntity>(game)
+public sealed class CharacterInitSystem : ReactiveSystem<GameEntity>
 {
+    public CharacterInitSystem(GameContext game)
+        : base(game)
+    {
+    }
+
+    public CharacterInitSystem(Collector<GameEntity> collector)
+        : base(collector)
+    {
+    }
+
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.TotalAbility);
 
-    protected override bool Filter(GameEntity entity) => entity.hasHero;
+    protected override bool Filter(GameEntity entity) =>
+        entity.hasHero && entity.HasComponent(GameComponentsLookup.OnCharacterStartBattleTrigger);
 
     protected override void Execute(List<GameEntity> entities) =>
         entities.ForEach(hero => hero.Raise(TriggerName.OnCharacterStartBattle));

@@ -13,16 +13,67 @@ public sealed class BossToadAnimationListener : HeroAnimationListener
     }
 }
 
-public sealed class BossToadCatAnimationListener : HeroAnimationListener
+/// <summary>Plays the boss's animations on its cat, which stands frozen while the boss is stunned and the battle goes on.</summary>
+public sealed class BossToadCatAnimationListener : Component, IEventListener, IAnimationListener
 {
-    protected override bool ReportsAnimations => false;
+    public string AnimationName = "";
+    internal ClipPlayer? _animation;
+    private GameStateContext _gameStateContext = null!;
 
-    protected override string? FollowUpOf(string clip) => clip switch
+    public void Add(Entity entity) => ((GameEntity)entity).AddAnimationListener(this);
+
+    public void Remove(Entity entity)
     {
-        "RunAttack" or "SelfAttack" => "Run",
-        "Attack" or "Attack2" or "ActiveAbility" => "Idle",
-        _ => null,
-    };
+        if (entity is GameEntity { hasAnimationListener: true } unit)
+            unit.RemoveAnimationListener(this);
+    }
+
+    public void OnAnimation(GameEntity entity, string animationName, float speed, float timeStart)
+    {
+        if (!EntityHelper.CheckEntityActive(entity))
+            return;
+
+        if (entity.isStunAnimation && _gameStateContext is not { hasWinOrLose: true, winOrLose.value: not 0 })
+        {
+            foreach (var state in _animation?.States ?? [])
+                state.Speed = 0;
+            return;
+        }
+
+        // A clip that the cat lacks has no state whose speed could be set: reaching for it would throw.
+        if (_animation?[animationName] is not { } clip)
+            return;
+
+        if (entity.isStatic)
+        {
+            _animation.Play(animationName);
+            SetPace(clip, speed, timeStart);
+            return;
+        }
+
+        _animation.CrossFade(animationName);
+        SetPace(clip, speed, timeStart);
+        if (animationName == AnimationName || clip.IsLooping)
+            return;
+        if (animationName is "RunAttack" or "SelfAttack")
+            _animation.CrossFadeQueued("Run");
+        else if (animationName is "Attack" or "Attack2" or "ActiveAbility")
+            _animation.CrossFadeQueued("Idle");
+    }
+
+    protected override void OnCreate()
+    {
+        if (_animation?["Idle"] is not null)
+            _animation.Play("Idle");
+        _gameStateContext = Contexts.sharedInstance.gameState;
+    }
+
+    private static void SetPace(ClipState clip, float speed, float timeStart)
+    {
+        clip.Speed = speed;
+        if (timeStart > 0)
+            clip.Time = timeStart;
+    }
 }
 
 /// <summary>Settles a pet or weapon that has come back into its owner's holder.</summary>

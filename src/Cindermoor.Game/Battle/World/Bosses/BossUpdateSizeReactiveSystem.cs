@@ -18,20 +18,21 @@ public sealed class BossUpdateSizeReactiveSystem(Contexts contexts) : ReactiveSy
         {
             boss.view.value.Transform.LocalScale = new Vector3(scaleRate);
             boss.ReplaceViewScale(scaleRate);
-            if (boss.hasRadius)
-                Widen(boss);
+            var growth = boss.hasRadius ? Widen(boss) : 0;
+            if (boss is { hasAttackRange: true, attackRange.value: <= MeleeReach })
+                boss.ReplaceAttackRange(boss.attackRange.value + growth);
             if (!boss.hasDelayActiveSkill)
                 boss.AddDelayActiveSkill(MiscParams.TryGetFloat("DelayBossActiveSkill", 5));
         }
     }
 
-    private static void Widen(GameEntity boss)
+    /// <summary>Widens the boss and its avoidance agent, and returns by how much.</summary>
+    private static float Widen(GameEntity boss)
     {
         var before = boss.radius.value;
         var radius = before < 1 ? before * scaleRate + radiusOffSet : scaleRate;
         boss.ReplaceRadius(radius);
         boss.gameAgent.agent.Radius = radius;
-        if (boss is { hasAttackRange: true, attackRange.value: <= MeleeReach })
-            boss.ReplaceAttackRange(boss.attackRange.value + radius - before);
+        return radius - before;
     }
 }
