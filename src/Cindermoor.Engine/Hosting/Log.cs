@@ -1,7 +1,7 @@
 namespace Cindermoor.Engine;
 
 /// <summary>How serious a log entry is.</summary>
-public enum LogLevel { Info, Warning, Error, Exception }
+public enum LogLevel { Debug, Info, Warning, Error, Exception }
 
 /// <summary>One line of the log.</summary>
 /// <param name="Context">The object that the entry is about, where the writer named one.</param>
@@ -16,6 +16,8 @@ public static class Log
     /// <summary>Whether anything listens, so that what is written now is kept somewhere.</summary>
     public static bool IsHeard => Written is not null;
 
+    /// <summary>Detail for a developer tracing a flow, below the ordinary information.</summary>
+    public static void Debug(object? message) => Write(LogLevel.Debug, message);
     public static void Info(object? message) => Write(LogLevel.Info, message);
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
 

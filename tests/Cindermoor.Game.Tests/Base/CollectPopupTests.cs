@@ -11,6 +11,7 @@ public sealed class CollectPopupTests : UITest
     public CollectPopupTests()
     {
         TestBundles.Open();
+        Host.Step(1);
         player = SamplePlayer.Load().playerData;
         Contexts.sharedInstance = new Contexts();
         MiscParams.Instance["MinResourceCollectValue"] = "5";
@@ -71,5 +72,41 @@ public sealed class CollectPopupTests : UITest
         store.RemoveDestroyed();
         Step(1.1);
         Assert.Equal(9, popup._collectValue.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(ResourceType.Gold, "btn_yellow")]
+    [InlineData(ResourceType.Mana, "btn_blue")]
+    public void TheCollectButtonWearsTheBaseFaceOfItsResource(ResourceType type, string face)
+    {
+        store.ReplaceGenerateResource(0.8f, type, 10, 1, TimeUnit.Hour, 0);
+        popup.FillData(store);
+        Host.Step(3);
+
+        Sprite? expected = null;
+        SpriteAtlases.Load(SpriteAtlases.BASE_BUILDING_ATLAS, atlas => expected = atlas.GetSprite(face));
+        Host.Step(3);
+        Assert.NotNull(expected);
+        Assert.Same(expected, popup._btnCollect.GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void ACollectIsTracedBelowTheOrdinaryInformation()
+    {
+        var lines = new List<LogEntry>();
+        Log.Written += lines.Add;
+        store.ReplaceGenerateResource(4, ResourceType.Food, 10, 1, TimeUnit.Hour, 0);
+        player.SetResources("Food", player.GetCapacityResource("Food"));
+        try
+        {
+            popup.OnClickBtnCollect();
+        }
+        finally
+        {
+            Log.Written -= lines.Add;
+        }
+
+        var line = Assert.Single(lines, entry => entry.Message.StartsWith("Food resourceValue=", StringComparison.Ordinal));
+        Assert.Equal((LogLevel.Debug, "Food resourceValue=4 generateAmount=1 isFull=True"), (line.Level, line.Message));
     }
 }

@@ -6,13 +6,14 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
     /// <summary>The share of the capacity that must be waiting before the button lights up.</summary>
     internal float AVAILABLE_COLLECT_RESOURCE_VALUE = 0.02f;
 
-    internal Label txtHeld = null!;
     internal CurrencyView _collectValue = null!;
     internal Button _btnCollect = null!;
     internal Button _info = null!;
 
     private IChangeGrayScale[] buttonCollectGrayScales = [];
     private GameEntity? owner;
+    private BaseBuildingDataReader? pvpMap;
+    private SpriteAtlas? baseBuildingAtlas;
     private Tween? updateTime;
 
     private float Amount => owner is { hasGenerateResource: true } entity ? entity.generateResource.resourceValue : 0;
@@ -25,7 +26,16 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
         var type = owner.generateResource.type;
         _collectValue.UpdateCurrency(type.ToString());
         SetScreenID($"Base:SubObjective{type}");
-        _btnCollect.GetComponent<Image>()!.Sprite = Skins.Button(type == ResourceType.Gold ? Tone.Main : Tone.Neutral);
+        var face = type == ResourceType.Gold ? "btn_yellow" : "btn_blue";
+        if (baseBuildingAtlas != null)
+            SetCollectFace(face);
+        else
+            SpriteAtlases.Load(SpriteAtlases.BASE_BUILDING_ATLAS, atlas =>
+            {
+                baseBuildingAtlas = atlas;
+                if (this.Exists())
+                    SetCollectFace(face);
+            });
         UpdateCurrencyText();
     }
 
@@ -46,7 +56,6 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
         if (EntityHelper.CheckEntityActive(owner) && owner.hasGenerateResource)
         {
             _collectValue.UpdateValue((long)Amount);
-            txtHeld.Text = UIText.Get("!!RESOURCE_HELD", (long)Amount, (long)owner.generateResource.capacity);
             var grey = !CanCollect();
             foreach (var part in buttonCollectGrayScales)
                 part.SetGrayScale(grey);
@@ -84,7 +93,7 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
 
         var currency = produce.type.ToString();
         var full = Player.IsCurrencyFull(currency, (int)Amount);
-        Log.Info($"{currency} resourceValue={Amount} generateAmount={produce.generateAmount} isFull={full}");
+        Log.Debug($"{currency} resourceValue={Amount} generateAmount={produce.generateAmount} isFull={full}");
         if (full)
         {
             toast.ShowMessage("!!CURRENCY_FULL_MESSAGE", true, UIText.Get($"!!DNAME_CUR_{currency.ToUpperInvariant()}"));
@@ -102,17 +111,24 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
     }
 
     /// <summary>The first cell of the base's gold or mana area; 0 for a currency that has none.</summary>
-    public static int GetPositionOfResourceTower(ResourceType resourceType) => resourceType switch
+    public int GetPositionOfResourceTower(ResourceType resourceType) => resourceType switch
     {
-        ResourceType.Gold or ResourceType.Mana or ResourceType.SkillPoint when ServiceLocator.Find<BaseBuildingDataReader>() is { } map =>
+        ResourceType.Gold or ResourceType.Mana or ResourceType.SkillPoint when pvpMap is { } map =>
             map.GetIndexSubObjective(resourceType == ResourceType.Gold ? ResourceType.Gold : ResourceType.Mana),
         _ => 0,
     };
+
+    private void SetCollectFace(string face)
+    {
+        if (baseBuildingAtlas?.GetSprite(face) is { } sprite)
+            _btnCollect.GetComponent<Image>()!.Sprite = sprite;
+    }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         ServiceLocator.Set(this);
+        pvpMap = ServiceLocator.Find<BaseBuildingDataReader>();
         AVAILABLE_COLLECT_RESOURCE_VALUE = MiscParams.GetFloat("MinResourceCollectValue", 0) / 100;
         _btnCollect.Clicked.AddListener(OnClickBtnCollect);
         _info.Clicked.AddListener(OnInfoClick);
@@ -133,7 +149,6 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
         Kit.Dialog(view, "!!COLLECT",
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Pill(CurrencyView.Amount(32).Into(out view._collectValue)),
-                Kit.Body().Into(out view.txtHeld),
                 Kit.Row(
                     Kit.Button("Info", "!!INFO", Tone.Neutral).Into(out view._info),
                     Kit.Button("Collect", "!!COLLECT").With<GroupChangeGrayScale>().Into(out view._btnCollect)).Gap(32))

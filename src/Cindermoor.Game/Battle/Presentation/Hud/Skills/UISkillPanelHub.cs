@@ -6,7 +6,11 @@ public sealed class UISkillPanelHub : View
     public const int SlotCount = 5;
 
     private const float Height = 148;
-    private const float DEFAULT_Y = -200;
+    /// <summary>The row's world height before the battle's intro raises it to 0.</summary>
+    private const float DEFAULT_Y = -2.5f;
+
+    /// <summary>How far the buttons step down while the boss is presented.</summary>
+    private const float LoweredY = -200;
     private const float SlotSeconds = 0.3f;
 
     internal List<RectTransform> rectTransformChild = [];
@@ -60,10 +64,10 @@ public sealed class UISkillPanelHub : View
         ServiceLocator.Replace(this);
         this.ListenTo<StartBattleSignal>(OnStartBattle);
         this.ListenTo<StartBattleIntroSignal>(OnStartBattleIntro);
-        this.ListenTo<StartZoomBossSignal>(() => PlaySequenceAbility(DEFAULT_Y));
+        this.ListenTo<StartZoomBossSignal>(() => PlaySequenceAbility(LoweredY));
         this.ListenTo<EndZoomBossSignal>(() => PlaySequenceAbility(0));
         GameController.GameState.Skip(1).Where(_ => BattleHud.HasEnded).Subscribe(_ => OnBattleOver()).AddTo(this);
-        panel.AnchoredPosition = new Vector2(0, DEFAULT_Y);
+        panel.Position = panel.Position with { Y = DEFAULT_Y };
     }
 
     protected override void OnDestroy() => this.Withdraw();
@@ -75,10 +79,13 @@ public sealed class UISkillPanelHub : View
             slot.GetComponent<ButtonSkillEvent>()!.OnStartBattle();
     }
 
-    private void OnStartBattleIntro()
+    private void OnStartBattleIntro() => StartRoutine(BattleIntroStart());
+
+    private IEnumerator BattleIntroStart()
     {
-        panel.AnchoredPosition = new Vector2(0, DEFAULT_Y);
-        panel.TweenAnchoredY(0, 0.5f).SetEase(Ease.OutBack);
+        yield return Wait.Seconds(0);
+        panel.Position = panel.Position with { Y = DEFAULT_Y };
+        panel.TweenMoveY(0, 0.5f).SetEase(Ease.OutBack);
     }
 
     private void OnBattleOver() => Object.SetActive(false);
