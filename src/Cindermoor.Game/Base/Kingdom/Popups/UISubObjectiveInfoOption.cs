@@ -153,4 +153,13 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
                     Kit.Button("Info", "!!INFO", Tone.Neutral).Into(out view._info),
                     Kit.Button("Collect", "!!COLLECT").With<GroupChangeGrayScale>().Into(out view._btnCollect)).Gap(32))
             .ScreenId("Base:Collect");
+
+    [Gallery("popup-collect-resource", Boot = true)]
+    private static void Sample()
+    {
+        var mine = Contexts.sharedInstance.game.CreateEntity();
+        mine.AddGenerateResource(46.7f, ResourceType.Gold, 100, 100, TimeUnit.Hour, 0);
+        mine.AddKingdomBuildingSlotPosition("North");
+        UIGallery.Popup<UISubObjectiveInfoOption>(mine);
+    }
 }
