@@ -180,6 +180,7 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
             _cameraController.Transform.Parent?.Position = StartPosition;
         }
 
+        // Without the overlay there is no fade to wait for: fetching it would throw and the intro would never end.
         if (ServiceLocator.Find<CutSceneRef>() is { } cutScene)
             cutScene.myImage.TweenFade(0, 1.5f).OnComplete(() => _cameraController?.OnIntroFinished?.Invoke());
         else

@@ -13,6 +13,7 @@ public sealed class LoadPointerSpeed : Component
     protected override void OnStart()
     {
         agent ??= GetComponent<NavMeshAgent>();
+        // An object made without an agent has no speed to set: setting it would throw.
         agent?.Speed = MiscParams.GetFloat("FormationSpeed");
     }
 }

@@ -146,6 +146,7 @@ public sealed class ControlAgentRadiusWhenForming(Contexts contexts) : ReactiveS
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Forming.AddedOrRemoved());
 
+    // A unit that the simulator gave no agent has no speed to keep: storing it would throw.
     protected override bool Filter(GameEntity entity) => entity.hasGameAgent && entity.gameAgent.agent is not null;
 
     protected override void Execute(List<GameEntity> entities)
@@ -206,6 +207,7 @@ public sealed class InitGameAgentSystem(Contexts contexts) : ReactiveSystem<Game
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.GameAgent);
 
+    // A unit that the simulator gave no agent has no speed to keep: storing it would throw.
     protected override bool Filter(GameEntity entity) => entity.hasGameAgent && entity.gameAgent.agent is not null;
 
     protected override void Execute(List<GameEntity> entities) => entities.ForEach(unit => unit.gameAgent.Init());
