@@ -37,6 +37,25 @@ public sealed class ShopDailyTabTests : UITest
         base.Dispose();
     }
 
+    // Enabled in the open shop, the tab takes its place in the screen order; in the shop closed, it takes none.
+    [Fact]
+    public void TheTabTakesItsPlaceInTheScreenOrderWhileItIsEnabledInTheOpenShop()
+    {
+        var screens = ServiceLocator.Get<ScreenManager>();
+        tab.Object.SetActive(false);
+        tab.Object.SetActive(true);
+        Step(1);
+        Assert.Same(tab, screens.CurrentActiveScreen);
+
+        tab.OnShopClosed();
+        Step(1);
+        Assert.NotSame(tab, screens.CurrentActiveScreen);
+        tab.Object.SetActive(false);
+        tab.Object.SetActive(true);
+        Step(1);
+        Assert.NotSame(tab, screens.CurrentActiveScreen);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1000, false)]

@@ -6,7 +6,7 @@ namespace Vexhollow.Devevez;
 /// The first tab: today's daily offers, a featured one beside three single ones or a second featured one, and the daily
 /// stock in rows of three, with countdowns to the next offers and the next restock and two ways to restock now.
 /// </summary>
-public sealed partial class ShopDailyTabView : View
+public sealed partial class ShopDailyTabView : Screen
 {
     internal Label textDailyTimeEnd = null!;
     internal Label textRestockTimeLeft = null!;
@@ -286,6 +286,7 @@ public sealed partial class ShopDailyTabView : View
         ListenToTimelines();
         if (Object.ActiveInHierarchy)
         {
+            ScreenManager?.ShowScreen(this);
             ShopOpenAnim.Play(0);
         }
     }
@@ -295,12 +296,26 @@ public sealed partial class ShopDailyTabView : View
         isOpen = false;
         ForgetTimelines();
         StopShineFrameEffect();
+        ScreenManager?.HideScreen(this, disable: false);
     }
 
+    /// <summary>Shown by its canvas group, the tab enables as its object would.</summary>
+    public void OnEnableWithCanvas() => OnEnable();
+
+    /// <summary>Hidden by its canvas group, the tab disables as its object would.</summary>
+    public void OnDisableWithCanvas() => OnDisable();
+
+    /// <summary>The tab takes its place in the screen order while it is enabled in an open shop.</summary>
     protected override void OnEnable()
     {
+        // The shop is hidden by its canvas and stays active, so a tab counted as shown then would stand over home for good.
+        if (!isOpen)
+        {
+            return;
+        }
+
         base.OnEnable();
-        if (isOpen && ServiceLocator.IsSet<ShopController>())
+        if (ServiceLocator.IsSet<ShopController>())
         {
             Controller.SetKnownDailyOfferPackages();
             Controller.SetKnownDailyStockPackages();
