@@ -124,6 +124,7 @@ public sealed class CalendarsController : IDisposable
             return;
         }
 
+        // Shown between a lesson's taps, it leaves the lesson's dark backdrop over home once the lessons end, and every tap meets it.
         GameQueueActionContext.AddPopupToQueueAction<PopupLoginReward>(PopupActionId, "Base:Main").SetDelay(0.5f).SetState(ActiveCalendars)
             .SetHoldWhile(static () => IsLessonAtHome);
     }
