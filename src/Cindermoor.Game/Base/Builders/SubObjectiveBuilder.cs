@@ -22,10 +22,15 @@ public sealed class SubObjectiveBuilder(IResourcesManager resourcesManager) : Ba
         Log.Info("Build subobjective");
         var sub = (SubObjectiveData)data;
         var path = BASE_BUILDING_PREFIX + sub.prefabName;
-        _prefab = Resources.Load<SceneObject>(path) ?? Resources.Load<SceneObject>(path)
-            ?? throw new InvalidOperationException("Unable to load gameobject fron resources folder");
+        _prefab = resourcesManager.LoadGameObject(path);
+        if (_prefab is null)
+        {
+            _prefab = resourcesManager.LoadGameObject(path)
+                ?? throw new InvalidOperationException("Unable to load gameobject fron resources folder");
+            return Build(data);
+        }
 
-        var view = EngineObject.Instantiate(_prefab);
+        var view = resourcesManager.InitGameObject(_prefab);
         var entity = Contexts.sharedInstance.game.CreateEntity();
         entity.AddRadius(2);
         entity.AddPosition(sub.position);
@@ -44,8 +49,8 @@ public sealed class SubObjectiveBuilder(IResourcesManager resourcesManager) : Ba
         entity.AddView(view);
         entity.AddTakenDamage([]);
         entity.AddProcessTakedDamage(new NormalProcessDamage());
-        GameEntityService.LinkEntityAndManagement(view, entity, Contexts.sharedInstance.game);
-        EntityServices.LinkEvents(view.GetComponents<IEventListener>(), entity);
+        Link(view, entity, Contexts.sharedInstance.game);
+        LinkEvents(view.GetComponents<IEventListener>(), entity);
         return view;
     }
 
@@ -54,16 +59,16 @@ public sealed class SubObjectiveBuilder(IResourcesManager resourcesManager) : Ba
         sub.id = StoreBuilding;
         sub.data = null;
 
-        // The stats are those of the store's first level.
+        // Without a level the stats would index the store's levels by a missing component and the build would crash.
         entity.AddLevel(1);
         sub.AddComponentForEntity(entity);
         view.AddComponent(new CollectResourceTrigger { Owner = entity });
-        view.AddComponent(new GenerateResourceItem { resourceType = entity.generateResource.type });
         entity.AddSubObjective(0);
         entity.ReplaceMaxHp(StoreHp);
         entity.ReplaceHp(StoreHp);
 
         var id = AgentPool.Instance.CreateAgent(sub.position.X, sub.position.Z, 3);
+        // A simulator without agent defaults answers -1, and fetching that agent would crash the build.
         if (id < 0)
             return;
 

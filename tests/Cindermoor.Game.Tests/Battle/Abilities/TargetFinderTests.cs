@@ -99,6 +99,16 @@ public sealed class TargetFinderTests : BattleTest
         Assert.Equal("B", NameOf(new GetNearestTarget().GetTarget(tower, [units["A"]], 9)));
     }
 
+    [Fact]
+    public void The_immobile_finder_takes_the_other_side_in_the_order_its_units_stopped()
+    {
+        Assert.Equal("", Find("A", BehaviourTarget.AOEImmobileEnemy, "9"));
+        foreach (var name in new[] { "z", "y", "x", "B" })
+            units[name].isStatic = true;
+
+        Assert.Equal(("zx", "B"), (Find("A", BehaviourTarget.AOEImmobileEnemy, "9"), Find("x", BehaviourTarget.AOEImmobileEnemy, "9")));
+    }
+
     private string Find(string owner, BehaviourTarget kind, string parameters)
     {
         var found = "";

@@ -141,8 +141,11 @@ public sealed class PointerPursuitTests : GameTest
 
     private GameEntity Pointer(Vector3 at, Vector3 destination)
     {
+        var view = new Node("Pointer").With<NavMeshAgent>().With<PathFindingBehaviour>().Spawn();
+        view.GetComponent<NavMeshAgent>()!.SetDestination(destination);
         var pointer = contexts.game.CreateEntity();
         pointer.AddId(-1);
+        pointer.AddAi(view.GetComponent<PathFindingBehaviour>()!);
         pointer.AddPosition(at);
         pointer.AddDestination(destination);
         return pointer;

@@ -129,12 +129,8 @@ public sealed class StopFormingSystem : ReactiveSystem<GameEntity>
         }
     }
 
-    private static bool PointerArrived(GameEntity pointer)
-    {
-        var goal = pointer.hasAi && pointer.ai.pathFindingBehaviour.GetAgent() is { } agent ? agent.Destination
-            : pointer.destination.value;
-        return MathHelper.SmallerDistanceWithoutYAxis(pointer.position.value, goal, 0.5f);
-    }
+    private static bool PointerArrived(GameEntity pointer) =>
+        MathHelper.SmallerDistanceWithoutYAxis(pointer.position.value, pointer.ai.pathFindingBehaviour.GetAgent().Destination, 0.5f);
 }
 
 /// <summary>Measures how long each forming unit has barely moved.</summary>
@@ -154,9 +150,6 @@ public sealed class StoppingWhenStuckSystem(Contexts contexts) : IExecuteSystem
                 unit.ReplaceStoppingFrameWhenStuck(0);
                 continue;
             }
-
-            if (!unit.hasPrePosition)
-                continue;
 
             var moved = Vector3.DistanceSquared(unit.position.value, unit.prePosition.value);
             unit.ReplaceStoppingFrameWhenStuck(moved < Time.Scale * DistanceThreshold

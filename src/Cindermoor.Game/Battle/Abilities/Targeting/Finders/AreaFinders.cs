@@ -28,9 +28,14 @@ public sealed class FindTargetInACircleAttackRange(int faction) : AreaFinder(nul
 
 public sealed class AOEImmobileEnemyFinder(string rawData) : AreaFinder(new ValuePieces(rawData).Float(0, 1))
 {
+    private readonly Group<GameEntity> allImmobileEnemy = Contexts.sharedInstance.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Static).NoneOf(GameMatcher.Destroyed));
+
+    private readonly Group<GameEntity> allImmobileHero = Contexts.sharedInstance.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Hero, GameMatcher.Static).NoneOf(GameMatcher.Destroyed));
+
     protected override IEnumerable<GameEntity> Candidates(GameEntity owner) =>
-        Sides.Living(owner.isPartyFaction ? GameMatcher.Enemy : GameMatcher.Hero)
-            .Where(unit => unit.isStatic && EntityHelper.CheckTargetAvailable(unit));
+        (owner.isPartyFaction ? allImmobileEnemy : allImmobileHero).GetEntities().Where(EntityHelper.CheckTargetAvailable);
 }
 
 /// <summary>Four flags say whether towers, houses, traps and walls count.</summary>
