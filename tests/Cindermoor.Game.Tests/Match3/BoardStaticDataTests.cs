@@ -31,6 +31,19 @@ public sealed class BoardStaticDataTests : GameTest
         Assert.DoesNotContain(board.Cells, cell => BoardStaticData.CompletesRun(board.Grids, cell, board.Grids[cell.X, cell.Y]));
     }
 
+    [Fact]
+    public void ABoardKeepsItsGeneratorSoTheSameSharedSeedDoesNotRepeatItsGrid()
+    {
+        Rng.Seed(7);
+        var board = Generate(7, new string(',', 34));
+        var first = (string[,])board.Grids.Clone();
+
+        Rng.Seed(7);
+        board.GenerateNewGrids();
+
+        Assert.NotEqual(first, board.Grids);
+    }
+
     private static BoardStaticData Generate(int columns, string layout, string? fallDown = null, string? elements = null)
     {
         var entries = layout.Split(',');

@@ -31,10 +31,10 @@ public sealed class BoardStaticData(
     /// <summary>By column, the tiles that fall in before any random one.</summary>
     public Dictionary<int, Stack<string>>? FixedFallDownTiles;
 
-    private Random? random;
+    private Random? _random;
 
-    /// <summary>Each new board draws its own seed, so that a battle does not depend on the ones before it.</summary>
-    public Random Random => random ??= Rng.Stream(Rng.Range(0, int.MaxValue));
+    /// <summary>Made on first use and kept for the board's life: every later generation draws on from it.</summary>
+    public Random Random => _random ??= Rng.Stream(Rng.Range(0, int.MaxValue));
 
     /// <summary>Row by row, from the bottom left.</summary>
     public IEnumerable<Vector2Int> Cells =>
@@ -42,7 +42,6 @@ public sealed class BoardStaticData(
 
     public void GenerateNewGrids()
     {
-        random = null;
         if (MaxCol < 1 || MaxRow < 1)
             return;
 

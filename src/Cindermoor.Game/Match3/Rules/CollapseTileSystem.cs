@@ -41,11 +41,16 @@ public sealed class CollapseTileSystem(Contexts contexts) : ReactiveSystem<GameE
         var column = emptyRows.Column;
         for (var row = emptyRows[0]; row < contexts.board.boardEntity!.boardData.Value.MaxRow; row++)
         {
-            if (MatchService.GetValidTileAtPos(new Vector2Int(column, row)) is not { } tile)
+            var falling = game.GetEntitiesWithTileBoardPos(new Vector2Int(column, row)).Where(tile => !tile.IsLeaving()).ToList();
+            if (falling.Count == 0)
                 continue;
 
-            tile.ReplaceTileBoardPos(new Vector2Int(column, emptyRows[0]));
-            game.DropToCell(tile);
+            foreach (var tile in falling)
+            {
+                tile.ReplaceTileBoardPos(new Vector2Int(column, emptyRows[0]));
+                game.DropToCell(tile);
+            }
+
             emptyRows.RemoveLowest();
             emptyRows.Add(row, once: true);
         }

@@ -1,14 +1,12 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Highlights the tiles of the possible move once the player has hesitated for a while.</summary>
-public sealed class HintSystem(Contexts contexts) : ReactiveSystem<BoardEntity>(contexts.board), ITearDownSystem
+public sealed class HintSystem(Contexts contexts) : ReactiveSystem<BoardEntity>(contexts.board)
 {
     private const float IdleSeconds = 5;
 
     private (GameEntity First, GameEntity Second)? curHintData;
     private Routine? curHintCoroutine;
-
-    public void TearDown() => CancelPendingHint();
 
     protected override Collector<BoardEntity> GetTrigger(Context<BoardEntity> context) =>
         context.CreateCollector(BoardMatcher.PossibleSwap.AddedOrRemoved());

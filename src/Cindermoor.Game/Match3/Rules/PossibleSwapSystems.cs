@@ -22,15 +22,20 @@ public sealed class TrackPossibleSwapSystem(Contexts contexts) : ReactiveSystem<
             return;
         }
 
-        if (groupTileEntities.Count == 0)
-        {
-            Log.Error("There is a bug at here : the board has no tiles");
-            return;
-        }
-
         var board = entities[0];
-        if (!board.hasPossibleSwap && (FindSwap() ?? FindBoosterTap()) is { } move)
-            board.ReplacePossibleSwap(move);
+        if (!board.hasPossibleSwap)
+        {
+            try
+            {
+                if ((FindSwap() ?? FindBoosterTap()) is { } move)
+                    board.ReplacePossibleSwap(move);
+            }
+            catch (Exception error)
+            {
+                Log.Error("There is a bug at here : " + error);
+                return;
+            }
+        }
 
         // Only a flag that was off sets a shuffle going: kept set after a shuffle that led to another dead end, it would leave
         // the board without a move and the turn without an end.
@@ -45,16 +50,23 @@ public sealed class TrackPossibleSwapSystem(Contexts contexts) : ReactiveSystem<
         board.isOutOfMove = true;
     }
 
+    /// <summary>The first exchange of this tile with a neighbour that would make a match; the board is left as it was.</summary>
+    public static Swap? GetPossibleSwapAtTile(GameEntity? originTile) => MatchService.GetPossibleSwapAtTile(originTile);
+
+    public static void FakeSwap(GameEntity firstTile, GameEntity secondTile) => Tiles.ExchangeCells(firstTile, secondTile);
+
+    /// <summary>A board without tiles fails at the first draw.</summary>
     private Swap? FindSwap()
     {
         var candidates = groupTileEntities.ToList();
-        while (candidates.Count > 0)
+        do
         {
             var origin = Rng.Pick(candidates);
             candidates.Remove(origin);
-            if (MatchService.GetPossibleSwapAtTile(origin) is { } swap)
+            if (GetPossibleSwapAtTile(origin) is { } swap)
                 return swap;
         }
+        while (candidates.Count > 0);
 
         return null;
     }

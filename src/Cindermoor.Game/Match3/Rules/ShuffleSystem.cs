@@ -1,12 +1,9 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Deals the tiles out anew, without matches if it can, until the board offers a move.</summary>
+/// <summary>Deals the tiles out anew, without matches if it can. A deal still without a move is dealt again once it settles.</summary>
 public sealed class ShuffleSystem(Contexts contexts) : ReactiveSystem<BoardEntity>(contexts.board)
 {
     private const int ConstrainedAttempts = 10;
-
-    /// <summary>Keeps one frame short. A board still without a move comes back here once it has settled.</summary>
-    private const int MostShuffles = 100;
 
     private const float Seconds = 0.5f;
 
@@ -20,12 +17,7 @@ public sealed class ShuffleSystem(Contexts contexts) : ReactiveSystem<BoardEntit
     protected override void Execute(List<BoardEntity> entities)
     {
         var tiles = groupTileEntities.ToList();
-        for (var round = 0; round < MostShuffles; round++)
-        {
-            Shuffle(entities[0].boardData.Value, tiles);
-            if (tiles.Exists(tile => MatchService.GetPossibleSwapAtTile(tile) != null))
-                break;
-        }
+        Shuffle(entities[0].boardData.Value, tiles);
 
         foreach (var tile in tiles)
             contexts.game.MoveToCell(tile, Seconds, Ease.Linear, delay: Seconds);
