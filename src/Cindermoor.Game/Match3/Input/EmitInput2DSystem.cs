@@ -21,11 +21,24 @@ public sealed class EmitInput2DSystem(Contexts contexts) : IInitializeSystem, IT
             EngineObject.Destroy(fingers.Object);
     }
 
-    private bool Accepts(Touch finger) => !input.isDisableInput && !EventSystem.IsOverUI(finger.Position);
+    // Every layer counts: graphics spawned under a canvas while the game runs keep the default layer, and a test held to the
+    // interface layers would let a touch through a lesson's shield or an open popup onto the board.
+    private static bool IsOverInterface(Touch finger) => EventSystem.IsOverUI(finger.Position);
+
+    /// <summary>Whether the board is busy; a touch that ended meanwhile lets go of the hold all the same.</summary>
+    private bool IsDisabled()
+    {
+        if (!input.isDisableInput)
+            return false;
+
+        if (Input.PointerReleased)
+            input.isHoldInput = false;
+        return true;
+    }
 
     private void OnFingerDown(Touch finger)
     {
-        if (input.isHoldInput || !Accepts(finger))
+        if (IsDisabled() || input.isHoldInput || IsOverInterface(finger))
             return;
 
         input.isHoldInput = true;
@@ -34,7 +47,7 @@ public sealed class EmitInput2DSystem(Contexts contexts) : IInitializeSystem, IT
 
     private void OnFingerSet(Touch finger)
     {
-        if (input.isHoldInput && Accepts(finger))
+        if (!IsDisabled() && input.isHoldInput && !IsOverInterface(finger))
             input.CreateEntity().AddDragInput(Input.PointerPosition);
     }
 

@@ -21,6 +21,9 @@ public sealed class SelectTileSystem(Contexts contexts) : ReactiveSystem<GameEnt
 
     private void Select(Vector2Int cell)
     {
+        if (game is { hasTileSelected: true } && game.tileSelected.position == cell)
+            return;
+
         if (game is not { hasTileSelected: true, tileSelected.position: var selected } || !Tiles.AreNeighbours(selected, cell))
         {
             game.ReplaceTileSelected(cell);

@@ -12,7 +12,7 @@ public sealed class TapToBoosterSystem(Contexts contexts) : ReactiveSystem<Input
 
     protected override void Execute(List<Input2DEntity> entities)
     {
-        // A flick can swap and lift in one frame, before the swap has cleared the selection.
+        // A flick can swap and lift in one frame, before the swap has cleared the selection: the booster would swap and fire.
         if (input.isHoldInput || !game.hasTileSelected || contexts.board.boardEntity!.hasSwapTile)
             return;
 

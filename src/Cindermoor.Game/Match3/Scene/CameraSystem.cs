@@ -25,7 +25,10 @@ public sealed class CameraSystem(Contexts contexts) : IInitializeSystem
         return camera;
     }
 
-    /// <summary>Keeps the viewport on the area, whatever size the window takes.</summary>
+    /// <summary>
+    /// Keeps the viewport on the area. Set once, a window resized during the battle would leave the board drawn outside its
+    /// area until the battle ends.
+    /// </summary>
     private sealed class BoardViewport(Camera camera, RectTransform area, RectTransform canvas) : Component
     {
         protected override void OnCreate() => Fit();

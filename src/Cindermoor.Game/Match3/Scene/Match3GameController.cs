@@ -7,8 +7,6 @@ public sealed class Match3GameController : RoutineRunnerBehaviour
 
     public bool slow;
 
-    private EntityServices entityServices = null!;
-    private IVFXService effects = null!;
     private Feature _match3System = null!;
 
     [Scene(ScenePath)]
@@ -52,12 +50,10 @@ public sealed class Match3GameController : RoutineRunnerBehaviour
 
     protected override void OnDestroy()
     {
+        ServiceLocator.Withdraw<IRoutineRunner>(this);
         _match3System.TearDown();
         _match3System.DeactivateReactiveSystems();
         _match3System.ClearReactiveSystems();
-        ServiceLocator.Withdraw<IRoutineRunner>(this);
-        ServiceLocator.Withdraw(entityServices);
-        ServiceLocator.Withdraw(effects);
     }
 
     private void RegisterServices()
@@ -76,16 +72,20 @@ public sealed class Match3GameController : RoutineRunnerBehaviour
         new CMBoardDatabase().InnerDeserializeFromCSV(Resources.Load<TextAsset>("StaticData/BoardData")!.Text);
         _ = new TileDatabase();
         _ = new BoosterDatabase();
-        ServiceLocator.Replace(entityServices = new EntityServices());
-        ServiceLocator.Replace(effects = new Match3VFXService());
+        ServiceLocator.Replace(new EntityServices());
+        ServiceLocator.Replace<IVFXService>(new Match3VFXService());
     }
 
-    /// <summary>The first fall switches input off, so the search for a move, which switches it on, must follow it.</summary>
+    /// <summary>
+    /// Raised at once, the board would search for a move before its first fall switched input off, and would then never take a
+    /// touch; so the search waits for the fall to land.
+    /// </summary>
     private static IEnumerator FillBoard()
     {
         var contexts = Contexts.sharedInstance;
         var board = contexts.board.boardEntity!;
         var tiles = contexts.game.GetGroup(GameMatcher.Tile);
+        // Tiles made before their templates have arrived would stay without a view.
         yield return Wait.Until(() => GameService.Instance.IsLoaded);
 
         board.isDisableTrackPossibleSwap = board.isStartGenerateBoard = true;
