@@ -109,6 +109,30 @@ public sealed class TargetFinderTests : BattleTest
         Assert.Equal(("zx", "B"), (Find("A", BehaviourTarget.AOEImmobileEnemy, "9"), Find("x", BehaviourTarget.AOEImmobileEnemy, "9")));
     }
 
+    // Buildings of each kind stand 2.5 units from A, whose reach is 2 plus their radius of 1; the far tower f stands at 3.
+    [Theory]
+    [InlineData("0,0,0,0", "")]
+    [InlineData("1,1,1,1", "thlw")]
+    [InlineData("1,0,0,1", "tw")]
+    public void The_building_finder_takes_the_chosen_kinds_strictly_within_reach(string parameters, string expected)
+    {
+        var kinds = new[] { ("t", BuildingType.Tower), ("h", BuildingType.House), ("l", BuildingType.Trap), ("w", BuildingType.Wall),
+            ("c", BuildingType.Castle), ("d", BuildingType.Decorator), ("f", BuildingType.Tower) };
+        foreach (var (name, kind) in kinds)
+        {
+            var building = Contexts.sharedInstance.game.CreateEntity();
+            building.isTower = true;
+            building.AddTowerType((int)kind);
+            building.AddRadius(1);
+            building.AddPosition(new Vector3(0, 0, name == "f" ? 3 : 2.5f));
+            units[name] = building;
+        }
+
+        units["A"].ReplaceAttackRange(2);
+
+        Assert.Equal(expected, Find("A", BehaviourTarget.AOEBuildingAttackRange, parameters));
+    }
+
     private string Find(string owner, BehaviourTarget kind, string parameters)
     {
         var found = "";

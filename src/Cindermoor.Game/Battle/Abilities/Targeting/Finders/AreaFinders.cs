@@ -39,15 +39,41 @@ public sealed class AOEImmobileEnemyFinder(string rawData) : AreaFinder(new Valu
 }
 
 /// <summary>Four flags say whether towers, houses, traps and walls count.</summary>
-public sealed class AttackRangeBuildingTargetFinder(string rawData) : AreaFinder(null)
+public sealed class AttackRangeBuildingTargetFinder : ITargetFinder
 {
-    private static readonly BuildingType[] FlagOrder =
-        [BuildingType.Tower, BuildingType.House, BuildingType.Trap, BuildingType.Wall];
+    public readonly bool isFindTower;
+    public readonly bool isFindHouse;
+    public readonly bool isFindTrap;
+    public readonly bool isFindWall;
 
-    private readonly BuildingType[] kinds = [.. FlagOrder.Where((_, index) => new ValuePieces(rawData).Flag(index))];
+    private readonly Group<GameEntity> towerEntity = Contexts.sharedInstance.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Tower).NoneOf(GameMatcher.Destroyed));
 
-    protected override IEnumerable<GameEntity> Candidates(GameEntity owner) =>
-        Sides.Living(GameMatcher.Tower).Where(building => building != owner && kinds.Any(kind => building.Is(kind)));
+    public AttackRangeBuildingTargetFinder(string rawData)
+    {
+        var pieces = new ValuePieces(rawData);
+        (isFindTower, isFindHouse, isFindTrap, isFindWall) = (pieces.Flag(0), pieces.Flag(1), pieces.Flag(2), pieces.Flag(3));
+    }
+
+    public void FindTarget(GameEntity owner, Action<GameEntity?> action, object? data)
+    {
+        foreach (var entity in towerEntity.GetEntities())
+        {
+            if (entity != owner && IsWanted(entity))
+                OnCheckDistance(owner, entity, action);
+        }
+    }
+
+    /// <summary>Selects the building when its edge lies strictly within the owner's attack range.</summary>
+    public static void OnCheckDistance(GameEntity owner, GameEntity entity, Action<GameEntity?> action)
+    {
+        if (entity.IsWithin(owner.attackRange.value, owner.position.value))
+            action(entity);
+    }
+
+    private bool IsWanted(GameEntity building) =>
+        (isFindHouse && building.Is(BuildingType.House)) || (isFindTrap && building.Is(BuildingType.Trap))
+        || (isFindWall && building.Is(BuildingType.Wall)) || (isFindTower && building.Is(BuildingType.Tower));
 }
 
 public class FindAllyInACircle(string rawData) : AreaFinder(new ValuePieces(rawData).Float(0))
