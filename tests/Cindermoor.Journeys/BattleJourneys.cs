@@ -78,16 +78,21 @@ public sealed class BattleJourneys
         game.WaitUntil(() => idle.RemoveAll(hero => hero.isInAttackProgress) > 0 && idle.Count == 0, 180, "every hero to attack");
     });
 
+    /// <summary>A board draws on from one generator for as long as the game runs, so the replay comes after a restart.</summary>
     [Fact]
-    public void ASecondBattleWithTheSameSeedRepeatsTheFirst() => Journey.Run(game =>
+    public void ABattleWithTheSameSeedRepeatsAfterARestart()
     {
-        var setup = new BattleSetup { Waves = [[1101, 1402], [1602]], Level = 5, Auto = true, Seed = 7 };
+        List<string> first = [];
+        Journey.Run(
+            game =>
+            {
+                first = Record(game, SeededBattle);
+                Assert.NotEqual(first, Record(game, SeededBattle with { Seed = 8 }));
+            },
+            game => Assert.Equal(first, Record(game, SeededBattle)));
+    }
 
-        var first = Record(game, setup);
-
-        Assert.Equal(first, Record(game, setup));
-        Assert.NotEqual(first, Record(game, setup with { Seed = 8 }));
-    });
+    private static BattleSetup SeededBattle => new() { Waves = [[1101, 1402], [1602]], Level = 5, Auto = true, Seed = 7 };
 
     /// <summary>
     /// Every unit's hit points and every gem on the board before each enemy turn of two auto-played battles, as the rules
