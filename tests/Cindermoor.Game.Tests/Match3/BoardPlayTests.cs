@@ -47,6 +47,19 @@ public sealed class BoardPlayTests : BoardTest
     }
 
     [Fact]
+    public void ASecondTapOnTheSelectedTileLeavesTheSelectionUntouched()
+    {
+        Open(OneMove);
+        Tap(2, 1);
+        var changes = 0;
+        Game.GetGroup(GameMatcher.TileSelected).EntityAdded += (_, _) => changes++;
+
+        Tap(2, 1);
+
+        Assert.Equal((new Vector2Int(2, 1), 0), (Game.tileSelected.position, changes));
+    }
+
+    [Fact]
     public void TappingTwoNeighboursSwapsThemAndTheColumnsFallAndRefillFromTheFixedTiles()
     {
         Open(OneMove, fallDown: "FFF LWL");
