@@ -11,7 +11,7 @@ public sealed class GameService
     private readonly Dictionary<string, SceneObject?> cacheLoadedPrefabs = [];
 
     private readonly List<string> listObjectPathNeedPreLoad =
-        [BoosterPath(BoosterDatabase.Bomb), BoosterPath(BoosterDatabase.DiscoBall), .. TileDatabase.Elements.Select(TilePath)];
+        [BoosterPath(BoosterDatabase.Bomb), BoosterPath(BoosterDatabase.DiscoBall), .. Enum.GetValues<ElementType>().Select(TilePath)];
 
     private SpriteAtlas? match3Atlas;
 
@@ -58,8 +58,8 @@ public sealed class GameService
         Bundles?.LoadGameObject(BoardArt.Bundle, path, false, template =>
         {
             cacheLoadedPrefabs[path] = template;
-            ObjectPool.CreatePool(template, PoolSize);
             onComplete?.Invoke(template);
+            ObjectPool.CreatePool(template, PoolSize);
         });
     }
 

@@ -39,9 +39,9 @@ public sealed class TileBoosterBombView : TileBoosterView
 
     private void StartEffectExplosion(TimelinePlayer timeline)
     {
-        // The timeline also stops when the scene is closed in mid-explosion.
+        // The timeline also stops when the scene is closed mid-explosion, when asking for the gone effects service would throw.
         if (Object.ActiveInHierarchy && GameEntity.IsEnabled && ServiceLocator.IsSet<IVFXService>())
-            StartRoutine(Explode());
+            ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Explode());
     }
 
     private IEnumerator Explode()

@@ -13,13 +13,16 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
     internal List<Color> lineColors = [];
 
     private readonly List<LineRenderer> activeLineEffects = [];
-    private readonly Queue<LineRenderer> inactiveLineEffects = [];
+    private readonly List<LineRenderer> inactiveLineEffects = [];
+
+    private IView? rootView;
 
     protected override string SpriteName => $"UI_battle_gem_discoball_{Element}";
 
     public override void SetData(GameEntity entity, IView? rootView)
     {
         base.SetData(entity, rootView);
+        this.rootView = rootView;
         electricEffect.StartColor = lineColors[(int)Element];
         (body.LocalScale, body.LocalRotation) = (Vector3.One, Quaternion.Identity);
     }
@@ -27,7 +30,7 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
     public override void Activate(GameEntity tile, List<GameEntity> affectedTiles, Action<bool>? onComplete)
     {
         activateTimeline.Play();
-        StartRoutine(Discharge(affectedTiles, onComplete));
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Discharge(affectedTiles, onComplete));
     }
 
     public void ShowActiveEffects()
@@ -44,7 +47,8 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
 
     public LineRenderer ObtainLineEffect()
     {
-        var line = inactiveLineEffects.TryDequeue(out var idle) ? idle : Instantiate(lineRenderer, Transform);
+        var line = inactiveLineEffects.Count > 0 ? inactiveLineEffects[0] : Instantiate(lineRenderer, Transform);
+        inactiveLineEffects.Remove(line);
         line.Object.SetActive(true);
         activeLineEffects.Add(line);
         return line;
@@ -54,7 +58,7 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
     {
         activeLineEffects.Remove(activeLineEffect);
         activeLineEffect.Object.SetActive(false);
-        inactiveLineEffects.Enqueue(activeLineEffect);
+        inactiveLineEffects.Add(activeLineEffect);
     }
 
     public void ReturnAllElectricEffects() => activeLineEffects.ToList().ForEach(ReturnElectricEffect);
@@ -80,7 +84,7 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
         yield return Wait.Seconds(0.55f);
 
         ReturnAllElectricEffects();
-        struck.FindAll(HasView).ForEach(tile => tile.tileView.Value.HideGem());
+        affectedTiles.FindAll(HasView).ForEach(tile => tile.tileView.Value.HideGem());
         foreach (var (tile, glow) in glows)
         {
             Burst(glow);
@@ -127,15 +131,21 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
     private static SpriteRenderer LightUp(GameEntity tile)
     {
         var parent = tile.tileView.Value.Transform;
-        var holder = parent.Find(GlowName)?.Object ?? new Node(GlowName)
-            .With(new SpriteRenderer { SortingOrder = BoardArt.GlowOrder }).Position(0, 0, -0.1f).Spawn(parent);
+        var holder = parent.Find(GlowName)?.Object ?? NewGlow(parent, tile.tileElement.Value);
         var glow = holder.GetComponent<SpriteRenderer>()!;
-        GameService.Instance.LoadAndSetTileSprite(glow, $"Active_{tile.tileElement.Value}");
         holder.SetActive(true);
         (glow.Color, glow.Transform.LocalScale) = (Color.White.WithAlpha(0), Vector3.One);
         glow.TweenFade(1, 0.3f).SetEase(Ease.OutQuad);
         glow.Transform.TweenScale(1.2f, 0.4f).SetEase(Ease.OutQuad);
         return glow;
+    }
+
+    private static SceneObject NewGlow(Transform parent, ElementType element)
+    {
+        var holder = new Node(GlowName)
+            .With(new SpriteRenderer { SortingOrder = BoardArt.GlowOrder }).Position(0, 0, -0.1f).Spawn(parent);
+        GameService.Instance.LoadAndSetTileSprite(holder.GetComponent<SpriteRenderer>()!, $"Active_{element}");
+        return holder;
     }
 
     private static void Burst(SpriteRenderer sprite)

@@ -13,6 +13,14 @@ public interface IVFXService
     void TileDestroyVFX(GameEntity tileEntity, Action? onComplete);
 
     /// <summary>Flies one gem for each entry, from a screen point to a world point of the match-3 interface camera.</summary>
+    void TileAbsorbVFX(
+        List<ElementType> elementType, List<Vector3> startPosition, List<Vector3> targetPosition, Action? onComplete,
+        Action? onParticleReachTarget, Action? onTimeOut, float duration, float speed, float interval) =>
+        TileAbsorbVFX(
+            [.. elementType.Select((element, i) => new GemFlight(element, startPosition[i], targetPosition[i]))], onComplete,
+            onParticleReachTarget, onTimeOut, duration, speed, interval);
+
+    /// <summary>The same flights, one entry each.</summary>
     /// <param name="onTimeOut">Called <paramref name="duration"/> after the last launch, wherever the gems are by then.</param>
     void TileAbsorbVFX(
         GemFlight[] flights, Action? onComplete, Action? onParticleReachTarget, Action? onTimeOut, float duration, float speed,

@@ -45,7 +45,9 @@ public sealed partial class Match3VFXService
         // A glow whose template has not come still completes: what the hero gains from its gems waits on it, and would be lost.
         var glow = SpawnOnHero(BoardEffects.HeroGlow, heroEntity);
         glow?.GetComponent<HoldOffsetPosition>()?.Set(glow.Transform.Parent, GlowOffset);
-        Play(glow, heroEntity.hasElement ? heroEntity.element.value : null);
+        Play(glow);
+        foreach (var system in heroEntity.hasElement ? glow?.GetComponentsInChildren<ParticleSystem>() ?? [] : [])
+            system.StartColor = ColorsElementCollection.GetColorByElement(heroEntity.element.value);
         HandBackAfter(duration, glow, onComplete).SetTarget(ObjectPool.instance);
     }
 
@@ -85,9 +87,9 @@ public sealed partial class Match3VFXService
         }
 
         gem.Transform.Position = canvas.ScreenToWorld(start);
-        Play(gem);
+        Play(gem, withChildren: false);
 
-        // By way of the screen, so that the canvas need not share the camera that the target was worked out for.
+        // The target is a point of the match-3 interface camera: taken as a canvas point, the gem would fly to the wrong place.
         if (ServiceLocator.Find<Match3UICamRef>() is { } seenBy)
             target = canvas.ScreenToWorld(seenBy.Camera.WorldToScreenPoint(target).XY);
 

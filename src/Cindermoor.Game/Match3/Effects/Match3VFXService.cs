@@ -38,7 +38,10 @@ public sealed partial class Match3VFXService : IVFXService, IDisposable
             return;
 
         var position = new Vector3(discoBallEntity.tileBoardPos.Value, Behind);
-        PlayOnBoard(BoardEffects.DiscoBallExplosion, position, seconds: 0.6f, tint: discoBallEntity.tileElement.Value);
+        var effect = PlayOnBoard(BoardEffects.DiscoBallExplosion, position, seconds: 0.6f);
+        var colour = ColorsElementCollection.GetColorByElement(discoBallEntity.tileElement.Value);
+        foreach (var system in effect?.GetComponentsInChildren<ParticleSystem>() ?? [])
+            system.StartColor = colour.WithAlpha(system.StartColor.A);
     }
 
     public void TileDestroyVFX(GameEntity tileEntity, Action? onComplete)
@@ -50,7 +53,17 @@ public sealed partial class Match3VFXService : IVFXService, IDisposable
         PlayOnBoard(BoardEffects.TileDestroy(tileEntity.tileElement.Value), position, seconds: 0.6f, onComplete: onComplete);
     }
 
-    public void Dispose() => templates.Clear();
+    /// <summary>Lets go of the per-element burst, flight and cascade templates; the others stay.</summary>
+    public void Dispose()
+    {
+        foreach (var element in TileDatabase.Elements)
+        {
+            templates.Remove(BoardEffects.TileDestroy(element));
+            templates.Remove(BoardEffects.TileAbsorb(element));
+            for (var phase = 1; phase <= BoardEffects.CascadePhases; phase++)
+                templates.Remove(BoardEffects.HeroCascade(element, phase));
+        }
+    }
 
     private void Load(IEnumerable<string> paths, int copies)
     {
@@ -67,13 +80,14 @@ public sealed partial class Match3VFXService : IVFXService, IDisposable
 
     private SceneObject? Spawn(string path, Transform parent) => ObjectPool.Spawn(templates.GetValueOrDefault(path), parent);
 
-    private void PlayOnBoard(string path, Vector3 position, float seconds, ElementType? tint = null, Action? onComplete = null)
+    private SceneObject? PlayOnBoard(string path, Vector3 position, float seconds, Action? onComplete = null)
     {
         var holder = Contexts.sharedInstance.board.boardRoot.objectHolder;
         var effect = Spawn(path, holder);
+        Play(effect);
         effect?.Transform.Position = position;
-        Play(effect, tint);
         HandBackAfter(seconds, effect, onComplete).SetTarget(holder.Object);
+        return effect;
     }
 
     private static bool IsTile(GameEntity entity)
@@ -85,15 +99,11 @@ public sealed partial class Match3VFXService : IVFXService, IDisposable
         return false;
     }
 
-    private static void Play(SceneObject? effect, ElementType? tint = null)
+    /// <summary>Starts the effect's particle system, children included, unless it is playing already.</summary>
+    private static void Play(SceneObject? effect, bool withChildren = true)
     {
-        foreach (var system in effect?.GetComponentsInChildren<ParticleSystem>() ?? [])
-        {
-            if (tint is { } element)
-                system.StartColor = Palette.Of(element).WithAlpha(system.StartColor.A);
-            system.Clear(withChildren: false);
-            system.Play(withChildren: false);
-        }
+        if (effect?.GetComponentInChildren<ParticleSystem>() is { IsPlaying: false } system)
+            system.Play(withChildren);
     }
 
     private static void HandBack(SceneObject? effect) => ObjectPool.Recycle(effect, disableAndResetParent: false);

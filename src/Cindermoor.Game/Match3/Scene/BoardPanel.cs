@@ -17,6 +17,7 @@ public sealed class BoardPanel
     internal readonly Camera uiCamera = new() { Orthographic = true, ClearMode = ClearMode.Depth, Depth = 2, CullingMask = 0 };
     internal RectTransform canvas = null!;
     internal RectTransform leftArea = null!;
+    internal Image frame = null!;
 
     /// <param name="overBoard">Drawn over the tiles, in a rectangle of the board's size. Only these take input.</param>
     internal static Node Layout(out BoardPanel panel, params IEnumerable<Node?> overBoard)
@@ -28,7 +29,7 @@ public sealed class BoardPanel
                     LeftHalf("LeftArea",
                         Kit.Tint("Backdrop", Color.White).Fill().Configure<Image>(Shade),
                         Kit.Tint("Seam", Palette.Ink).Dock(Anchor.Right, 4),
-                        Centred(Kit.Picture("Frame", Resources.Load<Sprite>("Match3_Board")), FrameSize).With<TutorialGround>(),
+                        Centred(Kit.Picture("Frame", Resources.Load<Sprite>("Match3_Board")).Into(out panel.frame), FrameSize).With<TutorialGround>(),
                         Centred(Kit.Rect(AreaName), AreaSize)).Into(out panel.leftArea))
                 .Configure<Canvas>(under => under.ReceivesInput = false)
                 .Into(out panel.canvas),

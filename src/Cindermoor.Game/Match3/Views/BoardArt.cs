@@ -29,8 +29,16 @@ internal static class BoardArt
             Picture("BoardOverlay", "Match3_Overlay", OverlayOrder).Scale(Vector3.One / Size).Inactive());
 
     [TemplateTable]
-    internal static IEnumerable<AssetRecipe> TileTemplates() => TileDatabase.Elements.Select(element =>
-        AssetRecipe.Template(GameService.TilePath(element), Bundle, () => Node.Of<TileView>(view => Tile(view, element))));
+    internal static IEnumerable<AssetRecipe> TileTemplates() => Enum.GetValues<ElementType>().Select(element =>
+        AssetRecipe.Template(
+            GameService.TilePath(element), Bundle,
+            () => Node.Of<TileView>(view => element == ElementType.None ? Blank(view) : Tile(view, element))));
+
+    /// <summary>No tile has the element None; its template is preloaded with the others, and shows nothing.</summary>
+    private static Node Blank(TileView view) =>
+        new Node("Tile_None").With(new SpriteRenderer { SortingOrder = GemOrder }).Into(out view.spriteRenderer).Children(
+            new Node("Pop").Inactive().Into(out view.destroyVfx),
+            new Node("Glow").With(new SpriteRenderer { SortingOrder = GlowOrder }).Inactive().Into(out view.glowSprite));
 
     private static Node Tile(TileView view, ElementType element) =>
         Picture($"Tile_{element}", $"Gem_{element}", GemOrder).Into(out view.spriteRenderer).Children(

@@ -15,7 +15,6 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
 
     public void Link(GameEntity entity)
     {
-        ForgetLastTile();
         GameEntityService.LinkEntityAndManagement(Object, entity, Contexts.sharedInstance.game);
         entity.AddTileViewPosListener(this);
         entity.AddTileDestroyedListener(this);
@@ -63,7 +62,11 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
             .Append(spriteRenderer.TweenFade(0, 0.25f))
             .Join(Transform.TweenScale(1.5f, 0.25f).SetEase(Ease.Linear))
             .SetTarget(this)
-            .OnComplete(onComplete);
+            .OnComplete(() =>
+            {
+                onComplete?.Invoke();
+                Tween.Timer(0.25f).SetTarget(this).OnComplete(() => destroyVfx.SetActive(false));
+            });
     }
 
     public void OnTileViewPos(GameEntity entity, Vector2 value) => Transform.Position = new Vector3(value, 0);
@@ -110,10 +113,4 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
     }
 
     protected override void OnDestroy() => Unlink();
-
-    private void ForgetLastTile()
-    {
-        BoosterView = null;
-        (spriteRenderer.Enabled, spriteRenderer.Color) = (true, Color.White);
-    }
 }

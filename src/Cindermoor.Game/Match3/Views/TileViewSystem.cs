@@ -23,9 +23,8 @@ public sealed class TileViewSystem : ReactiveSystem<GameEntity>
 
     protected override bool Filter(GameEntity entity) => entity.hasTile && !entity.hasTileView;
 
-    // The templates are preloaded, so this answers at once; should one be late, its views follow when it comes.
     protected override void Execute(List<GameEntity> entities) =>
-        entities.ForEach(tile => GameService.GetTilePrefab(tile.tileElement.Value, template => Show(tile, template)));
+        entities.ForEach(tile => Show(tile, GameService.GetTilePrefabDirectly(tile.tileElement.Value)));
 
     private void Show(GameEntity tile, SceneObject? template)
     {
@@ -36,6 +35,7 @@ public sealed class TileViewSystem : ReactiveSystem<GameEntity>
         instance.Transform.Position = new Vector3(tile.tileViewPos.Value, 0);
         instance.Transform.LocalScale = Vector3.One;
         var view = instance.GetComponent<TileView>()!;
+        view.SpriteRenderer.Color = Color.White;
         view.Link(tile);
         tile.AddTileView(view);
     }
