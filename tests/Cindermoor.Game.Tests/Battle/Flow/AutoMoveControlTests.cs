@@ -47,4 +47,21 @@ public sealed class AutoMoveControlTests : UITest
         Assert.False(Contexts.sharedInstance.gameState.isAutoSkill);
         Assert.False(SaveData.Get(AutoMoveControl.KeyAutoSkill, true));
     }
+
+    [Fact]
+    public void APlainSwitchTakenOffItsButtonLeavesTheButtonInert()
+    {
+        Kit.Canvas("Battle", 10, Kit.Button("ButtonAuto", Tone.Confirm).Size(108, 68).With<AutoSkillControl>()).Spawn();
+        var control = Scenes.FindComponent<AutoSkillControl>()!;
+        var button = control.GetComponent<Button>()!;
+        Step();
+        GameController.SetGameState(GameController.State.Running);
+        var before = Contexts.sharedInstance.gameState.isAutoSkill;
+
+        EngineObject.Destroy(control);
+        Step();
+        Tap(button);
+
+        Assert.Equal(before, Contexts.sharedInstance.gameState.isAutoSkill);
+    }
 }

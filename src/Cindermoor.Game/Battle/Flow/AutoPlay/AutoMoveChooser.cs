@@ -112,7 +112,23 @@ public sealed class AutoMoveChooser(GameContext game)
         destroyed.UnionWith(runs);
     }
 
-    private static List<GameEntity> BoosterVictims(GameEntity tile) => tile.hasTileBooster
-        ? ServiceLocator.Get<BoosterDatabase>().Find(tile.tileBooster.type)?.BoosterEffect?.Affect(tile) ?? []
-        : [];
+    private static List<GameEntity> BoosterVictims(GameEntity tile, int depth = 0)
+    {
+        if (depth > 9)
+        {
+            Log.Error("CHECK ERROR HERE MIGHT BE AN ENDLESS LOOP!");
+            return [];
+        }
+
+        if (!tile.hasTileBooster)
+            return [];
+
+        if (ServiceLocator.Get<BoosterDatabase>().Find(tile.tileBooster.type) is not { } booster)
+        {
+            Log.Error("Booster " + tile.tileBooster.type + " not found???");
+            return [];
+        }
+
+        return booster.BoosterEffect?.Affect(tile) ?? [];
+    }
 }

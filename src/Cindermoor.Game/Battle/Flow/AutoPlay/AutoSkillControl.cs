@@ -21,6 +21,8 @@ public sealed class AutoSkillControl : Component
         UpdateData(State, SaveData.Get(AutoMoveControl.KeyAutoSkill, false));
     }
 
+    protected override void OnDestroy() => GetComponent<Button>()?.Clicked.RemoveAllListeners();
+
     private void OnClick()
     {
         if (GameController.GameState.Value == GameController.State.Running)

@@ -64,6 +64,7 @@ public sealed class AutoSkillSystem : Feature
 
         CanMatch = true;
         FindAutoPlayFlag = false;
+        // Casting reads the hero's first skill data: a hero without any would throw there.
         foreach (var hero in heroGroup.Where(hero => hero.HasSkill() && hero.HasFullMana()))
             (hero.AutoSkillType() == AutoActiveSkillType.PartyHeal ? listHealHeroAbility : ableToActiveAbility).Add(hero);
     }
@@ -77,7 +78,8 @@ public sealed class AutoSkillSystem : Feature
 
     private void MakeMove()
     {
-        if (Board is not { hasPossibleSwap: true, hasSwapTile: false, ready.value: true } board
+        // A swap still under way keeps its SwapTile, and adding a second one would throw.
+        if (Board is not { hasPossibleSwap: true, hasSwapTile: false } board
             || enemyGroup.FirstOrDefault(enemy => enemy.hasSelectTarget) is not { } target
             || chooser.Choose(heroGroup, target) is not { } move)
         {
@@ -97,6 +99,15 @@ public sealed class AutoSkillSystem : Feature
             Log.Error($"Booster at {move.firstTile} not found???");
 
         Log.Info($"CanMatch = false {move.firstTile}  {move.secondTile} {contexts.gameState.turnState.value}");
+    }
+
+    /// <summary>A candidate move: what it destroys of each element, weighted, and its score against the target.</summary>
+    public sealed class SwapInfor
+    {
+        public Swap swap;
+        public Dictionary<ElementType, float> dictMatchTile = [];
+        public float pointMatch;
+        public GameEntity? target;
     }
 
     private sealed class Watch<T>(Context<T> context, Matcher<T> trigger, Action changed) : ReactiveSystem<T>(context)

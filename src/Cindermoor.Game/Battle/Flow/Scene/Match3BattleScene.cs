@@ -25,7 +25,7 @@ internal static class Match3BattleScene
             Cover("SelectingTarget", Palette.Ink.WithAlpha(0.75f))
                 .Children(Kit.Column(Kit.Icon(Icons.Target, 96), Kit.Title("!!SELECT_ABILITY_TARGET", 36)).At(Anchor.Center))
                 .Into(out canvas.selectingTarget));
-        canvas.leftArea = panel.leftArea;
+        (canvas.leftArea, canvas.boardImage) = (panel.leftArea, panel.frame);
         panel.canvas.Object.AddComponent(canvas);
         panel.uiCamera.Object.AddComponent(new Match3UICamRef());
         return board;

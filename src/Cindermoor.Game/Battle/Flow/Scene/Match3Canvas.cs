@@ -16,6 +16,7 @@ public sealed class Match3Canvas : SceneService<Match3Canvas>
     private const float FadeSeconds = 0.1f;
 
     internal RectTransform leftArea = null!;
+    internal Image boardImage = null!;
     internal Graphic blockInput = null!;
     internal Graphic blockMatch3Input = null!;
     internal SceneObject selectingTarget = null!;
@@ -53,5 +54,7 @@ public sealed class Match3Canvas : SceneService<Match3Canvas>
 
     public void SetSelectingTarget(bool value) => selectingTarget.SetActive(value);
 
+    // The board image keeps its laid-out size: this canvas sizes it in its own pixels, and a scale of its rectangle over its
+    // sprite's size in world units (a seventh here) would shrink the frame far inside the tiles.
     protected override void OnStart() => blockInput.Object.SetActive(Contexts.sharedInstance.gameState.isAutoSkill);
 }

@@ -3,6 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>Explains targeting and the bonuses of the three squad positions.</summary>
 public sealed class TargetingSystemView : BasePopupView
 {
+    internal Button buttonClose = null!;
+    internal Button buttonOk = null!;
     internal Label backTextInfo = null!;
     internal Label centerTextInfo = null!;
     internal Label frontTextInfo = null!;
@@ -25,18 +27,18 @@ public sealed class TargetingSystemView : BasePopupView
     [Popup]
     internal static Node Layout(TargetingSystemView view) =>
         Kit.Dialog(view, "!!TARGETING_TITLE",
-            Kit.Close().OnClick(view.CloseMe),
+            Kit.Close().OnClick(view.CloseMe).Into(out view.buttonClose),
             Kit.Body("!!TARGETING_DESC"),
             Kit.Row(
                 Position("!!POSITION_BACK", Icons.Target, out view.backTextInfo),
                 Position("!!POSITION_MIDDLE", Icons.Swords, out view.centerTextInfo),
                 Position("!!POSITION_FRONT", Icons.Shield, out view.frontTextInfo)),
-            Kit.Button("ButtonOk", "!!OK", Tone.Confirm).OnClick(view.CloseMe))
+            Kit.Button("ButtonOk", "!!OK", Tone.Confirm).OnClick(view.CloseMe).Into(out view.buttonOk))
             .OverPrevious();
 
-    protected override void OnEnable()
+    public override void Open()
     {
-        base.OnEnable();
+        base.Open();
         ShowBonus(backTextInfo, PositionBuffType.Back);
         ShowBonus(centerTextInfo, PositionBuffType.Middle);
         ShowBonus(frontTextInfo, PositionBuffType.Front);
@@ -44,6 +46,7 @@ public sealed class TargetingSystemView : BasePopupView
 
     public override void Close()
     {
+        // Back to the paused state, not Running outright: opened during the intro, the popup would start the battle under it.
         if (SceneName.CurrentScene is SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV)
             BattleHud.Resume();
 
@@ -52,8 +55,7 @@ public sealed class TargetingSystemView : BasePopupView
 
     private static void ShowBonus(Label info, PositionBuffType position)
     {
-        var bonus = Describe(ServiceLocator.Get<PositionBuffDatabase>().Values.FirstOrDefault(buff => buff.Position == position));
-        (info.Text, info.Color) = bonus.Length > 0 ? (bonus, Palette.Text) : ("!!POSITION_NO_BONUS", Palette.TextMuted);
+        info.Text = Describe(ServiceLocator.Get<PositionBuffDatabase>().Values.FirstOrDefault(buff => buff.Position == position));
     }
 
     private static Node Position(string title, Sprite icon, out Label info) =>

@@ -27,7 +27,7 @@ public sealed class Match3WinBattleSystem(Contexts contexts) : ReactiveSystem<Ga
 
     private IEnumerator LeaveWave(BoardEntity board)
     {
-        // A result stops all systems, which would leave heroes that are still attacking piled up on their victim.
+        // A result, or a wave change, stops the turn's systems, which would leave heroes still attacking piled on their victim.
         yield return Wait.Until(() => !board.IsEnabled || (board.ready.value && attackingHeroes.Count == 0));
         if (!board.IsEnabled)
             yield break;

@@ -21,5 +21,10 @@ public sealed class Match3WinOrLoseListener : Component, IWinOrLoseListener, IEv
             ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupDefeatView>(new EndBattleData());
     }
 
+    /// <summary>Reports nothing: the result of a battle shown by this listener stays on this device.</summary>
+    public void SendAPI(bool isWin)
+    {
+    }
+
     public void OnBattleGotDataSignal(BattleEndResponseProto? response) => BattleEventScore.RequestLeaderboardAfterBattle();
 }
