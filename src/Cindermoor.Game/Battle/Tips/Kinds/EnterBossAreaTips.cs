@@ -63,13 +63,13 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
         if (!active || !canIntro)
             return;
 
-        canIntro = false;
         GameController.SetGameState(GameController.State.BattleBossAnimaiton);
         Flight.PlayGameTipAnimation(OnActionOnZoomInComplete, OnActionPlayHeroAnim, OnActionHideInfo, OnActionZoomOutComplete);
         ServiceLocator.Get<StartZoomBossSignal>().Dispatch();
         Transform.SetAsLastSibling();
         SetHeroesIdle();
         AllowSkipSoon();
+        canIntro = false;
         GameTipsController.ExitTips(TypeGameTips.TapToMove);
     }
 
@@ -134,6 +134,9 @@ public sealed partial class EnterBossAreaTips : BaseGameTips
 
     private void OnActionPlayHeroAnim()
     {
+        if (!bossGameObject.Exists())
+            return;
+
         BossClips?.Play("Attack");
         Tween.DelayedCall(1.5f, PlayHeroIdle).SetTarget(this);
     }

@@ -3,6 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>Asks an idle party to move on to the next way-point.</summary>
 public sealed class TapToMoveTips : WorldPointTips
 {
+    private string heroAnimation = "";
     private int timeTrigger;
     private int timeBetweenTrigger;
     private int countTimeTrigger;
@@ -16,6 +17,7 @@ public sealed class TapToMoveTips : WorldPointTips
     public override void InitSignal()
     {
         BindTriggers();
+        heroAnimation = Row.TriggerParam[0];
         var seconds = Numbers(Row.TriggerParam[1]);
         (timeTrigger, timeBetweenTrigger, countTimeBetweenTrigger) = (seconds[0], seconds[1], seconds[1]);
     }
@@ -31,7 +33,7 @@ public sealed class TapToMoveTips : WorldPointTips
                 CountSecond();
                 break;
             case GameTipsTriggerType.HeroAnimation:
-                heroIdling = (string)value[1] == Row.TriggerParam[0];
+                heroIdling = (string)value[1] == heroAnimation;
                 if (Opening && !heroIdling && !IsFirstBattle)
                     Exit();
                 break;
