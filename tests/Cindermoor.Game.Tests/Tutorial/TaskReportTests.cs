@@ -19,8 +19,6 @@ public sealed class TaskReportTests : GameTest
         handler = ServiceLocatorLazy.Instance.Resolve<FTUEFinishStepAPIHandler>();
     }
 
-    public static TheoryData<string> Losses => ["refused", "dropped"];
-
     public override void Dispose()
     {
         server.Dispose();
@@ -61,18 +59,40 @@ public sealed class TaskReportTests : GameTest
         Assert.Equal(isPending, Saved().Contains(11));
     }
 
-    [Theory]
-    [MemberData(nameof(Losses))]
-    public void AReportThatFailsStaysPendingAndHoldsBackNoneOfTheRest(string loss)
+    [Fact]
+    public void AReportTheServerRefusesStaysPendingAndHoldsBackNoneOfTheRest()
     {
-        server.Answer = request => Step(request) != 12 ? Reply.Ok()
-            : loss == "refused" ? Reply.Error(InconsistentData) : Reply.Dropped;
+        server.Answer = request => Step(request) != 12 ? Reply.Ok() : Reply.Error(InconsistentData);
 
         Report(11, 12, 13);
         server.SettleUntilQuiet();
 
         Assert.Equal([11, 12, 13], server.Requests.Select(Step).Distinct());
         Assert.Equal([12], Saved());
+    }
+
+    // Lost to the network, a report holds the rest back until the connection dialog's retry has brought its answer, as a
+    // trigger does: sent on, the later ones would be answered first and the lost one turned away as older.
+    [Fact]
+    public void AReportLostToTheNetworkHoldsTheRestUntilItIsSentAgain()
+    {
+        var lost = false;
+        server.Answer = request => Step(request) == 12 && !lost ? LoseOnce() : Reply.Ok();
+
+        Reply LoseOnce()
+        {
+            lost = true;
+            return Reply.Dropped;
+        }
+
+        Report(11, 12, 13);
+        server.SettleUntilQuiet();
+        Assert.Equal([11, 12], server.Requests.Select(Step));
+
+        handler.Retry(handler.RequestDatas.Keys.Single(), 100);
+        server.SettleUntilQuiet();
+        Assert.Equal([11, 12, 12, 13], server.Requests.Select(Step));
+        Assert.Empty(Saved());
     }
 
     // A refused trigger lets the next one go; one lost to the network holds it back until the connection dialog's retry

@@ -46,7 +46,7 @@ public sealed class ShopRefreshDailyAPIHandler : VideoPaidAPIHandler
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         Log.Info($"Shop refresh failed with code {response.Code}");
-        if (ArgumentsOf(response) is [_, true, ..])
+        if (ArgumentsOf(response)?[1] as bool? ?? IsWatchAds)
         {
             ServiceLocator.Get<AdsController>().OnWatchAdFail(AdsKey.FREE_SHOP_REFRESH);
         }

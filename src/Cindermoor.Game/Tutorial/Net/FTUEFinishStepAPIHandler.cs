@@ -35,12 +35,6 @@ public sealed class FTUEFinishStepAPIHandler : BasePlatformAPIHandler
         return base.SendRaw(data);
     }
 
-    public override void OnNetWorkFailed(Any? curRequestData)
-    {
-        base.OnNetWorkFailed(curRequestData);
-        SendNext();
-    }
-
     protected override Any? RequestProtoData(object[] requestData)
     {
         var taskId = (int)requestData[0];
