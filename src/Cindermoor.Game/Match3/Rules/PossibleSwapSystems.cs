@@ -6,6 +6,9 @@ public sealed class TrackPossibleSwapSystem(Contexts contexts) : ReactiveSystem<
     private readonly Group<GameEntity> groupTileEntities = contexts.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Tile).NoneOf(GameMatcher.TileDestroying, GameMatcher.TileDestroyed));
 
+    private readonly Group<GameEntity> groupBoosterTileEntities = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Tile, GameMatcher.TileBooster).NoneOf(GameMatcher.TileDestroying, GameMatcher.TileDestroyed));
+
     protected override Collector<BoardEntity> GetTrigger(Context<BoardEntity> context) =>
         context.CreateCollector(BoardMatcher.Ready);
 
@@ -73,11 +76,10 @@ public sealed class TrackPossibleSwapSystem(Contexts contexts) : ReactiveSystem<
 
     private Swap? FindBoosterTap()
     {
-        var boosters = groupTileEntities.Where(tile => tile.hasTileBooster).ToList();
-        if (boosters.Count == 0)
+        if (groupBoosterTileEntities.Count == 0)
             return null;
 
-        var cell = Rng.Pick(boosters).tileBoardPos.Value;
+        var cell = Rng.Pick(groupBoosterTileEntities.GetEntities()).tileBoardPos.Value;
         return new Swap(cell, cell);
     }
 }

@@ -5,9 +5,12 @@ public sealed class RefillTileSystem(Contexts contexts) : ReactiveSystem<GameEnt
 {
     private readonly EntityServices entityServices = ServiceLocator.Get<EntityServices>();
 
+    /// <summary>The board's static data, read from the board entity on first use.</summary>
+    private BoardStaticData? _boardData;
+
     public string GetValidTileId(string preTileID, Vector2Int tilePos)
     {
-        var data = contexts.board.boardEntity!.boardData.Value;
+        var data = _boardData ??= contexts.board.boardEntity!.boardData.Value;
         return data.FixedFallDownTiles?.GetValueOrDefault(tilePos.X) is { Count: > 0 } fixedTiles
             ? fixedTiles.Pop()
             : data.GetRandomElement(id => id != preTileID);
