@@ -10,14 +10,19 @@ public sealed class GameService
 
     private readonly Dictionary<string, SceneObject?> cacheLoadedPrefabs = [];
 
-    private readonly List<string> listObjectPathNeedPreLoad =
-        [BoosterPath(BoosterDatabase.Bomb), BoosterPath(BoosterDatabase.DiscoBall), .. Enum.GetValues<ElementType>().Select(TilePath)];
+    private static GameService? _instance;
+
+    private readonly List<string> listObjectPathNeedPreLoad = [BoosterPath(BoosterDatabase.Bomb), BoosterPath(BoosterDatabase.DiscoBall)];
 
     private SpriteAtlas? match3Atlas;
 
-    public GameService() => PreLoadGameObject();
+    public GameService()
+    {
+        _instance = null;
+        PreLoadGameObject();
+    }
 
-    public static GameService Instance => ServiceLocator.Get<GameService>();
+    public static GameService Instance => _instance ??= ServiceLocator.Get<GameService>();
 
     /// <summary>Every preload has been answered.</summary>
     public bool IsLoaded => listObjectPathNeedPreLoad.TrueForAll(cacheLoadedPrefabs.ContainsKey);
@@ -45,7 +50,11 @@ public sealed class GameService
         }
     }
 
-    public void PreLoadGameObject() => listObjectPathNeedPreLoad.ForEach(path => LoadAsyncGameObjectFromResource(path, null));
+    public void PreLoadGameObject()
+    {
+        listObjectPathNeedPreLoad.AddRange(Enum.GetValues<ElementType>().Select(TilePath));
+        listObjectPathNeedPreLoad.ForEach(path => LoadAsyncGameObjectFromResource(path, null));
+    }
 
     public void LoadAsyncGameObjectFromResource(string path, Action<SceneObject?>? onComplete)
     {
@@ -65,13 +74,16 @@ public sealed class GameService
 
     public void LoadAndSetTileSprite(SpriteRenderer spriteRenderer, string spriteName)
     {
+        if (Bundles == null)
+            return;
+
         if (match3Atlas != null)
         {
             spriteRenderer.Sprite = match3Atlas.GetSprite(spriteName);
             return;
         }
 
-        Bundles?.LoadSpriteAtlas(SpriteAtlases.MATCH_3, atlas =>
+        Bundles.LoadSpriteAtlas(SpriteAtlases.MATCH_3, atlas =>
         {
             match3Atlas = atlas;
             spriteRenderer.Sprite = atlas?.GetSprite(spriteName);

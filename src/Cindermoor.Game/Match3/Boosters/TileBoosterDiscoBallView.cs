@@ -41,8 +41,14 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
 
     public void ShowElectricEffects()
     {
-        electricEffect.Object.SetActive(true);
-        Tween.DelayedCall(0.3f, () => electricEffect.Object.SetActive(false)).SetTarget(this);
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Flash());
+
+        IEnumerator Flash()
+        {
+            electricEffect.Object.SetActive(true);
+            yield return Wait.Seconds(0.3f);
+            electricEffect.Object.SetActive(false);
+        }
     }
 
     public LineRenderer ObtainLineEffect()
@@ -78,9 +84,14 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
         UISound.Play("sfx_drvk_match3_disco_activated");
         yield return Wait.Seconds(0.7f);
 
-        var struck = affectedTiles.FindAll(HasView);
-        struck.ForEach(Strike);
-        var glows = struck.Where(tile => !tile.hasTileBooster).Select(tile => (Tile: tile, Glow: LightUp(tile))).ToList();
+        var glows = new List<(GameEntity Tile, SpriteRenderer Glow)>();
+        foreach (var tile in affectedTiles.FindAll(HasView))
+        {
+            Strike(tile);
+            if (!tile.hasTileBooster)
+                glows.Add((tile, LightUp(tile)));
+        }
+
         yield return Wait.Seconds(0.55f);
 
         ReturnAllElectricEffects();

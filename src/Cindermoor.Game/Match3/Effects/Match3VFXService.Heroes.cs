@@ -12,11 +12,11 @@ public sealed partial class Match3VFXService
         // Copied, because the caller may reuse its array.
         flights = (GemFlight[])flights.Clone();
         var pending = flights.Length;
-        var canvas = ServiceLocator.Find<BattleUICanvas>()?.RectTransform;
         ServiceLocator.Get<IRoutineRunner>().StartCoroutine(LaunchAll());
 
         IEnumerator LaunchAll()
         {
+            var canvas = ServiceLocator.Find<BattleUICanvas>()?.RectTransform;
             foreach (var (element, start, target) in flights)
             {
                 if (!canvas.Exists())

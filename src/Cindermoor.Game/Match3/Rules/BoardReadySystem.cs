@@ -22,6 +22,7 @@ public sealed class BoardReadySystem(Contexts contexts) : ReactiveSystem<BoardEn
 
     private static bool ActsNextTurn(GameEntity opponent) =>
         opponent.enemyTurnRemain.value < 2
+        // An opponent that has no mana yet would throw on reading it.
         || (opponent is { hasManaPoint: true, hasBaseManaPoint: true }
             && opponent.manaPoint.value >= opponent.baseManaPoint.value - MiscParams.TryGetInt("EnemyManaPointPerTurn", 10));
 }

@@ -30,6 +30,8 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
             return;
 
         Object.Unlink();
+
+        // A destroyed entity has lost its listener lists, and taking this view off them would throw.
         if (!entity.IsEnabled)
             return;
 
@@ -74,7 +76,11 @@ public sealed class TileView : Component, IView, ITileViewPosListener, ITileDest
     public void OnTileDestroyed(GameEntity tile, bool showVFX)
     {
         Unlink();
+
+        // Left running, a scale tween would carry on over the next tile that the pooled view is given.
         Transform.KillTweens();
+
+        // Pooled with its burst still on, the view would show the burst again on the next tile that it is given.
         destroyVfx.SetActive(false);
         ObjectPool.Recycle(Object);
     }
