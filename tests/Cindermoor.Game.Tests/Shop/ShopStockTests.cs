@@ -155,6 +155,25 @@ public sealed class ShopStockTests : UITest
         Assert.Equal((false, true), (popup.IsClosed, info.IsClosed));
     }
 
+    // A close asked for while the confirmation still comes in is not taken; once it stands open, it is.
+    [Fact]
+    public void TheConfirmationClosesOnlyOnceItIsOpen()
+    {
+        TestBundles.Open();
+        var popup = PopupCatalog.Build(typeof(PopupPurchaseConfirm)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupPurchaseConfirm>()!;
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, ServiceLocator.Get<ShopPackageDatabase>()["STOCK_KNIGHT_FIRE"]);
+
+        popup.CloseMe();
+        var closingWhileOpening = popup.IsClosing || popup.IsClosed;
+        for (var frame = 0; frame < 300 && !popup.IsOpened; frame++)
+            Step(1);
+        popup.CloseMe();
+        Step(1);
+
+        Assert.Equal((false, true), (closingWhileOpening, popup.IsClosing || popup.IsClosed));
+    }
+
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
     /// <summary>The shop's table, with one package of it also sold in the given amounts, such as "5,10".</summary>

@@ -182,7 +182,7 @@ public partial class PopupPurchaseConfirm : BasePopupView
     public override void CloseMe()
     {
         Log.Info($"CLOSEME {Object.Name} IsOpened={IsOpened} IsClosing={IsClosing} IsPurchasing={IsPurchasing}");
-        if (!IsClosed && !IsClosing && !IsPurchasing)
+        if (IsOpened && !IsClosing && !IsPurchasing)
         {
             autoClose.Dispose();
             Popups.CloseCurrentPopup();

@@ -117,6 +117,7 @@ public sealed partial class Match3BattleGameController
 
     private void OnFirstDungeonStepChanged(TutorialStatus status, IBaseTutorial step)
     {
+        // Left with its scene, the controller has reset its contexts, and the board it would start is gone: reaching it would throw.
         if (status != TutorialStatus.Complete || !this.Exists())
             return;
 
