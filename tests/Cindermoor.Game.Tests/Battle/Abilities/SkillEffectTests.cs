@@ -106,6 +106,36 @@ public sealed class SkillEffectTests : BattleTest
         Assert.Equal(told, Logged.Any(line => line.StartsWith("Can not load effect name Spark", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void AShotWhoseObjectComesLateFacesTheWayItsFirePointFacesThen()
+    {
+        Act(hero, BehaviourName.ProjectileAttack, $"Spark,{Bundle},1,0", enemy);
+        var turned = Quaternion.CreateFromYawPitchRoll(1, 0, 0);
+        hero.firePoint.value[0].Rotation = turned;
+
+        var shot = Spawned;
+
+        Assert.True(Quaternion.Dot(turned, shot.Transform.Rotation) > 0.999f, $"{shot.Transform.Rotation}");
+    }
+
+    // A template that is not there brings no callback and no word; a unit still without a model is marked all the same.
+    [Theory]
+    [InlineData(BehaviourName.ProjectileAttack, "Nothing,{0},1,0", true, 0)]
+    [InlineData(BehaviourName.DrawAOEViewOnTarget, "Nothing,{0},2,Nothing", true, 0)]
+    [InlineData(BehaviourName.DrawAOEViewOnTarget, "Spark,{0},2,Nothing", false, 1)]
+    public void AMissingTemplateIsNotToldAndAMarkerNeedsNoModel(BehaviourName name, string value, bool withView, int markers)
+    {
+        var target = Enemy();
+        if (withView)
+            target.AddView(new SceneObject("Target"));
+
+        Act(hero, name, value.Replace("{0}", Bundle, StringComparison.Ordinal), target);
+        Host.Step(10);
+
+        Assert.DoesNotContain(Logged, line => line.StartsWith("Can not load effect", StringComparison.Ordinal));
+        Assert.Equal(markers, hero.hasSkillPointersGameObject ? hero.skillPointersGameObject.value.Count : 0);
+    }
+
     protected override void OpenBundles()
     {
         Templates.Register(AssetRecipe.Template("Spark", Bundle, () =>

@@ -25,9 +25,10 @@ public static class PowerHelper
         if (character is null)
             return 0;
 
+        var skills = SkillsOf(character);
         return getHeroStatPower(character)
-            + SkillsOf(character).Sum(skill => skill.Data.UnlockPower)
-            + SkillsOf(character).Sum(skill => skill.Level * skill.Data.LevelPowerMulplier)
+            + skills.Sum(skill => skill.Data.UnlockPower)
+            + skills.Sum(skill => skill.Level * skill.Data.LevelPowerMulplier)
             + ProgressionPower(character);
     }
 

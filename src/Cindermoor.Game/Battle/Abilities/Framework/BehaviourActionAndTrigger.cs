@@ -6,8 +6,7 @@ public sealed class BehaviourActionAndTrigger
     public IBehaviourAction behaviour;
     public IBehaviourTrigger? trigger;
 
-    /// <param name="owner">The entity whose ability holds the entry; the entry keeps only the action and its trigger.</param>
-    public BehaviourActionAndTrigger(IBehaviourAction behaviour, IBehaviourTrigger? trigger, GameEntity owner)
+    public BehaviourActionAndTrigger(IBehaviourAction behaviour, IBehaviourTrigger? trigger)
     {
         this.behaviour = behaviour;
         this.trigger = trigger;

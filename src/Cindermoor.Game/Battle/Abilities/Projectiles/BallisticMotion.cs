@@ -65,9 +65,9 @@ public class BallisticMotion : Component
         var point = Transform.Position.WithY(EffectHeight);
         var heading = Quaternion.LookRotation(lastForWardUpdate.WithY(0));
         if (groundEffectPath != "")
-            SkillEffect.Play(bundleName, groundEffectPath, point, effect => effect.Transform.Rotation = heading);
+            new SkillEffect(bundleName, groundEffectPath).SpawnOrNothing(point, effect => effect?.Transform.Rotation = heading);
         if (explosionEffectPath != "")
-            SkillEffect.Play(bundleName, explosionEffectPath, point);
+            new SkillEffect(bundleName, explosionEffectPath).SpawnOrNothing(point, _ => { });
 
         Retire();
     }

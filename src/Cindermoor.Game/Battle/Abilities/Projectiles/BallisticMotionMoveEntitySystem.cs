@@ -41,6 +41,7 @@ public sealed class BallisticMotionMoveEntitySystem(Contexts contexts) : IExecut
         unit.RemoveIfExisting(GameComponentsLookup.Target);
         unit.isForming = false;
         unit.isStunAttack = false;
+        // Left without a target, a landed hero's matched gems would strike nobody until the player picked an enemy.
         unit.AimAgain();
     }
 }

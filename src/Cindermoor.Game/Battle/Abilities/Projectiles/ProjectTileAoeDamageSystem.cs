@@ -23,6 +23,7 @@ public sealed class ProjectTileAoeDamageSystem(Contexts contexts) : IExecuteSyst
                 projectile.PublishArrival(unit);
             }
 
+            projectile.RemoveAOE();
             projectile.Destroy();
         }
     }

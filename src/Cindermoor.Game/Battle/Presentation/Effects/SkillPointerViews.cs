@@ -3,14 +3,14 @@ namespace Vexhollow.Devevez;
 /// <summary>A marker that shows where a skill will land.</summary>
 public interface ISkillPointerView
 {
-    void UpdateView(Transform holder, Vector3 sourcePosition, Vector3 targetPosition, float scale);
+    void UpdateView(Transform? holder, Vector3 sourcePosition, Vector3 targetPosition, float scale);
 }
 
 public sealed class CircleAoeSkillPointerView : Component, ISkillPointerView
 {
     public Transform circle = null!;
 
-    public void UpdateView(Transform holder, Vector3 sourcePosition, Vector3 targetPosition, float scale)
+    public void UpdateView(Transform? holder, Vector3 sourcePosition, Vector3 targetPosition, float scale)
     {
         Transform.Position = targetPosition;
         circle.LocalScale = new Vector3(scale);
@@ -23,7 +23,7 @@ public sealed class LineAoeSkillPointerView : Component, ISkillPointerView
 {
     public Transform line = null!;
 
-    public void UpdateView(Transform holder, Vector3 sourcePosition, Vector3 targetPosition, float scale)
+    public void UpdateView(Transform? holder, Vector3 sourcePosition, Vector3 targetPosition, float scale)
     {
         Transform.Position = targetPosition;
         line.LocalScale = new Vector3(1, 1, scale);
@@ -37,7 +37,7 @@ public sealed class LineAoeSkillPointerToTargetPositionView : Component, ISkillP
 {
     public Transform line = null!;
 
-    public void UpdateView(Transform holder, Vector3 sourcePosition, Vector3 targetPosition, float scale)
+    public void UpdateView(Transform? holder, Vector3 sourcePosition, Vector3 targetPosition, float scale)
     {
         Transform.Position = sourcePosition;
         line.LocalScale = new Vector3(1, 1, Vector3.Distance(sourcePosition, targetPosition));

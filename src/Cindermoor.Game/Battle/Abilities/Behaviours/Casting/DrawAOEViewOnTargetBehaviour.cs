@@ -28,6 +28,18 @@ public sealed class DrawAOEViewOnTargetBehaviour : BaseBehaviourAction
         _nullProcessType = pieces.Enum<TargetNullProcessType>(3);
     }
 
+    /// <summary>An action with no marker to show, for a caster set up in code.</summary>
+    public DrawAOEViewOnTargetBehaviour(GameEntity e, ITargetFinder? target, float delay)
+        : base(e, target, delay)
+    {
+        (assetPath, assetBundle) = ("", "");
+    }
+
+    public DrawAOEViewOnTargetBehaviour(GameEntity e)
+        : this(e, null, 0)
+    {
+    }
+
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
         if (EntityHelper.CheckEntityActive(target))
@@ -40,25 +52,30 @@ public sealed class DrawAOEViewOnTargetBehaviour : BaseBehaviourAction
 
     private void Draw(GameEntity host, Vector3? fixedPoint)
     {
-        if (!host.hasView)
-            return;
-
-        var holder = host.view.value.Transform;
+        var holder = host.hasView ? host.view.value.Transform : null;
         var source = entity.position.value;
-        SkillEffect.Play(assetBundle, assetPath, source, marker =>
+        var point = fixedPoint ?? host.position.value;
+        var hadHolder = holder is not null;
+        ObjectPool.Spawn(assetBundle, assetPath, source, Arrived, autoUnload: true, isODB: true);
+
+        void Arrived(SceneObject? marker)
         {
+            if (!marker.Exists())
+                return;
+
             // Hung under a model gone back to the pool, a marker would ride along on whatever unit takes that model next.
-            if (!EntityHelper.CheckEntityActive(entity) || entity.isMarkHideSkillPointersGameObject || !holder.Exists())
+            if (!EntityHelper.CheckEntityActive(entity) || entity.isMarkHideSkillPointersGameObject || (hadHolder && !holder.Exists()))
             {
                 ObjectPool.Recycle(marker);
                 return;
             }
 
-            marker.GetComponent<ISkillPointerView>()?.UpdateView(holder, source, fixedPoint ?? holder.Position, range);
+            var placed = fixedPoint is null && holder.Exists() ? holder.Position : point;
+            marker.GetComponent<ISkillPointerView>()?.UpdateView(holder, source, placed, range);
             if (!entity.hasSkillPointersGameObject)
                 entity.AddSkillPointersGameObject([]);
 
             entity.skillPointersGameObject.value.Add(marker);
-        });
+        }
     }
 }

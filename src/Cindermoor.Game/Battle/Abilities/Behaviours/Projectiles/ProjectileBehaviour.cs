@@ -13,6 +13,11 @@ public sealed class ProjectileBehaviour : ProjectileLaunchBehaviour
     {
     }
 
+    public ProjectileBehaviour(GameEntity e)
+        : base(e)
+    {
+    }
+
     private ProjectileBehaviour(GameEntity e, ITargetFinder? finder, ValuePieces pieces, float delay)
         : base(e, finder, pieces.Text(0), pieces.Text(1), delay)
     {

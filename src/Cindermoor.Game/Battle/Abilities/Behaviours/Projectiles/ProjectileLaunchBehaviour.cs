@@ -9,13 +9,20 @@ public abstract class ProjectileLaunchBehaviour : BaseBehaviourAction
     protected int firePointIndex;
 
     private readonly string projectileAssetPath;
-    private readonly SkillEffect template;
+    private readonly SkillEffect? template;
 
     protected ProjectileLaunchBehaviour(GameEntity e, ITargetFinder? finder, string path, string bundle, float delay)
         : base(e, finder, delay)
     {
         projectileAssetPath = path;
         template = new SkillEffect(bundle, path);
+    }
+
+    /// <summary>An action without a template, that fires nothing until its data is given.</summary>
+    protected ProjectileLaunchBehaviour(GameEntity e)
+        : base(e)
+    {
+        projectileAssetPath = "";
     }
 
     /// <summary>Fills the placeholders of an asset name, unless the ability has no element, as that of a rune.</summary>
@@ -57,7 +64,11 @@ public abstract class ProjectileLaunchBehaviour : BaseBehaviourAction
             projectile.AddTarget(target);
 
         var heading = point?.Rotation ?? owner.rotation.value;
-        template.Spawn(start, view => Arrived(projectile, view, heading));
+        template?.SpawnOrNothing(start, view =>
+        {
+            if (view is not null)
+                Arrived(projectile, view, pointIndex, heading);
+        });
     }
 
     private static void EnsureFirePoints(GameEntity owner)
@@ -69,8 +80,9 @@ public abstract class ProjectileLaunchBehaviour : BaseBehaviourAction
             owner.AddFirePoint([owner.view.value.Transform]);
     }
 
-    private void Arrived(GameEntity projectile, SceneObject view, Quaternion heading)
+    private void Arrived(GameEntity projectile, SceneObject view, int pointIndex, Quaternion heading)
     {
+        // A straight shot whose lifetime ran out before its object came is destroyed: adding a view to it would throw.
         if (!projectile.IsEnabled)
         {
             ObjectPool.Recycle(view);
@@ -78,8 +90,11 @@ public abstract class ProjectileLaunchBehaviour : BaseBehaviourAction
         }
 
         GameEntityService.LinkEntityAndManagement(view, projectile, Contexts.sharedInstance.game);
+        // The heading is read on arrival: a late template takes the fire point's turn since the launch.
+        var owner = projectile.owner.value;
+        var point = owner.IsEnabled ? SkillEffect.FirePointOf(owner, pointIndex) : null;
         if (projectile.hasProjectileAttackMeta)
-            view.Transform.Rotation = heading;
+            view.Transform.Rotation = point?.Rotation ?? heading;
 
         projectile.AddView(view);
         FinishWith(new EntityBehaviourResult(projectile));

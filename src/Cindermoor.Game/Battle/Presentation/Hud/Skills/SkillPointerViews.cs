@@ -24,7 +24,7 @@ public sealed class FanAoeSkillPointerView : Component, ISkillPointerView
 {
     internal Transform fan = null!;
 
-    public void UpdateView(Transform holder, Vector3 sourcePosition, Vector3 targetPosition, float scale)
+    public void UpdateView(Transform? holder, Vector3 sourcePosition, Vector3 targetPosition, float scale)
     {
         Transform.Position = targetPosition;
         fan.LocalScale = new Vector3(scale);
