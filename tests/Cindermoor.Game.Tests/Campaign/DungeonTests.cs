@@ -235,6 +235,22 @@ public sealed class DungeonTests : GameTest
         Assert.Equal(550, keeper.DisplayerScore.Value);
     }
 
+    // Whole seconds count, and a battle whose clock stands below nothing scores below nothing.
+    [Theory]
+    [InlineData(37.8f, 370)]
+    [InlineData(-1, -10)]
+    public void TheTimeLeftScoresItsWholeSeconds(float secondsLeft, float score)
+    {
+        TestContent.Parse<ScoringRulesDatabase>("Id,Trigger,Behaviour,Param\n1,OnFinishDungeon,CaculateRemainTimeScore,10");
+        var keeper = Create<ScoringManager>();
+        keeper.Init(Warrens, 1);
+        Contexts.sharedInstance.gameState.ReplaceBattleTime(secondsLeft);
+
+        keeper.Trigger(ScoringTrigger.OnFinishDungeon, -1);
+
+        Assert.Equal(score, keeper.TotalScore.Value);
+    }
+
     [Fact]
     public void OnlyScorersAreMadeByName() =>
         Assert.Throws<ArgumentException>(() => Create<ScoringManager>().GetCaculateComponentScore(nameof(DungeonEntryRule), "1"));

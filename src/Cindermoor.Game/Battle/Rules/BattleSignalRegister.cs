@@ -3,8 +3,6 @@ namespace Vexhollow.Devevez;
 /// <summary>Provides the signals of the battle screen for as long as that screen exists.</summary>
 public sealed class BattleSignalRegister : Component
 {
-    private Action? unregister;
-
     protected override void OnCreate()
     {
         Register<EndBattleHasChest>();
@@ -17,12 +15,23 @@ public sealed class BattleSignalRegister : Component
         Register<CampaignEndGetDataSignal>();
     }
 
-    protected override void OnDestroy() => unregister?.Invoke();
-
-    private void Register<T>() where T : class, new()
+    protected override void OnDestroy()
     {
-        var signal = new T();
-        ServiceLocator.Set(signal);
-        unregister += () => ServiceLocator.Withdraw(signal);
+        Remove<EndBattleHasChest>();
+        Remove<ShowAbilityInfo>();
+        Remove<BattleResultStatViewActive>();
+        Remove<PlayerLootResourceSignal>();
+        Remove<DungeonEndGotDataSignal>();
+        Remove<CampaignEndGetDataSignal>();
+        Remove<BattleUpgradeChestSignal>();
+        Remove<BattleKeepWinningStreakSignal>();
+    }
+
+    private static void Register<T>() where T : class, new() => ServiceLocator.Set(new T());
+
+    private static void Remove<T>() where T : class
+    {
+        if (ServiceLocator.IsSet<T>())
+            ServiceLocator.Unset<T>();
     }
 }

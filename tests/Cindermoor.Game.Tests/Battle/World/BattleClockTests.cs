@@ -25,3 +25,23 @@ public sealed class BattleClockTests : GameTest
         Assert.Equal(warns, clock.Transform.LocalScale != Vector3.One);
     }
 }
+
+public sealed class BattleSignalRegisterTests : GameTest
+{
+    // Leaving, the battle screen takes each of its kinds of signal that is registered, also one it found already there.
+    [Fact]
+    public void LeavingTheBattleScreenTakesEveryBattleSignalOfItsKinds()
+    {
+        var earlier = new ShowAbilityInfo();
+        ServiceLocator.Set(earlier);
+        var screen = new SceneObject("Battle");
+        screen.AddComponent<BattleSignalRegister>();
+        Assert.Same(earlier, ServiceLocator.Find<ShowAbilityInfo>());
+        Assert.NotNull(ServiceLocator.Find<CampaignEndGetDataSignal>());
+
+        EngineObject.DestroyImmediate(screen);
+
+        Assert.Null(ServiceLocator.Find<ShowAbilityInfo>());
+        Assert.Null(ServiceLocator.Find<CampaignEndGetDataSignal>());
+    }
+}

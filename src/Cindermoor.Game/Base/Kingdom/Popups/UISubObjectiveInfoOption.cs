@@ -157,16 +157,9 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
     [Gallery("popup-collect-resource", Boot = true)]
     private static void Sample()
     {
-        // The home may have the slot's entity already: a slot has one entity.
-        var game = Contexts.sharedInstance.game;
-        var mine = game.GetEntityWithKingdomBuildingSlotPosition("North");
-        if (mine is null)
-        {
-            mine = game.CreateEntity();
-            mine.AddKingdomBuildingSlotPosition("North");
-        }
-
-        mine.ReplaceGenerateResource(46.7f, ResourceType.Gold, 100, 100, TimeUnit.Hour, 0);
+        var mine = Contexts.sharedInstance.game.CreateEntity();
+        mine.AddGenerateResource(46.7f, ResourceType.Gold, 100, 100, TimeUnit.Hour, 0);
+        mine.AddKingdomBuildingSlotPosition("North");
         UIGallery.Popup<UISubObjectiveInfoOption>(mine);
     }
 }

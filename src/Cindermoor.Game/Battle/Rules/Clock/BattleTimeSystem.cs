@@ -9,6 +9,9 @@ public sealed class BattleTimeSystem(Contexts contexts) : IExecuteSystem
     private readonly GameStateContext gameStateContext = contexts.gameState;
     private float timeUpdate;
 
+    /// <summary>The seconds left, or -1 when the battle has no time.</summary>
+    public float BATTLE_TIME_IN_SECONDS => gameStateContext.hasBattleTime ? gameStateContext.battleTime.value : TimeOver;
+
     public void Execute()
     {
         if (!gameStateContext.hasBattleTime || gameStateContext.battleTime.value < 0)

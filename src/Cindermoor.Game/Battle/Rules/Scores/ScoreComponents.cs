@@ -24,5 +24,5 @@ public sealed class CaculateHeroAliveScore(IScoringManager scoringManager, strin
 public sealed class CaculateRemainTimeScore(IScoringManager scoringManager, string param) : RatedScore(scoringManager, param)
 {
     protected override int Count(int achievementValue) =>
-        Contexts.sharedInstance.gameState is { hasBattleTime: true } state ? Math.Max((int)state.battleTime.value, 0) : 0;
+        Contexts.sharedInstance.gameState is { hasBattleTime: true } state ? (int)state.battleTime.value : 0;
 }
