@@ -160,6 +160,8 @@ public sealed class SummonJourneys
         game.Tap("PopupConfirmSummon/Buttons/Yes");
         game.WaitFor("PopupUpsell");
         game.Shot("summon-short-upsell");
+        // A purchase question takes its close once it stands open, not while it comes in.
+        game.WaitUntil(() => Scenes.FindComponent<PopupUpsell>() is { IsOpened: true }, what: "the up-sell open");
         game.Tap("PopupUpsell/Buttons/Cancel");
         game.WaitUntilGone("PopupUpsell");
         game.Tap("Options/Summon0");
