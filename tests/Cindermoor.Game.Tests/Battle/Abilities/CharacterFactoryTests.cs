@@ -23,6 +23,10 @@ public sealed class CharacterFactoryTests : BattleTest
     }
 
     [Fact]
+    public void The_base_entity_record_refuses_to_add_anything() =>
+        Assert.Throws<NotImplementedException>(() => new BaseEntityData().AddComponentForEntity(Game.CreateEntity()));
+
+    [Fact]
     public void Every_rune_ability_has_an_index_of_its_own()
     {
         const string Behaviour = "BehaviourID,BehaviourType,BehaviourValue,Delay,TriggerOn,TriggerParam,BehaviourTarget";

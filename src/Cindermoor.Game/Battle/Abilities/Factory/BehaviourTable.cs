@@ -98,7 +98,7 @@ internal static class BehaviourTable
         [BehaviourName.Projectile] = a => new ProjectileBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.Silence] = a => new SilenceBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.ParaballPush] = a => new ParaballPushBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
-        [BehaviourName.OilWallAction] = a => new OilWallActionBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
+        [BehaviourName.OilWallAction] = a => new OilWallActionBehaviour(a.Owner, a.Finder, a.Data, a.Delay, a.Behaviours),
         [BehaviourName.Invulnerability] = a => new InvulnerabilityBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.Thorn] = a => new ThornBehaviour(a.Owner, a.Finder, a.Data, a.Delay),
         [BehaviourName.ReduceBuildingDamage] = a => new ReduceBuildingDamageBehaviour(a.Owner, a.Finder, a.Data, a.Delay),

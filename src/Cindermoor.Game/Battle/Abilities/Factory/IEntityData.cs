@@ -7,7 +7,9 @@ public interface IEntityData
 }
 
 /// <summary>Base of records that must say for themselves what they add.</summary>
-public abstract class BaseEntityData : IEntityData
+public class BaseEntityData : IEntityData
 {
-    public abstract void AddComponentForEntity(GameEntity entity);
+    /// <exception cref="NotImplementedException">Always: a record says for itself what it adds.</exception>
+    public virtual void AddComponentForEntity(GameEntity entity) =>
+        throw new NotImplementedException($"{GetType().Name} does not say which components it adds");
 }

@@ -33,7 +33,7 @@ internal static class TargetFinderTable
         BehaviourTarget.AllyHeroWithRole => new AllyHeroWithRoleTargetFinder(parameters),
         BehaviourTarget.AllyHeroWithElement => new AllyHeroWithElementTargetFinder(parameters),
         BehaviourTarget.AOEAllyHero => new FindAllyHeroInACircle(parameters),
-        BehaviourTarget.AOEAllyHeroAttackRange => new FindAllyHeroInACircleAttackRange(),
+        BehaviourTarget.AOEAllyHeroAttackRange => new FindAllyHeroInACircleAttackRange(parameters),
         BehaviourTarget.AOEAllyMinion => new FindAllyMinionInACircle(parameters),
         BehaviourTarget.AOEAllyTower => new FindAllyTowerInACircle(parameters),
         BehaviourTarget.AOEAllyWithRole => new AOEAllyWithRoleTargetFinder(parameters),

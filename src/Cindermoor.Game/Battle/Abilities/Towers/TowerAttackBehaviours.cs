@@ -73,7 +73,9 @@ public sealed class OilWallActionBehaviour : TargetedBehaviour
     private readonly float attackSpeed;
     private float countAttackSpeed;
 
-    public OilWallActionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+    /// <param name="totalBehaviour">The rest of the ability's rows; the wall attacks by its own timer and reads none of them.</param>
+    public OilWallActionBehaviour(
+        GameEntity e, ITargetFinder? finder, string rawData, float delay, Dictionary<int, AbilityBehaviour> totalBehaviour)
         : base(e, finder, rawData, delay)
     {
         countAttackSpeed = attackSpeed = new ValuePieces(rawData).Float(0);

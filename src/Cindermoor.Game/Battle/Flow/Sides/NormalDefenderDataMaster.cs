@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Shares the collections of the target data, so later changes to them show through.</summary>
-public sealed class NormalDefenderDataMaster : ITargetDataMaster
+public sealed class NormalDefenderDataMaster : ITargetDataMaster, IHeroEntityStatExtension
 {
     public NormalDefenderDataMaster(TargetGameDataMaster master) => LoadData(master);
 

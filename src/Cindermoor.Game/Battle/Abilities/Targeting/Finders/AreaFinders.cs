@@ -114,8 +114,14 @@ public sealed class FindAllyHeroInACircle(string rawData) : AreaFinder(new Value
         Sides.AlliedHeroes(owner).Where(EntityHelper.CheckEntityActive);
 }
 
-public sealed class FindAllyHeroInACircleAttackRange() : AreaFinder(null)
+public sealed class FindAllyHeroInACircleAttackRange : AreaFinder
 {
+    /// <param name="rawData">The row's target parameters; the circle is the owner's attack range, whatever they say.</param>
+    public FindAllyHeroInACircleAttackRange(string rawData)
+        : base(null)
+    {
+    }
+
     protected override IEnumerable<GameEntity> Candidates(GameEntity owner) =>
         Sides.AlliedHeroes(owner).Where(EntityHelper.CheckEntityActive);
 }
