@@ -157,7 +157,7 @@ public sealed class RealTimeBattleTestScene : Component
             .With<BoxCollider>(box => box.Size = new Vector3(1.4f, 2, 1.4f)).Spawn(parent);
         var tower = Contexts.game.CreateEntity();
         AttackMechanicsHelper.AddDoNothingMechanics(tower);
-        ServiceLocator.Get<EntityServices>().BaseCreateTower(new BuildingData { id = id, position = position }, view, tower);
+        ServiceLocator.Get<EntityServices>().BaseCreateTower(new BuildingData { id = id, position = position }, view, tower, Contexts.sharedInstance.game);
         tower.isEnemy = true;
         tower.isEnemyFaction = true;
         tower.Raise(TriggerName.OnCharacterStartBattle);

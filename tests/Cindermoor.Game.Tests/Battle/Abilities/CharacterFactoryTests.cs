@@ -81,7 +81,7 @@ public sealed class CharacterFactoryTests : BattleTest
         ServiceLocator.Get<BuildingStatDatabase>()[1] = new BuildingStatData { levelsData = [new() { level = 1 }] };
         var (view, tower) = (new SceneObject("Tower"), Game.CreateEntity());
 
-        Services.BaseCreateTower(new BuildingData { id = 1, position = Vector3.UnitX, parentTransform = cell }, view, tower);
+        Services.BaseCreateTower(new BuildingData { id = 1, position = Vector3.UnitX, parentTransform = cell }, view, tower, Contexts.sharedInstance.game);
 
         Assert.Equal(45, view.Transform.Rotation.EulerAngles.Y, 0.01);
         Assert.Equal(1, view.Transform.Position.X, 0.001);

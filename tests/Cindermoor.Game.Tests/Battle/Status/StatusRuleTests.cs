@@ -71,6 +71,47 @@ public sealed class StatusRuleTests : StatusTest
     }
 
     [Theory]
+    [InlineData("ReflectDamage 0,2", "<color=green>+0%</color>")]
+    [InlineData("ReflectDamage -10,2", "<color=green>+-10%</color>")]
+    [InlineData("Thorn 0.3,2", "<color=green>30%</color>")]
+    public void AReturnedShareShowsInTheBuffColour(string actions, string text)
+    {
+        Apply(actions);
+
+        Assert.Contains(text, Assert.Single(Unit.Records()).statusEffectSource!.StatusText());
+    }
+
+    [Theory]
+    [InlineData("ReflectDamage", 1, -3, -2)]
+    [InlineData("BlockPositiveEffect", 1, -3, -2)]
+    [InlineData("ModifyDefenceByAttackerElement", -1, 2, 1)]
+    [InlineData("Thorn", 1, -3, 0)]
+    [InlineData("Thorn", -1, 2, -1)]
+    public void ADurationChangeIsAddedToTheTurnsLeft(string effect, float left, float change, float expected)
+    {
+        var index = effect switch
+        {
+            "ReflectDamage" => GameComponentsLookup.ReflectionDamage,
+            "BlockPositiveEffect" => GameComponentsLookup.BlockPositiveEffect,
+            "ModifyDefenceByAttackerElement" => GameComponentsLookup.ModifyDefenceByAttackerElement,
+            _ => GameComponentsLookup.Thorn,
+        };
+        if (index == GameComponentsLookup.ReflectionDamage)
+            Unit.ReplaceReflectionDamage(30, left, left);
+        else if (index == GameComponentsLookup.BlockPositiveEffect)
+            Unit.ReplaceBlockPositiveEffect(left);
+        else if (index == GameComponentsLookup.ModifyDefenceByAttackerElement)
+            Unit.ReplaceModifyDefenceByAttackerElement(ElementType.Fire, 50, left, left);
+        else
+            Unit.ReplaceThorn(0.3f, left, left);
+
+        var held = (IBuffOrDebuffBehaviourAction)Unit.GetComponent(index);
+        held.ModifyDuration(Unit, change);
+
+        Assert.Equal(expected, held.GetCopyDuration(Unit, null!));
+    }
+
+    [Theory]
     [InlineData("HealingModifier 0.7,2; HealingModifier 1.5,2", "")]
     [InlineData("HealOverTurn -5,0,HP,Target,2; HealOverTurn 50,0,HP,Target,2", "")]
     [InlineData("Confuse 9; ImmunedNegativeEffect 2; Silence 9,0,0,0; Thorn 1,2", "Confuse ImmunedNegativeEffect Thorn")]

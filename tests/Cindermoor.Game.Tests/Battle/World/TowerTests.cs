@@ -321,7 +321,7 @@ public sealed class TowerTests : BattleTest
             {
                 var building = Game.CreateEntity();
                 AttackMechanicsHelper.AddDoNothingMechanics(building);
-                Services.BaseCreateTower(new BuildingData { id = kind.id, currentLevel = level }, TowerModels.Build(kind.codeName).Spawn(), building);
+                Services.BaseCreateTower(new BuildingData { id = kind.id, currentLevel = level }, TowerModels.Build(kind.codeName).Spawn(), building, Contexts.sharedInstance.game);
 
                 var behaviours = abilities[kind.attackbehaviourId].GetBehavioursByLevel(level, null);
                 Assert.True(behaviours is { Count: > 0 } && building.hasTotalAbility, $"{kind.codeName} has no attack at level {level}");

@@ -11,13 +11,25 @@ public sealed partial class EntityServices
     /// <summary>Links a view to its entity as the battle's views are linked, so that the battle can unlink it.</summary>
     public static void Link(SceneObject view, Entity entity, GameContext context) => ViewBindingServices.Link(view, entity, context);
 
-    public static void LinkEvents(IEnumerable<IEventListener>? events, Entity entity)
+    public static void LinkEvents(IEventListener[]? events, Entity entity)
     {
         foreach (var listener in events ?? [])
             listener.Add(entity);
     }
 
-    public void BaseCreateTower(BuildingData towerData, SceneObject view, GameEntity gameEntity)
+    /// <summary>Nothing in the game builds a building through this; buildings come from their named creators.</summary>
+    public void CreateBuildingEntity(IEntityData data)
+    {
+    }
+
+    /// <summary>Nothing in the game builds an agent through this.</summary>
+    public void CreateGameAgent()
+    {
+    }
+
+    public PlayerGameDataMaster PlayerGameDataMaster => ServiceLocator.Get<PlayerGameDataMaster>();
+
+    public void BaseCreateTower(BuildingData towerData, SceneObject view, GameEntity gameEntity, GameContext gameContext)
     {
         Log.Info("Create tower building " + towerData.Data.name);
         Erect(towerData, view, gameEntity, TowerRadius);
@@ -34,15 +46,15 @@ public sealed partial class EntityServices
         foreach (var data in view.GetComponents<IEntityData>())
             data.AddComponentForEntity(gameEntity);
 
-        AttachView(gameEntity, view, view.GetComponents<IEventListener>());
+        AttachView(gameEntity, view, view.GetComponents<IEventListener>(), gameContext);
     }
 
-    public void BaseCreateDecorator(BuildingData towerData, SceneObject view, GameEntity gameEntity)
+    public void BaseCreateDecorator(BuildingData towerData, SceneObject view, GameEntity gameEntity, GameContext gameContext)
     {
         Erect(towerData, view, gameEntity, DecoratorRadius);
         AddBehaviourTrigger(gameEntity, TriggerName.OnCharacterStartBattle);
         gameEntity.isDecorator = true;
-        AttachView(gameEntity, view, view.GetComponents<IEventListener>());
+        AttachView(gameEntity, view, view.GetComponents<IEventListener>(), gameContext);
     }
 
     private static void Erect(BuildingData data, SceneObject view, GameEntity building, float radius)
@@ -69,19 +81,21 @@ public sealed partial class EntityServices
             building.AddBuildingIndex(cell.index);
     }
 
-    private static void AttachView(GameEntity entity, SceneObject view, IEnumerable<IEventListener> listeners)
+    private static void AttachView(GameEntity entity, SceneObject view, IEventListener[] listeners, GameContext context)
     {
         entity.AddView(view);
-        GameEntityService.LinkEntityAndManagement(view, entity, Contexts.sharedInstance.game);
+        GameEntityService.LinkEntityAndManagement(view, entity, context);
         LinkEvents(listeners, entity);
     }
 
     private void AddBuildingAbility(BuildingData data, GameEntity building)
     {
         var id = data.Data.attackbehaviourId;
+        // A building kind whose ability id has no row would otherwise end its build on a null ability, and never complete.
         if (id <= 0 || ServiceLocator.Get<BuildingAbilityDatabase>().GetDataById(id) is not { } ability)
             return;
 
+        // An ability with no behaviours at the building's level would otherwise fail while its actions are built.
         var behaviours = ability.GetBehavioursByLevel(data.currentLevel, TemplateOf(ability.TemplateId)) ?? [];
         building.AddTotalAbility(
         [
@@ -108,6 +122,7 @@ public sealed partial class EntityServices
     {
         if (building.hasView && building.view.value.GetComponent<CollectResourceTrigger>() is null)
             building.view.value.AddComponent(new CollectResourceTrigger { Owner = building });
+        // A level beyond the table, or a base record not yet loaded, would otherwise end the build on a null row.
         if (SceneName.CurrentScene == BaseSceneName
             && data.Data.GetLevelData(data.currentLevel) is { } level
             && ServiceLocator.Get<PlayerBattleData>().GetSubObjectiveBuildingData(type) is { } record)

@@ -128,7 +128,7 @@ public sealed partial class EntityServices
         BuildWhenLoaded(GameContext.CreateEntity(), data, BaseCreateTower, onCompleted, steps);
 
     private static void BuildWhenLoaded(
-        GameEntity entity, IEntityData data, Action<BuildingData, SceneObject, GameEntity> builder, Action? onCompleted,
+        GameEntity entity, IEntityData data, Action<BuildingData, SceneObject, GameEntity, GameContext> builder, Action? onCompleted,
         params Action<GameEntity>[] steps)
     {
         var building = (BuildingData)data;
@@ -139,7 +139,7 @@ public sealed partial class EntityServices
             if (!template.Exists() || !entity.IsEnabled)
                 return;
 
-            builder(building, SceneObject.Instantiate(template), entity);
+            builder(building, SceneObject.Instantiate(template), entity, Contexts.sharedInstance.game);
             foreach (var step in steps)
                 step(entity);
 

@@ -6,6 +6,8 @@ public sealed partial class EntityServices
 
     private readonly Dictionary<string, SceneObject> listKingdomSlotObjs = [];
 
+    private KingdomBuildingStatDatabase? _kingdomBuildingStatDatabase;
+
     /// <summary>A slot that has an entity already keeps it, unchanged.</summary>
     public GameEntity CreateKingdomSlotEntity(string slotName, bool isShowStatus)
     {
@@ -15,11 +17,12 @@ public sealed partial class EntityServices
         var slot = GameContext.CreateEntity();
         slot.AddKingdomSlotName(slotName);
         if (GetKingdomSlotObj(slotName) is { } view)
-            AttachView(slot, view, view.GetComponentsInChildren<IEventListener>());
+            AttachView(slot, view, view.GetComponentsInChildren<IEventListener>(), GameContext);
 
         if (isShowStatus)
         {
-            var buildable = ServiceLocator.Get<KingdomBuildingStatDatabase>()[slotName].CheckUpgradable(1, slotName);
+            _kingdomBuildingStatDatabase ??= ServiceLocator.Get<KingdomBuildingStatDatabase>();
+            var buildable = _kingdomBuildingStatDatabase[slotName].CheckUpgradable(1, slotName);
             slot.AddKingdomSlotStatus(buildable ? KingdomSlotStatus.Buildable : KingdomSlotStatus.Locked);
         }
 

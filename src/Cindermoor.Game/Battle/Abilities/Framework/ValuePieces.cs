@@ -55,6 +55,7 @@ public sealed class ValuePieces(string? text)
         System.Enum.TryParse<T>(piece, ignoreCase: true, out var member) ? member : default;
 
     private T Number<T>(string piece, NumberStyles style) where T : struct, INumber<T> =>
+        // The tables write decimals with a point, which a comma-decimal machine culture would misread or refuse.
         T.TryParse(piece, style, CultureInfo.InvariantCulture, out var number)
             ? number
             : throw new FormatException($"\"{text}\" has \"{piece}\" in place of a number");

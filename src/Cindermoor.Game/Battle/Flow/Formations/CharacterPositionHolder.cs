@@ -21,6 +21,7 @@ public sealed class CharacterPositionHolder : Component,
         }
     }
 
+    // The tip label exists only while the battle screen is up; a taunt shown without it would throw on the lookup.
     private static TauntTipTextRef? TauntTip => ServiceLocator.Find<TauntTipTextRef>();
 
     public Transform GetHolder() => heroHolder;

@@ -27,8 +27,11 @@ public abstract class CountdownEffectComponent : BuffAndDebuffBaseComponent
     public override void ModifyDuration(GameEntity owner, float value)
     {
         if (HeldBy(owner) is { } held)
-            held.Remaining = StatusRecords.Extend(held.Remaining, value);
+            held.Remaining = Extended(held.Remaining, value);
     }
+
+    /// <summary>The time left after a change of the effect's duration.</summary>
+    protected virtual float Extended(float remaining, float change) => StatusRecords.Extend(remaining, change);
 
     public override bool IsTimeOut() => Remaining <= 0;
 

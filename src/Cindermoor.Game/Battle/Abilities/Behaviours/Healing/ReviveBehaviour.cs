@@ -14,6 +14,7 @@ public sealed class ReviveBehaviour(GameEntity e, ITargetFinder? finder, string 
             Show(target);
             target.Raise(TriggerName.OnCharacterStartBattle);
             Rejoin(target);
+            // A battle loaded without its interface scene keeps no hero statistics, and the lookup would throw.
             if (entity.hasHero && ServiceLocator.IsSet<BattleHeroesBehaviour>())
                 ServiceLocator.Get<BattleHeroesBehaviour>().UpdateRevivePoint(entity.characterId.value, 1);
         }
@@ -25,6 +26,7 @@ public sealed class ReviveBehaviour(GameEntity e, ITargetFinder? finder, string 
     private static void Show(GameEntity unit)
     {
         unit.ReplacePosition(unit.hasParentTransform ? unit.parentTransform.parent.Position : unit.position.value);
+        // A unit whose model never finished loading has no view object, and activating it would throw.
         if (unit.hasView)
         {
             unit.view.value.SetActive(true);

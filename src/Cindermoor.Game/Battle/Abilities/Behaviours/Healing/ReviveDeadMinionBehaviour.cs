@@ -28,6 +28,7 @@ public sealed class ReviveDeadMinionBehaviour(GameEntity e, ITargetFinder? finde
 
     private static Vector3 PlaceBefore(GameEntity owner)
     {
+        // An owner whose model never finished loading has no view to face by, and reading it would throw.
         var forward = owner.hasView ? owner.view.value.Transform.Forward : Vector3.UnitZ;
         var place = owner.position.value + Ahead * forward + new Vector3(Rng.Range(-Spread, Spread), 0, Rng.Range(-Spread, Spread));
         return PathFindingHelper.OntoGround(place, 50);
@@ -35,6 +36,7 @@ public sealed class ReviveDeadMinionBehaviour(GameEntity e, ITargetFinder? finde
 
     private void Spawn(GameEntity owner, MinionData fallen)
     {
+        // A minion id missing from the table would build a minion from no stats and throw mid-spawn.
         if (ServiceLocator.Get<MinionStatDataBase>().GetDataById(fallen.id) is not { } stats)
             return;
 

@@ -3,13 +3,13 @@ using static Vexhollow.Devevez.HeroStatusEffectComponent;
 namespace Vexhollow.Devevez;
 
 public sealed class ModifyDefenceByAttackerElementReactiveSystem(Contexts contexts) : EffectMirrorSystem(
-    contexts, GameComponentsLookup.ModifyDefenceByAttackerElement, MODIFYDEFENCEBYATTACKERELEMENT, wrapped: false);
+    contexts, GameComponentsLookup.ModifyDefenceByAttackerElement, MODIFYDEFENCEBYATTACKERELEMENT, wrapped: false, unfiltered: true);
 
 public sealed class ReflectDamageReactiveSystem(Contexts contexts)
-    : EffectMirrorSystem(contexts, GameComponentsLookup.ReflectionDamage, REFLECTDAMAGE, wrapped: false);
+    : EffectMirrorSystem(contexts, GameComponentsLookup.ReflectionDamage, REFLECTDAMAGE, wrapped: false, unfiltered: true);
 
 public sealed class ThornStatusEffectReactiveSystem(Contexts contexts)
-    : EffectMirrorSystem(contexts, GameComponentsLookup.Thorn, THORN);
+    : EffectMirrorSystem(contexts, GameComponentsLookup.Thorn, THORN, unfiltered: true);
 
 public sealed class ImmunedNegativeEffectReactiveSystem(Contexts contexts)
     : EffectMirrorSystem(contexts, GameComponentsLookup.ImmunedNegativeEffect, IMMUNED_NEGATIVE_EFFECT, wrapped: false);

@@ -11,6 +11,7 @@ public sealed class TauntAndBlindCooldownReactiveSystem(Contexts contexts)
             taunt.onCompleted.Execute(unit);
             unit.RemoveTauntAndBlindEffect();
         }
+        // The tip label exists only while the battle screen is up; a count without it would throw on the lookup.
         else if (unit.isEnemy && ServiceLocator.IsSet<TauntTipTextRef>())
         {
             ServiceLocator.Get<TauntTipTextRef>().ShowText(Maths.RoundToInt(taunt.totalTime - taunt.currentTime));
@@ -20,7 +21,7 @@ public sealed class TauntAndBlindCooldownReactiveSystem(Contexts contexts)
 
 /// <summary>Mirrors a taunt and locks the selection of its side on the taunter. Each side has one taunter at most.</summary>
 public sealed class TauntEffectReactiveSystem(Contexts contexts)
-    : EffectMirrorSystem(contexts, GameComponentsLookup.TauntAndBlindEffect, HeroStatusEffectComponent.TAUNT)
+    : EffectMirrorSystem(contexts, GameComponentsLookup.TauntAndBlindEffect, HeroStatusEffectComponent.TAUNT, unfiltered: true)
 {
     protected override void OnPresent(GameEntity unit)
     {

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Reacts to each unit that gained, renewed or lost a component.</summary>
-public abstract class EffectChangeSystem(Contexts contexts, int component, bool activeOnly = false)
+public abstract class EffectChangeSystem(Contexts contexts, int component, bool activeOnly = false, bool unfiltered = false)
     : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected int ComponentIndex => component;
@@ -9,7 +9,8 @@ public abstract class EffectChangeSystem(Contexts contexts, int component, bool 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(Holders.All(component).AddedOrRemoved());
 
-    protected override bool Filter(GameEntity entity) => activeOnly ? EntityHelper.CheckEntityActive(entity) : entity.IsEnabled;
+    protected override bool Filter(GameEntity entity) =>
+        unfiltered || (activeOnly ? EntityHelper.CheckEntityActive(entity) : entity.IsEnabled);
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -4,8 +4,9 @@ namespace Vexhollow.Devevez;
 /// Keeps a status record for as long as an effect component exists. Icons, dispels and immunity see effects only through these.
 /// </summary>
 public abstract class EffectMirrorSystem(
-    Contexts contexts, int component, string recordName, bool wrapped = true, bool activeOnly = false, bool stackable = false)
-    : EffectChangeSystem(contexts, component, activeOnly)
+    Contexts contexts, int component, string recordName, bool wrapped = true, bool activeOnly = false, bool stackable = false,
+    bool unfiltered = false)
+    : EffectChangeSystem(contexts, component, activeOnly, unfiltered)
 {
     protected override void OnPresent(GameEntity unit)
     {

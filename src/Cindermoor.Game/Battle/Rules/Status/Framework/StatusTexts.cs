@@ -5,7 +5,7 @@ namespace Vexhollow.Devevez;
 /// <summary>The pieces that descriptions of status effects are made of.</summary>
 public static class StatusTexts
 {
-    /// <summary>Two decimals at most, which hides the noise of float products.</summary>
+    // Printed plainly, a float product shows noise to the player: a 0.3 thorn would read 30.000002%.
     public static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>The value with its sign; nothing for 0.</summary>

@@ -4,6 +4,10 @@ public sealed class RevivingListener : Component, IEventListener, IRevivingListe
 {
     private const float PopSeconds = 0.25f;
 
+    public string reviveEffect = "Effects/Common_Effect/Reviving";
+
+    internal string _bundleEffectName = "effect_common";
+
     public void Add(Entity entity) => ((GameEntity)entity).AddRevivingListener(this);
 
     public void Remove(Entity entity) => entity.RemoveIfExisting(GameComponentsLookup.RevivingListener);

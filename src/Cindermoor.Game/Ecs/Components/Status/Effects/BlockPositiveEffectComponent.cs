@@ -7,4 +7,6 @@ public sealed class BlockPositiveEffectComponent : CountdownEffectComponent
 
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceBlockPositiveEffect(duration);
+
+    protected override float Extended(float remaining, float change) => remaining + change;
 }

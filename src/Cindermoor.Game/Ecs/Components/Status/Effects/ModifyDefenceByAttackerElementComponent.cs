@@ -12,6 +12,8 @@ public sealed class ModifyDefenceByAttackerElementComponent : CountdownEffectCom
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceModifyDefenceByAttackerElement(element, value, duration, duration);
 
+    protected override float Extended(float remaining, float change) => remaining + change;
+
     public override string StatusText() =>
         UIText.Get("!!DESC_MODIFYDEFENCEBYATTACKER", StatusTexts.Signed(value - 100, "%"), element);
 }

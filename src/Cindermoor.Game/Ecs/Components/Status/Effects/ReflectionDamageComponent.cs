@@ -13,5 +13,8 @@ public sealed class ReflectionDamageComponent : CountdownEffectComponent
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceReflectionDamage(percent, duration, duration);
 
-    public override string StatusText() => UIText.Get(KEY_REFLECTION, StatusTexts.Signed(percent, "%"));
+    protected override float Extended(float remaining, float change) => remaining + change;
+
+    public override string StatusText() =>
+        UIText.Get(KEY_REFLECTION, StatusTexts.Coloured($"+{StatusTexts.Number(percent)}%", good: true));
 }

@@ -14,6 +14,9 @@ public sealed class ThornComponent : CountdownEffectComponent
 
     protected override int Index => GameComponentsLookup.Thorn;
 
+    // A plain add could take a running thorn below 0, and a thorn below 0 never runs out.
+    protected override float Extended(float remaining, float change) => StatusRecords.Extend(remaining, change);
+
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceThorn(ratio * powerRate, duration, duration);
 
