@@ -23,17 +23,21 @@ public sealed class NativePixelsTests
 
         Assert.Equal(mapped, PageMemory.IsMapped((nuint)pixels.Length));
         Assert.Equal(9, pixels.ToBuffer().Bytes[^1]);
-        Assert.Equal(mapped, MappingStarts().Contains(start));
+        // The kernel may join a new mapping to one beside it, so a page of our own is one that starts at a page boundary.
+        Assert.Equal(mapped, start % Environment.SystemPageSize == 0 && Mappings().Any(range => range.Start <= start && start < range.End));
 
         pixels.Dispose();
 
-        Assert.DoesNotContain(start, MappingStarts());
+        Assert.DoesNotContain(start, Mappings().Select(range => range.Start));
         Assert.Throws<ObjectDisposedException>(() => pixels.Bytes.Length);
     }
 
     private static long Start(NativePixels pixels) => pixels.DangerousGetHandle();
 
-    /// <summary>Where each of the process's mappings begins.</summary>
-    private static HashSet<long> MappingStarts() =>
-        [.. File.ReadLines("/proc/self/maps").Select(line => long.Parse(line[..line.IndexOf('-', StringComparison.Ordinal)], NumberStyles.HexNumber, CultureInfo.InvariantCulture))];
+    /// <summary>Where each of the process's mappings begins and ends.</summary>
+    private static List<(long Start, long End)> Mappings() =>
+        [.. File.ReadLines("/proc/self/maps").Select(line => line[..line.IndexOf(' ', StringComparison.Ordinal)].Split('-'))
+            .Select(ends => (Hex(ends[0]), Hex(ends[1])))];
+
+    private static long Hex(string text) => long.Parse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
 }

@@ -102,8 +102,7 @@ public sealed partial class TileBoosterDiscoBallView : TileBoosterView
             Effects.TileDestroyVFX(tile, null);
         }
 
-        // The view that the booster grew from went back to the pool with its tile, and may show another tile by now: hiding
-        // its gem would blank that tile, so the gem under the ball itself is the one hidden.
+        // Not rootView: it went back to the pool with its tile and may show another tile by now, which this would blank.
         if (GameEntity.hasTileView)
         {
             var gem = GameEntity.tileView.Value.SpriteRenderer;

@@ -27,3 +27,17 @@ public sealed class GhostOwner : Component
 {
     public SceneObject? Owner;
 }
+
+/// <summary>Marks an object shown while the social sign-in is not connected; its first-frame and per-frame hooks do nothing.</summary>
+public sealed class OnNotConnectFaceboolSignal : Component
+{
+    protected override void OnStart()
+    {
+        // Nothing happens on the first frame.
+    }
+
+    protected override void OnUpdate()
+    {
+        // Nothing happens on each frame.
+    }
+}

@@ -149,6 +149,30 @@ public sealed class BehaviourActionTests : BattleTest
     }
 
     [Fact]
+    public void A_common_trigger_that_a_unit_lacks_is_refused_and_a_chain_trigger_is_never_given_at_construction()
+    {
+        var bare = Game.CreateEntity();
+
+        Assert.Throws<InvalidOperationException>(() => Services.GetTriggerByName(bare, TriggerName.OnAttacked));
+        Assert.Equal(GameComponentsLookup.OnBehaviourActionCompleteTrigger, TriggerTable.Indices[TriggerName.OnBehaviourComplete]);
+        Assert.False(Hero().HasComponent(GameComponentsLookup.OnBehaviourActionCompleteTrigger));
+        Assert.Null(Services.GetTriggerByName(bare, TriggerName.Hold));
+    }
+
+    [Fact]
+    public void A_trigger_and_an_action_can_be_added_by_hand()
+    {
+        var (bare, ability) = (Game.CreateEntity(), new AbilityComponent { value = [] });
+        var action = new StartAbilityCoolDownBehaviour(bare);
+
+        Services.AddBehaviourTrigger(bare, TriggerName.OnHeal);
+        var trigger = Services.GetTriggerByName(bare, TriggerName.OnHeal);
+        Services.AddBehaviourAction(ability, action, trigger, bare);
+
+        Assert.Equal((action, trigger), (ability.value.Single().behaviour, ability.value.Single().trigger));
+    }
+
+    [Fact]
     public void Every_trigger_can_be_listened_to_on_a_character()
     {
         var hero = Hero();

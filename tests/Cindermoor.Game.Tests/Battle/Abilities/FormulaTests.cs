@@ -19,6 +19,36 @@ public sealed class FormulaTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(1024, 0, 1)]
+    [InlineData(2048, -1, 0)]
+    [InlineData(3072, 0, -1)]
+    public void The_fast_trigonometry_is_exact_at_right_angles(int slot, float cos, float sin)
+    {
+        var angle = (slot + 0.25f) * MathFast.PI_2 / 4096;
+        Assert.Equal((cos, sin), (MathFast.Cos(angle), MathFast.Sin(angle)));
+    }
+
+    [Fact]
+    public void A_missing_skill_is_reported_by_both_skill_powers()
+    {
+        SamplePlayer.Load();
+        var hero = Character.LockedPreview(103);
+        var skillIds = hero.StaticData.skillIds;
+        skillIds.Add(99999);
+        try
+        {
+            PowerHelper.GetHeroPower(hero);
+        }
+        finally
+        {
+            skillIds.RemoveAt(skillIds.Count - 1);
+        }
+
+        Assert.Equal(2, Logged.Count(line => line == $"Character {hero.StaticData.DisplayName} don't have skill 99999 in data"));
+    }
+
     [Fact]
     public void Cells_of_the_base_map_convert_both_ways()
     {

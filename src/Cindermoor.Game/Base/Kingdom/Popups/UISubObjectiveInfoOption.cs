@@ -157,9 +157,16 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
     [Gallery("popup-collect-resource", Boot = true)]
     private static void Sample()
     {
-        var mine = Contexts.sharedInstance.game.CreateEntity();
-        mine.AddGenerateResource(46.7f, ResourceType.Gold, 100, 100, TimeUnit.Hour, 0);
-        mine.AddKingdomBuildingSlotPosition("North");
+        // The home may have the slot's entity already: a slot has one entity.
+        var game = Contexts.sharedInstance.game;
+        var mine = game.GetEntityWithKingdomBuildingSlotPosition("North");
+        if (mine is null)
+        {
+            mine = game.CreateEntity();
+            mine.AddKingdomBuildingSlotPosition("North");
+        }
+
+        mine.ReplaceGenerateResource(46.7f, ResourceType.Gold, 100, 100, TimeUnit.Hour, 0);
         UIGallery.Popup<UISubObjectiveInfoOption>(mine);
     }
 }

@@ -10,19 +10,35 @@ public sealed partial class EntityServices
     public void AddTriggerComponentCharacter(GameEntity gameEntity)
     {
         foreach (var name in TriggerTable.AtConstruction)
-            AddBehaviourTrigger(gameEntity, name);
+            AddEmptyTrigger(gameEntity, triggerLookUpByName[name]);
     }
 
+    /// <exception cref="InvalidOperationException">The unit lacks a trigger that only the lookup may add, or the name has no component.</exception>
     public IBehaviourTrigger? GetTriggerByName(GameEntity gameEntity, TriggerName name)
     {
-        if (!triggerLookUpByName.TryGetValue(name, out var index))
+        if (name is TriggerName.None or TriggerName.Hold)
             return null;
 
+        var index = triggerLookUpByName[name];
         if (!gameEntity.HasComponent(index) && TriggerTable.OnDemand.Contains(name))
-            AddBehaviourTrigger(gameEntity, name);
+            AddEmptyTrigger(gameEntity, index);
 
-        return gameEntity.HasComponent(index) ? (IBehaviourTrigger)gameEntity.GetComponent(index) : null;
+        if (!gameEntity.HasComponent(index))
+            throw new InvalidOperationException($"{gameEntity} does not carry the trigger {name}");
+
+        return (IBehaviourTrigger)gameEntity.GetComponent(index);
     }
+
+    /// <summary>Gives the unit an empty trigger component of the kind, if it has none yet.</summary>
+    public void AddBehaviourTrigger(GameEntity unit, TriggerName name)
+    {
+        if (triggerLookUpByName.TryGetValue(name, out var index) && !unit.HasComponent(index))
+            AddEmptyTrigger(unit, index);
+    }
+
+    /// <summary>Appends an action to an ability, waiting on the trigger.</summary>
+    public void AddBehaviourAction(AbilityComponent ability, IBehaviourAction action, IBehaviourTrigger? trigger, GameEntity owner) =>
+        ability.value.Add(new BehaviourActionAndTrigger(action, trigger, owner));
 
     /// <summary>Builds an ability at the end of the unit's list. The faction is the one that the unit fights.</summary>
     public AbilityComponent AddAbility(
@@ -52,7 +68,7 @@ public sealed partial class EntityServices
                     : GetTriggerByName(gameEntity, row.Trigger);
                 var action = CreateAction(row, gameEntity, faction, abilityId, totalBehaviour, skillType);
                 LinkToEarlier(action, steps);
-                steps.Add(new BehaviourActionAndTrigger(action, trigger));
+                steps.Add(new BehaviourActionAndTrigger(action, trigger, gameEntity));
             }
             catch (FormatException problem)
             {
@@ -103,10 +119,9 @@ public sealed partial class EntityServices
         return finder;
     }
 
-    private void AddBehaviourTrigger(GameEntity unit, TriggerName name)
+    private static void AddEmptyTrigger(GameEntity unit, int index)
     {
         // Never a pooled component: that would come with the subscribers of its last owner.
-        var index = triggerLookUpByName[name];
         unit.AddComponent(index, (IComponent)Activator.CreateInstance(GameComponentsLookup.componentTypes[index])!);
     }
 

@@ -128,7 +128,7 @@ public sealed partial class EntityServices
             if (ServiceLocator.Get<RuneEffectDatabase>().GetDataById(effectId) is not { } effect)
                 return;
 
-            // Each rune ability takes the next index: sharing one would gate every rune's cooldown on the first rune's.
+            // Own index and entry: sharing one, the first rune's effect names find no ability, the others take its level.
             // A rune can be powered up past the last row of its effect, and then keeps that row.
             var behaviours = effect.GetTotalEffectByLevel(Math.Min(level, effect.levelDatas[^1].level));
             AddAbility(unit, ElementType.None, SkillType.Normal, "", level, behaviours, Sides.Opposing(character.faction));

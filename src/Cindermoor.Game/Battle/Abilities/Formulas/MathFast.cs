@@ -12,8 +12,8 @@ public static class MathFast
     private const int SinCosIndexMask = SinCosCacheSize - 1;
     private const float SinCosIndexFactor = 651.8986f;
 
-    private static readonly float[] CosCache = Tabulate(MathF.Cos);
-    private static readonly float[] SinCache = Tabulate(MathF.Sin);
+    private static readonly float[] CosCache = Tabulate(MathF.Cos, [1, 0, -1, 0]);
+    private static readonly float[] SinCache = Tabulate(MathF.Sin, [0, 1, 0, -1]);
 
     public static T Min<T>(T a, T b) where T : INumber<T> => a > b ? b : a;
 
@@ -32,11 +32,12 @@ public static class MathFast
 
     public static float Sin(float v) => SinCache[(int)(v * SinCosIndexFactor) & SinCosIndexMask];
 
-    // Each entry is sampled in the middle of its slot, except the right angles, which are exact.
-    private static float[] Tabulate(Func<float, float> function) =>
+    /// <summary>Each entry is sampled in the middle of its slot, except the right angles, which take their exact values.</summary>
+    /// <param name="rightAngles">The values at 0°, 90°, 180° and 270°, which the float 2π would miss by a few hundred-millionths.</param>
+    private static float[] Tabulate(Func<float, float> function, float[] rightAngles) =>
     [
-        .. Enumerable.Range(0, SinCosCacheSize)
-            .Select(i => i % (SinCosCacheSize / 4) == 0 ? i : i + 0.5f)
-            .Select(slot => function(slot * PI_2 / SinCosCacheSize)),
+        .. Enumerable.Range(0, SinCosCacheSize).Select(i => i % (SinCosCacheSize / 4) == 0
+            ? rightAngles[i / (SinCosCacheSize / 4)]
+            : function((i + 0.5f) * PI_2 / SinCosCacheSize)),
     ];
 }

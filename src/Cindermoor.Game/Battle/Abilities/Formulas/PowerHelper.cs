@@ -25,10 +25,9 @@ public static class PowerHelper
         if (character is null)
             return 0;
 
-        var skills = SkillsOf(character);
         return getHeroStatPower(character)
-            + skills.Sum(skill => skill.Data.UnlockPower)
-            + skills.Sum(skill => skill.Level * skill.Data.LevelPowerMulplier)
+            + SkillsOf(character).Sum(skill => skill.Data.UnlockPower)
+            + SkillsOf(character).Sum(skill => skill.Level * skill.Data.LevelPowerMulplier)
             + ProgressionPower(character);
     }
 

@@ -20,7 +20,8 @@ public static class TriggerTable
     /// attack on a member of the party is heard often enough to be given to every unit.
     /// </summary>
     public static IEnumerable<TriggerName> AtConstruction =>
-        Indices.Keys.Where(name => !OnDemand.Contains(name) || name == TriggerName.OnPartyAttacked);
+        Indices.Keys.Where(name =>
+            name != TriggerName.OnBehaviourComplete && (!OnDemand.Contains(name) || name == TriggerName.OnPartyAttacked));
 
     /// <summary>The component index of each trigger.</summary>
     public static IReadOnlyDictionary<TriggerName, int> Indices { get; } = new Dictionary<TriggerName, int>
@@ -31,6 +32,7 @@ public static class TriggerTable
         [TriggerName.OnDeath] = GameComponentsLookup.OnDeathTrigger,
         [TriggerName.OnAttacked] = GameComponentsLookup.OnAttackedTrigger,
         [TriggerName.OnAttackedBy] = GameComponentsLookup.OnAttackedByTrigger,
+        [TriggerName.OnBehaviourComplete] = GameComponentsLookup.OnBehaviourActionCompleteTrigger,
         [TriggerName.OnCharacterStartBattle] = GameComponentsLookup.OnCharacterStartBattleTrigger,
         [TriggerName.OnAbleToStartRunAttack] = GameComponentsLookup.OnAbleToStartRunAttackTrigger,
         [TriggerName.OnAbleToStartNewAttack] = GameComponentsLookup.OnAbleToStartNewAttackTrigger,

@@ -54,7 +54,6 @@ public sealed class Match3Canvas : SceneService<Match3Canvas>
 
     public void SetSelectingTarget(bool value) => selectingTarget.SetActive(value);
 
-    // The board image keeps its laid-out size: this canvas sizes it in its own pixels, and a scale of its rectangle over its
-    // sprite's size in world units (a seventh here) would shrink the frame far inside the tiles.
+    // boardImage is not scaled: sized in canvas pixels, the sprite scale (a seventh) would shrink it inside the tiles.
     protected override void OnStart() => blockInput.Object.SetActive(Contexts.sharedInstance.gameState.isAutoSkill);
 }

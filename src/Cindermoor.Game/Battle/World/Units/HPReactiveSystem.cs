@@ -3,9 +3,6 @@ namespace Vexhollow.Devevez;
 /// <summary>Kills the units that have run out of health, and tells their abilities and their allies' of every change.</summary>
 public sealed class HPReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Group<GameEntity> heroListenPartyDie = Listening(contexts, GameMatcher.Hero);
-    private readonly Group<GameEntity> enemyListenPartyDie = Listening(contexts, GameMatcher.HeroEnemy);
-
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Hp);
 
     protected override bool Filter(GameEntity entity) => entity.hasHp;
@@ -18,22 +15,18 @@ public sealed class HPReactiveSystem(Contexts contexts) : ReactiveSystem<GameEnt
             if (isDead && !unit.hasDestroyed)
                 unit.ReplaceDestroyed(DestroyType.Die);
 
-            if (unit.hasHero || unit.isHeroEnemy)
-                TellAllies(unit, isDead);
+            TellAllies(unit, isDead && (unit.hasHero || unit.isHeroEnemy));
             unit.Raise(TriggerName.OnHPChange);
         }
     }
 
-    private static Group<GameEntity> Listening(Contexts contexts, Matcher<GameEntity> side) =>
-        contexts.game.GetGroup(GameMatcher.AllOf(side, GameMatcher.OnHeroInPartyDeadTrigger).NoneOf(GameMatcher.Destroyed));
-
-    private void TellAllies(GameEntity unit, bool isDead)
+    private static void TellAllies(GameEntity unit, bool heroDied)
     {
-        foreach (var ally in unit.hasHero ? heroListenPartyDie : enemyListenPartyDie)
+        foreach (var ally in Sides.Allies(unit))
         {
-            if (isDead)
-                ally.onHeroInPartyDeadTrigger.Publish();
-            ally.onHpAllyChangeTrigger.Publish(new EntityBehaviourResult(unit));
+            if (heroDied)
+                ally.Raise(TriggerName.OnHeroInPartyDead);
+            ally.Raise(TriggerName.OnHpAllyChange, new EntityBehaviourResult(unit));
         }
     }
 }
