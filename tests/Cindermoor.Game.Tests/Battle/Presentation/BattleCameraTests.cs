@@ -66,4 +66,30 @@ public sealed class BattleCameraTests : BattleTest
         rig.DisableCam(false);
         Assert.True(rig.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void AShakeHoldsTheFollowAndLetsItGoAfterwardsThoughTheFollowIsSwitchedOff()
+    {
+        var follow = rig.BattleCamera.GetComponent<CameraFollowTargetGroup>()!;
+        Assert.False(follow.Enabled);
+
+        rig.AddShake(0.5f);
+        Step(0.1);
+        Assert.True(follow.Stop);
+
+        Step(0.5);
+        Assert.False(follow.Stop);
+    }
+
+    [Fact]
+    public void TheTurnSignalKeepsNoListenerOnceTheCameraIsGone()
+    {
+        var signal = ServiceLocator.Get<TriggerTransitonBattleCamSignal>();
+        signal.AddListener(_ => { });
+
+        EngineObject.Destroy(rig.BattleCamera.Object);
+        Step(0.1);
+
+        Assert.False(signal.HasListeners);
+    }
 }

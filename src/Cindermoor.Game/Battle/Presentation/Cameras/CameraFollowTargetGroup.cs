@@ -20,6 +20,7 @@ public sealed partial class CameraFollowTargetGroup : Component
     internal Vector3[] listOffsetsConfig = [];
     internal float strength = 1;
     internal int vibrato = 10;
+    internal float randomness = 180;
     internal Camera? hpCam;
 
     private readonly TriggerTransitonBattleCamSignal transitonBattleCamSignal = new();
@@ -47,13 +48,9 @@ public sealed partial class CameraFollowTargetGroup : Component
 
     public void Shaking(float time)
     {
-        // Switched off, it leaves the camera to the virtual cameras, which have a shake of their own.
-        if (!Enabled)
-            return;
-
         Stop = true;
         Transform.KillTweens();
-        Transform.TweenShakePosition(time, new Vector3(strength), vibrato).OnComplete(() => Stop = false);
+        Transform.TweenShakePosition(time, new Vector3(strength), vibrato, randomness: randomness).OnComplete(() => Stop = false);
     }
 
     /// <summary>Turns the holder to one of the preset angles.</summary>
@@ -105,7 +102,7 @@ public sealed partial class CameraFollowTargetGroup : Component
 
     protected override void OnDestroy()
     {
-        transitonBattleCamSignal.RemoveListener(ChangeOffsetCamera);
+        transitonBattleCamSignal.RemoveAllListeners();
         ServiceLocator.Withdraw(transitonBattleCamSignal);
         ServiceLocator.Withdraw(this);
     }
