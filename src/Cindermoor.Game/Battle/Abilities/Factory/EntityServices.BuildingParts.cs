@@ -35,6 +35,8 @@ public sealed partial class EntityServices
         Erect(towerData, view, gameEntity, TowerRadius);
         gameEntity.AddGetTarget(new GetNearestTargetBaseAttackRange());
         gameEntity.ReplaceHPBarAsset("HPBar");
+        TakeHits(gameEntity);
+        gameEntity.AddOppositeFaction(GameConstant.PartyFaction);
         AddTriggerComponentCharacter(gameEntity);
         AddBuildingAbility(towerData, gameEntity);
         if (view.GetComponent<TowerRoofTopElement>() is { } roof)
@@ -52,7 +54,9 @@ public sealed partial class EntityServices
     public void BaseCreateDecorator(BuildingData towerData, SceneObject view, GameEntity gameEntity, GameContext gameContext)
     {
         Erect(towerData, view, gameEntity, DecoratorRadius);
+        TakeHits(gameEntity);
         AddBehaviourTrigger(gameEntity, TriggerName.OnCharacterStartBattle);
+        gameEntity.AddOppositeFaction(GameConstant.PartyFaction);
         gameEntity.isDecorator = true;
         AttachView(gameEntity, view, view.GetComponents<IEventListener>(), gameContext);
     }
@@ -63,9 +67,6 @@ public sealed partial class EntityServices
         building.AddRadius(radius);
         building.isStatic = true;
         building.isTower = true;
-        building.AddTakenDamage([]);
-        building.AddProcessTakedDamage(new NormalProcessDamage());
-        building.AddOppositeFaction(GameConstant.PartyFaction);
 
         var state = Contexts.sharedInstance.gameState;
         state.ReplaceTotalTower((state.hasTotalTower ? state.totalTower.value : 0) + 1);
@@ -79,6 +80,12 @@ public sealed partial class EntityServices
         view.Transform.Rotation = Quaternion.Euler(angles.X, angles.Y - 45, angles.Z);
         if (anchor.Object.GetComponent<BaseBuildingPathElementIndex>() is { } cell)
             building.AddBuildingIndex(cell.index);
+    }
+
+    private static void TakeHits(GameEntity building)
+    {
+        building.AddTakenDamage([]);
+        building.AddProcessTakedDamage(new NormalProcessDamage());
     }
 
     private static void AttachView(GameEntity entity, SceneObject view, IEventListener[] listeners, GameContext context)
@@ -120,6 +127,7 @@ public sealed partial class EntityServices
 
     private static void MakeCollectable(GameEntity building, BuildingData data, ResourceType type)
     {
+        // A template that carries its own collect trigger would otherwise collect each tap twice.
         if (building.hasView && building.view.value.GetComponent<CollectResourceTrigger>() is null)
             building.view.value.AddComponent(new CollectResourceTrigger { Owner = building });
         // A level beyond the table, or a base record not yet loaded, would otherwise end the build on a null row.

@@ -120,8 +120,8 @@ public sealed partial class EntityServices
     private void CreateArmed(IEntityData data, Action? onCompleted, params Action<GameEntity>[] steps)
     {
         var building = GameContext.CreateEntity();
-        AttackMechanicsHelper.AddDoNothingMechanics(building);
         BuildWhenLoaded(building, data, BaseCreateTower, onCompleted, steps);
+        AttackMechanicsHelper.AddDoNothingMechanics(building);
     }
 
     private void CreateUnarmed(IEntityData data, Action? onCompleted, params Action<GameEntity>[] steps) =>
