@@ -147,6 +147,7 @@ public static class PowerHelper
         var skills = new List<(HeroAbilityData, int)>();
         foreach (var (position, id) in character.StaticData.skillIds.Index())
         {
+            // A skill past the end of the saved levels counts as level 1: read at its position, it would throw out of range.
             if (ServiceLocator.Get<HeroAbilityDatabase>().TryGetValue(id, out var skill))
                 skills.Add((skill, character.SkillLevels.ElementAtOrDefault(position)?.Value ?? 1));
             else
