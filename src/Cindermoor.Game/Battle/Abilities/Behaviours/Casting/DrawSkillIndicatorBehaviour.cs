@@ -15,13 +15,15 @@ public enum IndicatorType
 /// </summary>
 public sealed class DrawSkillIndicatorBehaviour : BaseBehaviourAction
 {
-    private const int FromFoundTarget = 2;
-    private const int FromPointer = 3;
+    public readonly IndicatorType type;
+    public readonly bool isDrawFromBehaviourTarget;
+    public readonly bool isDrawFromFoundTarget;
+    public readonly bool isDrawFromPointer;
 
     private readonly string name;
     private readonly float radius;
-    private readonly int drawMode;
     private GameEntity? lastTarget;
+    private GameEntity? skillEntity;
     private SceneObject? indicator;
 
     public DrawSkillIndicatorBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
@@ -31,10 +33,11 @@ public sealed class DrawSkillIndicatorBehaviour : BaseBehaviourAction
         name = pieces.Text(0);
         radius = pieces.Float(1);
         type = pieces.Enum<IndicatorType>(2);
-        drawMode = pieces.Int(3);
+        var drawMode = pieces.Int(3);
+        isDrawFromBehaviourTarget = drawMode == 1;
+        isDrawFromFoundTarget = drawMode == 2;
+        isDrawFromPointer = drawMode == 3;
     }
-
-    internal IndicatorType type { get; }
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
@@ -43,20 +46,24 @@ public sealed class DrawSkillIndicatorBehaviour : BaseBehaviourAction
             indicator.OrNull()?.SetActive(false);
             lastTarget = null;
         }
-        else if (drawMode != FromFoundTarget || target != lastTarget)
+        else
         {
             // A delayed step may come after the cast has ended; the indicator then hides itself.
             var cast = entity.hasSkillEntity ? entity.skillEntity.value : null;
-            Show(target, skillEntity: drawMode == FromPointer ? target : cast);
+            skillEntity = isDrawFromPointer ? target : cast;
+            if (isDrawFromFoundTarget && target == lastTarget)
+                return;
+
+            Show(target);
             lastTarget = target;
         }
     }
 
-    private void Show(GameEntity target, GameEntity? skillEntity)
+    private void Show(GameEntity target)
     {
         var wasShown = indicator.Exists() && indicator.ActiveSelf;
         indicator =
-            indicator.OrNull() ?? ObjectPool.Spawn(name, drawMode == FromPointer ? target.onDrag.value : target.position.value);
+            indicator.OrNull() ?? ObjectPool.Spawn(name, isDrawFromPointer ? target.onDrag.value : target.position.value);
         if (indicator is null)
             return;
 
