@@ -3,8 +3,8 @@ using Vexhollow.Devevez.Network.Proto;
 namespace Cindermoor.Game.Tests;
 
 /// <summary>
-/// Tasks finished together, as at the end of the first course, go to the server one at a time: a burst of them arrives out
-/// of order, and the server turns away a report older than those it has answered since.
+/// Each finished task is reported as it is finished and stays pending until the server has it; triggers go out one at a
+/// time.
 /// </summary>
 public sealed class TaskReportTests : GameTest
 {
@@ -26,21 +26,25 @@ public sealed class TaskReportTests : GameTest
     }
 
     [Fact]
-    public void TasksFinishedTogetherAreSentOneAfterAnotherAndAllConfirmed()
+    public void TasksFinishedTogetherAreSentAtOnceAndAllConfirmed()
     {
-        var unansweredAtEachArrival = new List<int>();
-        server.Answer = _ =>
-        {
-            unansweredAtEachArrival.Add(handler.RequestDatas.Count);
-            return Reply.Ok();
-        };
-
         Report(11, 12, 13);
         Assert.Equal([11, 12, 13], Saved().Order());
         server.SettleUntilQuiet();
 
-        Assert.Equal([11, 12, 13], server.Requests.Select(Step));
-        Assert.Equal([1, 1, 1], unansweredAtEachArrival);
+        Assert.Equal([11, 12, 13], server.Requests.Select(Step).Order());
+        Assert.Empty(Saved());
+    }
+
+    // The same task finished twice is kept once and sent twice; the first answer that has it confirms it.
+    [Fact]
+    public void ATaskFinishedTwiceIsSentTwiceAndConfirmedByTheFirstAnswer()
+    {
+        Report(11, 11);
+        Assert.Equal([11], Saved());
+        server.SettleUntilQuiet();
+
+        Assert.Equal([11, 11], server.Requests.Select(Step));
         Assert.Empty(Saved());
     }
 
@@ -59,40 +63,20 @@ public sealed class TaskReportTests : GameTest
         Assert.Equal(isPending, Saved().Contains(11));
     }
 
-    [Fact]
-    public void AReportTheServerRefusesStaysPendingAndHoldsBackNoneOfTheRest()
+    public static TheoryData<string> Losses => ["refused", "dropped"];
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void AReportThatFailsStaysPendingAndHoldsBackNoneOfTheRest(string loss)
     {
-        server.Answer = request => Step(request) != 12 ? Reply.Ok() : Reply.Error(InconsistentData);
+        server.Answer = request => Step(request) != 12 ? Reply.Ok()
+            : loss == "refused" ? Reply.Error(InconsistentData) : Reply.Dropped;
 
         Report(11, 12, 13);
         server.SettleUntilQuiet();
 
-        Assert.Equal([11, 12, 13], server.Requests.Select(Step).Distinct());
+        Assert.Equal([11, 12, 13], server.Requests.Select(Step).Distinct().Order());
         Assert.Equal([12], Saved());
-    }
-
-    // Lost to the network, a report holds the rest back until the connection dialog's retry has brought its answer, as a
-    // trigger does: sent on, the later ones would be answered first and the lost one turned away as older.
-    [Fact]
-    public void AReportLostToTheNetworkHoldsTheRestUntilItIsSentAgain()
-    {
-        var lost = false;
-        server.Answer = request => Step(request) == 12 && !lost ? LoseOnce() : Reply.Ok();
-
-        Reply LoseOnce()
-        {
-            lost = true;
-            return Reply.Dropped;
-        }
-
-        Report(11, 12, 13);
-        server.SettleUntilQuiet();
-        Assert.Equal([11, 12], server.Requests.Select(Step));
-
-        handler.Retry(handler.RequestDatas.Keys.Single(), 100);
-        server.SettleUntilQuiet();
-        Assert.Equal([11, 12, 12, 13], server.Requests.Select(Step));
-        Assert.Empty(Saved());
     }
 
     // A refused trigger lets the next one go; one lost to the network holds it back until the connection dialog's retry

@@ -4,10 +4,7 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>
-/// Reports a completed tutorial task. Argument: the task id. Reports go out one at a time: tasks finished together would
-/// otherwise reach the server out of order, and it turns away a report older than those it has answered since.
-/// </summary>
+/// <summary>Reports a completed tutorial task. Argument: the task id.</summary>
 [GameAPI("109001")]
 public sealed class FTUEFinishStepAPIHandler : BasePlatformAPIHandler
 {
@@ -17,23 +14,6 @@ public sealed class FTUEFinishStepAPIHandler : BasePlatformAPIHandler
     /// <summary>Sent but not confirmed. The next login sends these again.</summary>
     public HashSet<int> PendingCompletedTaskIDs =>
         field ??= ServiceLocator.Get<ISaveData>().Get(SaveKeys.CACHE_UNSYNC_COMPLETED_TASKS, new HashSet<int>());
-
-    private readonly Queue<object[]> waiting = [];
-    private bool isSending;
-
-    /// <summary>Holds the task back while an earlier report is unanswered; it is pending from now on all the same.</summary>
-    public override BasePlatformAPIHandler SendRaw(params object[] data)
-    {
-        if (isSending)
-        {
-            Remember((int)data[0]);
-            waiting.Enqueue(data);
-            return this;
-        }
-
-        isSending = true;
-        return base.SendRaw(data);
-    }
 
     protected override Any? RequestProtoData(object[] requestData)
     {
@@ -58,19 +38,11 @@ public sealed class FTUEFinishStepAPIHandler : BasePlatformAPIHandler
         {
             Log.Error("Finish Step API : max step, can't move to next step anymore");
         }
-
-        SendNext();
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response) => SendNext();
-
-    private void SendNext()
+    /// <summary>The task stays pending, for the next login to send again.</summary>
+    protected override void OnRequestFailed(BaseResponseProto response)
     {
-        isSending = false;
-        if (waiting.TryDequeue(out var next))
-        {
-            SendRaw(next);
-        }
     }
 
     private void Remember(int taskId)
