@@ -87,11 +87,16 @@ public sealed class BallisticMotionDelay : BallisticMotion
 {
     public float delayTime;
 
+    /// <summary>Set while the object lies on the ground, waiting to go.</summary>
+    public bool flag;
+
     protected override void Land() => StartRoutine(RetireLater());
 
     private IEnumerator RetireLater()
     {
+        flag = true;
         yield return Wait.Seconds(delayTime);
         Retire();
+        flag = false;
     }
 }
