@@ -160,6 +160,15 @@ public sealed class BehaviourActionTests : BattleTest
     }
 
     [Fact]
+    public void A_row_that_never_fires_still_needs_a_known_action()
+    {
+        Dictionary<int, AbilityBehaviour> rows = new() { [1] = new AbilityBehaviour { Id = 1, Name = (BehaviourName)999 } };
+
+        Assert.Throws<FormatException>(() =>
+            Services.CreateAbility(Hero(), 0, ElementType.Fire, SkillType.Passive, "Tester", 1, rows, 1, 0, 0));
+    }
+
+    [Fact]
     public void A_trigger_and_an_action_can_be_added_by_hand()
     {
         var (bare, ability) = (Game.CreateEntity(), new AbilityComponent { value = [] });

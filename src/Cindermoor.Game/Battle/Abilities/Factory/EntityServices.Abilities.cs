@@ -59,8 +59,13 @@ public sealed partial class EntityServices
         Dictionary<int, AbilityBehaviour> totalBehaviour, int faction, float cooldown, float cooldownTime)
     {
         var steps = new List<BehaviourActionAndTrigger>();
-        foreach (var row in totalBehaviour.Values.Where(row => row.Trigger != TriggerName.None))
+        foreach (var row in totalBehaviour.Values)
         {
+            if (!behaviourTypeLookUp.ContainsKey(row.Name))
+                throw new FormatException($"Behaviour {row.Id} of ability {abilityId} of \"{codeName}\": no action has this name");
+            if (row.Trigger == TriggerName.None)
+                continue;
+
             try
             {
                 var trigger = row.Trigger == TriggerName.OnBehaviourComplete
