@@ -54,7 +54,7 @@ public abstract class ProjectileLaunchBehaviour : BaseBehaviourAction
         var owner = projectile.owner.value;
         EnsureFirePoints(owner);
 
-        // A caster whose model is still loading fires from where it stands.
+        // A caster whose model is still loading has no fire point yet: reading one would throw, so it fires from where it stands.
         var point = SkillEffect.FirePointOf(owner, pointIndex);
         var start = point?.Position ?? owner.position.value;
         projectile.AddPosition(start);
