@@ -301,6 +301,23 @@ public sealed class ActionTests : BattleTest
     }
 
     [Fact]
+    public void LightningHopsOnlyAmongTheHeroesThereWhenItStruck()
+    {
+        var tower = Enemy(attack: 200);
+        GameEntity[] heroes = [Hero(), Hero()];
+        tower.ReplaceAttackRange(5);
+
+        Act(tower, BehaviourName.LightningTowerAttackActive, "Effects/LightningBolt,Effects/T_Lightning_Explosion,2,0.5,5,no_bundle", heroes[0]);
+        Step(0.05);
+        var late = Hero();
+        late.ReplacePosition(heroes[1].position.value + new Vector3(0.5f, 0, 0));
+        Step(1);
+
+        Assert.Equal(100, Assert.Single(HitsOn(heroes[1])));
+        Assert.Empty(late.takenDamage.values);
+    }
+
+    [Fact]
     public void LifeStealHealsUpToFullHealth()
     {
         Run(new DamageCalculateFeatures(Contexts));

@@ -65,6 +65,20 @@ public sealed class TrapAndCompanionTests : BattleTest
         Assert.Empty(beyond.takenDamage.values);
     }
 
+    // The fallen are still on the field: flames and spikes strike them like anyone else.
+    [Theory]
+    [InlineData(BehaviourName.FlameTowerAttackActive, "2")]
+    [InlineData(BehaviourName.SpikeTrapDealDamage, "10,3,1")]
+    public void TowerAndTrapHitsReachAUnitAlreadyDestroyed(BehaviourName name, string values)
+    {
+        enemy.ReplaceAttackRange(6.1f);
+        hero.AddDestroyed(DestroyType.Die);
+
+        Act(enemy, name, values, hero);
+
+        Assert.Single(hero.takenDamage.values);
+    }
+
     [Fact]
     public void AnOilWallAttacksOnItsTimerAlsoBehindItself()
     {

@@ -26,11 +26,11 @@ internal sealed class ChainLightning(GameEntity tower, float shockDuration, floa
         Deliver(target, new TakenDamageData(attack, AttackType.Normal, tower, shock, SkillType.Normal, false));
         ShowFirstHit(target.position.value);
 
+        var heroes = Sides.OfFaction(GameConstant.PartyFaction);
         List<GameEntity> struck = [];
         while (struck.Count < maxChainTarget)
         {
             struck.Add(target);
-            var heroes = Sides.OfFaction(GameConstant.PartyFaction);
             if (EntityHelper.GetTheNearestEntityWithFilter(target, heroes, struck, hopRange) is not { } next)
                 yield break;
 

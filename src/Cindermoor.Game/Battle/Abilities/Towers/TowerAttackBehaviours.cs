@@ -48,7 +48,8 @@ public sealed class FlameTowerAttackActiveBehaviour(GameEntity e, ITargetFinder?
 
     private readonly float burnDuration = new ValuePieces(rawData).Float(0);
 
-    internal static IEnumerable<GameEntity> InRange(GameEntity tower, Matcher<GameEntity> kind) => Sides.Living(kind)
+    internal static IEnumerable<GameEntity> InRange(GameEntity tower, Matcher<GameEntity> kind) =>
+        Contexts.sharedInstance.game.GetEntities(kind)
         .Where(unit => MathHelper.SmallerDistanceWithoutYAxis(
             unit.position.value, tower.position.value, tower.attackRange.value));
 

@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>
 /// Strikes once in every cycle. Value string: damage, seconds of a cycle, seconds into it that the spikes rise.
 /// </summary>
-public sealed class SpikeTrapDealDamageBehaviour : TargetedBehaviour
+public sealed class SpikeTrapDealDamageBehaviour : BaseBehaviourAction
 {
     private readonly int damage;
     private readonly float activateTime;
@@ -21,8 +21,12 @@ public sealed class SpikeTrapDealDamageBehaviour : TargetedBehaviour
         needToUpdatePerFrame = true;
     }
 
-    protected override void ActOn(GameEntity owner, GameEntity target) =>
-        target.processTakedDamage.Attacked(target, owner, damage);
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        // A released entity has no components left, so queueing the hit on it would throw.
+        if (target is { IsEnabled: true })
+            target.processTakedDamage.Attacked(target, entity, damage);
+    }
 
     protected override void OnActiveUpdate(GameEntity entity)
     {

@@ -73,6 +73,7 @@ public sealed class AOEProjectileAttack : FlightBehaviour
     private IEnumerator DelayBeforeDealDamage(GameEntity projectile, Group<GameEntity> group)
     {
         yield return Wait.Seconds(delayBeforeDealDamage);
+        // A projectile that landed and was released during the wait would throw on the added area.
         if (projectile.IsEnabled)
             projectile.AddAOE(radius, group);
     }

@@ -6,6 +6,7 @@ public abstract class FlightBehaviour(GameEntity e, ITargetFinder? finder, float
     protected sealed override void OnActive(GameEntity entity, GameEntity? target)
     {
         var launched = data as IEntityBehaviourResult ?? throw new InvalidOperationException("A flight must follow a launch");
+        // A projectile released before its flight is given has no components left, and giving it one would throw.
         if (launched.GetEntity() is { IsEnabled: true } projectile)
             Fly(entity, projectile, target);
     }
