@@ -272,6 +272,19 @@ public sealed class TowerTests : BattleTest
     }
 
     [Fact]
+    public void TheTowersOwnBoltRestsAMomentAfterTheFirstOfTwoQuickAttacks()
+    {
+        var (_, _, _, bolt) = LightningTower();
+        var element = tower.lightningTowerElement.value;
+        element.SetEffectActiveAndAutoDisable();
+        Step(1);
+        element.SetEffectActiveAndAutoDisable();
+        Step(0.3);
+
+        Assert.False(bolt.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void ATrapsFlamesShowOnlyOnceItHasCaughtSomething()
     {
         Run(new GameEventSystems(Contexts));

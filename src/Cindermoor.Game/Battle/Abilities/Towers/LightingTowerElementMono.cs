@@ -9,39 +9,39 @@ public sealed class LightingTowerElementMono : Component
     internal Transform lightingStartPos = null!;
     internal Transform lightingEndPos = null!;
 
-    private GameEntity? followed;
-    private float timeLeft;
+    private Routine? followTargetRoutine;
 
+    /// <summary>Each call hides the bolt again 1.2 s later, whatever came after it.</summary>
     public void SetEffectActiveAndAutoDisable()
     {
         lightningbolt.Object.SetActive(true);
-        timeLeft = Seconds;
+        StartRoutine(AutoDisable());
     }
 
     public void SetDestination(GameEntity entity)
     {
-        followed = entity;
-        Follow();
+        lightingEndPos.Position = entity.position.value + Vector3.Up;
+        StopRoutine(followTargetRoutine);
+        followTargetRoutine = StartRoutine(FollowTarget(entity));
     }
 
-    protected override void OnUpdate()
+    private IEnumerator AutoDisable()
     {
-        if (timeLeft <= 0)
-            return;
-
-        Follow();
-        timeLeft -= Time.DeltaTime;
-        if (timeLeft > 0)
-            return;
-
+        yield return Wait.Seconds(Seconds);
         lightningbolt.Object.SetActive(false);
         lightingEndPos.Position = lightingStartPos.Position;
-        followed = null;
+        StopRoutine(followTargetRoutine);
+        followTargetRoutine = null;
     }
 
-    private void Follow()
+    private IEnumerator FollowTarget(GameEntity entity)
     {
-        if (EntityHelper.CheckEntityActive(followed) && followed.hasPosition)
-            lightingEndPos.Position = followed.position.value + Vector3.Up;
+        yield return null;
+        for (var elapsed = 0f; elapsed < Seconds; elapsed += Time.DeltaTime)
+        {
+            if (EntityHelper.CheckEntityActive(entity) && entity.hasPosition)
+                lightingEndPos.Position = entity.position.value + Vector3.Up;
+            yield return null;
+        }
     }
 }
