@@ -20,6 +20,7 @@ public sealed class AbilityBehaviourActionSystem(GameContext context) : Reactive
         {
             if (EntityHelper.CheckEntityActive(unit))
                 unit.totalAbility.values.ForEach(ability => ability.Subscribe(unit));
+            // Adding would throw on a hero whose abilities are handed over again while it still holds its check.
             if (unit.hasHero)
                 unit.ReplaceAutoCheckAbleToActiveSkill(GetAutoCheckByType(unit, FirstSkillType(unit)));
         }
