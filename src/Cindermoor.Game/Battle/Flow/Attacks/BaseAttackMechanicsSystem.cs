@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>The moments of a basic attack that both battle modes share: the hit, and the end of the animation.</summary>
 public abstract class BaseAttackMechanicsSystem(Contexts contexts) : IExecuteSystem
 {
-    private readonly Group<GameEntity> partyHeroGroup = contexts.game.Living(GameMatcher.Hero);
+    private readonly Group<GameEntity> partyHeroGroup = contexts.game.Living(GameMatcher.PartyFaction);
     private readonly Group<GameEntity> enemyHeroGroup = contexts.game.Living(GameMatcher.HeroEnemy);
 
     /// <summary>The units in the middle of an attack that nothing holds up.</summary>
@@ -42,11 +42,8 @@ public abstract class BaseAttackMechanicsSystem(Contexts contexts) : IExecuteSys
             unit.Raise(TriggerName.OnAbleToActiveCriticalAttack, power);
 
         afterTriggers?.Invoke();
-        if (unit.hasHero || unit.isHeroEnemy)
-        {
-            foreach (var ally in unit.isPartyFaction ? partyHeroGroup : enemyHeroGroup)
-                ally.Raise(TriggerName.OnPartyActiveAttack, new EntityBehaviourResult(unit));
-        }
+        foreach (var ally in unit.isPartyFaction ? partyHeroGroup : enemyHeroGroup)
+            ally.Raise(TriggerName.OnPartyActiveAttack, new EntityBehaviourResult(unit));
 
         unit.attackMechanics.attackActive.Execute(unit);
         unit.attackTimer.isAbleToTakeDamage = false;

@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Kills the units that have run out of health, and tells their abilities and their allies' of every change.</summary>
 public sealed class HPReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
+    private readonly Group<GameEntity> heroListenPartyDie = Listening(contexts, GameMatcher.Hero);
+    private readonly Group<GameEntity> enemyListenPartyDie = Listening(contexts, GameMatcher.HeroEnemy);
+
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Hp);
 
     protected override bool Filter(GameEntity entity) => entity.hasHp;
@@ -15,18 +18,22 @@ public sealed class HPReactiveSystem(Contexts contexts) : ReactiveSystem<GameEnt
             if (isDead && !unit.hasDestroyed)
                 unit.ReplaceDestroyed(DestroyType.Die);
 
-            TellAllies(unit, isDead && (unit.hasHero || unit.isHeroEnemy));
+            if (unit.hasHero || unit.isHeroEnemy)
+                TellAllies(unit, isDead);
             unit.Raise(TriggerName.OnHPChange);
         }
     }
 
-    private static void TellAllies(GameEntity unit, bool heroDied)
+    private static Group<GameEntity> Listening(Contexts contexts, Matcher<GameEntity> side) =>
+        contexts.game.GetGroup(GameMatcher.AllOf(side, GameMatcher.OnHeroInPartyDeadTrigger).NoneOf(GameMatcher.Destroyed));
+
+    private void TellAllies(GameEntity unit, bool isDead)
     {
-        foreach (var ally in Sides.Allies(unit))
+        foreach (var ally in unit.hasHero ? heroListenPartyDie : enemyListenPartyDie)
         {
-            if (heroDied)
-                ally.Raise(TriggerName.OnHeroInPartyDead);
-            ally.Raise(TriggerName.OnHpAllyChange, new EntityBehaviourResult(unit));
+            if (isDead)
+                ally.onHeroInPartyDeadTrigger.Publish();
+            ally.onHpAllyChangeTrigger.Publish(new EntityBehaviourResult(unit));
         }
     }
 }

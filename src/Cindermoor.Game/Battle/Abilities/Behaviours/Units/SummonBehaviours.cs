@@ -28,8 +28,8 @@ public abstract class SummonBehaviour(GameEntity e, ITargetFinder? finder, strin
         if (!summoner.isPartyFaction && !summoner.isEnemyFaction)
             return;
 
-        foreach (var listener in Sides.Allies(summoner))
-            listener.Raise(TriggerName.OnPartySummonMinion);
+        foreach (var hero in Sides.AlliedHeroes(summoner))
+            hero.Raise(TriggerName.OnPartySummonMinion);
     }
 }
 

@@ -30,19 +30,19 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
         var killer = hit.attacker;
         if (!EntityHelper.CheckEntityActive(killer))
         {
-            RaisePartyKill(victim.isEnemyFaction ? GameMatcher.PartyFaction : GameMatcher.EnemyFaction, null);
+            RaisePartyKill(byParty: victim.isEnemyFaction, null);
             return;
         }
 
         RaiseKill(killer, hit.SkillType == SkillType.Active, surplusDamage);
-        RaisePartyKill(killer.isPartyFaction ? GameMatcher.PartyFaction : GameMatcher.EnemyFaction, new EntityBehaviourResult(killer));
+        RaisePartyKill(killer.isPartyFaction, new EntityBehaviourResult(killer));
         DamageStatistics.CountKill(killer, victim);
     }
 
     private static void RaiseKill(GameEntity killer, bool withSkill, float surplusDamage)
     {
-        if (withSkill && surplusDamage > 0)
-            killer.Raise(TriggerName.OnActiveSkillDealSurplusDamage, new NumberBehaviourResult(surplusDamage));
+        if (withSkill)
+            killer.Raise(TriggerName.OnActiveSkillDealSurplusDamage, new NumberBehaviourResult((int)surplusDamage));
 
         if (killer.hasOnKillEnemyTrigger)
         {
@@ -56,9 +56,9 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
             killer.owner.value.Raise(TriggerName.OnMinionKillEnemy);
     }
 
-    private static void RaisePartyKill(Matcher<GameEntity> faction, object? data)
+    private static void RaisePartyKill(bool byParty, object? data)
     {
-        foreach (var unit in Sides.Living(faction))
+        foreach (var unit in Sides.Living(byParty ? GameMatcher.Hero : GameMatcher.EnemyFaction))
             unit.Raise(TriggerName.OnPartyKillEnemy, data);
     }
 
@@ -70,7 +70,7 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
 
         victim.processTakedDamage.TakenDamage(victim, hit);
         if (hpBefore > 0 && victim.hp.value <= 0)
-            AnnounceKill(victim, hit, hit.damage - hpBefore);
+            AnnounceKill(victim, hit, Math.Max(hit.damage - hpBefore, 0));
     }
 
     private void Count(GameEntity victim, GameEntity? attacker, int lost)
