@@ -63,6 +63,19 @@ public sealed class TaskReportTests : GameTest
         Assert.Equal(isPending, Saved().Contains(11));
     }
 
+    // An answer whose request is no longer known is told once, in the handler's own words.
+    [Fact]
+    public void AnAnswerWithoutItsRequestIsToldOnce()
+    {
+        handler.SendRaw(11);
+        handler.ClearAllIds();
+        server.SettleUntilQuiet();
+
+        Assert.Equal(["FTUEFinishStepAPIHandler - Can't get request data id "],
+            Logged.Where(line => line.Contains("Can't get request data id", StringComparison.Ordinal))
+                .Select(line => line[..line.IndexOf("id ", StringComparison.Ordinal)] + "id "));
+    }
+
     public static TheoryData<string> Losses => ["refused", "dropped"];
 
     [Theory]

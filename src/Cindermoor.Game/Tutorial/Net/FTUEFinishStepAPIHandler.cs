@@ -55,7 +55,7 @@ public sealed class FTUEFinishStepAPIHandler : BasePlatformAPIHandler
 
     private void Confirm(BaseResponseProto response)
     {
-        if (ArgumentsOf(response) is not [int taskId, ..])
+        if (!RequestDatas.TryGetValue(response.Id, out var arguments) || arguments is not [int taskId, ..])
         {
             Log.Error("FTUEFinishStepAPIHandler - Can't get request data id " + response.Id);
         }
