@@ -4,22 +4,26 @@ namespace Vexhollow.TutorialSystem;
 /// The tutorial's dim layer and what it draws around a control. Several parts of the tutorial may ask for it at once,
 /// so its shows and hides are counted, and it stays until the last one has let it go.
 /// </summary>
-public sealed class TutorialCamRef : SceneService<TutorialCamRef>
+public sealed class TutorialCamRef : CameraRef<TutorialCamRef>
 {
+    // Left on show when created: hidden, a plain highlight that never asks for the layer would show no hand and no glow.
     internal SceneObject view = null!;
 
     /// <summary>How many parts of the tutorial need the layer now; never below 0.</summary>
     public int AmountObjectNeedCam { get; private set => field = Math.Max(0, value); }
 
-    public void ShowCam()
+    public override void ShowCam()
     {
         view.SetActive(true);
         AmountObjectNeedCam++;
     }
 
-    public void HideCam()
+    public override void HideCam()
     {
         AmountObjectNeedCam--;
         view.SetActive(AmountObjectNeedCam > 0);
     }
+
+    // A copy that the registry refused must not take the registered one out with it.
+    protected override void OnDestroy() => ServiceLocator.Withdraw(this);
 }

@@ -19,6 +19,7 @@ public sealed class SkillEffect
     {
         if (owner.hasActiveSkillVFXCollection)
             owner.activeSkillVFXCollection.values.Add(effect);
+        // A caster released before its effect arrived has no components left, and adding the collection would throw.
         else if (owner.IsEnabled)
             owner.AddActiveSkillVFXCollection([effect]);
     }
