@@ -46,11 +46,19 @@ public sealed class AbilityBehaviour : ICloneable
             return null;
         }
 
+        return Build(row, id);
+    }
+
+    /// <summary>The behaviour of a row whose "BehaviourID" cell is not empty, whatever id it holds.</summary>
+    public static AbilityBehaviour Build(CsvRow row, int id)
+    {
         var behaviour = new AbilityBehaviour { Id = id, Data = row["BehaviourValue"], TargetParams = row["TargetParams"] };
         behaviour.Name = row.Enum<BehaviourName>("BehaviourType");
         behaviour.Target = row.Enum<BehaviourTarget>("BehaviourTarget");
         behaviour.Trigger = row.Enum<TriggerName>("TriggerOn");
         behaviour.TriggerParam = row.Int("TriggerParam", 0);
+
+        // Read invariant: in the device's format a comma-decimal device would read a delay of "0.5" as 5.
         behaviour.delay = row.Float("Delay", 0);
         return behaviour;
     }

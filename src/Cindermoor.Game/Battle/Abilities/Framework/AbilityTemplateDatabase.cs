@@ -18,8 +18,10 @@ public sealed class AbilityTemplateDatabase : GenericDatabase<AbilityBlueprint>
             if (row.Has("Id"))
                 Add(row.Int("Id"), template = new AbilityBlueprint());
 
-            if (AbilityBehaviour.Read(row) is not { } behaviour)
+            if (!row.Has("BehaviourID"))
                 continue;
+
+            var behaviour = AbilityBehaviour.Build(row, row.Int("BehaviourID"));
 
             if (template is null)
                 throw new FormatException($"Behaviour {behaviour.Id} comes before the first template");
