@@ -40,6 +40,17 @@ public sealed class HeroBuilderTests : BuilderTest
         Assert.Empty(Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities());
     }
 
+    [Fact]
+    public void TheRealTimeRecipeLeavesItsOwnPlacementAtTheOriginWhateverStartItIsGiven()
+    {
+        var recipe = new HeroEntityData(ServiceLocator.Get<CharacterStatDatabase>()[101], new Vector3(3, 0, 5), "Idle", 1, 1, 0, 0, null, null);
+
+        Assert.Equal((Vector3.Zero, new Vector3(3, 0, 5)), (recipe.initPosition, ((CharacterEntityData)recipe).initPosition));
+    }
+
     private static HeroEntityData Data(int index, Vector3 at, string template = "Pointer") =>
-        new(ServiceLocator.Get<CharacterStatDatabase>()[101], at, "Idle", 1, 1, 0, 0, null, null) { index = index, prefabName = template };
+        new(ServiceLocator.Get<CharacterStatDatabase>()[101], Vector3.Zero, "Idle", 1, 1, 0, 0, null, null)
+        {
+            index = index, prefabName = template, initPosition = at,
+        };
 }

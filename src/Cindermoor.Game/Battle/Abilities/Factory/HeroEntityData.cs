@@ -10,6 +10,9 @@ public class HeroEntityData(
     public string prefabName = "";
     public bool isMoveAble;
     public bool isUsingNavMesh;
+
+    /// <summary>Where the real-time battle places the hero; the start position given to the constructor stays the recipe's.</summary>
+    public new Vector3 initPosition;
     public float speed;
     public float size;
 }
