@@ -30,6 +30,12 @@ internal static class SummonGallery
     {
         yield return PullRoom();
         yield return Wait.Seconds(3.5f);
+        yield return TapTheMachine();
+    }
+
+    /// <summary>Ten taps on the machine, left and right of the middle, as a player hurries the reveal.</summary>
+    private static IEnumerator TapTheMachine()
+    {
         for (var tap = 0; tap < 10; tap++)
         {
             InputFeed.MovePointer(new Vector2(Display.Width * (tap % 2 == 0 ? 0.3f : 0.7f), Display.Height * 0.5f));
@@ -50,14 +56,7 @@ internal static class SummonGallery
         Panel.KeepRewardsOfSummon();
         Panel.StartSummon(1, Pull([Panel.GachaRewardInfos.FindIndex(reward => reward.Data is CharacterStatData)]));
         yield return Wait.Seconds(3.5f);
-        for (var tap = 0; tap < 10; tap++)
-        {
-            InputFeed.MovePointer(new Vector2(Display.Width * (tap % 2 == 0 ? 0.3f : 0.7f), Display.Height * 0.5f));
-            InputFeed.PressPointer();
-            yield return null;
-            InputFeed.ReleasePointer();
-            yield return Wait.Seconds(0.15f);
-        }
+        yield return TapTheMachine();
     }
 
     [Gallery("popup-summon-results", Boot = true, Seconds = 3)]
