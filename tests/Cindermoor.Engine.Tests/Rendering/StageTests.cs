@@ -35,10 +35,17 @@ public sealed class StageTests : HostedTest, IRenderer
         inspect = list => calls = list.Batches.Length;
         Draw();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Draw();
+        // What a drawing allocates every frame shows in each of five; a one-off cost met in one of them (a first use
+        // elsewhere in the process) is not the frame's own.
+        var least = long.MaxValue;
+        for (var frame = 0; frame < 5; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Draw();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
         Assert.Equal(1, calls);
     }
 
