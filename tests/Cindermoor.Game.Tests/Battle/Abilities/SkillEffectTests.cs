@@ -118,6 +118,16 @@ public sealed class SkillEffectTests : BattleTest
         Assert.True(Quaternion.Dot(turned, shot.Transform.Rotation) > 0.999f, $"{shot.Transform.Rotation}");
     }
 
+    [Fact]
+    public void OnlyAShotThatCarriesAHitLoadsItsTemplateWhenBuilt()
+    {
+        _ = new ProjectileBehaviour(hero, null, $"Spark,{Bundle},0,1", 0);
+        Assert.False(ObjectPool.CheckBunldeObjectPooled(Bundle, "Spark"));
+
+        _ = new DynamicInputProjectileAttackBehaviour(hero, null, $"Spark,{Bundle},0,1,0,0,0", 0);
+        Assert.True(ObjectPool.CheckBunldeObjectPooled(Bundle, "Spark"));
+    }
+
     // A template that is not there brings no callback and no word; a unit still without a model is marked all the same.
     [Theory]
     [InlineData(BehaviourName.ProjectileAttack, "Nothing,{0},1,0", true, 0)]

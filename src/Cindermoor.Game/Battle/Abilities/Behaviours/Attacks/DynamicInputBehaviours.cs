@@ -67,6 +67,7 @@ public sealed class DynamicInputShieldModifierBehaviour(
     protected override void ProcessBeforeActive(GameEntity owner)
     {
         base.ProcessBeforeActive(owner);
+        // Without a number the charges just spent count: the last activation's count would waste them on a stale shield.
         cacheCharge = DynamicInput.Of(data) ?? cacheCharge;
     }
 }

@@ -45,6 +45,11 @@ public sealed class GetTeamElementCountBehaviour(GameEntity e, ITargetFinder? fi
 public sealed class EachPercentHpLossCountBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : TargetedBehaviour(e, finder, rawData, delay)
 {
+    public EachPercentHpLossCountBehaviour(GameEntity e)
+        : this(e, null, "", 0)
+    {
+    }
+
     protected override void ActOn(GameEntity owner, GameEntity target) =>
         FinishWith(new NumberBehaviourResult((target.maxHp.value - target.hp.value) * 100 / target.maxHp.value));
 }

@@ -6,11 +6,11 @@ public sealed class SkillEffect
     private readonly string bundle;
     private readonly string name;
 
-    /// <summary>In a battle this starts to load the effect, so that its first use does not wait.</summary>
-    public SkillEffect(string bundle, string name)
+    /// <summary>In a battle this starts to load the effect, unless told not to, so that its first use does not wait.</summary>
+    public SkillEffect(string bundle, string name, bool preload = true)
     {
         (this.bundle, this.name) = (bundle, name);
-        if (GameController.GameMode.Value != GameController.BaseMode.BaseBuilding)
+        if (preload && GameController.GameMode.Value != GameController.BaseMode.BaseBuilding)
             ObjectPool.PreloadBundleObject(bundle, name, autoUnload: true, isODB: true);
     }
 

@@ -17,7 +17,7 @@ public class ProjectileAttackBehaviour : ProjectileLaunchBehaviour
     }
 
     private ProjectileAttackBehaviour(GameEntity e, ITargetFinder? finder, ValuePieces pieces, int abilityId, float delay)
-        : base(e, finder, AssetName(pieces.Text(0), e, abilityId), pieces.Text(1), delay)
+        : base(e, finder, AssetName(pieces.Text(0), e, abilityId), pieces.Text(1), delay, preload: true)
     {
         damgageRate = pieces.Float(2);
         firePointIndex = pieces.Int(3);
@@ -73,9 +73,29 @@ public sealed class DynamicInputProjectileAttackBehaviour : ProjectileLaunchBeha
     {
     }
 
+    /// <summary>Fills the placeholders of the template from the owner's first ability.</summary>
+    public DynamicInputProjectileAttackBehaviour(GameEntity e, ITargetFinder? target, string rawData, float delay)
+        : this(e, target, rawData, abilityId: 0, delay)
+    {
+    }
+
+    /// <summary>An action without data, that fires nothing.</summary>
+    public DynamicInputProjectileAttackBehaviour(GameEntity e, ITargetFinder? target, float delay)
+        : base(e, target, delay)
+    {
+        animationAttackNames = [];
+    }
+
+    /// <summary>An action without data, that fires nothing.</summary>
+    public DynamicInputProjectileAttackBehaviour(GameEntity e)
+        : base(e)
+    {
+        animationAttackNames = [];
+    }
+
     private DynamicInputProjectileAttackBehaviour(
         GameEntity e, ITargetFinder? finder, ValuePieces pieces, int abilityId, float delay)
-        : base(e, finder, AssetName(pieces.Text(0), e, abilityId), pieces.Text(1), delay)
+        : base(e, finder, AssetName(pieces.Text(0), e, abilityId), pieces.Text(1), delay, preload: true)
     {
         baseDamage = pieces.Float(2);
         baseDamgageRate = pieces.Float(3);

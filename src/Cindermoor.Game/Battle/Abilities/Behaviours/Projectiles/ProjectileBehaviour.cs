@@ -19,7 +19,7 @@ public sealed class ProjectileBehaviour : ProjectileLaunchBehaviour
     }
 
     private ProjectileBehaviour(GameEntity e, ITargetFinder? finder, ValuePieces pieces, float delay)
-        : base(e, finder, pieces.Text(0), pieces.Text(1), delay)
+        : base(e, finder, pieces.Text(0), pieces.Text(1), delay, preload: false)
     {
         firePointIndex = pieces.Int(2);
         activeBehaviourIndex = pieces.Int(3);

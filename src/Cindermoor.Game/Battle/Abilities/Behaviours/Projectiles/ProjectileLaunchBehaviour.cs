@@ -8,21 +8,31 @@ public abstract class ProjectileLaunchBehaviour : BaseBehaviourAction
 {
     protected int firePointIndex;
 
-    private readonly string projectileAssetPath;
+    protected readonly string projectileAssetPath;
+    protected readonly string projectileBundle;
+
     private readonly SkillEffect? template;
 
-    protected ProjectileLaunchBehaviour(GameEntity e, ITargetFinder? finder, string path, string bundle, float delay)
+    /// <param name="preload">Whether a battle starts to load the template now, so that the first shot does not wait.</param>
+    protected ProjectileLaunchBehaviour(GameEntity e, ITargetFinder? finder, string path, string bundle, float delay, bool preload)
         : base(e, finder, delay)
     {
-        projectileAssetPath = path;
-        template = new SkillEffect(bundle, path);
+        (projectileAssetPath, projectileBundle) = (path, bundle);
+        template = new SkillEffect(bundle, path, preload);
     }
 
-    /// <summary>An action without a template, that fires nothing until its data is given.</summary>
+    /// <summary>An action without a template, that fires nothing.</summary>
+    protected ProjectileLaunchBehaviour(GameEntity e, ITargetFinder? finder, float delay)
+        : base(e, finder, delay)
+    {
+        (projectileAssetPath, projectileBundle) = ("", "");
+    }
+
+    /// <summary>An action without a template, that fires nothing.</summary>
     protected ProjectileLaunchBehaviour(GameEntity e)
         : base(e)
     {
-        projectileAssetPath = "";
+        (projectileAssetPath, projectileBundle) = ("", "");
     }
 
     /// <summary>Fills the placeholders of an asset name, unless the ability has no element, as that of a rune.</summary>
