@@ -195,19 +195,6 @@ public sealed class BattleJourneys
     });
 
     [Fact]
-    public void HeroesWhoStrikeTogetherStandApart() => Journey.Run(game =>
-    {
-        game.StartBattle(new BattleSetup { Party = [101, 201, 301], Waves = [[1602]], Strength = 20, Auto = true });
-
-        game.WaitUntil(() => Sides.PartyHeroes.All(hero => hero is { isInAttackProgress: true, isMoving: false }), 180);
-
-        var places = Sides.PartyHeroes.Select(hero => hero.position.value).ToList();
-        Assert.All(places, place => Assert.Single(places, other => (other - place).Length() < 1.5f));
-        game.Wait(0.25f);
-        game.Shot("melee");
-    });
-
-    [Fact]
     public void ASkillHitsTheTappedEnemy() => Journey.Run(game =>
     {
         game.StartBattle(new BattleSetup { Party = [404], Waves = [[1602, 1605]], Level = 1 });

@@ -43,6 +43,30 @@ public sealed class BehaviourActionTests : BattleTest
         Assert.Single(completed);
     }
 
+    [Fact]
+    public void AnAttackerRunsStraightAtItsTargetEvenWhenAnotherStrikesFromThere()
+    {
+        var (first, second, enemy) = (Hero(), Hero(), Enemy());
+        if (!enemy.hasView)
+            enemy.AddView(new SceneObject("Enemy"));
+        enemy.ReplacePosition(Vector3.Zero);
+        foreach (var hero in new[] { first, second })
+        {
+            hero.RemoveIfExisting(GameComponentsLookup.GameAgent);
+            hero.ReplacePosition(new Vector3(8, 0, 0));
+        }
+
+        Act(first, BehaviourName.RunForwardToPosition, "14", enemy);
+        Step(2);
+        first.isInAttackProgress = true;
+        var arrived = Act(second, BehaviourName.RunForwardToPosition, "14", enemy);
+        Step(2);
+
+        Assert.Single(arrived);
+        Assert.True(Vector3.Distance(first.position.value, second.position.value) < 0.01f, $"{second.position.value}");
+        Assert.False(second.isMoving);
+    }
+
     [Theory]
     [InlineData(SkillType.Active, false, 1)]
     [InlineData(SkillType.Active, true, 0)]

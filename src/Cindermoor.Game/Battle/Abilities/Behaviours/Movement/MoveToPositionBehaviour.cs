@@ -14,6 +14,8 @@ public sealed class MoveToPositionBehaviour : BaseBehaviourAction
     private readonly bool isMoveToTargetPosition;
     private readonly float previousSpeed;
     private Vector3 targetPos;
+    private Vector2 target2D;
+    private bool isAbleToMoveToTarget;
 
     public MoveToPositionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
         : base(e, finder, delay)
@@ -25,11 +27,15 @@ public sealed class MoveToPositionBehaviour : BaseBehaviourAction
         needToUpdatePerFrame = true;
     }
 
+    protected override void Reset() => isAbleToMoveToTarget = false;
+
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
-        targetPos = isMoveToTargetPosition && target != entity && EntityHelper.CheckEntityActive(target)
-            ? EdgeOf(target, entity.position.value)
+        isAbleToMoveToTarget = isMoveToTargetPosition && target != entity && EntityHelper.CheckEntityActive(target);
+        targetPos = isAbleToMoveToTarget
+            ? EdgeOf(target!, entity.position.value)
             : ((INumberBehaviourResult<Vector3>)data!).GetValue();
+        target2D = targetPos.XZ;
         if (!entity.hasGameAgent)
             return;
 
@@ -44,7 +50,7 @@ public sealed class MoveToPositionBehaviour : BaseBehaviourAction
             return;
 
         FollowAgent(entity);
-        var way = targetPos.XZ - entity.gameAgent.agent.Position;
+        var way = target2D - entity.gameAgent.agent.Position;
         var haste = entity.hasHero ? Math.Min(way.LengthSquared(), 1) : 0;
         entity.gameAgent.agent.PrefVelocity = way.Normalized * (haste + speed) * SteeringRate;
     }

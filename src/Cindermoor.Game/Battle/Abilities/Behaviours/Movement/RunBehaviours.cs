@@ -1,23 +1,32 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Runs the owner in a straight line. A change of wave ends the run without completion.</summary>
-public abstract class RunToPointBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
-    : BaseBehaviourAction(e, finder, rawData, delay)
+public abstract class RunToPointBehaviour : BaseBehaviourAction
 {
-    private readonly float maxSpeed = new ValuePieces(rawData).Float(0);
-    private Vector3 targetPos;
+    protected readonly float maxSpeed;
+    protected readonly GameStateContext gameStateContext = Contexts.sharedInstance.gameState;
+    protected Vector3 targetPos;
 
-    protected static bool IsChangingWave =>
-        Contexts.sharedInstance.gameState is { hasTurnState: true, turnState.value: TurnState.ChangingWave };
+    protected RunToPointBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+        : this(e, finder, delay) => maxSpeed = new ValuePieces(rawData).Float(0);
+
+    protected RunToPointBehaviour(GameEntity e, ITargetFinder? target, float delay)
+        : base(e, target, delay) => needToUpdatePerFrame = true;
+
+    protected RunToPointBehaviour(GameEntity e)
+        : base(e) => needToUpdatePerFrame = true;
+
+    protected bool IsChangingWave => gameStateContext is { hasTurnState: true, turnState.value: TurnState.ChangingWave };
 
     protected void SetOff(GameEntity unit, Vector3 destination, bool restartAnimation)
     {
         targetPos = destination;
         needToUpdatePerFrame = true;
         unit.isMoving = true;
-        unit.TurnTo(destination);
+        // A unit made without a design speed would throw here, so it runs at the animation's own pace.
         if (restartAnimation)
             unit.ReplaceAnimation("Run", unit.hasSpeedOnDesign ? maxSpeed / unit.speedOnDesign.value : 1, 0);
+        unit.TurnTo(destination);
     }
 
     /// <summary>Stops the unit if it has come near enough.</summary>
@@ -35,24 +44,28 @@ public abstract class RunToPointBehaviour(GameEntity e, ITargetFinder? finder, s
         entity.ReplacePosition(Vector3.MoveTowards(entity.position.value, targetPos, maxSpeed * Time.DeltaTime));
 }
 
-/// <summary>
-/// Runs to within reach of the target, or of the point that activated it. Value string: speed[, extra distance].
-/// When another attacker has that place, it runs to a free one beside it.
-/// </summary>
-public sealed class RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
-    : RunToPointBehaviour(e, finder, rawData, delay)
+/// <summary>Runs to within reach of the target, or of the point that activated it. Value string: speed[, extra distance].</summary>
+public sealed class RunForwardToPositionBehaviour : RunToPointBehaviour
 {
     private const float Clearance = 0.5f;
-    private const float OnTheSpot = 0.05f;
 
-    private readonly float offset = new ValuePieces(rawData).Float(1, 0);
+    private readonly float offset;
 
-    /// <summary>Where the victim stands, while the owner runs to a place beside the straight way.</summary>
-    private Vector3? flanked;
+    public RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+        : base(e, finder, rawData, delay) => offset = new ValuePieces(rawData).Float(1, 0);
+
+    public RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? target, float delay)
+        : base(e, target, delay)
+    {
+    }
+
+    public RunForwardToPositionBehaviour(GameEntity e)
+        : base(e)
+    {
+    }
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
-        flanked = null;
         if (entity is { hasGameAgent: true, hasSkillEntity: false })
         {
             // The real-time battle brings a unit within reach by its avoidance agent, whose place the unit takes every frame
@@ -65,7 +78,7 @@ public sealed class RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? f
         else if (!EntityHelper.CheckEntityActive(target))
             needToUpdatePerFrame = false;
         else if (target != entity && target.hasPosition)
-            Approach(entity, target);
+            SetOff(entity, target.position.value, restartAnimation: true);
         else
             SetOff(entity, ((INumberBehaviourResult<Vector3>)data!).GetValue(), restartAnimation: true);
     }
@@ -74,11 +87,8 @@ public sealed class RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? f
     {
         if (IsChangingWave)
             return true;
-
-        if (!Arrives(entity, flanked is null ? ReachOf(entity) : OnTheSpot))
+        if (!Arrives(entity, ReachOf(entity)))
             return false;
-        if (flanked is { } victim)
-            entity.TurnTo(victim);
 
         Finished();
         return true;
@@ -86,21 +96,27 @@ public sealed class RunForwardToPositionBehaviour(GameEntity e, ITargetFinder? f
 
     private float ReachOf(GameEntity unit) =>
         Clearance + unit.RadiusOr(0) + (unit.hasAttackRange ? unit.attackRange.value : 0) + offset;
-
-    private void Approach(GameEntity unit, GameEntity victim)
-    {
-        var centre = victim.position.value;
-        var flank = victim.hasView ? victim.view.value.GetOrAddComponent<MeleeRing>().Claim(unit, centre, ReachOf(unit)) : null;
-        flanked = flank is null ? null : centre;
-        SetOff(unit, flank ?? centre, restartAnimation: true);
-    }
 }
 
 /// <summary>Runs back to the owner's slot. It pauses for a skill and gives way to a new attack. Value string: speed.</summary>
-public sealed class RunBackToHolerBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
-    : RunToPointBehaviour(e, finder, rawData, delay)
+public sealed class RunBackToHolerBehaviour : RunToPointBehaviour
 {
     private const float NearEnough = 0.25f;
+
+    public RunBackToHolerBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+        : base(e, finder, rawData, delay)
+    {
+    }
+
+    public RunBackToHolerBehaviour(GameEntity e, ITargetFinder? target, float delay)
+        : base(e, target, delay)
+    {
+    }
+
+    public RunBackToHolerBehaviour(GameEntity e)
+        : base(e)
+    {
+    }
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {

@@ -4,11 +4,27 @@ namespace Vexhollow.Devevez;
 /// Sends the target, a weapon or a pet, after the owner's target, with the damage rate that activated the action.
 /// Value string: whether the owner's attack speed scales its speed, and that speed.
 /// </summary>
-public class ThrowWeaponBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
-    : LivingCasterBehaviour(e, finder, rawData, delay)
+public class ThrowWeaponBehaviour : LivingCasterBehaviour
 {
-    private readonly bool useHeroAttackSpeed = new ValuePieces(rawData).Flag(0);
-    private readonly float speedWhenAttackSpeedIs1 = new ValuePieces(rawData).Float(1);
+    private readonly bool useHeroAttackSpeed;
+    private readonly float weaponSpeedWhenAttackSpeedIs1;
+
+    public ThrowWeaponBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
+        : base(e, finder, rawData, delay)
+    {
+        var pieces = new ValuePieces(rawData);
+        (useHeroAttackSpeed, weaponSpeedWhenAttackSpeedIs1) = (pieces.Flag(0), pieces.Float(1));
+    }
+
+    public ThrowWeaponBehaviour(GameEntity e, ITargetFinder? target, float delay)
+        : base(e, target, "", delay)
+    {
+    }
+
+    public ThrowWeaponBehaviour(GameEntity e)
+        : base(e, null, "", 0)
+    {
+    }
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
@@ -19,7 +35,7 @@ public class ThrowWeaponBehaviour(GameEntity e, ITargetFinder? finder, string ra
         target.ReplaceTarget(owner.target.value);
         target.ReplaceWeaponDamageRate(damageRate.GetValue());
         target.isAttacking = true;
-        target.ReplaceSpeed(speedWhenAttackSpeedIs1 * (useHeroAttackSpeed ? owner.attackTimer.attackSpeed : 1));
+        target.ReplaceSpeed(weaponSpeedWhenAttackSpeedIs1 * (useHeroAttackSpeed ? owner.attackTimer.attackSpeed : 1));
         Finished();
     }
 
