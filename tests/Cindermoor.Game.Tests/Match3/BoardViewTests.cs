@@ -83,6 +83,30 @@ public sealed class BoardViewTests : BoardTest
             system => Assert.Equal(dark.WithAlpha(system.StartColor.A), system.StartColor));
     }
 
+    // The glow is spawned, held over the hero and tinted; the service does not start it, so a reused glow stays as it is.
+    [Fact]
+    public void AReusedHeroGlowTakesTheHerosColourWithoutBeingStartedAgain()
+    {
+        Open(OneMove);
+        var effects = new Match3VFXService();
+        Step(0.5);
+        var hero = Game.CreateEntity();
+        hero.AddElement(ElementType.Water);
+        hero.AddView(new SceneObject("Hero"));
+        effects.HeroGlowVFX(hero, null, 0.1f);
+        effects.HeroGlowVFX(hero, null, 0.1f);
+        Step(5);
+        var handedBack = Children(hero.view.value.Transform).ToList();
+        Assert.All(handedBack, glow => Assert.Equal(Vector3.Zero, glow.LocalScale));
+
+        effects.HeroGlowVFX(hero, null, 0.1f);
+
+        var reused = Assert.Single(handedBack, glow => glow.LocalScale != Vector3.Zero);
+        var water = ColorsElementCollection.GetColorByElement(ElementType.Water);
+        Assert.All(reused.Object.GetComponentsInChildren<ParticleSystem>(), system =>
+            Assert.Equal((false, water), (system.IsPlaying, system.StartColor)));
+    }
+
     private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild);
 
     private sealed class Requests : AssetBundlesResourcesManager

@@ -55,7 +55,7 @@ public sealed class TargetFinderTests : BattleTest
     public void Every_target_kind_has_a_finder_that_either_side_can_use()
     {
         foreach (var kind in Enum.GetValues<BehaviourTarget>())
-            Assert.All(["A", "x"], owner => Find(owner, kind, "9,1,1,1"));
+            Assert.All(["A", "x"], owner => Find(owner, kind, kind == BehaviourTarget.AOEImmobileEnemy ? "9" : "9,1,1,1"));
     }
 
     [Theory]
@@ -107,6 +107,16 @@ public sealed class TargetFinderTests : BattleTest
             units[name].isStatic = true;
 
         Assert.Equal(("zx", "B"), (Find("A", BehaviourTarget.AOEImmobileEnemy, "9"), Find("x", BehaviourTarget.AOEImmobileEnemy, "9")));
+    }
+
+    // The immobile finder's whole parameter is its radius: a second piece makes it no number rather than being ignored.
+    [Fact]
+    public void The_immobile_finder_reads_its_whole_parameter_as_the_radius()
+    {
+        units["z"].isStatic = true;
+
+        Assert.Equal("z", Find("A", BehaviourTarget.AOEImmobileEnemy, "9"));
+        Assert.Throws<FormatException>(() => Find("A", BehaviourTarget.AOEImmobileEnemy, "9,0"));
     }
 
     // Buildings of each kind stand 2.5 units from A, whose reach is 2 plus their radius of 1; the far tower f stands at 3.

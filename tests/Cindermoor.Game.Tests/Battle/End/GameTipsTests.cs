@@ -115,6 +115,24 @@ public sealed class GameTipsTests : BattleTest
         Assert.Equal(stays, tip.Opening);
     }
 
+    // The marker's copy comes hidden, even to a tip that already shows, and then shows and hides with the tip.
+    [Theory]
+    [InlineData(TypeGameTips.TapToMove, "circle")]
+    [InlineData(TypeGameTips.BackToWay, "arrow")]
+    public void AMarkerArrivesHiddenAndShowsWithTheTipsNextShowing(TypeGameTips type, string marker)
+    {
+        BaseGameTips tip = type == TypeGameTips.TapToMove ? Place<TapToMoveTips>() : Place<BackToWayTips>();
+        var arrivedBefore = Copy(marker) is not null;
+        tips.ForceShowTips(type);
+        Host.Step(3);
+        var copy = Copy(marker)!;
+
+        Assert.Equal((false, true, false), (arrivedBefore, tip.Opening, copy.ActiveSelf));
+        tips.ExitTips(type);
+        tips.ForceShowTips(type);
+        Assert.True(copy.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(2, 5, true)]
     [InlineData(1, 5, false)]
@@ -241,6 +259,9 @@ public sealed class GameTipsTests : BattleTest
         Assert.False(tip.Opening);
         Assert.False(AfterASecond(tip));
     }
+
+    private static SceneObject? Copy(string marker) =>
+        Scenes.FindComponents<Transform>(includeInactive: true).FirstOrDefault(part => part.Name == marker + "(Clone)")?.Object;
 
     private static void Pass(bool forward, Vector3 wayPoint)
     {

@@ -2,12 +2,11 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class AutoMoveControlTests : UITest
 {
-    // A game killed in the middle of the battle, long before the next scene's load writes what waits, starts the next
-    // battle in the mode that the player chose last.
+    // The tap's choice waits with the other saved settings and reaches the disk with their next write.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheModeThatThePlayerTapsIsOnTheDiskAtOnce(bool savedAuto)
+    public void TheModeThatThePlayerTapsIsSavedWithTheNextWrite(bool savedAuto)
     {
         SamplePlayer.Load();
         ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
@@ -22,6 +21,9 @@ public sealed class AutoMoveControlTests : UITest
         Tap(auto);
 
         Assert.Equal(!savedAuto, Contexts.sharedInstance.gameState.isAutoSkill);
+        Assert.Equal(!savedAuto, SaveData.Get(AutoMoveControl.KeyAutoSkill, savedAuto));
+        Assert.Equal(savedAuto, new QVSaveData(SaveFiles).Get(AutoMoveControl.KeyAutoSkill, !savedAuto));
+        SaveData.ForceSave();
         Assert.Equal(!savedAuto, new QVSaveData(SaveFiles).Get(AutoMoveControl.KeyAutoSkill, savedAuto));
     }
 

@@ -60,9 +60,5 @@ public sealed class AutoMoveControl : Component
         isAutoSkill = !isAutoSkill;
         ServiceLocator.Get<IGameAudioManager>().PlaySFX("sfx_drvk_battle_activate_autoplay");
         UpdateData(Contexts.sharedInstance.gameState, isAutoSkill);
-
-        // The player's choice is a setting, and reaches the disk when it is made: a game stopped in the middle of the
-        // battle, before the next scene's load writes what waits, would start the next battle in the other mode.
-        _saveData.Save(isAutoSkill, KeyAutoSkill, savedImmediately: true);
     }
 }

@@ -28,7 +28,7 @@ public abstract class WorldPointTips : BaseGameTips
                 return;
 
             Marker = Instantiate(template);
-            Marker.SetActive(Opening);
+            Marker.SetActive(false);
         });
 
     protected void StandOver(Vector3 point, bool isLagged)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>Finds the candidates whose edge lies within a ground distance of the owner.</summary>
@@ -26,13 +28,18 @@ public sealed class FindTargetInACircleAttackRange(int faction) : AreaFinder(nul
     protected override IEnumerable<GameEntity> Candidates(GameEntity owner) => Sides.Targetable(faction);
 }
 
-public sealed class AOEImmobileEnemyFinder(string rawData) : AreaFinder(new ValuePieces(rawData).Float(0, 1))
+public sealed class AOEImmobileEnemyFinder(string rawData) : AreaFinder(RadiusOf(rawData))
 {
     private readonly Group<GameEntity> allImmobileEnemy = Contexts.sharedInstance.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Static).NoneOf(GameMatcher.Destroyed));
 
     private readonly Group<GameEntity> allImmobileHero = Contexts.sharedInstance.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.Hero, GameMatcher.Static).NoneOf(GameMatcher.Destroyed));
+
+    private static float RadiusOf(string rawData) => string.IsNullOrWhiteSpace(rawData)
+        ? 1
+        // The tables write decimals with a point, which a comma-decimal machine culture would misread or refuse.
+        : float.Parse(rawData, NumberStyles.Float, CultureInfo.InvariantCulture);
 
     protected override IEnumerable<GameEntity> Candidates(GameEntity owner) =>
         (owner.isPartyFaction ? allImmobileEnemy : allImmobileHero).GetEntities().Where(EntityHelper.CheckTargetAvailable);
