@@ -109,14 +109,18 @@ public sealed class CompareStatsBehaviour(GameEntity e, ITargetFinder? finder, s
     }
 }
 
-/// <summary>Passes a target that has status records, but none of the listed names.</summary>
+/// <summary>Passes a target that has status records, but none of the listed names, whether it lives or not.</summary>
 public sealed class CheckHeroDontHasListEffectBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
-    : ConditionBehaviour(e, finder, rawData, delay)
+    : BaseBehaviourAction(e, finder, rawData, delay)
 {
     private readonly string[] listEffectOnHero = rawData.Split(',');
 
-    protected override bool Holds(GameEntity owner, GameEntity target) =>
-        target.hasHeroStatusEffect && !target.heroStatusEffect.value.Exists(record => listEffectOnHero.Contains(record.name));
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        if (target is { hasHeroStatusEffect: true }
+            && !target.heroStatusEffect.value.Exists(record => listEffectOnHero.Contains(record.name, StringComparer.Ordinal)))
+            FinishWith(new EntityBehaviourResult(target));
+    }
 }
 
 /// <summary>Tests how many kills the target has made. Value string: operation, number.</summary>

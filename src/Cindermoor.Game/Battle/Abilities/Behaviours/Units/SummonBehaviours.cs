@@ -2,13 +2,17 @@ namespace Vexhollow.Devevez;
 
 /// <summary>Creates minions beside the unit that the finder reports, the summoner.</summary>
 public abstract class SummonBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
-    : TargetedBehaviour(e, finder, rawData, delay)
+    : BaseBehaviourAction(e, finder, rawData, delay)
 {
     private const float Scatter = 2;
 
-    /// <summary>Null for an id that the minion table lacks.</summary>
-    protected static GameEntity? CreateMinion(GameEntity summoner, int minionId, int level, float ahead)
+    /// <summary>Null for an id that the minion table lacks. A fallen summoner still summons.</summary>
+    protected static GameEntity? CreateMinion(GameEntity? summoner, int minionId, int level, float ahead)
     {
+        // With nobody reported, or a summoner gone from the battle, there is no position to spawn beside: reading it would throw.
+        if (summoner is not { hasPosition: true, hasFaction: true })
+            return null;
+
         if (ServiceLocator.Get<MinionStatDataBase>().GetDataById(minionId) is not { } stats)
             return null;
 
@@ -17,15 +21,12 @@ public abstract class SummonBehaviour(GameEntity e, ITargetFinder? finder, strin
         var recipe = new CharacterEntityData(stats, "Idle", level, 1, 0, summoner.faction.faction, null, point, null);
         var minion = ServiceLocator.Get<EntityServices>().CreateMinionEntity(recipe, summoner);
         minion.ReplaceGetTarget(new GetTargetForMinion());
-
-        // Left at the factory's facing, an opponent's minion would stand with its back to the party.
-        minion.ReplaceRotation(summoner.rotation.value);
         return minion;
     }
 
-    protected static void TellListeners(GameEntity summoner)
+    protected static void TellListeners(GameEntity? summoner)
     {
-        if (!summoner.isPartyFaction && !summoner.isEnemyFaction)
+        if (summoner is null || (!summoner.isPartyFaction && !summoner.isEnemyFaction))
             return;
 
         foreach (var hero in Sides.AlliedHeroes(summoner))
@@ -48,6 +49,8 @@ public sealed class SummonMinionsBehaviour : SummonBehaviour
     private readonly List<GameEntity> cacheMinionsSpawned = [];
     private float currentDelayTime;
     private float currentDurationTime;
+    private float realDuration;
+    private float realAmountPerSpawn;
 
     public SummonMinionsBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
         : base(e, finder, rawData, delay)
@@ -66,12 +69,13 @@ public sealed class SummonMinionsBehaviour : SummonBehaviour
 
     private bool isForever => duration <= -1;
 
-    protected override void Reset() => (currentDelayTime, currentDurationTime) = (0, 0);
+    protected override void Reset() =>
+        (currentDelayTime, currentDurationTime, realAmountPerSpawn, realDuration) = (0, 0, amountPerSpawn, duration);
 
     protected override void ProcessBeforeActive(GameEntity owner) =>
         cacheMinionsSpawned.RemoveAll(minion => !Serves(minion, owner));
 
-    protected override void ActOn(GameEntity owner, GameEntity target)
+    protected override void OnActive(GameEntity entity, GameEntity? target)
     {
         if (!needToUpdatePerFrame)
             SpawnMinion(target);
@@ -79,7 +83,7 @@ public sealed class SummonMinionsBehaviour : SummonBehaviour
 
     protected override bool BreakConditionChecker(GameEntity entity)
     {
-        if (EntityHelper.CheckEntityActive(entity) && (isForever || currentDurationTime <= duration))
+        if (EntityHelper.CheckEntityActive(entity) && (isForever || currentDurationTime <= realDuration))
             return false;
 
         Reset();
@@ -103,10 +107,7 @@ public sealed class SummonMinionsBehaviour : SummonBehaviour
 
     private void SpawnMinion(GameEntity? owner)
     {
-        if (!EntityHelper.CheckEntityActive(owner))
-            return;
-
-        for (var made = 0; made < amountPerSpawn && CreateMinion(owner, minionsId, minionLevel, Ahead) is { } minion; made++)
+        for (var made = 0; made < realAmountPerSpawn && CreateMinion(owner, minionsId, minionLevel, Ahead) is { } minion; made++)
         {
             if (espionateRange is { } range)
             {
@@ -115,7 +116,7 @@ public sealed class SummonMinionsBehaviour : SummonBehaviour
             }
 
             if (cacheMinionsSpawned.Count >= maxSpawnMinion)
-                RetireOldest(owner);
+                RetireOldest(minion.owner.value);
 
             cacheMinionsSpawned.Add(minion);
         }
@@ -161,7 +162,7 @@ public sealed class SummonMultipleMinionsBehaviour : SummonBehaviour
             throw new FormatException($"\"{rawData}\" lists no minion or no level");
     }
 
-    protected override void ActOn(GameEntity owner, GameEntity target)
+    protected override void OnActive(GameEntity entity, GameEntity? target)
     {
         if (numberSpawn > 0)
         {
@@ -174,7 +175,7 @@ public sealed class SummonMultipleMinionsBehaviour : SummonBehaviour
         Finished();
     }
 
-    private void SpawnMinion(GameEntity owner, int index)
+    private void SpawnMinion(GameEntity? owner, int index)
     {
         listMinions.RemoveAll(minion => !EntityHelper.CheckEntityActive(minion));
         var (minionId, level) = (minionIds[index % minionIds.Length], minionLevels[index % minionLevels.Length]);
