@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class ActionTests : BattleTest
@@ -43,6 +45,46 @@ public sealed class ActionTests : BattleTest
     [InlineData(BehaviourName.SummonMultipleMinions, ",1,1,1,1")]
     public void AnIncompleteRowIsRefusedByName(BehaviourName name, string value) =>
         Assert.Contains($"({name})", Assert.Throws<FormatException>(() => Act(Hero(), name, value, null)).Message);
+
+    // The test reads only the target's status list: a target without one fails, a fallen one with a clean list passes.
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData("Stun", false, false)]
+    [InlineData("stun", false, true)]
+    [InlineData("Burn", true, true)]
+    public void AStatusGatePassesATargetWithoutTheListedNames(string? record, bool fallen, bool passes)
+    {
+        var (hero, enemy) = (Hero(), Enemy());
+        if (record is not null)
+            enemy.AddStatusEffect(record, 5, null);
+        if (fallen)
+            enemy.AddDestroyed(DestroyType.Die);
+
+        var results = Act(hero, BehaviourName.CheckHeroDontHasListEffect, "Silence,Stun", enemy);
+
+        Assert.Equal(passes ? [enemy] : [], results.Cast<EntityBehaviourResult>().Select(result => result.GetEntity()));
+    }
+
+    // No per-frame update polls these two, so the test asks them directly.
+    [Theory]
+    [InlineData(BehaviourName.StraightProjectileAttack, "5,2,0.5,0,0,0,fx,fx_bundle,0", false, false, 0)]
+    [InlineData(BehaviourName.StraightProjectileAttack, "5,2,0.5,0,0,0,fx,fx_bundle,0", true, false, 0)]
+    [InlineData(BehaviourName.CurseTrapAttackBehaviour, "1,2,3", false, false, 0)]
+    [InlineData(BehaviourName.CurseTrapAttackBehaviour, "1,2,3", true, true, 1)]
+    public void OnlyACurseWhoseTrapIsGoneEndsAndCompletes(
+        BehaviourName name, string value, bool gone, bool ends, int completions)
+    {
+        var owner = Enemy();
+        var action = Give(owner, SkillType.Active, $"1,{name},\"{value}\",,Hold,,None,").value[0].behaviour;
+        var results = Listen(action.onCompleteTrigger);
+        if (gone)
+            owner.AddDestroyed(DestroyType.Die);
+
+        var breakCondition =
+            typeof(BaseBehaviourAction).GetMethod("BreakConditionChecker", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+        Assert.Equal((ends, completions), ((bool)breakCondition.Invoke(action, [owner])!, results.Count));
+    }
 
     [Fact]
     public void AHitStillLandsInTheFrameInWhichItsSecondsRunOutButAHealDoesNot()
@@ -272,15 +314,18 @@ public sealed class ActionTests : BattleTest
         Assert.Equal([true, false, false], Game.GetGroup(GameMatcher.Minion).Select(minion => minion.hasDestroyed));
     }
 
-    [Fact]
-    public void AMinionFacesTheWayItsSummonerFaces()
+    [Theory]
+    [InlineData(BehaviourName.SummonMinions, "9001,1,1,0,2,0,0,0")]
+    [InlineData(BehaviourName.SummonMultipleMinions, "9001,1,1,1,2")]
+    public void AFallenSummonerStillSummonsAndCompletes(BehaviourName name, string value)
     {
         var enemy = Enemy();
-        enemy.ReplaceRotation(Quaternion.Euler(0, 180, 0));
+        enemy.AddDestroyed(DestroyType.Die);
 
-        Act(enemy, BehaviourName.SummonMinions, "9001,1,1,0,2,0,0,0", enemy);
+        var results = Act(enemy, name, value, enemy);
 
-        Assert.Equal(enemy.rotation.value, Assert.Single(Game.GetGroup(GameMatcher.Minion).GetEntities()).rotation.value);
+        Assert.Equal(enemy, Assert.Single(Game.GetGroup(GameMatcher.Minion).GetEntities()).owner.value);
+        Assert.Single(results);
     }
 
     [Fact]

@@ -77,4 +77,6 @@ public sealed class CurseTrapAttackBehaviour(GameEntity e, ITargetFinder? finder
         owner.IncreaseCountEffectHeroCasted(1);
         Finished();
     }
+
+    protected override bool BreakConditionChecker(GameEntity entity) => CompleteWhen(!EntityHelper.CheckEntityActive(entity));
 }

@@ -74,12 +74,8 @@ public class ActiveEffectBehaviour : BaseBehaviourAction
             effect.LogNotLoaded();
     }
 
-    private void Arrived(GameEntity host, Transform? point, SceneObject spawned)
+    private void Arrived(GameEntity host, Transform point, SceneObject spawned)
     {
-        // The unit may have left the battle while its effect was loading.
-        if (!point.Exists())
-            return;
-
         AfterActiveEffect(host, point, spawned);
         if (host == entity)
             SkillEffect.Record(entity, spawned);

@@ -29,13 +29,15 @@ public sealed class ActiveThunderEffectBehaviour : BaseBehaviourAction
 
     private void Stretch(SceneObject beam, Transform firePoint, GameEntity target)
     {
-        SkillEffect.Record(entity, beam);
-        if (!firePoint.Exists() || !target.hasPosition)
-            return;
+        // A target released while the beam loaded has no position left, and reading it would throw.
+        if (target.hasPosition)
+        {
+            var end = target.position.value + Vector3.UnitY * (2 * target.RadiusOr(0.5f));
+            beam.GetComponent<IThunder>()?.Active(firePoint.Position, end);
+            if (isChildOfActivePoint)
+                beam.Transform.SetParent(firePoint);
+        }
 
-        var end = target.position.value + Vector3.UnitY * (2 * target.RadiusOr(0.5f));
-        beam.GetComponent<IThunder>()?.Active(firePoint.Position, end);
-        if (isChildOfActivePoint)
-            beam.Transform.SetParent(firePoint);
+        SkillEffect.Record(entity, beam);
     }
 }

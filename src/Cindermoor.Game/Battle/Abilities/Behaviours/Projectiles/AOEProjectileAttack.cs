@@ -33,6 +33,7 @@ public sealed class AOEProjectileAttack : FlightBehaviour
     {
         var target = projectile.hasTarget ? projectile.target.value : found;
         var aim = DragPointOf(owner)
+            // A target released while the projectile loaded has no position left, and reading it would throw.
             ?? (projectile.hasTarget && target is { hasPosition: true } ? target.position.value : Ahead(owner));
         Throw(projectile, aim);
         projectile.RemoveIfExisting(GameComponentsLookup.Target);

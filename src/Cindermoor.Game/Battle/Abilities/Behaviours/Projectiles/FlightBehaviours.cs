@@ -96,9 +96,8 @@ public sealed class ChainProjectileAttack(GameEntity e, ITargetFinder? finder, s
         }
 
         projectile.isChainProjectile = true;
-        if (owner.hasView)
-            projectile.view.value.Transform.Find("LightningBolt")?.GetComponent<LightningBolt>()?.Source =
-                owner.view.value.Transform;
+        projectile.view.value.Transform.Find("LightningBolt")?.GetComponent<LightningBolt>()?.Source =
+            owner.view.value.Transform;
 
         Home(owner, projectile, target, projectileSpeed);
         FinishWith(new EntityBehaviourResult(target));
@@ -148,4 +147,6 @@ public sealed class StraightProjectileAttackBehaviour : BaseBehaviourAction
         projectile.AddRadius(radius);
         projectile.ExplodeOnArrival(effectPath, bundleName, isActiveOnTarget);
     }
+
+    protected override bool BreakConditionChecker(GameEntity entity) => false;
 }
