@@ -65,12 +65,14 @@ public sealed class AnimationTests : IDisposable
         Assert.True(poses[0] < poses[4] && poses[4] < poses[8]);
     }
 
-    [Fact]
-    public void AFlagEntersAStateWhoseExitHookClearsIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFlagEntersAStateWhoseExitHookClearsIt(bool toldOfLayer)
     {
         var animator = model.AddComponent<Animator>();
-        animator.Controller = new AnimatorController(Clips)
-            .OnFlag("Idle", "Attack", "Attack").OnEnd("Attack", "Idle").Attach("Attack", new ClearFlag());
+        animator.Controller = new AnimatorController(Clips).OnFlag("Idle", "Attack", "Attack").OnEnd("Attack", "Idle")
+            .Attach("Attack", toldOfLayer ? new ClearFlagOfLayer() : new ClearFlag());
         animator.SetBool("Attack", true);
         host.Advance(0.3);
         Assert.True(animator.IsInState("Attack"));
@@ -247,5 +249,11 @@ public sealed class AnimationTests : IDisposable
     private sealed class ClearFlag : StateBehaviour
     {
         public override void OnStateExit(Animator animator, ClipState state) => animator.SetBool(state.Name, false);
+    }
+
+    private sealed class ClearFlagOfLayer : StateBehaviour
+    {
+        public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+            animator.SetBool(stateInfo.Name, false);
     }
 }

@@ -102,20 +102,22 @@ public sealed class BossAreaTipTests : BattleTest
         Assert.False(rival.view.value.ActiveSelf);
     }
 
-    [Fact]
-    public void TheWinnersLineUpAroundTheBossCellWhosePlaceIsLoggedOnce()
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(0, 0)]
+    public void TheWinnersLineUpAroundTheBossCellWhosePlaceIsLoggedOnceIfThereAreAny(int count, int logged)
     {
         var cell = new SceneObject("Boss cell");
         cell.Transform.Position = new Vector3(10, 0, 5);
         ServiceLocator.Set<IBaseMapLayout>(new DungeonBaseMapLayout(new DungeonGetResponseProto()));
         ServiceLocator.Set<IBaseBuildingPathData>(new BaseBuildingPathData { [0] = cell });
-        GameEntity[] heroes = [Hero(), Hero(), Hero()];
+        var heroes = Enumerable.Range(0, count).Select(_ => Hero()).ToArray();
         Run(new BattleWinSystem(Contexts));
         tips.ExitTips(TypeGameTips.EnterBossArea);
         Step(2.5);
 
-        Assert.Equal([8, 10, 12], heroes.Select(hero => MathF.Round(hero.position.value.X, 2)).Order());
-        Assert.Equal(["Pos: <10, 0, 5>"], Logged.Where(line => line.StartsWith("Pos: ", StringComparison.Ordinal)));
+        Assert.Equal(new float[] { 8, 10, 12 }[..count], heroes.Select(hero => MathF.Round(hero.position.value.X, 2)).Order());
+        Assert.Equal(logged, Logged.Count(line => line == "Pos: <10, 0, 5>"));
     }
 
     [Fact]

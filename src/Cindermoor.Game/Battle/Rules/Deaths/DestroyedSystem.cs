@@ -46,6 +46,7 @@ public sealed class DestroyedSystem(Contexts contexts) : ICleanupSystem
         if (!entity.IsEnabled)
             yield break;
 
+        // A weapon or pet destroyed already, as with its holder's other end, would throw if destroyed again.
         if (entity.hasWeapon && entity.weapon.value.IsEnabled)
             entity.weapon.value.Destroy();
         if (entity.hasPet && entity.pet.value.IsEnabled)

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Lines the heroes up where the boss stood, facing the camera.</summary>
-public sealed class BattleWinSystem(Contexts contexts) : IExecuteSystem
+public sealed class BattleWinSystem : IExecuteSystem
 {
     private const float TimePlayRunAnim = 0.5f;
     private const float SharePerFrame = 0.14f;
@@ -9,15 +9,22 @@ public sealed class BattleWinSystem(Contexts contexts) : IExecuteSystem
     /// <summary>Sideways offsets from the centre, by the number of heroes.</summary>
     private static readonly float[][] Lineups = [[], [0], [-1, 1], [-2, 0, 2], [-3, -1, 3, 1]];
 
-    private readonly Group<GameEntity> heroGroup =
-        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(GameMatcher.Destroyed));
-
-    private readonly Group<GameEntity> heroEnemyGroup =
-        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.HeroEnemy, GameMatcher.View).NoneOf(GameMatcher.Destroyed));
+    private readonly GameContext gameContext;
+    private readonly Vector3 eulerAngle = new(0, 180, 0);
+    private readonly Group<GameEntity> heroGroup;
+    private readonly Group<GameEntity> heroEnemyGroup;
 
     private readonly List<Vector3> heroWinPos = [];
     private Vector3 _centerPosition;
     private float countTime;
+
+    public BattleWinSystem(Contexts contexts)
+    {
+        gameContext = contexts.game;
+        heroGroup = gameContext.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(GameMatcher.Destroyed));
+        heroEnemyGroup =
+            gameContext.GetGroup(GameMatcher.AllOf(GameMatcher.HeroEnemy, GameMatcher.View).NoneOf(GameMatcher.Destroyed));
+    }
 
     public void Execute()
     {
@@ -31,17 +38,22 @@ public sealed class BattleWinSystem(Contexts contexts) : IExecuteSystem
             return;
 
         countTime += Time.DeltaTime;
-        if (heroWinPos.Count == 0 && heroGroup.Count < Lineups.Length)
+        var heroes = heroGroup.GetEntities();
+        if (heroes.Length == 0)
+            return;
+
+        if (heroWinPos.Count == 0 && heroes.Length < Lineups.Length)
         {
             var centre = CenterPosition();
-            heroWinPos.AddRange(Lineups[heroGroup.Count].Select(x => centre + new Vector3(x, 0, 0)));
+            heroWinPos.AddRange(Lineups[heroes.Length].Select(x => centre + new Vector3(x, 0, 0)));
         }
 
-        foreach (var (hero, place) in heroGroup.Zip(heroWinPos))
+        var facing = Quaternion.Euler(eulerAngle);
+        foreach (var (hero, place) in heroes.Zip(heroWinPos))
         {
             hero.ReplaceAnimation(countTime < TimePlayRunAnim ? "Run" : "Idle", 1, 0);
             hero.ReplacePosition(Vector3.Lerp(hero.position.value, place, SharePerFrame));
-            hero.ReplaceRotation(Quaternion.Lerp(hero.rotation.value, Quaternion.Euler(0, 180, 0), SharePerFrame));
+            hero.ReplaceRotation(Quaternion.Lerp(hero.rotation.value, facing, SharePerFrame));
         }
     }
 
