@@ -27,7 +27,10 @@ public sealed class PartyHealCheckAbleToActiveSkill(GameEntity hero) : NormalChe
 {
     private readonly float threshold = HealThreshold;
 
+    private readonly Group<GameEntity> heroAlive =
+        Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero).NoneOf(GameMatcher.Destroyed));
+
     public override bool AbleToUseActiveSkill() => CheckCoolDownComplete(selfEntity, 0) && CheckLowHPHero();
 
-    public bool CheckLowHPHero() => Sides.PartyHeroes.Any(member => member.HpRatio() < threshold);
+    public bool CheckLowHPHero() => heroAlive.Any(member => member.HpRatio() < threshold);
 }
