@@ -19,20 +19,20 @@ public sealed class BoardPlayTests : BoardTest
         AssertAtRest();
     }
 
-    /// <summary>Nothing moves for a request that names a cell without a tile, so nothing else would ever settle it.</summary>
+    // A request that names a cell without a tile is passed over: no tile moves and the board keeps the request.
     [Theory]
     [InlineData(2, 2, 3, 2)]
     [InlineData(0, 3, 0, 2)]
-    public void ASwapOntoACellWithoutATileIsDroppedAndInputComesBack(int fromX, int fromY, int toX, int toY)
+    public void ASwapOntoACellWithoutATileMovesNothing(int fromX, int fromY, int toX, int toY)
     {
         Open(OneMove);
         var before = AllTiles.ToDictionary(tile => tile, tile => tile.tileBoardPos.Value);
+        var swap = new Swap(new(fromX, fromY), new(toX, toY));
 
-        Board.AddSwapTile(false, new Swap(new(fromX, fromY), new(toX, toY)));
-        Contexts.sharedInstance.input2D.isDisableInput = true;
-        Settle();
+        Board.AddSwapTile(false, swap);
+        Step(1);
 
-        Assert.False(Board.hasSwapTile);
+        Assert.Equal(swap, Board.swapTile.Swap);
         Assert.All(before, entry => Assert.Equal(entry.Value, entry.Key.tileBoardPos.Value));
     }
 

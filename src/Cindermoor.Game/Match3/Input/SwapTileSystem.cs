@@ -15,10 +15,7 @@ public sealed class SwapTileSystem(Contexts contexts) : ReactiveSystem<BoardEnti
         var board = entities[0];
         var swap = board.swapTile.Swap;
         if (game.TileAt(swap.firstTile) is not { } first || game.TileAt(swap.secondTile) is not { } second)
-        {
-            Drop(board);
             return;
-        }
 
         Tiles.ExchangeCells(first, second);
         var config = AnimationConfig.Current;
@@ -37,16 +34,5 @@ public sealed class SwapTileSystem(Contexts contexts) : ReactiveSystem<BoardEnti
             if (board is { hasSwapTile: true, swapTile.isSwapBack: true })
                 board.RemoveSwapTile();
         }
-    }
-
-    /// <summary>
-    /// A swap that names a cell without a tile is forgotten. Nothing moves, so no detection would ever settle it, and the input
-    /// that its gesture switched off comes back through a new search of the settled board.
-    /// </summary>
-    private static void Drop(BoardEntity board)
-    {
-        board.RemoveSwapTile();
-        if (board is { hasReady: true, ready.value: true })
-            board.ReplaceReady(true);
     }
 }
