@@ -124,6 +124,7 @@ public sealed class UISubObjectiveInfoOption : BasePopupView
             _btnCollect.GetComponent<Image>()!.Sprite = sprite;
     }
 
+    // Not hidden on its first frame: made when a building is tapped, it would vanish as it opens, leaving no way to collect.
     protected override void OnCreate()
     {
         base.OnCreate();
