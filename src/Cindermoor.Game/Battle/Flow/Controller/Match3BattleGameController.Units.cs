@@ -7,16 +7,14 @@ public sealed partial class Match3BattleGameController
     private static CharacterStatDatabase Characters => ServiceLocator.Get<CharacterStatDatabase>();
     private static EntityServices Factory => ServiceLocator.Get<EntityServices>();
 
-    /// <returns>
-    /// The number of heroes created, whose models the battle must wait for: counting a hero whose slot has no holder, it
-    /// would wait for ever for a model that never comes.
-    /// </returns>
-    private static int InitHero()
+    /// <returns>The number of heroes in the squad, a hero whose slot has no holder included.</returns>
+    public static int InitHero()
     {
         var formation = ServiceLocator.Get<PartySquadFormationView>();
         var factor = MiscParams.TryGetFloat("BattleHeroStatMultiplier", 1);
+        var squad = ServiceLocator.Get<IAttackerDataMaster>().HeroesInSquad;
         var created = 0;
-        foreach (var (slot, hero) in ServiceLocator.Get<IAttackerDataMaster>().HeroesInSquad.OrderBy(entry => entry.Key))
+        foreach (var (slot, hero) in squad.OrderBy(entry => entry.Key))
         {
             if (formation.GetSquadHolderAtIndex(slot) is not { } holder)
                 continue;
@@ -36,21 +34,21 @@ public sealed partial class Match3BattleGameController
                 unit.AddSelectTarget(true);
         }
 
-        return created;
+        return squad.Count;
     }
 
-    /// <returns>The number of units created for the first wave, for the same reason.</returns>
-    private static int InitOpponent()
+    /// <returns>The number of units of the first wave.</returns>
+    public static int InitOpponent()
     {
         var squads = ServiceLocator.Get<TargetGameDataMaster>().OpponentTurnBaseSquadData;
         var formation = ServiceLocator.Get<OpponentSquadFormationView>();
-        return squads.SquadWaves
-            .Select((units, wave) => CreateOpponentHeroes(units, formation, wave, squads.statsModifier[wave]))
-            .ToList()
-            .FirstOrDefault();
+        for (var wave = 0; wave < squads.SquadWaves.Count; wave++)
+            CreateOpponentHeroes(squads.SquadWaves[wave], formation, wave, squads.statsModifier[wave]);
+
+        return squads.GetCurrentWave().Count;
     }
 
-    private static int CreateOpponentHeroes(
+    public static void CreateOpponentHeroes(
         List<DefenderObjectInMapApiTargetData> units, OpponentSquadFormationView formation, int wave, float factor)
     {
         var turnPool = ServiceLocator.Get<EnemyTurnPoolStartBattleDatabase>()[StartTurnPoolId].Clone();
@@ -62,7 +60,6 @@ public sealed partial class Match3BattleGameController
                where holder != null
                select (holder, FigureSize(Characters[record.id])),
         ]);
-        var created = 0;
         foreach (var record in units)
         {
             var slot = record.position - 1;
@@ -81,10 +78,7 @@ public sealed partial class Match3BattleGameController
             WaitForWave(unit, wave);
             BindMarker(unit, place);
             MultiplierEntityStats(unit, factor);
-            created++;
         }
-
-        return created;
     }
 
     private static float FigureSize(CharacterStatData stats) =>
@@ -147,19 +141,19 @@ public sealed partial class Match3BattleGameController
         }
     }
 
-    private void SetupDamageMultiplierForDungeon()
+    public void SetupDamageMultiplierForDungeon()
     {
         var level = (DungeonPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
         SetupDamageMultiplier(LevelLayouts.OfDungeon(level.dungeonID, level.dungeonlevel));
     }
 
-    private void SetupDamageMultiplierForCampaign()
+    public void SetupDamageMultiplierForCampaign()
     {
         var level = (CampaignPlayerAttackerDataMaster)ServiceLocator.Get<IAttackerDataMaster>();
         var difficulty = (CampaignDifficulty)level.difficulty;
         SetupDamageMultiplier(LevelLayouts.OfCampaign(level.campaignId, level.campaignLevel, difficulty));
     }
 
-    private void SetupDamageMultiplier(DungeonLayoutData layout) =>
+    public void SetupDamageMultiplier(DungeonLayoutData layout) =>
         _gameContext.ReplaceDamageMultiplier([.. layout.WaveDungeonDatas.Select(wave => wave.damageMultiplier)]);
 }

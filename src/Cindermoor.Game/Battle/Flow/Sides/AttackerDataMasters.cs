@@ -14,10 +14,9 @@ public interface IAttackerDataMaster
 /// <summary>Fields the heroes of a saved squad that the player owns.</summary>
 public abstract class PlayerAttackerDataMaster : IAttackerDataMaster
 {
-    protected PlayerAttackerDataMaster(PlayerGameDataMaster player, SquadData? squad)
+    protected PlayerAttackerDataMaster(PlayerGameDataMaster player, SquadData squad)
     {
-        // The normal squad is a service that may not be registered yet; reading it then would throw before any battle.
-        foreach (var (slot, id) in (squad?.GetSquadList() ?? []).Index())
+        foreach (var (slot, id) in squad.GetSquadList().Index())
         {
             if (id > 0 && player.GetCharacterDataByStaticID(id) is { } hero)
                 HeroesInSquad[slot] = hero;
@@ -33,7 +32,7 @@ public abstract class PlayerAttackerDataMaster : IAttackerDataMaster
 }
 
 public sealed class NormalPlayerAttackerDataMaster(PlayerGameDataMaster player)
-    : PlayerAttackerDataMaster(player, player.GetSquadData());
+    : PlayerAttackerDataMaster(player, player.GetSquadData()!);
 
 public sealed class DungeonPlayerAttackerDataMaster(PlayerGameDataMaster player, int dungeonID, int dungeonlevel)
     : PlayerAttackerDataMaster(player, player.GetDungeonHistoryData(dungeonID).SquadData)

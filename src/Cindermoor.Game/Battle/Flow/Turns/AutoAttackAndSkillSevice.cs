@@ -13,9 +13,8 @@ public static class AutoAttackAndSkillSevice
 
     public static bool IsWorthHealing(GameEntity unit) => unit.HpRatio() < WorthHealingBelow;
 
-    // A summoned minion has no skill: with full mana the opponent turn would cast entry 0 of its empty skill list and throw.
     public static bool CanUseSkill(GameEntity attacker, List<GameEntity> parties) =>
-        attacker.HasSkill() && !EntityHelper.CheckBlockSkill(attacker) && attacker.AutoSkillType() switch
+        !EntityHelper.CheckBlockSkill(attacker) && attacker.AutoSkillType() switch
         {
             AutoActiveSkillType.SelfHeal => IsWorthHealing(attacker),
             AutoActiveSkillType.PartyHeal => parties.Exists(IsWorthHealing),
