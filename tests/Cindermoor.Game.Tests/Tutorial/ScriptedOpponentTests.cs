@@ -1,8 +1,8 @@
 namespace Cindermoor.Game.Tests;
 
 /// <summary>
-/// The scripted opponent and the first dungeon's map: a refusal lets the course begin again, while one lost to the network
-/// is asked for again behind the connection's dialog alone.
+/// The scripted opponent and the first dungeon's map: a refusal, or an answer lost to the network, lets the course begin
+/// again.
 /// </summary>
 public sealed class ScriptedOpponentTests : GameTest
 {
@@ -26,11 +26,11 @@ public sealed class ScriptedOpponentTests : GameTest
     }
 
     [Theory]
-    [InlineData("target", "refused", 1)]
-    [InlineData("target", "lost", 0)]
-    [InlineData("dungeon", "refused", 1)]
-    [InlineData("dungeon", "lost", 0)]
-    public void ARefusedRequestLetsTheCourseBeginAgainOnceAndALostOneWaitsForTheRetry(string asked, string loss, int begunAgain)
+    [InlineData("target", "refused")]
+    [InlineData("target", "lost")]
+    [InlineData("dungeon", "refused")]
+    [InlineData("dungeon", "lost")]
+    public void ARefusedOrLostRequestLetsTheCourseBeginAgainOnce(string asked, string loss)
     {
         server.Answer = _ => loss == "lost" ? Reply.Dropped : Reply.Error(3);
 
@@ -40,6 +40,6 @@ public sealed class ScriptedOpponentTests : GameTest
             ServiceLocatorLazy.Instance.Resolve<FTUEGetDungeonAPIHandler>().SendRaw(1, 1);
         server.SettleUntilQuiet();
 
-        Assert.Equal(begunAgain, restarts);
+        Assert.Equal(1, restarts);
     }
 }

@@ -5,14 +5,21 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// The opponent of a scripted battle. A refusal lets the first-time experience begin again; a lost answer is asked for
-/// again behind the connection's dialog, like any other.
+/// The opponent of a scripted battle. A refusal lets the first-time experience begin again, and so does a lost answer,
+/// whose offer shares the connection's dialog.
 /// </summary>
 [GameAPI("109002")]
 public sealed class FTUEGetTargetAPIHandler : GetTargetAPIHandler
 {
-    // Not raised on a lost connection too: its dialog would stand over the connection's, and answering it first would
-    // load the lesson anew while the connection's retry still brings the first request's answer into it.
+    public override void OnNetWorkFailed(Any? curRequestData)
+    {
+        base.OnNetWorkFailed(curRequestData);
+
+        // On the next turn, when the connection's dialog is up and the lesson's offer joins it: raised at once, it would
+        // open a second dialog over that one.
+        MainThread.Post(ServiceLocator.Get<StartFTUEDungeonErrorSignal>().Dispatch);
+    }
+
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         base.OnRequestFailed(response);
@@ -21,14 +28,21 @@ public sealed class FTUEGetTargetAPIHandler : GetTargetAPIHandler
 }
 
 /// <summary>
-/// The first dungeon's map. A refusal lets the first-time experience begin again; a lost answer is asked for again
-/// behind the connection's dialog, like any other.
+/// The first dungeon's map. A refusal lets the first-time experience begin again, and so does a lost answer, whose
+/// offer shares the connection's dialog.
 /// </summary>
 [GameAPI("109012")]
 public sealed class FTUEGetDungeonAPIHandler : GetDungeonAPIHandler
 {
-    // Not raised on a lost connection too: its dialog would stand over the connection's, and answering it first would
-    // load the lesson anew while the connection's retry still brings the first request's answer into it.
+    public override void OnNetWorkFailed(Any? curRequestData)
+    {
+        base.OnNetWorkFailed(curRequestData);
+
+        // On the next turn, when the connection's dialog is up and the lesson's offer joins it: raised at once, it would
+        // open a second dialog over that one.
+        MainThread.Post(ServiceLocator.Get<StartFTUEDungeonErrorSignal>().Dispatch);
+    }
+
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         base.OnRequestFailed(response);
