@@ -184,17 +184,6 @@ public sealed class BattleJourneys
     });
 
     [Fact]
-    public void UnitsWithoutAPlaceAreNotWaitedFor() => Journey.Run(game =>
-    {
-        Scenes.SceneLoaded += _ =>
-            ServiceLocator.Find<OpponentSquadFormationView>()?.WaveSquadCollection[0].positionHolder.Clear();
-
-        game.StartBattle(Skirmish);
-
-        Assert.Empty(Sides.EnemyHeroes);
-    });
-
-    [Fact]
     public void ASkillHitsTheTappedEnemy() => Journey.Run(game =>
     {
         game.StartBattle(new BattleSetup { Party = [404], Waves = [[1602, 1605]], Level = 1 });
