@@ -68,7 +68,7 @@ public class ActiveEffectBehaviour : BaseBehaviourAction
         if (spawned is null)
             return;
 
-        if (host.hasView && host.view.value.Transform.Exists())
+        if (host.hasView)
             Arrived(host, host.view.value.Transform, spawned);
         else
             effect.LogNotLoaded();
