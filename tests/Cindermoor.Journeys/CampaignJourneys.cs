@@ -54,14 +54,11 @@ public sealed class CampaignJourneys
             });
     }
 
-    /// <summary>
-    /// A battle that the game stops in cannot be taken up again: the next start says so at home, once, with what its start
-    /// cost, which stays spent; a battle that ends, even by a retreat, leaves nothing to say.
-    /// </summary>
+    /// <summary>A battle that the game stops in cannot be taken up again, and its start cost stays spent, as after a retreat.</summary>
     [Theory]
     [InlineData("killed")]
     [InlineData("retreated")]
-    public void ABattleThatTheGameStopsInIsToldAtTheNextStartWithWhatItCost(string end)
+    public void ABattleThatTheGameStopsInKeepsItsStartCostSpent(string end)
     {
         // The legs are runs of their own, which only the data folder's surroundings outlive.
         static string Spent(GameDriver game) => Path.Combine(game.Composition.Data.Root, "..", "energy-after-start");
@@ -88,40 +85,15 @@ public sealed class CampaignJourneys
             },
             game =>
             {
-                var told = game.AbandonedBattleNotices();
-                var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 1);
-                var notice = UIText.Get(
-                    "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
-                Assert.Equal(end == "killed" ? [notice] : [], told);
+                Assert.Empty(game.AbandonedBattleNotices());
                 Assert.Equal(File.ReadAllText(Spent(game)), $"{Player.GetResourceValue("Energy")}");
-            },
-            game => Assert.Empty(game.AbandonedBattleNotices()));
+            });
     }
 
+    // In the first course too: a campaign battle after the first lesson that the game stops in is not played again, and
+    // the lessons take the player on at the next start.
     [Fact]
-    public void TheNoticeOfAStoppedBattleComesAgainUntilThePlayerHasClosedIt() => Journey.Run(
-        game =>
-        {
-            game.OpenChapter(Forest);
-            game.PrepareLevel(1);
-            game.Tap("ButtonStartLevel");
-            game.WaitUntilGone("ButtonStartLevel");
-            game.WaitForBattle();
-            game.Crash();
-        },
-        game =>
-        {
-            game.WaitForHome(keepsGreetings: true);
-            game.Crash();
-        },
-        game => Assert.Single(game.AbandonedBattleNotices()),
-        game => Assert.Empty(game.AbandonedBattleNotices()));
-
-    // In the first course too: a campaign battle after the first lesson's costs energy like any other, and the lessons
-    // that take the player on at the next start do not play it again. The notice comes before them, so that the energy
-    // it speaks of is explained before the player meets it.
-    [Fact]
-    public void ABattleThatTheGameStopsInDuringTheFirstCourseIsToldBeforeTheLessonsGoOn() => Journey.Run(
+    public void ABattleThatTheGameStopsInDuringTheFirstCourseLeavesTheLessonsToGoOn() => Journey.Run(
         new JourneyOptions { NewPlayer = true },
         game =>
         {
@@ -136,16 +108,6 @@ public sealed class CampaignJourneys
         game =>
         {
             game.WaitForHome(keepsGreetings: true);
-            game.WaitUntil(() => ShopSteps.IsAbandonedBattle(TopPopup) || TutorialSteps.ShowsALesson(), what: "the notice or a lesson");
-            Assert.False(TutorialSteps.ShowsALesson(), "A lesson came before the notice of the stopped battle.");
-            var stage = UIText.Get("!!CAMPAIGN_PREP_NORMAL", 2);
-            var notice = UIText.Get(
-                "!!BATTLE_ABANDONED_MESSAGE", $"{UIText.Get("!!CAMPAIGN_FOREST_NAME")} ({stage})", $"6 {UIText.Get("!!DNAME_CUR_ENERGY")}");
-            game.WaitUntil(() => TopPopup is { IsOpened: true }, what: "the notice to open");
-            Assert.Equal(notice, ShopSteps.Words((PopupCommonView)TopPopup!));
-
-            // The first course keeps the back key for its lessons: the notice is closed by its button.
-            game.Tap("Buttons/Yes");
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
             Assert.Empty(game.AbandonedBattleNotices());
         });
@@ -153,7 +115,6 @@ public sealed class CampaignJourneys
     private static bool ShownLocked(string chapter) =>
         Scenes.FindComponents<CampaignChapterView>().Single(card => card.KeyChapter == chapter).IsLocked;
 
-    private static BasePopupView? TopPopup => ServiceLocator.Find<IGamePopupManager>()?.GetCurrentPopupView;
 
     [Fact]
     public void TheEndPopupLeadsToTheNextLevelAndARetreatReportsNothing() => Journey.Run(game =>

@@ -15,8 +15,7 @@ public sealed class FTUEGetTargetAPIHandler : GetTargetAPIHandler
     {
         base.OnNetWorkFailed(curRequestData);
 
-        // On the next turn, when the connection's dialog is up and the lesson's offer joins it: raised at once, it would
-        // open a second dialog over that one.
+        // Raised at once, before the connection's dialog is up, it would open a second dialog over that one.
         MainThread.Post(ServiceLocator.Get<StartFTUEDungeonErrorSignal>().Dispatch);
     }
 
@@ -38,8 +37,7 @@ public sealed class FTUEGetDungeonAPIHandler : GetDungeonAPIHandler
     {
         base.OnNetWorkFailed(curRequestData);
 
-        // On the next turn, when the connection's dialog is up and the lesson's offer joins it: raised at once, it would
-        // open a second dialog over that one.
+        // Raised at once, before the connection's dialog is up, it would open a second dialog over that one.
         MainThread.Post(ServiceLocator.Get<StartFTUEDungeonErrorSignal>().Dispatch);
     }
 

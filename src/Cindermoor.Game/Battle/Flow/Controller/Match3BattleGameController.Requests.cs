@@ -17,8 +17,7 @@ public sealed partial class Match3BattleGameController
             SubTypePopup.ConnectError, UIText.Get(title), UIText.Get(content), UIText.Get(leave), UIText.Get("!!RETRY"),
             btnLeftAction: onLeave, btnRightAction: retry, showBtnClose: true, isCloseByBlurBg: true);
 
-        // Shown through the manager's queue under the loading screen, the dialog could be dropped or hidden and leave the
-        // battle waiting for ever; joining an open one sends a start that failed again behind it only once.
+        // Queued under the loading screen, the dialog could be dropped or hidden, leaving the battle waiting for ever.
         ConnectErrorPopup.Show(data);
     }
 
@@ -66,45 +65,8 @@ public sealed partial class Match3BattleGameController
 
     private void OnStartDungeonSuccess(BasePlatformAPIHandler handler, BaseResponseProto response)
     {
-        // Without the note, a battle that the game stops in would take its entry cost without a word to the player.
-        NoteBattleUnderWay();
         StartBattle();
         handler.RemoveRequestSuccessListener(OnStartDungeonSuccess);
-    }
-
-    /// <summary>
-    /// Keeps the battle on the disk until it has an outcome, so that a game that stops before then tells its player at the
-    /// next start, in the first course as after it. The first lesson's battle costs nothing and is played again by the
-    /// lesson itself.
-    /// </summary>
-    private void NoteBattleUnderWay()
-    {
-        if (IsFirstTutorialDungeon)
-            return;
-
-        switch (ServiceLocator.Find<IAttackerDataMaster>())
-        {
-            case CampaignPlayerAttackerDataMaster campaign:
-                var difficulty = (CampaignDifficulty)campaign.difficulty;
-                var chapter = ServiceLocator.Get<CampaignChapterDatabase>()[campaign.campaignId];
-                var stage = UIText.Get($"!!CAMPAIGN_PREP_{difficulty.ToString().ToUpperInvariant()}", campaign.campaignLevel);
-                BattleUnderWay.Begin(
-                    $"{chapter.Name} ({stage})", [chapter.CampaignLevel[campaign.campaignLevel - 1].CampaignChapterDifficulty[difficulty].EntryCost]);
-                break;
-            case DungeonPlayerAttackerDataMaster dungeon:
-                var name = UIText.Get(ServiceLocator.Get<DungeonsDatabase>()[dungeon.dungeonID].Name);
-                BattleUnderWay.Begin(
-                    $"{name} ({UIText.Get("!!LEVEL")} {dungeon.dungeonlevel})", DungeonsDatabase.LevelOf(dungeon.dungeonID, dungeon.dungeonlevel).EntryCost);
-                break;
-            default:
-                return;
-        }
-
-        GameController.GameState
-            .Where(state => state is GameController.State.Win or GameController.State.Lose or GameController.State.BattleWinAnimation)
-            .Take(1)
-            .Subscribe(_ => BattleUnderWay.End())
-            .AddTo(this);
     }
 
     private void OnStartDungeonFail(BasePlatformAPIHandler handler, int code)
