@@ -1,9 +1,16 @@
+using Vexhollow.Devevez.Network.Proto;
+
 namespace Cindermoor.Game.Tests;
 
 /// <summary>The developers' sliders over the base camera's tilt and the battle camera's offset.</summary>
 public sealed class DebugCameraPanelTests : GameTest
 {
-    public DebugCameraPanelTests() => Contexts.sharedInstance = new Contexts();
+    public DebugCameraPanelTests()
+    {
+        Contexts.sharedInstance = new Contexts();
+        // A battle camera starts over the map's start point, which a battle always has.
+        ServiceLocator.Set<IBaseMapLayout>(new DungeonBaseMapLayout(new DungeonGetResponseProto()));
+    }
 
     [Fact]
     public void TheBaseSlidersFollowTheTiltAndSetItFromTheirRanges()

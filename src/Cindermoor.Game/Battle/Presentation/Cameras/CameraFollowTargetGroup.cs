@@ -80,8 +80,7 @@ public sealed partial class CameraFollowTargetGroup : Component
         Stop = false;
         hpCam = Transform.ChildCount > 0 ? Transform.GetChild(0).GetComponent<Camera>() : null;
         holder = Transform.Parent!;
-        if (ServiceLocator.IsSet<IBaseMapLayout>())
-            targetPos = CameraBattleHolder.StartPoint;
+        targetPos = CameraBattleHolder.StartPoint;
 
         transitonBattleCamSignal.AddListener(ChangeOffsetCamera);
         CamNormalMode();
