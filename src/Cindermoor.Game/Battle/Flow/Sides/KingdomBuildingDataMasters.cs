@@ -6,6 +6,12 @@ public interface IKingdomBuildingDataMaster
     IEnumerable<KingdomBuilding>? KingdomBuildingsData { get; }
 }
 
-public sealed record OpponentKingdomBuildingData(IEnumerable<KingdomBuilding>? KingdomBuildingsData) : IKingdomBuildingDataMaster;
+public sealed class OpponentKingdomBuildingData(IEnumerable<KingdomBuilding>? buildings = null) : IKingdomBuildingDataMaster
+{
+    public IEnumerable<KingdomBuilding>? KingdomBuildingsData { get; } = buildings;
+}
 
-public sealed record PlayerKingdomBuildingData(IEnumerable<KingdomBuilding>? KingdomBuildingsData) : IKingdomBuildingDataMaster;
+public sealed class PlayerKingdomBuildingData(IEnumerable<KingdomBuilding>? buildings = null) : IKingdomBuildingDataMaster
+{
+    public IEnumerable<KingdomBuilding>? KingdomBuildingsData { get; } = buildings;
+}
