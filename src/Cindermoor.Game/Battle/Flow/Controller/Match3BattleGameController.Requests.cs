@@ -55,8 +55,7 @@ public sealed partial class Match3BattleGameController
         BasePlatformAPIHandler handler, object[] arguments, Action<BasePlatformAPIHandler, int> onFailed, Action retry)
     {
         startHandler = handler.SendRaw(arguments);
-        // On the routine runner the dialog would outlive a scene already left, and its Retry would pay for a battle never
-        // fought.
+        // On the routine runner the dialog would outlive the scene, and its Retry pay for a battle never fought.
         if (startHandler is null)
             StartRoutine(OnStartDungeonWhenInternetCutting(retry));
         else

@@ -20,8 +20,7 @@ public class StartDungeonAPIHandler : StartBattleAPIHandler
     {
         if (ArgumentsOf(response) is [int id, int level])
         {
-            // The server has begun a new history if the dungeon restarted since this one began: kept on the old one here, the
-            // result that follows would be lost when the list forgets it.
+            // Left on the history of a dungeon since restarted, the result that follows would be lost with that history.
             DungeonHelper.ForgetRestarted();
             ServiceLocator.Get<PlayerGameDataMaster>().InitNewDungeonHistory(id);
             UpdateCurrency(id, level);
