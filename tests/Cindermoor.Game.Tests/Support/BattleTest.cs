@@ -26,6 +26,8 @@ public abstract class BattleTest : GameTest
         GameController.SetGameMode(GameController.BaseMode.Match3);
         OpenBundles();
         Create<ObjectHolderRef>();
+        // The battle's interface scene keeps the heroes' statistics, which revives and kills count into.
+        Create<BattleHeroesBehaviour>();
 
         // Disabled, the controller provides its services but does not start up a scene.
         var controller = Create<GameController>();

@@ -10,7 +10,7 @@ public abstract class BaseBoostAction(BoostEffectData effectData, float value) :
 
     /// <summary>An upper bound when positive, otherwise a lower bound.</summary>
     public float MaxValue { get; set; } = effectData.MaxValue;
-    // Taken raw, a single boost above its cap would be in force past the cap, and merged copies would add the excess.
+    // Taken raw, a single boost above its cap would be in force past the cap.
     public float BoostValue { get; set; } = effectData.StackType == StackType.Value ? Clamp(value, effectData.MaxValue) : value;
     public ValueType BoostValueType { get; set; } = effectData.BoostType;
     public string BoostTarget { get; set; } = effectData.Target;

@@ -73,6 +73,7 @@ public sealed class StatusRuleTests : StatusTest
     [Theory]
     [InlineData("ReflectDamage 0,2", "<color=green>+0%</color>")]
     [InlineData("ReflectDamage -10,2", "<color=green>+-10%</color>")]
+    [InlineData("ReflectDamage 12.345,2", "<color=green>+12.345%</color>")]
     [InlineData("Thorn 0.3,2", "<color=green>30%</color>")]
     public void AReturnedShareShowsInTheBuffColour(string actions, string text)
     {

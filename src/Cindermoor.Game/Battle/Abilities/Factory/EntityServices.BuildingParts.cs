@@ -78,6 +78,7 @@ public sealed partial class EntityServices
 
         var angles = anchor.Rotation.EulerAngles;
         view.Transform.Rotation = Quaternion.Euler(angles.X, angles.Y - 45, angles.Z);
+        // An anchor without a cell index has no index to give, and reading one would throw.
         if (anchor.Object.GetComponent<BaseBuildingPathElementIndex>() is { } cell)
             building.AddBuildingIndex(cell.index);
     }
@@ -127,8 +128,7 @@ public sealed partial class EntityServices
 
     private static void MakeCollectable(GameEntity building, BuildingData data, ResourceType type)
     {
-        // A template that carries its own collect trigger would otherwise collect each tap twice.
-        if (building.hasView && building.view.value.GetComponent<CollectResourceTrigger>() is null)
+        if (building.hasView)
             building.view.value.AddComponent(new CollectResourceTrigger { Owner = building });
         // A level beyond the table, or a base record not yet loaded, would otherwise end the build on a null row.
         if (SceneName.CurrentScene == BaseSceneName

@@ -93,7 +93,7 @@ public sealed class OilWallActionBehaviour : TargetedBehaviour
         Finished();
     }
 
-    protected override bool BreakConditionChecker(GameEntity entity) => false;
+    protected override bool BreakConditionChecker(GameEntity entity) => !EntityHelper.CheckEntityActive(entity);
 
     protected override void OnActiveUpdate(GameEntity entity)
     {

@@ -21,8 +21,7 @@ public sealed class CharacterPositionHolder : Component,
         }
     }
 
-    // The tip label exists only while the battle screen is up; a taunt shown without it would throw on the lookup.
-    private static TauntTipTextRef? TauntTip => ServiceLocator.Find<TauntTipTextRef>();
+    private static TauntTipTextRef TauntTip => ServiceLocator.Get<TauntTipTextRef>();
 
     public Transform GetHolder() => heroHolder;
 
@@ -43,7 +42,7 @@ public sealed class CharacterPositionHolder : Component,
 
         HideShowtargetedEffect(true);
         if (!entity.hasTauntAndBlindEffect)
-            TauntTip?.HideText();
+            TauntTip.HideText();
     }
 
     public void OnSelectTargetRemoved(GameEntity entity) => HideShowtargetedEffect(false);
@@ -52,13 +51,13 @@ public sealed class CharacterPositionHolder : Component,
         GameEntity entity, float currentTime, IEntityActionCommand? onCompleted, IEntityActionCommand? onUpdate, float totalTime)
     {
         targetedEffectParticle.StartColor = TauntedColor;
-        TauntTip?.ShowText(Maths.RoundToInt(totalTime - currentTime));
+        TauntTip.ShowText(Maths.RoundToInt(totalTime - currentTime));
     }
 
     public void OnTauntAndBlindEffectRemoved(GameEntity entity)
     {
         targetedEffectParticle.StartColor = Color.White;
-        TauntTip?.HideText();
+        TauntTip.HideText();
     }
 
     internal static Node Layout(CharacterPositionHolder slot) =>

@@ -51,6 +51,7 @@ public sealed class ReduceAbilityCoolDownBehaviour : BaseBehaviourAction
     private readonly ValueType _timeValueType;
     private readonly float _reduceTime;
     private readonly float _reduceTimePerCharge;
+    private readonly bool isUseCharge;
 
     public ReduceAbilityCoolDownBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
         : base(e, finder, delay)
@@ -60,6 +61,7 @@ public sealed class ReduceAbilityCoolDownBehaviour : BaseBehaviourAction
         _timeValueType = pieces.Enum<ValueType>(1);
         _reduceTime = pieces.Float(2);
         _reduceTimePerCharge = pieces.Float(3);
+        isUseCharge = _reduceTimePerCharge > 0;
     }
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
@@ -67,7 +69,7 @@ public sealed class ReduceAbilityCoolDownBehaviour : BaseBehaviourAction
         if (target?.AbilityAt(_indexAbility) is not { } ability)
             return;
 
-        var reduction = _reduceTime + (_reduceTimePerCharge > 0 ? GetCharge(target) * _reduceTimePerCharge : 0);
+        var reduction = _reduceTime + (isUseCharge ? GetCharge(target) * _reduceTimePerCharge : 0);
         ability.cooldownTime -= _timeValueType == ValueType.Flat ? reduction : reduction * ability.cooldown;
     }
 }

@@ -14,8 +14,7 @@ public sealed class ReviveBehaviour(GameEntity e, ITargetFinder? finder, string 
             Show(target);
             target.Raise(TriggerName.OnCharacterStartBattle);
             Rejoin(target);
-            // A battle loaded without its interface scene keeps no hero statistics, and the lookup would throw.
-            if (entity.hasHero && ServiceLocator.IsSet<BattleHeroesBehaviour>())
+            if (entity.hasHero)
                 ServiceLocator.Get<BattleHeroesBehaviour>().UpdateRevivePoint(entity.characterId.value, 1);
         }
 

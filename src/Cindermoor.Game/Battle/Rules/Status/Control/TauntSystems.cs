@@ -11,8 +11,7 @@ public sealed class TauntAndBlindCooldownReactiveSystem(Contexts contexts)
             taunt.onCompleted.Execute(unit);
             unit.RemoveTauntAndBlindEffect();
         }
-        // The tip label exists only while the battle screen is up; a count without it would throw on the lookup.
-        else if (unit.isEnemy && ServiceLocator.IsSet<TauntTipTextRef>())
+        else if (unit.isEnemy)
         {
             ServiceLocator.Get<TauntTipTextRef>().ShowText(Maths.RoundToInt(taunt.totalTime - taunt.currentTime));
         }

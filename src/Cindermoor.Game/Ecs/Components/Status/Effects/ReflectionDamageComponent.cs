@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 [Game(321)]
@@ -16,5 +18,5 @@ public sealed class ReflectionDamageComponent : CountdownEffectComponent
     protected override float Extended(float remaining, float change) => remaining + change;
 
     public override string StatusText() =>
-        UIText.Get(KEY_REFLECTION, StatusTexts.Coloured($"+{StatusTexts.Number(percent)}%", good: true));
+        UIText.Get(KEY_REFLECTION, StatusTexts.Coloured($"+{percent.ToString(CultureInfo.InvariantCulture)}%", good: true));
 }
