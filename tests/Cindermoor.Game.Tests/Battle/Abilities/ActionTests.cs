@@ -315,6 +315,20 @@ public sealed class ActionTests : BattleTest
     }
 
     [Theory]
+    [InlineData(BehaviourName.SummonMinions, "9001,1,1,0,2,0,0,0", TriggerName.OnPartySummonMinion)]
+    [InlineData(BehaviourName.StunBehaviour, "1,1,1,2,1", TriggerName.OnPartyStunEnemy)]
+    public void TheWholeSideOfTheCasterHearsOfItsSummonOrStun(BehaviourName name, string value, TriggerName told)
+    {
+        var (hero, minion, foe) = (Hero(), Hero(), Enemy());
+        minion.RemoveHero();
+        var heard = new[] { hero, minion, foe }.Select(unit => Listen(unit, told)).ToArray();
+
+        Act(hero, name, value, name == BehaviourName.StunBehaviour ? foe : hero);
+
+        Assert.Equal([1, 1, 0], heard.Select(calls => calls.Count));
+    }
+
+    [Theory]
     [InlineData(BehaviourName.SummonMinions, "9001,1,1,0,2,0,0,0")]
     [InlineData(BehaviourName.SummonMultipleMinions, "9001,1,1,1,2")]
     public void AFallenSummonerStillSummonsAndCompletes(BehaviourName name, string value)

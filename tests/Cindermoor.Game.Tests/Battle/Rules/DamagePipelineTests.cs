@@ -180,19 +180,22 @@ public sealed class DamagePipelineTests : BattleTest
     }
 
     [Theory]
-    [InlineData(75, 25)]
-    [InlineData(50, 0)]
-    public void AKillIsAnnouncedOnceWithItsOverkill(float damage, float surplus)
+    [InlineData(75, new[] { 25f })]
+    [InlineData(50, new float[0])]
+    public void AKillIsAnnouncedOnceToTheWholeSideWithItsOverkill(float damage, float[] surplus)
     {
-        var (hero, ally, foe) = (Hero(), Hero(), Enemy(hp: 50));
+        var (hero, ally, minion, foe) = (Hero(), Hero(), Hero(), Enemy(hp: 50));
+        minion.RemoveHero();
         var surpluses = Listen(hero, TriggerName.OnActiveSkillDealSurplusDamage);
         var partyKills = Listen(ally, TriggerName.OnPartyKillEnemy);
+        var minionHeard = Listen(minion, TriggerName.OnPartyKillEnemy);
 
         Strike(hero, foe, damage, SkillType.Active);
         Strike(hero, foe, damage, SkillType.Active);
 
-        Assert.Equal([new NumberBehaviourResult(surplus)], surpluses);
+        Assert.Equal(surplus.Select(value => new NumberBehaviourResult(value)), surpluses.Cast<NumberBehaviourResult>());
         Assert.Equal([new EntityBehaviourResult(hero)], partyKills);
+        Assert.Equal(partyKills, minionHeard);
         Assert.Equal(1, hero.killed.value);
     }
 

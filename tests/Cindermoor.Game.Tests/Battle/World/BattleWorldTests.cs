@@ -60,6 +60,30 @@ public sealed class BattleWorldTests : BattleTest
     }
 
     [Fact]
+    public void TheWholeSideHearsOfAnyHealthChangeAndMinionsOnceOfAHerosDeath()
+    {
+        GameEntity[] units = [Hero(), Hero(), Enemy()];
+        foreach (var unit in units)
+            unit.RemoveGameODBAsset();
+        var minion = units[1];
+        minion.RemoveHero();
+        Step();
+        var (deaths, changes) = (Listen(minion, TriggerName.OnHeroInPartyDead), Listen(units[0], TriggerName.OnHpAllyChange));
+        var rivalChanges = Listen(units[2], TriggerName.OnHpAllyChange);
+
+        minion.ReplaceHp(500);
+        Step();
+        units[0].ReplaceHp(0);
+        Step();
+        units[0].ReplaceHp(-20);
+        Step();
+
+        Assert.Equal([new EntityBehaviourResult(minion)], changes);
+        Assert.Single(deaths);
+        Assert.Empty(rivalChanges);
+    }
+
+    [Fact]
     public void ATapMovesTheSelectionAndADeathPassesItToTheFirstSlot()
     {
         GameEntity[] enemies = [Loaded(EnemyOf(105)), Loaded(EnemyOf(105)), Loaded(EnemyOf(105))];

@@ -3,8 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>The moments of a basic attack that both battle modes share: the hit, and the end of the animation.</summary>
 public abstract class BaseAttackMechanicsSystem(Contexts contexts) : IExecuteSystem
 {
-    private readonly Group<GameEntity> partyHeroGroup = contexts.game.Living(GameMatcher.PartyFaction);
-    private readonly Group<GameEntity> enemyHeroGroup = contexts.game.Living(GameMatcher.HeroEnemy);
+    private readonly Group<GameEntity> partyGroup = contexts.game.Living(GameMatcher.PartyFaction);
+    private readonly Group<GameEntity> enemyGroup = contexts.game.Living(GameMatcher.EnemyFaction);
 
     /// <summary>The units in the middle of an attack that nothing holds up.</summary>
     protected Group<GameEntity> attackingEntity2 { get; } = contexts.game.GetGroup(GameMatcher
@@ -42,8 +42,12 @@ public abstract class BaseAttackMechanicsSystem(Contexts contexts) : IExecuteSys
             unit.Raise(TriggerName.OnAbleToActiveCriticalAttack, power);
 
         afterTriggers?.Invoke();
-        foreach (var ally in unit.isPartyFaction ? partyHeroGroup : enemyHeroGroup)
-            ally.Raise(TriggerName.OnPartyActiveAttack, new EntityBehaviourResult(unit));
+        if (unit.hasHero || unit.isHeroEnemy)
+        {
+            // Told to the heroes alone, a summoned cub, whose shot waits on its side's volley, would never strike.
+            foreach (var ally in unit.isPartyFaction ? partyGroup : enemyGroup)
+                ally.Raise(TriggerName.OnPartyActiveAttack, new EntityBehaviourResult(unit));
+        }
 
         unit.attackMechanics.attackActive.Execute(unit);
         unit.attackTimer.isAbleToTakeDamage = false;

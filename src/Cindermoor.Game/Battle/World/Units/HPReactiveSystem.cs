@@ -1,11 +1,8 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Kills the units that have run out of health, and tells their abilities and their allies' of every change.</summary>
+/// <summary>Kills the units that have run out of health, and tells their abilities and their side's of every change.</summary>
 public sealed class HPReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Group<GameEntity> heroListenPartyDie = Listening(contexts, GameMatcher.Hero);
-    private readonly Group<GameEntity> enemyListenPartyDie = Listening(contexts, GameMatcher.HeroEnemy);
-
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Hp);
 
     protected override bool Filter(GameEntity entity) => entity.hasHp;
@@ -14,26 +11,23 @@ public sealed class HPReactiveSystem(Contexts contexts) : ReactiveSystem<GameEnt
     {
         foreach (var unit in entities)
         {
-            var isDead = unit.hp.value <= 0;
-            if (isDead && !unit.hasDestroyed)
+            var hasFallen = unit.hp.value <= 0 && !unit.hasDestroyed;
+            if (hasFallen)
                 unit.ReplaceDestroyed(DestroyType.Die);
 
-            if (unit.hasHero || unit.isHeroEnemy)
-                TellAllies(unit, isDead);
+            if (unit.isPartyFaction || unit.isEnemyFaction)
+                TellSide(unit, heroFell: hasFallen && (unit.hasHero || unit.isHeroEnemy));
             unit.Raise(TriggerName.OnHPChange);
         }
     }
 
-    private static Group<GameEntity> Listening(Contexts contexts, Matcher<GameEntity> side) =>
-        contexts.game.GetGroup(GameMatcher.AllOf(side, GameMatcher.OnHeroInPartyDeadTrigger).NoneOf(GameMatcher.Destroyed));
-
-    private void TellAllies(GameEntity unit, bool isDead)
+    private static void TellSide(GameEntity unit, bool heroFell)
     {
-        foreach (var ally in unit.hasHero ? heroListenPartyDie : enemyListenPartyDie)
+        foreach (var listener in Sides.Allies(unit))
         {
-            if (isDead)
-                ally.onHeroInPartyDeadTrigger.Publish();
-            ally.onHpAllyChangeTrigger.Publish(new EntityBehaviourResult(unit));
+            if (heroFell)
+                listener.Raise(TriggerName.OnHeroInPartyDead);
+            listener.Raise(TriggerName.OnHpAllyChange, new EntityBehaviourResult(unit));
         }
     }
 }

@@ -37,8 +37,8 @@ public sealed class StunBehaviour : BaseBehaviourAction
 
     private static GameEntity[] ListenersTo(GameEntity caster, GameEntity target) => (caster, target) switch
     {
-        ({ isPartyFaction: true }, { isEnemyFaction: true }) => Sides.PartyHeroes,
-        ({ isEnemyFaction: true }, { isPartyFaction: true }) => Sides.Living(GameMatcher.Enemy),
+        ({ isPartyFaction: true }, { isEnemyFaction: true }) or ({ isEnemyFaction: true }, { isPartyFaction: true }) =>
+            Sides.Allies(caster),
         _ => [],
     };
 

@@ -29,8 +29,8 @@ public abstract class SummonBehaviour(GameEntity e, ITargetFinder? finder, strin
         if (summoner is null || (!summoner.isPartyFaction && !summoner.isEnemyFaction))
             return;
 
-        foreach (var hero in Sides.AlliedHeroes(summoner))
-            hero.Raise(TriggerName.OnPartySummonMinion);
+        foreach (var listener in Sides.Allies(summoner))
+            listener.Raise(TriggerName.OnPartySummonMinion);
     }
 }
 

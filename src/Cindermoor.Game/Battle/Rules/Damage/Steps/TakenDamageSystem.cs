@@ -41,8 +41,8 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
 
     private static void RaiseKill(GameEntity killer, bool withSkill, float surplusDamage)
     {
-        if (withSkill)
-            killer.Raise(TriggerName.OnActiveSkillDealSurplusDamage, new NumberBehaviourResult((int)surplusDamage));
+        if (withSkill && surplusDamage > 0)
+            killer.Raise(TriggerName.OnActiveSkillDealSurplusDamage, new NumberBehaviourResult(surplusDamage));
 
         if (killer.hasOnKillEnemyTrigger)
         {
@@ -58,7 +58,7 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
 
     private static void RaisePartyKill(bool byParty, object? data)
     {
-        foreach (var unit in Sides.Living(byParty ? GameMatcher.Hero : GameMatcher.EnemyFaction))
+        foreach (var unit in Sides.Living(byParty ? GameMatcher.PartyFaction : GameMatcher.EnemyFaction))
             unit.Raise(TriggerName.OnPartyKillEnemy, data);
     }
 
