@@ -347,12 +347,16 @@ public sealed class ActionTests : BattleTest
     {
         const string Bolt = "Effects/LightningBolt", Spark = "Effects/T_Lightning_Explosion";
         var tower = Enemy(attack: 200);
+        var bolt = tower.GiveBolt();
         GameEntity[] heroes = [Hero(), Hero(), Hero(), Hero()];
         tower.ReplaceAttackRange(5);
         heroes[3].ReplacePosition(new Vector3(9, 0, 0));
 
         Act(tower, BehaviourName.LightningTowerAttackActive, $"{Bolt},{Spark},2,0.5,5,no_bundle", heroes[0]);
-        Step(1);
+        Step(0.1);
+        Assert.True(bolt.lightningbolt.Object.ActiveSelf);
+        Assert.Equal(heroes[0].position.value + Vector3.Up, bolt.lightingEndPos.Position);
+        Step(0.9);
 
         Assert.Equal([200, 100, 100, 0], heroes.Select(hero => HitsOn(hero).Sum()));
         Assert.Single(Logged, line => line == $"Can not load effect name {Spark} bundle no_bundle");
@@ -363,6 +367,7 @@ public sealed class ActionTests : BattleTest
     public void LightningHopsOnlyAmongTheHeroesThereWhenItStruck()
     {
         var tower = Enemy(attack: 200);
+        tower.GiveBolt();
         GameEntity[] heroes = [Hero(), Hero()];
         tower.ReplaceAttackRange(5);
 

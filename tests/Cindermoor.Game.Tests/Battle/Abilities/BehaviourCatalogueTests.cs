@@ -131,6 +131,8 @@ public sealed class BehaviourCatalogueTests : BattleTest
     private static List<object?> Start(BehaviourName name, GameEntity owner, GameEntity? target)
     {
         owner.RemoveIfExisting(GameComponentsLookup.Target);
+        if (name == LightningTowerAttackActive && !owner.hasLightningTowerElement)
+            owner.GiveBolt();
         if (target is not null)
             owner.AddTarget(target);
 

@@ -34,8 +34,8 @@ internal sealed class ChainLightning(GameEntity tower, float shockDuration, floa
             if (EntityHelper.GetTheNearestEntityWithFilter(target, heroes, struck, hopRange) is not { } next)
                 yield break;
 
-            // A record for each victim: the damage steps rewrite it, so a shared one would shrink from hop to hop.
             ShowHop(target.position.value + offset, next.position.value + offset);
+            // A record for each victim: the damage steps rewrite it, so a shared one would shrink from hop to hop.
             Deliver(next, new TakenDamageData(attack * multiply, AttackType.Normal, null, shock, SkillType.Normal, false));
             target = next;
             yield return Wait.Seconds(SecondsPerHop);

@@ -33,6 +33,7 @@ public sealed class LevelUpSystem(Contexts contexts) : ReactiveSystem<GameEntity
     private static void HangNotice(Transform view) =>
         ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject("qv_bundle", NoticePath, true, template =>
         {
+            // A template that fails to load has nothing to copy, and a tower taken down meanwhile no place: either would throw.
             if (template is null || !view.Exists())
                 return;
 

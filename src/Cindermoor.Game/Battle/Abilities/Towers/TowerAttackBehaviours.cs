@@ -29,11 +29,10 @@ public sealed class LightningTowerAttackActiveBehaviour : BaseBehaviourAction
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
-        if (entity.hasLightningTowerElement && target is not null)
-        {
-            entity.lightningTowerElement.value.SetEffectActiveAndAutoDisable();
+        entity.lightningTowerElement.value.SetEffectActiveAndAutoDisable();
+        // A finder that reports nobody gives no target, whose position the bolt's end would read and throw.
+        if (target is not null)
             entity.lightningTowerElement.value.SetDestination(target);
-        }
 
         _routineRunner.StartCoroutine(lightning.ApplyDamage(target));
         Finished();
