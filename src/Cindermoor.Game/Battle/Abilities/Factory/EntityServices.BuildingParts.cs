@@ -128,8 +128,7 @@ public sealed partial class EntityServices
 
     private static void MakeCollectable(GameEntity building, BuildingData data, ResourceType type)
     {
-        if (building.hasView)
-            building.view.value.AddComponent(new CollectResourceTrigger { Owner = building });
+        building.view.value.AddComponent(new CollectResourceTrigger { Owner = building });
         // A level beyond the table, or a base record not yet loaded, would otherwise end the build on a null row.
         if (SceneName.CurrentScene == BaseSceneName
             && data.Data.GetLevelData(data.currentLevel) is { } level
