@@ -167,22 +167,17 @@ public sealed partial class EntityServices
 
     private static void HideFirePoints(GameEntity cannon)
     {
-        // A cannon without a roof element has no fire points, and reading them would throw.
-        foreach (var point in cannon.hasFirePoint ? cannon.firePoint.value : [])
+        foreach (var point in cannon.towerRoofTop.roofTop.firePoint)
             point.Object.SetActive(false);
     }
 
     private static void TakeFirePoints(GameEntity wall)
     {
-        // Replaced with nothing, the wall's first attack would throw on reading its fire point.
-        if (wall.view.value.GetComponent<FirePointCollection>() is { } points)
-            wall.ReplaceFirePoint(points.firepoint);
+        wall.ReplaceFirePoint(wall.view.value.GetComponent<FirePointCollection>()!.firepoint);
     }
 
     private static void AttachLightning(GameEntity tower)
     {
-        // Added empty, the element would throw at the tower's first strike, when its bolt is shown.
-        if (tower.view.value.GetComponent<LightingTowerElementMono>() is { } lightning)
-            tower.AddLightningTowerElement(lightning);
+        tower.AddLightningTowerElement(tower.view.value.GetComponent<LightingTowerElementMono>()!);
     }
 }
