@@ -83,6 +83,27 @@ public sealed class BattleWorldTests : BattleTest
         Assert.Empty(rivalChanges);
     }
 
+    [Theory]
+    [InlineData(true, new[] { 1, 1, 0 })]
+    [InlineData(false, new[] { 0, 0, 0 })]
+    public void AHerosLandedAttackIsToldToItsWholeSideAndAMinionsToNobody(bool byHero, int[] heard)
+    {
+        Game.ReplaceDamageMultiplier([1]);
+        Run(new Match3AttackMechanicsSytem(Contexts));
+        var (hero, minion, foe) = (Hero(), Hero(), Enemy());
+        minion.RemoveHero();
+        var calls = new[] { hero, minion, foe }.Select(unit => Listen(unit, TriggerName.OnPartyActiveAttack)).ToArray();
+        var attacker = byHero ? hero : minion;
+        attacker.ReplaceAttackMechanics(
+            new DoNothingEntityCommand(), new DoNothingEntityCommand(), new DoNothingEntityCommand(), new DoNothingEntityCommand());
+        attacker.ReplaceAttackTimer(1, 1, 10, 0.1f, 100, 100, 100, false, true);
+        attacker.isInAttackProgress = true;
+
+        Step();
+
+        Assert.Equal(heard, calls.Select(call => call.Count));
+    }
+
     [Fact]
     public void ATapMovesTheSelectionAndADeathPassesItToTheFirstSlot()
     {
