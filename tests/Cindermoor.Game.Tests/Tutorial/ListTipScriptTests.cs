@@ -78,8 +78,9 @@ public sealed class ListTipScriptTests : EventTest
         var back = room.GetComponentsInChildren<Button>().First(button => button.Object.ActiveInHierarchy);
         Environment.SetForceEffect(back.Object, true, true);
         Environment.SetHighlightObject(back.Object, TipMarks.Glow(TutorialEffect.RingGlowM));
-        Environment.UnSetForceEffect();
         var left = Environment.GetEffectObject(back.Object)!;
+        Environment.UnSetForceEffect();
+        Environment.UnSetEffectObject(back.Object, true);
         Assert.False(left.ringGlow.Object.ActiveInHierarchy);
         var script = new Tutorial72_1();
 

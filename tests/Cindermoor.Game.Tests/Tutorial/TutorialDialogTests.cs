@@ -37,11 +37,12 @@ public sealed class TutorialDialogTests : UITest
         Assert.Equal((1, 2), (canvas.AmountObjectNeedCam, heard.Count));
     }
 
-    // The layer stays while anyone still needs it; an extra hide keeps the count at none.
+    // The layer starts hidden and stays while anyone still needs it; an extra hide keeps the count at none.
     [Fact]
     public void TheLayerHidesWhenItsLastUserLetsGo()
     {
         var (layer, seen) = (canvas.view, new List<(int, bool)>());
+        Assert.Equal((0, false), (canvas.AmountObjectNeedCam, layer.ActiveSelf));
         canvas.ShowCam();
         canvas.ShowCam();
         foreach (var _ in Enumerable.Range(0, 3))

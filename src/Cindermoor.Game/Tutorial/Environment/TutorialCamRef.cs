@@ -6,11 +6,16 @@ namespace Vexhollow.TutorialSystem;
 /// </summary>
 public sealed class TutorialCamRef : CameraRef<TutorialCamRef>
 {
-    // Left on show when created: hidden, a plain highlight that never asks for the layer would show no hand and no glow.
     internal SceneObject view = null!;
 
     /// <summary>How many parts of the tutorial need the layer now; never below 0.</summary>
     public int AmountObjectNeedCam { get; private set => field = Math.Max(0, value); }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        view.SetActive(false);
+    }
 
     public override void ShowCam()
     {

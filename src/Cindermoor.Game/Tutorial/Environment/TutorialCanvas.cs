@@ -12,16 +12,17 @@ public static partial class TutorialCanvas
     public static Node Layout() =>
         Kit.Canvas("TutorialCanvas", SortingOrder,
                 Kit.Group("TutorialPanel",
-                    Kit.Group("TutorialStep",
-                            Kit.Glow(Palette.TextGold.WithAlpha(0.5f), 160).Named("Light").Inactive()
-                                .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
-                                .Into(out SceneObject light),
-                            Node.Of<TutorialDimLayer>(DimLayer).Inactive().Into(out TutorialDimLayer dimLayer),
-                            Kit.Group("Effects").Into(out SceneObject effects),
-                            Kit.Picture("ArrowPointing", Icons.ArrowUp).Size(ArrowSize).PivotAtCentre().Inactive()
-                                .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
-                                .Configure<Image>(image => image.RaycastTarget = false).Into(out SceneObject arrow))
+                    // The glow, the effects and the arrow stay outside the dim layer's step, which is shown only while a
+                    // part of the tutorial asks for it; a plain highlight does not.
+                    Kit.Glow(Palette.TextGold.WithAlpha(0.5f), 160).Named("Light").Inactive()
+                        .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
+                        .Into(out SceneObject light),
+                    Kit.Group("TutorialStep", Node.Of<TutorialDimLayer>(DimLayer).Inactive().Into(out TutorialDimLayer dimLayer))
                         .Into(out SceneObject step),
+                    Kit.Group("Effects").Into(out SceneObject effects),
+                    Kit.Picture("ArrowPointing", Icons.ArrowUp).Size(ArrowSize).PivotAtCentre().Inactive()
+                        .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
+                        .Configure<Image>(image => image.RaycastTarget = false).Into(out SceneObject arrow),
                     Node.Of<TutorialDialogView>(TutorialDialogView.Layout),
                     Kit.Button("btnSkip", "!!TUTORIAL_NEXT", Tone.Main).At(Anchor.BottomRight, -Kit.Gap * 2, Kit.Gap * 2).With<CanvasGroup>().Inactive()
                         .Into(out Button skip)),
