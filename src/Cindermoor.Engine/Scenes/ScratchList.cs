@@ -3,15 +3,17 @@ namespace Cindermoor.Engine;
 /// <summary>A borrowed list, for snapshots taken before calling hooks that may change the original.</summary>
 internal readonly struct ScratchList<T>(List<T> items) : IDisposable
 {
-    private static readonly Stack<List<T>> Pool = new();
+    // One pool a thread: engines stepped side by side on other threads would otherwise pop the same list.
+    [ThreadStatic]
+    private static Stack<List<T>>? pool;
 
     public List<T> Items => items;
 
-    public static ScratchList<T> Rent() => new(Pool.TryPop(out var list) ? list : []);
+    public static ScratchList<T> Rent() => new((pool ??= new()).TryPop(out var list) ? list : []);
 
     public void Dispose()
     {
         items.Clear();
-        Pool.Push(items);
+        (pool ??= new()).Push(items);
     }
 }
