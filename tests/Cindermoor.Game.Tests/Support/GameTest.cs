@@ -77,6 +77,9 @@ public abstract class GameTest : IDisposable
         // whether the next test's heroes are presented.
         CharacterUnlockCommand.pause = true;
         CharacterUnlockCommand.CharactersQueue.Clear();
+
+        // The chosen battle speed is held for the process once read; each test reads it from its own save data.
+        TimeScaleController.currentTimeScaleIndex = -2;
     }
 
     private static Dictionary<string, string> ReadEnglish()

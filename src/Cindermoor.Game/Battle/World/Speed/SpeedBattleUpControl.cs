@@ -7,6 +7,7 @@ public sealed class SpeedBattleUpControl : Component
     internal Label text = null!;
     internal Button myButton = null!;
 
+    private int defaultSpeedIndexConfig;
     private float[] speedConfig = [];
 
     public void OnChangeState()
@@ -37,14 +38,19 @@ public sealed class SpeedBattleUpControl : Component
     {
         myButton.Clicked.AddListener(OnChangeState);
         speedConfig = MiscParams.GetArrayFloat(MiscParams.SPEED_BATTLE_CONFIG) is { Length: > 0 } steps ? steps : [1];
+        defaultSpeedIndexConfig = MiscParams.GetInt(MiscParams.SPEED_BATTLE_UP_DEFAULT_INDEX);
         if (TimeScaleController.CurrentTimeScaleIndex < 0)
-            TimeScaleController.CurrentTimeScaleIndex = MiscParams.GetInt(MiscParams.SPEED_BATTLE_UP_DEFAULT_INDEX);
+            TimeScaleController.CurrentTimeScaleIndex = defaultSpeedIndexConfig;
 
         ApplyChosenStep();
         this.FollowGameState(OnChangeState);
     }
 
-    protected override void OnDestroy() => TimeScaleController.ResetTimeScale();
+    protected override void OnDestroy()
+    {
+        myButton.Clicked.RemoveListener(OnChangeState);
+        TimeScaleController.ResetTimeScale();
+    }
 
     private void ApplyChosenStep()
     {

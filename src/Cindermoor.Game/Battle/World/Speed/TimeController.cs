@@ -4,15 +4,27 @@ namespace Vexhollow.Devevez;
 public sealed class TimeController : Component
 {
     private float value;
+    private Label txt_value = null!;
     private bool stop;
+    private Button? button;
 
     public void Stop() => stop = !stop;
 
     public void Reset() => (value, stop) = (0, false);
 
-    public void click() => Show(0);
+    public void click()
+    {
+        if (value != 0)
+            Show(0);
+    }
 
-    protected override void OnStart() => GetComponent<Button>()?.Clicked.AddListener(click);
+    protected override void OnStart()
+    {
+        value = 0;
+        txt_value = GetComponentInChildren<Label>()!;
+        button = GetComponent<Button>();
+        button?.Clicked.AddListener(click);
+    }
 
     protected override void OnUpdate()
     {
@@ -21,5 +33,5 @@ public sealed class TimeController : Component
     }
 
     private void Show(float seconds) =>
-        GetComponentInChildren<Label>()!.Text = FormattableString.Invariant($"{value = seconds:0.00}s");
+        txt_value.Text = FormattableString.Invariant($"{value = seconds:0.00}s");
 }

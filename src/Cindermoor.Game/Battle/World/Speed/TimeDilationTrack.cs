@@ -5,6 +5,9 @@ public sealed class TimeDilationTrack(string name) : Track(name)
 {
     protected override MixerBehaviour CreateMixer(TimelinePlayer player)
     {
+        // A player that is destroyed stops first, so these two also cover the mixer going with it.
+        player.Paused -= Restore;
+        player.Paused += Restore;
         player.Stopped -= Restore;
         player.Stopped += Restore;
         return new TimeDilationMixerBehaviour();
