@@ -8,7 +8,7 @@ public sealed class OpponentSquadFormationView : SceneService<OpponentSquadForma
     public Transform? GetSquadHolderAtIndex(int wave, int index) => GetCharacterPositionHolderAtIndex(wave, index)?.GetHolder();
 
     public CharacterPositionHolder? GetCharacterPositionHolderAtIndex(int wave, int index) =>
-        WaveSquadCollection.ElementAtOrDefault(wave)?.GetCharacterPositionHolder(index);
+        WaveSquadCollection[wave].GetCharacterPositionHolder(index);
 
     public void ShowAllFormationSelectingEffect(int wave) => WaveSquadCollection[wave].ShowAllFormationSelectingEffect();
 

@@ -86,7 +86,6 @@ public sealed partial class BattlePrepMainPopup
         lootRow.SetActive(!isLevel);
         _goWinningStreakPanel.SetActive(!isLevel);
         _battleButton.Object.SetActive(!isLevel);
-        _btnNextTarget.Object.SetActive(false);
         _startDungeonButton.Object.SetActive(isLevel);
         waveText.Transform.Parent!.Object.SetActive(isLevel);
         _targetRewardHolder.SetActive(true);
@@ -115,6 +114,7 @@ public sealed partial class BattlePrepMainPopup
         ServiceLocator.Get<OnDemandResourcesManager>().LoadGameObject(
             BATTLE_BACKGROUND_PREFIX + model.ToLowerInvariant(), BATTLE_BACKGROUND_PATH + model, true, template =>
             {
+                // Arriving after the popup is gone or shows another level, it would crash or dress that level in this one's ground.
                 if (this.Exists() && _battlePrepData == askedFor)
                     ShowBackground(template);
             });

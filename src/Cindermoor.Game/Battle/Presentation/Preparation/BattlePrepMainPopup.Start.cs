@@ -19,8 +19,7 @@ public sealed partial class BattlePrepMainPopup
         if (isGrayBtnButton || !IsSquadReady())
             return;
 
-        // A dungeon that closed while its battle was prepared would refuse it, and one that began anew has forgotten the
-        // wins that opened this level.
+        // Fought anyway, a battle in a dungeon shut or begun anew since the popup opened would have its result refused.
         if (_battlePrepData is BattlePrepDataDungeon dungeon && WhyNotStarted(dungeon) is { } why)
         {
             Popups.ClosePopup(this);
@@ -40,9 +39,15 @@ public sealed partial class BattlePrepMainPopup
         overlay.Object.SetActive(true);
         startBattleTimeLine.DOPlay();
         if (IsLevel)
-            StartRoutine(DelayLoadLevel());
+        {
+            _startDungeonButton.Interactable = false;
+            _IntroAnimation!.Timeline.JumpTo(ClickMarker);
+            StartRoutine(Mode == BattleMode.DUNGEON ? DelayLoadDungeon(LevelStartSeconds) : DelayLoadCampaign(LevelStartSeconds));
+        }
         else
+        {
             RequestBattleStart();
+        }
     }
 
     private static string? WhyNotStarted(BattlePrepDataDungeon level)
@@ -67,12 +72,14 @@ public sealed partial class BattlePrepMainPopup
         return squad.TotalCharacterInSquad() > 0;
     }
 
-    private IEnumerator DelayLoadLevel()
+    private IEnumerator DelayLoadDungeon(float delayTime) => DelayLoadLevel(delayTime);
+
+    private IEnumerator DelayLoadCampaign(float delayTime) => DelayLoadLevel(delayTime);
+
+    private IEnumerator DelayLoadLevel(float delayTime)
     {
-        // Left on during the wait, a second tap would load the level's battle twice.
+        yield return Wait.Seconds(delayTime);
         _startDungeonButton.Interactable = false;
-        _IntroAnimation!.Timeline.JumpTo(ClickMarker);
-        yield return Wait.Seconds(LevelStartSeconds);
         _targetGameDataMaster.StartBattleSuccessSignal.Dispatch(_targetGameDataMaster.targetBattleData);
         _startDungeonButton.Interactable = true;
     }
@@ -118,6 +125,7 @@ public sealed partial class BattlePrepMainPopup
 
     private void OnStartBattle(TargetBattleData? data)
     {
+        // Dispatched by another starter while the popup is closed, it would start a second battle with an old strategy or none.
         if (IsClosed || IsClosing)
             return;
 

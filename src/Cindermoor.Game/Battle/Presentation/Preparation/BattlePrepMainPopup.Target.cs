@@ -74,6 +74,8 @@ public sealed partial class BattlePrepMainPopup
     private IEnumerator LoadWaveDataForCampaign(BattlePrepDataCampaign level)
     {
         yield return Wait.Seconds(TransitionSeconds);
+
+        // Loaded after the popup took another level, these waves would replace that level's opponent and be fought instead.
         if (_battlePrepData == level)
             _targetGameDataMaster.LoadWaveDataForCampaign(level.CampaignID, level.CampaignLevel, level.CampaignDifficulty);
     }
@@ -83,7 +85,7 @@ public sealed partial class BattlePrepMainPopup
         if (preGetTargetType == GetTargetType.None)
             return;
 
-        // The buttons are greyed now and not again after the streak's animation, which the answer may well overtake.
+        // Greyed when the streak's animation ends, after the answer has tinted them white, the buttons would refuse every press.
         SetBtnBattleColor(isGray: true, 0);
         if (preGetTargetType == GetTargetType.KeepBoosts)
         {
@@ -98,6 +100,7 @@ public sealed partial class BattlePrepMainPopup
 
     private void UpdateSuccessTargetData(TargetDataPreview? data)
     {
+        // Answered after the popup has closed, a missing target would close whatever popup is open by then.
         if (IsClosed || IsClosing)
             return;
 
@@ -122,9 +125,11 @@ public sealed partial class BattlePrepMainPopup
     {
         if (!IsLevel)
             ShowOpponentPlayer();
-        var isOpponent = ServiceLocator.Find<IBattleTargetMode>()?.TargetMode.Value == BattleTargetModeEnum.OpponentBase;
-        _btnNextTarget.Object.SetActive(
-            !IsLevel && isOpponent && !TutorialManager.IsFTUE && _battlePrepData is not BattlePrepDataFriend);
+        if (ServiceLocator.Find<IBattleTargetMode>() is { } target)
+        {
+            _btnNextTarget.Object.SetActive(!IsLevel && target.TargetMode.Value == BattleTargetModeEnum.OpponentBase
+                && !TutorialManager.IsFTUE && _battlePrepData is not BattlePrepDataFriend);
+        }
 
         opponentTeam.ForEach(card => card.Object.SetActive(false));
         foreach (var (position, hero) in Preview.heroes)
@@ -175,6 +180,8 @@ public sealed partial class BattlePrepMainPopup
     {
         prepareBattleFirstShowTimeLine.Timeline.Stop();
         _waitableView.FirstTimeLoaded();
+
+        // Left up, the overlay that covered the search would take every tap and leave the player unable to fight or leave.
         overlay.Object.SetActive(false);
         isFirstShow = false;
         prepareBattleTimeLine.DOPlay();

@@ -14,6 +14,7 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
     private TargetGameDataMaster _targetGameDataMaster = null!;
     private bool isGrayBtnButton;
     private double backUpIntroPlayingTime;
+    private IDisposable? flatObservable;
 
     private static PlayerGameDataMaster Player => ServiceLocator.Get<PlayerGameDataMaster>();
 
@@ -31,8 +32,7 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
         var announced = ScreenId;
         _battlePrepData.RenderData(this);
 
-        // A copy made for this showing was announced before its mode gave it an id, and the lessons of each mode wait
-        // for that mode's id: the campaign's and the dungeons' preparations must not pass for a player battle's.
+        // Announced only under its former id, a mode's showing would never start the lessons that wait for that mode's id.
         if (ScreenId != announced)
             ScreenManager?.AnnounceAgain(this);
         UpdatePartyPower1(_battlePrepData.SquadData.Heroes());
@@ -46,15 +46,22 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
         prepareBattleFirstShowTimeLine.DOPlay();
         UpdateWinningStreak();
         (isFirstShow, isGrayBtnButton) = (true, false);
-        _startDungeonButton.Interactable = true;
-        myTeamName.Text = Player.playerData.PlayerName;
-        _tmpUserTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(Player.playerData.Trophy);
-        opponentTeam.ForEach(card => card.Object.SetActive(false));
 
-        var stage = ServiceLocator.Find<BattlePrepUI3dFormation>() ?? BattlePrepUI3dFormation.Create();
-        squadPicture.Texture = stage.Picture;
-        stage.SetActive(true);
-        stage.UpdateFormation(_battlePrepData.SquadData);
+        // A level start whose wait was cut short by the back key would leave this button dead for every later level.
+        _startDungeonButton.Interactable = true;
+        if (ServiceLocator.Find<BattlePrepUI3dFormation>() is { } stage)
+        {
+            squadPicture.Texture = stage.Picture;
+            stage.SetActive(true);
+            stage.UpdateFormation(_battlePrepData.SquadData);
+        }
+
+        myTeamName.Text = Player.playerData.PlayerName;
+        opponentTeam.ForEach(card => card.Object.SetActive(false));
+        flatObservable?.Dispose();
+        flatObservable = Observable.Timer(TimeSpan.FromSeconds(TransitionSeconds))
+            .Subscribe(_ => ServiceLocator.Find<BaseUIScrollView>()?.FlatMe());
+
         // Last, as a test of the player's own base shows its defenders at once, which hiding the cards after would undo.
         LoadData((int)GetTargetType.None);
     }
@@ -65,6 +72,9 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
         ServiceLocator.Find<WinningStreakDetail>()?.Close();
         ServiceLocator.Find<BattlePrepUI3dFormation>()?.SetActive(false);
         ServiceLocator.Find<MainLightRef>()?.Object.SetActive(true);
+        flatObservable?.Dispose();
+        flatObservable = null;
+        ServiceLocator.Find<BaseUIScrollView>()?.CurvedMe();
     }
 
     public override void OnShow()
@@ -104,6 +114,18 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
         _targetGameDataMaster = ServiceLocator.Get<TargetGameDataMaster>();
         _targetGameDataMaster.GetTargetSuccessSignal.AddListener(UpdateSuccessTargetData);
         _targetGameDataMaster.StartBattleSuccessSignal.AddListener(OnStartBattle);
+
+        // The squad's picture is drawn by a stage that no scene builds, so the popup builds it with itself.
+        if (ServiceLocator.Find<BattlePrepUI3dFormation>() == null)
+            BattlePrepUI3dFormation.Create();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+
+        // Not hidden here: built on demand, the popup starts as it is first shown, and hiding it would leave that showing blank.
+        _tmpUserTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(Player.playerData.Trophy);
     }
 
     protected override void OnEnable()
@@ -126,6 +148,7 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        flatObservable?.Dispose();
         StopListeningToStartRequests();
         _targetGameDataMaster.GetTargetSuccessSignal.RemoveListener(UpdateSuccessTargetData);
         _targetGameDataMaster.StartBattleSuccessSignal.RemoveListener(OnStartBattle);

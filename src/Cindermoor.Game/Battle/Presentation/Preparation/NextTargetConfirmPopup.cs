@@ -21,6 +21,20 @@ public sealed class NextTargetConfirmPopup : BasePopupView
 
     public void OnExitClick() => CloseMe();
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ServiceLocator.Replace(this);
+
+        // Not hidden here: built on demand, the popup starts as it is first shown, and hiding it would leave that showing blank.
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ServiceLocator.Withdraw(this);
+    }
+
     public void OnLoseBoostClick() => Choose(GetTargetType.LoseBoosts, goldCost);
 
     public void OnKeepBoostClick() => Choose(GetTargetType.KeepBoosts, gemCost);

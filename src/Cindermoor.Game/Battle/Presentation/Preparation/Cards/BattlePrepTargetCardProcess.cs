@@ -10,23 +10,28 @@ public sealed class BattlePrepTargetCardProcess : Component, ICardProcessData
     internal Image imgAva = null!;
     internal Image frameRarity = null!;
     internal SceneObject _highLightPanel = null!;
+    internal Character? characterData;
 
-    public Character? GetCharacterData(int id) => ServiceLocator.Get<TargetGameDataMaster>().GetCharacterDataByStaticID(id);
+    public Character? GetCharacterData(int id) =>
+        characterData = ServiceLocator.Get<TargetGameDataMaster>().GetCharacterDataByStaticID(id);
 
     public void UpdateViewById(int id)
     {
         Object.SetActive(id > 0);
-        if (id < 1 || ServiceLocator.Get<CharacterStatDatabase>().GetDataById(id) is not { } row)
+        if (id < 1)
+            return;
+
+        var row = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(id);
+        characterData = null;
+        if (row == null)
             return;
 
         SpriteAtlases.GetSprite(imgAva, SpriteAtlases.MAIN_ATLAS, row.AvatarUISrc);
-        frameRarity.Color = ColorsRarityCollection.GetColorByRarity(row.rarity)[0];
-        if (GetCharacterData(id) is not { } hero)
-            return;
-
+        var hero = GetCharacterData(id)!;
         textLevel.Text = $"{hero.Level.Value}";
         if (hero.Star.Value is >= 1 and <= StarCount)
             ShowStars(hero);
+        frameRarity.Color = ColorsRarityCollection.GetColorByRarity(row.rarity)[0];
     }
 
     public void UpdateViewBySelected(bool value) => _highLightPanel.SetActive(value);

@@ -40,13 +40,15 @@ public sealed class BattlePrepDataDungeon : IBattlePrepareData
         var requirement = CheckHeroFormation.GetFullRequirement();
         view.ShowRequirement(requirement, CheckHeroFormation.CheckRequirementRemain(SquadData, out _, ""));
         if (requirement != "")
-            Routine.Start(BreakIfShrunk(view.txtRequirement, requirement));
+            Routine.Start(BreakIfShrunk(view.txtRequirement));
     }
 
-    private static IEnumerator BreakIfShrunk(Label label, string requirement)
+    private static IEnumerator BreakIfShrunk(Label label)
     {
         yield return null;
-        if (label.Exists() && label.Text == requirement && label.FontSize <= SmallFont)
-            label.Text = requirement.Replace("&", "\n&");
+
+        // A scene change within that frame destroys the popup, and its label's text could no longer be read.
+        if (label.Exists() && label.ShownFontSize <= SmallFont)
+            label.Text = label.Text.Replace("&", "\n&");
     }
 }

@@ -20,6 +20,7 @@ public class BattleRevengeAPIHandle : BasePlatformAPIHandler
         }
 
         var reply = response.Unpack<BattleGetTargetResponseProto>();
+        // Dropped, a battle left under way that this answer counts as lost would stay missing from the player's trophies and log.
         PvpSettlement.TakeSettled(reply.Settled, reply.Abandoned);
         ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(reply.Target);
     }
