@@ -122,7 +122,7 @@ public sealed class StatusViewTests : StatusTest
     public void AFrozenModelWearsIceUntilItThaws()
     {
         var body = Body();
-        view.AddComponent<FreezeEffectListener>().ChangeToIceMaterial(view.GetComponent<HeroMainRenderer>()!, 3);
+        view.AddComponent<FreezeEffectListener>().ChangeToIceMaterial(body, 3);
         var worn = new MaterialPropertyBlock();
 
         Step(2.9f);

@@ -19,50 +19,49 @@ public sealed class FreezeEffectListener : Component, IEventListener, IFreezeEff
 
     private static readonly Color Ice = new(0, 1, 1, 1);
 
-    // The figures take their colours from their vertices, which cyan alone darkens; a pale cover keeps them icy.
-    private static readonly Color Frost = new(0.86f, 0.97f, 1, 0.5f);
+    private static Texture? iceTexture;
 
-    private Routine? thaw;
+    private readonly string MainTex = Material.MainTextureKey;
+    private readonly string MainColor = Material.ColorKey;
+
+    internal Renderer renderer = null!;
 
     public void Add(Entity entity) => ((GameEntity)entity).AddFreezeEffectListener(this);
 
-    public void Remove(Entity entity)
-    {
-        entity.RemoveIfExisting(GameComponentsLookup.FreezeEffectListener);
-        StopRoutine(thaw);
-        GetComponent<HeroMainRenderer>()!.SetPropertyBlock(null);
-    }
+    public void Remove(Entity entity) => entity.RemoveIfExisting(GameComponentsLookup.FreezeEffectListener);
 
-    // The look lasts as long as the freeze itself: timed by its total, it would thaw a unit still frozen after a pause
-    // and keep one that was freed early in ice.
+    // Timed by its total, the ice would melt off a unit still frozen after a pause or a renewed freeze, which stops no clock of ours.
     public void OnFreezeEffect(
         GameEntity entity, float currentTime, IEntityActionCommand onCompleted, IEntityActionCommand onUpdate, float totalTime) =>
-        FreezeUntil(GetComponent<HeroMainRenderer>()!, Wait.While(() => entity.hasFreezeEffect));
+        StartRoutine(Freeze(renderer, Wait.While(() => entity.hasFreezeEffect)));
 
-    public void ChangeToIceMaterial(HeroMainRenderer renderer, float time) => FreezeUntil(renderer, Wait.Seconds(time));
+    public void ChangeToIceMaterial(Renderer renderer, float time) => StartRoutine(Freeze(renderer, Wait.Seconds(time)));
 
-    private void FreezeUntil(HeroMainRenderer renderer, Wait end)
-    {
-        StopRoutine(thaw);
-        if (Object.ActiveInHierarchy)
-            thaw = StartRoutine(Freeze(renderer, end));
-    }
-
-    /// <summary>Covers a model's own texture and colour, so that taking it away gives them back.</summary>
+    /// <summary>The ice texture in cyan, over a model's own look.</summary>
     internal static MaterialPropertyBlock IceBlock()
     {
         var block = new MaterialPropertyBlock();
-        block.SetTexture(Material.MainTextureKey, Resources.Load<Texture>(IceTexturePath));
+        block.SetTexture(Material.MainTextureKey, iceTexture ??= Resources.Load<Texture>(IceTexturePath));
         block.SetColor(Material.ColorKey, Ice);
-        block.SetColor(Material.FlashKey, Frost);
         return block;
     }
 
-    private static IEnumerator Freeze(HeroMainRenderer model, Wait end)
+    private IEnumerator Freeze(Renderer target, Wait end)
     {
-        model.SetPropertyBlock(IceBlock());
+        var block = new MaterialPropertyBlock();
+        iceTexture ??= Resources.Load<Texture>(IceTexturePath);
+        var own = target.Material.MainTexture;
+        target.GetPropertyBlock(block);
+        block.SetTexture(MainTex, iceTexture);
+        block.SetColor(MainColor, Ice);
+        target.SetPropertyBlock(block);
         yield return end;
-        model.SetPropertyBlock(null);
+
+        // Cleared, the block would lose the element tint that the model's own block carries, for the rest of the battle.
+        target.GetPropertyBlock(block);
+        block.SetTexture(MainTex, own);
+        block.SetColor(MainColor, Color.White);
+        target.SetPropertyBlock(block);
     }
 }
 

@@ -4,6 +4,7 @@ namespace Vexhollow.Devevez;
 public sealed class TexturesElementListener : Component, IEventListener, IElementListener
 {
     internal Material? materialPreview;
+    internal Texture? textureElement;
 
     private HeroMainRenderer Model => GetComponent<HeroMainRenderer>()!;
 
@@ -13,25 +14,35 @@ public sealed class TexturesElementListener : Component, IEventListener, IElemen
 
     public void OnElement(GameEntity entity, ElementType value)
     {
-        if (!entity.hasCharacterId || entity.hasMinion)
+        if (!entity.hasCharacterId || ServiceLocator.Get<CharacterStatDatabase>().GetDataById(entity.characterId.value) is not { } row)
             return;
 
-        if (ServiceLocator.Get<CharacterStatDatabase>().GetDataById(entity.characterId.value) is { } row)
-            Model.ChangeColorElement(value, row.ElementBundleName, row.ElementAssetName, CountAsLoaded);
+        ServiceLocator.Get<OnDemandResourcesManager>().LoadAsset<Texture>(
+            row.ElementBundleName, row.ElementAssetName + value, true, OnTextureLoaded);
     }
 
     public Renderer[] GetAllRenderers() => Model.Renderers;
 
     public void OnChangeMaterialPreview()
     {
-        if (materialPreview is null || Model.Renderers is not [var first, ..])
+        if (materialPreview is null || textureElement is null)
             return;
 
-        (materialPreview.MainTexture, materialPreview.MaskedColor) = (first.Material.MainTexture, first.Material.MaskedColor);
+        materialPreview.MainTexture = textureElement;
         Model.SetNewMat(materialPreview);
     }
 
-    private static void CountAsLoaded() => ServiceLocator.Find<InGameAssetTracker>()?.TotalHeroesWereLoaded.Value += 1;
+    private void OnTextureLoaded(Texture? texture)
+    {
+        if (texture is not null)
+        {
+            Model.PaintTexture(texture);
+            textureElement = texture;
+        }
+
+        // Uncounted, a hero whose element bundle holds no texture, as the shipped ones do not, would hold the battle start for good.
+        ServiceLocator.Find<InGameAssetTracker>()?.TotalHeroesWereLoaded.Value += 1;
+    }
 }
 
 /// <summary>Colours a minion by its side: dark for the attacking player's, fiery for the others.</summary>
@@ -56,7 +67,12 @@ public sealed class MinionFactionListener : Component, IEventListener, IFactionL
         var element = faction == 0 == playerAttacks ? ElementType.Dark : ElementType.Fire;
         var quality = ServiceLocator.Get<IAdaptivePerformance>().HDGraphics ? ".hd" : ".sd";
         var bundle = $"hero_{row.codeName}_{element}{quality}".ToLowerInvariant();
-        GetComponent<HeroMainRenderer>()!.ChangeColorElement(element, bundle, row.ElementAssetName, () => textureLoaded = true);
+        ServiceLocator.Get<OnDemandResourcesManager>().LoadAsset<Texture>(bundle, row.ElementAssetName + element, true, texture =>
+        {
+            textureLoaded = true;
+            if (texture is not null)
+                GetComponent<HeroMainRenderer>()!.PaintTexture(texture);
+        });
     }
 
     protected override void OnStart()

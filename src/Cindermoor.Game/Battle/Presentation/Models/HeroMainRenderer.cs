@@ -14,31 +14,38 @@ public sealed class HeroMainRenderer : Component
     {
         if (!isUseTexture)
         {
-            Paint(material => material.MaskedColor = Palette.Of(element), onComplete);
+            var colour = ColorsElementCollection.GetColorByElement(element);
+            foreach (var renderer in mainRender)
+            {
+                var block = new MaterialPropertyBlock();
+                block.SetColor(Material.MaskedColorKey, colour);
+                renderer.SetPropertyBlock(block);
+            }
+
+            onComplete?.Invoke();
             return;
         }
 
-        ServiceLocator.Get<OnDemandResourcesManager>().LoadAsset<Texture>(
-            bundleName, assetPrefix + element, true, texture => Paint(material => material.MainTexture = texture, onComplete));
+        ServiceLocator.Get<OnDemandResourcesManager>().LoadAsset<Texture>(bundleName, assetPrefix + element, true, texture =>
+        {
+            if (texture is not null)
+                PaintTexture(texture);
+
+            // A preview that shows its model only on this call would stay hidden for good after a failed load.
+            onComplete?.Invoke();
+        });
     }
 
     public void SetNewMat(Material mat)
     {
-        foreach (var renderer in Existing)
+        foreach (var renderer in mainRender)
             renderer.Material = mat;
     }
 
-    /// <summary>Overrides properties of all the renderers; null gives them their own look back.</summary>
-    public void SetPropertyBlock(MaterialPropertyBlock? block)
+    /// <summary>Sets the main texture of every material of the renderers that still exist.</summary>
+    internal void PaintTexture(Texture texture)
     {
         foreach (var renderer in Existing)
-            renderer.SetPropertyBlock(block);
-    }
-
-    private void Paint(Action<Material> change, Action? onComplete)
-    {
-        foreach (var renderer in Existing)
-            change(renderer.Material);
-        onComplete?.Invoke();
+            renderer.Material.MainTexture = texture;
     }
 }

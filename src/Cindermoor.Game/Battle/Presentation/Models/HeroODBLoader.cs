@@ -18,33 +18,26 @@ public sealed class HeroODBLoader : IHeroODBLoader
         Action<SceneObject>? onCompleted, Action<float>? progress, Action<string>? onError)
     {
         var manager = ServiceLocator.Get<OnDemandResourcesManager>();
-        var (heroSize, matSize) = (manager.BundleSizes.GetValueOrDefault(bundleName), manager.BundleSizes.GetValueOrDefault(matBundle));
+        manager.GetBundleSize(bundleName, out var heroSize);
+        manager.GetBundleSize(matBundle, out var matSize);
+        var part1 = (float)heroSize / (heroSize + matSize);
+        var part2 = (float)matSize / (heroSize + matSize);
 
-        // Bundles of unknown size share the figure equally, where a division by their nought bytes would give no figure.
-        var part1 = heroSize + matSize > 0 ? (float)heroSize / (heroSize + matSize) : 0.5f;
-        var part2 = 1 - part1;
-        Load<SceneObject>(bundleName, assetName, done => part1 * done, template => Load<Material>(matBundle, matName,
-            done => part1 + (part2 * done), material =>
+        manager.LoadBundleObj<SceneObject>(bundleName, assetName, true, template =>
+        {
+            // Local resources answer a missing template with nothing, which the instance below would not survive.
+            if (template is null)
+                return;
+
+            manager.LoadBundleObj<Material>(matBundle, matName, true, material =>
             {
+                if (material is null)
+                    return;
+
                 var hero = EngineObject.Instantiate(template);
                 hero.GetComponent<HeroMainRenderer>()!.SetNewMat(material);
                 onCompleted?.Invoke(hero);
-            }));
-
-        void Load<T>(string bundle, string name, Func<float, float> share, Action<T> next) where T : class
-        {
-            manager.LoadAsset<T>(bundle, name, true, asset =>
-            {
-                if (asset is null)
-                {
-                    onError?.Invoke($"Could not load {name} from {bundle}");
-                    return;
-                }
-
-                progress?.Invoke(share(1));
-                next(asset);
-            });
-            manager.RegisterDownloadProgressHandler(bundle, done => progress?.Invoke(share(done)));
-        }
+            }, done => progress?.Invoke(part1 + (part2 * done)), onError);
+        }, done => progress?.Invoke(part1 * done), onError);
     }
 }

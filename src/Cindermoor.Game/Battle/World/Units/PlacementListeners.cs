@@ -31,13 +31,13 @@ public sealed class HeroPositionListener : BasePositionListener
 
     public override void OnPosition(GameEntity entity, Vector3 value)
     {
-        if (!float.IsNaN(value.X + value.Y + value.Z))
+        if (!float.IsNaN(value.X) && !float.IsNaN(value.Y) && !float.IsNaN(value.Z))
             nextPos = value;
-        else if (_entity is null)
-            nextPos = Transform.Position;
 
         _entity = entity;
     }
+
+    protected override void OnStart() => nextPos = Transform.Position;
 
     protected override void OnUpdate()
     {
@@ -75,7 +75,7 @@ public sealed class RotationListener : Component, IEventListener, IRotationListe
         var unit = (GameEntity)entity;
         unit.AddRotationListener(this);
 
-        // The entity is turned before its view has loaded, so no event would bring this first value.
+        // Turned before its view has loaded, a unit would face its creation rotation until it next turned.
         if (unit.hasRotation)
             Transform.Rotation = nextValue = unit.rotation.value;
     }

@@ -8,6 +8,9 @@ internal static class UnitTemplates
     private const float CriticalImpactSeconds = 0.35f;
     private const float DeathSeconds = 1.45f;
 
+    // A rig lists its feet first, then its body.
+    private const int BodyRenderer = 2;
+
     [TemplateTable]
     private static IEnumerable<AssetRecipe> All() =>
         from kind in Enum.GetValues<FigureKind>()
@@ -24,10 +27,13 @@ internal static class UnitTemplates
         AddEntityData(unit, figure);
         AddMotion(unit, figure);
         AddDisplays(unit, figure);
+        // A minion wears its side's texture; the element texture of its character row would cover it.
         if (kind is FigureKind.Cub or FigureKind.Imp)
             unit.With<MinionFactionListener>();
+        else
+            unit.With<TexturesElementListener>();
 
-        return unit.With<TexturesElementListener>().With<SelectTargetedHeroView>();
+        return unit.With<SelectTargetedHeroView>();
     }
 
     private static void AddEntityData(Node unit, Figure figure)
@@ -62,6 +68,6 @@ internal static class UnitTemplates
         .With<GemsAttackedQueueListener>()
         .With<ShieldListener>(listener => listener.rateScaleShield = 1.8f * Figures.ModelOf(figure.Kind).Size)
         .With<ShieldDisplayListener>()
-        .With<FreezeEffectListener>()
+        .With<FreezeEffectListener>(listener => listener.renderer = figure.Renderers[BodyRenderer])
         .With<HeroUnTargetableListener>();
 }

@@ -14,6 +14,7 @@ public static class ViewBindingServices
 
     public static void UnlinkEvents(SceneObject view, Entity entity)
     {
+        // A disabled entity's row may already serve a new unit, whose listeners these removals would strip.
         if (!view.Exists() || !entity.IsEnabled)
             return;
 
