@@ -54,16 +54,20 @@ public sealed class RealTimeMinionTests : BattleTest
     }
 
     [Theory]
-    [InlineData(0.05f, false, false)]
-    [InlineData(0.3f, false, true)]
-    [InlineData(0.3f, true, false)]
-    public void AMinionLeavesTheRowsOnceItStandsInItsPlaceOrTheHeroFights(float fromPlace, bool leaderFights, bool forming)
+    [InlineData(0.05f, "idle", false)]
+    [InlineData(0.3f, "idle", true)]
+    [InlineData(0.3f, "fights", false)]
+    [InlineData(0.05f, "gone", false)]
+    [InlineData(0.3f, "gone", true)]
+    public void AMinionLeavesTheRowsOnceItStandsInItsPlaceOrTheHeroFights(float fromPlace, string leaderIs, bool forming)
     {
         var minion = Minion(new Vector3(fromPlace, 0, 0));
         (minion.isForming, minion.gameAgent.agent.Radius) = (true, -1);
         minion.AddDestination(Vector3.Zero);
-        if (leaderFights)
+        if (leaderIs == "fights")
             leader.ReplaceTarget(Enemy());
+        if (leaderIs == "gone")
+            leader.RemoveHero();
         Run(new MinionsFinishFollowPartySystem(Contexts));
 
         Step(0.3);

@@ -11,7 +11,10 @@ public abstract class MinionFormationSystem(Contexts contexts) : IExecuteSystem
     protected Group<GameEntity> Minions { get; } =
         contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.PartyFaction).NoneOf(GameMatcher.Hero, GameMatcher.Destroyed));
 
-    protected GameEntity? LivingLeader => contexts.game.GetEntityWithHero(0) is { hasDestroyed: false } leader ? leader : null;
+    /// <summary>The party hero whose index is 0, if there is one.</summary>
+    protected GameEntity? Leader => contexts.game.GetEntityWithHero(0);
+
+    protected GameEntity? LivingLeader => Leader is { hasDestroyed: false } leader ? leader : null;
 
     public void Execute()
     {
@@ -75,10 +78,12 @@ public sealed class MinionsFinishFollowPartySystem(Contexts contexts) : MinionFo
 
     protected override void Check(GameEntity pointer)
     {
-        if (LivingLeader is not { isForming: false } leader)
+        // Waiting for a hero 0 that is not there would keep the minions in their rows for good.
+        var leader = Leader;
+        if (leader is { isForming: true } or { hasDestroyed: true })
             return;
 
-        foreach (var minion in Minions.Where(minion => minion.isForming && (leader.hasTarget || HasArrived(minion))))
+        foreach (var minion in Minions.Where(minion => minion.isForming && (leader is { hasTarget: true } || HasArrived(minion))))
         {
             minion.isForming = false;
             minion.RemoveIfExisting(GameComponentsLookup.Destination);
