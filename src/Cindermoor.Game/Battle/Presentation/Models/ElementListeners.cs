@@ -17,6 +17,13 @@ public sealed class TexturesElementListener : Component, IEventListener, IElemen
         if (!entity.hasCharacterId || ServiceLocator.Get<CharacterStatDatabase>().GetDataById(entity.characterId.value) is not { } row)
             return;
 
+        // A mask-tinted model ships no element texture: asked for one, it would log a missing asset and show no element at all.
+        if (!Model.isUseTexture)
+        {
+            Model.ChangeColorElement(value, row.ElementBundleName, row.ElementAssetName, CountAsLoaded);
+            return;
+        }
+
         ServiceLocator.Get<OnDemandResourcesManager>().LoadAsset<Texture>(
             row.ElementBundleName, row.ElementAssetName + value, true, OnTextureLoaded);
     }
@@ -40,9 +47,11 @@ public sealed class TexturesElementListener : Component, IEventListener, IElemen
             textureElement = texture;
         }
 
-        // Uncounted, a hero whose element bundle holds no texture, as the shipped ones do not, would hold the battle start for good.
-        ServiceLocator.Find<InGameAssetTracker>()?.TotalHeroesWereLoaded.Value += 1;
+        // Uncounted, a hero whose element texture failed to load would hold the battle start for good.
+        CountAsLoaded();
     }
+
+    private static void CountAsLoaded() => ServiceLocator.Find<InGameAssetTracker>()?.TotalHeroesWereLoaded.Value += 1;
 }
 
 /// <summary>Colours a minion by its side: dark for the attacking player's, fiery for the others.</summary>
@@ -67,11 +76,20 @@ public sealed class MinionFactionListener : Component, IEventListener, IFactionL
         var element = faction == 0 == playerAttacks ? ElementType.Dark : ElementType.Fire;
         var quality = ServiceLocator.Get<IAdaptivePerformance>().HDGraphics ? ".hd" : ".sd";
         var bundle = $"hero_{row.codeName}_{element}{quality}".ToLowerInvariant();
+        var model = GetComponent<HeroMainRenderer>()!;
+
+        // A mask-tinted model ships no side texture: asked for one, it would log a missing asset and show no side at all.
+        if (!model.isUseTexture)
+        {
+            model.ChangeColorElement(element, bundle, row.ElementAssetName, () => textureLoaded = true);
+            return;
+        }
+
         ServiceLocator.Get<OnDemandResourcesManager>().LoadAsset<Texture>(bundle, row.ElementAssetName + element, true, texture =>
         {
             textureLoaded = true;
             if (texture is not null)
-                GetComponent<HeroMainRenderer>()!.PaintTexture(texture);
+                model.PaintTexture(texture);
         });
     }
 
