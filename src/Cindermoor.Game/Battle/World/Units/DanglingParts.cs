@@ -36,7 +36,7 @@ public sealed class MinimalBody : Component
     }
 }
 
-/// <summary>Pins a point of this object to a point of another, by swinging it first and then shifting it.</summary>
+/// <summary>Pins a point of this object to a point of another.</summary>
 public sealed class MinimumDisplacement : Component
 {
     public Transform? anchorObject;
@@ -52,14 +52,33 @@ public sealed class MinimumDisplacement : Component
 
     protected override void OnUpdate()
     {
-        if (!anchorObject.Exists())
-            return;
+        if (anchorObject.Exists())
+            Constraints.ConstrainToPoint(Transform, localAnchor, anchorObject.TransformPoint(connectedAnchor), 1, true);
+    }
+}
 
-        var pin = anchorObject.TransformPoint(connectedAnchor);
-        var (arm, wanted) = (Transform.TransformVector(localAnchor).Normalized, (pin - Transform.Position).Normalized);
-        var swing = new Quaternion(Vector3.Cross(arm, wanted), 1 + Vector3.Dot(arm, wanted));
+public static class Constraints
+{
+    /// <summary>
+    /// Moves a point of the transform, given in its own space, onto a world point: first it turns by the share
+    /// <paramref name="rotationRatio"/> of the swing that points the point's arm at the target, then it shifts. The fast
+    /// approximation takes the swing from the two directions without any angle.
+    /// </summary>
+    public static void ConstrainToPoint(
+        Transform transform, Vector3 localPoint, Vector3 worldTarget, float rotationRatio, bool fastApproximation)
+    {
+        var (arm, wanted) = (transform.TransformVector(localPoint).Normalized, (worldTarget - transform.Position).Normalized);
+        var swing = fastApproximation
+            ? new Quaternion(Vector3.Cross(arm, wanted), 1 + Vector3.Dot(arm, wanted))
+            : Quaternion.FromToRotation(arm, wanted);
+
+        // Opposite or empty arms give no direction to turn in.
         if (swing.LengthSquared() > 1e-6f)
-            Transform.Rotation = Quaternion.Normalize(swing) * Transform.Rotation;
-        Transform.Position += pin - Transform.TransformPoint(localAnchor);
+        {
+            swing = Quaternion.Slerp(Quaternion.Identity, Quaternion.Normalize(swing), rotationRatio);
+            transform.Rotation = Quaternion.Normalize(swing) * transform.Rotation;
+        }
+
+        transform.Position += worldTarget - transform.TransformPoint(localPoint);
     }
 }

@@ -59,6 +59,8 @@ public class HeroAnimationListener : Component, IEventListener, IAnimationListen
             return;
 
         isFrozen = freeze;
+
+        // Left at 0 after a stun, the clips queued behind the next one, "Idle" or "Run", would hold the unit still in its pose.
         foreach (var state in _animation?.States ?? [])
             state.Speed = freeze ? 0 : 1;
     }

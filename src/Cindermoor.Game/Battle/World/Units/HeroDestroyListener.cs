@@ -11,6 +11,8 @@ public sealed class HeroDestroyListener : Component, IEventListener, IDestroyedL
     {
         ((GameEntity)entity).AddDestroyedListener(this);
         StopAllRoutines();
+
+        // A revived hero is bound again, and without this would stand shadowless for the rest of the battle.
         shadow?.Enabled = true;
     }
 
