@@ -315,9 +315,28 @@ public sealed class ActionTests : BattleTest
     }
 
     [Theory]
-    [InlineData(BehaviourName.SummonMinions, "9001,1,1,0,2,0,0,0", TriggerName.OnPartySummonMinion)]
+    [InlineData(BehaviourName.SummonMinions, "9001,1,1,0,2,0,0,0", false)]
+    [InlineData(BehaviourName.SummonMinions, "9001,1,1,0,2,0,0,0", true)]
+    [InlineData(BehaviourName.SummonMultipleMinions, "9001,1,1,1,2", false)]
+    public void OnlyTheStandingHeroesOfTheSummonersSideHearOfASummon(BehaviourName name, string value, bool enemySide)
+    {
+        GameEntity Ally() => enemySide ? Enemy() : Hero();
+        var (summoner, fallen, other, foe) = (Ally(), Ally(), Ally(), enemySide ? Hero() : Enemy());
+        fallen.AddDestroyed(DestroyType.Die);
+        if (enemySide)
+            other.isHeroEnemy = false;
+        else
+            other.RemoveHero();
+        var heard = new[] { summoner, fallen, other, foe }.Select(unit => Listen(unit, TriggerName.OnPartySummonMinion)).ToArray();
+
+        Act(summoner, name, value, summoner);
+
+        Assert.Equal([1, 0, 0, 0], heard.Select(calls => calls.Count));
+    }
+
+    [Theory]
     [InlineData(BehaviourName.StunBehaviour, "1,1,1,2,1", TriggerName.OnPartyStunEnemy)]
-    public void TheWholeSideOfTheCasterHearsOfItsSummonOrStun(BehaviourName name, string value, TriggerName told)
+    public void TheWholeSideOfTheCasterHearsOfItsStun(BehaviourName name, string value, TriggerName told)
     {
         var (hero, minion, foe) = (Hero(), Hero(), Enemy());
         minion.RemoveHero();
@@ -364,7 +383,7 @@ public sealed class ActionTests : BattleTest
     }
 
     [Fact]
-    public void LightningHopsOnlyAmongTheHeroesThereWhenItStruck()
+    public void LightningHopsOnToAHeroWhoCameInDuringTheRun()
     {
         var tower = Enemy(attack: 200);
         tower.GiveBolt();
@@ -378,7 +397,7 @@ public sealed class ActionTests : BattleTest
         Step(1);
 
         Assert.Equal(100, Assert.Single(HitsOn(heroes[1])));
-        Assert.Empty(late.takenDamage.values);
+        Assert.Equal(100, Assert.Single(HitsOn(late)));
     }
 
     [Fact]

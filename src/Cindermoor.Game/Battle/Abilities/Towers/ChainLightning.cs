@@ -26,11 +26,12 @@ internal sealed class ChainLightning(GameEntity tower, float shockDuration, floa
         Deliver(target, new TakenDamageData(attack, AttackType.Normal, tower, shock, SkillType.Normal, false));
         ShowFirstHit(target.position.value);
 
-        var heroes = Sides.OfFaction(GameConstant.PartyFaction);
         List<GameEntity> struck = [];
         while (struck.Count < maxChainTarget)
         {
             struck.Add(target);
+            // The side is read at each jump, so a hero who has come in since the first hit can be struck too.
+            var heroes = Sides.OfFaction(GameConstant.PartyFaction);
             if (EntityHelper.GetTheNearestEntityWithFilter(target, heroes, struck, hopRange) is not { } next)
                 yield break;
 

@@ -6,6 +6,9 @@ public abstract class SummonBehaviour(GameEntity e, ITargetFinder? finder, strin
 {
     private const float Scatter = 2;
 
+    private readonly Group<GameEntity> heroPartyListenSummonBehaviour = ListenersAmong(GameMatcher.Hero);
+    private readonly Group<GameEntity> enemyHeroListenSummonBehaviour = ListenersAmong(GameMatcher.HeroEnemy);
+
     /// <summary>Null for an id that the minion table lacks. A fallen summoner still summons.</summary>
     protected static GameEntity? CreateMinion(GameEntity? summoner, int minionId, int level, float ahead)
     {
@@ -24,14 +27,23 @@ public abstract class SummonBehaviour(GameEntity e, ITargetFinder? finder, strin
         return minion;
     }
 
-    protected static void TellListeners(GameEntity? summoner)
+    /// <summary>The heroes of the summoner's side that listen for a summon hear of it.</summary>
+    protected void TellListeners(GameEntity? summoner)
     {
-        if (summoner is null || (!summoner.isPartyFaction && !summoner.isEnemyFaction))
-            return;
+        var listeners = summoner switch
+        {
+            { isEnemyFaction: true } => enemyHeroListenSummonBehaviour,
+            { isPartyFaction: true } => heroPartyListenSummonBehaviour,
+            _ => null,
+        };
 
-        foreach (var listener in Sides.Allies(summoner))
+        foreach (var listener in listeners?.GetEntities() ?? [])
             listener.Raise(TriggerName.OnPartySummonMinion);
     }
+
+    private static Group<GameEntity> ListenersAmong(Matcher<GameEntity> heroes) =>
+        Contexts.sharedInstance.game.GetGroup(
+            GameMatcher.AllOf(heroes, GameMatcher.OnPartySummonMinionTrigger).NoneOf(GameMatcher.Destroyed));
 }
 
 /// <summary>Summons one kind of minion, at once or in timed waves. Past its cap, the oldest dies.</summary>
