@@ -10,6 +10,7 @@ public abstract class BattleTest : GameTest
         "Id,BehaviourID,BehaviourType,BehaviourValue,Delay,TriggerOn,TriggerParam,BehaviourTarget,TargetParams";
 
     private const int FirstMadeUpId = 900_000;
+    private const int MadeUpSkillId = 900_000;
 
     private readonly Feature systems = new("Test");
     private readonly AbilityBehaviourActionSystem binder;
@@ -63,10 +64,10 @@ public abstract class BattleTest : GameTest
 
     /// <summary>A party hero in the next free slot, with no abilities, no critical hits and no evasion.</summary>
     protected GameEntity Hero(float hp = 1000, float attack = 100, float defense = 0, ElementType element = ElementType.Fire) =>
-        HeroOf(MadeUp(hp, attack, defense, element));
+        HeroOf(MadeUp(hp, attack, defense, element), skillLevels: Unlearned);
 
     protected GameEntity Enemy(float hp = 1000, float attack = 100, float defense = 0, ElementType element = ElementType.Fire) =>
-        EnemyOf(MadeUp(hp, attack, defense, element));
+        EnemyOf(MadeUp(hp, attack, defense, element), skillLevels: Unlearned);
 
     /// <summary>A hero of the real tables, with its real abilities.</summary>
     protected GameEntity HeroOf(int characterId, int level = 1, List<int>? skillLevels = null, List<Rune>? runes = null)
@@ -146,8 +147,18 @@ public abstract class BattleTest : GameTest
         }
     }
 
+    /// <summary>A made-up hero lists one skill, as every hero does, but has not learnt it, so it brings no ability.</summary>
+    private static List<int> Unlearned => [0];
+
     private static int MadeUp(float hp, float attack, float defense, ElementType element)
     {
+        ServiceLocator.Get<HeroAbilityDatabase>()[MadeUpSkillId] = new HeroAbilityData
+        {
+            Id = MadeUpSkillId,
+            SkillType = SkillType.Passive,
+            AutoActiveSkillType = AutoActiveSkillType.Normal,
+            LevelData = [new HeroAbilityLevelData()],
+        };
         var characters = ServiceLocator.Get<CharacterStatDatabase>();
         var id = FirstMadeUpId + characters.Count;
         var level = new CharacterStatLevelData
@@ -173,6 +184,7 @@ public abstract class BattleTest : GameTest
             upgradeATKFactor = [0],
             upgradeDEFFactor = [0],
             Role = [CharacterRole.Fighter],
+            skillIds = [MadeUpSkillId],
         };
         return id;
     }

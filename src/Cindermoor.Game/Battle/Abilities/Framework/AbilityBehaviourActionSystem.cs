@@ -28,10 +28,8 @@ public sealed class AbilityBehaviourActionSystem(GameContext context) : Reactive
 
     private static AutoActiveSkillType FirstSkillType(GameEntity hero)
     {
-        var stats = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(hero.characterId.value);
-        // A hero row that lists no skill would throw on its entry 0 here and stop its battle from starting.
-        var skill = stats?.skillIds is [var first, ..] ? ServiceLocator.Get<HeroAbilityDatabase>().GetDataById(first) : null;
-        return skill?.AutoActiveSkillType ?? AutoActiveSkillType.Normal;
+        var stats = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(hero.characterId.value)!;
+        return ServiceLocator.Get<HeroAbilityDatabase>().GetDataById(stats.skillIds[0])!.AutoActiveSkillType;
     }
 }
 
