@@ -10,7 +10,7 @@ public abstract class BattleTest : GameTest
         "Id,BehaviourID,BehaviourType,BehaviourValue,Delay,TriggerOn,TriggerParam,BehaviourTarget,TargetParams";
 
     private const int FirstMadeUpId = 900_000;
-    private const int MadeUpSkillId = 900_000;
+    private const int MadeUpSkillId = 899_999;
 
     private readonly Feature systems = new("Test");
     private readonly AbilityBehaviourActionSystem binder;

@@ -78,6 +78,7 @@ public sealed class CharacterFactoryTests : BattleTest
     {
         var cell = new SceneObject("Cell").Transform;
         cell.Rotation = Quaternion.Euler(0, 90, 0);
+        cell.Object.AddComponent<BaseBuildingPathElementIndex>().index = 7;
         ServiceLocator.Get<BuildingStatDatabase>()[1] = new BuildingStatData { levelsData = [new() { level = 1 }] };
         var (view, tower) = (new SceneObject("Tower"), Game.CreateEntity());
 
@@ -85,7 +86,7 @@ public sealed class CharacterFactoryTests : BattleTest
 
         Assert.Equal(45, view.Transform.Rotation.EulerAngles.Y, 0.01);
         Assert.Equal(1, view.Transform.Position.X, 0.001);
-        Assert.Equal(1, Contexts.gameState.totalTower.value);
+        Assert.Equal((1, 7), (Contexts.gameState.totalTower.value, tower.buildingIndex.value));
         Assert.Same(tower, view.GetLinkedEntity<GameEntity>());
     }
 

@@ -83,11 +83,14 @@ public sealed class TrapAndCompanionTests : BattleTest
     public void AnOilWallAttacksOnItsTimerAlsoBehindItself()
     {
         var attacks = Listen(enemy, TriggerName.OnStartNormalAttack);
+        var nozzle = new Node("Nozzle").Spawn().Transform;
+        enemy.AddFirePoint([nozzle]);
 
         Act(enemy, BehaviourName.OilWallAction, "2,0", hero);
         Step(4.5);
 
         Assert.Equal((3, "Attack2"), (attacks.Count, enemy.animation.animationName));
+        Assert.Equal(180, nozzle.LocalRotation.EulerAngles.Y, 0.01);
     }
 
     [Theory]

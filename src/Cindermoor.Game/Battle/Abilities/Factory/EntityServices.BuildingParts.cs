@@ -78,9 +78,7 @@ public sealed partial class EntityServices
 
         var angles = anchor.Rotation.EulerAngles;
         view.Transform.Rotation = Quaternion.Euler(angles.X, angles.Y - 45, angles.Z);
-        // A tower stood from a layout sits on the bare ground, which has no cell index to read, and the read would throw.
-        if (anchor.Object.GetComponent<BaseBuildingPathElementIndex>() is { } cell)
-            building.AddBuildingIndex(cell.index);
+        building.AddBuildingIndex(anchor.Object.GetComponent<BaseBuildingPathElementIndex>()!.index);
     }
 
     private static void TakeHits(GameEntity building)

@@ -86,7 +86,7 @@ public sealed class OilWallActionBehaviour : TargetedBehaviour
     {
         countAttackSpeed = 0;
         var inFront = Vector3.Angle(owner.Facing(), target.position.value - owner.position.value) < 90;
-        SkillEffect.FirePointOf(owner, 0)?.LocalRotation = Quaternion.Euler(0, inFront ? 0 : 180, 0);
+        owner.firePoint.value[0].LocalRotation = Quaternion.Euler(0, inFront ? 0 : 180, 0);
         owner.ReplaceAnimation(inFront ? "Attack" : "Attack2", 1, 0);
         owner.Raise(TriggerName.OnStartNormalAttack);
         Finished();

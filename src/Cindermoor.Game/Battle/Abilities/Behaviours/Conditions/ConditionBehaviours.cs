@@ -71,6 +71,10 @@ public sealed class ManaValueConditionBehaviour(GameEntity e, ITargetFinder? fin
 {
     protected override float Full(GameEntity target) => target.hasBaseManaPoint ? target.baseManaPoint.value : 0;
 
+    protected override bool BreakConditionChecker(GameEntity entity) => throw new NotImplementedException();
+
+    protected override void OnActiveUpdate(GameEntity entity) => throw new NotImplementedException();
+
     protected override void Report(float threshold, float current)
     {
         Log.Info($"Thresholder : {threshold}");
