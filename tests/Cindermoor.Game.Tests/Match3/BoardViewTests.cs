@@ -85,7 +85,7 @@ public sealed class BoardViewTests : BoardTest
 
     // The glow is spawned, held over the hero and tinted; the service does not start it, so a reused glow stays as it is.
     [Fact]
-    public void AReusedHeroGlowTakesTheHerosColourWithoutBeingStartedAgain()
+    public void AReusedHeroGlowShowsAgainInTheHerosColourWithoutBeingStartedAgain()
     {
         Open(OneMove);
         var effects = new Match3VFXService();
@@ -99,12 +99,13 @@ public sealed class BoardViewTests : BoardTest
         var handedBack = Children(hero.view.value.Transform).ToList();
         Assert.All(handedBack, glow => Assert.Equal(Vector3.Zero, glow.LocalScale));
 
-        effects.HeroGlowVFX(hero, null, 0.1f);
+        effects.HeroGlowVFX(hero, null, 1);
 
         var reused = Assert.Single(handedBack, glow => glow.LocalScale != Vector3.Zero);
         var water = ColorsElementCollection.GetColorByElement(ElementType.Water);
+        Step(0.3);
         Assert.All(reused.Object.GetComponentsInChildren<ParticleSystem>(), system =>
-            Assert.Equal((false, water), (system.IsPlaying, system.StartColor)));
+            Assert.Equal((true, water), (system.ParticleCount > 0, system.StartColor)));
     }
 
     private static IEnumerable<Transform> Children(Transform parent) => Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild);

@@ -50,7 +50,10 @@ internal static class BoardEffects
 
     private static Node Halo()
     {
-        var halo = Fx.Glow(Color.White, 3, 0.4f).Children(Fx.Ring(Color.White, 2.2f), Fx.Sparks(Color.White));
+        // It glows on without end: a glow handed back is only shrunk to nothing, never switched off, and a one-shot would
+        // have spent itself by its next use, showing nothing.
+        var halo = Fx.Glow(Color.White, 3, 0.4f).Looping(6)
+            .Children(Fx.Ring(Color.White, 2.2f).Looping(3), Fx.Sparks(Color.White).Looping(24));
         halo.With<HoldOffsetPosition>();
         return halo;
     }
