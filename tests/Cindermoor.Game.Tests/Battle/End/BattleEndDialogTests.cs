@@ -196,6 +196,44 @@ public sealed class BattleEndDialogTests : BattleTest
         Assert.Equal(["T_A"], requests.Distinct());
     }
 
+    /// <summary>
+    /// Every notification puts the engine back to its usual speed, the first one at 0 included; one after the end sends
+    /// nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(BattleOutcome.Undecided, 0)]
+    [InlineData(BattleOutcome.Defeated, 1)]
+    public void EveryNotificationResetsTheSpeedAndOneAfterTheEndSendsNothing(int value, int ended)
+    {
+        server.Answer = _ => Reply.Ok(new BattleEndResponseProto { Trophy = player.Trophy + 30, League = 1, MaxLeague = 1 });
+        if (ended == 1)
+            Win();
+        var sent = EndsSent;
+        Time.Scale = 2;
+
+        ending.OnWinOrLose(Contexts.gameState.winOrLoseEntity!, value);
+        server.SettleUntilQuiet();
+
+        Assert.Equal((1f, sent), (Time.Scale, EndsSent));
+    }
+
+    /// <summary>The end flips the minion layer of the battle's camera, so a layer that was hidden shows and one shown hides.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEndFlipsTheMinionLayer(bool shownBefore)
+    {
+        var eye = new SceneObject("ThreeD").AddComponent<Camera>();
+        eye.Object.AddComponent<ThreeDCamRef>();
+        var minions = Layers.Mask("Minion");
+        eye.CullingMask = shownBefore ? minions | 1 : 1;
+        server.Answer = _ => Reply.Ok(new BattleEndResponseProto { Trophy = player.Trophy + 30, League = 1, MaxLeague = 1 });
+
+        Win();
+
+        Assert.Equal(shownBefore ? 1 : minions | 1, eye.CullingMask);
+    }
+
     /// <summary>A running tournament's battle scoring of ten points a defeated hero, a hundredth of the heroes' score, and twenty a star.</summary>
     private sealed class Tournament : IBattleEventScore
     {

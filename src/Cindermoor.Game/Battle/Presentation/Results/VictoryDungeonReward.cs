@@ -43,9 +43,11 @@ public sealed class VictoryDungeonReward : Component
     private IEnumerator Fly()
     {
         yield return Wait.Seconds(delayFly);
-        foreach (var slot in flyingCurrencies)
-            slot.Icon.Transform.TweenMove(flyingTarget.Position, FlightSeconds).SetEase(Ease.OutSine);
-        yield return Wait.Seconds(FlightSeconds);
-        Object.SetActive(false);
+        foreach (var (index, slot) in flyingCurrencies.Index())
+        {
+            var flight = slot.Icon.Transform.TweenMove(flyingTarget.Position, FlightSeconds).SetEase(Ease.OutSine);
+            if (index == 0)
+                flight.OnComplete(() => Object.SetActive(false));
+        }
     }
 }

@@ -11,7 +11,7 @@ public static class PvpSettlement
 
     private static bool IsFriendly => ServiceLocator.Find<TargetGameDataMaster>() is { IsFriendly: true };
 
-    /// <summary>A friend's base puts nothing at stake, stars for the star chest included.</summary>
+    // A friend's base gets no stars from the server, so adding them here would show a star chest fuller than the one it keeps.
     public static EndBattleData Apply(BattleEndResponseProto response, GameStateContext gameState) =>
         Settle(response, gameState.winOrLose.value == BattleOutcome.Won, IsFriendly ? null : gameState.hasStar ? gameState.star.value : 0, reward =>
         {
@@ -73,17 +73,10 @@ public static class PvpSettlement
         return result;
     }
 
-    public static float GetBoostPercent(string currency, int amount) => amount < 1
-        ? 0
-        : ServiceLocator.Get<BoostManager>().GetBoostPercentValue(BoostTrigger.EndBattle, BoostEffect.LootMultiplier, currency);
-
-    /// <summary>
-    /// Sets the star chest as the answer holds it, which takes in any star that the server counted where this side heard
-    /// nothing of it; the fill shows what it gained. An answer without the chest gets the battle's stars added.
-    /// </summary>
     /// <param name="stars">The battle's stars, for the fill to show; none when the battle fills no star chest.</param>
     private static void TakeStarChest(int? stars, BattleEndResponseProto response)
     {
+        // Adding the battle's stars alone would leave the chest short of stars the server counted for battles settled out of sight.
         if (response.StarChest is not { } held)
         {
             if (stars is { } earned)
@@ -93,7 +86,7 @@ public static class PvpSettlement
 
         if (Master.listChest.Find(slot => slot.Type.Value == ChestType.Star) is not { } chest)
         {
-            Log.Error("No star chest found");
+            Log.Error("No star chest found or out of amount star chest");
             return;
         }
 
@@ -105,12 +98,9 @@ public static class PvpSettlement
         chest.StarChestRestock();
     }
 
-    /// <summary>
-    /// Adds the battle's stars to the star chest, as the server did at its own time: it restocked first, so a chest that
-    /// it restocked there, and this clock has not yet reached, takes the stars too.
-    /// </summary>
     internal static void FillStarChest(int stars, long serverTime)
     {
+        // Unrestocked, a chest that the server restocked before adding the stars would be out of amount here and lose them.
         Master.listChest.Find(slot => slot.Type.Value == ChestType.Star)?.RestockAsOf(serverTime);
         if (Master.listChest.Find(slot => slot.Type.Value == ChestType.Star) is not { Amount.Value: > 0 } chest)
         {
@@ -129,7 +119,7 @@ public static class PvpSettlement
         var loot = gameState.hasGoldLoot ? gameState.goldLoot.value : 0;
         ServiceLocator.Find<BattleVictoryAnimation>()?.SetChestGoldBoost((int)loot, reward.Value);
         if (loot != reward.Value)
-            gameState.ReplaceGoldBoost(GetBoostPercent(reward.Name, reward.Value), loot, reward.Value);
+            gameState.ReplaceGoldBoost(WinLoseListener.GetBoostPercent(reward.Name, reward.Value), loot, reward.Value);
         gameState.ReplaceGoldLoot(reward.Value);
     }
 
@@ -138,7 +128,7 @@ public static class PvpSettlement
         var loot = gameState.hasFoodLoot ? gameState.foodLoot.value : 0;
         ServiceLocator.Find<BattleVictoryAnimation>()?.SetChestFoodBoost((int)loot, reward.Value);
         if (loot != reward.Value)
-            gameState.ReplaceFoodBoost(GetBoostPercent(reward.Name, reward.Value), loot, reward.Value);
+            gameState.ReplaceFoodBoost(WinLoseListener.GetBoostPercent(reward.Name, reward.Value), loot, reward.Value);
         gameState.ReplaceFoodLoot(reward.Value);
     }
 

@@ -35,7 +35,7 @@ public sealed partial class WinLoseListener
                 SendEndCampaignAPI(win);
                 break;
             default:
-                // A test of the player's own base has nothing to report, so its result is at hand at once.
+                // Cancelled, a test of the player's own base would wait for a popup that never comes, leaving the player stuck at its end.
                 battleEndGotData = true;
                 ReportNoChest();
                 break;
@@ -55,8 +55,7 @@ public sealed partial class WinLoseListener
             showBtnClose: true,
             isCloseByBlurBg: true);
 
-        // The one connection dialog: a second failure joins its retry, which then sends the end once, and an upgrade that
-        // the server asked for meanwhile stays the question to answer.
+        // A second dialog for the same end would resend it on each retry, paying and counting the battle twice.
         ConnectErrorPopup.Show(content);
     }
 

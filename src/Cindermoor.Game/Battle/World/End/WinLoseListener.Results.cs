@@ -26,7 +26,7 @@ public sealed partial class WinLoseListener
                 ShowEndCampaignPopup(isWin);
                 break;
             default:
-                // A test of the player's own base ends as a player battle that changed nothing, whose popup leads home.
+                // Raising a missing PvP answer here instead would show no popup at all, leaving the test of the own base stuck at its end.
                 ShowResult<PopupVictoryView, PopupDefeatView>(isWin, _endBattleData ?? new EndBattleData());
                 break;
         }
@@ -37,14 +37,15 @@ public sealed partial class WinLoseListener
         where TDefeat : BasePopupView
     {
         if (isWin)
-            Popups.ShowPopupImmediately<TVictory>(result);
+            Popups.ShowPopup<TVictory>(result);
         else
-            Popups.ShowPopupImmediately<TDefeat>(result);
+            Popups.ShowPopup<TDefeat>(result);
     }
 
     private static void OnSetDataAsDefault()
     {
-        if (ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value != BattleAttackerModeEnum.Opponent)
+        if (ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value != BattleAttackerModeEnum.Opponent
+            && ServiceLocator.Get<IBattleTargetMode>().TargetMode.Value != BattleTargetModeEnum.OpponentBase)
             return;
 
         ServiceLocator.Get<PlayerGameDataMaster>().playerData.lastDeltaTrophy = 0;
@@ -95,16 +96,13 @@ public sealed partial class WinLoseListener
             new EndCampaignData(Campaign.campaignId, Campaign.campaignLevel, Difficulty, star, addStar, [.. rewards ?? []]);
     }
 
-    /// <summary>
-    /// An end given up behind the notice that the server had no room to keep it is lost at once, as the server settles an
-    /// unended battle; asking about the connection would give the wrong reason for the same choice.
-    /// </summary>
     private bool Accept(bool isUsable)
     {
         battleEndGotData = isUsable;
         if (isUsable)
             return true;
 
+        // Given up behind the server's no-room notice, a connection question would name a wrong cause and home would keep the old trophies.
         if (ServerNoRoomNotice.IsGivingUp)
         {
             _endBattleData ??= LostAsTheServerCountsIt();
@@ -118,15 +116,7 @@ public sealed partial class WinLoseListener
         return false;
     }
 
-    /// <summary>
-    /// A player battle that the server will count as lost costs the trophies that its preparation put at stake, never
-    /// below none, and ends the winning streak unless it was a friend's base. The player's records take that loss at once,
-    /// as the server's answer to a lost battle would give them, so that the defeat and home show what the server will hold
-    /// when it settles the battle; its settlement then gives the same figures again. The battle has a loss's stars, which
-    /// go to the star chest as the settlement's do, and
-    /// scores in the tournament what the server's settlement gives it: it has no statistics of the battle, which went
-    /// with the end that it could not keep, so only the stars count.
-    /// </summary>
+    /// <summary>Without it, home and the defeat would keep the trophies, league, streak and star chest that the server's loss has moved.</summary>
     private static EndBattleData? LostAsTheServerCountsIt()
     {
         if (BattleHud.Mode != BattleMode.PVP

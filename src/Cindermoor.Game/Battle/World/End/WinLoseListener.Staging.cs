@@ -23,7 +23,7 @@ public sealed partial class WinLoseListener
     // It has no owner, so that it outlives the listener's object being hidden.
     private Routine? staging;
 
-    private static void HideMinions() => ServiceLocator.Find<ThreeDCamRef>()?.Camera.CullingMask &= ~Layers.Mask("Minion");
+    private static void HideMinions() => ServiceLocator.Find<ThreeDCamRef>()?.Camera.CullingMask ^= Layers.Mask("Minion");
 
     private static void SetHeroesIdle()
     {
@@ -53,19 +53,22 @@ public sealed partial class WinLoseListener
         UISound.Play("sfx_drvk_battle_defeat_defender");
         HideMinions();
         yield return Wait.Seconds(LastBlowSeconds);
+        if (cameraWinDirector is null)
+            yield break;
 
         cameraWinDirector.Object.SetActive(true);
         SettingCameraWin();
         yield return Wait.EndOfFrame;
 
         cameraWinDirector.Play();
-        if (GameController.GameMode.Value != GameController.BaseMode.BaseBuilding)
+        if (GameController.GameMode.Value is GameController.BaseMode.Battle or GameController.BaseMode.Match3)
             BattleHud.PlaySong(PlaylistSongName.stg_drvk_battle_victory);
         yield return Wait.Seconds(BannerSeconds);
 
         GameController.SetGameState(GameController.State.Win);
         PlayVictoryAnimation();
-        yield return ShowResultAfterTimeline();
+        yield return Wait.Seconds((float)cameraWinDirector.Duration);
+        staging = Routine.Start(PlayWinAnimation());
     }
 
     private IEnumerator OnStartDefeatGame(int value)
@@ -79,15 +82,18 @@ public sealed partial class WinLoseListener
         yield return Wait.EndOfFrame;
 
         cameraWinDirector.Play();
-        yield return ShowResultAfterTimeline();
+        yield return Wait.Seconds((float)cameraWinDirector.Duration);
+        staging = Routine.Start(ShowResultOnceAnswered(false));
     }
 
-    private IEnumerator ShowResultAfterTimeline()
+    private IEnumerator PlayWinAnimation() => ShowResultOnceAnswered(true);
+
+    private IEnumerator ShowResultOnceAnswered(bool won)
     {
-        yield return Wait.Seconds((float)cameraWinDirector.Duration);
+        yield return Wait.EndOfFrame;
         yield return Wait.Until(() => battleEndGotData);
         cameraWinDirector.Object.SetActive(false);
-        ShowEndBattlePopup(isWin);
+        ShowEndBattlePopup(won);
     }
 
     private void SettingCameraWin()

@@ -19,12 +19,9 @@ public sealed partial class WinLoseListener : Component, IWinOrLoseListener, IEv
 
     public void OnWinOrLose(GameStateEntity entity, int value)
     {
-        // The result in hand is kept: cleared at a repeated notification after the end, the popup would show nothing of it.
+        _endBattleData = null;
         ServiceLocator.Get<OnWinOrLoseSignal>().Dispatch();
-
-        // Not at 0, which the battle sets as it begins: that would drop the chosen battle speed while the battle runs.
-        if (value != BattleOutcome.Undecided)
-            TimeScaleController.ResetTimeScale();
+        TimeScaleController.ResetTimeScale();
         if (BattleHud.HasEnded)
             return;
 
@@ -42,7 +39,7 @@ public sealed partial class WinLoseListener : Component, IWinOrLoseListener, IEv
         Add(gameState.winOrLoseEntity!);
         GameEntityService.LinkEntityAndManagement(Object, gameState.winOrLoseEntity!, gameState);
 
-        // The state still shows how the previous battle ended.
+        // The state still shows how the previous battle ended; delivered now, its Win or Lose would close this battle's HUD as it opens.
         GameController.GameState.Skip(1).Subscribe(OnGameStateChange).AddTo(this);
     }
 
@@ -57,6 +54,7 @@ public sealed partial class WinLoseListener : Component, IWinOrLoseListener, IEv
 
     protected override void OnDestroy()
     {
+        // Left running once the battle's screen is gone, the staging would open this battle's result popup over the next scene.
         StopStaging();
         TimeScaleController.ResetTimeScale();
     }
@@ -70,10 +68,6 @@ public sealed partial class WinLoseListener : Component, IWinOrLoseListener, IEv
     private static void OnTrackingGameResult(int value) =>
         BattleHud.TrackPvp(value > 0 ? GameAnalyticEventName.BattleWinEnd : GameAnalyticEventName.BattleLoseEnd);
 
-    /// <summary>
-    /// The heroes' rank points and the battle's stars are worked out only now, after the record was last filled, so the
-    /// record takes them in before it is announced; otherwise the tournament would see none of them.
-    /// </summary>
     private static void AnnounceAchievements()
     {
         var contexts = Contexts.sharedInstance;
@@ -81,6 +75,7 @@ public sealed partial class WinLoseListener : Component, IWinOrLoseListener, IEv
             return;
 
         var data = game.allBattleAchievement.data;
+        // The rank points and stars are worked out after the record was last filled; announced without them, the tournament scores none.
         if (ServiceLocator.Find<BattleHeroesBehaviour>() is { } heroes)
             BattleAchievementDataHelper.UpdateBattleAchievementData(data, heroes, game.GetGroup(GameMatcher.Hero).GetEntities(), contexts.gameState);
         ServiceLocator.Find<BattleAchievementDataUpdatedSignal>()?.Dispatch(data);
@@ -102,6 +97,10 @@ public sealed partial class WinLoseListener : Component, IWinOrLoseListener, IEv
         if (!isWin && GameController.GameMode.Value == GameController.BaseMode.Battle)
             BattleHud.PlaySong(PlaylistSongName.stg_drvk_out_of_time);
     }
+
+    public static float GetBoostPercent(string currency, int amount) => amount < 1
+        ? 0
+        : ServiceLocator.Get<BoostManager>().GetBoostPercentValue(BoostTrigger.EndBattle, BoostEffect.LootMultiplier, currency);
 
     private void ActiveBattleStats(bool active) => Object.SetActive(!active);
 }
