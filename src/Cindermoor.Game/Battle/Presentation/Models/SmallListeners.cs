@@ -19,16 +19,20 @@ public sealed class DefenseUpDisplayListener : Component, IEventListener, IDefen
 /// <summary>Opens and closes the popup on its object as its entity is switched on and off.</summary>
 public sealed class EnableListenter : Component, IEventListener, ICheckEnableListener
 {
+    private BasePopupView? _view;
+
     public void Add(Entity entity) => ((UIEntity)entity).AddCheckEnableListener(this);
 
     public void Remove(Entity entity) => ((UIEntity)entity).RemoveCheckEnableListener(this);
 
     public void OnCheckEnable(UIEntity entity, bool isEnable)
     {
-        var view = GetComponent<BasePopupView>()!;
+        var view = _view ??= GetComponent<BasePopupView>()!;
         if (isEnable)
             view.Open();
         else
             view.Close();
     }
+
+    protected override void OnCreate() => _view = GetComponent<BasePopupView>();
 }

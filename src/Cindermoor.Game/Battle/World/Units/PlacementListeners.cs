@@ -116,6 +116,7 @@ public sealed class ParentTransformListener : Component, IEventListener, IParent
     {
         if (parent.ChildCount > 0 && parent.GetChild(0).Object is var occupant && occupant != entity.view.value)
         {
+            // A unit already gone leaves its link behind, and marking its disabled entity would throw.
             if (occupant.GetLinkedEntity<GameEntity>() is { IsEnabled: true } replaced)
                 replaced.ReplaceDestroyed(DestroyType.Replace);
             ServiceLocator.Get<IRoutineRunner>().StartCoroutine(HideForAMoment());
