@@ -56,6 +56,7 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
             stage.UpdateFormation(_battlePrepData.SquadData);
         }
 
+        ShowSquadCards();
         myTeamName.Text = Player.playerData.PlayerName;
         opponentTeam.ForEach(card => card.Object.SetActive(false));
         flatObservable?.Dispose();
@@ -167,9 +168,14 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
     {
         partyPower.Text = FormatNumberHelper.ConvertToCurrencyNumber(PowerHelper.CaculateAttackPower(heroes));
         synergyArea.SetParty(heroes);
+        ShowSquadCards();
+        _battlePrepData.UpdateHeroRequirementText(this);
+    }
+
+    private void ShowSquadCards()
+    {
         foreach (var (card, id) in myTeam.Zip(_battlePrepData.SquadData.GetSquadList()))
             card.SetData(id);
-        _battlePrepData.UpdateHeroRequirementText(this);
     }
 
     private void UpdateWinningStreak()
