@@ -6,13 +6,13 @@ public sealed class BattleAutoButtonGroup : Component
     private const float Travel = 200;
     private const float SlideSeconds = 0.3f;
 
-    private readonly List<(RectTransform Child, float Home)> rectChilds = [];
+    private readonly List<RectTransform> rectChilds = [];
 
     public void OnStartBattle()
     {
         var slides = Tween.Sequence();
-        foreach (var (child, home) in rectChilds.Where(entry => entry.Child.Object.ActiveSelf))
-            slides.Append(child.TweenAnchoredX(home, SlideSeconds).SetEase(Ease.OutBack));
+        foreach (var child in rectChilds.Where(child => child.Object.ActiveSelf))
+            slides.Append(child.TweenAnchoredX(0, SlideSeconds).SetEase(Ease.OutBack));
         slides.Play();
     }
 
@@ -22,8 +22,8 @@ public sealed class BattleAutoButtonGroup : Component
     {
         foreach (var child in Transform.Children.Cast<RectTransform>())
         {
-            rectChilds.Add((child, child.AnchoredPosition.X));
             child.AnchoredPosition -= new Vector2(Travel, 0);
+            rectChilds.Add(child);
         }
 
         this.ListenTo<StartBattleSignal>(OnStartBattle);

@@ -15,19 +15,17 @@ public sealed partial class BattleModeView
         BattleHud.BoardStrip("TopStrip", Anchor.Top, 124,
             Node.Of<BattlePauseButtonRef>(BattlePauseButtonRef.Layout).At(Anchor.Left, 16, 0).PivotAtCentre().With<Kit.TitleBarItem>()
                 .Into(out view.buttonPause),
-            Kit.Column(
-                    Kit.Title("", 32).Tinted(Palette.TextGold).Size(208, 40).Into(out view.waveTextGlow),
-                    Kit.Bar(out view.waveProgress, Tone.Main).Size(200, 18)
-                        .Configure<Image>(_ => view.waveProgress.FillAmount = 0))
-                .Named("Wave").Gap(8).At(Anchor.Center, -16, 0).Into(out view.waveFrame),
+            Kit.Column(Kit.Title("", 32).Tinted(Palette.TextGold).Size(208, 40).Into(out view.waveTextGlow))
+                .Named("Wave").At(Anchor.Center, -16, 0).Into(out view.waveFrame),
             BattleOpponentNameView.Placed(),
             AutoButtons(),
             Clock()).With<ScreenTitle>();
 
     private static Node AutoButtons() =>
         Kit.Group("AutoButtons",
-                Node.Of<SpeedBattleUpControl>(SpeedBattleUpControl.Layout).At(Anchor.Right, -132, 0).PivotAtCentre().With<Kit.TitleBarItem>(),
-                Node.Of<AutoMoveControl>(AutoButton).At(Anchor.Right, -16, 0).PivotAtCentre().With<Kit.TitleBarItem>())
+                Node.Of<SpeedBattleUpControl>(SpeedBattleUpControl.Layout).At(Anchor.Right).AnchoredAtX(508 / 640f).PivotAtCentre()
+                    .With<Kit.TitleBarItem>(),
+                Node.Of<AutoMoveControl>(AutoButton).At(Anchor.Right).AnchoredAtX(624 / 640f).PivotAtCentre().With<Kit.TitleBarItem>())
             .With<BattleAutoButtonGroup>();
 
     private static Node AutoButton(AutoMoveControl control) =>

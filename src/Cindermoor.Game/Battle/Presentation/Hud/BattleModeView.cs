@@ -10,7 +10,6 @@ public sealed partial class BattleModeView : View
     internal Button buttonTarget = null!;
     internal Button buttonAtkBonus = null!;
     internal Label waveTextGlow = null!;
-    internal Image waveProgress = null!;
     internal SceneObject waveFrame = null!;
     internal UITimelineController battleIntroTimeLine = null!;
     internal UITimelineController battleIntroDefaultTimeLine = null!;
@@ -19,7 +18,6 @@ public sealed partial class BattleModeView : View
     internal Label bonusAtkPercent = null!;
 
     private float[] listBonusDamage = [];
-    private IBaseTutorial? welcome;
 
     private static IGamePopupManager Popups => ServiceLocator.Get<IGamePopupManager>();
 
@@ -31,7 +29,6 @@ public sealed partial class BattleModeView : View
     public void OnStartBattle()
     {
         _battleScreen?.Enabled = true;
-        OnHeroDead();
     }
 
     public void OnEndBattle() => Object.SetActive(false);
@@ -76,7 +73,6 @@ public sealed partial class BattleModeView : View
             return;
 
         waveTextGlow.Text = BattleHud.WaveLine(wave, count);
-        waveProgress.TweenFill((wave + 1f) / count, 0.6f);
     }
 
     protected override void OnCreate()
@@ -93,54 +89,23 @@ public sealed partial class BattleModeView : View
             waves.CurrentWaveIndex.Subscribe(UpdateWave).AddTo(this);
         else
             waveFrame.SetActive(false);
+        battleIntroDefaultTimeLine.Timeline.Wrap = TimelineWrap.Loop;
+        battleIntroDefaultTimeLine.DOPlay();
+        battleIntroTimeLine.OnAnimationCompleted -= OnBattleIntroFinish;
         battleIntroTimeLine.OnAnimationCompleted += OnBattleIntroFinish;
         listBonusDamage = MiscParams.GetArrayFloat(MiscParams.BONUS_DAMAGE_BASE_ON_DEAD_HERO);
     }
 
-    protected override void OnStart()
-    {
-        this.ListenTo<EndBattleSignal>(OnEndBattle);
-        battleIntroDefaultTimeLine.Timeline.Wrap = TimelineWrap.Loop;
-
-        // The first dungeon opens on the trainer's words, over which "get ready" would call for a fight still to come.
-        welcome = Match3BattleGameController.IsFirstTutorialDungeon
-            ? TutorialManager.GetAvailableTutorialStep(TutorialStepName.FirstTimeInDungeon) is { Status: not TutorialStatus.Complete } step ? step : null
-            : null;
-        if (welcome is null)
-        {
-            battleIntroDefaultTimeLine.DOPlay();
-            return;
-        }
-
-        battleIntroDefaultTimeLine.Object.SetActive(false);
-        welcome.OnStateChangeListener(OnWelcomeChanged);
-    }
-
-    protected override void OnDestroy()
-    {
-        welcome?.RemoveStateChangeListener(OnWelcomeChanged);
-        welcome = null;
-        base.OnDestroy();
-    }
-
-    private void OnWelcomeChanged(TutorialStatus status, IBaseTutorial step)
-    {
-        if (status != TutorialStatus.Complete)
-            return;
-
-        step.RemoveStateChangeListener(OnWelcomeChanged);
-        welcome = null;
-        battleIntroDefaultTimeLine.Object.SetActive(true);
-        battleIntroDefaultTimeLine.DOPlay();
-    }
+    protected override void OnStart() => this.ListenTo<EndBattleSignal>(OnEndBattle);
 
     private static void PauseWith<TPopup>() where TPopup : BasePopupView
     {
+        // A pause taken during the win animation would, on its close, set the battle running again after its end.
         if (BattleHud.HasEnded || (SceneName.CurrentScene == SceneName.BATTLE_ENV && !BattleHud.IsRunning))
             return;
 
         // Only a popup that really opens may pause the battle, as nothing else would resume it.
-        Popups.ShowPopup<TPopup>(onPopupLoaded: _ => BattleHud.Pause());
+        Popups.ShowPopup<TPopup>(onPopupLoaded: _ => GameController.SetGameState(GameController.State.Pause));
     }
 
     // An intro that ends behind a popup must not start the battle there, nor after a retreat.
@@ -163,6 +128,8 @@ public sealed partial class BattleModeView : View
     {
         yield return Wait.Seconds(BattleHud.Mode == BattleMode.PVP ? 2 * IntroDelaySeconds : IntroDelaySeconds);
         battleIntroDefaultTimeLine.Timeline.Stop();
+
+        // Stopped alone, the idle intro would leave "get ready" standing over the whole battle.
         battleIntroDefaultTimeLine.Object.SetActive(false);
         Log.Info("Play battleIntroTimeLine");
         battleIntroTimeLine.DOPlay();

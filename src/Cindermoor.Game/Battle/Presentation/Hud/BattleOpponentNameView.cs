@@ -3,8 +3,12 @@ namespace Vexhollow.Devevez;
 /// <summary>Drops the opponent's name into the top strip at the start of a PvP battle, and takes it away again.</summary>
 public sealed class BattleOpponentNameView : Component
 {
-    /// <summary>Above the top edge of the window, from where the name drops in and to where it leaves.</summary>
+    /// <summary>Where the name waits before it drops in.</summary>
     private const float HiddenY = 120;
+
+    private const float ShownY = -40;
+
+    private const float LeftY = 50;
 
     private const float SlideSeconds = 1;
 
@@ -27,9 +31,9 @@ public sealed class BattleOpponentNameView : Component
 
     public IEnumerator StartAnimation()
     {
-        this.RectTransform.TweenAnchoredY(0, SlideSeconds).SetEase(Ease.InBack);
+        this.RectTransform.TweenAnchoredY(ShownY, SlideSeconds).SetEase(Ease.InBack);
         yield return Wait.Seconds(delay);
-        this.RectTransform.TweenAnchoredY(HiddenY, SlideSeconds).SetEase(Ease.OutSine);
+        this.RectTransform.TweenAnchoredY(LeftY, SlideSeconds).SetEase(Ease.OutSine);
     }
 
     protected override void OnStart() => this.ListenTo<StartBattleSignal>(OnStartBattle);

@@ -1,28 +1,24 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>The pause button. The pause popup borrows it as a play sign, and a tap on it then reaches the dimmer.</summary>
-public sealed class BattlePauseButtonRef : SceneService<BattlePauseButtonRef>
+public class BattlePauseButtonRef : SceneService<BattlePauseButtonRef>
 {
     internal Image pauseButton = null!;
     internal Image sign = null!;
+    internal Sprite sptPause = Icons.Pause;
+    internal Sprite sptPlay = Icons.Play;
 
     private Transform? cachedParent;
     private int cachedIndex;
     private Vector2 cachedPosition;
 
-    public void ChangeParent(Transform parentTransform)
+    public virtual void ChangeParent(Transform parentTransform)
     {
-        if (cachedParent == null)
-        {
-            (cachedParent, cachedIndex) = (Transform.Parent, Transform.SiblingIndex);
-            cachedPosition = this.RectTransform.AnchoredPosition;
-        }
-
         Transform.SetParent(parentTransform, worldPositionStays: true);
-        (pauseButton.RaycastTarget, sign.Sprite) = (false, Icons.Play);
+        (pauseButton.RaycastTarget, sign.Sprite) = (false, sptPlay);
     }
 
-    public void RevertParent()
+    public virtual void RevertParent()
     {
         if (!cachedParent.Exists())
             return;
@@ -30,7 +26,14 @@ public sealed class BattlePauseButtonRef : SceneService<BattlePauseButtonRef>
         Transform.SetParent(cachedParent, worldPositionStays: false);
         Transform.SiblingIndex = cachedIndex;
         this.RectTransform.AnchoredPosition = cachedPosition;
-        (pauseButton.RaycastTarget, sign.Sprite) = (true, Icons.Pause);
+        (pauseButton.RaycastTarget, sign.Sprite) = (true, sptPause);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        (cachedParent, cachedIndex) = (Transform.Parent, Transform.SiblingIndex);
+        cachedPosition = this.RectTransform.AnchoredPosition;
     }
 
     internal static Node Layout(BattlePauseButtonRef view)

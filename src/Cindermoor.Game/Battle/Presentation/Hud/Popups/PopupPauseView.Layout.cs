@@ -9,12 +9,9 @@ public sealed partial class PopupPauseView
                 Setting(Icons.Sound, "!!BATTLE_SOUND", Switch("ButtonAudio", view.OnClickButtonAudio).Into(out view.buttonAudio)),
                 Setting(Icons.Music, "!!BATTLE_MUSIC", Switch("ButtonMusic", view.OnClickButtonMusic).Into(out view.buttonMusic)),
                 Setting(Icons.Info, "!!BATTLE_TIPS", Switch("ButtonTips", view.OnClickButtonTips).Into(out view.buttonTips)),
-
-                // Only the real-time battle reads these two, so they show only there.
                 Setting(Icons.Play, "!!BATTLE_ANIMATIONS",
-                    Switch("ButtonAnimation", view.OnClickButtonAnimation).Into(out view.buttonAnimation))
-                    .Inactive().Into(out view.animationSetting),
-                Setting(Icons.Hand, "!!BATTLE_MOVEMENT", MovementSwitch(view)).Inactive().Into(out view.movementSetting)).Gap(8),
+                    Switch("ButtonAnimation", view.OnClickButtonAnimation).Into(out view.buttonAnimation)),
+                Setting(Icons.Hand, "!!BATTLE_MOVEMENT", MovementSwitch(view))).Gap(8),
             Kit.Row(
                 Kit.Button("ButtonRetreat", "!!BATTLE_RETREAT", Tone.Warning).OnClick(view.OnClickButtonRetreat),
                 Kit.Button("ButtonResume", "!!BATTLE_RESUME", Tone.Confirm).OnClick(view.OnClickButtonResume)));
@@ -29,7 +26,9 @@ public sealed partial class PopupPauseView
                 Kit.Rect("Rail", Kit.Picture("Highlight", Skins.Button(Tone.Confirm)).Size(150, 56).At(Anchor.Left)
                     .Into(out view.imageTapGreen)).Size(280, 56).At(Anchor.Right),
                 Kit.Title("!!TAP", 20).Size(150, 48).At(Anchor.Left).Into(out view.textTapGreen),
-                Kit.Title("!!JOYSTICK", 20).Size(150, 48).At(Anchor.Right).Into(out view.textJoyStick))
+                Kit.Caption("!!TAP", 20).Size(150, 48).At(Anchor.Left).Into(out view.textTapDisable),
+                Kit.Title("!!JOYSTICK", 20).Size(150, 48).At(Anchor.Right).Into(out view.textJoyStick),
+                Kit.Caption("!!JOYSTICK", 20).Size(150, 48).At(Anchor.Right).Into(out view.textJoyStickDisable))
             .Size(300, 56).Pressable().OnClick(view.OnClickButtonMovement);
 
     [Gallery("popup-pause", Boot = true)]

@@ -13,11 +13,11 @@ public sealed partial class PopupPauseView : BasePopupView
     internal Button buttonMusic = null!;
     internal Button buttonTips = null!;
     internal Button buttonAnimation = null!;
-    internal SceneObject animationSetting = null!;
-    internal SceneObject movementSetting = null!;
     internal Image imageTapGreen = null!;
     internal Label textTapGreen = null!;
+    internal Label textTapDisable = null!;
     internal Label textJoyStick = null!;
+    internal Label textJoyStickDisable = null!;
 
     private static IGameAudioManager Sound => ServiceLocator.Get<IGameAudioManager>();
 
@@ -33,7 +33,7 @@ public sealed partial class PopupPauseView : BasePopupView
     public override void Close()
     {
         base.Close();
-        BattleHud.Resume();
+        GameController.SetGameState(GameController.State.Running);
         ServiceLocator.Find<BattlePauseButtonRef>()?.RevertParent();
     }
 
@@ -61,12 +61,18 @@ public sealed partial class PopupPauseView : BasePopupView
     protected override void OnStart()
     {
         base.OnStart();
+        Refresh();
+        imageTapGreen.RectTransform.KillTweens();
+        imageTapGreen.RectTransform.AnchoredPosition = HighlightSide;
         Object.SetActive(false);
     }
 
-    private static void ShowSwitch(Button button, bool isOn)
+    private static Vector2 HighlightSide =>
+        GameController.controlledType == GameController.ControllType.Joy ? JoystickSide : TapSide;
+
+    private static void ShowSwitch(Button button, bool isOn, string on = "!!ON", string off = "!!OFF")
     {
-        button.Label!.Text = isOn ? "!!ON" : "!!OFF";
+        button.Label!.Text = isOn ? on : off;
         SpriteAtlases.GetSprite(button.GetComponent<Image>()!, SpriteAtlases.MAIN_ATLAS, isOn ? "UI_Btn_OpenNow" : "UI_Btn_Red");
     }
 
@@ -78,18 +84,22 @@ public sealed partial class PopupPauseView : BasePopupView
 
     private void Refresh()
     {
-        var realTime = GameController.GameMode.Value == GameController.BaseMode.Battle;
-        animationSetting.SetActive(realTime);
-        movementSetting.SetActive(realTime);
         ShowSwitch(buttonAudio, !Sound.IsMuteSound);
         ShowSwitch(buttonMusic, !Sound.IsMuteMusic);
-        ShowSwitch(buttonTips, Tips.EnableGameTips);
-        ShowSwitch(buttonAnimation, Tips.IsAnimationBattle);
+        ShowSwitch(buttonTips, Tips.EnableGameTips, "ON", "OFF");
+        ShowSwitch(buttonAnimation, Tips.IsAnimationBattle, "ON", "OFF");
 
-        var isJoystick = GameController.controlledType == GameController.ControllType.Joy;
-        textTapGreen.Color = isJoystick ? Palette.TextMuted : Color.White;
-        textJoyStick.Color = isJoystick ? Color.White : Palette.TextMuted;
-        imageTapGreen.RectTransform.KillTweens();
-        imageTapGreen.RectTransform.TweenAnchoredPosition(isJoystick ? JoystickSide : TapSide, SwitchSeconds);
+        var type = GameController.controlledType;
+        textJoyStick.Object.SetActive(type == GameController.ControllType.Joy);
+        textJoyStickDisable.Object.SetActive(type == GameController.ControllType.Tap);
+        textTapGreen.Object.SetActive(type == GameController.ControllType.Tap);
+        textTapDisable.Object.SetActive(type == GameController.ControllType.Joy);
+
+        var highlight = imageTapGreen.RectTransform;
+        imageTapGreen.Object.SetActive(true);
+        highlight.KillTweens();
+        var target = HighlightSide;
+        if (highlight.AnchoredPosition != target)
+            highlight.TweenAnchoredPosition(target, SwitchSeconds).OnComplete(() => highlight.AnchoredPosition = target);
     }
 }
