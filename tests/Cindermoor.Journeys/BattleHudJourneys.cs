@@ -55,7 +55,7 @@ public sealed class BattleHudJourneys
     [InlineData("ButtonPause", 10)]
     [InlineData("ButtonAttackBonus", 0)]
     [InlineData("ButtonTarget", 0)]
-    public void APopupDuringTheIntroNeitherStartsNorStallsTheBattle(string button, float seconds) => Journey.Run(game =>
+    public void APopupDuringTheIntroPausesItAndItsCloseHandsTheBattleBackRunning(string button, float seconds) => Journey.Run(game =>
     {
         game.StartBattle(new BattleSetup(), duringIntro: () =>
         {
@@ -64,8 +64,7 @@ public sealed class BattleHudJourneys
             Assert.Equal(State.Pause, BattleHud.State);
 
             game.Key(InputKey.Escape);
-            if (seconds == 0)
-                Assert.Equal(State.Prepare, BattleHud.State);
+            Assert.Equal(State.Running, BattleHud.State);
         });
         game.MakeMove();
     });
