@@ -58,6 +58,24 @@ public sealed class PrepPopupTests : UITest
         Assert.Null(ServiceLocator.Find<NextTargetConfirmPopup>());
     }
 
+    // A level's requirement is broken before each "&" a frame after it is shown, in whatever the label holds by then.
+    [Fact]
+    public void ARequirementIsBrokenBeforeEachAmpersandInTheTextTheLabelHoldsAFrameLater()
+    {
+        var prep = ShowTestBattle();
+        var level = new BattlePrepDataDungeon(BattleMode.DUNGEON, ServiceLocator.Get<SquadData>(), 0, 1)
+        {
+            CheckHeroFormation = new Requirement(),
+        };
+
+        level.UpdateHeroRequirementText(prep);
+        var shown = prep.txtRequirement.Text;
+        prep.txtRequirement.Text = "1 healer & 1 tank";
+        Step();
+
+        Assert.Equal(("2 fighters & 1 mage", "1 healer \n& 1 tank"), (shown, prep.txtRequirement.Text));
+    }
+
     private Bend BentStrip()
     {
         Kit.RowList("Strip", [Kit.Rect("Area").Size(400, 200)]).Size(1280, 264).With(new Bend { Angle = 30 })
@@ -75,6 +93,21 @@ public sealed class PrepPopupTests : UITest
             new object[] { new BattlePrepDataBattle(BattleMode.TestBase, ServiceLocator.Get<SquadData>()) });
         Step();
         return prep;
+    }
+
+    private sealed class Requirement : ICheckHeroFormation
+    {
+        public bool CheckAcceptHero(Character character) => true;
+
+        public bool CheckRequirementRemain(SquadData squad, out string remainingMessage, string errorFormationFormat)
+        {
+            remainingMessage = "";
+            return true;
+        }
+
+        public bool CheckFilterAccept(FilterData filterData) => true;
+
+        public string GetFullRequirement(params object[] datas) => "2 fighters & 1 mage";
     }
 
     private sealed class Bend : Component, ICurvedSetting
