@@ -10,17 +10,28 @@ public sealed class ControlLoopFlameOfTowerFlame : Component
     private Spread[] defaultStarLifeTimePartical = [];
     private GameEntity? ownerEntity;
     private bool isLoop;
+    private bool haveTarget = true;
+    private bool isAlive = true;
 
     protected override void OnStart() => defaultStarLifeTimePartical = [.. ps.Select(flame => flame.StartLifetime)];
 
     protected override void OnUpdate()
     {
+        if (!isAlive)
+            return;
+
         ownerEntity ??= ownerEntityView.Object.GetLinkedEntity<GameEntity>();
-        Enabled = EntityHelper.CheckEntityActive(ownerEntity);
-        var target = Enabled && ownerEntity!.hasTarget ? ownerEntity.target.value : null;
-        if (isLoop != (target is not null))
-            Burn(!isLoop);
-        if (EntityHelper.CheckEntityActive(target))
+        if (EntityHelper.CheckEntityActive(ownerEntity))
+            haveTarget = ownerEntity.hasTarget;
+        else
+            isAlive = haveTarget = false;
+
+        if (isLoop && !haveTarget)
+            Burn(false);
+        else if (!isLoop && haveTarget)
+            Burn(true);
+
+        if (haveTarget && ownerEntity!.target.value is var target && EntityHelper.CheckEntityActive(target))
             Stretch(Vector3.Distance(Transform.Position, target.position.value + Vector3.Up) / defaultLengh);
     }
 

@@ -15,6 +15,7 @@ public abstract class AimingRoof : Component
     /// <param name="share">How much of the remaining turn to make.</param>
     public void TurnTowards(Vector3 point, float share)
     {
+        // Past the whole turn, a long frame would swing the roof beyond its target and back.
         share = Maths.Clamp01(share);
         if (HorizontalRotationObject is { } swivel)
         {

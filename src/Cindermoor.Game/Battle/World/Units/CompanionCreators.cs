@@ -9,6 +9,7 @@ public abstract class CompanionCreator : Component
 
     protected override void OnStart()
     {
+        // An owner removed before the view's first frame is disabled, and giving it a pet or weapon would throw.
         if (Object.GetLinkedEntity<GameEntity>() is not { IsEnabled: true } owner)
             return;
 
