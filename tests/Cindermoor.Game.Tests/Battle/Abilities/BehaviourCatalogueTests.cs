@@ -21,6 +21,9 @@ public sealed class BehaviourCatalogueTests : BattleTest
         "3,ProjectileAttack,\"Fx_Bomb_Fire,effect_common,0.1,0\",,Hold,,CurrentTarget,",
     ];
 
+    /// <summary>A chain flies a projectile that carries its bolt.</summary>
+    private const string ChainShot = "3,ProjectileAttack,\"Fx_Chain_Test,effect_common,0.1,0\",,Hold,,CurrentTarget,";
+
     /// <summary>The value strings of the types that read one.</summary>
     private static readonly Dictionary<BehaviourName, string> Values = new()
     {
@@ -75,6 +78,9 @@ public sealed class BehaviourCatalogueTests : BattleTest
     private static readonly BehaviourName[] TakingAPoint =
         [MoveToPosition, BehaviourName.FindNearestTargetFromSkillPositionBehaviour, ActiveEffectAtPosition];
 
+    /// <summary>The types that measure to the target they are given, and so are never started without one.</summary>
+    private static readonly BehaviourName[] NeedingATarget = [CheckEnemyInDeadRange];
+
     /// <summary>The types that never complete, or find nothing to work on in a fresh battle.</summary>
     private static readonly BehaviourName[] Silent =
     [
@@ -89,6 +95,8 @@ public sealed class BehaviourCatalogueTests : BattleTest
 
     public BehaviourCatalogueTests()
     {
+        Templates.Register(AssetRecipe.Template("Fx_Chain_Test", "effect_common", () =>
+            new Node("Chain", new Node("LightningBolt").With<LightningBolt>())));
         Register<HeroDeathSignal>();
         ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
         ServiceLocator.Set<IBattleAttackerMode>(new BattleAttackerMode());
@@ -121,7 +129,8 @@ public sealed class BehaviourCatalogueTests : BattleTest
 
         Start(name, heroes[1], enemies[1]);
         Start(name, enemies[2], heroes[0]);
-        Start(name, heroes[0], null);
+        if (!NeedingATarget.Contains(name))
+            Start(name, heroes[0], null);
         foreach (var enemy in enemies[1..])
             enemy.ReplaceHp(0);
         Step(2);
@@ -138,7 +147,8 @@ public sealed class BehaviourCatalogueTests : BattleTest
 
         var finder = name == StraightProjectileAttack ? BehaviourTarget.BehaviourResult : BehaviourTarget.CurrentTarget;
         var row = $"4,{name},\"{Values.GetValueOrDefault(name)}\",,OnBehaviourComplete,3,{finder},";
-        var steps = Give(owner, SkillType.Active, [.. EarlierRows, row]).value.ConvertAll(step => step.behaviour);
+        string[] earlier = name == BehaviourName.ChainProjectileAttack ? [.. EarlierRows[..2], ChainShot] : EarlierRows;
+        var steps = Give(owner, SkillType.Active, [.. earlier, row]).value.ConvertAll(step => step.behaviour);
         var completions = Listen(steps[3].onCompleteTrigger);
         object data = TakingAPoint.Contains(name) ? new Vector3BehaviourResult(Vector3.One) : new NumberBehaviourResult(2);
         steps[Flights.Contains(name) ? 2 : 3].Active(owner, data);

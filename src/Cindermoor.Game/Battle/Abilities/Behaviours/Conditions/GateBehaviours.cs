@@ -21,11 +21,8 @@ public sealed class CheckEnemyInDeadRangeBehaviour(GameEntity e, ITargetFinder? 
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
-        if (target is { hasPosition: true }
-            && !MathHelper.SmallerDistanceWithoutYAxis(entity.position.value, target.position.value, deadRange))
-        {
+        if (!MathHelper.SmallerDistanceWithoutYAxis(entity.position.value, target!.position.value, deadRange))
             Finished();
-        }
     }
 }
 

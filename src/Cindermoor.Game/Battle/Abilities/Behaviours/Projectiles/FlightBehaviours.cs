@@ -96,7 +96,7 @@ public sealed class ChainProjectileAttack(GameEntity e, ITargetFinder? finder, s
         }
 
         projectile.isChainProjectile = true;
-        projectile.view.value.Transform.Find("LightningBolt")?.GetComponent<LightningBolt>()?.Source =
+        projectile.view.value.Transform.Find("LightningBolt")!.GetComponent<LightningBolt>()!.Source =
             owner.view.value.Transform;
 
         Home(owner, projectile, target, projectileSpeed);
