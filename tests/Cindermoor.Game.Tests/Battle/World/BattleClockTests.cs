@@ -24,6 +24,29 @@ public sealed class BattleClockTests : GameTest
         Assert.Equal((shown, warns ? Color.Red : Color.White, kept), (label.Text, label.Color, entity.battleTime.value));
         Assert.Equal(warns, clock.Transform.LocalScale != Vector3.One);
     }
+
+    // A dungeon's clock starts from its level's duration, any other from the battle time; a second start in one battle is
+    // an error of the battle's state.
+    [Theory]
+    [InlineData(BattleMode.DUNGEON)]
+    [InlineData(BattleMode.PVP)]
+    public void TheClockStartsOnceFromTheDungeonLevelOrTheBattleTime(BattleMode mode)
+    {
+        TestContent.Load();
+        var clock = new Node("Clock").With<Label>().With<TimeBattleListener>().Spawn().GetComponent<TimeBattleListener>()!;
+        contexts.gameState.ReplaceBattleMode(mode);
+        contexts.gameState.ReplaceDungeonContext(2, 1, 0);
+        var (level, battle) = (ServiceLocator.Get<DungeonsDatabase>()[2].GetDungeonLevelData(1)!.LevelDuration, MiscParams.GetFloat(MiscParams.BATTLE_TIME));
+        Assert.NotEqual(level, battle);
+
+        clock.OnBattleStart();
+
+        var started = mode == BattleMode.DUNGEON ? level : battle;
+        Assert.Equal(started, contexts.gameState.battleTime.value);
+        contexts.gameState.ReplaceBattleMode(mode == BattleMode.DUNGEON ? BattleMode.PVP : BattleMode.DUNGEON);
+        Assert.Throws<EntityException>(clock.OnBattleStart);
+        Assert.Equal(started, contexts.gameState.battleTime.value);
+    }
 }
 
 public sealed class BattleSignalRegisterTests : GameTest

@@ -19,8 +19,8 @@ public sealed class TimeBattleListener : Component, IBattleTimeListener, IEventL
     public void OnBattleStart()
     {
         var state = Contexts.sharedInstance.gameState;
-        var isDungeon = state.hasDungeonContext && BattleHud.Mode == BattleMode.DUNGEON;
-        state.ReplaceBattleTime(
+        var isDungeon = state.hasBattleMode && state.battleMode.value == BattleMode.DUNGEON;
+        state.SetBattleTime(
             isDungeon ? GetDungeonTime(state.dungeonContext.dungeonId, state.dungeonContext.dungeonLevel) : GetBattleTime());
         GameEntityService.LinkEntityAndManagement(Object, state.battleTimeEntity!, state);
         Add(state.battleTimeEntity!);
@@ -37,7 +37,6 @@ public sealed class TimeBattleListener : Component, IBattleTimeListener, IEventL
         if (seconds <= WarningSeconds && text != Clock.Text)
         {
             Transform.KillTweens();
-            Transform.LocalScale = Vector3.One;
             Transform.TweenPunchScale(new Vector3(0.2f), 0.5f);
         }
 
