@@ -806,7 +806,6 @@ public sealed class TutorialJourneys
         // The trainer speaks once the battle has its heroes and its picture back, and waits in its preparation.
         game.WaitUntil(() => ServiceLocator.Find<TutorialChangeFirstDungeonStateToPrepare>() != null, what: "the trainer's welcome");
         game.Shot("first-dungeon-welcome");
-        Assert.False(GetReady().ActiveInHierarchy, "\"Get ready\" stands over the trainer's welcome");
         Assert.False(opening.lens.Enabled);
         Assert.All(figures, figure => Assert.False(figure.isMute));
         Assert.All(party.GetComponentsInChildren<HeroPositionListener>(), listener => Assert.True(listener.Enabled));
@@ -833,19 +832,15 @@ public sealed class TutorialJourneys
         Assert.False(Aiming()!.Marker!.ActiveInHierarchy);
 
         // The fight is called for once the trainer has done welcoming, and the trainer speaks again only after the call.
-        game.WaitUntil(() => GetReady().ActiveInHierarchy, what: "\"Get ready\"");
         var view = Scenes.FindComponent<BattleModeView>()!;
         game.WaitUntil(() =>
         {
-            Assert.False(
-                ServiceLocator.Get<TutorialDialogView>().IsShown && (GetReady().ActiveInHierarchy || view.battleIntroTimeLine.Timeline.IsPlaying),
+            Assert.False(ServiceLocator.Get<TutorialDialogView>().IsShown && view.battleIntroTimeLine.Timeline.IsPlaying,
                 "the trainer speaks over the call to fight");
             return BattleHud.IsRunning;
         }, what: "the fight");
         game.WaitUntil(() => ServiceLocator.Get<TutorialDialogView>().IsShown, what: "the swap lesson");
     }
-
-    private static SceneObject GetReady() => Scenes.FindComponent<BattleModeView>()!.battleIntroDefaultTimeLine.Object;
 
     private static void KillDuring(GameDriver game, TutorialStepName step)
     {

@@ -65,14 +65,13 @@ public sealed class BattleHudTests : GameTest
         Assert.False(text.Overlaps(turn), $"the tip {text} is written over the turn {turn}");
     }
 
-    // The loot and the stars show once the battle has something for them to count, in every battle but a dungeon's, which
-    // has none: a board battle, whose enemies carry no loot and whose stars come only with its result, showed them at nought
-    // and empty to its end, beside results that gave gold, mana and three stars.
+    // The loot and the stars stand from the battle's start in every battle but a dungeon's, which has none, and count up as
+    // loot flies in.
     [Theory]
     [InlineData(BattleMode.PVP, true)]
     [InlineData(BattleMode.CAMPAIGN, true)]
     [InlineData(BattleMode.DUNGEON, false)]
-    public void TheLootBarShowsOnceTheBattleLootsSomethingInEveryBattleButADungeons(BattleMode mode, bool shown)
+    public void TheLootBarStandsFromTheStartInEveryBattleButADungeons(BattleMode mode, bool shown)
     {
         SamplePlayer.Load();
         TestBundles.Open();
@@ -81,12 +80,8 @@ public sealed class BattleHudTests : GameTest
         state.ReplaceBattleMode(mode);
         var view = Kit.Canvas("BattleCanvas", 20, Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout)).Spawn().GetComponentInChildren<PlayerLootInfo>()!;
         Step();
-        var shownAtStart = view.Object.ActiveInHierarchy && view.panel.Alpha > 0;
-        for (var second = 0; second < 30; second++)
-            Step(1);
 
-        Assert.False(view.Object.ActiveInHierarchy && view.panel.Alpha > 0);
-        Assert.False(shownAtStart);
+        Assert.Equal(shown, view.Object.ActiveInHierarchy && view.panel.Alpha == 1 && view.panel.BlocksRaycasts);
 
         state.ReplaceGoldLoot(15);
         ServiceLocator.Get<PlayerLootResourceSignal>().Dispatch(ResourceType.Gold, 15, view.Object);

@@ -3,12 +3,11 @@ namespace Vexhollow.Devevez;
 /// <summary>Drops the opponent's name into the top strip at the start of a PvP battle, and takes it away again.</summary>
 public sealed class BattleOpponentNameView : Component
 {
-    /// <summary>Where the name waits before it drops in.</summary>
-    private const float HiddenY = 120;
+    /// <summary>Its top edge above the top of the window, from where the name drops in and to where it leaves.</summary>
+    private const float HiddenY = 50;
 
+    /// <summary>Its top edge in the top strip.</summary>
     private const float ShownY = -40;
-
-    private const float LeftY = 50;
 
     private const float SlideSeconds = 1;
 
@@ -33,7 +32,7 @@ public sealed class BattleOpponentNameView : Component
     {
         this.RectTransform.TweenAnchoredY(ShownY, SlideSeconds).SetEase(Ease.InBack);
         yield return Wait.Seconds(delay);
-        this.RectTransform.TweenAnchoredY(LeftY, SlideSeconds).SetEase(Ease.OutSine);
+        this.RectTransform.TweenAnchoredY(HiddenY, SlideSeconds).SetEase(Ease.OutSine);
     }
 
     protected override void OnStart() => this.ListenTo<StartBattleSignal>(OnStartBattle);
@@ -43,5 +42,5 @@ public sealed class BattleOpponentNameView : Component
 
     /// <summary>Midway between the pause button and the speed button, which a long name must not touch.</summary>
     internal static Node Placed() =>
-        Node.Of<BattleOpponentNameView>(Layout).At(Anchor.Center, -60, HiddenY);
+        Node.Of<BattleOpponentNameView>(Layout).At(Anchor.Top, -60, HiddenY);
 }

@@ -7,12 +7,14 @@ public sealed class BattleTopView : Component
 
     protected override void OnCreate()
     {
-        this.ListenTo<StartBattleSignal>(() => Show(true));
-        this.ListenTo<StartZoomBossSignal>(() => Show(false));
-        this.ListenTo<EndZoomBossSignal>(() => Show(true));
+        this.ListenTo<StartBattleSignal>(() =>
+        {
+            Object.SetActive(true);
+            canvasGroup.Alpha = 1;
+        });
+        this.ListenTo<StartZoomBossSignal>(() => canvasGroup.Alpha = 0);
+        this.ListenTo<EndZoomBossSignal>(() => canvasGroup.Alpha = 1);
         this.ListenTo<EndBattleSignal>(() => Object.SetActive(false));
-        Show(false);
+        canvasGroup.Alpha = 0;
     }
-
-    private void Show(bool isShown) => (canvasGroup.Alpha, canvasGroup.BlocksRaycasts) = (isShown ? 1 : 0, isShown);
 }

@@ -9,7 +9,7 @@ public sealed partial class PlayerLootInfo
                 Stars(view),
                 Node.Prototype<LootResourceEffectView>(LootStream).Inactive().Into(out view._lootResourceEffect))
             .Named("Loot").At(Anchor.Top, 0, -72).AnchoredAtX(0.75f)
-            .With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }).Into(out view.panel);
+            .With<CanvasGroup>().Into(out view.panel);
 
     private static Node LootStream(LootResourceEffectView effect) =>
         Kit.Rect("LootStream",
@@ -29,9 +29,12 @@ public sealed partial class PlayerLootInfo
 
     private static Node Stars(PlayerLootInfo view)
     {
-        (view.anchorStars, view.litStars) = (new SceneObject[StarCount], new SceneObject[StarCount]);
+        (view.anchorStars, view.litStars, view.buttonStars) = (new SceneObject[StarCount], new SceneObject[StarCount], new Button[StarCount]);
+
+        // The stars let a press through to the hold on their row, which shows the loot's progress.
         var stars = Enumerable.Range(0, StarCount).Select(star =>
-            Kit.Icon(Icons.StarEmpty, 44).Named($"Star{star}").Into(out view.anchorStars[star])
+            Kit.Icon(Icons.StarEmpty, 44).Named($"Star{star}").Configure<Image>(image => image.RaycastTarget = false)
+                .With<Button>().Into(out view.buttonStars[star]).Into(out view.anchorStars[star])
                 .Children(Kit.Picture($"Lit{star}", Icons.Star).Fill().Inactive().Into(out view.litStars[star])));
         return Kit.Row(stars).Named("Stars").Gap(4).With(new Image { Color = Color.Clear })
             .With<UIHoldable>().Into(out view.showProgress)

@@ -16,24 +16,25 @@ public sealed partial class PlayerLootInfo
     internal TimelinePlayer battleStarScreen = null!;
     internal SceneObject boardObject = null!;
     internal Label textBox = null!;
+    internal Button[] buttonStars = [];
 
     private readonly HashSet<BattleStarType> starTypeEffected = [];
     private bool starRoutineAnimationIsRunning;
 
     public void OnUpdateStarValue(int value, List<BattleStarType> types)
     {
-        if (!starRoutineAnimationIsRunning && Object.ActiveInHierarchy)
-            StartRoutine(AnimateNewStars(types));
+        if (!starRoutineAnimationIsRunning)
+            Routine.Start(AnimateNewStars(types));
     }
 
     public void OnStartZoomBoss()
     {
-        panel.Interactable = false;
+        SetStarsInteractable(false);
         if (battleStarScreen.IsPlaying)
             battleStarScreen.Reset();
     }
 
-    public void OnEndZoomBoss() => panel.Interactable = true;
+    public void OnEndZoomBoss() => SetStarsInteractable(true);
 
     // The list may grow while a star is being shown.
     private IEnumerator AnimateNewStars(List<BattleStarType> types)
@@ -41,7 +42,7 @@ public sealed partial class PlayerLootInfo
         starRoutineAnimationIsRunning = true;
         for (var i = 0; i < types.Count; i++)
         {
-            if (types[i] == BattleStarType.NONE || !starTypeEffected.Add(types[i]))
+            if (!starTypeEffected.Add(types[i]))
                 continue;
 
             var star = (int)types[i] - 1;
@@ -51,25 +52,61 @@ public sealed partial class PlayerLootInfo
             yield return null;
             battleStarScreen.Stop();
 
-            // The lesson on the loot's progress keeps its board out of the way of a flying star.
-            var board = ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.OpenLootProgressInfo) == true
-                ? ServiceLocator.Find<TutorialObjectCollection>()?.GetObjectInstanceByName("SignBoard")
-                : null;
-            if (types[i] != BattleStarType.DESTROY_ENEMY)
-                board?.SetActive(false);
-            Reveal();
+            if (star < 0)
+            {
+                MuteBoard(types[i]);
+                yield return Wait.Seconds(SecondsPerStar);
+                continue;
+            }
+
             PlayStar(star, types[i]);
+            if (types[i] != BattleStarType.DESTROY_ENEMY)
+                ShowTutorialBoard(false);
             yield return Wait.Seconds((float)battleStarScreen.Duration);
             litStars[star].SetActive(true);
-            board?.SetActive(true);
+            ShowTutorialBoard(true);
             yield return Wait.Seconds(SecondsPerStar - (float)battleStarScreen.Duration);
         }
 
         starRoutineAnimationIsRunning = false;
     }
 
+    private static SceneObject? FindBelow(Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.Object.Name == name)
+                return child.Object;
+            if (FindBelow(child, name) is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
+    private void SetStarsInteractable(bool interactable)
+    {
+        foreach (var button in buttonStars)
+            button.Interactable = interactable;
+    }
+
+    /// <summary>The lesson on the loot's progress points at the last star with its own board.</summary>
+    private void ShowTutorialBoard(bool shown)
+    {
+        if (ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.OpenLootProgressInfo) == true)
+            FindBelow(anchorStars[StarCount - 1].Transform, "SignBoard")?.SetActive(shown);
+    }
+
+    private void MuteBoard(BattleStarType type)
+    {
+        battleStarScreen.MuteTrack(TrackBoardActive, type < BattleStarType.DESTROY_STATUE);
+        battleStarScreen.MuteTrack(TrackBoardControl, type < BattleStarType.DESTROY_STATUE);
+        textBox.Text = "";
+    }
+
     private void PlayStar(int star, BattleStarType type)
     {
+        MuteBoard(type);
         for (var other = 0; other < StarCount; other++)
         {
             foreach (var track in (string[])[TrackStarMove, TrackStarActive, TrackStarIdle])
@@ -82,9 +119,8 @@ public sealed partial class PlayerLootInfo
             BattleStarType.DESTROY_CASTLE => "!!BOSS_DEFEATED",
             _ => "",
         };
-        battleStarScreen.MuteTrack(TrackBoardActive, type == BattleStarType.DESTROY_ENEMY);
-        battleStarScreen.MuteTrack(TrackBoardControl, type == BattleStarType.DESTROY_ENEMY);
-        boardObject.Transform.Position = anchorStars[star].Transform.Position with { Y = boardObject.Transform.Position.Y };
+        if (type != BattleStarType.DESTROY_ENEMY)
+            boardObject.Transform.Position = anchorStars[star].Transform.Position with { Y = boardObject.Transform.Position.Y };
         battleStarScreen.Play();
     }
 }

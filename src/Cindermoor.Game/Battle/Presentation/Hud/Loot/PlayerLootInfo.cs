@@ -1,9 +1,6 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>
-/// The loot counters and the three stars, in every battle but a dungeon's. They show once the battle has something for them
-/// to count: a board battle's enemies carry no loot and its stars come only with its result, so there they stay away.
-/// </summary>
+/// <summary>The loot counters and the three stars, in every battle but a dungeon's.</summary>
 public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
 {
     public const string GOLD_TRACK = "Text_Value";
@@ -31,7 +28,6 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
     {
         var rate = Math.Min(Math.Clamp(value, MIN_ITEM_LOOT, MAX_ITEM_LOOT), MAX_PARTICLE_RATE - currentParticleRate);
         currentParticleRate += rate;
-        Reveal();
 
         var effect = ObjectPool.Spawn(_lootResourceEffect, Transform.Parent)!;
         effect.SetActive(true);
@@ -46,7 +42,7 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
             return;
 
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupLootProgressInfoView>();
-        BattleHud.Pause();
+        GameController.SetGameState(GameController.State.Pause);
     }
 
     protected override void OnStart() => StartRoutine(SetUp());
@@ -68,13 +64,11 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
             yield break;
         }
 
+        battleStarScreen.Wrap = TimelineWrap.None;
         this.ListenTo<StartZoomBossSignal>(OnStartZoomBoss);
         this.ListenTo<EndZoomBossSignal>(OnEndZoomBoss);
         this.ListenTo(ServiceLocator.Find<PlayerLootResourceSignal>(), OnReceiveResource);
         showProgress?.AddListener(OnClickLootProgress);
-
-        // Shown at the first loot or star, not here: counters that nothing moves would read nought to the end of a board
-        // battle, beside results that give gold, mana and stars.
         gold_Amount.UpdateView(0, "Gold");
         food_Amount.UpdateView(0, "Mana");
         gameState.ReplaceFoodLoot(0);
@@ -83,8 +77,6 @@ public sealed partial class PlayerLootInfo : SceneService<PlayerLootInfo>
         gameState.ReplaceGoldBoost(0, 0, 0);
         gameState.ReplaceEXPLoot(0);
     }
-
-    private void Reveal() => (panel.Alpha, panel.BlocksRaycasts) = (1, true);
 
     private void OnLootArrived(ResourceType type, int rate)
     {
