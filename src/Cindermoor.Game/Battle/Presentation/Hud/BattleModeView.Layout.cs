@@ -23,9 +23,8 @@ public sealed partial class BattleModeView
 
     private static Node AutoButtons() =>
         Kit.Group("AutoButtons",
-                Node.Of<SpeedBattleUpControl>(SpeedBattleUpControl.Layout).At(Anchor.Right).AnchoredAtX(508 / 640f).PivotAtCentre()
-                    .With<Kit.TitleBarItem>(),
-                Node.Of<AutoMoveControl>(AutoButton).At(Anchor.Right).AnchoredAtX(624 / 640f).PivotAtCentre().With<Kit.TitleBarItem>())
+                Node.Of<SpeedBattleUpControl>(SpeedBattleUpControl.Layout).At(Anchor.Center).AnchoredAtX(470 / 640f).With<Kit.TitleBarItem>(),
+                Node.Of<AutoMoveControl>(AutoButton).At(Anchor.Center).AnchoredAtX(570 / 640f).With<Kit.TitleBarItem>())
             .With<BattleAutoButtonGroup>();
 
     private static Node AutoButton(AutoMoveControl control) =>
