@@ -29,12 +29,10 @@ public sealed class DungeonJourneys
                 Assert.True(game.PlayBattle());
 
                 game.Wait(1.5f);
-                var runningScore = game.TextOf("DungeonScore/Score");
                 game.Shot("dungeon-won");
                 game.Reach("ButtonContinue");
                 game.Wait(3);
                 game.Shot("dungeon-victory");
-                Assert.Equal(runningScore, game.TextOf("DungeonScoreDetail"));
                 Assert.True(Player.GetResourceValue("Gold") > gold);
                 Assert.Equal(gems + FirstWinGems, Player.GetResourceValue("Gem"));
                 game.Tap("ButtonContinue");

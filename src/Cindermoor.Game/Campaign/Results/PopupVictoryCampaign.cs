@@ -17,20 +17,15 @@ public sealed class PopupVictoryCampaign : PopupDefeatCampaign
     {
         base.FillData(data);
         rewards.FillData(endCampaignData.rawReward);
+        StartRoutine(BindCouroutine());
         StarRow.Light(stars, endCampaignData.Star);
         UpdateNextStage();
         BindStarData();
     }
 
-    public override void Open()
-    {
-        base.Open();
-        StartRoutine(BindCouroutine());
-    }
-
     public void UpdateNextStage()
     {
-        var isFirstWin = endCampaignData.Star > 0 && endCampaignData.Star == endCampaignData.BonusStar;
+        var isFirstWin = endCampaignData.Star == endCampaignData.BonusStar;
         nextStageUnlocked.Object.SetActive(
             isFirstWin && !(IsLastLevel && endCampaignData.Difficulty == CampaignDifficulty.Nightmare));
         nextStageUnlocked.Text = IsLastLevel ? "!!THE_NEXT_DIFFICULTY_HAS_BEEN_UNLOCKED" : "!!THE_NEXT_STAGE_HAS_BEEN_UNLOCKED";

@@ -15,12 +15,6 @@ public sealed class PopupVictoryDungeon : PopupDefeatDungeon
         rewards.FillData(EndDungeonData.rawReward);
     }
 
-    public override void Open()
-    {
-        base.Open();
-        StartBind();
-    }
-
     public void StartBind() => StartRoutine(BindCouroutine());
 
     public override void SetRank(int rank)
@@ -48,8 +42,19 @@ public sealed class PopupVictoryDungeon : PopupDefeatDungeon
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!DESC_SEND_RUNE_TO_INBOX");
         }
 
-        static bool HasRune(IEnumerable<IResourceItem> items) =>
-            items.Any(item => item is Rune { Id: < 1 } || (item is ContainerResourceItem box && HasRune(box.Contents)));
+        static bool HasRune(IEnumerable<IResourceItem> items) => items.Any(item => item is Rune { Id: < 1 });
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        dungeon2CurrencyViewScrollController!.OnUpdateViewAction += StartBind;
+    }
+
+    protected override void OnDestroy()
+    {
+        dungeon2CurrencyViewScrollController!.OnUpdateViewAction -= StartBind;
+        base.OnDestroy();
     }
 
     [Popup]

@@ -13,11 +13,11 @@ public class BattleKeepWinningStreakAPIHandler : BasePlatformAPIHandler
     /// </summary>
     public const int AlreadyKept = 1;
 
+    /// <summary>The use-currency flag of each request sent and not yet answered, oldest first.</summary>
+    private readonly Queue<bool> cachedRequest = new();
+
     private bool isWatchAds;
     private bool isWaiting;
-
-    /// <summary>The streak that the request in flight brings back.</summary>
-    private int keeping;
 
     private static WinningStreakManager Streaks => ServiceLocator.Get<WinningStreakManager>();
 
@@ -37,32 +37,41 @@ public class BattleKeepWinningStreakAPIHandler : BasePlatformAPIHandler
             return this;
         }
 
-        (isWaiting, isWatchAds, keeping) = (true, !(bool)data[0], Streaks.WinningStreakLast);
+        isWaiting = true;
         return base.SendRaw(data);
     }
 
     public override void OnCancelRetry()
     {
         isWaiting = false;
+        // A send given up on gets no answer: its flag left queued would pair the next answer with the wrong payment.
+        cachedRequest.TryDequeue(out _);
         base.OnCancelRetry();
     }
 
-    protected override Any? RequestProtoData(object[] requestData) =>
-        Any.Pack(new BattleKeepStreakRequestProto { UseCurrency = (bool)requestData[0] });
+    protected override Any? RequestProtoData(object[] requestData)
+    {
+        var useCurrency = (bool)requestData[0];
+        isWatchAds = !useCurrency;
+        // A retry's message is built again for a request already queued: queued twice, its one answer would leave a flag behind.
+        if (!IsRetrying)
+            cachedRequest.Enqueue(useCurrency);
+        return Any.Pack(new BattleKeepStreakRequestProto { UseCurrency = useCurrency });
+    }
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         isWaiting = false;
+        var useCurrency = cachedRequest.TryDequeue(out var flag) && flag;
         var adverts = ServiceLocator.Get<AdsController>();
         if (response.Code == AlreadyKept)
         {
-            // The keep that brought the streak back may have paid with its answer lost, so this side never took its
-            // price. The payment comes as a change, as every other does, so that a spend still on its way stays spent.
+            // Charged as a new keep, a retry of a keep that paid with its answer lost would take the price a second time.
             if (response.Data?.TryUnpack(out BattleKeepStreakResponseProto told) == true && told is { Currency.Length: > 0, Paid: > 0 })
                 ServiceLocator.Get<PlayerGameDataMaster>().playerData.MinusResources(told.Currency, told.Paid);
             Log.Info("BattleKeepWinningStreakAPIHandler: the streak was back already, nothing more was paid");
         }
-        else if (isWatchAds)
+        else if (!useCurrency)
         {
             adverts.OnWatchAdSuccess(AdsKey.KEEP_WINNING_STREAK);
         }
@@ -73,14 +82,14 @@ public class BattleKeepWinningStreakAPIHandler : BasePlatformAPIHandler
         }
 
         Log.Info("BattleKeepWinningStreakAPIHandler request success");
-        if (Streaks.WinningStreak != keeping)
-            Streaks.UpdateWinningStreak(keeping);
+        Streaks.UpdateWinningStreak(Streaks.WinningStreakLast);
         ServiceLocator.Find<BattleKeepWinningStreakSignal>()?.Dispatch();
     }
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         isWaiting = false;
+        cachedRequest.TryDequeue(out _);
         Log.Error($"BattleKeepWinningStreakAPIHandler error code {response.Code}");
     }
 }

@@ -109,7 +109,6 @@ public partial class PopupVictoryView
 
     public void OnKeepWinningStreak()
     {
-        baseBattleAnimation.SetWinningStreakCounter(Streaks.WinningStreak, Streaks.WinningStreak, "x{0}");
         winningStreakLoot.Text = $"x{Streaks.WinningStreak}";
         SetWatchAdsKeepWinningStreak(false);
     }
@@ -195,12 +194,11 @@ public partial class PopupVictoryView
 
     private void RequestRareChest()
     {
-        // The shop's chests carry a league too, but cannot go into a slot.
         var rare = Chests.Values.FirstOrDefault(chest =>
-            chest is { ChestType: ChestType.Battle, ChestRarityType: RarityType.Rare } && chest.League == Player.League);
+            chest is { ChestRarityType: RarityType.Rare } && chest.League == Player.League);
         if (chestSlotIndex < 0)
             Log.Error($"Update chest slot fail with id {chestSlotIndex}");
-        else if (rare == null)
+        else if (rare == null || rare.Id < 1)
             Log.Error($"Can not find next chest to upgrade with league {Player.League} current chest {chestSlotIndex}");
         else
             ServiceLocatorLazy.Instance.Resolve<ChestUpgradeAPIHandler>().SendRaw(chestSlotIndex, rare.Id);

@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 /// What a player battle earned or cost. Data: an <see cref="EndBattleData"/>. It stays until the base is loaded. This file has
 /// its life and its filling.
 /// </summary>
-public partial class PopupVictoryView : BasePopupView
+public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
 {
     private const float CameraSeconds = 1;
 
@@ -15,9 +15,9 @@ public partial class PopupVictoryView : BasePopupView
     private bool isLoadingMainScene;
 
     /// <summary>1 or more shows the popup and 0 or less hides it, without its object being switched.</summary>
-    public ReactiveProperty<float> CanvasAlpha { get; set; } = new();
+    public virtual ReactiveProperty<float> CanvasAlpha { get; set; } = new();
 
-    public SceneObject RootView => Object;
+    public virtual SceneObject RootView { get; set; } = null!;
 
     private static GameStateContext GameState => Contexts.sharedInstance.gameState;
 
@@ -35,13 +35,17 @@ public partial class PopupVictoryView : BasePopupView
 
     private static float FoodBoost => GameState.hasFoodBoost ? Math.Max(GameState.foodBoost.value, 0) : 0;
 
+    private static float RawGoldBoost => GameState.hasGoldBoost ? GameState.goldBoost.value : 0;
+
+    private static float RawFoodBoost => GameState.hasFoodBoost ? GameState.foodBoost.value : 0;
+
     private static bool IsBoosted => GoldBoost > 0 || FoodBoost > 0;
 
     public override void FillData(object data)
     {
         var result = data as EndBattleData;
         (goldLoot.Text, foodLoot.Text) = ($"{(int)GoldLoot}", $"{(int)FoodLoot}");
-        // A battle that won no chest has no slot index either, and would open the prompt that the chest slots are full.
+        // A battle that won no chest has no slot index either, and would tell the player that free chest slots are full.
         fullChestSlots = result is { ChestId: > 0, ChestSlotIndex: -1 } && !TutorialManager.IsFTUE
             && GameState.hasBattleMode && GameState.battleMode.value == BattleMode.PVP;
         SetupAnimation(baseBattleAnimation, result);
@@ -57,14 +61,18 @@ public partial class PopupVictoryView : BasePopupView
             star.SetActive(GameState.hasStar && i < GameState.star.value);
 
         SetWatchAdsUpgradeChest(CanUpgradeChest());
-        // Only a streak that the defeat ended is offered back: a friendly battle's leaves it standing, with nothing to keep.
+        // A friendly defeat leaves the streak standing, and the offer would charge the player for keeping what was never lost.
         SetWatchAdsKeepWinningStreak(!IsPopupVictory && IsAttack && Streaks is { WinningStreak: 0, WinningStreakLast: > 0 });
-        showFullChestPrompt = ServiceLocator.Get<ISaveData>().Get("full_chest_prompt", true);
         PlayAnimation();
+        showFullChestPrompt = ServiceLocator.Get<ISaveData>().Get("full_chest_prompt", true);
+        Listen(ServiceLocator.Find<ChestSlotFreeSignal>(), OnChestSlotFree);
+        baseBattleAnimation.ButtonSkip.Clicked.RemoveListener(ShowFullChestPrompt);
+        baseBattleAnimation.ButtonSkip.Clicked.AddListener(ShowFullChestPrompt);
     }
 
     public override void Open()
     {
+        // Shown before the base's open activates the popup, its start step could not start the camera's routine.
         base.Open();
         CanvasAlpha.Value = 1;
         (IsOpening, IsOpened) = (false, true);
@@ -79,8 +87,12 @@ public partial class PopupVictoryView : BasePopupView
         }
 
         var victory = (BattleVictoryAnimation)animation;
-        victory.SetChestGoldBoost((int)GoldLoot, (int)GoldLoot);
-        victory.SetChestFoodBoost((int)FoodLoot, (int)FoodLoot);
+        if (data.Rewards.Count == 0)
+        {
+            victory.SetChestGoldBoost((int)GoldLoot, (int)GoldLoot);
+            victory.SetChestFoodBoost((int)FoodLoot, (int)FoodLoot);
+        }
+
         foreach (var reward in data.Rewards)
         {
             if (reward.Name == CurrencyData.GOLD)
@@ -147,18 +159,41 @@ public partial class PopupVictoryView : BasePopupView
     protected override void OnCreate()
     {
         base.OnCreate();
+        RootView = Object;
         CanvasAlpha.Where(alpha => alpha is >= 1 or <= 0).Subscribe(alpha => SetVisible(alpha >= 1)).AddTo(this);
-        baseBattleAnimation.ButtonSkip.Clicked.AddListener(ShowFullChestPrompt);
-        ServiceLocator.Find<BattleKeepWinningStreakSignal>()?.AddListener(OnKeepWinningStreak);
-        ServiceLocator.Find<BattleUpgradeChestSignal>()?.AddListener(OnBattleUpgradeChest);
-        ServiceLocator.Find<ChestSlotFreeSignal>()?.AddListener(OnChestSlotFree);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        OnStartWithCanvas();
     }
 
     protected override void OnEnable()
     {
+        if (CanvasAlpha.Value <= 0)
+            return;
+
         base.OnEnable();
         EventNotificationCanvas.heldByVictory = true;
         SkipReplay();
+    }
+
+    protected virtual void OnEnableWithCanvas() => OnEnable();
+
+    protected virtual void OnDisableWithCanvas()
+    {
+    }
+
+    /// <summary>The start step, run again each time the popup is shown.</summary>
+    protected virtual void OnStartWithCanvas()
+    {
+        if (CanvasAlpha.Value <= 0)
+            return;
+
+        StartRoutine(TurnOffCamera3D());
+        Listen(ServiceLocator.Find<BattleKeepWinningStreakSignal>(), OnKeepWinningStreak);
+        Listen(ServiceLocator.Find<BattleUpgradeChestSignal>(), OnBattleUpgradeChest);
     }
 
     protected override void OnDisable()
@@ -176,6 +211,18 @@ public partial class PopupVictoryView : BasePopupView
         ServiceLocator.Find<ChestSlotFreeSignal>()?.RemoveListener(OnChestSlotFree);
     }
 
+    private static void Listen(Signal? signal, Action listener)
+    {
+        signal?.RemoveListener(listener);
+        signal?.AddListener(listener);
+    }
+
+    private static void Listen<T>(Signal<T>? signal, Action<T> listener)
+    {
+        signal?.RemoveListener(listener);
+        signal?.AddListener(listener);
+    }
+
     private static IEnumerator TurnOffCamera3D()
     {
         yield return Wait.Seconds(CameraSeconds);
@@ -186,8 +233,14 @@ public partial class PopupVictoryView : BasePopupView
     {
         var group = GetComponent<CanvasGroup>()!;
         (group.Alpha, group.BlocksRaycasts) = (visible ? 1 : 0, visible);
-        if (visible)
-            StartRoutine(TurnOffCamera3D());
+        if (!visible)
+        {
+            OnDisableWithCanvas();
+            return;
+        }
+
+        OnEnableWithCanvas();
+        OnStartWithCanvas();
     }
 
     /// <summary>A popup that was hidden behind another does not play its intro again.</summary>
@@ -207,8 +260,8 @@ public partial class PopupVictoryView : BasePopupView
         leagueValue.Text = IsPopupVictory ? $"{oldTrophy}" : "0";
         leagueMinus.Text = IsPopupVictory || change == 0 ? "0" : $"-{change}";
         baseBattleAnimation.SetDataTrophy(0, change);
-        baseBattleAnimation.SetChestGoldReward(BeforeBoost(GoldLoot, GoldBoost), (int)GoldLoot);
-        baseBattleAnimation.SetChestFoodReward(BeforeBoost(FoodLoot, FoodBoost), (int)FoodLoot);
+        baseBattleAnimation.SetChestGoldReward(BeforeBoost(GoldLoot, RawGoldBoost), (int)GoldLoot);
+        baseBattleAnimation.SetChestFoodReward(BeforeBoost(FoodLoot, RawFoodBoost), (int)FoodLoot);
 
         static int BeforeBoost(float loot, float percent) => IsBoosted ? (int)(loot / (percent / 100 + 1)) : 0;
     }

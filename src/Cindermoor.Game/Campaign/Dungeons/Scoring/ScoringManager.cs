@@ -18,8 +18,10 @@ public sealed class ScoringManager : Component, IScoringManager
 
     public void UpdateComponentScore(string targetComponent, float value)
     {
+        var current = ComponentScores.GetValueOrDefault(targetComponent);
         ComponentScores[targetComponent] = value;
-        RecaculateScore();
+        if (value != current)
+            TotalScore.Value += value - current;
     }
 
     public void RecaculateScore() => TotalScore.Value = ComponentScores.Values.Sum();
@@ -39,7 +41,7 @@ public sealed class ScoringManager : Component, IScoringManager
         display = TotalScore.Subscribe(total => DisplayerScore.Value = (int)MathF.Floor(total));
     }
 
-    /// <summary>The name comes from the server, so it is looked for among the scorers alone.</summary>
+    // Looked for among all the game's classes, a rule could make the game build any class that takes these two arguments.
     public ICaculateComponentScore GetCaculateComponentScore(string behavior, string param)
     {
         var type = TypeRegistry.ConcreteTypesOf(typeof(ICaculateComponentScore))
@@ -56,16 +58,6 @@ public sealed class ScoringManager : Component, IScoringManager
         display?.Dispose();
     }
 
-    // Only the server times the battle, so the running score would otherwise end above the one in the result.
-    private void ShowFinalScore(int score, IEnumerable<IResourceItem> rewards)
-    {
-        if (score < 0)
-            return;
-
-        display?.Dispose();
-        DisplayerScore.Value = score;
-    }
-
     private IEnumerator StartWhenModeIsKnown(GameStateContext state)
     {
         while (!state.hasBattleMode)
@@ -78,7 +70,6 @@ public sealed class ScoringManager : Component, IScoringManager
         }
 
         ServiceLocator.Replace<IScoringManager>(this);
-        this.ListenTo(ServiceLocator.Find<DungeonEndGotDataSignal>(), ShowFinalScore);
         var (id, level) = state.hasDungeonContext ? (state.dungeonContext.dungeonId, state.dungeonContext.dungeonLevel) : (0, 1);
         Init(id, level);
     }
