@@ -43,6 +43,14 @@ public sealed class ActionTests : BattleTest
     [InlineData(BehaviourName.PlaySound, "hit,1,1")]
     [InlineData(BehaviourName.DealChainDamage, "7,8,3,5")]
     [InlineData(BehaviourName.SummonMultipleMinions, ",1,1,1,1")]
+    [InlineData(BehaviourName.Invulnerability, "2,1")]
+    [InlineData(BehaviourName.ImmunedNegativeEffect, "2,1")]
+    [InlineData(BehaviourName.Stealth, "2,1")]
+    [InlineData(BehaviourName.SplitTakenDamageToAllies, "2,1")]
+    [InlineData(BehaviourName.CopyRandomDebuffToTarget, "1,5")]
+    [InlineData(BehaviourName.TransferHealToCaster, "2,1")]
+    [InlineData(BehaviourName.Confuse, "2,1")]
+    [InlineData(BehaviourName.BurnEffect, "HP,5,Target,Flat,3,")]
     public void AnIncompleteRowIsRefusedByName(BehaviourName name, string value) =>
         Assert.Contains($"({name})", Assert.Throws<FormatException>(() => Act(Hero(), name, value, null)).Message);
 

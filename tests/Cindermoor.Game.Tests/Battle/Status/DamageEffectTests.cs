@@ -34,12 +34,14 @@ public sealed class DamageEffectTests : StatusTest
         Assert.Equal(hp, Unit.hp.value);
     }
 
-    [Fact]
-    public void AColdIsTwoStatChangesThatAreDispelledAsOne()
+    [Theory]
+    [InlineData("3,2,3")]
+    [InlineData("3,,2,3")]
+    public void AColdIsTwoStatChangesThatAreDispelledAsOne(string value)
     {
         Give(
             Foe,
-            "1,Cold,\"3,2,3\",,OnHeal,,Enemy,1",
+            $"1,Cold,\"{value}\",,OnHeal,,Enemy,1",
             "2,StatModifier,\"Attack,-10,Flat,0,1,HP,Target,0,0,1,0\",,Hold,,None,",
             "3,StatModifier,\"CriticalMulti,-20,Flat,0,1,HP,Target,0,0,1,0\",,Hold,,None,");
         Foe.Raise(TriggerName.OnHeal);

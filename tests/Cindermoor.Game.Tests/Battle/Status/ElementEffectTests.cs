@@ -12,6 +12,7 @@ public sealed class ElementEffectTests : StatusTest
     [InlineData("BurnEffect HP,50,Target,Flat,1; BurnEffect HP,30,Target,Flat,3", 50)]
     [InlineData("BurnEffect HP,50,Target,Flat,1; BurnEffect HP,50,Target,Flat,3", 150)]
     [InlineData("BurnEffect HP,50,Target,Flat,1; BurnEffect HP,30,Target,Flat,2,1", 160)]
+    [InlineData("BurnEffect HP,50,Target,Flat,1; BurnEffect HP,30,,Target,Flat,2,1", 160)]
     public void ABurnTicksEachOpponentTurnAndEnds(string actions, float lost)
     {
         Apply(actions);

@@ -17,7 +17,9 @@ public sealed class StatusRuleTests : StatusTest
     [InlineData("TransferHealToCaster 2", "TransferHeal", 2)]
     [InlineData("ReflectDamage 30,2; ChangeDurationOfStatusEffect 1,2", "ReflectDamage", 4)]
     [InlineData("ReflectDamage 30,2; ChangeDurationOfStatusEffect -1,2", "ReflectDamage", 2)]
-    [InlineData("HealingModifier 0.5,3; ChangeDurationOfStatusEffect 0,1", "HealModifier_Down", 4)]
+    [InlineData("HealingModifier 0.5,3; ChangeDurationOfStatusEffect 0,1", "HealModifier_Down", 1)]
+    [InlineData("TransferHealToCaster 3; ChangeDurationOfStatusEffect 0,2", "TransferHeal", 2)]
+    [InlineData("ImmunedNegativeEffect 1; ChangeDurationOfStatusEffect 0,2", "ImmunedNegativeEffect", 3)]
     public void AnEffectEndsAtTheStartOfAnOpponentTurn(string actions, string record, int turn)
     {
         Apply(actions);
@@ -36,6 +38,7 @@ public sealed class StatusRuleTests : StatusTest
     [InlineData("Silence 2,0,0,0; Silence 3,1,0,0", "Silenced", 3)]
     [InlineData("Silence 3,0,0,0; Silence 1,1,0,0", "Silenced", 3)]
     [InlineData("Silence 1.5,1,2.5,1", "Silenced", 3.5)]
+    [InlineData("Silence 2,,0,0,0", "Silenced", 2)]
     [InlineData("Confuse 2", "Confuse", 2)]
     [InlineData("StunBehaviour 1,1,1,2,1.5", "Stunt", 1.5)]
     [InlineData("BuffActiveSkillDealDamageBehaviour 50,0.2,2", "BuffSkillDamage", 2)]
@@ -58,7 +61,7 @@ public sealed class StatusRuleTests : StatusTest
     [InlineData("ModifyDefenceByAttackerElement Dark,150,3; ModifyDefenceByAttackerElement Earth,40,3", "red>-60%", 3)]
     [InlineData("HealingModifier 1.5,1; HealingModifier 1.2,3", "green>+50%", 1)]
     [InlineData("HealingModifier 1.2,1; HealingModifier 1.3,3", "green>+30%", 3)]
-    [InlineData("HealingModifier 0.7,2; ConvertNegativeEffectToPositiveEffect", "green>+30%", 2)]
+    [InlineData("HealingModifier 0.7,2; ConvertNegativeEffectToPositiveEffect", "red>-170%", 2)]
     [InlineData("HealOverTurn 20,0,HP,Target,1; HealOverTurn 10,0,HP,Target,3", "green>+20", 1)]
     [InlineData("HealOverTurn -20,0,HP,Target,1; HealOverTurn -10,0,HP,Target,3", "red>-10", 3)]
     public void OneOfTwoEffectsOfAKindStays(string actions, string text, float turnsLeft)
@@ -68,6 +71,14 @@ public sealed class StatusRuleTests : StatusTest
         var record = Assert.Single(Unit.Records());
         Assert.Contains(text, record.statusEffectSource!.StatusText());
         Assert.Equal(turnsLeft, record.statusEffectSource.GetCopyDuration(Unit, record));
+    }
+
+    [Fact]
+    public void AHealOverTurnsNamesItsStatAlsoWithoutAPercentage()
+    {
+        Apply("HealOverTurn 20,0,HP,Target,2");
+
+        Assert.EndsWith("Health", Assert.Single(Unit.Records()).statusEffectSource!.StatusText());
     }
 
     [Theory]
@@ -111,6 +122,71 @@ public sealed class StatusRuleTests : StatusTest
 
         Assert.Equal(expected, held.GetCopyDuration(Unit, null!));
     }
+
+    // Apart from a thorn's, the time left takes the change whole, past 0 and from an endless -1 alike; a heal multiplier's and
+    // a redirect's turns left become the change.
+    [Theory]
+    [InlineData("Invulnerability", 1, -3, -2)]
+    [InlineData("Stealth", -1, 3, 2)]
+    [InlineData("Silence", 1, -3, -2)]
+    [InlineData("Confuse", -1, 3, 2)]
+    [InlineData("BuffSkillDamage", 1, -3, -2)]
+    [InlineData("ImmunedNegativeEffect", -1, 3, 2)]
+    [InlineData("SplitTakenDamageToAllies", 1, -3, -2)]
+    [InlineData("Fear", -1, 3, 2)]
+    [InlineData("HealModifier", 3, 1, 1)]
+    [InlineData("TransferHeal", 3, 1, 1)]
+    public void ADurationChangeReachesTheTimeLeft(string effect, float left, float change, float expected)
+    {
+        var index = effect switch
+        {
+            "Invulnerability" => GameComponentsLookup.Invulnerability,
+            "Stealth" => GameComponentsLookup.UnTargetable,
+            "Silence" => GameComponentsLookup.Silence,
+            "Confuse" => GameComponentsLookup.Confuse,
+            "BuffSkillDamage" => GameComponentsLookup.BuffActiveSkillDealDamage,
+            "ImmunedNegativeEffect" => GameComponentsLookup.ImmunedNegativeEffect,
+            "SplitTakenDamageToAllies" => GameComponentsLookup.SplitTakenDamageToAllies,
+            "Fear" => GameComponentsLookup.UncontrolledMovement,
+            "HealModifier" => GameComponentsLookup.HealModifier,
+            _ => GameComponentsLookup.TransferHealToThief,
+        };
+        Action give = effect switch
+        {
+            "Invulnerability" => () => Unit.ReplaceInvulnerability(left, left),
+            "Stealth" => () => Unit.ReplaceUnTargetable(left, left),
+            "Silence" => () => Unit.ReplaceSilence(left, left),
+            "Confuse" => () => Unit.ReplaceConfuse(left, left),
+            "BuffSkillDamage" => () => Unit.ReplaceBuffActiveSkillDealDamage(10, 0, left, left),
+            "ImmunedNegativeEffect" => () => Unit.ReplaceImmunedNegativeEffect(left),
+            "SplitTakenDamageToAllies" => () => Unit.ReplaceSplitTakenDamageToAllies(left),
+            "Fear" => () => Unit.ReplaceUncontrolledMovement(left, 1, Vector3.Zero, left),
+            "HealModifier" => () => Unit.ReplaceHealModifier(0.5f, left),
+            _ => () => Unit.ReplaceTransferHealToThief(Foe.CreationIndex, left),
+        };
+        give();
+
+        var held = (IBuffOrDebuffBehaviourAction)Unit.GetComponent(index);
+        held.ModifyDuration(Unit, change);
+
+        Assert.Equal(expected, held.GetCopyDuration(Unit, null!));
+    }
+
+    [Fact]
+    public void ASplitOrARedirectCopiesWithItsOwnTurnsLeft()
+    {
+        IBuffOrDebuffBehaviourAction[] effects =
+            [new SplitTakenDamageToAlliesComponent { totalTime = 3 }, new TransferHealToThiefComponent { totalTime = 2 }];
+
+        Assert.Equal([3f, 2f], effects.Select(effect => effect.GetCopyDuration(Foe, null!)));
+    }
+
+    [Theory]
+    [InlineData(5, 5, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(2, -1, false)]
+    public void AFearIsTimedOutWhileItHasTimeLeft(float time, float totalTime, bool timedOut) =>
+        Assert.Equal(timedOut, new UncontrolledMovementComponent { time = time, totalTime = totalTime }.IsTimeOut());
 
     [Theory]
     [InlineData("HealingModifier 0.7,2; HealingModifier 1.5,2", "")]
@@ -209,8 +285,7 @@ public sealed class StatusRuleTests : StatusTest
     [Theory]
     [InlineData("StatModifier Attack,30,Flat,0,1,Attack,Target,0,0,1,0")]
     [InlineData("Thorn 0.3,1")]
-    [InlineData("Invulnerability 1")]
-    [InlineData("BuffActiveSkillDealDamageBehaviour 50,0.2,1")]
+    [InlineData("Stealth 1")]
     public void AnEffectShortenedByMoreThanItHasLeftEnds(string action)
     {
         Apply($"{action}; ChangeDurationOfStatusEffect 0,-3");

@@ -47,7 +47,7 @@ public sealed class StatusViewTests : StatusTest
     }
 
     // The information panel describes each listed effect by its status text, which has to read in the player's language;
-    // the freeze has no text of its own.
+    // a freeze, a fear and a cold have no text of their own.
     [Fact]
     public void EveryListedEffectIsDescribedInVietnamese()
     {
@@ -61,9 +61,9 @@ public sealed class StatusViewTests : StatusTest
         ((LocalizationManager)ServiceLocator.Get<ILocalizationManager>()).Merge(ShippedTexts.Shipped(GameLanguage.VI));
 
         Assert.Superset(new HashSet<string> { "Cold", "Confuse", "Fear", "Frozen" }, english.Keys.ToHashSet());
-        Assert.Equal("", english["Frozen"]);
+        Assert.Equal(["", "", ""], new[] { english["Frozen"], english["Fear"], english["Cold"] });
         Assert.DoesNotContain(
-            Unit.Records().Where(record => record.name != "Frozen").Select(record => (record.name, Text: Description(record))),
+            Unit.Records().Where(record => record.name is not ("Frozen" or "Fear" or "Cold")).Select(record => (record.name, Text: Description(record))),
             listed => listed.Text is "" || listed.Text.Contains("!!", StringComparison.Ordinal) || listed.Text == english[listed.name]);
     }
 

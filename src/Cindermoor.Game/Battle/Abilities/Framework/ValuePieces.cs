@@ -16,6 +16,12 @@ public sealed class ValuePieces(string? text)
     public static ValuePieces WithoutEmpty(string text) =>
         new(string.Join(',', text.Split(',', StringSplitOptions.RemoveEmptyEntries)));
 
+    /// <summary>The whole text read as one number, for the grammars that have no pieces: "1,5" is no number.</summary>
+    public static float WholeFloat(string? text) => Parse<float>(text ?? "", NumberStyles.Float, text);
+
+    /// <summary>The whole text read as one integer.</summary>
+    public static int WholeInt(string? text) => Parse<int>(text ?? "", NumberStyles.Integer, text);
+
     /// <summary>Whether the piece is there and not blank.</summary>
     public bool Has(int index) => index < Count && !string.IsNullOrWhiteSpace(pieces[index]);
 
@@ -54,9 +60,11 @@ public sealed class ValuePieces(string? text)
     private static T Member<T>(string piece) where T : struct, Enum =>
         System.Enum.TryParse<T>(piece, ignoreCase: true, out var member) ? member : default;
 
-    private T Number<T>(string piece, NumberStyles style) where T : struct, INumber<T> =>
+    private T Number<T>(string piece, NumberStyles style) where T : struct, INumber<T> => Parse<T>(piece, style, text);
+
+    private static T Parse<T>(string piece, NumberStyles style, string? whole) where T : struct, INumber<T> =>
         // The tables write decimals with a point, which a comma-decimal machine culture would misread or refuse.
         T.TryParse(piece, style, CultureInfo.InvariantCulture, out var number)
             ? number
-            : throw new FormatException($"\"{text}\" has \"{piece}\" in place of a number");
+            : throw new FormatException($"\"{whole}\" has \"{piece}\" in place of a number");
 }

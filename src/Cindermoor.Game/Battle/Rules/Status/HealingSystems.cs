@@ -40,7 +40,7 @@ public sealed class HealOverTurnCoolDownReactiveSystem(Contexts contexts)
 }
 
 public sealed class HealOverTurnReactiveSystem(Contexts contexts)
-    : TwoSidedMirrorSystem(contexts, GameComponentsLookup.HealOverTurnEffect, HEAL_OVER_TURN, LOSTHP_OVER_TURN)
+    : TwoSidedMirrorSystem(contexts, GameComponentsLookup.HealOverTurnEffect, HEAL_OVER_TURN, LOSTHP_OVER_TURN, unfiltered: true)
 {
     protected override bool? IsBuff(GameEntity unit) => unit.healOverTurnEffect.value switch
     {
@@ -53,7 +53,7 @@ public sealed class HealModifierCooldownReactiveSystem(Contexts contexts)
     : TurnCountdownSystem(contexts, GameComponentsLookup.HealModifier);
 
 public sealed class HealModifierReactiveSystem(Contexts contexts)
-    : TwoSidedMirrorSystem(contexts, GameComponentsLookup.HealModifier, HEALMODIFIER_UP, HEALMODIFIER_DOWN)
+    : TwoSidedMirrorSystem(contexts, GameComponentsLookup.HealModifier, HEALMODIFIER_UP, HEALMODIFIER_DOWN, unfiltered: true)
 {
     protected override bool? IsBuff(GameEntity unit) => unit.healModifier.value >= 1;
 }

@@ -37,7 +37,7 @@ public abstract class CountdownEffectComponent : BuffAndDebuffBaseComponent
 
     protected abstract void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration);
 
-    // Instances are pooled, so until the mirror has run a record may point at one that the unit no longer holds.
+    /// <summary>The unit's own component of this kind, which need not be this instance.</summary>
     private CountdownEffectComponent? HeldBy(GameEntity unit) =>
         unit.HasComponent(Index) ? (CountdownEffectComponent)unit.GetComponent(Index) : null;
 }

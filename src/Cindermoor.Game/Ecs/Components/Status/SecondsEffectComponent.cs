@@ -11,4 +11,6 @@ public abstract class SecondsEffectComponent : CountdownEffectComponent
         get => value;
         set => this.value = value;
     }
+
+    public override void ModifyDuration(GameEntity owner, float value) => Remaining += value;
 }

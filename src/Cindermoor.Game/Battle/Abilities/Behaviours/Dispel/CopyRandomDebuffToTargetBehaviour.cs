@@ -12,7 +12,7 @@ public sealed class CopyRandomDebuffToTargetBehaviour(GameEntity e, ITargetFinde
         CONFUSE, STUNT, FEAR, BURN, FROZEN, SILENCED,
     ];
 
-    private readonly float rate = new ValuePieces(rawData).Float(0);
+    private readonly float rate = ValuePieces.WholeFloat(rawData);
     private readonly HashSet<(IBuffOrDebuffBehaviourAction Source, GameEntity Target)> checkCopiedToEntity = [];
 
     protected override void ActOn(GameEntity owner, GameEntity target)

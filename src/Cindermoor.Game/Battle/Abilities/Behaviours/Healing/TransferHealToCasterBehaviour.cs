@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 public sealed class TransferHealToCasterBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : BaseBehaviourAction(e, finder, delay)
 {
-    private readonly float duration = new ValuePieces(rawData).Float(0);
+    private readonly float duration = ValuePieces.WholeFloat(rawData);
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {

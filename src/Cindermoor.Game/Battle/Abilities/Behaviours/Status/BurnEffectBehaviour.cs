@@ -1,17 +1,41 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Sets the target alight through a hit without damage, so a shield keeps the fire off.</summary>
-public sealed class BurnEffectBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
-    : LivingCasterBehaviour(e, finder, rawData, delay)
+public sealed class BurnEffectBehaviour : BaseBehaviourAction
 {
-    private readonly StatsType sourceStatType = new ValuePieces(rawData).Enum<StatsType>(0);
-    private readonly int effectDamageStat = new ValuePieces(rawData).Int(1);
-    private readonly ModifyOrigin sourceOrigin = new ValuePieces(rawData).Enum<ModifyOrigin>(2);
-    private readonly StatModType modType = new ValuePieces(rawData).Enum<StatModType>(3);
-    private readonly int duration = new ValuePieces(rawData).Int(4);
-    private readonly bool stackable = new ValuePieces(rawData).Flag(5, false);
+    private const int StackableField = 5;
 
-    protected override void ActOn(GameEntity owner, GameEntity target)
+    private readonly StatsType sourceStatType;
+    private readonly int effectDamageStat;
+    private readonly ModifyOrigin sourceOrigin;
+    private readonly StatModType modType;
+    private readonly int duration;
+    private readonly bool stackable;
+
+    public BurnEffectBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay) : base(e, finder, rawData, delay)
+    {
+        // The fields are counted with the empty ones and read without them.
+        var pieces = ValuePieces.WithoutEmpty(rawData);
+        sourceStatType = pieces.Enum<StatsType>(0);
+        effectDamageStat = pieces.Int(1);
+        sourceOrigin = pieces.Enum<ModifyOrigin>(2);
+        modType = pieces.Enum<StatModType>(3);
+        duration = pieces.Int(4);
+        stackable = new ValuePieces(rawData).Count > StackableField && pieces.Flag(StackableField);
+    }
+
+    /// <summary>An action of the owner alone, which reads no value.</summary>
+    public BurnEffectBehaviour(GameEntity e) : base(e)
+    {
+    }
+
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        if (EntityHelper.CheckEntityActive(entity) && EntityHelper.CheckEntityActive(target))
+            ActOn(entity, target);
+    }
+
+    private void ActOn(GameEntity owner, GameEntity target)
     {
         var source = sourceOrigin == ModifyOrigin.Target ? target : owner;
         var damage = modType == StatModType.Flat
@@ -29,7 +53,7 @@ public sealed class BurnEffectBehaviour(GameEntity e, ITargetFinder? finder, str
         if (target.hasBurnEffect)
         {
             // Removing the old burn alone would leave its flames burning on the unit after the new burn has ended.
-            target.burnEffect.Cancel(target);
+            new BurnEffectComplete().Execute(target);
             if (!stackable)
                 target.RemoveAllRecords(HeroStatusEffectComponent.BURN);
         }

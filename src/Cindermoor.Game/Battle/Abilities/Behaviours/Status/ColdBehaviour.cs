@@ -11,7 +11,7 @@ public sealed class ColdBehaviour : TargetedBehaviour
         GameEntity e, ITargetFinder? finder, string rawData, float delay, Dictionary<int, AbilityBehaviour> totalBehaviours)
         : base(e, finder, rawData, delay)
     {
-        var pieces = new ValuePieces(rawData);
+        var pieces = ValuePieces.WithoutEmpty(rawData);
         _duration = pieces.Float(0);
         _moveSpeedModifierBehaviour = StatChange(pieces.Int(1));
         _attackSpeedModifierBehaviour = StatChange(pieces.Int(2));

@@ -39,5 +39,5 @@ public sealed class ColdBehaviourWrapper(StatModifierData? moveSpeedData, StatMo
 
     public bool IsTimeOut() => moveSpeedData?.IsTimeOut() != false && attackSpeedData?.IsTimeOut() != false;
 
-    public string StatusText() => UIText.Get("!!DESC_COLD");
+    public string StatusText() => "";
 }

@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 public sealed class ImmunedNegativeEffectBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : TargetedBehaviour(e, finder, rawData, delay)
 {
-    private readonly int coolDown = new ValuePieces(rawData).Int(0);
+    private readonly int coolDown = ValuePieces.WholeInt(rawData);
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
@@ -16,7 +16,7 @@ public sealed class ImmunedNegativeEffectBehaviour(GameEntity e, ITargetFinder? 
 public sealed class InvulnerabilityBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : TargetedBehaviour(e, finder, rawData, delay)
 {
-    private readonly float duration = new ValuePieces(rawData).Float(0);
+    private readonly float duration = ValuePieces.WholeFloat(rawData);
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
@@ -30,7 +30,7 @@ public sealed class InvulnerabilityBehaviour(GameEntity e, ITargetFinder? finder
 public sealed class StealthBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : TargetedBehaviour(e, finder, rawData, delay)
 {
-    private readonly float duration = new ValuePieces(rawData).Float(0);
+    private readonly float duration = ValuePieces.WholeFloat(rawData);
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
@@ -45,7 +45,7 @@ public sealed class StealthBehaviour(GameEntity e, ITargetFinder? finder, string
 public sealed class SplitTakenDamageToAlliesBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : LivingCasterBehaviour(e, finder, rawData, delay)
 {
-    private readonly float duration = new ValuePieces(rawData).Float(0);
+    private readonly float duration = ValuePieces.WholeFloat(rawData);
 
     protected override void ActOn(GameEntity owner, GameEntity target) =>
         SplitTakenDamageToAlliesComponent.Grant(target, duration);

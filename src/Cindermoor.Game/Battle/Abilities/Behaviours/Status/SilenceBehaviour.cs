@@ -15,7 +15,7 @@ public sealed class SilenceBehaviour : TargetedBehaviour
 
     public SilenceBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay) : base(e, finder, rawData, delay)
     {
-        var pieces = new ValuePieces(rawData);
+        var pieces = ValuePieces.WithoutEmpty(rawData);
         _duration = pieces.Float(0);
         _isForce = pieces.Flag(1);
         _updateTime = pieces.Float(2);

@@ -31,7 +31,7 @@ public sealed class BlockPositiveEffectBehaviour(GameEntity e, ITargetFinder? fi
 public sealed class ConfuseBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : TargetedBehaviour(e, finder, rawData, delay)
 {
-    private readonly float duration = new ValuePieces(rawData).Float(0);
+    private readonly float duration = ValuePieces.WholeFloat(rawData);
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>Tells the views that stealth has ended, which the component's own event does not.</summary>
 public sealed class StealthViewReactiveUpdateSystem(Contexts contexts)
-    : EffectChangeSystem(contexts, GameComponentsLookup.UnTargetable)
+    : EffectChangeSystem(contexts, GameComponentsLookup.UnTargetable, unfiltered: true)
 {
     protected override void OnGone(GameEntity unit)
     {

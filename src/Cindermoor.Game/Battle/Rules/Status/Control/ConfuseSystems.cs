@@ -16,6 +16,8 @@ public sealed class ConfuseEffectReactiveSystem(Contexts contexts)
     protected override void OnGone(GameEntity unit)
     {
         unit.RemoveIfExisting(GameComponentsLookup.Target);
+
+        // Left without a target, a hero would sit out every volley after its confusion, since a volley passes over the untargeted.
         unit.AimAgain();
         base.OnGone(unit);
         if (unit.hasHeroStatusEffect && unit.hasButtonSkill)

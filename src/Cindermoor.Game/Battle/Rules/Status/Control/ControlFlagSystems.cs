@@ -11,7 +11,7 @@ public sealed class StunEffectComplete : IEntityActionCommand
     }
 }
 
-public sealed class StunMoveActiveSystem(Contexts contexts) : EffectChangeSystem(contexts, GameComponentsLookup.StunMove)
+public sealed class StunMoveActiveSystem(Contexts contexts) : EffectChangeSystem(contexts, GameComponentsLookup.StunMove, unfiltered: true)
 {
     protected override void OnPresent(GameEntity unit)
     {

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 public sealed class FearEffectReactiveSystem(Contexts contexts)
-    : EffectMirrorSystem(contexts, GameComponentsLookup.UncontrolledMovement, HeroStatusEffectComponent.FEAR);
+    : EffectMirrorSystem(contexts, GameComponentsLookup.UncontrolledMovement, HeroStatusEffectComponent.FEAR, unfiltered: true);
 
 /// <summary>Sends a frightened unit running about the place of its fright. Only real-time battles use it.</summary>
 public sealed class UncontrolledMovementSystem(Contexts contexts)

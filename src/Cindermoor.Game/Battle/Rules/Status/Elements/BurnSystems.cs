@@ -42,7 +42,7 @@ public sealed class BurnEffectUpdateSystem(Contexts contexts) : TurnTickSystem(c
 
 /// <summary>Mirrors a burn and tells the unit's own side when it starts and ends.</summary>
 public sealed class BurnEffectReactiveSystem(Contexts contexts)
-    : EffectMirrorSystem(contexts, GameComponentsLookup.BurnEffect, HeroStatusEffectComponent.BURN, stackable: true)
+    : EffectMirrorSystem(contexts, GameComponentsLookup.BurnEffect, HeroStatusEffectComponent.BURN, stackable: true, unfiltered: true)
 {
     protected override void OnPresent(GameEntity unit)
     {

@@ -18,8 +18,9 @@ public abstract class EffectMirrorSystem(
 }
 
 /// <summary>The mirror of an effect that is a buff or a debuff depending on its values.</summary>
-public abstract class TwoSidedMirrorSystem(Contexts contexts, int component, string buffName, string debuffName)
-    : EffectChangeSystem(contexts, component)
+public abstract class TwoSidedMirrorSystem(
+    Contexts contexts, int component, string buffName, string debuffName, bool unfiltered = false)
+    : EffectChangeSystem(contexts, component, unfiltered: unfiltered)
 {
     /// <summary>Null when the effect is neither.</summary>
     protected abstract bool? IsBuff(GameEntity unit);

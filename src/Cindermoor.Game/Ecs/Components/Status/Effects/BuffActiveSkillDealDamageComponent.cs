@@ -17,6 +17,8 @@ public sealed class BuffActiveSkillDealDamageComponent : CountdownEffectComponen
 
     protected override int Index => GameComponentsLookup.BuffActiveSkillDealDamage;
 
+    public override void ModifyDuration(GameEntity owner, float value) => Remaining += value;
+
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration)
     {
         target.ReplaceBuffActiveSkillDealDamage(flatValue * powerRate, percentValue * powerRate, duration, duration);

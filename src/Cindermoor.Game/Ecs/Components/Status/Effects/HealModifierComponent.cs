@@ -12,12 +12,14 @@ public sealed class HealModifierComponent : CountdownEffectComponent
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceHealModifier(value * powerRate, duration);
 
-    /// <summary>Heals that were cut by some share are raised by it instead, and the other way round.</summary>
     public override void Reverse(GameEntity owner)
     {
         if (owner.hasHealModifier)
-            owner.ReplaceHealModifier(Math.Max(2 - owner.healModifier.value, 0), owner.healModifier.totalTime);
+            owner.healModifier.value = -owner.healModifier.value;
     }
+
+    /// <summary>The turns left become the change itself.</summary>
+    protected override float Extended(float remaining, float change) => change;
 
     public override string StatusText() =>
         value == 1 ? "" : UIText.Get(KEY_HEAL_MODIFIER, StatusTexts.Signed(value * 100 - 100, "%"));

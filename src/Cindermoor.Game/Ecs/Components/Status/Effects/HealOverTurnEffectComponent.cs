@@ -45,6 +45,6 @@ public sealed class HealOverTurnEffectComponent : IComponent, IBuffOrDebuffBehav
             perTurn > 0 ? HEAL_OVERTURN_DESC_LOCALIZATION : LOSS_HP_OVERTURN_DESC_LOCALIZATION,
             StatusTexts.Signed(value.flatValue),
             StatusTexts.Signed(value.percentValue, "%"),
-            value.percentValue == 0 ? "" : UIText.Get($"!!{value.statType.ToString().ToUpperInvariant()}"));
+            UIText.Get($"!!{value.statType.ToString().ToUpperInvariant()}"));
     }
 }

@@ -7,6 +7,11 @@ public sealed class TransferHealToThiefComponent : CountdownEffectComponent
 
     protected override int Index => GameComponentsLookup.TransferHealToThief;
 
+    public override float GetCopyDuration(GameEntity caster, StatusEffectData data) => totalTime;
+
+    /// <summary>The turns left become the change itself.</summary>
+    protected override float Extended(float remaining, float change) => change;
+
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         Redirect(target, caster, duration);
 

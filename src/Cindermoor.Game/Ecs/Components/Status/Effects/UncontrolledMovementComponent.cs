@@ -18,5 +18,9 @@ public sealed class UncontrolledMovementComponent : CountdownEffectComponent
     protected override void CopyTo(GameEntity caster, GameEntity target, float powerRate, float duration) =>
         target.ReplaceUncontrolledMovement(duration, radius, target.position.value, duration);
 
-    public override string StatusText() => UIText.Get("!!DESC_FEAR");
+    public override void ModifyDuration(GameEntity owner, float value) => time += value;
+
+    public override bool IsTimeOut() => totalTime >= 0 && time > 0;
+
+    public override string StatusText() => "";
 }
