@@ -6,14 +6,14 @@ namespace Vexhollow.Devevez;
 public sealed class CopyRandomDebuffToTargetBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : LivingCasterBehaviour(e, finder, rawData, delay)
 {
-    private static readonly HashSet<string> debuffNameHashset =
+    private readonly HashSet<string> debuffNameHashset =
     [
         ATTACK_DOWN, DEFENSE_DOWN, ATTACKSPEED_DOWN, MOVESPEED_DOWN, CRITICALRATE_DOWN, CRITICALMULTI_DOWN,
         CONFUSE, STUNT, FEAR, BURN, FROZEN, SILENCED,
     ];
 
     private readonly float rate = ValuePieces.WholeFloat(rawData);
-    private readonly HashSet<(IBuffOrDebuffBehaviourAction Source, GameEntity Target)> checkCopiedToEntity = [];
+    private readonly Dictionary<IBuffOrDebuffBehaviourAction, HashSet<GameEntity>> checkCopiedToEntity = [];
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
@@ -22,7 +22,9 @@ public sealed class CopyRandomDebuffToTargetBehaviour(GameEntity e, ITargetFinde
             return;
 
         source.SimpleActive(owner, target, rate, source.GetCopyDuration(owner, picked));
-        checkCopiedToEntity.Add((source, target));
+        if (!checkCopiedToEntity.TryGetValue(source, out var copiedTo))
+            checkCopiedToEntity[source] = copiedTo = [];
+        copiedTo.Add(target);
         owner.ReplaceHeroDebuffCopyCount(owner.hasHeroDebuffCopyCount ? owner.heroDebuffCopyCount.value + 1 : 1);
         Contexts.sharedInstance.game.isFlagUpdateBattleAchievement = true;
     }
@@ -30,5 +32,5 @@ public sealed class CopyRandomDebuffToTargetBehaviour(GameEntity e, ITargetFinde
     private bool CanCopy(StatusEffectData record, GameEntity target) =>
         debuffNameHashset.Contains(record.name)
         && record.statusEffectSource is { } source
-        && !checkCopiedToEntity.Contains((source, target));
+        && !(checkCopiedToEntity.TryGetValue(source, out var copiedTo) && copiedTo.Contains(target));
 }

@@ -3,6 +3,8 @@ namespace Vexhollow.Devevez;
 /// <summary>Applies the stat changes of two other rows of its ability and shows them as one status.</summary>
 public sealed class ColdBehaviour : TargetedBehaviour
 {
+    private readonly int _moveSpeedbehaviourID;
+    private readonly int _attackSpeedBehaviourID;
     private readonly float _duration;
     private readonly StatModifierBehaviour _moveSpeedModifierBehaviour;
     private readonly StatModifierBehaviour _attackSpeedModifierBehaviour;
@@ -13,8 +15,10 @@ public sealed class ColdBehaviour : TargetedBehaviour
     {
         var pieces = ValuePieces.WithoutEmpty(rawData);
         _duration = pieces.Float(0);
-        _moveSpeedModifierBehaviour = StatChange(pieces.Int(1));
-        _attackSpeedModifierBehaviour = StatChange(pieces.Int(2));
+        _moveSpeedbehaviourID = pieces.Int(1);
+        _attackSpeedBehaviourID = pieces.Int(2);
+        _moveSpeedModifierBehaviour = StatChange(_moveSpeedbehaviourID);
+        _attackSpeedModifierBehaviour = StatChange(_attackSpeedBehaviourID);
 
         StatModifierBehaviour StatChange(int rowId) => totalBehaviours.TryGetValue(rowId, out var row)
             ? new StatModifierBehaviour(e, finder, row.Data, delay) { forceSetStatusEffect = -1, Duration = _duration }

@@ -9,7 +9,7 @@ public sealed class StealthViewReactiveUpdateSystem(Contexts contexts)
         if (!unit.hasUnTargetableListener)
             return;
 
-        foreach (var listener in unit.unTargetableListener.value.ToArray())
+        foreach (var listener in unit.unTargetableListener.value)
             listener.OnUnTargetable(unit, 0, 0);
     }
 }
