@@ -343,16 +343,27 @@ public sealed class ActionTests : BattleTest
     }
 
     [Theory]
-    [InlineData(BehaviourName.StunBehaviour, "1,1,1,2,1", TriggerName.OnPartyStunEnemy)]
-    public void TheWholeSideOfTheCasterHearsOfItsStun(BehaviourName name, string value, TriggerName told)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheHeroesOfTheCastersSideHearOfAStunOnAFoeEvenAFallenOne(bool enemySide, bool fallenFoe)
     {
-        var (hero, minion, foe) = (Hero(), Hero(), Enemy());
-        minion.RemoveHero();
-        var heard = new[] { hero, minion, foe }.Select(unit => Listen(unit, told)).ToArray();
+        GameEntity Ally() => enemySide ? Enemy() : Hero();
+        var (caster, other, minion, foe) = (Ally(), Ally(), Ally(), enemySide ? Hero() : Enemy());
+        if (enemySide)
+            minion.isEnemy = false;
+        else
+            minion.RemoveHero();
+        if (fallenFoe)
+            foe.AddDestroyed(DestroyType.Die);
+        var heard = new[] { caster, other, minion, foe }.Select(unit => Listen(unit, TriggerName.OnPartyStunEnemy)).ToArray();
 
-        Act(hero, name, value, name == BehaviourName.StunBehaviour ? foe : hero);
+        var results = Act(caster, BehaviourName.StunBehaviour, "1,1,1,2,1", foe);
 
-        Assert.Equal([1, 1, 0], heard.Select(calls => calls.Count));
+        Assert.Equal([1, 1, 0, 0], heard.Select(calls => calls.Count));
+        Assert.Equal(other, Assert.IsType<EntityBehaviourResult>(heard[1][0]).entity);
+        Assert.True(foe.hasStunEffect);
+        Assert.Single(results);
     }
 
     [Theory]

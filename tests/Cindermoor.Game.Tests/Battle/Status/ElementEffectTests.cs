@@ -116,4 +116,21 @@ public sealed class ElementEffectTests : StatusTest
         Step(2);
         Assert.False(Unit.effectBitMaskCompoment.HasEffect(EffectStatus.Shock));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShockHitLeavesItsFlashAboveTheUnitWithOrWithoutAView(bool withView)
+    {
+        if (!withView)
+            Unit.RemoveView();
+        Strike(AttackElement.LightningShock, 25, 9);
+        Unit.ReplacePosition(new Vector3(6, 0, 0));
+        Host.Step(3);
+        Step(3);
+
+        var parent = withView ? Unit.view.value.Transform : ObjectPool.instance.DefaultParent!;
+        var flash = Assert.Single(parent.Children, child => child.Object.Name == "T_Lightning_Explosion(Clone)");
+        Assert.Equal((new Vector3(6, 0.75f, 0), true), (flash.Position, flash.Object.ActiveInHierarchy));
+    }
 }

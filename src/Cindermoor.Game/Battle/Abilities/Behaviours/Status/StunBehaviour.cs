@@ -10,6 +10,8 @@ public sealed class StunBehaviour : BaseBehaviourAction
     private readonly bool stunAnimation;
     private readonly float rate;
     private readonly float duration;
+    private readonly Group<GameEntity> heroGroup;
+    private readonly Group<GameEntity> enemyGroup;
 
     public StunBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay) : base(e, finder, delay)
     {
@@ -19,11 +21,17 @@ public sealed class StunBehaviour : BaseBehaviourAction
         stunAnimation = pieces.Int(2) == 1;
         rate = pieces.Float(3);
         duration = pieces.Float(4) < 0 ? EndlessSeconds : pieces.Float(4);
+        var game = Contexts.sharedInstance.game;
+        heroGroup = game.GetGroup(
+            GameMatcher.AllOf(GameMatcher.Hero, GameMatcher.OnPartyStunEnemyTrigger).NoneOf(GameMatcher.Destroyed));
+        enemyGroup = game.GetGroup(
+            GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.OnPartyStunEnemyTrigger).NoneOf(GameMatcher.Destroyed));
     }
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
-        if (EntityHelper.CheckEntityActive(target))
+        // A unit that has left the battle has no components left: replacing its stun would throw.
+        if (target is { IsEnabled: true })
         {
             if (ServiceLocator.Get<IRandom>().value < rate)
                 Stun(entity, target);
@@ -35,10 +43,10 @@ public sealed class StunBehaviour : BaseBehaviourAction
         Finished();
     }
 
-    private static GameEntity[] ListenersTo(GameEntity caster, GameEntity target) => (caster, target) switch
+    private GameEntity[] ListenersTo(GameEntity caster, GameEntity target) => (caster, target) switch
     {
-        ({ isPartyFaction: true }, { isEnemyFaction: true }) or ({ isEnemyFaction: true }, { isPartyFaction: true }) =>
-            Sides.Allies(caster),
+        ({ isPartyFaction: true }, { isEnemyFaction: true }) => heroGroup.GetEntities(),
+        ({ isEnemyFaction: true }, { isPartyFaction: true }) => enemyGroup.GetEntities(),
         _ => [],
     };
 

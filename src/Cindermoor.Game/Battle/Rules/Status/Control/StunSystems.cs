@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 public sealed class StunEffectUpdateSytem(Contexts contexts) : TimerEffectSystem(contexts, GameComponentsLookup.StunEffect);
 
 public sealed class StunAttackEffectReactiveSystem(Contexts contexts)
-    : EffectMirrorSystem(contexts, GameComponentsLookup.StunEffect, HeroStatusEffectComponent.STUNT);
+    : EffectMirrorSystem(contexts, GameComponentsLookup.StunEffect, HeroStatusEffectComponent.STUNT, unfiltered: true);
 
 public sealed class StunEffectActiveSystem(Contexts contexts)
     : EffectChangeSystem(contexts, GameComponentsLookup.StunEffect, activeOnly: true)
@@ -22,8 +22,8 @@ public sealed class StunEffectActiveSystem(Contexts contexts)
     protected override void OnGone(GameEntity unit)
     {
         unit.isStatic = false;
-        new StunEffectComplete().Execute(unit);
         if (unit.hasButtonSkill)
             unit.buttonSkill.value.OnOwnerRemoveStunEffect();
+        new StunEffectComplete().Execute(unit);
     }
 }

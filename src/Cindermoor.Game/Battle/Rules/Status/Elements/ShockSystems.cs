@@ -21,8 +21,6 @@ public sealed class ShockEffectUpdateSystem(Contexts contexts) : FrameTickSystem
 /// <summary>Hurts the unit each time it has moved far enough from where it was last hurt.</summary>
 public sealed class ShockEffectUpdate : IEntityActionCommand
 {
-    private const float FlashSeconds = 1;
-
     public void Execute(GameEntity owner)
     {
         var shock = owner.shockEffect;
@@ -34,20 +32,15 @@ public sealed class ShockEffectUpdate : IEntityActionCommand
         // Noted at once: waiting for the flash to load would hurt the unit again in every frame until then.
         shock.lastPos = position;
         owner.processTakedDamage.Attacked(owner, null, shock.damage);
-        if (owner.hasView)
-            Flash(owner, shock.effectAssetName, position + StatusEffectArt.BodyOffset);
+        Flash(owner, shock.effectAssetName, position + StatusEffectArt.BodyOffset);
     }
 
     private static void Flash(GameEntity unit, string path, Vector3 position) =>
         ObjectPool.Spawn(StatusEffectArt.Bundle, path, position, isODB: true, onCompleted: flash =>
         {
-            if (flash is null)
-                return;
-
-            if (EntityHelper.CheckEntityActive(unit) && unit.hasView)
+            // A unit without a view (or a template that failed to load) has nothing to parent under: it would throw.
+            if (flash is not null && EntityHelper.CheckEntityActive(unit) && unit.hasView)
                 flash.Transform.SetParent(unit.view.value.Transform, true);
-
-            Tween.DelayedCall(FlashSeconds, () => ObjectPool.Recycle(flash)).SetTarget(flash);
         });
 }
 
