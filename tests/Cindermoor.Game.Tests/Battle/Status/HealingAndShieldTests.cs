@@ -76,6 +76,43 @@ public sealed class HealingAndShieldTests : StatusTest
     }
 
     [Fact]
+    public void AFallenUnitIsStillShieldedAndTheActionCompletes()
+    {
+        Unit.AddDestroyed(DestroyType.Die);
+
+        var completions = Apply("ShieldModifier 100,Flat,0,1,HP,Caster,0,0,0,0");
+
+        Assert.Equal((100, 1), (Unit.shield.value, completions.Count));
+    }
+
+    [Fact]
+    public void AShieldsBreakActionsRunWhileItsModifierIsStillThere()
+    {
+        Apply("ShieldModifier 100,Flat,0,1,HP,Caster,2,0,0,0");
+        var shieldsAtBreak = new List<int>();
+        Services.GetTriggerByName(Unit, TriggerName.OnShieldDestroy)!.Trigger += (_, _) =>
+            shieldsAtBreak.Add(Unit.statModifier.stats.Count(stat => stat.targetType == StatsType.Shield));
+
+        Unit.ReplaceShield(0);
+        Host.Step(2);
+
+        Assert.Equal([1], shieldsAtBreak);
+        Assert.Empty(Unit.statModifier.stats);
+    }
+
+    [Fact]
+    public void ClearingTheShieldsAnnouncesNoBreak()
+    {
+        Apply("ShieldModifier 100,Flat,0,1,HP,Caster,2,0,0,0");
+        var breaks = Listen(Unit, TriggerName.OnShieldDestroy);
+
+        ShieldModifierBehaviour.ClearAllShieldEffect(Unit);
+        Host.Step(2);
+
+        Assert.Equal((0, 0, ""), (Unit.shield.value, breaks.Count, NamesOn(Unit)));
+    }
+
+    [Fact]
     public void AWornShieldRunsOutWithItsTurns()
     {
         Apply("ShieldModifier 100,Flat,0,1,HP,Caster,2,0,0,0");

@@ -77,7 +77,7 @@ public sealed partial class StatModifierData : IBuffOrDebuffBehaviourAction
         {
             // The old shield and the new one merge into a single record.
             var total = target.GetSourceStatValue(StatsType.Shield) + valueFlat * powerRate;
-            ClearAllShieldEffect(target);
+            ShieldModifierBehaviour.ClearAllShieldEffect(target);
             Apply(new StatModifierData(target, targetType, sourceType, total, 0, duration), caster, target);
         }
     }

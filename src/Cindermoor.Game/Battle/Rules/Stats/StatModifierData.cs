@@ -52,16 +52,6 @@ public sealed partial class StatModifierData(
     public static bool IsPercentStat(StatsType stat) =>
         stat is StatsType.CriticalRate or StatsType.CriticalMulti or StatsType.ManaGeneration;
 
-    public static void ClearAllShieldEffect(GameEntity unit)
-    {
-        if (unit.hasStatModifier)
-            unit.statModifier.stats.RemoveAll(stat => stat.targetType == StatsType.Shield);
-        if (unit.hasHeroStatusEffect)
-            unit.heroStatusEffect.RemoveAllHeroStatusEffect(HeroStatusEffectComponent.SHIELD_UP, unit);
-        if (unit.hasShield)
-            unit.ReplaceShield(0);
-    }
-
     public float GetSourceValue(GameEntity? unit, StatsType type)
     {
         if (cacheSourceValue == Unset)

@@ -1,7 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Gives a shield, and arms other rows of its ability to run on the bearer when the shield breaks.</summary>
-public class ShieldModifierBehaviour : TargetedBehaviour
+public class ShieldModifierBehaviour : BaseBehaviourAction
 {
     protected float cacheCharge;
 
@@ -25,7 +25,37 @@ public class ShieldModifierBehaviour : TargetedBehaviour
 
     protected override void ProcessBeforeActive(GameEntity owner) => cacheCharge = amount.isUseCharge ? GetCharge(owner) : 0;
 
-    protected override void ActOn(GameEntity owner, GameEntity target)
+    /// <summary>Takes every shield off the unit, leaving its points at 0 without announcing the change.</summary>
+    public static void ClearAllShieldEffect(GameEntity unit)
+    {
+        if (unit.hasStatModifier)
+            unit.statModifier.stats.RemoveAll(stat => stat.targetType == StatsType.Shield);
+        if (unit.hasHeroStatusEffect)
+            unit.heroStatusEffect.RemoveAllHeroStatusEffect(HeroStatusEffectComponent.SHIELD_UP, unit);
+        if (unit.hasShield)
+            unit.shield.value = 0;
+    }
+
+    /// <summary>Starts the length of every shield on the unit again.</summary>
+    public static void UpdateShieldDuration(GameEntity unit)
+    {
+        if (!unit.hasStatModifier)
+            return;
+
+        foreach (var shield in unit.statModifier.stats.Where(stat => stat.targetType == StatsType.Shield))
+            shield.currentTime = 0;
+    }
+
+    protected override void OnActive(GameEntity entity, GameEntity? target)
+    {
+        // A unit that has left the battle has no components left: giving it a shield would throw.
+        if (target is { IsEnabled: true })
+            Shield(entity, target);
+
+        Finished();
+    }
+
+    private void Shield(GameEntity owner, GameEntity target)
     {
         ShieldModifier(owner, target);
         AddDestroyShieldEffectToTarget(owner, target);
@@ -35,8 +65,6 @@ public class ShieldModifierBehaviour : TargetedBehaviour
             owner.ReplaceHeroCountOfShieldInAGame(given + 1);
             Contexts.sharedInstance.game.isFlagUpdateBattleAchievement = true;
         }
-
-        Finished();
     }
 
     private void ShieldModifier(GameEntity caster, GameEntity target)
@@ -52,8 +80,10 @@ public class ShieldModifierBehaviour : TargetedBehaviour
         var turns = amount.durationTime > 0 ? amount.Duration(charges) : StatusRecords.Endless;
         var source = amount.SourceOf(caster, target);
         var shield = new StatModifierData(source, StatsType.Shield, amount.sourceStatType, points, 0, turns);
-        StatModifierData.ClearAllShieldEffect(target);
+        ClearAllShieldEffect(target);
         StatModifierComponent.Of(target).AddStatModifier(target, shield, isHeroStatusEffect: true, caster, stackable: false);
+        if (isWaitForUpdate)
+            UpdateShieldDuration(target);
     }
 
     private void AddDestroyShieldEffectToTarget(GameEntity caster, GameEntity bearer)

@@ -7,11 +7,9 @@ public sealed class ShieldReactiveSystem(Contexts contexts) : EffectChangeSystem
 
     protected override void OnPresent(GameEntity unit)
     {
-        // Dropped first, because a break action may well raise a new shield.
+        unit.Raise(TriggerName.OnShieldDestroy);
         if (unit.hasStatModifier)
             unit.statModifier.stats.RemoveAll(stat => stat.targetType == StatsType.Shield);
-
-        unit.Raise(TriggerName.OnShieldDestroy);
     }
 }
 

@@ -21,7 +21,6 @@ public sealed class ShieldListener : Component, IEventListener, IShieldListener
             Destroy(bubble);
 
         bubble = null;
-        currentShieldValue = 0;
     }
 
     public void OnShield(GameEntity entity, float value)
