@@ -190,7 +190,7 @@ public sealed class DefenderChoiceTests : UITest
     }
 
     [Fact]
-    public void TheGuardOfAProducingBuildingShowsOnItsCardOnlyForAHeroAndChoosingTheSameOneLeavesNothingToConfirm()
+    public void TheGuardOfAProducingBuildingShowsOnItsCardForAnyIdAndChoosingTheSameOneLeavesNothingToConfirm()
     {
         Node.Of<PopupSelectingSubObjectiveDefender>(PopupSelectingSubObjectiveDefender.Layout).Inactive()
             .Into(out PopupSelectingSubObjectiveDefender guard).Spawn(PopupRoot.Transform);
@@ -200,6 +200,10 @@ public sealed class DefenderChoiceTests : UITest
         Popups.ShowPopupImmediately<PopupSelectingSubObjectiveDefender>(new[] { 0, 1 });
         Step(0.5);
         Assert.Equal((-1, false), (guard.SelectedId, guard.selectedCard.Object.ActiveSelf));
+        Assert.NotNull(guard.buildingHeroApiHandler);
+
+        guard.FillData(new[] { 987654, 1 });
+        Assert.Equal((987654, true), (guard.SelectedId, guard.selectedCard.Object.ActiveSelf));
 
         guard.FillData(new[] { hero.StaticId, 1 });
         Assert.Equal((hero.StaticId, true), (guard.SelectedId, guard.selectedCard.Object.ActiveSelf));

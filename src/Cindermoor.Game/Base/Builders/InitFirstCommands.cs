@@ -83,14 +83,19 @@ public sealed class InitFirstBaseBuildingCommand : InitFirstCommand
     /// <summary>A unit of the base standing idle on the cell of its index.</summary>
     public static GameEntity PlaceUnit(Character troop, int index) => CreateTroopy(troop, CellAt(index).Object);
 
+    /// <summary>A chosen unit previewed on the cell of its index: unawakened and without runes, with its skills.</summary>
+    public static GameEntity PlacePreview(Character troop, int index) => CreateTroopy(troop, CellAt(index).Object, awakened: false);
+
     /// <summary>A unit of the base standing idle on a cell's collider, with its runes and skills.</summary>
-    public static GameEntity CreateTroopy(Character troop, SceneObject collider)
+    public static GameEntity CreateTroopy(Character troop, SceneObject collider) => CreateTroopy(troop, collider, awakened: true);
+
+    private static GameEntity CreateTroopy(Character troop, SceneObject collider, bool awakened)
     {
         var (cell, index) = (collider.Transform, collider.GetComponent<BaseBuildingPathElementIndex>()!.index);
         var entity = ServiceLocator.Get<EntityServices>().CreateEnemyEntity(new CharacterEntityData(
             ServiceLocator.Get<CharacterStatDatabase>()[troop.StaticId], "Idle", troop.Level.Value, troop.Star.Value,
-                troop.AwakenStar.Value,
-            DefendingFaction, troop.GetAllRunes(), cell.Position, [.. troop.SkillLevels.Select(level => level.Value)]));
+                awakened ? troop.AwakenStar.Value : 0,
+            DefendingFaction, awakened ? troop.GetAllRunes() : [], cell.Position, [.. troop.SkillLevels.Select(level => level.Value)]));
         entity.ReplaceParentTransform(cell);
         entity.ReplaceRotation(cell.Rotation);
         entity.ReplaceBuildingIndex(index);

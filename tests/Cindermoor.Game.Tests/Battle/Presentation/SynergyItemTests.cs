@@ -20,4 +20,17 @@ public sealed class SynergyItemTests : GameTest
 
         Assert.Equal((shown, $"x{heroes}"), (item.description.Text, item.totalHero.Text));
     }
+
+    [Fact]
+    public void AnEmptyPlaceInThePartyIsLeftOutOfTheCounts()
+    {
+        var hero = SamplePlayer.Load().listCharacter.First(character => character.Unlocked);
+        Node.Of<BattlePrepSynergyArea>(BattlePrepSynergyArea.Layout).Into(out BattlePrepSynergyArea area).Spawn();
+
+        foreach (var tab in new[] { BattlePrepSynergyArea.TAB_TRAILS, BattlePrepSynergyArea.TAB_ELEMENTAL })
+        {
+            area.ChangeTab(tab);
+            Assert.Null(Record.Exception(() => area.SetParty([hero, null!])));
+        }
+    }
 }

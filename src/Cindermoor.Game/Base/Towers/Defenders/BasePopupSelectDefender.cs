@@ -6,6 +6,9 @@ public sealed class SelectDefenderSignal : Signal<Character>;
 /// <summary>A character was chosen for a spot of the base, by its static id.</summary>
 public sealed class SelectDefenderByStaticSignal : Signal<int>;
 
+/// <summary>A hero was chosen to guard a producing building.</summary>
+public sealed class SelectSubObjectiveDefender : Signal<Character>;
+
 /// <summary>The card that stands apart was let go of, leaving its spot to be empty.</summary>
 public sealed class UnSelectOnDefenderCard : Signal;
 

@@ -207,24 +207,25 @@ public sealed partial class PopupSelectingDefender : BasePopupSelectDefender, IR
             RemoveEnemy(spot);
     }
 
-    /// <summary>The one who stood there makes way; the boss takes the castle's mark and the chosen buff, the first when none was chosen.</summary>
+    /// <summary>The popup's own copy of the one chosen stands on the spot, unawakened and without runes; the boss takes the castle's mark and the chosen buff, the first when none was chosen.</summary>
     public override IEnumerator CreateEnemy(SceneObject spot, int id)
     {
         yield return null;
         var index = BaseCells.IndexOf(spot);
-        if (Records.GetBuildingData(index) is not { } record)
+        if (GetCharacterDataForThisPopupByStaticID(id) is not { } troop)
             yield break;
 
+        // Without this the unit that was replaced would stay standing on the same spot beside the new one.
         TowerRequests.EntityOn(index)?.ReplaceDestroyed(DestroyType.Replace);
-        InitFirstBaseBuildingCommand.CreateTroop(record);
-        if (_popupType != DefenderPopupType.BOSS || BaseCells.Occupant(spot) is not { } boss)
+        var entity = InitFirstBaseBuildingCommand.PlacePreview(troop, index);
+        if (_popupType != DefenderPopupType.BOSS)
             yield break;
 
         var game = Contexts.sharedInstance.game;
-        if (game.GetEntityWithCastle(true) is { } castle && castle != boss)
+        if (game.GetEntityWithCastle(true) is { } castle && castle != entity)
             castle.RemoveCastle();
-        boss.ReplaceCastle(true);
-        ServiceLocator.Get<BuffStatDataBase>().GetDataById(Math.Max(buffPanel.BuffID, 1))?.BuffForEntity(boss);
+        entity.ReplaceCastle(true);
+        ServiceLocator.Get<BuffStatDataBase>().GetDataById(Math.Max(buffPanel.BuffID, 1))?.BuffForEntity(entity);
     }
 
     public override void RemoveEnemy(SceneObject spot) => BaseCells.Occupant(spot)?.ReplaceDestroyed(DestroyType.Clear);

@@ -7,6 +7,7 @@ public sealed class PopupSelectingSubObjectiveDefender : BasePopupSelectDefender
     internal Button selectButton = null!;
 
     private int selectedId = -1;
+    internal BuildingHeroAPIHandler? buildingHeroApiHandler;
 
     /// <summary>The hero on the card, or -1 while the card is hidden.</summary>
     public int SelectedId => selectedId;
@@ -15,10 +16,11 @@ public sealed class PopupSelectingSubObjectiveDefender : BasePopupSelectDefender
     public override void FillData(object data)
     {
         base.FillData(data);
-        if (data is int[] { Length: > 0 } values && values[0] >= 1 && GetCharacterDataForThisPopupByStaticID(values[0]) is { } hero)
+        if (data is int[] { Length: > 0 } values && values[0] >= 1)
         {
             selectedId = values[0];
-            selectedCard.SetData(hero, true, _ => { });
+            if (GetCharacterDataForThisPopupByStaticID(values[0]) is { } hero)
+                selectedCard.SetData(hero, true, _ => { });
             selectedCard.Object.Name = "SelectedCard";
             selectedCard.Object.SetActive(true);
         }
@@ -41,6 +43,12 @@ public sealed class PopupSelectingSubObjectiveDefender : BasePopupSelectDefender
     }
 
     public override void RemoveEnemy(SceneObject spot) => BaseCells.Occupant(spot)?.ReplaceDestroyed(DestroyType.Clear);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        buildingHeroApiHandler = ServiceLocatorLazy.Instance.Resolve<BuildingHeroAPIHandler>();
+    }
 
     protected override void RegisterSignal() => SelectDefender.AddListener(OnUpdateAddOrRemove);
 

@@ -28,7 +28,7 @@ public sealed class BattlePrepSynergyArea : Component
 
     public void Refresh()
     {
-        var heroes = party.Select(hero => hero.StaticData);
+        var heroes = party.OfType<Character>().Select(hero => hero.StaticData);
         if (currentTab == TAB_ELEMENTAL)
         {
             var elements =

@@ -9,7 +9,7 @@ public sealed class ReplaceCharacterPopupView : BasePopupView
     private readonly List<CharacterView> characterViews = [];
     private Character? curCharacterData;
 
-    public GamePopupName PopupName => GamePopupName.ReplaceCharacter;
+    public new GamePopupName Name => GamePopupName.ReplaceCharacter;
 
     public override void FillData(object data)
     {
