@@ -30,6 +30,18 @@ public sealed class BattleWorldTests : BattleTest
         Assert.Equal(Config.hexToRgb(colour), bar._image.Color);
     }
 
+    // The panel takes the bar's offset as it stands, whatever the height of the unit under it.
+    [Theory]
+    [InlineData(101)]
+    [InlineData(105)]
+    public void ThePanelHangsAtTheOffsetOfItsBar(int id)
+    {
+        var unit = Loaded(id == 101 ? HeroOf(id) : EnemyOf(id));
+        var barOffset = Resources.Load<SceneObject>("HpBar/HPBar")!.GetComponent<FollowGameEntity>()!.offset;
+
+        Assert.Equal(barOffset, unit.topUIInfo.value.GetComponent<FollowGameEntity>()!.offset);
+    }
+
     [Fact]
     public void AFallenHeroIsHiddenButKeptWhileAFallenEnemyGoesWithItsBar()
     {

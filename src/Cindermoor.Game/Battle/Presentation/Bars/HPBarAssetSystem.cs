@@ -43,18 +43,19 @@ public sealed class HPBarAssetSystem(Contexts contexts) : ReactiveSystem<GameEnt
     {
         var follower = panel.GetComponent<FollowGameEntity>()!;
         var barFollower = bar.GetComponent<FollowGameEntity>()!;
-        var headHeight = entity.view.value.GetComponent<Figure>()?.overhead.LocalPosition;
-        follower.offset = barFollower.offset + (headHeight ?? HpBarLayouts.UsualHeadHeight);
+        follower.offset = barFollower.offset;
         barFollower.DestroyMe();
 
         panel.Transform.SetParent(ServiceLocator.Get<HPBarRootCanvas>().Transform, false);
         follower.SetGameEntity(entity);
         bar.Transform.SetParent(panel.Transform, false);
         bar.Transform.LocalPosition = Vector3.Zero;
+        panel.Transform.LocalScale = Vector3.One;
     }
 
     private static string BarNameOf(GameEntity entity)
     {
+        // Every row of the unit tables leaves the name empty, which as it stands would load no template and give no enemy a bar.
         var name = string.IsNullOrEmpty(entity.hPBarAsset.value) ? DefaultBar : entity.hPBarAsset.value;
         return entity.hasHero || entity.hasTowerID || entity.hasMinion ? name : name + "Enemy";
     }

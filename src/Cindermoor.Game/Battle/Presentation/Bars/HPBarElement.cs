@@ -15,13 +15,9 @@ public sealed class HPBarElement : Component, IHPBarElement
 {
     private const float ReviveSeconds = 0.5f;
     private const float GlowSeconds = 1;
-    private const float LossDrainPerSecond = 0.6f;
 
     internal Image _image = null!;
     internal Image imageGlow = null!;
-
-    /// <summary>Lags behind the fill, to show how much a hit took.</summary>
-    internal Image imageLoss = null!;
 
     private Routine? glowEnd;
 
@@ -51,9 +47,6 @@ public sealed class HPBarElement : Component, IHPBarElement
     public void Destroy() => Destroy(Object);
 
     protected override void OnStart() => imageGlow.Object.SetActive(false);
-
-    protected override void OnUpdate() =>
-        imageLoss.FillAmount = Math.Max(FillAmount, imageLoss.FillAmount - LossDrainPerSecond * Time.DeltaTime);
 
     private IEnumerator EndGlow()
     {

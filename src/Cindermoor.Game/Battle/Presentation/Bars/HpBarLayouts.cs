@@ -3,7 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>The bars over units. An enemy's also shows its element, its mana and the turns until it acts.</summary>
 internal static class HpBarLayouts
 {
-    internal static readonly Vector3 UsualHeadHeight = new(0, 2.2f, 0);
+    private static readonly Vector3 UsualHeadHeight = new(0, 2.2f, 0);
 
     private const float Width = 68;
     private const float Height = 16;
@@ -49,13 +49,12 @@ internal static class HpBarLayouts
                 name,
                 Kit.Picture("Track", Skins.BarTrack).Fill(),
                 trough is { } color ? Strip("Trough", color, out _).Fill(3) : null,
-                Strip("Loss", Color.White, out bar.imageLoss).Fill(3),
                 Strip("Fill", green, out bar._image).Fill(3),
                 Strip("Glow", green, out bar.imageGlow).Fill(0))
             .Size(Width, Height)
             .With(bar)
             .With<TopViewShieldListener>()
-            .With<FollowGameEntity>(follower => follower.offset = Clearance);
+            .With<FollowGameEntity>(follower => follower.offset = UsualHeadHeight + Clearance);
     }
 
     private static Node Strip(string name, Color color, out Image image)
