@@ -11,6 +11,7 @@ public sealed class BuffCardUpdateView : Component, ICardProcessData
 
     public void UpdateViewById(int id)
     {
+        // The table logs an id that it lacks and gives no row, which the lines below would dereference and throw on.
         if (ServiceLocator.Get<BuffStatDataBase>().GetDataById(id) is not { } buff)
             return;
 
