@@ -5,6 +5,8 @@ public class HealingBehaviour : RepeatingBehaviour
 {
     protected readonly ScaledAmount amount;
 
+    private readonly bool isHealOverTime;
+
     private readonly float intervalTime;
     private readonly StatModType thresholdValueType;
     private readonly float thresholdValue;
@@ -17,7 +19,8 @@ public class HealingBehaviour : RepeatingBehaviour
         if (pieces.Has(11))
             (thresholdValueType, thresholdValue) = (pieces.Enum<StatModType>(11), pieces.Float(12));
 
-        needToUpdatePerFrame = Repeats;
+        isHealOverTime = Repeats;
+        needToUpdatePerFrame = isHealOverTime;
     }
 
     protected override ScaledAmount Amount => amount;
@@ -59,7 +62,7 @@ public class HealingBehaviour : RepeatingBehaviour
         if (target.hasHp)
             target.Heal(value, value > 0 ? 0 : LowestHpOf(target));
 
-        if (!Repeats)
+        if (!isHealOverTime)
             FinishWith(new EntityBehaviourResult(target));
     }
 

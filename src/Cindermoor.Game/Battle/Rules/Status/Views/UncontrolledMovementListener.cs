@@ -51,6 +51,7 @@ public sealed class UncontrolledMovementListener : Component, IEventListener, IU
             return;
         }
 
+        // Parented under a destroyed view, the cloud would land at the scene's root and hang there for the rest of the battle.
         if (!this.Exists())
         {
             ObjectPool.Recycle(cloud);
