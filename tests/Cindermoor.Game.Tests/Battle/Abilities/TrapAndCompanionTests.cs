@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Cindermoor.Game.Tests;
 
 /// <summary>The first hero stands at the origin, the first enemy 6 units along z; both look along z.</summary>
@@ -144,5 +146,39 @@ public sealed class TrapAndCompanionTests : BattleTest
             model.AddComponent(new HeroCreateWeaponEntity { WeaponView = view });
         Step();
         return kind == BehaviourTarget.Pet ? hero.pet.value : hero.weapon.value;
+    }
+
+    [Fact]
+    public void AnIcePathHoldsACrossedTrapTenSecondsWithoutStoppingTheTrapsOtherRoutines()
+    {
+        enemy.AddTrapWorkingTime(2, 1.5f, 3);
+        var trap = new SceneObject("Trap");
+        trap.Link(enemy);
+        var collider = trap.AddComponent<BoxCollider>();
+        var spikes = new SceneObject("Spikes");
+        spikes.Transform.SetParent(trap.Transform);
+        var player = spikes.AddComponent<ClipPlayer>();
+        var ticks = 0;
+        player.StartRoutine(Count());
+        var path = new SceneObject("IcePath").AddComponent<IcePathMovement>();
+        path.Object.Link(Contexts.game.CreateEntity());
+        Step();
+
+        path.OnTriggerEnter(collider);
+        var clock = enemy.trapWorkingTime;
+        Assert.Equal((2, -10, 3), (clock.activateTime, clock.time, clock.waitingTime));
+
+        var before = ticks;
+        Step(0.5);
+        Assert.True(ticks > before);
+
+        IEnumerator Count()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
     }
 }

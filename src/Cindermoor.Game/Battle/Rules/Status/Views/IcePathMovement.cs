@@ -5,10 +5,11 @@ namespace Vexhollow.Devevez;
 /// <summary>A projectile that freezes the traps on its way and leaves an effect on its target.</summary>
 public sealed class IcePathMovement : Component, ITriggerListener
 {
-    private const float frozenTime = 10;
+    private const float FrozenSeconds = 10;
 
     public string effectPath = "";
 
+    private float frozenTime;
     private GameEntity? target;
     private GameEntity? owner;
     private Vector3 targetPos;
@@ -24,46 +25,57 @@ public sealed class IcePathMovement : Component, ITriggerListener
 
         // On the trap's own player, because the projectile is gone long before the trap thaws.
         foreach (var player in other.Object.GetComponentsInChildren<ClipPlayer>())
-        {
-            player.StopAllRoutines();
-            player.StartRoutine(HoldStill(player));
-        }
+            player.StartRoutine(HoldStill(player, frozenTime));
     }
 
-    protected override void OnStart() => Follow();
+    protected override void OnStart()
+    {
+        if (Bind())
+            frozenTime = FrozenSeconds;
+    }
 
-    protected override void OnUpdate() => Follow();
+    protected override void OnUpdate()
+    {
+        if (!isLink && !Bind())
+            return;
+
+        // A target that has left the battle has no position left to read: it would throw.
+        if (target is { hasPosition: true })
+            targetPos = target.position.value;
+    }
 
     protected override void OnDisable()
     {
-        if (!EntityHelper.CheckEntityActive(target) || owner is not { hasPosition: true }
-            || Vector3.DistanceSquared(owner.position.value, target.position.value) >= 1)
-        {
+        if (!EntityHelper.CheckEntityActive(target))
             return;
-        }
+
+        // A projectile whose own entity is already gone has no position left to read: it would throw.
+        if (owner is not { hasPosition: true } || Vector3.DistanceSquared(owner.position.value, target.position.value) >= 1)
+            return;
 
         ObjectPool.Spawn(effectPath, targetPos);
         isLink = false;
     }
 
-    private static IEnumerator HoldStill(ClipPlayer player)
+    private static IEnumerator HoldStill(ClipPlayer player, float seconds)
     {
         player.Stop();
-        yield return Wait.Seconds(frozenTime);
+        yield return Wait.Seconds(seconds);
         if (player.DefaultClip is { } clip)
             player.Play(clip);
     }
 
-    private void Follow()
+    private bool Bind()
     {
-        if (!isLink && Object.GetLinkedEntity<GameEntity>() is { } linked)
-        {
-            (owner, isLink) = (linked, true);
-            linked.isFollowPathProjectile = true;
-            target = linked.hasTarget ? linked.target.value : null;
-        }
+        if (Object.GetLinkedEntity<GameEntity>() is not { } linked)
+            return false;
 
+        (owner, isLink) = (linked, true);
+        linked.isFollowPathProjectile = true;
+        // A projectile launched without a target has none to follow; reading it would throw.
+        target = linked.hasTarget ? linked.target.value : null;
         if (target is { hasPosition: true })
             targetPos = target.position.value;
+        return true;
     }
 }
