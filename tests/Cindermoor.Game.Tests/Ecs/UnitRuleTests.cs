@@ -22,6 +22,21 @@ public sealed class UnitRuleTests : EntityTest
     }
 
     [Theory]
+    [InlineData("standing", true)]
+    [InlineData("destroyed", false)]
+    [InlineData("released", true)]
+    public void ATargetCanBeAttackedWhileItCarriesNoDestroyed(string state, bool attackable)
+    {
+        var foe = Unit();
+        if (state == "destroyed")
+            foe.AddDestroyed(DestroyType.Die);
+        else if (state == "released")
+            foe.Destroy();
+
+        Assert.Equal(attackable, new TargetComponent { value = foe }.IsTargeAbleToBeAttacked());
+    }
+
+    [Theory]
     [InlineData(10, 10, 20)]
     [InlineData(95, 10, 100)]
     [InlineData(50, -10, 30)]

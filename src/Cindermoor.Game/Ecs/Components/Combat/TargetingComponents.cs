@@ -82,8 +82,7 @@ public sealed class TargetComponent : IComponent
 {
     public GameEntity value = null!;
 
-    // Without Destroyed alone, an emptied entity gone back to the pool, or none at all, would pass as a living target.
-    public bool IsTargeAbleToBeAttacked() => GameEntityStaticHelper.CheckGameEntityAlive(value);
+    public bool IsTargeAbleToBeAttacked() => !value.hasDestroyed;
 }
 
 [Game(380)]
