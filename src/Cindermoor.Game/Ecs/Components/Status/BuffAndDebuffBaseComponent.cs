@@ -1,31 +1,23 @@
 namespace Vexhollow.Devevez;
 
-/// <summary>Base of the components that are a status effect. An effect overrides the operations that it supports.</summary>
+/// <summary>Base of the components that are a status effect. Each effect says what every operation means to it.</summary>
 public abstract class BuffAndDebuffBaseComponent : IComponent, IBuffOrDebuffBehaviourAction
 {
     public float totalTime;
 
     public bool AbleToDispelledOrOverride => true;
 
-    public virtual void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration)
-    {
-    }
+    public abstract void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration);
 
-    public virtual float GetCopyDuration(GameEntity caster, StatusEffectData data) => totalTime;
+    public abstract float GetCopyDuration(GameEntity caster, StatusEffectData data);
 
-    public virtual void Cancel(GameEntity owner)
-    {
-    }
+    public abstract void Cancel(GameEntity owner);
 
-    public virtual void Reverse(GameEntity owner)
-    {
-    }
+    public abstract void Reverse(GameEntity owner);
 
-    public virtual void ModifyDuration(GameEntity owner, float value)
-    {
-    }
+    public abstract void ModifyDuration(GameEntity owner, float value);
 
-    public virtual bool IsTimeOut() => false;
+    public abstract bool IsTimeOut();
 
-    public virtual string StatusText() => "";
+    public abstract string StatusText();
 }

@@ -9,4 +9,7 @@ public sealed class BlockPositiveEffectComponent : CountdownEffectComponent
         target.ReplaceBlockPositiveEffect(duration);
 
     protected override float Extended(float remaining, float change) => remaining + change;
+
+    /// <summary>A block on buffs has no record, so nothing shows its text.</summary>
+    public override string StatusText() => "";
 }
