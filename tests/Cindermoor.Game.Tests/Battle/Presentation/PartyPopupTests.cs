@@ -29,13 +29,78 @@ public sealed class PartyPopupTests : UITest
         Assert.Equal(accepted, ServiceLocator.Get<SquadData>().GetSquadList()[0] == 0);
     }
 
-    // A dungeon and a campaign chapter keep parties of their own, apart from the one that raids: the page says whose
-    // party it edits, where a party changed for a dungeon seemed lost when the raid showed another.
+    // Only a player battle marks the preset that defends; a dungeon shows neither, and elsewhere the button stays as it is.
     [Theory]
-    [InlineData(BattleMode.PVP, null)]
-    [InlineData(BattleMode.DUNGEON, "!!PARTY_FOR_DUNGEON")]
-    [InlineData(BattleMode.CAMPAIGN, "!!PARTY_FOR_CHAPTER")]
-    public void ThePartyPageSaysWhenItsPartyIsADungeonsOrAChaptersOwn(BattleMode mode, string? said)
+    [InlineData(BattleMode.PVP, true, false, true, false)]
+    [InlineData(BattleMode.DUNGEON, false, false, true, false)]
+    [InlineData(BattleMode.CAMPAIGN, false, true, true, false)]
+    public void TheDefenceMarkerAndItsButtonFollowTheBattleMode(
+        BattleMode mode, bool marked, bool offered, bool markedAfterPress, bool offeredAfterPress)
+    {
+        var party = Open(mode);
+
+        Assert.Equal((marked, offered), (party.usedDefenseObj.ActiveSelf, party._btnUseAsDefense.ActiveSelf));
+        party.OnButtonUseAsDefense();
+        Assert.Equal(
+            (markedAfterPress, offeredAfterPress), (party.usedDefenseObj.ActiveSelf, party._btnUseAsDefense.ActiveSelf));
+    }
+
+    // Taking a chosen card back writes -1, which counts as empty; a full preset takes nobody more.
+    [Theory]
+    [InlineData(true, false, "-1 at the hero's place")]
+    [InlineData(false, false, "the hero at the first empty place")]
+    [InlineData(false, true, "unchanged")]
+    public void AStorageTapTakesAChosenHeroOutAndAnotherInWhileThereIsRoom(bool chosen, bool full, string expected)
+    {
+        Node.Of<ToastMessage>(ToastMessage.Layout).Spawn();
+        var party = Open(BattleMode.PVP);
+        var last = party.SquadData.GetSquadList()[^1];
+        if (!full)
+            party.SquadData.UpdateSquadData(4, 0);
+        var before = party.SquadData.GetSquadList().ToArray();
+        var heroId = chosen ? before[0] : last;
+        var card = new SceneObject("Card").AddComponent<CharacterCardData>();
+        (card.Id.Value, card.isChoosed.Value) = (heroId, chosen);
+
+        party.OnStorageHeroClick(card);
+
+        var after = party.SquadData.GetSquadList();
+        var wanted = before.ToArray();
+        if (expected.StartsWith("-1", StringComparison.Ordinal))
+            wanted[Array.IndexOf(before, heroId)] = -1;
+        else if (expected.StartsWith("the hero", StringComparison.Ordinal))
+            wanted[Array.FindIndex(before, id => id < 1)] = heroId;
+        Assert.Equal(wanted, after);
+        Assert.Equal(!chosen && !full, card.isChoosed.Value);
+    }
+
+    [Fact]
+    public void AFilterPutsItsHeroesOnTheFirstCardsAndNoFilterPutsEachHeroOnItsOwnCard()
+    {
+        var party = Open(BattleMode.PVP);
+        foreach (var position in Enumerable.Range(1, 4))
+            party.SquadData.UpdateSquadData(position, 0);
+        party.OnButtonTabClick(party.SquadData.SquadIndex);
+        var outside = party._storageTeam.Where(hero => !party.CheckHeroInSquad(hero.StaticId)).ToList();
+
+        foreach (var row in ServiceLocator.Get<FilterStatDataBase>().Values)
+        {
+            party.FilterHero(row.id);
+            Step(1);
+            var matching = outside.Where(row.CheckCharacter).Select(hero => hero.StaticId).ToList();
+            Assert.Equal(matching.Index(), ShownCards());
+        }
+
+        party.FilterHero(0);
+        Step(1);
+        Assert.All(ShownCards(), card => Assert.Equal(party._storageTeam[card.Index].StaticId, card.Id));
+        Assert.Equal(outside.Count, ShownCards().Count());
+
+        IEnumerable<(int Index, int Id)> ShownCards() => party.storageCards.Index().Where(pair => pair.Item.Object.ActiveSelf)
+            .Select(pair => (pair.Index, pair.Item.GetComponent<CharacterCardData>()!.Id.Value));
+    }
+
+    private BattlePrepSelectingPartyPopup Open(BattleMode mode)
     {
         var party = Show<BattlePrepSelectingPartyPopup>(open: false);
         var squads = ServiceLocator.Get<SquadData>().Clone();
@@ -48,10 +113,7 @@ public sealed class PartyPopupTests : UITest
 
         Popups.ShowPopup<BattlePrepSelectingPartyPopup>(data);
         Step(1);
-
-        Assert.Equal(said is not null, party.partyScope.Object.ActiveInHierarchy);
-        if (said is not null)
-            Assert.Equal(UIText.Get(said), party.partyScope.Text);
+        return party;
     }
 
     private T Show<T>(bool open)

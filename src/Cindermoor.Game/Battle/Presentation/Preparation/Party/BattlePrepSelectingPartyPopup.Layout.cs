@@ -15,12 +15,9 @@ public sealed partial class BattlePrepSelectingPartyPopup
     private RectTransform _listCardStorageTeam = null!;
     private RectTransform _storageTeamLayout = null!;
     private ScrollView storageScroll = null!;
-    private SceneObject emptyStorage = null!;
-    private SceneObject usedDefenseObj = null!;
-    private SceneObject _btnUseAsDefense = null!;
+    internal SceneObject usedDefenseObj = null!;
+    internal SceneObject _btnUseAsDefense = null!;
 
-    /// <summary>Under a dungeon's or a chapter's party, that the party is theirs alone.</summary>
-    internal Label partyScope = null!;
     private Label partyPower = null!;
     private UITimelineController filterTimelineFadeOut = null!;
     private UITimelineController filterTimelineFadeIn = null!;
@@ -68,8 +65,7 @@ public sealed partial class BattlePrepSelectingPartyPopup
                 .At(Anchor.Bottom, 0, 24).Into(out usedDefenseObj),
             Kit.Button("ButtonUseAsDefense", "!!USE_AS_DEFENSE", Tone.Neutral, Icons.Shield).Size(280, 52)
                 .At(Anchor.Bottom, 0, 14)
-                .OnClick(OnButtonUseAsDefense).Into(out _btnUseAsDefense),
-            Kit.Caption("", 20).Named("PartyScope").Size(420, 52).Wrap().At(Anchor.Bottom, 0, 14).Into(out partyScope));
+                .OnClick(OnButtonUseAsDefense).Into(out _btnUseAsDefense));
 
     private Node Storage()
     {
@@ -81,7 +77,6 @@ public sealed partial class BattlePrepSelectingPartyPopup
 
         var storage = Kit.Surface("Storage", Skins.Well,
             list.Fill(new Padding(10, 90, 8, 8)),
-            Kit.Caption("!!NO_OTHER_HEROES", 22).Size(520, 80).Wrap().At(Anchor.Center).Into(out emptyStorage),
             Node.Prototype<BattlePrepCharacterCardProcess>(BattlePrepCharacterCardProcess.Layout).Inactive()
                 .Into(out prepCharacterCard),
             Kit.Rect("FadeOut").WithAnimation(out filterTimelineFadeOut, Fade(1, 0)),

@@ -3,8 +3,8 @@ namespace Vexhollow.Devevez;
 // The list of the heroes that are not in the squad, and moving heroes between the two.
 public sealed partial class BattlePrepSelectingPartyPopup
 {
-    private readonly List<RectTranformWithGhost> storageCards = [];
-    private List<Character> _storageTeam = [];
+    internal readonly List<RectTranformWithGhost> storageCards = [];
+    internal List<Character> _storageTeam = [];
     private int _currentIdFilter;
 
     /// <param name="i">A row of the filter table, or 0 for all heroes.</param>
@@ -25,7 +25,10 @@ public sealed partial class BattlePrepSelectingPartyPopup
         if (!IsOpened)
             return;
 
-        DisplayStorageTeam();
+        if (_currentIdFilter == 0)
+            DisplayStorageTeam();
+        else
+            FillFilteredStorage();
         filterTimelineFadeIn.DOPlay();
     }
 
@@ -48,12 +51,27 @@ public sealed partial class BattlePrepSelectingPartyPopup
         var shown = 0;
         foreach (var (card, hero) in storageCards.Zip(_storageTeam))
         {
-            var isActive = !CheckHeroInSquad(hero.StaticId) && (filter?.CheckCharacter(hero) ?? true);
-            UpdateRecTransform(card, hero, isActive);
-            card.Object.Name = isActive ? $"CharacterCardActive{shown++}" : "CharacterCard";
+            var isChosen = CheckHeroInSquad(hero.StaticId);
+            var isActive = !isChosen && (filter?.CheckCharacter(hero) ?? true);
+            UpdateRecTransform(card, hero, isChosen, isActive);
+            if (isActive)
+                card.Object.Name = $"CharacterCardActive{shown++}";
+        }
+    }
+
+    /// <summary>The heroes that a filter lets through, outside the squad, on the first cards in storage order.</summary>
+    private void FillFilteredStorage()
+    {
+        foreach (var card in storageCards)
+        {
+            card.Object.SetActive(false);
+            card.ghost!.Object.SetActive(false);
         }
 
-        emptyStorage.SetActive(shown == 0);
+        var filter = ServiceLocator.Get<FilterStatDataBase>().GetDataById(_currentIdFilter);
+        var matching = _storageTeam.Where(hero => (filter?.CheckCharacter(hero) ?? true) && !CheckHeroInSquad(hero.StaticId));
+        foreach (var (card, hero) in storageCards.Zip(matching))
+            UpdateRecTransform(card, hero, choose: false, isActive: true);
     }
 
     private void AddStorageCard()
@@ -65,40 +83,59 @@ public sealed partial class BattlePrepSelectingPartyPopup
         storageCards.Add(card);
     }
 
-    private void UpdateRecTransform(RectTranformWithGhost card, Character hero, bool isActive)
+    private void UpdateRecTransform(RectTranformWithGhost card, Character hero, bool choose, bool isActive)
     {
         var data = card.GetComponent<CharacterCardData>()!;
         data.Id.Value = hero.StaticId;
-        data.isChoosed.Value = CheckHeroInSquad(hero.StaticId);
+        data.isChoosed.Value = choose;
         data.requirementHighlight?.SetActive(SelectingPartyData.CheckHeroFormation.CheckAcceptHero(hero));
         card.Object.SetActive(isActive);
         card.ghost!.Object.SetActive(isActive);
     }
 
-    private void OnStorageHeroClick(CharacterCardData card)
+    internal void OnStorageHeroClick(CharacterCardData card)
     {
-        var position = Array.FindIndex(SquadData.GetSquadList(), id => id < 1);
-        if (position < 0)
+        var (id, wasChosen) = (card.Id.Value, card.isChoosed.Value);
+        card.isChoosed.Value = false;
+        var squad = SquadData.GetSquadList();
+        if (wasChosen)
         {
-            Toast.ShowMessage("!!PARTY_FULL");
-            return;
+            var held = Enumerable.Range(0, squad.Length).Where(position => squad[position] == id).ToList();
+            if (held.Count == 0)
+                return;
+
+            held.ForEach(position => SquadData.UpdateSquadData(position, -1));
+        }
+        else
+        {
+            var position = Array.FindIndex(squad, member => member < 1);
+            if (position < 0)
+            {
+                Toast.ShowMessage("!!PARTY_FULL");
+                return;
+            }
+
+            SquadData.UpdateSquadData(position, id);
+            card.isChoosed.Value = true;
         }
 
-        ChangeSquad(position, card.Id.Value, "sfx_drvk_add_hero_to_party");
+        DisplayPlayerTeam(firstTimeOpen: false);
+        AnnounceSquad();
+        UISound.Play("sfx_drvk_add_hero_to_party");
+        CheckTutAtSelectingParty();
     }
 
     private void OnPartyCardClick(CharacterCardData card)
     {
         if (SquadData.GetCharacterPositionInSquad(card.Id.Value) is >= 0 and var position)
-            ChangeSquad(position, 0, "sfx_drvk_remove_hero_from_party");
-    }
+        {
+            SquadData.UpdateSquadData(position, 0);
+            DisplayPlayerTeam(firstTimeOpen: false);
+            DisplayStorageTeam();
+        }
 
-    private void ChangeSquad(int position, int heroId, string sound)
-    {
-        SquadData.UpdateSquadData(position, heroId);
-        UpdateCardView();
-        AnnounceSquad();
-        UISound.Play(sound);
         CheckTutAtSelectingParty();
+        AnnounceSquad();
+        UISound.Play("sfx_drvk_remove_hero_from_party");
     }
 }

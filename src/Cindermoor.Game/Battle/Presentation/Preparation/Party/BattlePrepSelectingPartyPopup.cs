@@ -45,6 +45,12 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
         base.Open();
         currentSelectedDefenseIndex = SelectingPartyData.SquadData.SquadDefense;
         _formationHero.SetupPositionForHeroContainer();
+        if (SelectingPartyData.BattleMode == BattleMode.DUNGEON)
+        {
+            usedDefenseObj.SetActive(false);
+            _btnUseAsDefense.SetActive(false);
+        }
+
         LoadTabView();
         LoadListHeroUserCollected();
         DisplayPlayerTeam(firstTimeOpen: true);
@@ -56,6 +62,7 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
     public override void Close()
     {
         base.Close();
+        // Kept until exit, the back key's close would show the battle preparation edits that the server never saved.
         _squadData = null;
         ServiceLocator.Find<BattlePrepUI3dFormation>()?.UpdateFormation(SelectingPartyData.SquadData);
         AnnounceSquad();
@@ -76,7 +83,11 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
 
     public void HideLoadingAnimation() => ServiceLocator.Find<LoadingAnimationRef>()?.Hide();
 
-    public void OnButtonExitClick() => CloseMe();
+    public void OnButtonExitClick()
+    {
+        _squadData = null;
+        CloseMe();
+    }
 
     public void OnButtonPositionPerkClick() => Popups.ShowPopup<TargetingSystemView>();
 
@@ -109,20 +120,32 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
 
     public void OnButtonUseAsDefense()
     {
-        if (CheckCanUseAsDefense(SquadData.GetSquadList()))
-            currentSelectedDefenseIndex = SquadData.SquadIndex;
-        else
+        if (!CheckCanUseAsDefense(SquadData.GetSquadList()))
+        {
             Toast.ShowMessage("!!CAN_NOT_USE_AS_DEFENSE", Color.Red);
-        LoadTabView();
+            return;
+        }
+
+        currentSelectedDefenseIndex = SquadData.SquadIndex;
+        usedDefenseObj.SetActive(true);
+        _btnUseAsDefense.SetActive(false);
     }
 
     public void OnUpdateFormationDataSuccess(SquadData playerSquadData)
     {
         Adopt(playerSquadData);
+        _squadData = null;
         Popups.CloseCurrentPopup();
     }
 
-    public void OnUpdateFormationDataFalse() => Popups.CloseCurrentPopup();
+    public void OnUpdateFormationDataFalse()
+    {
+        _squadData = null;
+        Popups.CloseCurrentPopup();
+    }
+
+    /// <summary>The heroes of the working copy's shown preset, in position order; the argument is not read.</summary>
+    public List<Character> GetListCharacterSquad(SquadData squadData) => SquadData.Heroes();
 
     public void UpdatePartyPower2(List<Character> party)
     {
@@ -150,7 +173,7 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        ServiceLocator.Find<UpdateSquadDataSignal>()?.RemoveListener(UpdatePartyPower2);
+        ServiceLocator.Find<UpdateSquadDataSignal>()?.RemoveAllListeners();
         ServiceLocator.Withdraw(this);
     }
 
@@ -161,7 +184,7 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
         _formationHero.RefreshWhenClose();
     }
 
-    private void AnnounceSquad() => ServiceLocator.Find<UpdateSquadDataSignal>()?.Dispatch(SquadData.Heroes());
+    private void AnnounceSquad() => ServiceLocator.Find<UpdateSquadDataSignal>()?.Dispatch(GetListCharacterSquad(SquadData));
 
     private bool IsUnchanged()
     {
@@ -184,17 +207,8 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
 
         var isDefence = SquadData.SquadIndex == currentSelectedDefenseIndex;
         usedDefenseObj.SetActive(IsPvp && isDefence);
-        _btnUseAsDefense.SetActive(IsPvp && !isDefence);
-
-        // The raids' party is the player's squads; a dungeon and a chapter each keep their own.
-        var scope = SelectingPartyData.BattleMode switch
-        {
-            BattleMode.DUNGEON => "!!PARTY_FOR_DUNGEON",
-            BattleMode.CAMPAIGN => "!!PARTY_FOR_CHAPTER",
-            _ => "",
-        };
-        partyScope.Object.SetActive(scope.Length > 0);
-        partyScope.Text = scope.Length > 0 ? UIText.Get(scope) : "";
+        if (IsPvp)
+            _btnUseAsDefense.SetActive(!isDefence);
     }
 
     private void CheckTutAtSelectingParty()

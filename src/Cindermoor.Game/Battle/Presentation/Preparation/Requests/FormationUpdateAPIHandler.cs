@@ -32,9 +32,13 @@ public class FormationUpdateAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Find<OnUpdateSquadSuccessResponseSignal>()?.Dispatch();
         var accepted = (SquadData)ArgumentsOf(response)![0];
         if (ServiceLocator.Find<BattlePrepSelectingPartyPopup>() is { } editor)
+        {
             editor.OnUpdateFormationDataSuccess(accepted);
-        else
-            BattlePrepSelectingPartyPopup.Adopt(accepted);
+            return;
+        }
+
+        // Without the party page made yet, squads saved from the hero screens would be lost to the next save.
+        BattlePrepSelectingPartyPopup.Adopt(accepted);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response) =>
