@@ -31,10 +31,9 @@ public sealed class BattleStatsScoreItem : RecyclingCell
 
     /// <summary>
     /// A rule's row: each hero's part, marked where only the best hero counts, and the rule's sum; or, for a rule that
-    /// scores the squad as a whole, its points once in the first column. A score rule given its <paramref name="whole"/>
-    /// points shows those for its entries' points; a bonus or extra rule given its <paramref name="gain"/> ends on the
-    /// points that it adds to the battle's score, which the row's sum then stands for.
+    /// scores the squad as a whole, its points once in the first column.
     /// </summary>
+    // Rows of each entry's own cut points and sums would not add up to the score that the tournament is given for the battle.
     public void SetData(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule, int? gain = null,
         IReadOnlyDictionary<int, int>? whole = null)
     {
@@ -46,43 +45,46 @@ public sealed class BattleStatsScoreItem : RecyclingCell
     private void FillRule(IRuleSetScore rule, int[] sorted, ScoreType scoreType, bool allRulesAreMaxRule, IReadOnlyDictionary<int, int>? whole)
     {
         scoreTitle.Text = rule.Description;
-        float Points(int key, float score) => whole is not null && whole.TryGetValue(key, out var points) ? points : (int)score;
+        var bonus = scoreType == ScoreType.Bonus;
+        float Points(int key, float score) => bonus ? Percent(score) : whole is not null && whole.TryGetValue(key, out var points) ? points : score;
 
-        // A bonus of the squad's alone shows its rate even at nought, which the row's gain is read against; the noughts
-        // that a battle's rule holds for each hero beside it leave it the squad's.
-        if (rule.DetailedScore.TryGetValue(RuleSetScore.SHARED, out var shared)
-            && (shared.Score > 0 || (scoreType == ScoreType.Bonus
-                && rule.DetailedScore.All(entry => entry.Key == RuleSetScore.SHARED || entry.Value.Score == 0))))
+        if (rule.DetailedScore.TryGetValue(RuleSetScore.SHARED, out var shared) && shared.Score > 0)
         {
             for (var column = 0; column < scoreHero.Length; column++)
                 ShowColumn(column, column == 0);
 
-            scoreHero[0].Text = Display(rule, scoreType == ScoreType.Bonus ? shared.Score : Points(RuleSetScore.SHARED, shared.Score), scoreType);
+            var points = Points(RuleSetScore.SHARED, shared.Score);
+            scoreHero[0].Text = Display(rule, points, bonus);
             scoreHero[0].Color = Color.White;
-            scoreTotal.Text = scoreHero[0].Text;
+            scoreTotal.Text = Total(points, bonus);
             return;
         }
 
+        var total = 0f;
         for (var column = 0; column < scoreHero.Length; column++)
         {
             if (!ShowColumn(column, column < sorted.Length))
                 continue;
 
             var (score, excluded) = rule.DetailedScore.GetValueOrDefault(sorted[column]);
-            scoreHero[column].Text = scoreType == ScoreType.Bonus ? "" : rule.GetDisplayString(Points(sorted[column], score));
+            var points = Points(sorted[column], score);
+            scoreHero[column].Text = Display(rule, points, bonus);
             scoreHero[column].Color = excluded ? Palette.TextBad : Color.White;
             highestScoreOnlyStamp[column].SetActive(excluded && !allRulesAreMaxRule);
+            if (!excluded)
+                total += points;
         }
 
-        // A bonus adds up as the fractions that it is; points add up as the whole points that the columns show.
-        var counted = rule.DetailedScore.Where(entry => !entry.Value.Excluded)
-            .Sum(entry => scoreType == ScoreType.Bonus ? entry.Value.Score : Points(entry.Key, entry.Value.Score));
-        scoreTotal.Text = Display(rule, counted, scoreType);
+        scoreTotal.Text = Total(total, bonus);
     }
 
-    private static string Display(IRuleSetScore rule, float score, ScoreType scoreType) => scoreType == ScoreType.Bonus
-        ? "+" + FormatNumberHelper.ConvertToStatNumber(score * 100) + "%"
-        : rule.GetDisplayString(score);
+    // Cut rather than rounded, a rate such as 0.29, held as a float, would read one percent short.
+    private static float Percent(float rate) => MathF.Round(rate * 100);
+
+    private static string Display(IRuleSetScore rule, float points, bool bonus) =>
+        bonus ? FormatNumberHelper.ConvertToCurrencyNumber(points) + "%" : rule.GetDisplayString(points);
+
+    private static string Total(float points, bool bonus) => FormatNumberHelper.ConvertToCurrencyNumber(points) + (bonus ? "%" : "");
 
     /// <summary>
     /// The totals' row: each hero's total, and the squad's share added to them, or noughts before the count runs. A hero

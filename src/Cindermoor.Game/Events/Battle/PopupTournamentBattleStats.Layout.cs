@@ -113,6 +113,7 @@ public sealed partial class PopupTournamentBattleStats
         yield return new TMPUITextCounterTrack(RANK_TRACK).Count(at + (3 * Step), 2 * Step).On(() => view.textRank);
         yield return new ControlTrack(TOURNAMENT_SCORE_FX);
         yield return new ControlTrack(HIGHSCORE_FX);
+        yield return new ControlTrack(SKIP_JOIN_NEW_TOURNAMENT_TRACK);
         for (var row = 1; row <= 4; row++)
             yield return new AnimationTrack($"LeaderBoard{row}").Pulse((float)(at + (5 * Step)), 0.4f, 1.05f);
     }

@@ -17,6 +17,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     public const string RANK_TRACK = "Rank";
     public const string YOUR_SCORE_TRACK = "YourScore";
     public const string BONUS_SCORE_TRACK = "BonusScore";
+    public const string SKIP_JOIN_NEW_TOURNAMENT_TRACK = "SkipJoinNewTournament";
     public const string TOURNAMENT_SCORE_FX = "TournamentScoreFx";
     public const string HIGHSCORE_FX = "HighscoreFx";
     public const string BONUS_HIGHSCORE_FX = "NewHighscoreFx";
@@ -129,6 +130,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         scoreScrollView.ScrollView.Enabled = rules.Count > SCROLL_ENABLE;
         newHighScoreAnimation.SetTMPUICounter(TOTAL_SCORE_TRACK, 0, scoring.TotalHeroSharedScore);
         joinNewTournamentStamp.SetActive(leaderboard.PreviousScore3 < 1);
+        newHighScoreAnimation.MuteTrack(SKIP_JOIN_NEW_TOURNAMENT_TRACK, leaderboard.PreviousScore3 < 1);
 
         var live = leaderboard.Updating.Value || isAnimationPlayed;
         textTournamentScore.Text = FormatNumberHelper.ConvertToCurrencyNumber(live ? leaderboard.Score.Value : leaderboard.PreviousScore3);
@@ -161,8 +163,6 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         if (!isAnimationPlayed)
         {
             currentBonusExtraIndex = 0;
-            bonusScoreAnimation.Stopped -= OnBonusStopped;
-            bonusScoreAnimation.Stopped += OnBonusStopped;
             newHighScoreAnimation.Play(0);
             isAnimationPlayed = true;
         }
@@ -192,8 +192,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
 
         newHighScoreAnimation.Pause();
 
-        // Each rule's gain is the step that it moves the battle's score by, as the tournament counts it: the points of
-        // the rows are whole ones, the tournament's are not, so the gains add up from the rows' score to the one given.
+        // Gains of the rule's sum times the rows' whole points would add up to another score than the one the tournament adds.
         var added = scoring.Steps[currentBonusExtraIndex] - currentYourScore;
         if (currentBonusExtraIndex < score.BonusRules.Count)
         {
@@ -244,13 +243,16 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
                 .OnComplete(() =>
                 {
                     if (first)
-                        textTier.Text = TierText(reward);
+                        ShowNewTier(reward);
                 }));
+            if (first && start == end)
+                ShowNewTier(reward);
         }
 
+        var runner = ServiceLocator.Get<IRoutineRunner>();
         if (updatePreviousLeaderboardCoroutine is not null)
-            StopRoutine(updatePreviousLeaderboardCoroutine);
-        updatePreviousLeaderboardCoroutine = StartRoutine(StoreSeen(board, board.Rank, reward, board.Score.Value, board.FloorScore, board.CeilingScore));
+            runner.StopCoroutine(updatePreviousLeaderboardCoroutine);
+        updatePreviousLeaderboardCoroutine = runner.StartCoroutine(StoreSeen(board, board.Rank, reward, board.Score.Value, board.FloorScore, board.CeilingScore));
     }
 
     /// <summary>Holds the main sequence while the board is on its way.</summary>
@@ -374,6 +376,12 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         next?.Invoke();
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        bonusScoreAnimation.Stopped += OnBonusStopped;
+    }
+
     protected override void OnDestroy()
     {
         updateListener?.Dispose();
@@ -384,6 +392,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
     internal static string MyId(CompetitiveEvent live) =>
         live.IsClanEvent ? ServiceLocator.Find<IClan>()?.Id ?? "" : ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId ?? "";
 
+    // Equal bounds would divide by nought and leave the bar at no number at all.
     private static float Fill(int value, int floor, int ceiling) => ceiling == floor ? 1 : (float)(value - floor) / (ceiling - floor);
 
     private static IEnumerator StoreSeen(IEventLeaderboard board, int rank, int reward, int score, int floor, int ceiling)
@@ -393,11 +402,13 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         (board.PreviousFloorScore3, board.PreviousCeilingScore3) = (floor, ceiling);
     }
 
-    private string TierText(int band)
+    private void ShowNewTier(int band) => textTier.Text = TierText(band, "CAN'T GET REWARD TIER ");
+
+    private string TierText(int band, string missing = "Can't get reward tier ")
     {
         if (RewardBands.Of(competitiveEvent!) is not { } table)
         {
-            Log.Error("Can't get reward tier " + competitiveEvent!.CompetitiveData.Reward);
+            Log.Error(missing + competitiveEvent!.CompetitiveData.Reward);
             return "-";
         }
 
@@ -442,10 +453,7 @@ public sealed partial class PopupTournamentBattleStats : BasePopupView, IRecycli
         ServiceLocator.Find<ISaveData>()?.Save(topTen, "has_top_ten", true);
     }
 
-    /// <summary>
-    /// The rank has climbed into the top ones from below them. A rank of 0 is none: the player has no points in the
-    /// tournament yet, as after a battle whose end the server had no room to keep, before it has settled the battle.
-    /// </summary>
+    // A rank of 0 is none yet, as after a battle the server could not keep, and would ask a player outside the top to rate the game.
     internal static bool ReachesTopRanks(int rank, int previous, int limit) => rank >= 1 && rank <= limit && previous > limit;
 
     private void UpdateLeaderboard()

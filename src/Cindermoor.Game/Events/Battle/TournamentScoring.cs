@@ -69,8 +69,7 @@ public sealed class TournamentScoring
         foreach (var (hero, entry) in sorted)
             scoring.HeroScores[hero] = entry;
         scoring.SortedId = [.. scoring.HeroScores.Keys];
-        // The squad's score is what its row shows: the share and each hero's whole points, which add up to the points
-        // cut once. The battle's whole score raises the points by the bonus before they are cut, as the tournament does.
+        // Entries cut one by one would add up to fewer points than the tournament adds for the battle.
         scoring.TotalHeroSharedScore = scoring.SharedScore + scoring.HeroScores.Values.Sum(entry => entry.Score);
         scoring.TotalBonusAmount = bonusRules.Sum(rule => rule.DetailedScore.Values.Sum(entry => entry.Score));
         scoring.TotalBonusScore = (int)(scoring.TotalBonusAmount * scoring.TotalHeroSharedScore);

@@ -100,17 +100,19 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal(total, row.scoreTotal.Text);
     }
 
-    // A hero's points are shown cut to whole ones, and the rule's total adds up what its columns show, so that a row of
-    // fractions never totals more than the player can count.
-    [Fact]
-    public void ARuleRowsTotalAddsUpThePointsThatItsColumnsShow()
+    // A rule row's total is what its shown columns add up to, none of an entry for a hero outside the party's columns; a
+    // bonus shows each hero's rate as a percentage, rounded, since 0.29 held as a float lies just below it.
+    [Theory]
+    [InlineData(BattleStatsScoreItem.ScoreType.Score, new[] { 7.6f, 9.5f, 8.9f }, "7|9|8", "26")]
+    [InlineData(BattleStatsScoreItem.ScoreType.Bonus, new[] { 0.25f, 0.29f, 0.1f }, "25%|29%|10%", "64%")]
+    public void ARuleRowsTotalAddsUpItsShownColumns(BattleStatsScoreItem.ScoreType kind, float[] scores, string columns, string total)
     {
-        var rule = Rule((7, 7.6f, false), (8, 9.5f, false), (9, 8.9f, false), (10, 3.9f, true));
+        var rule = Rule((7, scores[0], false), (8, scores[1], false), (9, scores[2], false), (11, 5, false));
         var row = Node.Of<BattleStatsScoreItem>(BattleStatsScoreItem.Layout).Spawn().GetComponent<BattleStatsScoreItem>()!;
 
-        row.SetData(rule, [7, 8, 9], BattleStatsScoreItem.ScoreType.Score, allRulesAreMaxRule: false);
+        row.SetData(rule, [7, 8, 9], kind, allRulesAreMaxRule: false);
 
-        Assert.Equal(("7|9|8", "24"), (string.Join("|", row.scoreHero.Take(3).Select(column => column.Text)), row.scoreTotal.Text));
+        Assert.Equal((columns, total), (string.Join("|", row.scoreHero.Take(3).Select(column => column.Text)), row.scoreTotal.Text));
     }
 
     // A hero that a rule leaves out for a better one wears the rule's stamp, unless every rule counts only the best, when
@@ -223,8 +225,8 @@ public sealed class TournamentStatsTests : EventTest
     // adds nought. A bonus keeps its rate in its first column, at nought too, though a battle's bonus of the squad holds
     // a nought for each hero beside its rate.
     [Theory]
-    [InlineData(0.25f, "+25%", "38 13 = 51 +13 +60 = 124")]
-    [InlineData(0f, "+0%", "38 13 = 51 +0 +60 = 111")]
+    [InlineData(0.25f, "25%", "38 13 = 51 +13 +60 = 124")]
+    [InlineData(0f, "0%", "38 13 = 51 +0 +60 = 111")]
     public void OncePlayedTheRowsAddUpToTheBattlesScoreThatTheTournamentWasGiven(float bonus, string rate, string sum)
     {
         var popup = StatsOfABattle((score, heroes) =>
@@ -288,6 +290,21 @@ public sealed class TournamentStatsTests : EventTest
         Assert.Equal("61 25", seen[0]);
     }
 
+    // Closed in the frame its bar starts to move, the popup still leaves the standing it showed as the one seen last; lost,
+    // the next statistics would count the score up again from what it was before this battle.
+    [Fact]
+    public void TheStandingShownIsRememberedThoughThePopupClosesAtOnce()
+    {
+        var popup = OpenedStatsOfABattleScoring61AtRank25();
+        var board = ServiceLocator.Get<IBattleEventScore>().CompetitiveEvent!.Leaderboard;
+
+        popup.ProgressBarAnimation();
+        popup.Object.SetActive(false);
+        Host.Step();
+
+        Assert.Equal((61, 25), (board.PreviousScore3, board.PreviousRank3));
+    }
+
     // The board of players keeps its room in the panel while it waits for the count and the server: the panel stands at its
     // full size from the first frame, and what is laid beside it, as the trainer's words, need not move when the board
     // comes, where they first stood in its empty room and moved some five seconds later.
@@ -345,6 +362,7 @@ public sealed class TournamentStatsTests : EventTest
         rules(score, heroes);
         ServiceLocator.Set<IBattleEventScore>(score);
         ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        TestRoutineRunner.Register();
         var popup = Node.Of<PopupTournamentBattleStats>(PopupTournamentBattleStats.Layout).Spawn().GetComponent<PopupTournamentBattleStats>()!;
         return popup;
     }

@@ -12,7 +12,5 @@ public sealed class BattlePromptChestAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestFailed(BaseResponseProto response) =>
         ServiceLocator.Get<ToastMessage>().ShowMessage("!!OPEN_CHEST_FAILED", true);
 
-    protected override void OnRequestSuccess(BaseResponseProto response)
-    {
-    }
+    protected override void OnRequestSuccess(BaseResponseProto response) => Log.Info("");
 }
