@@ -234,9 +234,9 @@ public sealed class TutorialEnvironmentTests : UITest
         Kit.Canvas("Hud", 20, Node.Of<ButtonSkillEvent>(view => ButtonSkillEvent.Layout(view, 0)).At(Anchor.BottomLeft, 18, 18))
             .Spawn();
         var button = Scenes.FindComponents<ButtonSkillEvent>().Single();
-        var ready = button.readyText.GetComponent<Label>()!;
+        var ready = button.skillReadyEffect.Transform.Find("ReadyText")!.GetComponent<Label>()!;
         ready.Text = word;
-        button.readyText.SetActive(true);
+        button.skillReadyEffect.SetActive(true);
         LayoutSystem.Flush();
         environment.SetHighlightObject(button.Object, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.RingGlowM));
         environment.SetForceEffect(button.Object, isDisableTap: true, isDisableTrail: true);

@@ -55,6 +55,22 @@ public sealed class SkillButtonTests : BattleTest
         Assert.False(hub.LayoutGroup.Enabled);
     }
 
+    // The explanation pauses the battle and its close hands it back running, also when the hold began before the battle ran.
+    [Theory]
+    [InlineData(GameController.State.Prepare)]
+    [InlineData(GameController.State.Running)]
+    public void ClosingTheExplanationSetsTheBattleRunning(GameController.State before)
+    {
+        GameController.SetGameState(before);
+        button.OnPointerDown(new PointerEvent());
+        Step(0.6);
+        Assert.Equal(GameController.State.Pause, BattleHud.State);
+
+        button.OnPointerUp(new PointerEvent());
+
+        Assert.Equal(GameController.State.Running, BattleHud.State);
+    }
+
     // Each change of mana that leaves some in the ring sparkles, a loss among them.
     [Theory]
     [InlineData(0, 30, true)]

@@ -8,8 +8,12 @@ public sealed partial class ButtonSkillEvent
     {
         view.heroIndex = slot;
         var button = Kit.Rect($"Skill{slot}",
-                Halo("Held", out var heldGlow).Into(out view.glowEffect),
-                Halo("Ready", out var readyGlow).Into(out view.skillReadyEffect),
+                Halo("Held", out var heldGlow).Inactive().Into(out view.glowEffect),
+                Kit.Rect("Ready",
+                        Halo("ReadyHalo", out var readyGlow),
+                        Fx.Ring(Color.White).Looping(1).OnCanvas().Into(out view.skillReadyCircleEffect),
+                        Kit.Title("!!BATTLE_SKILL_READY", 20).Named("ReadyText").Tinted(Palette.TextGood).At(Anchor.Bottom, 0, -10))
+                    .Size(Diameter).At(Anchor.Center).Inactive().Into(out view.skillReadyEffect),
                 Kit.Icon(Skins.Circle, Diameter).Named("Rim").Tinted(Palette.Ink).At(Anchor.Center),
                 Kit.Icon(Skins.Circle, 88).Named("Disc").At(Anchor.Center).Into(out view.imageCharacterBG),
                 Kit.Rect("PortraitDisc",
@@ -19,12 +23,11 @@ public sealed partial class ButtonSkillEvent
                 Kit.Icon(Skins.Ring, Diameter - 16).Named("InnerBezel").Tinted(Palette.Ink).At(Anchor.Center),
                 Kit.Ring(out view.imageProgress, Tone.Neutral, Diameter - 8).Tinted(Palette.Panel).At(Anchor.Center),
                 Kit.Icon(null, 34).Named("Gem").At(Anchor.TopLeft, -2, 2).Into(out view.imageSkillAvatar),
-                Kit.Title("!!BATTLE_SKILL_READY", 20).Named("ReadyText").Tinted(Palette.TextGood).At(Anchor.Bottom, 0, -10)
-                    .Inactive().Into(out view.readyText),
                 Fx.Sparkle(Color.White, 56).OnCanvas().Into(out view.skillManaFillGlowEffect))
             .Size(Diameter).With(new Image { Color = Color.Clear })
             .With<GroupChangeGrayScale>().Into(out view.grayScaleEffect);
         view.imageGlows = [heldGlow, readyGlow];
+        view.skillManaFillGlowParticleSystems = [view.skillManaFillGlowEffect];
         view.imageProgress.FillAmount = 0;
         return button;
     }
@@ -47,7 +50,15 @@ public sealed partial class ButtonSkillEvent
             }))).Gap(24).At(Anchor.Center));
     }
 
+    /// <summary>The gems of the five elements and of none, as the match-3 atlas names them.</summary>
+    [TemplateTable]
+    private static IEnumerable<AssetRecipe> Gems() =>
+        Enum.GetValues<ElementType>().Select(element =>
+            AssetRecipe.Asset($"{SpriteAtlases.MATCH_3}/{GemSprite(element)}", "qv_atlas", () => Icons.Of(element)));
+
+    private static string GemSprite(ElementType element) => "UI_battle_gem_" + element.ToString().ToLowerInvariant();
+
     private static Node Halo(string name, out Image glow) =>
-        Kit.Glow(Color.White, 190).Named(name).Into(out glow).Inactive()
+        Kit.Glow(Color.White, 190).Named(name).Into(out glow)
             .Autoplay(TimelineWrap.Loop, new AnimationTrack("Halo").On("").Pulse(0, 1, 1.15f));
 }

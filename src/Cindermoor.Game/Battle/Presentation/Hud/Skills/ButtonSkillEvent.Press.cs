@@ -18,9 +18,6 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
     private int cachedIndex;
     private SceneObject? cachedSkillPointer;
 
-    // Only the cast that this press prepared is its to start or drop; the hero may be in the middle of another.
-    private GameEntity? preparedSkill;
-
     private static UISkillPanelHub Hub => ServiceLocator.Get<UISkillPanelHub>();
 
     private static bool IsBossPresented => BattleHud.State == GameController.State.BattleBossAnimaiton;
@@ -47,7 +44,7 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
 
         if (!CheckBlockSkill(heroOwner))
         {
-            preparedSkill = heroOwner.listSkill.data[indexSkill].CreateSkillEntity();
+            heroOwner.listSkill.data[indexSkill].CreateSkillEntity();
             heroOwner.Raise(TriggerName.OnFinishedAttack);
         }
 
@@ -116,14 +113,9 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
             OpenInfoPanel(heroOwner!);
     }
 
-    private static bool CheckBlockSkill(GameEntity hero) =>
-        BattleHud.Turn != TurnState.Player || hero.hasSkillEntity || EntityHelper.CheckBlockSkill(hero);
+    private static bool CheckBlockSkill(GameEntity hero) => BattleHud.Turn != TurnState.Player || EntityHelper.CheckBlockSkill(hero);
 
-    private static void RestoreBattleSpeed()
-    {
-        if (BattleHud.IsRunning)
-            TimeScaleController.ResetBattleTimeScale();
-    }
+    private static void RestoreBattleSpeed() => TimeScaleController.ResetBattleTimeScale();
 
     private static float RunAnimationSpeed(GameEntity hero) => hero.hasSpeed && hero.hasSpeedOnDesign
         ? (hero.hasRunTimeSpeed ? hero.runTimeSpeed.value : DefaultRunSpeed) / hero.speedOnDesign.value
@@ -131,14 +123,18 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
 
     private void CountDown()
     {
-        currentTime -= Time.UnscaledDeltaTime;
         if (!EntityHelper.CheckEntityActive(heroOwner))
         {
             DisableSkillView();
-            DropPreparedSkill();
-            cachedSkillPointer.OrNull()?.SetActive(false);
+            if (heroOwner is { hasSkillEntity: true, skillEntity.value: { hasSkillPointerGameObject: true } skill })
+                skill.skillPointerGameObject.data.OrNull()?.SetActive(false);
+            (isPressing, isStartCountDown) = (false, false);
         }
-        else if (!Input.PointerHeld || currentTime <= 0)
+        else if (!Input.PointerHeld)
+        {
+            SkillActive();
+        }
+        else if ((currentTime = Math.Max(0, currentTime - Time.UnscaledDeltaTime)) <= 0)
         {
             SkillActive();
         }
@@ -146,40 +142,39 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
 
     private void SkillActive()
     {
-        if (preparedSkill is { IsEnabled: true } && heroOwner is { hasSkillEntity: true })
+        (isPressing, isStartCountDown) = (false, false);
+        if (heroOwner is { hasSkillEntity: true })
         {
-            preparedSkill.isOnStart = true;
+            heroOwner.skillEntity.value.isOnStart = true;
             heroOwner.isInSkillProgress = true;
             UISound.Play("sfx_drvk_battle_skill_activate");
         }
 
-        (isPressing, isStartCountDown, preparedSkill) = (false, false, null);
         ServiceLocator.Find<TapOnSkillSignal>()?.Dispatch();
-    }
-
-    private void DropPreparedSkill()
-    {
-        if (preparedSkill is { hasSkillPointerGameObject: true })
-        {
-            cachedSkillPointer = preparedSkill.skillPointerGameObject.data;
-            preparedSkill.RemoveSkillPointerGameObject();
-        }
-
-        if (preparedSkill != null && heroOwner is { hasSkillEntity: true })
-            heroOwner.RemoveSkillEntity();
-        (isPressing, isStartCountDown, isHolding, preparedSkill) = (false, false, false, null);
     }
 
     private void OpenInfoPanel(GameEntity hero)
     {
         ServiceLocator.Get<GameTipsController>().CloseCurrentTip();
         ServiceLocator.Get<AbilityInfoPanelView>().ShowInfo(hero);
-        foreach (var member in Sides.Living(GameMatcher.Hero))
+        foreach (var member in Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities())
             member.ReplaceAnimation("Idle", 1, 0);
 
-        DropPreparedSkill();
+        (isPressing, isStartCountDown, isHolding) = (false, false, false);
+        if (EntityHelper.CheckEntityActive(hero) && hero.hasSkillEntity)
+        {
+            var skill = hero.skillEntity.value;
+            if (skill.hasSkillPointerGameObject)
+            {
+                cachedSkillPointer = skill.skillPointerGameObject.data;
+                skill.RemoveSkillPointerGameObject();
+            }
+
+            hero.RemoveSkillEntity();
+        }
+
         isExplaining = true;
-        BattleHud.Pause();
+        GameController.SetGameState(GameController.State.Pause);
         glowEffect.SetActive(true);
         ServiceLocator.Find<ShowAbilityInfo>()?.Dispatch(heroIndex);
         Transform.LocalScale = new Vector3(HeldScale);
@@ -191,11 +186,11 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
         HideExplanation();
         Hub.LayoutGroup.Enabled = false;
         glowEffect.SetActive(SkillCountDownEnd);
-        foreach (var runner in Sides.Living(GameMatcher.Hero).Where(member => member.hasAgentPath))
+        foreach (var runner in Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities().Where(member => member.hasAgentPath))
             runner.ReplaceAnimation("Run", RunAnimationSpeed(runner), 0);
 
         cachedSkillPointer.OrNull()?.SetActive(false);
-        BattleHud.Resume();
+        GameController.SetGameState(GameController.State.Running);
         if (hero.hasSkillPointersGameObject)
         {
             hero.skillPointersGameObject.value.ForEach(marker => ObjectPool.Recycle(marker));

@@ -17,15 +17,15 @@ public sealed partial class ButtonSkillEvent : Component, IManaPointListener
     internal Image[] imageGlows = [];
     internal SceneObject glowEffect = null!;
     internal ParticleSystem skillManaFillGlowEffect = null!;
+    internal ParticleSystem[] skillManaFillGlowParticleSystems = [];
     internal SceneObject skillReadyEffect = null!;
-    internal SceneObject readyText = null!;
+    internal ParticleSystem skillReadyCircleEffect = null!;
     internal ChangeGrayScaleBase grayScaleEffect = null!;
     internal int heroIndex;
     internal int indexSkill;
 
     private GameEntity? heroOwner;
     private Tween? fill;
-    private bool isShownFull;
 
     public bool IsManaFull { get; private set; }
 
@@ -62,11 +62,13 @@ public sealed partial class ButtonSkillEvent : Component, IManaPointListener
 
         grayScaleEffect.DisableGrayScale();
         OnManaPoint(heroOwner, heroOwner.hasManaPoint ? heroOwner.manaPoint.value : 0);
-        var colour = Palette.Of(ElementOf(heroOwner));
-        imageCharacterBG.Color = Color.Lerp(colour, Palette.Ink, 0.3f);
-        skillManaFillGlowEffect.StartColor = colour;
+        imageProgress.Color = Filling;
+        var colour = ColorsElementCollection.GetColorByElement(ElementOf(heroOwner));
         foreach (var glow in imageGlows)
-            glow.Color = Color.Lerp(colour, Color.White, 0.3f);
+            glow.Color = colour;
+        foreach (var particles in skillManaFillGlowParticleSystems)
+            particles.StartColor = colour with { A = particles.StartColor.A };
+        skillReadyCircleEffect.StartSize = imageCharacterBG.RectTransform.SizeDelta.X * 129 / 91;
     }
 
     /// <summary>A grey button still takes touches: the block test decides whether a skill starts.</summary>
@@ -74,8 +76,6 @@ public sealed partial class ButtonSkillEvent : Component, IManaPointListener
     {
         grayScaleEffect.EnableGrayScale();
         glowEffect.SetActive(false);
-        fill?.Kill(true);
-        ShowReady(false);
     }
 
     public void OnOwnerStunEffect() => DisableSkillView();
@@ -99,8 +99,9 @@ public sealed partial class ButtonSkillEvent : Component, IManaPointListener
         var max = entity.hasBaseManaPoint ? entity.baseManaPoint.value : DefaultMana;
         var target = Maths.Clamp01(value / max);
         IsManaFull = value >= max;
+        var wasFull = imageProgress.FillAmount >= 1;
         fill?.Kill();
-        fill = imageProgress.TweenFill(target, FillSeconds).OnComplete(ShowReadiness);
+        fill = imageProgress.TweenFill(target, FillSeconds).OnComplete(() => ShowReadiness(value >= max, wasFull));
         ServiceLocator.Find<Match3UpdateManaPointSignal>()?.Dispatch(entity, Object);
         if (target > 0)
             skillManaFillGlowEffect.Play();
@@ -119,26 +120,28 @@ public sealed partial class ButtonSkillEvent : Component, IManaPointListener
             imageProgress.TweenFill(value, 0.5f);
     }
 
-    private static ElementType ElementOf(GameEntity hero) => hero.hasElement ? hero.element.value : ElementType.None;
-
-    private void ShowReady(bool isReady)
+    public void DragPositionSkill(Vector2 screenPoint)
     {
-        skillReadyEffect.SetActive(isReady);
-        readyText.SetActive(isReady);
     }
 
-    private void ShowReadiness()
+    public void RemoveOwnerEvent()
     {
+    }
+
+    private static ElementType ElementOf(GameEntity hero) => hero.hasElement ? hero.element.value : ElementType.None;
+
+    private void ShowReadiness(bool isFull, bool wasFull)
+    {
+        IsManaFull = isFull;
         imageProgress.Color = IsManaFull ? Full : Filling;
-        ShowReady(IsManaFull && EntityHelper.CheckEntityActive(heroOwner));
-        if (IsManaFull && !isShownFull)
+        skillReadyEffect.SetActive(IsManaFull);
+        if (IsManaFull && !wasFull)
             UISound.Play("sfx_drvk_battle_mana_point_full");
-        isShownFull = IsManaFull;
     }
 
     private void LoadPictures(GameEntity hero)
     {
-        imageSkillAvatar.Sprite = Icons.Of(ElementOf(hero));
+        SpriteAtlases.GetSprite(imageSkillAvatar, SpriteAtlases.MATCH_3, GemSprite(ElementOf(hero)));
         var portrait = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(hero.characterId.value)?.AvatarUISrc;
         SpriteAtlases.Load(SpriteAtlases.HERO_AVATAR_ATLAS, atlas =>
             imageCharacterAvatar.OrNull()?.Sprite = atlas.GetSprite(portrait ?? "") ?? atlas.GetSprite(PlaceholderPortrait));
