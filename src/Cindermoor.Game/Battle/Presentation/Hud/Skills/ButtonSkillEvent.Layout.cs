@@ -15,7 +15,7 @@ public sealed partial class ButtonSkillEvent
                         Kit.Title("!!BATTLE_SKILL_READY", 20).Named("ReadyText").Tinted(Palette.TextGood).At(Anchor.Bottom, 0, -10))
                     .Size(Diameter).At(Anchor.Center).Inactive().Into(out view.skillReadyEffect),
                 Kit.Icon(Skins.Circle, Diameter).Named("Rim").Tinted(Palette.Ink).At(Anchor.Center),
-                Kit.Icon(Skins.Circle, 88).Named("Disc").At(Anchor.Center).Into(out view.imageCharacterBG),
+                Kit.Icon(Skins.Circle, 88).Named("Disc").Tinted(Palette.Panel).At(Anchor.Center).Into(out view.imageCharacterBG),
                 Kit.Rect("PortraitDisc",
                         Kit.Icon(null, 100).Named("Portrait").At(Anchor.Center, 0, -8).Into(out view.imageCharacterAvatar))
                     .Size(88).At(Anchor.Center).With(new Mask { Shape = Skins.Circle }),
