@@ -39,6 +39,7 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
         foreach (var (order, id) in data.GetSquadList().Take(StandCount).Where(id => id > 0).Index())
             stands[id] = firstStand + order;
 
+        // Sparing the model of a hero moved to the fifth position would leave it on its old stand, where it is never to be shown.
         foreach (var id in _3dHerosDisplay.Keys.Except(stands.Keys).ToList())
         {
             Destroy(_3dHerosDisplay[id].Object);
@@ -49,8 +50,8 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
         {
             if (_3dHerosDisplay.TryGetValue(id, out var model))
                 Place(model, stands[id]);
-            else if (ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(id) is { } hero)
-                Load(hero);
+            else
+                Load(ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(id)!);
         }
     }
 

@@ -49,8 +49,8 @@ public sealed partial class FormationHeroBattlePrep : UIComponent
         SetSlotLayoutDefault();
         foreach (var (position, id) in formation.Index())
         {
-            if (id > 0 && ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(id) is { } hero)
-                CreateGhost(position, heroIcons[position], hero);
+            if (id > 0)
+                CreateGhost(position, heroIcons[position], ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(id)!);
         }
     }
 
