@@ -30,7 +30,7 @@ public class StartBattleAPIHandler : BasePlatformAPIHandler
         // Without the start's number, an end that comes after the next battle has begun would be paid as that one's.
         StartedBattle = started.Battle;
 
-        // A raid that this start counts as lost, cheat or not, would leave home's trophies and league wrong until the next end.
+        // Untaken, a raid this start counted lost would skew this battle's result: its trophies and streak from before the loss.
         PvpSettlement.TakeSettled(started.Settled, started.Abandoned);
         if (isCheat)
             return;
