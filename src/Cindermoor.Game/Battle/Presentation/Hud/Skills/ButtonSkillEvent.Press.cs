@@ -54,7 +54,7 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
 
     public void OnPointerExit(PointerEvent pointer)
     {
-        if (!isPressing || IsBossPresented)
+        if (isExplaining || IsBossPresented)
             return;
 
         (isStartCountDown, isHolding) = (true, false);

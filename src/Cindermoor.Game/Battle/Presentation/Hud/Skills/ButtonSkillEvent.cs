@@ -142,7 +142,7 @@ public sealed partial class ButtonSkillEvent : Component, IManaPointListener
     private void LoadPictures(GameEntity hero)
     {
         SpriteAtlases.GetSprite(imageSkillAvatar, SpriteAtlases.MATCH_3, GemSprite(ElementOf(hero)));
-        var portrait = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(hero.characterId.value)?.AvatarUISrc;
+        var portrait = ServiceLocator.Find<IAttackerDataMaster>()?.HeroesInSquad.GetValueOrDefault(heroIndex)?.StaticData?.AvatarUISrc;
         SpriteAtlases.Load(SpriteAtlases.HERO_AVATAR_ATLAS, atlas =>
             imageCharacterAvatar.OrNull()?.Sprite = atlas.GetSprite(portrait ?? "") ?? atlas.GetSprite(PlaceholderPortrait));
     }
