@@ -179,10 +179,11 @@ public sealed class DamagePipelineTests : BattleTest
         Assert.Equal((victimIsDead ? 0 : 20, 990), (lost, hero.hp.value));
     }
 
+    // A kill that leaves exactly 0 HP has no overkill of its own and passes on the last one (none yet).
     [Theory]
-    [InlineData(75, new[] { 25f })]
-    [InlineData(50, new float[0])]
-    public void AKillIsAnnouncedOnceToTheWholeSideWithItsOverkill(float damage, float[] surplus)
+    [InlineData(75, 25f)]
+    [InlineData(50, 0f)]
+    public void AKillIsAnnouncedOnceToTheHeroesWithItsOverkill(float damage, float surplus)
     {
         var (hero, ally, minion, foe) = (Hero(), Hero(), Hero(), Enemy(hp: 50));
         minion.RemoveHero();
@@ -193,9 +194,9 @@ public sealed class DamagePipelineTests : BattleTest
         Strike(hero, foe, damage, SkillType.Active);
         Strike(hero, foe, damage, SkillType.Active);
 
-        Assert.Equal(surplus.Select(value => new NumberBehaviourResult(value)), surpluses.Cast<NumberBehaviourResult>());
+        Assert.Equal([new NumberBehaviourResult(surplus)], surpluses);
         Assert.Equal([new EntityBehaviourResult(hero)], partyKills);
-        Assert.Equal(partyKills, minionHeard);
+        Assert.Empty(minionHeard);
         Assert.Equal(1, hero.killed.value);
     }
 

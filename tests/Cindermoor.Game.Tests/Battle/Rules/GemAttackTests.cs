@@ -44,14 +44,17 @@ public sealed class GemAttackTests : BattleTest
     }
 
     [Theory]
-    [InlineData(6, 1, 100, 60)]
-    [InlineData(3, 1.2f, 100, 36)]
-    [InlineData(6, 1, 50, 30)]
-    [InlineData(6, 1, -20, 0)]
-    [InlineData(9, 1, 100, 70)]
-    public void GemsBecomeMana(int gems, float slotMultiplier, float generation, float mana)
+    [InlineData(6, 1, 100, 60, false)]
+    [InlineData(3, 1.2f, 100, 36, false)]
+    [InlineData(6, 1, 50, 30, false)]
+    [InlineData(6, 1, -20, 0, false)]
+    [InlineData(9, 1, 100, 70, false)]
+    [InlineData(6, 1, 100, 60, true)]
+    public void GemsBecomeMana(int gems, float slotMultiplier, float generation, float mana, bool fallen)
     {
         var hero = Hero();
+        if (fallen)
+            hero.AddDestroyed(DestroyType.Die);
         hero.ReplaceManaPoint(0);
         hero.ReplacePositionBuff(slotMultiplier, 1);
         hero.ReplaceManaGeneration(generation);

@@ -101,6 +101,17 @@ public sealed class StatModifierExpiryTests : BattleTest
     }
 
     [Fact]
+    public void ARangeAuraAlsoHoldsAFallenUnitItIsGiven()
+    {
+        var (owner, fallen) = (Hero(), Hero());
+        fallen.AddDestroyed(DestroyType.Die);
+
+        Act(owner, BehaviourName.StatModifierSpecific, "Attack,Flat,25,-1,9,0", fallen);
+
+        Assert.Equal(125, fallen.attack.value);
+    }
+
+    [Fact]
     public void SearchAurasDoNotStackAndEndWithTheirOwner()
     {
         var (first, second, ally) = (Hero(), Hero(), Hero());

@@ -25,6 +25,24 @@ public sealed class StatusViewTests : StatusTest
         Assert.Equal(["Effect_Stealth", "Effect_Thorn"], Icons);
     }
 
+    // The holder sits at the unit's own height whatever model it wears, so that every icon is placed alike.
+    [Theory]
+    [InlineData(false, null, 0f)]
+    [InlineData(false, 1.6f, 0.6f)]
+    [InlineData(true, 1.6f, 0.75f)]
+    public void TheIconHolderSitsByTheKindOfUnit(bool tower, float? viewScale, float height)
+    {
+        Unit.ReplaceView(Figures.Build(FigureKind.Knight, ElementType.Fire).Spawn());
+        Unit.isTower = tower;
+        if (viewScale is { } scale)
+            Unit.ReplaceViewScale(scale);
+
+        Unit.AddStatusEffect(HeroStatusEffectComponent.BURN, 1, null);
+        Step(1);
+
+        Assert.Equal(height, Unit.heroStatusEffectView.holder.Transform.LocalPosition.Y, 0.001f);
+    }
+
     [Fact]
     public void AnIconThatArrivesAfterItsEffectIsNotShown()
     {

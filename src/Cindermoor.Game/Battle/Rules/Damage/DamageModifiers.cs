@@ -37,7 +37,7 @@ public sealed class DamageModifiers
             if (modifier.duration <= 0)
                 continue;
 
-            // One that lands on exactly zero goes too: left in the list, it would count as permanent.
+            // One that lands on exactly zero goes too: left in the list, a timed bonus would last for good.
             modifier.duration -= seconds;
             if (modifier.duration <= 0)
                 Remove(i--);

@@ -1,8 +1,7 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>What a floating text shows of one resolved hit.</summary>
-/// <remarks>A class, so that the list of them that a unit holds runs code compiled ahead of time.</remarks>
-public sealed class TakenDamageDisplayData(AttackType attackType, float damage, int elementCompare)
+public readonly struct TakenDamageDisplayData(AttackType attackType, float damage, int elementCompare)
 {
     public readonly AttackType AttackType = attackType;
     public readonly float damage = damage;

@@ -13,9 +13,9 @@ public sealed class StatModifier(float value, StatModType type, int order, objec
     }
 
     /// <summary>A stat that is itself a percentage takes the value as it stands, whatever the type.</summary>
-    public float GetBonus(float baseValue, bool isPercent) => Type switch
+    public float GetBonus(float baseValue, bool isPercentUnit) => Type switch
     {
-        _ when isPercent => Value,
+        _ when isPercentUnit => Value,
         StatModType.Flat => Value,
         StatModType.Percent => Value * 0.01f * baseValue,
         _ => 0,

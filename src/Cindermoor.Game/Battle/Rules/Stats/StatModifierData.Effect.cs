@@ -48,6 +48,7 @@ public sealed partial class StatModifierData : IBuffOrDebuffBehaviourAction
 
     public void ModifyDuration(GameEntity owner, float value)
     {
+        // Stopped at 0: pushed below zero, the duration would read as one that never ends.
         if (duration > 0)
             duration = StatusRecords.Extend(duration, value);
     }

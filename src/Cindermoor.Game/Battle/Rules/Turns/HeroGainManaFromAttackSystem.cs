@@ -8,7 +8,7 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
     private const float FlightSpeed = 5;
     private const float SparkInterval = 0.05f;
 
-    private readonly int manaPointPerGem = MiscParams.TryGetInt(MiscParams.HERO_MANA_POINT_PER_GEM, 10);
+    private int manaPointPerGem = -1;
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AttackToMana);
@@ -17,17 +17,21 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
 
     protected override void Execute(List<GameEntity> entities)
     {
+        if (manaPointPerGem < 0)
+            manaPointPerGem = MiscParams.TryGetInt(MiscParams.HERO_MANA_POINT_PER_GEM, 10);
+
         foreach (var hero in entities)
         {
             var gems = hero.attackToMana.value;
-            hero.RemoveAttackToMana();
             if (hero.hasView && hero.hasButtonSkill)
             {
                 SendSparks(hero, gems);
+                hero.RemoveAttackToMana();
                 continue;
             }
 
-            // With no view or button the flight has nowhere to start or land, and its mana would be lost: it arrives at once.
+            // With no view or button the flight would read a missing component and throw: the mana arrives at once.
+            hero.RemoveAttackToMana();
             for (var gem = 0; gem < gems; gem++)
                 GainOneGem(hero);
         }
@@ -63,7 +67,8 @@ public sealed class HeroGainManaFromAttackSystem(Contexts contexts) : ReactiveSy
 
     private void GainOneGem(GameEntity hero)
     {
-        if (EntityHelper.CheckEntityActive(hero))
+        // A hero removed from the battle during the flight is released, and writing its mana would throw.
+        if (hero.IsEnabled)
             hero.GenerateMana(manaPointPerGem);
     }
 }

@@ -17,7 +17,7 @@ public sealed class PartyChangeGemsAttackReactiveSystem(Contexts contexts) : Rea
         var forecast = enemies.Length > 1 ? new VolleyForecast(enemies) : null;
         foreach (var hero in Sides.PartyHeroes)
         {
-            // A held hero may have a target too, since all are aimed anew when the mark moves.
+            // A stunned, uncontrolled or hidden hero's attack would never finish, and the turn would never end.
             if (hero.hasGemsAttackedQueue && hero.hasTarget && !hero.hasSkillEntity && !EntityHelper.IsHeldFromAttacking(hero))
             {
                 forecast?.Plan(hero, hero.GetGemsAttackedQueue() * hero.attack.value);

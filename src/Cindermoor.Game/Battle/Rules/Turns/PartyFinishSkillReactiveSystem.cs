@@ -1,11 +1,6 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Offers the board to the gem attacks again when a hero comes out of a skill with gems still queued.</summary>
-/// <remarks>
-/// Only a board at rest is offered: its ready value also restarts the search for a move, which on a board still moving
-/// would give input back at once and keep a move whose tiles are about to fall away. A board in motion offers itself
-/// when it settles, and the hero's queued gems go with the attacks of that moment.
-/// </remarks>
 public sealed class PartyFinishSkillReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly Group<BoardEntity> boards = contexts.board.GetGroup(BoardMatcher.Ready);
@@ -20,6 +15,7 @@ public sealed class PartyFinishSkillReactiveSystem(Contexts contexts) : Reactive
 
     protected override void Execute(List<GameEntity> entities)
     {
+        // Toggled while moving, the board took input early and kept a move whose tiles fell away, so the turn never ended.
         foreach (var board in boards.Where(IsAtRest).ToList())
         {
             board.ReplaceReady(false);

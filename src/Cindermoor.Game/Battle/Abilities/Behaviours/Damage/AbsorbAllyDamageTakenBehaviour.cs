@@ -34,8 +34,7 @@ public sealed class AbsorbAllyDamageTakenBehaviour : BaseBehaviourAction
 
     protected override void Reset() => absorbValue = time_ = 0;
 
-    // Taken at activation, not construction: a bare owner has no position yet, and a release before the first frame
-    // would land where the ability was made.
+    // Taken at activation: abilities are built before their owner has a position, so reading it then would throw.
     protected override void ProcessBeforeActive(GameEntity owner)
     {
         lastPosition = owner.position.value;

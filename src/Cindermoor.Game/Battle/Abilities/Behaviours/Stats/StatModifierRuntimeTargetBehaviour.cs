@@ -64,6 +64,8 @@ public sealed class StatModifierRuntimeTargetBehaviour : BaseBehaviourAction
         foreach (var unit in oldTargets.Keys.Except(seenInSearch).ToList())
         {
             var record = Release(unit);
+
+            // A unit already released from the battle would throw when its stats are written back.
             if (unit.IsEnabled)
                 record.RevertImmediate(unit);
         }

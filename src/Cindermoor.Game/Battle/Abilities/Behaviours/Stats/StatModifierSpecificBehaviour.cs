@@ -32,7 +32,8 @@ public sealed class StatModifierSpecificBehaviour : BaseBehaviourAction
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
-        if (!EntityHelper.CheckEntityActive(target) || effectedGroup.Contains(target))
+        // A target already released from the battle would throw when its stats are written.
+        if (target is not { IsEnabled: true } || effectedGroup.Contains(target))
             return;
 
         effectedGroup.Add(target);

@@ -10,7 +10,7 @@ public abstract class DamageStep(Contexts contexts, params Matcher<GameEntity>[]
     {
         foreach (var victim in victims)
         {
-            // An earlier victim's triggers may have taken this one out of the battle, or dispelled its effect.
+            // One that an earlier victim's triggers took out of the group would have its removed component read.
             if (victims.Contains(victim))
                 Process(victim, victim.takenDamage.values);
         }

@@ -15,6 +15,7 @@ public sealed class ShieldDefenseSystem(Contexts contexts) : DamageStep(contexts
             return;
         }
 
+        // Left subscribed, the spent record's reset trigger would put its shield status back on the unit.
         record.ResetDurationUnSubscribeTriggerIfNeed();
         unit.statModifier.stats.Remove(record);
         if (unit.hasHeroStatusEffect)

@@ -5,12 +5,15 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
 {
     private int totalDamage;
 
+    /// <summary>The overkill of the last hit that took a unit below zero HP, a negative number.</summary>
+    private float surplusDamage;
+
     protected override void Process(GameEntity victim, List<TakenDamageData> hits)
     {
         if (hits.Count == 0)
             return;
 
-        // Hits on the fallen are dropped: left in the queue, the earlier steps would answer them again every frame.
+        // Left queued on the fallen, their hits would be reflected back to the attackers again every frame.
         if (!victim.hasDestroyed)
         {
             // By index, as triggers may add hits.
@@ -25,7 +28,7 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
         victim.isAttacked = false;
     }
 
-    private static void AnnounceKill(GameEntity victim, TakenDamageData hit, float surplusDamage)
+    private void AnnounceKill(GameEntity victim, TakenDamageData hit)
     {
         var killer = hit.attacker;
         if (!EntityHelper.CheckEntityActive(killer))
@@ -34,15 +37,15 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
             return;
         }
 
-        RaiseKill(killer, hit.SkillType == SkillType.Active, surplusDamage);
+        RaiseKill(killer, hit.SkillType == SkillType.Active, (int)Math.Abs(surplusDamage));
         RaisePartyKill(killer.isPartyFaction, new EntityBehaviourResult(killer));
         DamageStatistics.CountKill(killer, victim);
     }
 
-    private static void RaiseKill(GameEntity killer, bool withSkill, float surplusDamage)
+    private static void RaiseKill(GameEntity killer, bool withSkill, int overkill)
     {
-        if (withSkill && surplusDamage > 0)
-            killer.Raise(TriggerName.OnActiveSkillDealSurplusDamage, new NumberBehaviourResult(surplusDamage));
+        if (withSkill)
+            killer.Raise(TriggerName.OnActiveSkillDealSurplusDamage, new NumberBehaviourResult(overkill));
 
         if (killer.hasOnKillEnemyTrigger)
         {
@@ -58,7 +61,7 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
 
     private static void RaisePartyKill(bool byParty, object? data)
     {
-        foreach (var unit in Sides.Living(byParty ? GameMatcher.PartyFaction : GameMatcher.EnemyFaction))
+        foreach (var unit in Sides.Living(byParty ? GameMatcher.Hero : GameMatcher.EnemyFaction))
             unit.Raise(TriggerName.OnPartyKillEnemy, data);
     }
 
@@ -69,8 +72,11 @@ public sealed class TakenDamageSystem(Contexts contexts) : DamageStep(contexts)
             Count(victim, hit.attacker, (int)Math.Min(hpBefore, hit.damage));
 
         victim.processTakedDamage.TakenDamage(victim, hit);
+        if (hpBefore - hit.damage < 0)
+            surplusDamage = hpBefore - hit.damage;
+
         if (hpBefore > 0 && victim.hp.value <= 0)
-            AnnounceKill(victim, hit, Math.Max(hit.damage - hpBefore, 0));
+            AnnounceKill(victim, hit);
     }
 
     private void Count(GameEntity victim, GameEntity? attacker, int lost)

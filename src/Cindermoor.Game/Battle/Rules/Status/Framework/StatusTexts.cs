@@ -5,8 +5,8 @@ namespace Vexhollow.Devevez;
 /// <summary>The pieces that descriptions of status effects are made of.</summary>
 public static class StatusTexts
 {
-    // Printed plainly, a float product shows noise to the player: a 0.3 thorn would read 30.000002%.
-    public static string Number(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    /// <summary>General form to six digits, which is all a float holds, so a 0.3 thorn reads 30% and not 30.000002%.</summary>
+    public static string Number(float value) => value.ToString("G6", CultureInfo.InvariantCulture);
 
     /// <summary>The value with its sign; nothing for 0.</summary>
     public static string Change(float value, string unit = "") =>

@@ -7,7 +7,6 @@ public sealed class HeroStatusEffectReactiveSystem(Contexts contexts)
     public const int MAX_DISPLAY_EFFECT = 3;
 
     private const float TowerHeight = 0.75f;
-    private const float BarClearance = 0.75f;
     private const float PopSeconds = 0.5f;
 
     /// <summary>The places of the icons, by how many there are.</summary>
@@ -60,9 +59,6 @@ public sealed class HeroStatusEffectReactiveSystem(Contexts contexts)
     private static SceneObject CreateHolder(GameEntity unit)
     {
         var height = unit.isTower ? TowerHeight : unit.hasViewScale ? unit.viewScale.value - 1 : 0;
-        if (unit.view.value.GetComponent<Figure>() is { } figure)
-            height = figure.overhead.LocalPosition.Y + BarClearance - StatusEffectArt.IconHeight;
-
         var holder = new Node("EffectHolder").Position(0, height);
         holder.With<LookatCamera>(look => look.isAroundY = true);
         return holder.Spawn(unit.view.value.Transform);
@@ -95,8 +91,9 @@ public sealed class HeroStatusEffectReactiveSystem(Contexts contexts)
         if (icon is null)
             return;
 
-        if (!EntityHelper.CheckEntityActive(unit) || !unit.hasHeroStatusEffectView || !unit.heroStatusEffectView.holder.Exists()
-            || unit.heroStatusEffectView.value.GetValueOrDefault(name) is not null)
+        if (!EntityHelper.CheckEntityActive(unit) || !unit.hasHeroStatusEffectView
+            // A holder destroyed with its view would drop the icon loose at the root of the scene for good.
+            || !unit.heroStatusEffectView.holder.Exists())
         {
             ObjectPool.Recycle(icon);
             return;
@@ -109,7 +106,7 @@ public sealed class HeroStatusEffectReactiveSystem(Contexts contexts)
         icon.Transform.TweenScale(Vector3.One, PopSeconds).SetEase(Ease.OutBack);
         unit.heroStatusEffectView.value[name] = icon;
 
-        // The effect may have ended while its icon was loading.
+        // An effect that ended while its icon was loading would keep its icon up until the list next changes.
         RecycleAllBut(ShownNames(unit), unit);
     }
 
