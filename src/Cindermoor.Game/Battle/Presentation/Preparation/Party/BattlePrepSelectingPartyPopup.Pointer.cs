@@ -53,7 +53,7 @@ public sealed partial class BattlePrepSelectingPartyPopup
         if (touchThreshold > 0)
             touchThreshold -= Time.DeltaTime;
 
-        // The list takes its own drags, of which this popup hears nothing.
+        // The list takes its own drags unheard here, so a finger scrolling it would otherwise open a hero's info mid-scroll.
         isPointerDown &= !storageScroll.IsDragging;
         if (!isPointerDown || Time.Now - longPress <= LONG_PRESS_TIME)
             return;

@@ -116,6 +116,7 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
         LoadTabView();
         UpdateCardView();
         AnnounceSquad();
+        UISound.Play("sfx_drvk_normal_access_button");
     }
 
     public void OnButtonUseAsDefense()
