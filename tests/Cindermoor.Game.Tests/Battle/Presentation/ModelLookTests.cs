@@ -54,8 +54,9 @@ public sealed class ModelLookTests : BattleTest
         ice.OnFreezeEffect(hero, 0, new DoNothingCommand(), new DoNothingCommand(), 3);
         Host.Step(2);
         renderer.GetPropertyBlock(block);
-        var iced = (Resources.Load<Texture>(FreezeEffectListener.IceTexturePath), new Color(0, 1, 1, 1));
-        Assert.Equal(iced, (block.GetTexture(Material.MainTextureKey), block.GetColor(Material.ColorKey)));
+        // The ice is kept for the process, so it may have been loaded by another game run before this one: tell it by name.
+        var iced = (Resources.Load<Texture>(FreezeEffectListener.IceTexturePath)?.Name, new Color(0, 1, 1, 1));
+        Assert.Equal(iced, (block.GetTexture(Material.MainTextureKey)?.Name, block.GetColor(Material.ColorKey)));
 
         hero.RemoveFreezeEffect();
         Host.Step(2);
