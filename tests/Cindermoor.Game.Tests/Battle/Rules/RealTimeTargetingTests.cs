@@ -326,7 +326,7 @@ public sealed class RealTimeTargetingTests : BattleTest
     {
         var ground = new NavSurface(100, 100, 1, new Vector3(-50, 0, -50), NavAreas.Humanoid, (_, _) => true);
         NavMesh.Add(ground);
-        NavMesh.Add(ground.Raised(AgentPathSystem.MinionOffset, NavAreas.Minion));
+        NavMesh.Add(ground.Raised(GetTargetForMinion.MINION_OFFSET, NavAreas.Minion));
         return ground;
     }
 

@@ -142,7 +142,7 @@ public sealed class RealTimeMovementTests : GameTest
     public void AnEnemyMinionIsRoutedOverTheRaisedLayerAndGetsItsCornersBackOnTheGround()
     {
         var ground = new NavSurface(40, 40, 1, new Vector3(-20, 0, -20), NavAreas.Humanoid, (_, _) => true);
-        NavMesh.Add(ground.Raised(AgentPathSystem.MinionOffset, NavAreas.Minion));
+        NavMesh.Add(ground.Raised(GetTargetForMinion.MINION_OFFSET, NavAreas.Minion));
         var minion = Walker(speed: 4);
         minion.AddMinion(1);
         minion.isEnemyFaction = true;

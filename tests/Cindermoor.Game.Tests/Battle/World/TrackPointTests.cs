@@ -29,9 +29,11 @@ public sealed class TrackPointTests : GameTest
     }
 
     [Theory]
-    [InlineData(30, 20, 0, 2)]
-    [InlineData(3, 4, -1, 0)]
-    public void AFarDestinationGoesByTheLinkedPointNearestItAndANearOneStraight(float x, float z, int from, int chosen)
+    [InlineData(30, 20, 0, 2, true)]
+    [InlineData(30, 20, 0, 2, false)]
+    [InlineData(3, 4, -1, 0, true)]
+    public void AFarDestinationGoesByTheLinkedPointNearestItAndANearOneStraight(
+        float x, float z, int from, int chosen, bool withAgent)
     {
         var unit = contexts.game.CreateEntity();
         unit.AddPosition(Vector3.Zero);
@@ -39,7 +41,8 @@ public sealed class TrackPointTests : GameTest
         if (from >= 0)
             unit.AddTrackPoint(from);
         var body = new Body();
-        unit.AddAi(body);
+        if (withAgent)
+            unit.AddAi(body);
         var system = new FindNextTrackPointSystem(contexts);
 
         unit.isFlagFindNextTrackPoint = true;

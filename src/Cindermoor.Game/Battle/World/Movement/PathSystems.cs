@@ -3,8 +3,6 @@ namespace Vexhollow.Devevez;
 /// <summary>Plans a way over the ground to each new destination of a unit that the avoidance simulation steers.</summary>
 public sealed class AgentPathSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    public static readonly Vector3 MinionOffset = MapNavMeshSurface.MinionLayerOffset;
-
     private static float formationSpeed = -1;
 
     /// <summary>The speed at which a run animation plays as authored; read again while the tuning lacks it.</summary>
@@ -31,19 +29,20 @@ public sealed class AgentPathSystem(Contexts contexts) : ReactiveSystem<GameEnti
                 continue;
             }
 
+            // A unit without a previous position has none to read: it would throw.
             if (unit.hasPrePosition && !MathHelper.SmallerDistanceWithoutYAxis(unit.position.value, unit.prePosition.value, 0.6f))
                 continue;
 
             var minion = unit.hasMinion && unit.isEnemyFaction;
             ReplaceAgentPathRequest(unit, PathFindingHelper.SearchingPath(
                 minion ? PathFindingHelper.MinionArea : PathFindingHelper.MainArea, unit.position.value,
-                unit.destination.value, minion ? MinionOffset : Vector3.Zero));
+                unit.destination.value, minion ? GetTargetForMinion.MINION_OFFSET : Vector3.Zero));
         }
     }
 
     public static void ReplaceAgentPathRequest(GameEntity unit, Vector3[]? path)
     {
-        if (path is null || path.Length == 0)
+        if (path is null)
             return;
         if (MathHelper.SmallerDistanceWithoutYAxis(unit.position.value, path[^1], 0.5f) && !unit.isInAttackProgress)
         {

@@ -134,7 +134,7 @@ public sealed class FindNextTrackPointSystem(Contexts contexts) : ReactiveSystem
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.FlagFindNextTrackPoint);
 
-    protected override bool Filter(GameEntity entity) => entity.isFlagFindNextTrackPoint && entity.hasAi && entity.hasDestination;
+    protected override bool Filter(GameEntity entity) => entity.isFlagFindNextTrackPoint;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Chooses the target with the shortest walk to it. Searching is costly, so most calls skip it.</summary>
 public sealed class GetTargetForMinion : IGetTarget
 {
+    /// <summary>How far the enemy minions' own copy of the ground is raised above the map's.</summary>
+    public static readonly Vector3 MINION_OFFSET = MapNavMeshSurface.MinionLayerOffset;
+
     private const int CallsBetweenSearches = 20;
     private const float FirstBest = 10_000_000;
 
@@ -28,7 +31,7 @@ public sealed class GetTargetForMinion : IGetTarget
             return chosen ?? CheapestWall(me, obstacles);
 
         foreach (var unit in others)
-            Consider(me, unit, PathFindingHelper.MinionArea, AgentPathSystem.MinionOffset, ref chosen, ref best);
+            Consider(me, unit, PathFindingHelper.MinionArea, MINION_OFFSET, ref chosen, ref best);
         return chosen;
     }
 
