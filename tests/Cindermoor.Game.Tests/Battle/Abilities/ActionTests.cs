@@ -434,4 +434,25 @@ public sealed class ActionTests : BattleTest
     }
 
     private static float[] HitsOn(GameEntity unit) => [.. unit.takenDamage.values.Select(hit => hit.damage)];
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASquadPointIsTheSlotOfTheFormationFacingTheTargetInTheCurrentWave(bool heroTarget)
+    {
+        BattleFormations.Party().Spawn();
+        BattleFormations.Opponents(waves: 2).Spawn();
+        Contexts.gameState.ReplaceWaveState(1);
+        var (hero, enemy) = (Hero(), Enemy());
+
+        var results = Act(enemy, BehaviourName.GetIndexPointOfSquad, "2", heroTarget ? hero : enemy);
+
+        var slot = heroTarget
+            ? ServiceLocator.Get<OpponentSquadFormationView>().GetSquadHolderAtIndex(1, 2)
+            : ServiceLocator.Get<PartySquadFormationView>().GetSquadHolderAtIndex(2);
+        Assert.NotEqual(
+            ServiceLocator.Get<OpponentSquadFormationView>().GetSquadHolderAtIndex(0, 2)!.Position,
+            ServiceLocator.Get<OpponentSquadFormationView>().GetSquadHolderAtIndex(1, 2)!.Position);
+        Assert.Equal(slot!.Position, Assert.IsType<Vector3BehaviourResult>(Assert.Single(results)).GetValue());
+    }
 }

@@ -23,10 +23,11 @@ public sealed class GetIndexPointOfSquadBehaviour(GameEntity e, ITargetFinder? f
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
         var state = Contexts.sharedInstance.gameState;
+        // Before the first wave is announced there is no wave number to read: it would throw.
         var wave = state.hasWaveState ? state.waveState.value : 0;
         var slot = target.hasHero
             ? ServiceLocator.Get<OpponentSquadFormationView>().GetSquadHolderAtIndex(wave, preset)
             : ServiceLocator.Get<PartySquadFormationView>().GetSquadHolderAtIndex(preset);
-        FinishWith(new Vector3BehaviourResult(slot?.Position ?? target.position.value));
+        FinishWith(new Vector3BehaviourResult(slot!.Position));
     }
 }
