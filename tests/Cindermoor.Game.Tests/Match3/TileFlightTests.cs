@@ -43,24 +43,6 @@ public sealed class TileFlightTests : GameTest
         Assert.False(fire.ready.value);
     }
 
-    // The fallen heroes of two elements are told of once where their tiles lie side by side, not in two layers of the
-    // same words; a notice of other words still stands beside them.
-    [Fact]
-    public void TheSameWordsAreNotSaidAgainOverThemselves()
-    {
-        Hero(ElementType.Water, alive: false);
-        Hero(ElementType.Fire, alive: false);
-        var system = new TileDestroyedVFXSystem(contexts);
-
-        ElementType[] tiles = [ElementType.Water, ElementType.Fire, ElementType.Earth];
-        foreach (var (x, element) in tiles.Index())
-            contexts.game.CreateEntity().AddTileDestroyedFlyToHero(new Vector2Int(x, 0), element);
-        system.Execute();
-        Step(1);
-
-        Assert.Equal(["Missing", "Dead"], Tips());
-    }
-
     private GameEntity Hero(ElementType element, bool alive)
     {
         var hero = contexts.game.CreateEntity();

@@ -80,6 +80,7 @@ public abstract class GameTest : IDisposable
 
         // The chosen battle speed is held for the process once read; each test reads it from its own save data.
         TimeScaleController.currentTimeScaleIndex = -2;
+        GameTextDisplay.cachedTextObj.Clear();
     }
 
     private static Dictionary<string, string> ReadEnglish()

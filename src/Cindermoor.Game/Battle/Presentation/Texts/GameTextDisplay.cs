@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 
 namespace Vexhollow.Devevez;
 
@@ -14,16 +13,11 @@ public static class GameTextDisplay
     public const string BATTLE_MISC_BUNDLE = "qv_battle_misc";
     public const string BATTLE_MISC_PREFIX = "BattleMisc/";
 
-    /// <summary>How long a notice of fallen or missing heroes is afloat, and how near another one it would lie over it.</summary>
-    private const double TipSeconds = 1.6;
-    private const float NearAcross = 240;
-    private const float NearUp = 90;
-
     /// <summary>
-    /// The notices afloat: the canvas they rise on, their words, where they began, and until when. Kept by value, so that
-    /// none holds on to its battle.
+    /// The first object spawned for each template, which every later copy is made from. Held weakly, so that one destroyed
+    /// with its scene takes nothing of that scene with it for the rest of the run.
     /// </summary>
-    private static readonly List<(int Canvas, string Text, Vector2 At, double Until)> Afloat = [];
+    internal static readonly Dictionary<string, WeakReference<SceneObject>> cachedTextObj = [];
 
     /// <summary>
     /// Fills the pool with the numbers and notices while the game's bundles are served; a model put up by itself, as a
@@ -41,12 +35,32 @@ public static class GameTextDisplay
 
     public static void Spawn(string name, Action<ITextAnimation> onSpawned) => Spawn(Vector3.Zero, null, name, onSpawned);
 
-    public static void Spawn(Vector3 position, Transform? parent, string name, Action<ITextAnimation> onSpawned) =>
+    public static void Spawn(Vector3 position, Transform? parent, string name, Action<ITextAnimation> onSpawned)
+    {
+        if (Cached(name) is { } cached)
+        {
+            var copy = ObjectPool.Spawn(cached, parent, position);
+            copy.SetActive(true);
+            Deliver(copy);
+            return;
+        }
+
         ObjectPool.Spawn(BATTLE_MISC_BUNDLE, BATTLE_MISC_PREFIX + name, position, parent: parent, onCompleted: text =>
+        {
+            if (text != null && Cached(name) is null)
+                cachedTextObj[name] = new(text);
+            Deliver(text);
+        });
+
+        void Deliver(SceneObject? text)
         {
             if (text?.GetComponent<ITextAnimation>() is { } animation)
                 onSpawned(animation);
-        });
+        }
+    }
+
+    private static SceneObject? Cached(string name) =>
+        cachedTextObj.GetValueOrDefault(name) is { } held && held.TryGetTarget(out var text) && text.Exists() ? text : null;
 
     public static void Recycle(SceneObject text) => ObjectPool.Recycle(text);
 
@@ -75,20 +89,9 @@ public static class GameTextDisplay
             Show(HP_TEXT_CRITICAL, entity, number => number.ShowCritical(text, entity, color));
     }
 
-    /// <summary>
-    /// The words rise and fade where the tile was. Words that are still afloat close by are not said again over them, as
-    /// when the heroes of two elements have fallen and tiles of both go in one move.
-    /// </summary>
+    /// <summary>The words rise and fade where the tile was.</summary>
     public static void ShowHeroMissingText(Vector3 position, Transform parent, string text)
     {
-        var now = Time.PreciseNow;
-        Afloat.RemoveAll(shown => shown.Until <= now || shown.Until - TipSeconds > now);
-        var canvas = RuntimeHelpers.GetHashCode(parent);
-        if (Afloat.Exists(shown => shown.Canvas == canvas && shown.Text == text && Math.Abs(shown.At.X - position.X) < NearAcross
-                && Math.Abs(shown.At.Y - position.Y) < NearUp))
-            return;
-
-        Afloat.Add((canvas, text, position.XY, now + TipSeconds));
         Spawn(position, parent, HERO_MISSING_TIP, tip =>
         {
             tip.Play(played => ObjectPool.Recycle(played, parent));
