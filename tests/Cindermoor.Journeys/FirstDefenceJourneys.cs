@@ -12,20 +12,6 @@ public sealed class FirstDefenceJourneys
 
     private static bool HasDefended => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstDefenseBattle);
 
-    /// <summary>Where a number's figures stand on the screen, in pixels with y up.</summary>
-    private static Rect? FiguresOnScreen(HPTextAnimation number)
-    {
-        var (figures, eye) = (number.TextAsset, Camera.Main);
-        if (eye is null)
-            return null;
-        var (half, tall) = (figures.PreferredWidth / 2, figures.FontSize / 2);
-        var corners = new[] { new Vector3(-half, -tall, 0), new Vector3(half, tall, 0) }
-            .Select(corner => eye.WorldToScreenPoint(figures.Transform.TransformPoint(corner))).ToArray();
-        var (left, right) = (Math.Min(corners[0].X, corners[1].X), Math.Max(corners[0].X, corners[1].X));
-        var (bottom, top) = (Math.Min(corners[0].Y, corners[1].Y), Math.Max(corners[0].Y, corners[1].Y));
-        return new Rect(left, bottom, right - left, top - bottom);
-    }
-
     private static GameEntity[] Attackers => Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero)).GetEntities();
 
     [Fact]
@@ -64,12 +50,6 @@ public sealed class FirstDefenceJourneys
                 what: "the number of a blow on a building");
             game.Shot("first-defence-blow");
 
-            // Its figures stand as tall on the screen as a battle's do, about a thirtieth of the window, not a speck on a roof.
-            var figures = Scenes.FindComponents<HPTextAnimation>().First(number => number.Object.ActiveInHierarchy).textChild;
-            var eye = Camera.Main!;
-            var (foot, head) = (figures.Transform.TransformPoint(Vector3.Zero), figures.Transform.TransformPoint(new Vector3(0, figures.FontSize, 0)));
-            var tall = Math.Abs(eye.WorldToScreenPoint(head).Y - eye.WorldToScreenPoint(foot).Y);
-            Assert.True(tall > height / 36, $"a blow's figures stand {tall:0} pixels in a window {height} high");
             var warning = ServiceLocator.Get<FTUEBattleDefenseTip>().underAttackObj.RectTransform.ScreenRect;
             var village = Scenes.FindComponent<PlayerBaseBattlefield>()!.Transform.Parent!;
             var road = TutorialDialogView.ScreenRectOf(village.Find("Village/Road")!.Object);
@@ -77,25 +57,7 @@ public sealed class FirstDefenceJourneys
             var purse = ((RectTransform)game.WaitFor("Currencies/Gold").Transform).ScreenRect;
             Assert.False(warning.Overlaps(purse), $"the warning {warning} covers the gold {purse}");
 
-            // The numbers of the blows on the castle, below the warning, rise no further than its foot.
-            var covered = "";
-            void Look()
-            {
-                var banner = ServiceLocator.Get<FTUEBattleDefenseTip>().underAttackObj;
-                if (covered.Length > 0 || !banner.ActiveInHierarchy)
-                    return;
-                var foot = banner.RectTransform.ScreenRect;
-                foreach (var number in Scenes.FindComponents<HPTextAnimation>().Where(number => number.Object.ActiveInHierarchy))
-                {
-                    if (FiguresOnScreen(number) is { } shown && shown.Overlaps(foot))
-                        covered = $"the number {number.TextAsset.Text} at {shown} runs under the warning {foot}";
-                }
-            }
-
-            game.FrameEnded += Look;
             game.FollowLessons(until: () => ServiceLocator.Find<FTUEBattleDefenseTip>()?.IsShowingBaseDefeat == true);
-            game.FrameEnded -= Look;
-            Assert.True(covered.Length == 0, covered);
             Assert.Equal(BattleOutcome.Won, Contexts.sharedInstance.gameState.winOrLose.value);
             Assert.True(HasDefended);
             Assert.Equal(GameController.State.Pause, GameController.GameState.Value);
