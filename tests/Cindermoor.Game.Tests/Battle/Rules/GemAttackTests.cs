@@ -130,6 +130,7 @@ public sealed class GemAttackTests : BattleTest
     private GameEntity Armed(GameEntity target)
     {
         var hero = Hero(attack: 20);
+        new AttackTimerConfig().AddComponentForEntity(hero);
         hero.AddGemsAttackedQueue(3);
         hero.ReplaceTarget(target);
         return hero;

@@ -38,8 +38,7 @@ public sealed class PartyChangeGemsAttackReactiveSystem(Contexts contexts) : Rea
         var aim = hero.target.value.hasPosition ? hero.target.value : hero;
         hero.Raise(TriggerName.OnAbleToStartNewAttack, new Vector3BehaviourResult(aim.position.value));
         hero.isInAttackProgress = true;
-        if (hero.hasAttackTimer)
-            hero.attackTimer.ResetTimer();
+        hero.attackTimer.ResetTimer();
         contexts.game.isTargetLocked = true;
     }
 }
