@@ -25,6 +25,8 @@ public partial class PopupVictoryView
     private Label textKeepWinningStreak = null!;
     private Image imageBoostIcon = null!;
     private Image imageChestIcon = null!;
+    private Image imageBlackBlur = null!;
+    private SceneObject bottom = null!;
     private SceneObject rewardChest = null!;
     private SceneObject fullChestNotifyIcon = null!;
     private SceneObject fullGoldNotification = null!;
@@ -50,9 +52,8 @@ public partial class PopupVictoryView
             .Named("Frame").Gap(14).Pad(new Padding(28, 28, 40, 24)).Width(800).At(Anchor.Center, 0, -20)
             .WithTimeline(out animation.mainTimeline, MainTracks());
 
-        // The battle's camera goes off behind the popup, so the backdrop has to be solid by then.
         return Kit.Group(GetType().Name,
-                Kit.Surface("Backdrop", Skins.Backdrop).Fill(),
+                Kit.Surface("Backdrop", Skins.Backdrop).Fill().Into(out imageBlackBlur),
                 isVictory ? Kit.Rays(Palette.Light.WithAlpha(0.3f), 1300).At(Anchor.Center, 0, 120) : null,
                 frame,
                 isVictory ? Fx.Confetti(200, 100).OnCanvas().At(Anchor.Center, 0, 220) : null,
@@ -116,11 +117,10 @@ public partial class PopupVictoryView
             Kit.Button("ButtonKeepStreak", Tone.Main, Kit.ButtonText("!!KEEP_STREAK", 24),
                     Kit.Amount(Icons.Fire).Into(out textKeepWinningStreak))
                 .OnClick(OnClickWatchAdsKeepWs).Into(out KeepWinningStreak),
-            Kit.Button("ButtonContinue", "!!CONTINUE").OnClick(LoadMainScene).Into(out buttonContinue)).Named("Buttons").With<CanvasGroup>();
+            Kit.Button("ButtonContinue", "!!CONTINUE").OnClick(LoadMainScene).Into(out buttonContinue)).Named("Buttons").With<CanvasGroup>().Into(out bottom);
 
     private IEnumerable<Track> PreviewTracks(BaseBattleAnimation animation) =>
     [
-        new AnimationTrack("Backdrop").On(() => Transform.Find("Backdrop")).Fade(0, 0.8f, 0.4f, 1),
         new ControlTrack("Main").On(() => animation.mainTimeline).Run(0, Settled + 0.2),
         new ActivationTrack("Skip").On(() => animation.buttonSkip).Active(0, Settled),
         new Track("Events").At(0, OnDisableBackToMain).At(0, OnAnimationStarted)

@@ -191,6 +191,10 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
         if (CanvasAlpha.Value <= 0)
             return;
 
+        bottom.SetActive(false);
+        imageBlackBlur.Object.SetActive(true);
+        imageBlackBlur.Color = new Color(1, 1, 1, 0.5f);
+        bottom.SetActive(true);
         StartRoutine(TurnOffCamera3D());
         Listen(ServiceLocator.Find<BattleKeepWinningStreakSignal>(), OnKeepWinningStreak);
         Listen(ServiceLocator.Find<BattleUpgradeChestSignal>(), OnBattleUpgradeChest);
