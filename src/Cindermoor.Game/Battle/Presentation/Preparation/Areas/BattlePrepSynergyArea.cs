@@ -60,8 +60,6 @@ public sealed class BattlePrepSynergyArea : Component
                         .Configure<BattlePrepSynergyItem>(view.items.Add)))
                 .Gap(0).Fill(new Padding(72, 8, 8, 8)));
 
-    protected override void OnStart() => UpdateButtonSprite();
-
     private Node Tab(string name, Sprite icon, int index) =>
         Kit.Surface(name, Skins.Rounded, Kit.Icon(icon, 36).At(Anchor.Center)).Size(56)
             .Configure<Image>(buttonTab.Add).Pressable().OnClick(() => ChangeTab(index));
