@@ -44,6 +44,7 @@ public sealed class BattleVictoryAnimation : BaseBattleAnimation
 
     protected override void OnStart()
     {
+        // Read in a battle that set no boost, as a defence, the missing boost would throw and stop the popup's start.
         if (gameState.hasGoldBoost)
             SetChestGoldBoost((int)gameState.goldBoost.start, (int)gameState.goldBoost.end);
         if (gameState.hasFoodBoost)

@@ -79,6 +79,7 @@ public partial class PopupVictoryView
 
     public void OnClickWatchAdsKeepWs()
     {
+        // A tap while a keep is on its way would offer the same streak again and could pay for it twice.
         if (isKeepingStreak)
             return;
 
