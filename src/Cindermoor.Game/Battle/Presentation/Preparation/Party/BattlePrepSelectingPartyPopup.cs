@@ -196,10 +196,10 @@ public sealed partial class BattlePrepSelectingPartyPopup : BasePopupView
 
     private void LoadTabView()
     {
-        foreach (var (k, tab) in _tabButton.Index())
+        foreach (var (k, tab) in _tabButton.Take(SquadData.Presets.Count).Index())
         {
             var isShown = k == SquadData.SquadIndex;
-            tab.Object.SetActive(k < SquadData.Presets.Count);
+            tab.Object.SetActive(true);
             tab.LocalScale = new Vector3(isShown ? SelectedTabScale : 1);
             tab.GetChild(1).Object.SetActive(!isShown);
             if (isShown)
