@@ -32,7 +32,7 @@ public abstract class ThresholdConditionBehaviour : ConditionBehaviour
     private readonly ValueType type;
     private readonly float value;
     private readonly int operatorValue;
-    private readonly StatsType stat;
+    protected readonly StatsType stat;
 
     protected ThresholdConditionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay, StatsType usualStat)
         : base(e, finder, rawData, delay)
@@ -63,6 +63,9 @@ public abstract class ThresholdConditionBehaviour : ConditionBehaviour
 public sealed class HPValueConditionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : ThresholdConditionBehaviour(e, finder, rawData, delay, StatsType.HP)
 {
+    /// <summary>The stat compared with the threshold; HP unless the value names another.</summary>
+    public StatsType hpType => stat;
+
     protected override float Full(GameEntity target) => target.maxHp.value;
 }
 

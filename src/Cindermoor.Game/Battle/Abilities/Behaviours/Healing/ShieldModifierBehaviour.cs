@@ -5,6 +5,13 @@ public class ShieldModifierBehaviour : BaseBehaviourAction
 {
     protected float cacheCharge;
 
+    /// <summary>The rows to run when the shield breaks, as written, found among the ability's rows or not.</summary>
+    public readonly int[] idDestroyEffects;
+
+    public float duration;
+    public string shieldEffectResourcePath = "";
+    public string shieldEffectBundle = "";
+
     private readonly ScaledAmount amount;
     private readonly Dictionary<int, AbilityBehaviour> totalBehaviours;
     private readonly AbilityBehaviour[] destroyShieldEffects;
@@ -19,7 +26,8 @@ public class ShieldModifierBehaviour : BaseBehaviourAction
         var pieces = new ValuePieces(rawData);
         this.totalBehaviours = totalBehaviours;
         amount = new ScaledAmount(pieces, perChargeIndex: 7);
-        destroyShieldEffects = [.. pieces.Ints(10).Where(totalBehaviours.ContainsKey).Select(row => totalBehaviours[row])];
+        idDestroyEffects = [.. pieces.Ints(10)];
+        destroyShieldEffects = [.. idDestroyEffects.Where(totalBehaviours.ContainsKey).Select(row => totalBehaviours[row])];
         isWaitForUpdate = pieces.Flag(11, false);
     }
 
