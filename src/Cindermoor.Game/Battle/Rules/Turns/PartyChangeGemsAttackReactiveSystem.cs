@@ -34,7 +34,7 @@ public sealed class PartyChangeGemsAttackReactiveSystem(Contexts contexts) : Rea
 
     private void StartAttack(GameEntity hero)
     {
-        // A target that has left the battle has no position any more.
+        // A target that has left the battle has no position, and reading it would throw.
         var aim = hero.target.value.hasPosition ? hero.target.value : hero;
         hero.Raise(TriggerName.OnAbleToStartNewAttack, new Vector3BehaviourResult(aim.position.value));
         hero.isInAttackProgress = true;
