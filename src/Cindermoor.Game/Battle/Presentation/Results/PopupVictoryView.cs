@@ -61,7 +61,7 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
             star.SetActive(GameState.hasStar && i < GameState.star.value);
 
         SetWatchAdsUpgradeChest(CanUpgradeChest());
-        // A friendly defeat leaves the streak standing, and the offer would charge the player for keeping what was never lost.
+        // A friendly defeat leaves the streak standing: the offer would ask the player to buy back a streak never lost.
         SetWatchAdsKeepWinningStreak(!IsPopupVictory && IsAttack && Streaks is { WinningStreak: 0, WinningStreakLast: > 0 });
         PlayAnimation();
         showFullChestPrompt = ServiceLocator.Get<ISaveData>().Get("full_chest_prompt", true);
