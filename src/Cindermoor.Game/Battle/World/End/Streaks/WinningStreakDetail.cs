@@ -32,20 +32,26 @@ public sealed class WinningStreakDetail : Component
         RollTo(0, "sfx_drvk_normal_back_button");
     }
 
-    public void LoadView() => UpdateView();
+    public void LoadView()
+    {
+        var steps = ServiceLocator.Get<WinningStreakDatabase>();
+        wsItems.Clear();
+        for (var index = 0; index < steps.Count; index++)
+        {
+            var item = Instantiate(WsItem, wsItemContainer);
+            wsItems.Add(item);
+            item.Show(steps[index + 1], isOdd: index % 2 == 1);
+        }
+
+        MarkRows();
+    }
 
     public void UpdateView()
     {
-        var steps = ServiceLocator.Get<WinningStreakDatabase>();
-        while (wsItems.Count < steps.Count)
-        {
-            wsItems.Add(Instantiate(WsItem, wsItemContainer));
-            wsItems[^1].Show(steps[wsItems.Count]);
-        }
-
-        var streak = ServiceLocator.Get<WinningStreakManager>().WinningStreak;
-        foreach (var (index, item) in wsItems.Index())
-            item.Mark(isCurrent: index + 1 == Math.Min(streak, steps.Count), isNext: index == streak);
+        if (wsItems.Count == 0)
+            LoadView();
+        else
+            MarkRows();
     }
 
     /// <summary>It is 560 wide and grows away from the edge that it is placed at.</summary>
@@ -67,6 +73,13 @@ public sealed class WinningStreakDetail : Component
     }
 
     protected override void OnDestroy() => this.Withdraw();
+
+    private void MarkRows()
+    {
+        var (count, streak) = (ServiceLocator.Get<WinningStreakDatabase>().Count, ServiceLocator.Get<WinningStreakManager>().WinningStreak);
+        foreach (var (index, item) in wsItems.Index())
+            item.Mark(isCurrent: index + 1 == streak || (streak > count && index + 1 == count), isNext: index == streak);
+    }
 
     private Tween RollTo(float height, string sound)
     {
@@ -92,24 +105,28 @@ public sealed class WinningStreakDetail : Component
 public sealed class WinningStreakItemView : Component
 {
     internal Image icon = null!;
+    internal RectTransform rarity = null!;
     internal Label description = null!;
+    internal Image backGround = null!;
     internal Image highlight = null!;
     internal Label number = null!;
     internal Label nextCurrent = null!;
 
     internal static Node Layout(WinningStreakItemView view) =>
         Kit.Strip(
+                Kit.Picture("BackGround", Skins.Panel).Tinted(Color.White.WithAlpha(0.25f)).Fill().Into(out view.backGround),
                 Kit.Highlight().Fill().Into(out view.highlight),
+                Kit.Rect("Rarity").Fill().Into(out view.rarity),
                 Kit.Number("", 26).Width(28).Into(out view.number),
                 Kit.Icon(null, 48).Into(out view.icon),
                 Kit.Body("", 18).Align(Anchor.Left).Height(52).GrowX().Into(out view.description),
                 Kit.Title("", 18).Tinted(Palette.TextGold).Width(92).Into(out view.nextCurrent))
             .Gap(10).Height(68);
 
-    internal void Show(WinningStreakData step)
+    internal void Show(WinningStreakData step, bool isOdd)
     {
         Object.SetActive(true);
-        number.Text = $"{step.number}";
+        backGround.Object.SetActive(!isOdd);
         description.Text = UIText.Get(step.Description);
         SpriteAtlases.GetSprite(icon, SpriteAtlases.MAIN_ATLAS, step.IconName);
     }
@@ -117,6 +134,11 @@ public sealed class WinningStreakItemView : Component
     internal void Mark(bool isCurrent, bool isNext)
     {
         highlight.Object.SetActive(isCurrent);
+        nextCurrent.Object.SetActive(isCurrent || isNext);
         nextCurrent.Text = isCurrent ? "!!CURRENT_UPPER" : isNext ? "!!NEXT_UPPER" : "";
+
+        // An eight on its side.
+        number.Text = "8";
+        number.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
     }
 }

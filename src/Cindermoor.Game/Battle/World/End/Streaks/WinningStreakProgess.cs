@@ -3,8 +3,6 @@ namespace Vexhollow.Devevez;
 /// <summary>The row of streak steps in the battle preparation. A tap on it toggles the detail panel.</summary>
 public sealed class WinningStreakProgess : Component, IPointerClickHandler
 {
-    private const float Beat = 1 / 60f;
-
     internal WinningStreakProgressIcon winningStreakProgressIcon = null!;
     internal RectTransform winningStreakProgressLayout = null!;
 
@@ -14,20 +12,25 @@ public sealed class WinningStreakProgess : Component, IPointerClickHandler
 
     public void LoadWinningStreak(int number)
     {
-        UpdateViewWinningStreakView(number);
-        foreach (var icon in icons.Where((_, index) => index % 2 == 0))
-            icon.Transform.LocalScale = new Vector3(0.8f);
+        for (var index = 0; index < Steps.Count; index++)
+        {
+            var icon = AddIcon();
+            if (index % 2 == 0)
+                icon.Transform.LocalScale = new Vector3(0.8f);
+            if (index < number)
+                icon.IconName = Steps[index + 1].IconName;
+            else
+                icon.Status = index == number ? WinningStreakIconStatus.Next : WinningStreakIconStatus.Disable;
+        }
     }
 
     public void UpdateViewWinningStreakView(int number)
     {
+        // Nothing in the battle preparation builds the row first, so drawing only the icons already there would leave it empty.
         while (icons.Count < Steps.Count)
-        {
-            icons.Add(Instantiate(winningStreakProgressIcon, winningStreakProgressLayout));
-            icons[^1].Object.SetActive(true);
-        }
+            AddIcon();
 
-        foreach (var (index, icon) in icons.Index())
+        foreach (var (index, icon) in icons.Take(Steps.Count).Index())
         {
             if (index < number)
                 icon.IconName = Steps[index + 1].IconName;
@@ -59,13 +62,25 @@ public sealed class WinningStreakProgess : Component, IPointerClickHandler
 
     protected override void OnDestroy() => this.Withdraw();
 
+    // Each step takes its time from the frame in which it starts.
+    private static float Beat => Time.DeltaTime;
+
+    private WinningStreakProgressIcon AddIcon()
+    {
+        var icon = Instantiate(winningStreakProgressIcon, winningStreakProgressLayout);
+        icon.Object.SetActive(true);
+        icons.Add(icon);
+        return icon;
+    }
+
     private IEnumerator Keep(Action? callback)
     {
-        Transform.TweenScale(1.1f, 4 * Beat).SetEase(Ease.OutCubic).SetLoops(2, LoopType.Yoyo);
-        foreach (var icon in icons.Where(icon => icon.Status != WinningStreakIconStatus.Disable))
+        Transform.TweenScale(1.1f, 4 * Beat).SetEase(Ease.OutCubic).OnComplete(() => Transform.TweenScale(1, 4 * Beat).SetEase(Ease.InCubic));
+        foreach (var icon in icons.Take(Steps.Count).Where(icon => icon.Status != WinningStreakIconStatus.Disable))
         {
-            icon.Shine(5 * Beat);
+            icon.Glow(5 * Beat);
             yield return Wait.Seconds(3 * Beat);
+            icon.Shine();
         }
 
         callback?.Invoke();
@@ -73,7 +88,7 @@ public sealed class WinningStreakProgess : Component, IPointerClickHandler
 
     private IEnumerator Lose(Action? callback)
     {
-        foreach (var icon in icons.Skip(1).Reverse().Where(icon => icon.Status != WinningStreakIconStatus.Disable))
+        foreach (var icon in icons.Take(Steps.Count).Skip(1).Reverse().Where(icon => icon.Status != WinningStreakIconStatus.Disable))
         {
             if (icon.Status == WinningStreakIconStatus.Working)
                 icon.FadeTo(WinningStreakIconStatus.Disable, 10 * Beat);

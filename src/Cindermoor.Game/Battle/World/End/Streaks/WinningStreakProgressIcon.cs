@@ -13,6 +13,18 @@ public enum WinningStreakIconStatus
 /// <summary>One step of the streak row: its boost once reached, a question mark until then.</summary>
 public sealed class WinningStreakProgressIcon : Component
 {
+    public const string PREFIX_RESOURCE = "qv_battleprep_";
+    public const string _boostBGDisableIcon = "boost_box_disabled";
+    public const string _boostLight = "boost_light";
+    public const string _boostNextBox = "boost_nextbox";
+    public const string Icon_Roulette = "icon_roulette";
+    public const string Icon_Roulette_Disable = "icon_roulette_disabled";
+
+    private const float ShineSeconds = 0.3f;
+
+    internal string _mainUI = SpriteAtlases.MAIN_ATLAS;
+    internal string _battlePrepUiAltAtlas = SpriteAtlases.BATTLE_PREP_ATLAS;
+    internal Image Shiny = null!;
     internal Image backGround = null!;
     internal Image iconRoulette = null!;
     internal Image iconBoost = null!;
@@ -42,7 +54,7 @@ public sealed class WinningStreakProgressIcon : Component
     public void OnUpdateIcon()
     {
         nextText.Text = "";
-        SpriteAtlases.GetSprite(iconBoost, SpriteAtlases.MAIN_ATLAS, IconName);
+        SpriteAtlases.GetSprite(iconBoost, _mainUI, IconName);
     }
 
     public void OnUpdateStatus()
@@ -55,23 +67,32 @@ public sealed class WinningStreakProgressIcon : Component
         ShowBox(Status != WinningStreakIconStatus.Working);
         iconBoost.Object.SetActive(Status == WinningStreakIconStatus.Working);
         iconBoost.Color = Color.White;
-        backGround.Sprite = Skins.Round(isNext ? Tone.Main : Tone.Muted);
-        iconRoulette.Grey = !isNext;
+        if (Status == WinningStreakIconStatus.Working)
+            return;
+
+        SpriteAtlases.GetSprite(backGround, _battlePrepUiAltAtlas, PREFIX_RESOURCE + (isNext ? _boostNextBox : _boostBGDisableIcon));
+        SpriteAtlases.GetSprite(iconRoulette, _battlePrepUiAltAtlas, PREFIX_RESOURCE + (isNext ? Icon_Roulette : Icon_Roulette_Disable));
     }
 
     internal static Node Layout(WinningStreakProgressIcon view) =>
         Kit.Rect("Step",
                 Kit.Glow(Palette.TextGold.WithAlpha(0), 110).Into(out view.GlowImage),
                 Kit.Picture("Box").Fill().Into(out view.backGround),
-                Kit.Picture("Roulette", Icons.Question).Fill(12).Into(out view.iconRoulette),
+                Kit.Picture("Roulette").Fill(8).Into(out view.iconRoulette),
                 Kit.Picture("Boost").Fill().Into(out view.iconBoost),
+                Kit.Picture("Shiny").Fill(-6).Tinted(Color.White.WithAlpha(0)).Into(out view.Shiny),
                 Kit.Title("", 16).Size(64, 22).At(Anchor.Bottom, 0, -10).Into(out view.nextText))
             .Size(56);
 
-    internal void Shine(float seconds)
+    internal void Glow(float seconds) =>
+        GlowImage.TweenFade(0.5f, seconds).OnComplete(() => GlowImage.TweenFade(0, seconds));
+
+    /// <summary>A flash of light over the icon.</summary>
+    internal void Shine()
     {
-        GlowImage.TweenFade(0.5f, seconds).SetLoops(2, LoopType.Yoyo);
-        iconBoost.Transform.TweenPunchScale(new Vector3(0.2f), 2 * seconds);
+        SpriteAtlases.GetSprite(Shiny, _battlePrepUiAltAtlas, PREFIX_RESOURCE + _boostLight);
+        Shiny.KillTweens();
+        Shiny.TweenFade(1, ShineSeconds / 2).OnComplete(() => Shiny.TweenFade(0, ShineSeconds / 2));
     }
 
     internal void FadeTo(WinningStreakIconStatus status, float seconds)
