@@ -207,7 +207,7 @@ public abstract class BattleTest : GameTest
         return unit;
     }
 
-    private sealed class FixedFinder(GameEntity? target) : TargetFinder
+    protected sealed class FixedFinder(GameEntity? target) : TargetFinder
     {
         protected override IEnumerable<GameEntity?> Find(GameEntity owner, object? data) => [target];
     }

@@ -51,8 +51,37 @@ public sealed class ActionTests : BattleTest
     [InlineData(BehaviourName.TransferHealToCaster, "2,1")]
     [InlineData(BehaviourName.Confuse, "2,1")]
     [InlineData(BehaviourName.BurnEffect, "HP,5,Target,Flat,3,")]
+    [InlineData(BehaviourName.SetEnemyBehaviour, "1,5")]
+    [InlineData(BehaviourName.CheckEnemyInDeadRange, "6,1")]
+    [InlineData(BehaviourName.CheckTriggerIntergerValue, "2,1")]
+    [InlineData(BehaviourName.CountTime, "1,5")]
     public void AnIncompleteRowIsRefusedByName(BehaviourName name, string value) =>
         Assert.Contains($"({name})", Assert.Throws<FormatException>(() => Act(Hero(), name, value, null)).Message);
+
+    // The child found first stays the one shown, even once it is gone and the next target has one of that name.
+    [Fact]
+    public void AShownChildIsFoundOnceAndKeptForEveryLaterTarget()
+    {
+        var (hero, first, second) = (Hero(), Enemy(), Enemy());
+        hero.AddView(new SceneObject("Hero"));
+        var marks = new[] { first, second }.Select(unit =>
+        {
+            unit.AddView(new SceneObject("Unit"));
+            var mark = new SceneObject("Mark");
+            mark.Transform.SetParent(unit.view.value.Transform);
+            mark.SetActive(false);
+            return mark;
+        }).ToArray();
+        var action = (BaseBehaviourAction)Give(hero, SkillType.Active, "1,SetActiveObject,\"Mark,1\",,Hold,,None,").value[0].behaviour;
+
+        action.TargetFinder = new FixedFinder(first);
+        action.Active(hero, null);
+        EngineObject.DestroyImmediate(marks[0]);
+        action.TargetFinder = new FixedFinder(second);
+        action.Active(hero, null);
+
+        Assert.False(marks[1].ActiveSelf);
+    }
 
     // The test reads only the target's status list: a target without one fails, a fallen one with a clean list passes.
     [Theory]

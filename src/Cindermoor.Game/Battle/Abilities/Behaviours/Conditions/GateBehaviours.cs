@@ -17,7 +17,7 @@ public sealed class ChanceToNextActionBehaviour(GameEntity e, ITargetFinder? fin
 public sealed class CheckEnemyInDeadRangeBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : BaseBehaviourAction(e, finder, rawData, delay)
 {
-    private readonly float deadRange = new ValuePieces(rawData).Float(0);
+    private readonly float deadRange = ValuePieces.WholeFloat(rawData);
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {
@@ -51,7 +51,7 @@ public sealed class CheckNumberPartyKilledBehaviour(GameEntity e, ITargetFinder?
 public sealed class CheckTriggerIntergerValueBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : BaseBehaviourAction(e, finder, rawData, delay)
 {
-    private readonly int value = new ValuePieces(rawData).Int(0);
+    private readonly int value = ValuePieces.WholeInt(rawData);
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {

@@ -53,7 +53,7 @@ public sealed class CountTimeBehaviour : LivingCasterBehaviour
     public CountTimeBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
         : base(e, finder, rawData, delay)
     {
-        TimeTrigger = new ValuePieces(rawData).Float(0);
+        TimeTrigger = ValuePieces.WholeFloat(rawData);
         needToUpdatePerFrame = true;
     }
 

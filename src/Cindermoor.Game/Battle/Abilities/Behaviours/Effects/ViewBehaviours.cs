@@ -13,7 +13,7 @@ public sealed class SetActiveObjectBehaviour(GameEntity e, ITargetFinder? finder
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
-        if (!obj.Exists())
+        if (obj is null)
             obj = target.view.value.Transform.Find(objectName)?.Object;
 
         if (obj.Exists())

@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 public sealed class SetEnemyBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : TargetedBehaviour(e, finder, rawData, delay)
 {
-    private readonly bool isEnemy = new ValuePieces(rawData).Int(0) == 1;
+    private readonly bool isEnemy = ValuePieces.WholeInt(rawData) == 1;
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
