@@ -27,7 +27,7 @@ public sealed partial class Match3VFXService
                     yield return Wait.Seconds(interval);
             }
 
-            Tween.Timer(duration).SetTarget(canvas).OnComplete(onTimeOut);
+            Tween.Timer(duration).OnComplete(onTimeOut);
         }
 
         void OnArrived()
@@ -45,7 +45,7 @@ public sealed partial class Match3VFXService
         // A glow whose template has not come still completes: what the hero gains from its gems waits on it, and would be lost.
         var glow = SpawnOnHero(BoardEffects.HeroGlow, heroEntity);
         glow?.GetComponent<HoldOffsetPosition>()?.Set(glow.Transform.Parent, GlowOffset);
-        foreach (var system in heroEntity.hasElement ? glow?.GetComponentsInChildren<ParticleSystem>() ?? [] : [])
+        foreach (var system in glow?.GetComponentsInChildren<ParticleSystem>() ?? [])
             system.StartColor = ColorsElementCollection.GetColorByElement(heroEntity.element.value);
         HandBackAfter(duration, glow, onComplete).SetTarget(ObjectPool.instance);
     }

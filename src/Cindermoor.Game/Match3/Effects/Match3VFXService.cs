@@ -86,7 +86,7 @@ public sealed partial class Match3VFXService : IVFXService, IDisposable
         var effect = Spawn(path, holder);
         Play(effect);
         effect?.Transform.Position = position;
-        HandBackAfter(seconds, effect, onComplete).SetTarget(holder.Object);
+        HandBackAfter(seconds, effect, onComplete);
         return effect;
     }
 

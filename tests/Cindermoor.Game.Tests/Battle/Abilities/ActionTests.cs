@@ -426,7 +426,7 @@ public sealed class ActionTests : BattleTest
         Step(0.9);
 
         Assert.Equal([200, 100, 100, 0], heroes.Select(hero => HitsOn(hero).Sum()));
-        Assert.Single(Logged, line => line == $"Can not load effect name {Spark} bundle no_bundle");
+        Assert.DoesNotContain(Logged, line => line.StartsWith("Can not load effect", StringComparison.Ordinal));
         Assert.Equal(2, ObjectPool.instance.DefaultParent!.Children.Count(spark => spark.Object.Name == "T_Lightning_Explosion(Clone)"));
     }
 

@@ -40,11 +40,11 @@ public sealed class ExplosionProjectile(bool isActiveOnTarget) : IEntityActionCo
         var (bundle, asset) = (owner.projectileEffectAsset.bundle, owner.projectileEffectAsset.asset);
         if (isActiveOnTarget && owner.hasTarget)
         {
-            SkillEffect.Play(bundle, asset, owner.target.value.position.value);
+            SkillEffect.PlayQuietly(bundle, asset, owner.target.value.position.value);
             return;
         }
 
         var rotation = owner.view.value.Transform.Rotation;
-        SkillEffect.Play(bundle, asset, owner.position.value, effect => effect.Transform.Rotation = rotation);
+        SkillEffect.PlayQuietly(bundle, asset, owner.position.value, effect => effect.Transform.Rotation = rotation);
     }
 }

@@ -26,9 +26,11 @@ public sealed class LevelUpSystem(Contexts contexts) : ReactiveSystem<GameEntity
         }
     }
 
-    private static bool IsAtLastLevel(GameEntity tower) =>
-        ServiceLocator.Get<BuildingStatDatabase>().GetDataById(tower.towerID.value) is { } stats
-        && stats.nextTowerIds.Length > 0 && tower.level.value == stats.levelsData.Count;
+    private static bool IsAtLastLevel(GameEntity tower)
+    {
+        var stats = ServiceLocator.Get<BuildingStatDatabase>().GetDataById(tower.towerID.value)!;
+        return stats.nextTowerIds.Length > 0 && tower.level.value == stats.levelsData.Count;
+    }
 
     private static void HangNotice(Transform view) =>
         ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject("qv_bundle", NoticePath, true, template =>

@@ -17,7 +17,7 @@ public sealed class LightningTowerAttackActiveBehaviour : BaseBehaviourAction
             e, shockDuration: pieces.Float(2), multiply: pieces.Float(3), maxChainTarget: pieces.Int(4))
         {
             Deliver = UnitCommands.TakeHit,
-            ShowFirstHit = point => SkillEffect.Play(bundleGroup, effectAssetPath, point),
+            ShowFirstHit = point => SkillEffect.PlayQuietly(bundleGroup, effectAssetPath, point),
             ShowHop = (from, to) =>
             {
                 SkillEffect.Play(

@@ -50,5 +50,13 @@ public sealed class SkillEffect
         }
     }
 
+    /// <summary>Like <see cref="Play"/>, but says nothing of an effect that fails to load.</summary>
+    public static void PlayQuietly(string bundle, string name, Vector3 position, Action<SceneObject>? spawned = null) =>
+        ObjectPool.Spawn(bundle, name, position, effect =>
+        {
+            if (effect.Exists())
+                spawned?.Invoke(effect);
+        }, autoUnload: true, isODB: true);
+
     private static void LogNotLoaded(string bundle, string name) => Log.Error($"Can not load effect name {name} bundle {bundle}");
 }
