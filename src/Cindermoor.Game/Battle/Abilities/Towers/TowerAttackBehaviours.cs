@@ -20,7 +20,7 @@ public sealed class LightningTowerAttackActiveBehaviour : BaseBehaviourAction
             ShowFirstHit = point => SkillEffect.PlayQuietly(bundleGroup, effectAssetPath, point),
             ShowHop = (from, to) =>
             {
-                SkillEffect.Play(
+                SkillEffect.PlayQuietly(
                     bundleGroup, lightningAssetPath, from, bolt => bolt.GetComponent<LightningBolt>()?.Span(from, to));
                 ObjectPool.Spawn(effectAssetPath, to);
             },
