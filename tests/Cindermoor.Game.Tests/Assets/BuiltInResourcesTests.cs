@@ -6,11 +6,11 @@ public sealed class BuiltInResourcesTests : GameTest
 
     static BuiltInResourcesTests() => Templates.Register(AssetRecipe.Template(Path, null, () => new Node("Marker")));
 
-    // The callback of a template that ships runs before the call returns; for one that does not, it is not run.
+    // The callback runs before the call returns, with the template or, for one that does not ship, with nothing.
     [Theory]
     [InlineData(Path, "BuiltInMarker")]
     [InlineData("Samples/NotShipped", null)]
-    public void AShippedTemplateIsHandedOverAtOnceAndAMissingOneNotAtAll(string path, string? name)
+    public void TheCallbackHearsAtOnceWhetherTheTemplateShips(string path, string? name)
     {
         var heard = new List<SceneObject?>();
 
@@ -18,7 +18,7 @@ public sealed class BuiltInResourcesTests : GameTest
         MissingAssets.Clear();
 
         Assert.Equal(name, template?.Name);
-        Assert.Equal(name is null ? [] : [template], heard);
+        Assert.Equal([template], heard);
     }
 
     [Fact]

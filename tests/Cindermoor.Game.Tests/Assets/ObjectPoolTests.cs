@@ -40,8 +40,9 @@ public sealed class ObjectPoolTests : GameTest
         Assert.True(template.Spawn().Exists());
     }
 
+    // Copies that went with their scene stay known: a spawned one is counted until recycled, a free one until reached.
     [Fact]
-    public void CopiesThatWentWithAnUnloadedSceneAreLetGo()
+    public void CopiesThatWentWithTheirSceneAreDroppedOnlyWhenReached()
     {
         template.CreatePool();
         var battle = Scenes.Create("Battle");
@@ -52,10 +53,12 @@ public sealed class ObjectPoolTests : GameTest
         kept.Recycle();
 
         Scenes.Unload(battle);
+        Assert.Equal((2, 1), (template.CountPooled(), template.CountSpawned()));
+        ObjectPool.Recycle(handedOut);
+        Assert.Equal((3, 0), (template.CountPooled(), template.CountSpawned()));
 
-        Assert.Equal([kept], template.GetPooled());
-        Assert.False(ObjectPool.IsSpawned(handedOut));
         Assert.Same(kept, template.Spawn());
+        Assert.Equal(1, template.CountPooled());
     }
 
     [Fact]
@@ -98,30 +101,15 @@ public sealed class ObjectPoolTests : GameTest
         return new WeakReference(battleHolder.Object);
     }
 
-    // A pool kept at home outlives the templates of each battle, which go with their bundle; the next battle pools its own.
-    [Fact]
-    public void APoolWhoseTemplateWentLetsItAndItsCopiesGo()
-    {
-        var gone = PooledAndGone();
-        ObjectPool.CreatePool(Node.Prototype(() => new Node("NextEmber")).Object, 1);
-        Step();
-        ObjectCensus.CollectGarbage();
-
-        Assert.False(gone.IsAlive);
-        Assert.DoesNotContain(Scenes.Active.Roots, root => root.Name == "Ember(Clone)");
-    }
-
     // The key stays once its template went, so a later preload skips it and the next spawn loads the template anew.
     [Fact]
-    public void ABundleTemplateThatWentIsLetGoWhileItsKeyStays()
+    public void ABundleTemplateThatWentKeepsItsKeyAndIsLoadedAgainBySpawning()
     {
         var channel = Create<CountedTemplates>();
         ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(channel);
-        var gone = PreloadedAndGone();
+        PreloadedAndGone();
         Scenes.Unload(Scenes.Create("Battle"));
-        ObjectCensus.CollectGarbage();
 
-        Assert.False(gone.IsAlive);
         Assert.True(ObjectPool.CheckBunldeObjectPooled("fx", "Ember"));
         ObjectPool.PreloadBundleObject("fx", "Ember");
         Assert.Equal(1, channel.Loads);
@@ -129,6 +117,24 @@ public sealed class ObjectPoolTests : GameTest
         SceneObject? spawned = null;
         ObjectPool.Spawn("fx", "Ember", obj => spawned = obj);
         Assert.Equal((2, "Ember(Clone)"), (channel.Loads, spawned?.Name));
+    }
+
+    // A spawn whose template could not be loaded leaves its key, so a preload skips it and the next spawn asks again.
+    [Fact]
+    public void AFailedBundleSpawnLeavesItsKeyBehind()
+    {
+        var channel = Create<CountedTemplates>();
+        channel.Missing = true;
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(channel);
+        var heard = new List<SceneObject?>();
+
+        ObjectPool.Spawn("fx", "Ember", heard.Add);
+        ObjectPool.PreloadBundleObject("fx", "Ember");
+        ObjectPool.Spawn("fx", "Ember", heard.Add);
+
+        Assert.Equal([null, null], heard);
+        Assert.Equal(2, channel.Loads);
+        Assert.True(ObjectPool.CheckBunldeObjectPooled("fx", "Ember"));
     }
 
     [Fact]
@@ -180,21 +186,10 @@ public sealed class ObjectPoolTests : GameTest
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference PooledAndGone()
-    {
-        var ember = Node.Prototype(() => new Node("Ember")).Object;
-        ObjectPool.CreatePool(ember, 2);
-        EngineObject.DestroyImmediate(ember);
-        return new WeakReference(ember);
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference PreloadedAndGone()
+    private static void PreloadedAndGone()
     {
         ObjectPool.PreloadBundleObject("fx", "Ember");
-        var ember = ObjectPool.GetBundleObjectPooled("fx", "Ember")!;
-        EngineObject.DestroyImmediate(ember);
-        return new WeakReference(ember);
+        EngineObject.DestroyImmediate(ObjectPool.GetBundleObjectPooled("fx", "Ember")!);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -206,10 +201,12 @@ public sealed class ObjectPoolTests : GameTest
     {
         public int Loads { get; private set; }
 
+        public bool Missing { get; set; }
+
         public override void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted)
         {
             Loads++;
-            onCompleted?.Invoke(Node.Prototype(() => new Node(prefabName)).Object);
+            onCompleted?.Invoke(Missing ? null : Node.Prototype(() => new Node(prefabName)).Object);
         }
 
         protected override void OnCreate() => OnInitializeCompleted(success: true);

@@ -27,8 +27,8 @@ public sealed class BuiltInResourcesManager : IResourcesManager
     public SceneObject? LoadGameObject(string path, Action<SceneObject?>? onComplete)
     {
         var template = LoadGameObject(path);
-        if (template != null)
-            onComplete?.Invoke(template);
+        // Skipping the callback for a missing template would leave a caller that waits on it waiting for good.
+        onComplete?.Invoke(template);
         return template;
     }
 

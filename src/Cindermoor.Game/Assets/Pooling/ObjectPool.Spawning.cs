@@ -7,7 +7,7 @@ public sealed partial class ObjectPool
 {
     private const int PreloadedCopies = 5;
 
-    /// <summary>Templates from bundles, by key. A key without a template marks a preload in flight.</summary>
+    /// <summary>Templates from bundles, by key. A key without a template marks a preload in flight, or a load that failed.</summary>
     private readonly Dictionary<string, SceneObject?> bundleObjectPooled = [];
 
     [return: NotNullIfNotNull(nameof(prefab))]
@@ -25,8 +25,8 @@ public sealed partial class ObjectPool
         obj.Transform.LocalRotation = rotation ?? Quaternion.Identity;
         obj.Transform.LocalScale = prefab.Transform.LocalScale;
 
-        instance.spawnedObjects[obj] = prefab;
         reused?.SetActive(true);
+        instance.spawnedObjects[obj] = prefab;
         return obj;
     }
 
@@ -58,8 +58,7 @@ public sealed partial class ObjectPool
 
         void SpawnFrom(SceneObject? template)
         {
-            if (template != null)
-                instance.bundleObjectPooled[KeyOf(bundle, path)] = template;
+            instance.bundleObjectPooled[KeyOf(bundle, path)] = template;
 
             var obj = Spawn(template, parent, position);
             onCompleted?.Invoke(obj);

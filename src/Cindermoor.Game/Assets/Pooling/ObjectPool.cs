@@ -5,6 +5,9 @@ public sealed partial class ObjectPool : Component
 {
     private static ObjectPool? _instance;
 
+    /// <summary>Scratch list of the recycling of many objects at once; empty between calls.</summary>
+    private static readonly List<SceneObject> tempList = [];
+
     internal StartupPoolMode startupPoolMode;
     internal StartupPool[] startupPools = [];
 
@@ -53,7 +56,6 @@ public sealed partial class ObjectPool : Component
         if (!prefab.Exists() || instance.pooledObjects.ContainsKey(prefab))
             return;
 
-        instance.ForgetGoneTemplates();
         var free = instance.pooledObjects[prefab] = [];
         while (free.Count < initialPoolSize)
         {
@@ -78,17 +80,21 @@ public sealed partial class ObjectPool : Component
 
     public static void Recycle(SceneObject? obj, Transform? parent, bool disableAndResetParent = true)
     {
-        if (obj == null || !_instance.Exists() || !_instance.spawnedObjects.Remove(obj, out var prefab) || !obj.Exists())
+        if (obj == null || !_instance.Exists() || !_instance.spawnedObjects.Remove(obj, out var prefab))
             return;
 
+        // A template whose list was taken away by RemoveFromPool has nowhere to append to: the append would throw.
         if (_instance.pooledObjects.GetValueOrDefault(prefab) is not { } free)
         {
-            // Its template went, and its pool with it.
             Destroy(obj);
             return;
         }
 
+        // A copy that went with its scene stays as a dead entry, which the next spawn drops.
         free.Enqueue(obj);
+        if (!obj.Exists())
+            return;
+
         if (disableAndResetParent)
         {
             obj.Transform.SetParent(parent);
@@ -106,9 +112,17 @@ public sealed partial class ObjectPool : Component
         Recycle(obj);
     }
 
-    public static void RecycleAll(SceneObject prefab) => GetSpawned(prefab).ForEach(obj => Recycle(obj));
+    public static void RecycleAll(SceneObject prefab) => RecycleEach(Spawned(prefab));
 
-    public static void RecycleAll() => instance.spawnedObjects.Keys.ToList().ForEach(obj => Recycle(obj));
+    public static void RecycleAll() => RecycleEach(instance.spawnedObjects.Keys);
+
+    private static void RecycleEach(IEnumerable<SceneObject> objects)
+    {
+        tempList.AddRange(objects);
+        foreach (var obj in tempList)
+            Recycle(obj);
+        tempList.Clear();
+    }
 
     public static bool IsSpawned(SceneObject obj) => instance.spawnedObjects.ContainsKey(obj);
     public static int CountPooled(SceneObject prefab) => Pooled(prefab).Count();
@@ -143,8 +157,20 @@ public sealed partial class ObjectPool : Component
     /// <summary>Forgets every object without destroying any.</summary>
     public static void ClearAll()
     {
-        _instance?.pooledObjects.Clear();
-        _instance?.spawnedObjects.Clear();
+        try
+        {
+            if (_instance.Exists())
+            {
+                _instance.pooledObjects.Clear();
+                _instance.spawnedObjects.Clear();
+            }
+
+            tempList.Clear();
+        }
+        catch (Exception error)
+        {
+            Log.Error("Unload Pool Error: " + error.Message);
+        }
     }
 
     private void ForgetDefaultParent() => defaultParent = null;
@@ -152,7 +178,6 @@ public sealed partial class ObjectPool : Component
     protected override void OnCreate()
     {
         _instance = this;
-        Scenes.SceneUnloaded += ForgetDestroyed;
         if (startupPoolMode == StartupPoolMode.OnCreate)
             CreateStartupPools();
     }
@@ -163,7 +188,6 @@ public sealed partial class ObjectPool : Component
     /// </summary>
     protected override void OnDestroy()
     {
-        Scenes.SceneUnloaded -= ForgetDestroyed;
         pooledObjects.Clear();
         spawnedObjects.Clear();
         bundleObjectPooled.Clear();
@@ -175,58 +199,6 @@ public sealed partial class ObjectPool : Component
     {
         if (startupPoolMode == StartupPoolMode.OnStart)
             CreateStartupPools();
-    }
-
-    /// <summary>
-    /// A copy that was left under a scene's objects goes with them when the scene unloads, and so does one that was handed
-    /// out there: kept here, they would hold all that they showed, such as the portraits of a battle's skill buttons, for
-    /// the rest of the run.
-    /// </summary>
-    private void ForgetDestroyed(Scene unloaded)
-    {
-        foreach (var free in pooledObjects.Values)
-        {
-            if (free.All(copy => copy.Exists()))
-                continue;
-
-            var left = free.Where(copy => copy.Exists()).ToArray();
-            free.Clear();
-            foreach (var copy in left)
-                free.Enqueue(copy);
-        }
-
-        foreach (var copy in spawnedObjects.Keys)
-        {
-            if (!copy.Exists())
-                spawnedObjects.Remove(copy);
-        }
-
-        ForgetGoneTemplates();
-    }
-
-    /// <summary>
-    /// A template goes with its bundle or its scene, as a battle's effects do when it ends, while a pool kept at home
-    /// outlives it: its pool goes too, with the copies still in it, and the next battle's templates come with pools of their
-    /// own. Kept, each battle would have added its templates and their copies for the rest of the run.
-    /// </summary>
-    private void ForgetGoneTemplates()
-    {
-        foreach (var (template, free) in pooledObjects)
-        {
-            if (template.Exists())
-                continue;
-
-            pooledObjects.Remove(template);
-            foreach (var copy in free)
-                Destroy(copy);
-        }
-
-        // The key stays, without its template: a preload skips it, and the next spawn loads the template again.
-        foreach (var (key, template) in bundleObjectPooled)
-        {
-            if (template != null && !template.Exists())
-                bundleObjectPooled[key] = null;
-        }
     }
 
     private static IEnumerable<SceneObject> Pooled(SceneObject prefab) => instance.pooledObjects.GetValueOrDefault(prefab) ?? [];

@@ -21,6 +21,17 @@ public static class ObjectPoolExtensions
 
         public List<SceneObject> GetPooled(List<SceneObject>? list = null, bool appendList = false) =>
             ObjectPool.GetPooled(target, list, appendList);
+
+        public void RecycleAll() => ObjectPool.RecycleAll(target);
+
+        public int CountSpawned() => ObjectPool.CountSpawned(target);
+
+        public List<SceneObject> GetSpawned(List<SceneObject>? list = null, bool appendList = false) =>
+            ObjectPool.GetSpawned(target, list, appendList);
+
+        public void DestroyPooled() => ObjectPool.DestroyPooled(target);
+
+        public void DestroyAll() => ObjectPool.DestroyAll(target);
     }
 
     extension<T>(T target) where T : Component
@@ -34,6 +45,22 @@ public static class ObjectPoolExtensions
 
         public void Recycle(Transform? parent, bool disableAndResetParent = true) =>
             ObjectPool.Recycle(target.Object, parent, disableAndResetParent);
+
+        public void CreatePool(int initialPoolSize = 0) => ObjectPool.CreatePool(target, initialPoolSize);
+
+        public void RecycleAll() => ObjectPool.RecycleAll(target);
+
+        public int CountPooled() => ObjectPool.CountPooled(target);
+
+        public int CountSpawned() => ObjectPool.CountSpawned(target);
+
+        public List<T> GetPooled(List<T>? list = null, bool appendList = false) => ObjectPool.GetPooled(target, list, appendList);
+
+        public List<T> GetSpawned(List<T>? list = null, bool appendList = false) => ObjectPool.GetSpawned(target, list, appendList);
+
+        public void DestroyPooled() => ObjectPool.DestroyPooled(target);
+
+        public void DestroyAll() => ObjectPool.DestroyAll(target);
     }
 
     /// <summary>Children that the pool did not spawn stay as they are.</summary>

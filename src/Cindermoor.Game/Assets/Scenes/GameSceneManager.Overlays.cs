@@ -98,8 +98,7 @@ public sealed partial class GameSceneManager
         GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
         Main.LoadScenesAsync(GameBundles.BaseScenes, [SceneName.BUILDING_ENV], () =>
         {
-            // The old base was the active scene, and its going left the loader's scene active, where links to the
-            // battle, the heroes or the shop wait for a base that never comes.
+            // Left inactive, the new base would leave the base's links waiting for a base that never comes.
             if (wasActive)
                 Scenes.SetActive(Scenes.Loaded.LastOrDefault(scene => scene.Name == SceneName.BUILDING_ENV));
             Fader.FadeOut();
@@ -115,6 +114,7 @@ public sealed partial class GameSceneManager
     /// <summary>Tells those who asked for the hall's going only once it has gone, so that what they open next loads it anew.</summary>
     private IEnumerator LeaveHall(Action? complete)
     {
+        // Not waiting would let a backdrop asked for meanwhile find the hall still loaded and show nothing once it goes.
         yield return UnloadScene(SceneName.MAIN_ENV, unloadAssets: false, gcCollect: false);
         Log.Error($"Unloaded scene Main-Env, current active {Scenes.Active.Name}, previous active {s_sceneBeforeMainEnv}");
         Scenes.SetActive(s_sceneBeforeMainEnv);
@@ -128,6 +128,6 @@ public sealed partial class GameSceneManager
     }
 
     public void LoadDungeonEnvScene(string sceneName, Action? onComplete) =>
-        OnDemand.LoadBundles(
-            [GameBundles.OfLayoutScene(sceneName)], () => Main.LoadBundlesAndScenes([], [sceneName], onComplete));
+        OnDemand.LoadBundle(
+            GameBundles.OfLayoutScene(sceneName), autoUnload: true, () => Main.LoadBundlesAndScenes([], [sceneName], onComplete));
 }
