@@ -69,7 +69,7 @@ public sealed class NextTargetConfirmPopup : BasePopupView
 
     private void Choose(GetTargetType choice, Cost price)
     {
-        // Only a balance above the price would do by the letter, so a player holding exactly enough would be told he has too little.
+        // Refusing a balance equal to the price would tell a player holding exactly what the server takes that he has too little.
         if (ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(price.Name) >= price.Value)
             type = choice;
         else
