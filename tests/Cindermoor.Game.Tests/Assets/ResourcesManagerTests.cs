@@ -25,6 +25,32 @@ public sealed class ResourcesManagerTests : ChannelTest
         Assert.Equal(2, Server.RequestsFor("qv_atlas"));
     }
 
+    // The scene cache appends a key it already holds, gives nothing for an absent one and lets a write to one pass.
+    [Fact]
+    public void TheSceneCacheAppendsReadsAbsentKeysAsNothingAndIgnoresTheirWrites()
+    {
+        var cache = new OdbCacheScene { { "fxA", null }, { "fxA", null } };
+        cache["absent"] = null;
+
+        Assert.Equal(["fxA", "fxA"], cache.Keys);
+        Assert.Null(cache["absent"]);
+        Assert.Equal(["Add object cache fxA True", "Add object cache fxA True"], Logged);
+    }
+
+    [Fact]
+    public void AMarkIsLoggedAsTheSceneCacheAndTheMarkAreAddedOnce()
+    {
+        var onDemand = Open<OnDemandResourcesManager>("odb");
+        Logged.Clear();
+        onDemand.MarkCachedAsset("Battle-UI", "effect_common", "Effects/Glow");
+        onDemand.MarkCachedAsset("Battle-UI", "effect_common", "Effects/Glow");
+
+        Assert.True(onDemand.IsCachedAsset("Battle-UI", "effect_common", "Effects/Glow"));
+        Assert.Equal(2, Logged.Count);
+        Assert.StartsWith("Add scene cache Battle-UI ", Logged[0]);
+        Assert.Equal("Add object cache effect_commonEffects/Glow True", Logged[1]);
+    }
+
     // The shipped list is read line by line as it stands, a line feed after a carriage return ending an empty line.
     [Theory]
     [InlineData("qv_atlas\nqv_bundle", "qv_atlas|qv_bundle")]
