@@ -47,7 +47,6 @@ internal static class StartupPopups
             UIText.Get("!!QUIT"), UIText.Get("!!RETRY"),
             () => Log.Info("Retry..."));
         var popup = LoginErrorCommand.ShowErrorPopup(data, null);
-        Log.Info($"popup.IsClosed={popup.IsClosed}");
         yield return Wait.While(() => popup.Exists() && !popup.IsClosed);
         yield return Wait.Seconds(0.5f);
     }

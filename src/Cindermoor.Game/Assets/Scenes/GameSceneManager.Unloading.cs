@@ -129,6 +129,9 @@ public sealed partial class GameSceneManager
         yield return Wait.EndOfFrame;
         Main.ClearAtlas();
         yield return UnloadScenes(scenes);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        yield return Resources.UnloadUnusedAssets();
         yield return Wait.EndOfFrame;
         onComplete?.Invoke();
     }

@@ -14,10 +14,7 @@ public sealed partial class GameSceneManager
     /// <summary>Once a switch has begun, the start-up must not load the base as well.</summary>
     public bool HasSwitched { get; private set; }
 
-    /// <summary>
-    /// From the start of a switch until its scenes have loaded. A switch asked for meanwhile is refused: it would take
-    /// down a set that is not up yet, and the one under way would then load its scenes beside the new ones.
-    /// </summary>
+    /// <summary>From the start of a switch until its scenes have loaded.</summary>
     public bool IsSwitching { get; private set; }
 
     private Routine? switchUnderWay;
@@ -62,11 +59,13 @@ public sealed partial class GameSceneManager
             return;
 
         ShowLoadingScreen();
-        BeginSwitch(LoadMainSceneCR(), SceneName.MAIN);
+        BeginSwitch(LoadMainSceneCR(), collect: false, SceneName.MAIN);
     }
 
-    public void LoadDungeonTool()
+    /// <param name="onComplete">Never called: nothing tells when the tool is up.</param>
+    public void LoadDungeonTool(Action? onComplete = null)
     {
+        _ = onComplete;
         if (SceneName.CurrentScene == SceneName.BUILDING_ENV && !RefusesWhileSwitching(nameof(LoadDungeonTool)))
             BeginSwitch(LoadDungeonToolScene(), SceneName.BATTLE_ENV, SceneName.BATTLE_UI);
     }
@@ -108,18 +107,22 @@ public sealed partial class GameSceneManager
 
     private bool RefusesWhileSwitching(string asked)
     {
+        // Let through, a second switch would take down a set not yet up, and the first would load its scenes beside its own.
         if (IsSwitching)
             Log.Warning($"{asked} is refused: another switch of scenes is still under way.");
         return IsSwitching;
     }
 
-    private void BeginSwitch(IEnumerator routine, params string[] cachedScenes)
+    private void BeginSwitch(IEnumerator routine, params string[] cachedScenes) => BeginSwitch(routine, collect: true, cachedScenes);
+
+    private void BeginSwitch(IEnumerator routine, bool collect, params string[] cachedScenes)
     {
         HasSwitched = true;
         IsSwitching = true;
         ServiceLocator.Get<IGamePopupManager>().CloseAllPopup();
         OnDemand.DeleteCacheAllSceneExcept(cachedScenes);
-        GC.Collect();
+        if (collect)
+            GC.Collect();
         switchUnderWay = Run(routine);
     }
 
@@ -141,10 +144,12 @@ public sealed partial class GameSceneManager
         yield return ReleaseOnDemandBundles();
 
         // The hall carries an interface of its own, which would stay drawn over the base's.
+        // A change of language rebuilds the base from the base, which left up would stay under the new one.
         yield return Leave(previous);
 
+        ServiceLocator.Find<ISaveData>()?.ForceSave();
         yield return ReleaseAssets();
-        yield return SaveAndSettle();
+        yield return Wait.Seconds(SettleSeconds);
         string[] scenes = [SceneName.BUILDING_UI, SceneName.BUILDING_ENV];
         LoadSet(GetOnDemandBundlesForBase(), GameBundles.BaseScenes, scenes, SceneName.BUILDING_ENV, onComplete);
     }
@@ -152,9 +157,12 @@ public sealed partial class GameSceneManager
     private IEnumerator LoadBattleSceneRoutine(Action? onComplete, string battleEnv)
     {
         yield return ReleaseOnDemandBundles();
+
+        // A restart loads a battle from inside one, whose scenes left up would stay beside the new pair.
         yield return Leave(SceneName.CurrentScene);
 
-        yield return PrepareFor(battleEnv);
+        yield return PrepareFor();
+        SceneName.CurrentScene = battleEnv;
         GameController.SetGameMode(GameController.BaseMode.Battle);
         yield return SaveAndSettle();
         LoadSet(GetOnDemandBundlesForBattle(), GameBundles.BattleScenes, [SceneName.BATTLE_UI, battleEnv], battleEnv, onComplete);
@@ -165,11 +173,18 @@ public sealed partial class GameSceneManager
         LoadingTimeTracker.StartTrack(LoadTime.LoadScene);
         yield return ReleaseOnDemandBundles();
 
-        // A change of language leaves the player in the hall, whose interface would stay over the dungeon and the base after it.
-        yield return Leave(SceneName.CurrentScene);
+        if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
+            yield return LeaveBase();
+        else if (SceneName.CurrentScene == SceneName.DUNGEON_ENV)
+            yield return LeaveDungeon(SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI, Scenes.Active.Name);
 
-        yield return PrepareFor(SceneName.DUNGEON_ENV);
+        // A change of language leaves the player in the hall, whose interface would stay over the dungeon and the base after it.
+        else if (SceneName.CurrentScene == SceneName.MAIN)
+            yield return LeaveMain();
+
+        yield return PrepareFor();
         GameController.SetGameMode(GameController.BaseMode.Battle);
+        SceneName.CurrentScene = SceneName.DUNGEON_ENV;
         yield return SaveAndSettle();
 
         LoadingTimeTracker.StartTrack(LoadTime.LoadBundle);
@@ -194,10 +209,13 @@ public sealed partial class GameSceneManager
         yield return ReleaseAssets();
         yield return Wait.EndOfFrame;
 
+        // A change of language rebuilds the home from a board battle too, whose screen and controls left up would cover it.
         if (previous is SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV)
             yield return Abandon(UnloadBattleSceneBundle, previous, SceneName.BATTLE_UI);
         else if (previous == SceneName.BUILDING_ENV)
             yield return Abandon(UnloadBaseSceneBundle, previous, SceneName.BUILDING_UI);
+
+        // So does one from a dungeon, whose scenes, screen and controls left up would cover the home.
         else if (previous == SceneName.DUNGEON_ENV)
             yield return Abandon(UnloadBattleSceneBundle, Scenes.Active.Name, SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI);
 
@@ -229,18 +247,18 @@ public sealed partial class GameSceneManager
     {
         yield return ReleaseOnDemandBundles();
         yield return LeaveBase();
-        yield return PrepareFor(SceneName.DUNGEON_TOOL);
+        yield return PrepareFor();
+        SceneName.CurrentScene = SceneName.DUNGEON_TOOL;
         yield return SaveAndSettle();
         Main.LoadScene(SceneName.DUNGEON_TOOL, LoadSceneMode.Additive, null, () => IsSwitching = false);
     }
 
-    private static IEnumerator PrepareFor(string scene)
+    private static IEnumerator PrepareFor()
     {
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
         AnnouncePreparation(false);
         yield return ReleaseAssets();
-        SceneName.CurrentScene = scene;
     }
 
     private static Wait SaveAndSettle()
