@@ -16,6 +16,7 @@ public sealed class ResourcesManagerTests : ChannelTest
         main.LoadSpriteAtlas("SampleAtlas", answers.Add);
         Assert.Empty(answers);
         Assert.Single(retries);
+        Assert.Contains("Failed to load SpriteAtlas SampleAtlas from the AssetBundle qv_atlas.", Logged);
 
         Server.Faults.Clear();
         retries[0]();
@@ -23,6 +24,23 @@ public sealed class ResourcesManagerTests : ChannelTest
         main.LoadSpriteAtlas("SampleAtlas", answers.Add);
         Assert.Equal(4, answers.Count(atlas => atlas?.GetSprite("Coin") is not null));
         Assert.Equal(2, Server.RequestsFor("qv_atlas"));
+    }
+
+    // An atlas that its bundle lacks is cached as nothing, so a later caller hears at once instead of loading it again.
+    [Fact]
+    public void AnAtlasMissingFromItsBundleIsCachedAsNothing()
+    {
+        var main = Open<AssetBundlesResourcesManager>("ab");
+        var answers = new List<SpriteAtlas?>();
+        main.LoadSpriteAtlas("NoSuchAtlas", answers.Add);
+        Step(1);
+        var requests = Server.RequestsFor("qv_atlas");
+
+        main.LoadSpriteAtlas("NoSuchAtlas", answers.Add);
+
+        Assert.Equal([null, null], answers);
+        Assert.Empty(main.AssetRequests);
+        Assert.Equal(requests, Server.RequestsFor("qv_atlas"));
     }
 
     // The scene cache appends a key it already holds, gives nothing for an absent one and lets a write to one pass.

@@ -1,10 +1,13 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 public partial class AssetBundlesResourcesManager
 {
     public const string ATLAS_BUNDLE = GameBundles.Atlas;
+    public const string ATLAS_PATH = "2D/UIAtlas/{0}";
 
-    private readonly Dictionary<string, SpriteAtlas> spriteAtlases = [];
+    private readonly Dictionary<string, SpriteAtlas?> spriteAtlases = [];
     private List<AssetRequest>? assetRequests;
 
     /// <summary>The atlas loads in flight.</summary>
@@ -22,6 +25,12 @@ public partial class AssetBundlesResourcesManager
         if (spriteAtlases.TryGetValue(atlasName, out var cached))
         {
             Log.Guard(() => onCompleted?.Invoke(cached));
+        }
+        else if (isUsingLocalResources)
+        {
+            var local = LoadLocalAsset<SpriteAtlas>(string.Format(CultureInfo.InvariantCulture, ATLAS_PATH, atlasName));
+            onCompleted?.Invoke(local);
+            spriteAtlases[atlasName] = local;
         }
         else if (assetRequests.Find(request => request.SameAsset(bundleName, atlasName, typeof(SpriteAtlas))) is { } running)
         {
@@ -44,10 +53,7 @@ public partial class AssetBundlesResourcesManager
         spriteAtlases.Clear();
     }
 
-    /// <summary>
-    /// Without its bundle the atlas is asked for again once the player has been told; its callers wait for it meanwhile,
-    /// rather than show pictures that will never come.
-    /// </summary>
+    // Left in flight without its bundle, as the plain rule has it, the atlas's pictures would stay blank until the next switch.
     private void LoadAtlas(AssetRequest request) => LoadAsset(
         request.BundleName,
         request.AssetName,
@@ -61,12 +67,11 @@ public partial class AssetBundlesResourcesManager
 
     private void OnAtlasLoaded(AssetRequest request, SpriteAtlas? atlas)
     {
-        if (atlas != null)
-            spriteAtlases[request.AssetName] = atlas;
-
         if (assetRequests!.Remove(request))
             request.Answer(atlas);
         else
             Log.Error($"Can't find load request SpriteAtlas {request.AssetName} from bundle {request.BundleName}");
+
+        spriteAtlases[request.AssetName] = atlas;
     }
 }

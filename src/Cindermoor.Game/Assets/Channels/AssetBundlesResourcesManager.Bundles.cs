@@ -133,13 +133,10 @@ public partial class AssetBundlesResourcesManager
             if (Succeeded(request, downloadOnly))
                 yield break;
 
-            Log.Error($"Failed to load {bundle}: {request.Error}");
             if (onError != null && request.Error != AssetBundleDownloadError.Forbidden)
                 yield return onError();
-            else if (attempt % QuietAttempts != 0)
+            else if (attempt % QuietAttempts != 0 || downloadOnly)
                 yield return Wait.RealSeconds(AttemptPause);
-            else if (downloadOnly)
-                yield break;
             else
                 yield return (onError ?? GameSceneManager.OnDownloadError)();
         }

@@ -57,17 +57,12 @@ public partial class AssetBundlesResourcesManager
         yield return Scenes.LoadAsync(sceneName, mode);
         onProgress?.Invoke(1);
 
-        if (!Scenes.IsLoaded(sceneName))
-            Log.Error($"Failed to load the scene {sceneName}.");
-        else if (activate)
+        if (activate)
             Scenes.SetActive(sceneName);
         onCompleted?.Invoke();
     }
 
-    /// <summary>
-    /// Asks until the bundle comes: a scene whose bundle failed would be loaded without it and be missing, or its caller
-    /// would never hear back.
-    /// </summary>
+    // Asked once, as the plain rule has it, a failed scene bundle would leave its switch hanging on the loading screen.
     private IEnumerator LoadSceneBundle(string bundle, Action<float>? onProgress)
     {
         if (isUsingLocalResources)

@@ -22,8 +22,7 @@ public partial class AssetBundlesResourcesManager : Component
     public virtual void Init(string pathSource, bool isLocal, bool isUseStreamingAssets, int cacheInitValue)
     {
         assetRequests = [];
-        OpenChannel(GameBundles.MainChannel, pathSource, isLocal, isUseStreamingAssets, cacheInitValue);
-        Log.Info($"Use for AssetBundle HD = {abm.HDVariant}");
+        OpenChannel(GameBundles.MainChannel, pathSource, isLocal, isUseStreamingAssets, cacheInitValue, logHD: true);
     }
 
     public virtual void LoadGameObject(string bundle, string prefabName, bool autoUnload, Action<SceneObject?>? onCompleted) =>
@@ -80,10 +79,14 @@ public partial class AssetBundlesResourcesManager : Component
     /// <summary>Local resources hold nothing here, so that local mode answers every load without an asset.</summary>
     protected virtual T? LoadLocalAsset<T>(string path) where T : class => null;
 
+    /// <summary>Local resources hold nothing here, so that local mode answers every load without an asset.</summary>
+    protected virtual EngineObject? LoadLocalAsset(string path, Type assetType) => null;
+
     public static Observable<T?> LoadAssetAsyncFromResourceFolder<T>(string assetName) where T : class =>
         Observable.FromAsync<T?>(async _ => await Resources.LoadAsync<T>(assetName));
 
-    protected void OpenChannel(string channel, string pathSource, bool isLocal, bool useStreamingAssets, int cacheInitValue)
+    protected void OpenChannel(
+        string channel, string pathSource, bool isLocal, bool useStreamingAssets, int cacheInitValue, bool logHD = false)
     {
         url = pathSource;
         isReadyToGetBundle = false;
@@ -91,6 +94,8 @@ public partial class AssetBundlesResourcesManager : Component
         isUsingStreamingAssets = useStreamingAssets;
 
         abm = new AssetBundleManager { HDVariant = ServiceLocator.Get<IAdaptivePerformance>().HDGraphics };
+        if (logHD)
+            Log.Info($"Use for AssetBundle HD = {abm.HDVariant}");
         if (useStreamingAssets)
             abm.UseStreamingAssetsFolder(channel, cacheInitValue);
         else
@@ -128,9 +133,9 @@ public partial class AssetBundlesResourcesManager : Component
         Action<string>? onError = null)
     {
         if (isUsingLocalResources)
-            onCompleted(null);
+            onCompleted(LoadLocalAsset(assetName, assetType));
         else
-            StartRoutine(LoadAssetAsyncCR(bundle, assetName, assetType, onCompleted, onProgress, onError));
+            StartRoutine(LoadAssetAsyncCR(bundle, assetName, assetType, onCompleted, onProgress, onError, typed: false));
     }
 
     private IEnumerator LoadAssetAsyncCR(
@@ -140,7 +145,8 @@ public partial class AssetBundlesResourcesManager : Component
         Action<object?> onCompleted,
         Action<float>? progress,
         Action<string>? onError,
-        bool lastSegment = false)
+        bool lastSegment = false,
+        bool typed = true)
     {
         if (!abm.Initialized)
             yield return ManifestArrived;
@@ -170,7 +176,7 @@ public partial class AssetBundlesResourcesManager : Component
         }
 
         var failure = $"Failed to load {assetName} from the AssetBundle {bundle}.";
-        Log.Error(failure);
+        Log.Error(typed ? failure : $"Failed to load {type.Name} {assetName} from the AssetBundle {bundle}.");
         if (onError != null)
             onError(failure);
         else
