@@ -431,6 +431,26 @@ public sealed class ActionTests : BattleTest
     }
 
     [Fact]
+    public void ALightningActionCompletesBeforeItsFirstHitIsQueued()
+    {
+        var tower = Enemy(attack: 200);
+        tower.GiveBolt();
+        GameEntity[] heroes = [Hero(), Hero()];
+        tower.ReplaceAttackRange(5);
+        var ability = Give(tower, SkillType.Active, $"1,{BehaviourName.LightningTowerAttackActive},\"Effects/LightningBolt,Effects/T_Lightning_Explosion,2,0.5,5,no_bundle\",,Hold,,None,");
+        var action = (BaseBehaviourAction)ability.value[0].behaviour;
+        action.TargetFinder = new FixedFinder(heroes[0]);
+        var hitsWhenDone = new List<int>();
+        action.onCompleteTrigger.Trigger += (_, _) => hitsWhenDone.Add(heroes.Sum(hero => HitsOn(hero).Length));
+
+        action.Active(tower, null);
+        Step(1);
+
+        Assert.Equal([0], hitsWhenDone);
+        Assert.Equal([200, 100], heroes.Select(hero => HitsOn(hero).Sum()));
+    }
+
+    [Fact]
     public void LightningHopsOnToAHeroWhoCameInDuringTheRun()
     {
         var tower = Enemy(attack: 200);

@@ -22,6 +22,9 @@ public sealed class ValuePieces(string? text)
     /// <summary>The whole text read as one integer.</summary>
     public static int WholeInt(string? text) => Parse<int>(text ?? "", NumberStyles.Integer, text);
 
+    /// <summary>The whole text as a member's name; a name the enumeration lacks gives its member of value 0.</summary>
+    public static T WholeEnum<T>(string? text) where T : struct, Enum => Member<T>(text ?? "");
+
     /// <summary>Whether the piece is there and not blank.</summary>
     public bool Has(int index) => index < Count && !string.IsNullOrWhiteSpace(pieces[index]);
 

@@ -34,8 +34,8 @@ public sealed class LightningTowerAttackActiveBehaviour : BaseBehaviourAction
         if (target is not null)
             entity.lightningTowerElement.value.SetDestination(target);
 
-        _routineRunner.StartCoroutine(lightning.ApplyDamage(target));
         Finished();
+        _routineRunner.StartCoroutine(lightning.ApplyDamage(target));
     }
 }
 

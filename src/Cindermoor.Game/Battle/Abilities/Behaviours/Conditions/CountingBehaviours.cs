@@ -58,7 +58,7 @@ public sealed class EachPercentHpLossCountBehaviour(GameEntity e, ITargetFinder?
 public sealed class CountDeadHeroWithFactionBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : BaseBehaviourAction(e, finder, rawData, delay)
 {
-    private readonly PartyOrEnemy partyOrEnemy = new ValuePieces(rawData).Enum<PartyOrEnemy>(0);
+    private readonly PartyOrEnemy partyOrEnemy = ValuePieces.WholeEnum<PartyOrEnemy>(rawData);
 
     protected override void OnActive(GameEntity entity, GameEntity? target)
     {

@@ -52,7 +52,7 @@ public sealed class SetHPBarBehaviour(GameEntity e, ITargetFinder? finder, strin
 public sealed class DestroyBehaviour(GameEntity e, ITargetFinder? finder, string rawData, float delay)
     : TargetedBehaviour(e, finder, rawData, delay)
 {
-    private readonly DestroyType type = new ValuePieces(rawData).Enum(0, DestroyType.Die);
+    private readonly DestroyType type = ValuePieces.WholeEnum<DestroyType>(rawData);
 
     protected override void ActOn(GameEntity owner, GameEntity target)
     {
