@@ -45,6 +45,10 @@ public static class Device
     public static string Model => $"{RuntimeInformation.OSArchitecture} desktop";
     public static string OperatingSystem => RuntimeInformation.OSDescription;
     public static int ProcessorCount => Environment.ProcessorCount;
+    public static string ProcessorType => RuntimeInformation.ProcessArchitecture.ToString();
+
+    /// <summary>The processor's clock in megahertz, 0 where the system does not tell it.</summary>
+    public static int ProcessorFrequency { get; } = ReadProcessorFrequency();
     public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / Megabyte);
 
     /// <summary>A typical figure, unless the host knows better.</summary>
@@ -61,4 +65,16 @@ public static class Device
     public static long UsedDiskMegabytes => TotalDiskMegabytes - FreeDiskMegabytes;
 
     private static DriveInfo DataDrive => new(SafeFile.CreateFolder(Application.DataFolder).FullName);
+
+    private static int ReadProcessorFrequency()
+    {
+        const string CpuInfo = "/proc/cpuinfo";
+        if (!File.Exists(CpuInfo))
+            return 0;
+        var line = File.ReadLines(CpuInfo).FirstOrDefault(text => text.StartsWith("cpu MHz", StringComparison.Ordinal));
+        // The system writes a decimal point; a comma-decimal culture would misread it.
+        return double.TryParse(line?.Split(':')[^1], System.Globalization.CultureInfo.InvariantCulture, out var megahertz)
+            ? (int)megahertz
+            : 0;
+    }
 }

@@ -5,11 +5,11 @@ public interface IAdaptivePerformance
     /// <summary>Chooses between the ".hd" and the ".sd" variants of bundles.</summary>
     bool HDGraphics { get; }
 
-    string? ProfileName { get; set; }
-
     string GraphicsInfo();
 
     void SetQualityLevel();
+
+    string? ProfileName { get; set; }
 
     bool IsDeviceSupported();
 }
@@ -26,7 +26,7 @@ public sealed class AdaptivePerformance(bool isAndroid, int memoryMegabytes) : I
     {
     }
 
-    public bool HDGraphics { get; set; } = true;
+    public bool HDGraphics { get; } = true;
     public string? ProfileName { get; set; }
 
     public static bool IsTheDevice(string code, List<string> combineCode) => combineCode.Contains(code);
@@ -45,7 +45,7 @@ public sealed class AdaptivePerformance(bool isAndroid, int memoryMegabytes) : I
 
     public void SetQualityLevel()
     {
-        Log.Info($"current graphic tier: {Quality.Level} {Quality.GraphicsApi} {Quality.GraphicsApiVersion}");
+        Log.Info($"current graphic tier: {Quality.GraphicsTier} {Quality.GraphicsApi} {Quality.GraphicsApiVersion}");
         if (IsDeviceSupported())
             SetQualityLevelForAndroid();
     }
@@ -63,14 +63,14 @@ public sealed class AdaptivePerformance(bool isAndroid, int memoryMegabytes) : I
     public void AndroidHD() => (ProfileName, Quality.Level) = ("AndroidHD", 4);
 
     public string GraphicsInfo() =>
-        $"Graphics Size: {Device.GraphicsMemoryMegabytes} \t IsMultiThreaded: {false} \t"
+        $"Graphics Size: {Device.GraphicsMemoryMegabytes} \t IsMultiThreaded: {Quality.IsMultiThreadedRendering} \t"
         + $"Memory Size: {memoryMegabytes} \t"
         + $"Graphics Device Type: {Quality.GraphicsApi} \t"
-        + $"Graphics Device Name: {Quality.GraphicsApi} {Quality.GraphicsApiVersion} \t"
+        + "Graphics Device Name: " + Quality.GraphicsDeviceName + " \t"
         + $"Processor Count {Device.ProcessorCount}"
-        + $"RenderTexture Support {false} \t"
-        + $"Instancing: {false} \t"
-        + $"Device Name: {Device.Name} \tdeviceModel: {Device.Model} \t"
-        + "processorFrequency: 0 \t"
-        + $"processorType: {System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture} \t";
+        + $"RenderTexture Support {Quality.Supports3DRenderTextures} \t"
+        + $"Instancing: {Quality.SupportsInstancing} \t"
+        + "Device Name: " + Device.Name + " \tdeviceModel: " + Device.Model + " \t"
+        + $"processorFrequency: {Device.ProcessorFrequency} \t"
+        + "processorType: " + Device.ProcessorType + " \t";
 }

@@ -164,7 +164,7 @@ public sealed class ResourcesManagerTests : ChannelTest
     }
 
     [Fact]
-    public void APictureWhoseBundleCameIsAnsweredAtOnceAheadOfTheQueue()
+    public void APictureWhoseBundleCameStillWaitsItsTurnInTheQueue()
     {
         var images = Create<ODLResourcesManager>();
         var names = new List<string>();
@@ -176,10 +176,10 @@ public sealed class ResourcesManagerTests : ChannelTest
 
         images.GetImage("Offers/Summer_Sale", sprite => names.Add(sprite.Name));
 
-        Assert.Equal(["Summer_Sale", "Summer_Sale"], names);
-        Assert.Equal(1, Server.RequestsFor("odl_summer_sale"));
+        Assert.Equal(["Summer_Sale"], names);
         Step(1);
-        Assert.Equal(4, names.Count(name => name == "odl_failed"));
+        Assert.Equal(["Summer_Sale", "odl_failed", "odl_failed", "odl_failed", "odl_failed", "Summer_Sale"], names);
+        Assert.Equal(1, Server.RequestsFor("odl_summer_sale"));
     }
 
     [Fact]

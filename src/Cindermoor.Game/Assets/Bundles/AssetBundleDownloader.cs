@@ -1,7 +1,7 @@
 namespace AssetBundles;
 
-/// <summary>Carries out the transfers of one channel, four at a time.</summary>
-public sealed class AssetBundleDownloader(string channel) : ICommandHandler<AssetBundleDownloadCommand>
+/// <summary>Carries out the transfers of one channel, four at a time, keeping what it fetches in the channel's cache.</summary>
+public sealed class AssetBundleDownloader(string baseUri, string channel) : ICommandHandler<AssetBundleDownloadCommand>
 {
     private const float MAX_TIME_OUT = 30;
     private const int MAX_RETRY_COUNT = 3;
@@ -10,6 +10,7 @@ public sealed class AssetBundleDownloader(string channel) : ICommandHandler<Asse
     private const int ForbiddenStatus = 403;
 
     private static readonly int[] RETRY_ON_ERRORS = [503];
+    private static readonly Hash128 DEFAULT_HASH;
 
     private readonly BundleCache cache = new(channel);
     private readonly Queue<IEnumerator> downloadQueue = new();
@@ -17,6 +18,9 @@ public sealed class AssetBundleDownloader(string channel) : ICommandHandler<Asse
     private bool cachingDisabled;
 
     public List<AssetBundleDownloadCommand> ActiveCommands { get; } = [];
+
+    /// <summary>The channel's download base; each transfer fetches its command's own address.</summary>
+    public string BaseUri { get; } = Utility.WithTrailingSlash(baseUri);
 
     public void Handle(AssetBundleDownloadCommand command) => InternalHandle(Download(command, 0));
 
@@ -35,36 +39,10 @@ public sealed class AssetBundleDownloader(string channel) : ICommandHandler<Asse
     private IEnumerator Download(AssetBundleDownloadCommand command, int retryCount)
     {
         ActiveCommands.Add(command);
-        using var request = Send(command);
-        yield return WatchProgress(request, command);
+        if (!cachingDisabled)
+            cache.DropOtherCopies(command.BundleName, command.Hash);
+        var request = Send(command);
 
-        var error = ErrorOf(request);
-        if (!PrepareRetry(request, command, retryCount))
-        {
-            Finish(command, error == AssetBundleDownloadError.NoError && !command.DownloadOnly ? request.Bundle : null, error);
-            yield break;
-        }
-
-        activeDownloads--;
-        yield return Wait.RealSeconds(RETRY_WAIT_PERIOD);
-        ActiveCommands.Remove(command);
-        InternalHandle(Download(command, retryCount + 1));
-    }
-
-    private BundleDownload Send(AssetBundleDownloadCommand command)
-    {
-        if (cachingDisabled || (command.Version == 0 && !command.Hash.IsValid))
-            return BundleDownload.Start(command.Uri, command.Hash);
-
-        cache.DropOtherCopies(command.BundleName, command.Hash);
-        return command.Hash.IsValid
-            ? cache.Fetch(command.Uri, command.BundleName, command.Hash)
-            : cache.Fetch(command.Uri, command.BundleName, command.Version);
-    }
-
-    /// <summary>Ends when the transfer is done or has stalled.</summary>
-    private static IEnumerator WatchProgress(BundleDownload request, AssetBundleDownloadCommand command)
-    {
         var stalledFor = 0f;
         var lastProgress = 0f;
         while (!request.IsDone && stalledFor < MAX_TIME_OUT)
@@ -73,44 +51,65 @@ public sealed class AssetBundleDownloader(string channel) : ICommandHandler<Asse
             var progress = request.Progress;
             stalledFor = progress == lastProgress ? stalledFor + Time.UnscaledDeltaTime : 0;
             lastProgress = progress;
-            Log.Guard(() => command.OnProgress?.Invoke(progress));
+            command.OnProgress?.Invoke(progress);
         }
-    }
 
-    private static AssetBundleDownloadError ErrorOf(BundleDownload request)
-    {
-        if (!request.IsDone)
-        {
+        var timedOut = stalledFor >= MAX_TIME_OUT;
+        if (timedOut)
             Log.Error($"Timeout while downloading {request.Url}");
-            return AssetBundleDownloadError.RequestTimeout;
-        }
 
-        if (request.IsSuccess)
-            return AssetBundleDownloadError.NoError;
-
-        Log.Error($"Error downloading [{request.Url}]: [{request.StatusCode}] [{request.Error}]");
-        return request.StatusCode == ForbiddenStatus ? AssetBundleDownloadError.Forbidden : AssetBundleDownloadError.NetworkError;
-    }
-
-    /// <summary>A busy server is asked again a few times; a stalled transfer gets one more chance, without the cache.</summary>
-    private bool PrepareRetry(BundleDownload request, AssetBundleDownloadCommand command, int retryCount)
-    {
-        // Only once: fetched again for as long as it stalls, a bundle would keep its caller waiting with no word of a failure.
-        if (!request.IsDone && !command.DownloadOnly && retryCount == 0)
+        var error = AssetBundleDownloadError.NoError;
+        if (request.IsHttpError)
         {
-            request.Abort();
-            cachingDisabled = true;
-            return true;
+            Log.Error($"Error downloading [{request.Url}]: [{request.StatusCode}] [{request.Error}]");
+            error = request.StatusCode == ForbiddenStatus ? AssetBundleDownloadError.Forbidden : AssetBundleDownloadError.NetworkError;
+            if (retryCount < MAX_RETRY_COUNT && RETRY_ON_ERRORS.Contains(request.StatusCode))
+            {
+                Log.Warning($"Retrying [{request.Url}] in [{RETRY_WAIT_PERIOD}] seconds...");
+                yield return Retry(request, command, retryCount);
+                yield break;
+            }
         }
 
-        if (retryCount >= MAX_RETRY_COUNT || !RETRY_ON_ERRORS.Contains(request.StatusCode))
-            return false;
+        AssetBundle? bundle = null;
+        if (timedOut || request.IsNetworkError)
+            error = timedOut ? AssetBundleDownloadError.RequestTimeout : AssetBundleDownloadError.NetworkError;
+        else if (!command.DownloadOnly)
+            bundle = request.Bundle;
 
-        Log.Warning($"Retrying [{request.Url}] in [{RETRY_WAIT_PERIOD}] seconds...");
-        return true;
+        if (command.DownloadOnly || request.IsNetworkError || request.IsHttpError || request.Error != null || bundle != null)
+        {
+            Finish(request, command, bundle, error);
+            yield break;
+        }
+
+        // Nothing readable came, so the cached copy is not trusted again by this downloader.
+        cachingDisabled = true;
+        yield return Retry(request, command, retryCount);
     }
 
-    private void Finish(AssetBundleDownloadCommand command, AssetBundle? bundle, AssetBundleDownloadError error)
+    /// <summary>Frees the slot, waits, and asks again; the slot is not passed to a queued transfer.</summary>
+    private IEnumerator Retry(BundleDownload request, AssetBundleDownloadCommand command, int retryCount)
+    {
+        request.Dispose();
+        activeDownloads--;
+        yield return Wait.RealSeconds(RETRY_WAIT_PERIOD);
+        ActiveCommands.Remove(command);
+        InternalHandle(Download(command, retryCount + 1));
+    }
+
+    private BundleDownload Send(AssetBundleDownloadCommand command)
+    {
+        if (cachingDisabled || (command.Version == 0 && command.Hash == DEFAULT_HASH))
+            return BundleDownload.Start(command.Uri, command.Hash);
+
+        return command.Hash != DEFAULT_HASH
+            ? cache.Fetch(command.Uri, command.BundleName, command.Hash)
+            : cache.Fetch(command.Uri, command.BundleName, command.Version);
+    }
+
+    private void Finish(
+        BundleDownload request, AssetBundleDownloadCommand command, AssetBundle? bundle, AssetBundleDownloadError error)
     {
         try
         {
@@ -118,6 +117,7 @@ public sealed class AssetBundleDownloader(string channel) : ICommandHandler<Asse
         }
         finally
         {
+            request.Dispose();
             ActiveCommands.Remove(command);
             activeDownloads--;
             if (downloadQueue.TryDequeue(out var next))

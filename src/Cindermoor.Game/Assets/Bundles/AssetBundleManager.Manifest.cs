@@ -55,7 +55,7 @@ public sealed partial class AssetBundleManager
 
     private void GetManifestInternal(string bundleName, int version, int attemptCount)
     {
-        handler = new AssetBundleDownloader(abType);
+        handler = new AssetBundleDownloader(baseUri, abType);
         handler.Handle(new AssetBundleDownloadCommand
         {
             BundleName = bundleName,
@@ -84,29 +84,38 @@ public sealed partial class AssetBundleManager
     private void OnInitializationComplete(AssetBundle? manifestBundle, int version)
     {
         DownloadsInProgress.Remove(MANIFEST_DOWNLOAD_IN_PROGRESS_KEY, out var request);
-        if (manifestBundle?.LoadAllAssets<AssetBundleManifest>() is [var manifest, ..])
+        if (request != null)
+            request.OnProgress = null;
+        if (manifestBundle == null)
         {
-            Adopt(manifest, version);
+            Log.Error("AssetBundleManifest not found.");
+            request?.OnComplete?.Invoke(null, AssetBundleDownloadError.NetworkError);
+            return;
+        }
+
+        Preferences.SetInt(VersionKey, version);
+        if (manifestBundle.LoadAllAssets<AssetBundleManifest>() is [var manifest, ..])
+        {
+            Adopt(manifest);
             request?.OnComplete?.Invoke(manifestBundle, AssetBundleDownloadError.NoError);
         }
         else
         {
-            // Answered as a success, a bundle without its manifest would leave callers waiting on a manager that refuses every bundle.
+            // Answered as a success, the channel would count as ready while its manager refuses every bundle.
             Log.Error("AssetBundleManifest not found.");
             PrimaryManifest = PrimaryManifestType.None;
             request?.OnComplete?.Invoke(null, AssetBundleDownloadError.NetworkError);
         }
 
-        manifestBundle?.Unload(false);
+        manifestBundle.Unload(false);
     }
 
-    private void Adopt(AssetBundleManifest manifest, int version)
+    private void Adopt(AssetBundleManifest manifest)
     {
         Manifest = manifest;
-        Preferences.SetInt(VersionKey, version);
         GenerateUnhashToHashMap(manifest);
 
         string[] persistent = [GameBundles.Atlas, GameBundles.Font];
-        PersistBundles.UnionWith(persistent.Concat(persistent.SelectMany(manifest.GetAllDependencies)));
+        PersistBundles.UnionWith(persistent.Concat(persistent.SelectMany(manifest.GetAllDependencies).Where(name => name != "")));
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class AssetBundleManager
         {
             running.Join(onComplete, downloadOnly);
         }
+        // A name with folder steps would read a file outside the channel's packaged folder.
         else if (!SafeFile.IsSafeName(name))
         {
             Log.Error($"The bundle name [{name}] leaves its folder.");
@@ -70,12 +71,16 @@ public sealed partial class AssetBundleManager
 
     public async Task<Operation> LoadLevelAsync(string bundleName, string levelName, LoadSceneMode loadSceneMode)
     {
-        if (await GetBundle(bundleName) != null)
+        try
+        {
+            _ = await GetBundle(bundleName) ?? throw new InvalidOperationException($"No bundle {bundleName}");
             return Scenes.LoadAsync(levelName, loadSceneMode);
-
-        var failure = $"Error while loading the scene {levelName} from {bundleName}";
-        Log.Error(failure);
-        throw new InvalidOperationException(failure);
+        }
+        catch (Exception)
+        {
+            Log.Error($"Error while loading the scene {levelName} from {bundleName}");
+            throw;
+        }
     }
 
     /// <summary>Does nothing unless a request for exactly this name is under way.</summary>
@@ -105,7 +110,9 @@ public sealed partial class AssetBundleManager
 
     private void HandleAfterDependencies(AssetBundleManifest manifest, AssetBundleDownloadCommand command)
     {
-        var missing = manifest.GetDirectDependencies(command.BundleName).Where(name => !TryAddReference(name)).ToArray();
+        var missing = manifest.GetDirectDependencies(command.BundleName)
+            .Where(name => name != "" && !TryAddReference(name))
+            .ToArray();
         var remaining = missing.Length;
         if (remaining == 0)
             handler.Handle(command);
@@ -135,14 +142,13 @@ public sealed partial class AssetBundleManager
         string bundleName, DownloadInProgressContainer request, AssetBundle? bundle, AssetBundleDownloadError error)
     {
         DownloadsInProgress.Remove(bundleName);
-
-        // A refused bundle is not kept as loaded: later requests would get nothing and no error, a failure passed off as success.
-        if (bundle != null)
+        if (!request.DownloadOnly && error is AssetBundleDownloadError.NoError or AssetBundleDownloadError.Forbidden)
         {
             var dependencies = Manifest!.GetDirectDependencies(bundleName);
             ActiveBundles[bundleName] = new AssetBundleContainer(bundle, dependencies) { References = request.References };
         }
 
+        request.OnProgress = null;
         request.OnComplete?.Invoke(bundle, error);
     }
 
@@ -160,6 +166,7 @@ public sealed partial class AssetBundleManager
         {
             References++;
             OnComplete += callback;
+            // Also while the command waits: fetched without its bundle, it would be kept as loaded with none, for every later caller.
             if (!downloadOnly && Command != null)
                 Command.DownloadOnly = false;
         }

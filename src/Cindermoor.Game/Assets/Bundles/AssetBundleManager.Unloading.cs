@@ -19,7 +19,7 @@ public sealed partial class AssetBundleManager
             return;
 
         ActiveBundles.Remove(bundleName);
-        loaded.AssetBundle.Unload(unloadAllLoadedObjects);
+        loaded.AssetBundle?.Unload(unloadAllLoadedObjects);
         foreach (var dependency in loaded.Dependencies)
             UnloadBundle(CheckBundleVariantName(dependency), unloadAllLoadedObjects, force);
     }
@@ -34,15 +34,16 @@ public sealed partial class AssetBundleManager
         foreach (var name in PersistBundles)
         {
             if (ActiveBundles.Remove(name, out var loaded))
-                loaded.AssetBundle.Unload(true);
+                loaded.AssetBundle?.Unload(true);
         }
     }
 
     public void Dispose() => UnLoadAllBundles();
 
-    public sealed class AssetBundleContainer(AssetBundle bundle, string[] dependencies)
+    /// <summary>A loaded bundle; one that the server refused holds no bundle.</summary>
+    public sealed class AssetBundleContainer(AssetBundle? bundle, string[] dependencies)
     {
-        public AssetBundle AssetBundle => bundle;
+        public AssetBundle? AssetBundle => bundle;
         public string[] Dependencies => dependencies;
         public int References { get; set; } = 1;
     }

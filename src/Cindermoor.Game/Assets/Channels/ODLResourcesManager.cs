@@ -2,13 +2,13 @@ namespace Vexhollow.Devevez;
 
 public interface IODLResourcesManager
 {
-    ReactiveProperty<bool> IsReady { get; }
-
     /// <summary>Answers with the picture, or with a fall-back when it cannot be had.</summary>
     /// <param name="onGetPrepareImage">Gets a placeholder at once while the channel is not ready.</param>
     void GetImage(string path, Action<Sprite>? callback, Action<Sprite>? onGetPrepareImage = null);
 
     void GetBundleOnly(string path, Action? callback = null);
+
+    ReactiveProperty<bool> IsReady { get; }
 }
 
 /// <summary>The channel of downloadable pictures, each in a bundle of its own.</summary>
@@ -17,11 +17,17 @@ public sealed class ODLResourcesManager : Component, IODLResourcesManager
     private const string ODL_PREFIX = GameBundles.ImageChannel;
     private const int BatchSize = 3;
 
+    private static Sprite? failedSprite;
+
     private readonly Queue<Action> queueLoadingODL = new();
     private bool isUsingLocalResources;
+    private Sprite? loading;
 
-    public static Sprite FailedSprite => Resources.Load<Sprite>("odl_failed")!;
-    public static Sprite Loading => Resources.Load<Sprite>("ODLLoading")!;
+    public static Sprite FailedSprite => failedSprite ??= Resources.Load<Sprite>("odl_failed")!;
+    public Sprite Loading => loading ??= Resources.Load<Sprite>("ODLLoading")!;
+
+    /// <summary>Not consulted.</summary>
+    public bool editorMode { get; set; }
 
     public AssetBundleManager abm { get; private set; } = new();
     public ReactiveProperty<bool> IsReady { get; } = new();
@@ -50,17 +56,11 @@ public sealed class ODLResourcesManager : Component, IODLResourcesManager
         if (!isReadyToGetBundle)
             onGetPrepareImage?.Invoke(FailedSprite);
 
-        // The queue spreads transfers over frames; a picture whose bundle came already needs none, and waiting behind
-        // the transfers of others would leave a popup or a card that shows it blank for a while.
-        var bundle = BundleOf(path);
-        var asset = Path.GetFileNameWithoutExtension(path);
-        if (isReadyToGetBundle && abm.IsLoaded(bundle))
+        queueLoadingODL.Enqueue(() =>
         {
-            abm.GetBundle(bundle, (loaded, _) => callback?.Invoke(loaded?.LoadAsset<Sprite>(asset) ?? FailedSprite));
-            return;
-        }
-
-        queueLoadingODL.Enqueue(() => LoadAssetAsync<Sprite>(bundle, asset, Answer, () => Answer(null)));
+            var asset = Path.GetFileNameWithoutExtension(path);
+            LoadAssetAsync<Sprite>(BundleOf(path), asset, Answer, () => Answer(null));
+        });
 
         void Answer(Sprite? sprite)
         {
@@ -74,11 +74,15 @@ public sealed class ODLResourcesManager : Component, IODLResourcesManager
         if (isUsingLocalResources)
             return;
 
-        abm.GetBundle(BundleOf(path), (bundle, _) =>
+        StartRoutine(Fetch());
+
+        IEnumerator Fetch()
         {
-            if (bundle != null)
+            var request = abm.GetBundleAsync(BundleOf(path));
+            yield return request;
+            if (request.AssetBundle != null)
                 callback?.Invoke();
-        });
+        }
     }
 
     public void LoadAssetAsync<T>(string assetBundleName, string assetName, Action<T?>? onCompleted, Action? onFailed = null)
