@@ -34,31 +34,34 @@ public sealed partial class AssetLoaderManager
         + downloadBundleProgress * loadBundleProcessAmount / StartupBundles.Length
         + finishedBaseSteps * BaseStepAmount;
 
-    /// <summary>The first-time experience enters the game through a scene switch of its own.</summary>
-    private static bool HasLeftStartUp => ServiceLocator.Get<GameSceneManager>().HasSwitched;
-
     public void LoadCachedOrDownloadBlueprint(HttpCall response) => StartRoutine(LoadBundle(response.Data));
 
     public void DownloadODBundle(string bundleName, Action? onCompleted, Action<AssetBundleDownloadError>? onError)
     {
         totalODB.Add(bundleName);
-        odbm.LoadBundle(bundleName, autoUnload: false, onCompleted, onError: onError);
+        odbm.LoadBundle(bundleName, autoUnload: false, onCompleted, progress => downloadBundleProgress += progress, onError);
     }
 
     /// <summary>Releases what the start-up has fetched and fetches it again.</summary>
     public void ReLoad()
     {
         Clear();
-        StartRoutine(DownloadStartupBundles());
+        OnStart();
     }
 
     public void Clear()
     {
-        abrm.abm.UnloadBundle(GameBundles.Common, unloadAllLoadedObjects: true, force: true);
-        abrm.abm.UnloadBundle(GameBundles.MainScenes, unloadAllLoadedObjects: true, force: true);
-        totalODB.ForEach(bundle => odbm.abm.UnloadBundle(bundle, unloadAllLoadedObjects: true, force: true));
-        totalODB.Clear();
-        downloadBundleProgress = 0;
+        try
+        {
+            abrm.abm.UnloadBundle(GameBundles.Common, unloadAllLoadedObjects: true, force: true);
+            abrm.abm.UnloadBundle(GameBundles.MainScenes, unloadAllLoadedObjects: true, force: true);
+            totalODB.ForEach(bundle => odbm.abm.UnloadBundle(bundle, unloadAllLoadedObjects: true, force: true));
+            downloadBundleProgress = 0;
+        }
+        catch (Exception failure)
+        {
+            Log.Error("Error when reloading " + failure);
+        }
     }
 
     private IEnumerator LoadBundle(byte[] loginAnswer)
@@ -71,14 +74,12 @@ public sealed partial class AssetLoaderManager
         yield return Wait.Until(() => abrm.isReadyToGetBundle && odbm.isReadyToGetBundle);
         LoadingTimeTracker.EndTrack(LoadTime.InitS3Bundle);
 
-        yield return Wait.While(() => TutorialManager.IsFTUE);
-        if (HasLeftStartUp)
+        if (TutorialManager.IsFTUE)
             yield break;
 
         yield return DownloadStartupBundles();
 
-        // Not on the tables alone: on a busy machine the player's records, and the shop's services that come with them,
-        // can come after the tables, and the base's screens would start without them.
+        // On the tables alone, a base built before the player's records came would have a shop without its services.
         yield return Wait.Until(() => ServiceLocator.Get<GameInit>().IsEverythingReadyToServe.Value);
         yield return LoadBaseSceneRoutine();
     }
@@ -99,7 +100,7 @@ public sealed partial class AssetLoaderManager
     {
         yield return Wait.EndOfFrame;
         Log.Error($"load base building from asset manager, ftue {TutorialManager.IsFTUE}");
-        if (TutorialManager.IsFTUE || HasLeftStartUp)
+        if (TutorialManager.IsFTUE)
             yield break;
 
         SceneName.CurrentScene = SceneName.BUILDING_ENV;

@@ -67,7 +67,7 @@ public sealed partial class AssetLoaderManager : Component
         ServiceLocator.Get<ServerAPIResponseErrorSignal>().AddListener(GameServerErrorMessage);
         ServiceLocatorLazy.Instance.Resolve<OnLoginSuccessSignal>().AddListener(LoadCachedOrDownloadBlueprint);
 
-        // The login data is read against any of the tables, not only those marked as needed first.
+        // Started when only the needed tables are read, the login data would be read against tables still empty.
         var tables = ServiceLocator.Get<IBlueprintReader>();
         tables.LoadBlueprintCount
             .Skip(1)
@@ -79,6 +79,8 @@ public sealed partial class AssetLoaderManager : Component
         // frame that the start-up begins in. Counted after subscribing, a table read meanwhile is heard twice, which
         // sets the same share again.
         OnBlueprintLoadedSuccess(tables.LoadBlueprintCount.Value, tables.TotalBlueprint);
+        if (!tables.IsReadBlueprintCompleted.Value)
+            Log.Info("<color=cyan> Start Subscribe Load Data </color>");
         tables.IsReadBlueprintCompleted
             .Where(done => done)
             .Take(1)
