@@ -36,7 +36,7 @@ internal static class HpBarLayouts
         return Bar("HPBarEnemy", EnemyTrough).With(mana).With(badge).Children(
             Kit.Icon(null, 24).Into(out badge.icon).At(Anchor.Center, -Width / 2 - 8, 0),
             Kit.Icon(Skins.Circle, 32).Named("Counter").Tinted(Palette.Ink).At(Anchor.Center, Width / 2 + 12, 0).Children(
-                Kit.Icon(Skins.Circle, 25).Tinted(Palette.Panel).Into(out mana.face).At(Anchor.Center),
+                Kit.Icon(Skins.Circle, 25).Tinted(Palette.Panel).At(Anchor.Center),
                 Kit.Ring(out mana.imageProgress, Tone.Neutral, 30).At(Anchor.Center),
                 Kit.Number(size: 18).Into(out mana.remainTurnCount).At(Anchor.Center)));
     }

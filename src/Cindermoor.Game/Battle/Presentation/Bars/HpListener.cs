@@ -22,9 +22,9 @@ public sealed class HpListener : Component, IEventListener, IHpListener
         if (!EntityHelper.CheckEntityActive(entity))
             return;
 
-        var ratio = Maths.Clamp01(value / entity.maxHp.value);
+        var ratio = value / entity.maxHp.value;
         if (entity.hasHero)
-            ShowHeroHealth(entity, ratio);
+            ShowHeroHealth(entity, Maths.Clamp01(ratio));
         else
             _hpBar?.SetValue(ratio, false);
 

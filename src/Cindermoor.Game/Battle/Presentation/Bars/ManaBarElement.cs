@@ -10,15 +10,14 @@ public sealed class ManaBarElement : Component, IEventListener, IManaPointListen
 
     internal Image imageProgress = null!;
     internal Label remainTurnCount = null!;
-    internal Image face = null!;
 
     public void Add(Entity entity)
     {
         var unit = (GameEntity)entity;
         unit.AddManaPointListener(this);
         unit.AddEnemyTurnRemainListener(this);
-        imageProgress.FillAmount = 0;
         OnManaPoint(unit, unit.hasManaPoint ? unit.manaPoint.value : 0);
+        OnEnemyTurnRemain(unit, unit.hasEnemyTurnRemain ? unit.enemyTurnRemain.value : 0);
     }
 
     public void Remove(Entity entity)
@@ -32,18 +31,20 @@ public sealed class ManaBarElement : Component, IEventListener, IManaPointListen
         if (!this.Exists())
             return;
 
+        var fill = Maths.Clamp01(value / BaseManaOf(entity));
+        if (fill >= 1)
+            remainTurnCount.Text = SkillMark;
         imageProgress.KillTweens();
-        imageProgress.TweenFill(Maths.Clamp01(value / BaseManaOf(entity)), 0.25f);
-        OnEnemyTurnRemain(entity, entity.hasEnemyTurnRemain ? entity.enemyTurnRemain.value : 0);
+        imageProgress.TweenFill(fill, 0.25f);
     }
 
     public void OnEnemyTurnRemain(GameEntity entity, int value)
     {
         var isCharged = entity.hasManaPoint && entity.manaPoint.value >= BaseManaOf(entity);
         remainTurnCount.Text = isCharged ? SkillMark : value < 1 ? "" : value.ToString(CultureInfo.InvariantCulture);
-        face.Color = isCharged ? Palette.Dark : value <= 1 ? Palette.Fire : Palette.Panel;
     }
 
+    // A base of zero would read every enemy as charged, and a fill of zero over zero as no number at all.
     private static int BaseManaOf(GameEntity unit) =>
         unit is { hasBaseManaPoint: true, baseManaPoint.value: > 0 } ? unit.baseManaPoint.value : DefaultBaseMana;
 }

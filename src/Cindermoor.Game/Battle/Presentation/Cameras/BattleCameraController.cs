@@ -54,6 +54,7 @@ public sealed class BattleCameraController : SceneService<BattleCameraController
 
     public void AddShake(float time)
     {
+        // On an inactive rig the ending routine cannot start, so the camera would be left shaking for good.
         if (!Object.ActiveInHierarchy)
             return;
 

@@ -38,12 +38,6 @@ public sealed class CameraShakeManager : Component
 
     protected override void OnCreate() => Instance = this;
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
-
     protected override void OnStart() =>
         preConfigsCamera = shakeHolder.GetComponentsInChildren<CameraShake2>().ToDictionary(preset => preset.Name);
 

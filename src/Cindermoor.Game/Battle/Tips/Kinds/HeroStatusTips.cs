@@ -46,15 +46,16 @@ public sealed class HeroStatusTips : BaseGameTips
         if (!EntityHelper.CheckEntityActive(hero))
             return;
 
-        if (HindranceOf(hero) is not { } hindrance)
+        this.RectTransform.AnchoredPosition = ServiceLocator.Get<UISkillPanelHub>().RectPositionSkill(hero.hero.value);
+        heroEntity = hero;
+        var text = HindranceOf(hero) is { } hindrance ? UIText.Get(Row.Messages[(int)hindrance]) : "";
+        if (string.IsNullOrEmpty(text))
         {
             Exit();
             return;
         }
 
-        this.RectTransform.AnchoredPosition = ServiceLocator.Get<UISkillPanelHub>().RectPositionSkill(hero.hero.value);
-        heroEntity = hero;
-        textMessage.Text = UIText.Get(Row.Messages[(int)hindrance]);
+        textMessage.Text = text;
         Show();
     }
 
@@ -76,7 +77,7 @@ public sealed class HeroStatusTips : BaseGameTips
 
     private static Hindrance? HindranceOf(GameEntity hero) => hero switch
     {
-        { hasManaPoint: true, hasBaseManaPoint: true } when hero.manaPoint.value < hero.baseManaPoint.value => Hindrance.ChargeMP,
+        { hasManaPoint: true } when hero.manaPoint.value < (hero.hasBaseManaPoint ? hero.baseManaPoint.value : 100) => Hindrance.ChargeMP,
         { hasUncontrolledMovement: true } => Hindrance.Fear,
         { hasSilence: true } => Hindrance.Silenced,
         { hasFreezeEffect: true } => Hindrance.Frozen,
