@@ -76,6 +76,22 @@ public sealed class RealTimeMinionTests : BattleTest
         Assert.Equal(forming ? -1 : 0.5f, minion.gameAgent.agent.Radius);
     }
 
+    [Fact]
+    public void MinionsInTheirPlacesLeaveTheRowsOnTheFrameTheHeroStopsForming()
+    {
+        var minion = Minion(Vector3.Zero);
+        minion.isForming = true;
+        minion.AddDestination(Vector3.Zero);
+        leader.isForming = true;
+        Run(new MinionsFinishFollowPartySystem(Contexts));
+        Step(0.3);
+
+        leader.isForming = false;
+        Step();
+
+        Assert.False(minion.isForming);
+    }
+
     [Theory]
     [InlineData(2.9f, true)]
     [InlineData(3.1f, false)]

@@ -23,25 +23,27 @@ public abstract class MinionFormationSystem(Contexts contexts) : IExecuteSystem
         {
             pointer = contexts.game.GetEntityWithId(BattleCameraController.PointerId);
         }
-        else if (currentCheckTime > checkTime)
+        else if (currentCheckTime > checkTime && Check(pointer))
         {
-            Check(pointer);
             currentCheckTime = 0;
         }
     }
 
-    protected abstract void Check(GameEntity pointer);
+    /// <summary>Makes the check; false when it did not apply, so the clock runs on.</summary>
+    protected abstract bool Check(GameEntity pointer);
 }
 
 public sealed class MinionsStartFollowPartySystem(Contexts contexts) : MinionFormationSystem(contexts)
 {
-    protected override void Check(GameEntity pointer)
+    protected override bool Check(GameEntity pointer)
     {
-        if (LivingLeader is not { isForming: true })
-            return;
+        if (LivingLeader is { isForming: true })
+        {
+            foreach (var minion in Minions)
+                minion.isForming = true;
+        }
 
-        foreach (var minion in Minions)
-            minion.isForming = true;
+        return true;
     }
 }
 
@@ -52,7 +54,7 @@ public sealed class MinionsFollowingPartySystem(Contexts contexts) : MinionForma
 
     private readonly float checkRange = MiscParams.TryGetFloat("MinionFollowPartyRange", -1);
 
-    protected override void Check(GameEntity pointer)
+    protected override bool Check(GameEntity pointer)
     {
         var minions = Minions.GetEntities();
         var columns = Math.Min(minions.Length, MaxColumns);
@@ -60,6 +62,7 @@ public sealed class MinionsFollowingPartySystem(Contexts contexts) : MinionForma
         var corner = pointer.position.value - body.Forward * checkRange
             + MathHelper.GetPositionByAngle(body.EulerAngles.Y - 45, columns * 0.5f * 1.414f);
 
+        var placed = false;
         foreach (var (index, minion) in minions.Index().Where(entry => entry.Item.isForming))
         {
             if (minion is { hasGameAgent: true, gameAgent.agent.Radius: > 0 })
@@ -68,7 +71,10 @@ public sealed class MinionsFollowingPartySystem(Contexts contexts) : MinionForma
             var anchor =
                 index == 0 ? corner : minions[0].hasDestination ? minions[0].destination.value : minions[0].position.value;
             minion.ReplaceDestination(anchor - body.Forward * (index / columns) + body.Right * (index % columns));
+            placed = true;
         }
+
+        return placed;
     }
 }
 
@@ -76,12 +82,12 @@ public sealed class MinionsFinishFollowPartySystem(Contexts contexts) : MinionFo
 {
     private const float ArrivalDistance = 0.1f;
 
-    protected override void Check(GameEntity pointer)
+    protected override bool Check(GameEntity pointer)
     {
         // Waiting for a hero 0 that is not there would keep the minions in their rows for good.
         var leader = Leader;
         if (leader is { isForming: true } or { hasDestroyed: true })
-            return;
+            return false;
 
         foreach (var minion in Minions.Where(minion => minion.isForming && (leader is { hasTarget: true } || HasArrived(minion))))
         {
@@ -91,6 +97,8 @@ public sealed class MinionsFinishFollowPartySystem(Contexts contexts) : MinionFo
             if (minion.hasGameAgent)
                 minion.gameAgent.agent.Radius = minion.radius.value;
         }
+
+        return true;
     }
 
     // Its centre must reach the place, not merely its edge.
