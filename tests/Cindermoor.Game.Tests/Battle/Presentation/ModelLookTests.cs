@@ -41,7 +41,7 @@ public sealed class ModelLookTests : BattleTest
     }
 
     [Fact]
-    public void AFreezeShowsCyanIceUntilItEndsThenTheOwnTextureInWhiteUnderTheElementTint()
+    public void AFreezeShowsCyanIceUntilItEndsAloneThenTheOwnTextureInWhiteUnderTheElementTint()
     {
         var (model, renderer) = Model(useTexture: false);
         model.ChangeColorElement(ElementType.Fire, "", "");
@@ -57,6 +57,7 @@ public sealed class ModelLookTests : BattleTest
         // The ice is kept for the process, so it may have been loaded by another game run before this one: tell it by name.
         var iced = (Resources.Load<Texture>(FreezeEffectListener.IceTexturePath)?.Name, new Color(0, 1, 1, 1));
         Assert.Equal(iced, (block.GetTexture(Material.MainTextureKey)?.Name, block.GetColor(Material.ColorKey)));
+        Assert.False(block.HasProperty(Material.MaskedColorKey));
 
         hero.RemoveFreezeEffect();
         Host.Step(2);

@@ -51,14 +51,15 @@ public sealed class FreezeEffectListener : Component, IEventListener, IFreezeEff
         var block = new MaterialPropertyBlock();
         iceTexture ??= Resources.Load<Texture>(IceTexturePath);
         var own = target.Material.MainTexture;
-        target.GetPropertyBlock(block);
+        var before = new MaterialPropertyBlock();
+        target.GetPropertyBlock(before);
         block.SetTexture(MainTex, iceTexture);
         block.SetColor(MainColor, Ice);
         target.SetPropertyBlock(block);
         yield return end;
 
-        // Cleared, the block would lose the element tint that the model's own block carries, for the rest of the battle.
-        target.GetPropertyBlock(block);
+        // Cleared, the block would lose the element tint the model carried before the freeze, for the rest of the battle.
+        block = before;
         block.SetTexture(MainTex, own);
         block.SetColor(MainColor, Color.White);
         target.SetPropertyBlock(block);
