@@ -34,6 +34,7 @@ internal static class BaseEnvironmentScene
             new Node("TierUpTip").With<UpgradeBuildingTip>(),
             new Node("CollectTip").With<ResourceCollectTip>()),
         Node.Of<BillboardAdsView>(BillboardAdsView.Layout).Position(BaseVillage.BillboardSpot).Rotation(0, -4, 0).Scale(0.8f),
+        BattlePrepUI3dFormation.Stage(),
         Villagers.King().Position(-4.8f, 0, -20.5f).Rotation(0, 170, 0),
         new Node("Guides", Villagers.Guide(new Vector3(9, 0, -21.5f))).With<BuildingZadiNarrativeRoot>());
 

@@ -115,10 +115,6 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
         _targetGameDataMaster = ServiceLocator.Get<TargetGameDataMaster>();
         _targetGameDataMaster.GetTargetSuccessSignal.AddListener(UpdateSuccessTargetData);
         _targetGameDataMaster.StartBattleSuccessSignal.AddListener(OnStartBattle);
-
-        // The squad's picture is drawn by a stage that no scene builds, so the popup builds it with itself.
-        if (ServiceLocator.Find<BattlePrepUI3dFormation>() == null)
-            BattlePrepUI3dFormation.Create();
     }
 
     protected override void OnStart()

@@ -26,8 +26,10 @@ public sealed class BattlePrepUI3dFormation : SceneService<BattlePrepUI3dFormati
     public RenderTexture Picture { get; } =
         new(PictureWidth * Oversampling, PictureHeight * Oversampling, "Squad") { IsDrawnWhenShown = true };
 
-    public static BattlePrepUI3dFormation Create() =>
-        Node.Of<BattlePrepUI3dFormation>(Layout).Spawn().GetComponent<BattlePrepUI3dFormation>()!;
+    public static BattlePrepUI3dFormation Create() => Stage().Spawn().GetComponent<BattlePrepUI3dFormation>()!;
+
+    /// <summary>The stage, for a scene that stands it behind the preparation.</summary>
+    internal static Node Stage() => Node.Of<BattlePrepUI3dFormation>(Layout);
 
     public void SetActive(bool isEnable) => Object.SetActive(isEnable);
 
