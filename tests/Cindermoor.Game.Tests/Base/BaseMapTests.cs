@@ -53,7 +53,7 @@ public sealed class BaseMapTests : GameTest
 
         var layout = new DungeonBaseMapLayout(reply);
 
-        Assert.Equal([2, 4, 0, 3, 0, 0], new[] { 0, 7, 8, 9, 10, 11 }.Select(layout.GetDirection));
+        Assert.Equal([2, 4, 0, 3, 7, 0], new[] { 0, 7, 8, 9, 10, 11 }.Select(layout.GetDirection));
         Assert.Equal((5, new Vector2Int(3, 1)), (layout.GetLabel(7, 0), layout.StartPoint));
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 using Vexhollow.Devevez.Network.Proto;
 
 namespace Vexhollow.Devevez;
@@ -58,9 +60,10 @@ public sealed class DungeonBaseMapLayout : IBaseMapLayout
     /// <summary>Of two objects on one cell, the first decides.</summary>
     private void Add(int index, string direction, int label)
     {
-        // Only a compass name counts: a parse of the text would also take a number or a list of names such as "N, E".
-        var facing = Enum.GetValues<Direction>()
-            .FirstOrDefault(value => value.ToString().Equals(direction, StringComparison.OrdinalIgnoreCase));
-        DicTileDirectionLabel.TryAdd(index, new TileDirectionAndLabel(index, (int)facing, label));
+        var facing = int.TryParse(direction, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : (int)Enum.GetValues<Direction>()
+                .FirstOrDefault(value => value.ToString().Equals(direction, StringComparison.OrdinalIgnoreCase));
+        DicTileDirectionLabel.TryAdd(index, new TileDirectionAndLabel(index, facing, label));
     }
 }
