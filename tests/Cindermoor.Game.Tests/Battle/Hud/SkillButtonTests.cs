@@ -71,6 +71,23 @@ public sealed class SkillButtonTests : BattleTest
         Assert.Equal(GameController.State.Running, BattleHud.State);
     }
 
+    // The boss's entrance hides the explanation but leaves it open, so the next lift still closes it and resumes the battle.
+    [Fact]
+    public void AnExplanationHiddenByTheBossIsClosedByTheNextLift()
+    {
+        GameController.SetGameState(GameController.State.Running);
+        button.OnPointerDown(new PointerEvent());
+        Step(0.6);
+
+        GameController.SetGameState(GameController.State.BattleBossAnimaiton);
+        Step();
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+        GameController.SetGameState(GameController.State.Pause);
+        button.OnPointerUp(new PointerEvent());
+
+        Assert.Equal(GameController.State.Running, BattleHud.State);
+    }
+
     // Each change of mana that leaves some in the ring sparkles, a loss among them.
     [Theory]
     [InlineData(0, 30, true)]

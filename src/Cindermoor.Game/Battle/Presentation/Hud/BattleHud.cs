@@ -32,7 +32,8 @@ public static class BattleHud
 
     /// <summary>The raid's opening line: what the player does, in the player's language, and the rival's name as it stands.</summary>
     public static string AttackingLine =>
-        $"<color=#F9E755>{RichText.Escape(UIText.Get("!!BATTLE_ATTACKING"))}</color> {RichText.Escape(OpponentName)}";
+        // Another player's name is outside input: raw, its own markup would restyle or break the line, so it is escaped.
+        $"<color=#F9E755>{UIText.Get("!!BATTLE_ATTACKING")}</color> {RichText.Escape(OpponentName)}";
 
     /// <summary>The wave under way of the waves in all, over the board, its word in the player's language.</summary>
     public static string WaveLine(int wave, int count) => $"{UIText.Get("!!BATTLE_WAVE")} <color=white>{wave + 1}/{count}</color>";

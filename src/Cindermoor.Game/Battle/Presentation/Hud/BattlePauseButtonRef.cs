@@ -20,6 +20,7 @@ public class BattlePauseButtonRef : SceneService<BattlePauseButtonRef>
 
     public virtual void RevertParent()
     {
+        // Put back under a parent gone with the battle screen, the button would be left loose at the scene's root.
         if (!cachedParent.Exists())
             return;
 

@@ -211,8 +211,8 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
         if (!IsBossPresented)
             return;
 
+        Transform.LocalScale = Vector3.One;
         glowEffect.SetActive(false);
-        if (isExplaining)
-            HideExplanation();
+        ServiceLocator.Find<AbilityInfoPanelView>()?.HideInfo();
     }
 }

@@ -57,6 +57,7 @@ public sealed partial class ButtonSkillEvent : Component, IManaPointListener
 
     public void InitSkillView()
     {
+        // Restored for a hero already dead, as when a stun ends on it, the button would look ready for the rest of the battle.
         if (!EntityHelper.CheckEntityActive(heroOwner))
             return;
 
