@@ -8,6 +8,13 @@ public sealed class PopupTapOnBoss : BasePopupView
     private string tileName = "";
     private int currentIndex = -1;
     private BaseBuildingData? _buildingData;
+    private PlayerGameDataMaster? _playerGameDataMaster;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _playerGameDataMaster = ServiceLocator.Get<PlayerGameDataMaster>();
+    }
 
     public override void FillData(object data)
     {
@@ -21,9 +28,9 @@ public sealed class PopupTapOnBoss : BasePopupView
     public void OnInfoClick()
     {
         if (_buildingData is { objectType: BaseBuildingObjectType.SubDefender or BaseBuildingObjectType.ObjDefender } hero
-            && ServiceLocator.Get<PlayerGameDataMaster>().GetCharacterDataByStaticID(hero.Id) is { } owned)
+            && (_playerGameDataMaster ?? ServiceLocator.Get<PlayerGameDataMaster>()).GetCharacterDataByStaticID(hero.Id) is { } owned)
         {
-            ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterInfoPopup>(new object[] { owned, false });
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<CharacterInfoPopup>(new object[] { owned, false }, Scenes.Find("UI"));
         }
     }
 

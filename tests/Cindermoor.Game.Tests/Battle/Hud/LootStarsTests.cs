@@ -42,4 +42,16 @@ public sealed class LootStarsTests : GameTest
         ServiceLocator.Get<EndZoomBossSignal>().Dispatch();
         Assert.All(view.buttonStars, button => Assert.True(button.Interactable));
     }
+
+    [Fact]
+    public void TheLootStreamDrivesTheAnimatorOfTheParticlesOfItsKind()
+    {
+        var effect = ObjectPool.Spawn(view._lootResourceEffect, view.Transform.Parent)!.GetComponent<LootResourceEffectView>()!;
+
+        effect.PlayEffect(ResourceType.Mana, 10, null, null);
+
+        var bound = effect.mainTimeline.GetBinding(effect.mainTimeline.GetOutputTrack("Effect_1")!);
+        Assert.Same(effect.manaParticle.Object.GetComponent<Animator>(), bound);
+        Assert.NotNull(bound);
+    }
 }

@@ -16,7 +16,7 @@ public sealed class LootResourceEffectView : Component
         var particles = type == ResourceType.Mana ? manaParticle : goldParticle;
         particles.EmissionRate = value;
         mainTimeline.Bind("Effect_0", particles.Object);
-        mainTimeline.Bind("Effect_1", particles.Object);
+        mainTimeline.Bind("Effect_1", particles.Object.GetOrAddComponent<Animator>());
         mainTimeline.Play();
 
         var duration = (float)mainTimeline.Duration;
