@@ -7,10 +7,6 @@ public sealed class SelectTargetedHeroView
     private const float HoldSeconds = 0.5f;
 
     private GameEntity? gameEntity;
-    private Group<GameEntity> targetedGroup = null!;
-    private GameStateContext gameState = null!;
-    private BoxCollider? first;
-    private BoxCollider? second;
     private bool holding;
     private bool taping;
     private float holdCheck;
@@ -28,7 +24,7 @@ public sealed class SelectTargetedHeroView
     public void OnPointerDown(PointerEvent pointer)
     {
         ResetTapBehavior();
-        taping = GameController.GameState.Value == GameController.State.Running && !gameState.isAutoSkill;
+        taping = GameController.GameState.Value == GameController.State.Running && !Contexts.sharedInstance.gameState.isAutoSkill;
     }
 
     public void OnPointerUp(PointerEvent pointer)
@@ -47,8 +43,8 @@ public sealed class SelectTargetedHeroView
             return;
         }
 
-        var targeted = targetedGroup.GetEntities();
-        if (!gameEntity.isEnemy || gameEntity.hasDestroyed || gameEntity.hasSelectTarget || targeted.Length == 0)
+        var targeted = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SelectTarget));
+        if (!gameEntity.isEnemy || gameEntity.hasDestroyed || gameEntity.hasSelectTarget || targeted.Count == 0)
             return;
 
         if (targeted.Any(enemy => enemy.hasTauntAndBlindEffect))
@@ -60,28 +56,19 @@ public sealed class SelectTargetedHeroView
         foreach (var enemy in targeted)
             enemy.RemoveSelectTarget();
         gameEntity.AddSelectTarget(false);
+        ServiceLocator.Find<IGameAudioManager>()?.PlaySFX("sfx_drvk_battle_tap_control");
     }
 
     protected override void OnCreate()
     {
-        targetedGroup = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SelectTarget));
-        gameState = Contexts.sharedInstance.gameState;
-        (first, second) = (Box(enabled: true), Box(enabled: false));
-    }
-
-    private BoxCollider Box(bool enabled)
-    {
+        var size = GetComponent<Figure>() is { } figure ? Figures.ModelOf(figure.Kind).Size : 1;
         var box = Object.AddComponent<BoxCollider>();
-        (box.Center, box.Size, box.Enabled) = (Vector3.Up, new Vector3(1.5f), enabled);
-        return box;
+        (box.Center, box.Size) = (Vector3.Up * size, new Vector3(1.5f * size));
     }
 
     protected override void OnUpdate()
     {
-        if (first is not null && second is not null)
-            (first.Enabled, second.Enabled) = (!first.Enabled, !second.Enabled);
-
-        if (!taping || holding)
+        if (!taping || holding || gameEntity is null)
             return;
 
         holdCheck += Time.DeltaTime;
@@ -89,8 +76,6 @@ public sealed class SelectTargetedHeroView
             return;
 
         (holding, holdCheck) = (true, 0);
-        // The panel reads the unit's character row; with no unit linked it would throw on a missing entity.
-        if (gameEntity is not null)
-            ServiceLocator.Find<AbilityInfoPanelView>()?.ShowInfo(gameEntity);
+        ServiceLocator.Find<AbilityInfoPanelView>()?.ShowInfo(gameEntity);
     }
 }
