@@ -181,6 +181,18 @@ public sealed class StatusRuleTests : StatusTest
         Assert.Equal([3f, 2f], effects.Select(effect => effect.GetCopyDuration(Foe, null!)));
     }
 
+    // A heal multiplier passes a fallen unit by; a redirect is laid on it all the same.
+    [Fact]
+    public void ACopiedRedirectReachesEvenAFallenUnit()
+    {
+        Foe.AddDestroyed(DestroyType.Die);
+
+        new TransferHealToThiefComponent().SimpleActive(Unit, Foe, 1, 2);
+        new HealModifierComponent { value = 1.5f }.SimpleActive(Unit, Foe, 1, 2);
+
+        Assert.Equal((true, false), (Foe.hasTransferHealToThief, Foe.hasHealModifier));
+    }
+
     [Theory]
     [InlineData(5, 5, true)]
     [InlineData(0, 0, false)]

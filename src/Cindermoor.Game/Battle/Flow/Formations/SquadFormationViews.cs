@@ -7,6 +7,7 @@ public class BaseSquadFormationView : Component
 
     public Transform? GetSquadHolderAtIndex(int index) => GetCharacterPositionHolder(index)?.GetHolder();
 
+    // Clamped into a squad with no places the lookup would throw, and the battle's set-up, which skips a slot without one, would stop.
     public CharacterPositionHolder? GetCharacterPositionHolder(int index) =>
         positionHolder.ElementAtOrDefault(Math.Min(Math.Max(index, 0), positionHolder.Count - 1));
 

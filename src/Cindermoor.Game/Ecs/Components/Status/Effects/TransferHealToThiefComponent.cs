@@ -7,6 +7,10 @@ public sealed class TransferHealToThiefComponent : CountdownEffectComponent
 
     protected override int Index => GameComponentsLookup.TransferHealToThief;
 
+    /// <summary>Laid on the target whether or not it is still standing.</summary>
+    public override void SimpleActive(GameEntity caster, GameEntity target, float powerRate, float duration) =>
+        CopyTo(caster, target, powerRate, duration);
+
     public override float GetCopyDuration(GameEntity caster, StatusEffectData data) => totalTime;
 
     /// <summary>The turns left become the change itself.</summary>
