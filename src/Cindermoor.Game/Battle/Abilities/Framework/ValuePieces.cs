@@ -60,8 +60,11 @@ public sealed class ValuePieces(string? text)
 
     public T[] Enums<T>(int index) where T : struct, Enum => [.. List(index).Select(Member<T>)];
 
+    // One name or number only: the system's own parse would also take "Party,Enemy" and join the two.
     private static T Member<T>(string piece) where T : struct, Enum =>
-        System.Enum.TryParse<T>(piece, ignoreCase: true, out var member) ? member : default;
+        !piece.Contains(',', StringComparison.Ordinal) && System.Enum.TryParse<T>(piece, ignoreCase: true, out var member)
+            ? member
+            : default;
 
     private T Number<T>(string piece, NumberStyles style) where T : struct, INumber<T> => Parse<T>(piece, style, text);
 

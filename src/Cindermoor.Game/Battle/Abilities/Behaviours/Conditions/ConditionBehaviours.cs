@@ -41,7 +41,7 @@ public abstract class ThresholdConditionBehaviour : ConditionBehaviour
         type = pieces.Enum<ValueType>(0);
         value = pieces.Float(1);
         operatorValue = pieces.Int(2);
-        stat = pieces.Enum(3, usualStat);
+        stat = pieces.Count > 3 && pieces.Text(3).Length > 0 ? pieces.Enum<StatsType>(3) : usualStat;
     }
 
     /// <summary>What a percentage is taken of.</summary>
