@@ -25,4 +25,22 @@ public sealed class ResourceBarRootCanvasTests : GameTest
         Host.Step(1);
         Assert.Null(ServiceLocator.Find<ResourceBarRootCanvas>());
     }
+
+    [Fact]
+    public void AFollowerPitchesTowardTheBaseCamera()
+    {
+        Contexts.sharedInstance = new Contexts();
+        var zoom = new SmoothPinchCameraZoom();
+        new Node("Rig").With(new BaseBuildingCameraController { zoom = zoom }).Position(0, 10, -10)
+            .Children(new Node("Lens").With<Camera>(), new Node("Zoom").With(zoom).Inactive()).Spawn();
+        var mine = Contexts.sharedInstance.game.CreateEntity();
+        mine.AddPosition(Vector3.Zero);
+        var follower = new SceneObject("Pile").AddComponent<FollowSubObject>();
+        follower.SetGameEntity(mine);
+
+        Host.Step(1);
+
+        Assert.NotEqual(Quaternion.Identity, follower.Transform.Rotation);
+        Assert.Equal((0f, 0f), (follower.Transform.Rotation.Y, follower.Transform.Rotation.Z));
+    }
 }

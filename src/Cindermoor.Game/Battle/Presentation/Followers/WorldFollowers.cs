@@ -69,7 +69,7 @@ public sealed class FollowSubObject : Component
 
     protected override void OnLateUpdate()
     {
-        if (ServiceLocator.Find<ThreeDCamRef>() is not { } reference)
+        if (ServiceLocator.Find<BaseBuildingCameraController>()?.Camera.OrNull() is not { } baseCamera)
             return;
 
         if (owner is not { hasDestroyed: false, hasPosition: true })
@@ -78,7 +78,7 @@ public sealed class FollowSubObject : Component
             return;
         }
 
-        var look = Quaternion.LookRotation(Transform.Position - reference.Camera.Transform.Position);
+        var look = Quaternion.LookRotation(Transform.Position - baseCamera.Transform.Position);
         Transform.Rotation = Quaternion.Normalize(new Quaternion(look.X, 0, 0, look.W));
     }
 }
