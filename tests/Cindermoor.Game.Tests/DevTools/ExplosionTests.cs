@@ -35,6 +35,18 @@ public sealed class ExplosionTests : GameTest
         Assert.Equal(Vector2.Zero, bare.Force);
     }
 
+    [Fact]
+    public void EachColliderInReachPushesItsBodyOnce()
+    {
+        var single = Body("Single", 4, 0, withCollider: true);
+        var twin = new Node("Twin").Position(0, 4, 0).With<Rigidbody2D>().With<SphereCollider>().With<BoxCollider>().Spawn()
+            .GetComponent<Rigidbody2D>()!;
+
+        ExplosionController.CreateExplosion(Vector2.Zero, 10, 2000);
+
+        Assert.Equal(2 * single.Force.X, twin.Force.Y, 0.01f);
+    }
+
     private static Rigidbody2D Body(string name, float x, float y, bool withCollider)
     {
         var node = new Node(name).Position(x, y, 0).With<Rigidbody2D>();

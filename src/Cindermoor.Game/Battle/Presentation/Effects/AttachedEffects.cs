@@ -7,14 +7,13 @@ public sealed class ExplosionController : Component
     public float Power = 2000;
     public InputKey ExplosionKey = InputKey.Space;
 
-    /// <summary>Pushes each body with a collider that reaches into the circle, harder the nearer its object stands.</summary>
+    /// <summary>Pushes the body of each collider that reaches into the circle, harder the nearer its object stands.</summary>
     public static void CreateExplosion(Vector2 position, float radius, float power)
     {
-        foreach (var body in Scenes.FindComponents<Rigidbody2D>())
+        foreach (var collider in Scenes.FindComponents<Collider>().ToList())
         {
-            var reached = body.GetComponents<Collider>().Any(collider =>
-                Vector2.Distance(Flat(collider.ClosestPoint(new Vector3(position, collider.Bounds.Center.Z))), position) <= radius);
-            if (reached)
+            var reached = Vector2.Distance(Flat(collider.ClosestPoint(new Vector3(position, collider.Bounds.Center.Z))), position) <= radius;
+            if (reached && collider.GetComponent<Rigidbody2D>() is { } body)
                 body.AddExplosionForce(power, position, radius);
         }
     }
