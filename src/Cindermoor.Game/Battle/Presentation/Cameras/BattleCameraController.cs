@@ -99,7 +99,7 @@ public sealed class BattleCameraController : SceneService<BattleCameraController
         PlayIntro();
     }
 
-    public static void PlayAudioBattleStart()
+    public void PlayAudioBattleStart()
     {
         if (GameController.GameMode.Value == GameController.BaseMode.Battle
             && ServiceLocator.Get<IBattleAttackerMode>().AttackerMode.Value == BattleAttackerModeEnum.Player)

@@ -41,13 +41,16 @@ public sealed class HoldOffsetPosition : Component
     public Transform? Target;
     public Vector3 Offset;
 
-    public void Set(Transform? target, Vector3 offset) => (Target, Offset) = (target, offset);
+    private bool isTargetNull;
+
+    public void Set(Transform? target, Vector3 offset) => (Target, Offset, isTargetNull) = (target, offset, target is null);
+
+    protected override void OnEnable() => isTargetNull = Target is null;
 
     protected override void OnLateUpdate()
     {
-        // Checked each frame: a target known only at the last setting would be read after it was destroyed.
-        if (Target.Exists())
-            Transform.Position = Target.Position + Offset;
+        if (!isTargetNull)
+            Transform.Position = Target!.Position + Offset;
     }
 }
 
