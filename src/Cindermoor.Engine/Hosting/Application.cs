@@ -41,6 +41,9 @@ public static class Application
 
     public static int TargetFrameRate { get; set; } = 60;
     public static bool IsHeadless { get; set; }
+
+    /// <summary>Whether the game asks to go on running while it is in the background; a desktop window always does.</summary>
+    public static bool RunInBackground { get; set; }
     public static bool IsPaused { get; private set; }
     public static bool IsFocused { get; private set; } = true;
     public static bool QuitRequested { get; private set; }

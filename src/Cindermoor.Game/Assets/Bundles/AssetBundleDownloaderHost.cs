@@ -19,6 +19,7 @@ public sealed class AssetBundleDownloaderHost : Component
         }
 
         instance = this;
+        Application.RunInBackground = true;
         KeepAcrossScenes(Object);
     }
 }
