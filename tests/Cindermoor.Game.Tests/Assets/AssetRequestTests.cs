@@ -1,3 +1,5 @@
+using AssetRequest = Vexhollow.Devevez.AssetBundlesResourcesManager.AssetRequest;
+
 namespace Cindermoor.Game.Tests;
 
 public sealed class AssetRequestTests
@@ -46,5 +48,20 @@ public sealed class AssetRequestTests
         Assert.Equal((true, false), (request.SameAssets(other), request.Equals(other)));
         other.Join(Second);
         Assert.Equal(request, other);
+    }
+
+    // Every joined caller is counted and answered in the order of asking, past one that throws.
+    [Fact]
+    public void JoinedCallersAreCountedAndAnsweredInOrderPastOneThatThrows()
+    {
+        var heard = new List<string>();
+        var request = new OnDemandResourcesManager.ODBRequest("fx", "Glow", typeof(SceneObject), _ => heard.Add("first"));
+        request.Join(_ => throw new InvalidOperationException("broken caller"));
+        request.Join(_ => heard.Add("third"));
+
+        request.Answer(null);
+
+        Assert.Equal(2, request.ReferenceCount);
+        Assert.Equal(["first", "third"], heard);
     }
 }

@@ -49,14 +49,16 @@ public partial class AssetBundlesResourcesManager
     /// <summary>Also drops the loads in flight: their callers belong to the scenes that are being left.</summary>
     public void ClearAtlas()
     {
+        foreach (var request in assetRequests ?? [])
+            request.onComplete = null;
         assetRequests?.Clear();
         spriteAtlases.Clear();
     }
 
     // Left in flight without its bundle, as the plain rule has it, the atlas's pictures would stay blank until the next switch.
     private void LoadAtlas(AssetRequest request) => LoadAsset(
-        request.BundleName,
-        request.AssetName,
+        request.bundleName,
+        request.assetName,
         typeof(SpriteAtlas),
         atlas => OnAtlasLoaded(request, (SpriteAtlas?)atlas),
         onError: _ => ServiceLocator.Get<DownloadAssetBundleManifestErrorSignal>().Dispatch(() =>
@@ -70,8 +72,8 @@ public partial class AssetBundlesResourcesManager
         if (assetRequests!.Remove(request))
             request.Answer(atlas);
         else
-            Log.Error($"Can't find load request SpriteAtlas {request.AssetName} from bundle {request.BundleName}");
+            Log.Error($"Can't find load request SpriteAtlas {request.assetName} from bundle {request.bundleName}");
 
-        spriteAtlases[request.AssetName] = atlas;
+        spriteAtlases[request.assetName] = atlas;
     }
 }

@@ -1,12 +1,12 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>Loads models, effects and textures when first needed, two at a time. Equal requests share a load.</summary>
-public sealed class OnDemandResourcesManager : AssetBundlesResourcesManager
+public sealed partial class OnDemandResourcesManager : AssetBundlesResourcesManager
 {
     private const int MAX_PARALLEL = 2;
 
-    private readonly Queue<AssetRequest> loadQueue = new();
-    private readonly List<AssetRequest> currentLoading = [];
+    private readonly Queue<ODBRequest> loadQueue = new();
+    private readonly List<ODBRequest> currentLoading = [];
     private readonly OdbCache cacheODBAsset = [];
 
     public override void Init(string pathSource, bool isLocal, bool isUseStreamingAssets, int cacheInitValue) =>
@@ -64,7 +64,7 @@ public sealed class OnDemandResourcesManager : AssetBundlesResourcesManager
             return;
         }
 
-        loadQueue.Enqueue(new AssetRequest(bundleName, assetName, type, onCompleted));
+        loadQueue.Enqueue(new ODBRequest(bundleName, assetName, type, onCompleted));
         StartNext();
     }
 
