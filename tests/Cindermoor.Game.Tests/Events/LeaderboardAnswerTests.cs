@@ -15,9 +15,9 @@ public sealed class LeaderboardAnswerTests : EventTest
         return answer;
     }
 
-    /// <summary>A first page, the same page again and a page whose rows moved are all ordinary, and none is an error.</summary>
+    /// <summary>A first page, the same page again and a page whose rows moved: only the new and the moved ones rebuild.</summary>
     [Fact]
-    public void OrdinaryAnswersTakeTheirRowsAndLogNoError()
+    public void AnswersRebuildOnlyChangedRowsAndSayWhetherTheyChanged()
     {
         var events = Context.CreateEventController();
         events.Init([]);
@@ -41,6 +41,10 @@ public sealed class LeaderboardAnswerTests : EventTest
         }
 
         Assert.Equal(["b", "c"], board.Players.Select(row => row.Id));
-        Assert.Empty(errors);
+        Assert.Equal(
+            ["True Players.Count=0", "False Players.Count=2", "True Players.Count=2"],
+            errors.Where(line => line.StartsWith("LeaderboardChanged=", StringComparison.Ordinal))
+                .Select(line => line["LeaderboardChanged=".Length..line.IndexOf(" vs", StringComparison.Ordinal)]));
+        Assert.Contains("Player 0th Player Leaderboard: [id=a name=a rank=1 score=0 avatar=0] does not contain [b b 1 0]", errors);
     }
 }

@@ -17,14 +17,15 @@ public sealed class LeaderboardLastSeenTests : EventTest
     }
 
     [Fact]
-    public void ThePanelsLastSeenStandingIsOnDiskWithoutAFlush()
+    public void ThePanelsLastSeenStandingWaitsForTheNextSave()
     {
         var board = ((CompetitiveEvent)Login().GetEvent("T_A")!).Leaderboard!;
         board.PreviousRank4 = 7;
         board.PreviousScore4 = 26;
 
-        var afterCrash = new QVSaveData(SaveFiles);
-        Assert.Equal((7, 26), (afterCrash.GetDictionary(Rank, "T_A", 0), afterCrash.GetDictionary(Score, "T_A", 0)));
+        var beforeSave = new QVSaveData(SaveFiles);
+        Assert.Equal((0, 0), (beforeSave.GetDictionary(Rank, "T_A", 0), beforeSave.GetDictionary(Score, "T_A", 0)));
+        Assert.Equal((7, 26), (SaveData.GetDictionary(Rank, "T_A", 0), SaveData.GetDictionary(Score, "T_A", 0)));
     }
 
     [Fact]

@@ -44,9 +44,9 @@ public partial class EventItemView : CellView
     private BadgeNotifier? badgeNotifier;
     private BadgeNotifier? tournamentBadgeNotifier;
 
-    public static float EventStartSoonFactor => MiscParams.TryGetFloat("EventStartSoon", DefaultSoonPercent) * 0.01f;
+    public static float EventStartSoonFactor => MiscParams.GetFloat("EventStartSoon", DefaultSoonPercent) * 0.01f;
 
-    public static float EventEndSoonFactor => MiscParams.TryGetFloat("EventEndSoon", DefaultSoonPercent) * 0.01f;
+    public static float EventEndSoonFactor => MiscParams.GetFloat("EventEndSoon", DefaultSoonPercent) * 0.01f;
 
     public IEvent? EventData => liveEvent;
 
@@ -81,10 +81,7 @@ public partial class EventItemView : CellView
         LinkBadge(live);
     }
 
-    /// <summary>
-    /// A tournament's end reward has a badge of its own; any other event counts its waiting rewards. A recycled cell
-    /// lets go of the badge that its last event used, so that it never counts another event's rewards.
-    /// </summary>
+    // Left as they were, a recycled cell's numeric badge would go on counting its last event's rewards on a tournament.
     private void LinkBadge(IEvent live)
     {
         badgeNotifier?.Dispose();
@@ -107,8 +104,6 @@ public partial class EventItemView : CellView
 
         footer.EverySecond();
 
-        // The cell's own countdown stands in for the foot's.
-        footer.EventTimeArea.SetActive(false);
         var countdown = startTextBackground.Object;
         if (!live.Unlocked.Value)
         {

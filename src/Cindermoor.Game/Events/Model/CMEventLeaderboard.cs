@@ -34,11 +34,7 @@ public class CMEventLeaderboard : EventLeaderboard
 
     public override int PreviousRank3 { get => Read(Ranks + "3", NoRank); set => Write(Ranks + "3", value); }
 
-    /// <remarks>
-    /// The home panel's values are saved at once: they move only when its animation plays, so a value lost to a
-    /// crash would play the same climb again at the next start.
-    /// </remarks>
-    public override int PreviousRank4 { get => Read(Ranks + "4", NoRank); set => Write(Ranks + "4", value, atOnce: true); }
+    public override int PreviousRank4 { get => Read(Ranks + "4", NoRank); set => Write(Ranks + "4", value); }
 
     public override string PreviousRankText => saveData.DictionaryContains<string, int>(Ranks, Event.Id)
         ? PreviousRank.ToString(CultureInfo.InvariantCulture)
@@ -48,7 +44,7 @@ public class CMEventLeaderboard : EventLeaderboard
 
     public override int PreviousScore3 { get => Guarded(Scores + "3", 0); set => Write(Scores + "3", value); }
 
-    public override int PreviousScore4 { get => Guarded(Scores + "4", 0); set => Write(Scores + "4", value, atOnce: true); }
+    public override int PreviousScore4 { get => Guarded(Scores + "4", 0); set => Write(Scores + "4", value); }
 
     public override int PreviousCeilingScore { get => Read(Ceilings, 0); set => Write(Ceilings, value); }
 
@@ -67,7 +63,7 @@ public class CMEventLeaderboard : EventLeaderboard
         var answer = (EventLeaderBoardResponseProto)data;
         var info = answer.RankInfo ?? new EventLeaderBoardResponseProto.Types.RankInfo();
         TakeStanding(info.Rank, info.Score, info.Reward, info.NextScore >= 1 ? info.NextScore : info.Score, info.PreviousScore);
-        Log.Info($"Page={Page}");
+        Log.Error($"Page={Page}");
 
         LeaderboardChanged = Players.Count != answer.Leaderboard.Count;
         for (var i = 0; !LeaderboardChanged && i < answer.Leaderboard.Count; i++)
@@ -76,11 +72,11 @@ public class CMEventLeaderboard : EventLeaderboard
             if (Players.Exists(row => row is EventLeaderboardPlayer player && player.Equals(record)))
                 continue;
 
-            Log.Info($"Player {i}th {Players[i]} does not contain [{record.Id} {record.Name} {record.Rank} {record.Score}]");
+            Log.Error($"Player {i}th {Players[i]} does not contain [{record.Id} {record.Name} {record.Rank} {record.Score}]");
             LeaderboardChanged = true;
         }
 
-        Log.Info($"LeaderboardChanged={LeaderboardChanged} Players.Count={Players.Count} "
+        Log.Error($"LeaderboardChanged={LeaderboardChanged} Players.Count={Players.Count} "
             + $"vs data.Leaderboard.Count={answer.Leaderboard.Count}");
         if (LeaderboardChanged)
             Rebuild(answer);
@@ -121,5 +117,5 @@ public class CMEventLeaderboard : EventLeaderboard
     private int Guarded(string key, int fallback) =>
         Event.LastUpdateTime.Value <= 0 && !Updating.Value ? 0 : Read(key, fallback);
 
-    private void Write(string key, int value, bool atOnce = false) => saveData.SetDictionary(key, Event.Id, value, atOnce);
+    private void Write(string key, int value) => saveData.SetDictionary(key, Event.Id, value, false);
 }

@@ -55,6 +55,8 @@ public class ClanEventLeaderBoard(CompetitiveEvent owner) : CMEventLeaderboard(o
             LeaderboardChanged = true;
         }
 
+        Log.Error($"LeaderboardChanged={LeaderboardChanged} Players.Count={Players.Count} "
+            + $"vs data.Leaderboard.Count={answer.Leaderboard.Count}");
         if (LeaderboardChanged)
             Rebuild(answer.Leaderboard.Select(record => ServiceLocator.Get<EventContext>().CreateLeaderboardClan(record)));
         AfterAnswer();

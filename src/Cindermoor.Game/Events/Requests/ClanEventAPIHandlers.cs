@@ -26,10 +26,7 @@ public sealed class ClanRBELeaderBoardAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         if (ArgumentsOf(response) is not { } arguments)
-        {
-            Log.Error("Can't get request data id " + response.Id);
             return;
-        }
 
         var answer = response.Data.Unpack<ClanBoardAnswer>();
         Log.Info($"Event {arguments[0]} leaderboard rank={answer.RankInfo?.Rank} score={answer.RankInfo?.Score} "
@@ -37,6 +34,7 @@ public sealed class ClanRBELeaderBoardAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Find<EventLeaderboardSignal>()?.Dispatch((string)arguments[0], answer, (bool)arguments[5]);
     }
 
+    // Left marked as updating after a lost answer, the board would show its stale rows until the next login.
     protected override void OnRequestFailed(BaseResponseProto response) =>
         EventLeaderboardAPIHandler.Unmark(response, ArgumentsOf(response));
 }
@@ -55,10 +53,7 @@ public sealed class ClanRBEContributionAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
         if (ArgumentsOf(response) is not { } arguments)
-        {
-            Log.Error("Can't get request data id " + response.Id);
             return;
-        }
 
         var answer = response.Data.Unpack<ContributionAnswer>();
         ServiceLocator.Find<ClanGetContributionInfoSuccessSignal>()?.Dispatch((string)arguments[1], answer);

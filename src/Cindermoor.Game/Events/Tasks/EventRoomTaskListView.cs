@@ -233,6 +233,8 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
     {
         eventListener?.Dispose();
         TimerManager.EveryOneSecond -= EverySecond;
+        foreach (var row in scrollview.ActiveCellViews.OfType<EventTaskView>())
+            row.EndSubscriptions();
         subScreen.Object.SetActive(false);
     }
 

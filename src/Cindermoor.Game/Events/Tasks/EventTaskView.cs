@@ -187,7 +187,10 @@ public sealed partial class EventTaskView : RecyclingCell
             claimTimeline.Bind(string.Format(CultureInfo.InvariantCulture, "Spark{0}", spark), taskCurrencyController.SparkOf(spark - 1));
     }
 
-    protected override void OnDisable() => disposables.Clear();
+    protected override void OnDisable() => EndSubscriptions();
+
+    /// <summary>The row stops following its task until it is bound again.</summary>
+    internal void EndSubscriptions() => disposables.Clear();
 
     protected override void OnDestroy()
     {

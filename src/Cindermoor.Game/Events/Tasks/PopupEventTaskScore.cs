@@ -95,14 +95,14 @@ public sealed class EventTaskScoreItemView : RecyclingCell
     internal Label descriptionText = null!;
     internal Label scoreText = null!;
 
-    /// <param name="description">The rule's text, whose count, where it has one, is that of a single action.</param>
     public void SetData(string description, int score)
     {
+        // Shown as it stands, a rule such as "Win {0} battle" would show its raw placeholder to the player.
         descriptionText.Text = UIText.Get(description, 1);
         rightArea.SetActive(score >= 1);
         leftArea.OffsetMax = new Vector2(score >= 1 ? -ANCHOR_DISTANCE_RIGHT : 0, leftArea.OffsetMax.Y);
         if (score >= 1)
-            scoreText.Text = FormatNumberHelper.ConvertToCurrencyNumber(score) + " " + UIText.Get("!!PTS");
+            scoreText.Text = FormatNumberHelper.ConvertToCurrencyNumber(score) + UIText.Get("!!PTS");
     }
 
     [Template(TemplatePath, "qv_bundle")]
