@@ -55,7 +55,7 @@ public partial class AssetBundlesResourcesManager
         spriteAtlases.Clear();
     }
 
-    // Left in flight without its bundle, as the plain rule has it, the atlas's pictures would stay blank until the next switch.
+    // Left in flight without its bundle, the atlas's pictures would stay blank until the next switch.
     private void LoadAtlas(AssetRequest request) => LoadAsset(
         request.bundleName,
         request.assetName,

@@ -119,7 +119,7 @@ public partial class AssetBundlesResourcesManager
 
     /// <summary>
     /// Asks for a bundle until it comes. What the caller's error routine does not cover is tried a few times in silence
-    /// and then shown to the player; only a download in the background is given up.
+    /// and then shown to the player; a download in the background is only tried again in silence.
     /// </summary>
     private IEnumerator Insist(string bundle, Action<float>? onProgress, Func<IEnumerator>? onError, bool downloadOnly)
     {

@@ -62,7 +62,7 @@ public partial class AssetBundlesResourcesManager
         onCompleted?.Invoke();
     }
 
-    // Asked once, as the plain rule has it, a failed scene bundle would leave its switch hanging on the loading screen.
+    // Asked for only once, a failed scene bundle would leave its switch hanging on the loading screen.
     private IEnumerator LoadSceneBundle(string bundle, Action<float>? onProgress)
     {
         if (isUsingLocalResources)
