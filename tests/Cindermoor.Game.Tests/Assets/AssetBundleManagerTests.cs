@@ -52,22 +52,8 @@ public sealed class AssetBundleManagerTests : ChannelTest
         Assert.False(request.Success);
     }
 
-    [Fact]
-    public void ARefusedBundleIsRememberedAndNotAskedForAgain()
-    {
-        var manager = Start();
-        Server.Faults[Shared] = (403, []);
-
-        Assert.Equal(AssetBundleDownloadError.Forbidden, Fetch(manager, Shared).Error);
-        Server.Faults.Clear();
-        var again = Fetch(manager, Shared);
-
-        Assert.Equal((true, AssetBundleDownloadError.NoError, 1), (again.Failed, again.Error, Server.RequestsFor(Shared)));
-        manager.UnLoadAllBundles();
-        Assert.False(Fetch(manager, Shared).Failed);
-    }
-
     [Theory]
+    [InlineData(403, AssetBundleDownloadError.Forbidden, 1)]
     [InlineData(404, AssetBundleDownloadError.NetworkError, 1)]
     [InlineData(503, AssetBundleDownloadError.NetworkError, 4)]
     [InlineData(200, AssetBundleDownloadError.NetworkError, 1)]

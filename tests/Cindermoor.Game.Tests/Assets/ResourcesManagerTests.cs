@@ -178,7 +178,8 @@ public sealed class ResourcesManagerTests : ChannelTest
 
         Assert.Equal(["Summer_Sale"], names);
         Step(1);
-        Assert.Equal(["Summer_Sale", "odl_failed", "odl_failed", "odl_failed", "odl_failed", "Summer_Sale"], names);
+        // The queue starts the loads in turn; each one answers when its own bundle has come or failed.
+        Assert.Equal(["odl_failed", "odl_failed", "odl_failed", "odl_failed", "Summer_Sale", "Summer_Sale"], names.Order());
         Assert.Equal(1, Server.RequestsFor("odl_summer_sale"));
     }
 

@@ -142,7 +142,8 @@ public sealed partial class AssetBundleManager
         string bundleName, DownloadInProgressContainer request, AssetBundle? bundle, AssetBundleDownloadError error)
     {
         DownloadsInProgress.Remove(bundleName);
-        if (!request.DownloadOnly && error is AssetBundleDownloadError.NoError or AssetBundleDownloadError.Forbidden)
+        // A refusal is not kept as loaded: every later try would get nothing at once, and no retry could bring the bundle.
+        if (!request.DownloadOnly && error is AssetBundleDownloadError.NoError)
         {
             var dependencies = Manifest!.GetDirectDependencies(bundleName);
             ActiveBundles[bundleName] = new AssetBundleContainer(bundle, dependencies) { References = request.References };
