@@ -41,7 +41,7 @@ public abstract class EventBaseUICard : BaseUICard
             return;
 
         _badgeNotifier?.Dispose();
-        _badgeNotification.Object.SetActive(!isLock.Value);
+        _badgeNotification.Object.SetActive(true);
         _badgeNotifier = new BadgeNotifier(_badgeNotification, [.. EventView.CountersOf(events, _eventType)]);
     }
 
@@ -76,8 +76,8 @@ public abstract class EventBaseUICard : BaseUICard
         base.OnDestroy();
     }
 
-    /// <summary>The counts that the card shows; a locked card shows none, as nothing behind it can be claimed or done yet.</summary>
-    protected virtual IEnumerable<BadgeNotification> Counts => [_badgeNotification];
+    /// <summary>Counts of a card's own that a locked card hides.</summary>
+    protected virtual IEnumerable<BadgeNotification> Counts => [];
 
     protected override void Lock()
     {

@@ -25,12 +25,14 @@ public sealed partial class EventTaskView
                     .At(Anchor.Right, -240, 0).Into(out view.taskCurrencyController),
                 Kit.Button("ButtonAction", "").Size(200, 72).At(Anchor.Right, -16, 0)
                     .Into(out view.actionButton).Into(out view.actionButtonImage).Into(out view.actionButtonText)
+                    .Children(Kit.Glow(Palette.TextGold, 200).Named("Shine").Size(200, 72).Inactive().Into(out view.actionButtonShine))
                     .WithTimeline(out view.taskCompleteTimeline,
                         new AnimationTrack("ButtonAction").Scale(0, 0.2f, 1, 0.8f).Scale(0.2f, 1.15f, 0.8f, 1, Ease.OutElastic),
                         new Track("Events").At(CompletePose, view.TaskCompleteClaimable)),
                 // The stamp takes the button's place, which a claim empties, so the rewards that it gave stay in sight; its
                 // holder keeps scale 1 at rest, as the claim's sequence leaves it, and the ribbon is drawn small inside.
-                Kit.Rect("ClaimedStamp", Kit.Ribbon("!!CLAIMED", Tone.Confirm).Scale(StampScale).At(Anchor.Center))
+                Kit.Rect("ClaimedStamp", Kit.Ribbon("!!CLAIMED", Tone.Confirm).Scale(StampScale).At(Anchor.Center),
+                        Kit.Glow(Palette.TextGood, StampWidth).Named("Shine").Size(StampWidth, RowHeight).Inactive().Into(out view.claimedStampShine))
                     .Size(StampWidth, RowHeight).At(Anchor.Right).With<CanvasGroup>().Inactive().Into(out view.claimedStamp))
             .Height(RowHeight)
             .WithTimeline(out view.claimTimeline,

@@ -22,6 +22,8 @@ public sealed partial class EventTaskView : RecyclingCell
     internal Image actionButtonImage = null!;
     internal Label actionButtonText = null!;
     internal SceneObject claimedStamp = null!;
+    internal SceneObject actionButtonShine = null!;
+    internal SceneObject claimedStampShine = null!;
     internal TaskCurrencyScrollerController taskCurrencyController = null!;
     internal TimelinePlayer progressBarTimeline = null!;
     internal TimelinePlayer taskCompleteTimeline = null!;
@@ -112,6 +114,7 @@ public sealed partial class EventTaskView : RecyclingCell
         actionButton.Interactable = completed || hasLink;
         actionButton.Object.SetActive(!task.Claimed.Value && (completed || (hasLink && !task.Event.Ended)));
         progressBar.Object.SetActive(!completed);
+        actionButtonShine.SetActive(completed);
     }
 
     /// <summary>The button: claims a finished task, or follows the link of an unfinished one.</summary>
@@ -167,7 +170,9 @@ public sealed partial class EventTaskView : RecyclingCell
 
         // At rest, as the claim's sequence leaves it: the reset above poses the sequence's start, where the stamp is clear.
         claimedStamp.Transform.LocalScale = Vector3.One;
+        claimedStamp.GetComponent<RectTransform>()?.AnchoredPosition = Vector2.Zero;
         claimedStamp.GetComponent<CanvasGroup>()?.Alpha = 1;
+        claimedStampShine.SetActive(false);
         var shown = !claimed && (task.StaticData.DeepLink.Length > 0 || task.Current.Value >= task.Score);
         actionButton.Object.SetActive(shown);
         if (shown)

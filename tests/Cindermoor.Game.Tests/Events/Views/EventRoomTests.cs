@@ -49,6 +49,7 @@ public sealed class EventRoomTests : EventTest
         row.SetData(task);
         Step(0.1);
         Assert.True(row.actionButton.Object.ActiveInHierarchy);
+        Assert.True(row.actionButtonShine.ActiveSelf);
 
         (task.JustClaimed, task.ClaimTime) = (true, 1);
         task.UpdateView();
@@ -67,6 +68,8 @@ public sealed class EventRoomTests : EventTest
         claimed.ClaimTime = 1;
         var row = Kit.Canvas("Rows", 10, Node.Of<EventTaskView>(EventTaskView.Layout)).Spawn().GetComponentInChildren<EventTaskView>()!;
         row.claimedStamp.Transform.LocalScale = new Vector3(2, 2, 2);
+        row.claimedStamp.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(30, 40);
+        row.claimedStampShine.SetActive(true);
 
         row.SetData(claimed);
         Step(0.1);
@@ -74,6 +77,7 @@ public sealed class EventRoomTests : EventTest
         var stamp = row.claimedStamp;
         Assert.True(stamp.ActiveInHierarchy);
         Assert.Equal((Vector3.One, 1f), (stamp.Transform.LocalScale, stamp.GetComponent<CanvasGroup>()!.Alpha));
+        Assert.Equal((Vector2.Zero, false), (stamp.GetComponent<RectTransform>()!.AnchoredPosition, row.claimedStampShine.ActiveSelf));
     }
 
     // The stamp of a claimed task, at rest or as its claim's sequence ends, leaves the rewards that the claim gave in sight:
