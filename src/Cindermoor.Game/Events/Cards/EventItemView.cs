@@ -104,6 +104,8 @@ public partial class EventItemView : CellView
 
         footer.EverySecond();
 
+        // The cell's own countdown stands in for the foot's.
+        footer.EventTimeArea.SetActive(false);
         var countdown = startTextBackground.Object;
         if (!live.Unlocked.Value)
         {
