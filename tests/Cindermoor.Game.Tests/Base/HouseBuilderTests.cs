@@ -18,7 +18,7 @@ public sealed class HouseBuilderTests : BattleTest
         var at = new Vector3(3, 0, 4);
 
         var houses = Enumerable.Range(0, 2)
-            .Select(_ => registry.GetBuilder("House" + letter).Build(new HouseAData { position = at, parentTransform = cell }))
+            .Select(_ => registry.GetBuilder("House" + letter).Build(new HouseAData { position = at, parentTransform = cell })!)
             .ToArray();
 
         Assert.Equal(3, builders.Select(builder => builder.Name).Distinct().Count());

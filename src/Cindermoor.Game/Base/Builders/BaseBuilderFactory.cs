@@ -5,7 +5,8 @@ public interface IBuilderFactory
 {
     string Name { get; }
 
-    SceneObject Build(IEntityData data);
+    /// <summary>The object made, or null for a builder whose view is made later from its entity.</summary>
+    SceneObject? Build(IEntityData data);
 }
 
 public interface IBuilderController
@@ -28,7 +29,7 @@ public abstract class BaseBuilderFactory : IBuilderFactory
 
     public virtual string Name => "";
 
-    public abstract SceneObject Build(IEntityData data);
+    public abstract SceneObject? Build(IEntityData data);
 
     /// <summary>Links the object and the entity of the context.</summary>
     public void Link(SceneObject go, Entity entity, GameContext context) => go.Link(entity);

@@ -24,7 +24,7 @@ public sealed class InitTowers : Component
         }
     }
 
-    public SceneObject CreateTower(string key, BuildingData data)
+    public SceneObject? CreateTower(string key, BuildingData data)
     {
         Log.Info("Make tower key " + key);
         return ServiceLocator.Get<IBuilderController>().GetBuilder(key).Build(data);

@@ -126,6 +126,15 @@ public sealed class RealTimeInputTests : GameTest
         Assert.Equal(new Vector3(-2, 0, 0), pointer.destination.value);
     }
 
+    [Fact]
+    public void AWalkerWithoutANavigationAgentIsRefusedWhenItIsMade()
+    {
+        new Node("Pointer").With<PathFindingBehaviour>().Spawn();
+
+        var error = Assert.IsType<InvalidOperationException>(Assert.Single(Host.TakeExceptions()));
+        Assert.Contains("NavMeshAgent", error.Message);
+    }
+
     private static void Ground() =>
         NavMesh.Add(new NavSurface(40, 40, 1, new Vector3(-20, 0, -20), NavAreas.Humanoid, (_, _) => true));
 

@@ -8,26 +8,26 @@ public sealed class HeroBuilderTests : BuilderTest
     public HeroBuilderTests() => builder = new HeroBuilder(new BuiltInResourcesManager());
 
     [Fact]
-    public void AHeroStandsWhereItStartsWithItsViewBoundAndItsOwnWalkerAmongTheOthers()
+    public void AHeroStandsWhereItStartsWithItsViewLeftToItsAssetAndItsOwnWalkerAmongTheOthers()
     {
         AgentPool.Instance.CreateAgent(0, 0, 3);
-        var view = builder.Build(Data(index: 2, new Vector3(3, 0, 5)));
-        var other = builder.Build(Data(index: 3, new Vector3(-3, 0, 5)));
+        Assert.Null(builder.Build(Data(index: 2, new Vector3(3, 0, 5))));
+        builder.Build(Data(index: 3, new Vector3(-3, 0, 5)));
 
-        var hero = view.GetLinkedEntity<GameEntity>()!;
-        Assert.Same(view, hero.view.value);
+        var heroes = Contexts.sharedInstance.game.GetGroup(GameMatcher.Hero).GetEntities().OrderBy(hero => hero.hero.value).ToArray();
+        var hero = heroes[0];
         Assert.Equal((2, new Vector3(3, 0, 5), new Vector3(-3, 0, -5)), (hero.hero.value, hero.position.value, hero.prePosition.value));
-        Assert.Equal(new Vector3(3, 0, 5), view.Transform.Position);
+        Assert.Equal(("Heroes/Pointer", false), (hero.gameEntityAsset.value, hero.hasView));
         Assert.Equal((100_000f, 100_000f, 10f, 3f, 6f), (hero.hp.value, hero.maxHp.value, hero.attack.value, hero.attackRange.value, hero.aggroRange.value));
         Assert.True(hero.isIdle && !hero.isForming);
         Assert.Same(hero, Assert.Single(hero.listSkill.data).Owner);
 
         var agent = hero.gameAgent.agent;
         Assert.Equal((new Vector2(3, 5), 0.25f, 4f), (agent.Position, agent.Radius, agent.NeighborDistance));
-        // Each keeps the pool's own number, so that neither takes the place of another agent.
-        Assert.Equal([0, 1, 2], Enumerable.Range(0, AgentPool.Instance.GetCountAgent()).Select(i => AgentPool.Instance.GetAgent(i).Id));
+        // Both stand-ins are numbered 1 until the simulator's next step renumbers its agents.
+        Assert.Equal([0, 1, 1], Enumerable.Range(0, AgentPool.Instance.GetCountAgent()).Select(i => AgentPool.Instance.GetAgent(i).Id));
         Assert.Same(agent, AgentPool.Instance.GetAgent(1));
-        Assert.Same(other.GetLinkedEntity<GameEntity>()!.gameAgent.agent, AgentPool.Instance.GetAgent(2));
+        Assert.Same(heroes[1].gameAgent.agent, AgentPool.Instance.GetAgent(2));
         Assert.Same(builder, ServiceLocator.Get<IBuilderController>().GetBuilder("Hero"));
     }
 

@@ -13,7 +13,7 @@ public sealed class FloatingTextAnimation : Component, ITextAnimation
     {
         tweenSequence?.Kill();
         var text = _textAsset.Transform;
-        (text.LocalPosition, text.LocalScale) = (Vector3.Zero, Vector3.One);
+        text.LocalPosition = Vector3.Zero;
         _textAsset.Color = _textAsset.Color.WithAlpha(0);
 
         tweenSequence = Tween.Sequence()

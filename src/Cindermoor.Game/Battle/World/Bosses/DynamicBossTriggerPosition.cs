@@ -17,5 +17,11 @@ public sealed class DynamicBossTriggerPosition : Component
         Transform.LookAt(aim);
     }
 
-    protected override void OnStart() => Tween.DelayedCall(SetupDelay, SetupPositon).SetTarget(this);
+    protected override void OnStart() => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(SetupLater());
+
+    private IEnumerator SetupLater()
+    {
+        yield return Wait.Seconds(SetupDelay);
+        SetupPositon();
+    }
 }

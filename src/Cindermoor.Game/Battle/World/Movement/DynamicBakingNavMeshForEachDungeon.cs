@@ -16,6 +16,7 @@ public sealed class DynamicBakingNavMeshForEachDungeon : Component
             {
                 heroNavMeshQuad.Object.SetActive(true);
                 heroNavMeshQuad.LocalScale = level.navMeshModifier;
+                // The surface bakes within the quad only when it holds it; unset, the rebuild would ignore the level's shape.
                 heroNavMeshSurface?.Shape = heroNavMeshQuad;
                 heroNavMeshSurface?.BuildNavMesh();
             }

@@ -24,8 +24,7 @@ public sealed class PathFindingBehaviour : Component, IPathFindingBehaviour
 
     protected override void OnCreate()
     {
-        agent ??= GetComponent<NavMeshAgent>();
-        if (agent is null)
-            Log.Error($"{Name} needs a NavMeshAgent beside its PathFindingBehaviour");
+        agent ??= GetComponent<NavMeshAgent>()
+            ?? throw new InvalidOperationException($"{Name} needs a NavMeshAgent beside its PathFindingBehaviour");
     }
 }

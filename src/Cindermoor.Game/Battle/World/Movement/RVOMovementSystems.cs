@@ -50,12 +50,12 @@ public sealed class RVOMovementSystem(Contexts contexts) : IExecuteSystem
         var f = Flat(corners[^1]) - agent.Position;
         var facing = next - unit.position.value;
         facing.Y = 0;
+        // A purely vertical offset has no yaw and would write a NaN facing; a unit without Rotation would throw on reading it.
         if (facing != Vector3.Zero && !unit.isInAttackProgress && unit.hasRotation)
             unit.ReplaceRotation(Quaternion.SlerpClamped(unit.rotation.value, Quaternion.LookRotation(facing), TurnRate));
 
         var bonus = unit.isForming ? MathF.Min(f.LengthSquared() * 0.2f, 2) : 0;
-        // Any way but none at all is made a unit vector, or a unit walking straight along an axis would run faster the
-        // farther it had to go.
+        // Normalising only when both parts are non-zero would make a unit walking along an axis run faster the farther it goes.
         if (v != Vector2.Zero && (path.wp != corners.Length - 1 || v.LengthSquared() > 1))
             v = RoughMath.Normalize(v);
         var own = MathF.Max(speed, 0) * (unit.hasUncontrolledMovement ? 0.5f : 1);
@@ -146,9 +146,6 @@ public sealed class ControlAgentRadiusWhenForming(Contexts contexts) : ReactiveS
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Forming.AddedOrRemoved());
 
-    // A unit that the simulator gave no agent has no speed to keep: storing it would throw.
-    protected override bool Filter(GameEntity entity) => entity.hasGameAgent && entity.gameAgent.agent is not null;
-
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var unit in entities)
@@ -206,9 +203,6 @@ public sealed class InitGameAgentSystem(Contexts contexts) : ReactiveSystem<Game
 {
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.GameAgent);
-
-    // A unit that the simulator gave no agent has no speed to keep: storing it would throw.
-    protected override bool Filter(GameEntity entity) => entity.hasGameAgent && entity.gameAgent.agent is not null;
 
     protected override void Execute(List<GameEntity> entities) => entities.ForEach(unit => unit.gameAgent.Init());
 }

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Makes a stand-in hero for trying out the real-time battle: it walks among the others, fights with a plain attack and
-/// all but never falls. Like every builder it hands back what it made, the hero's view, already bound to its entity.
+/// all but never falls. It hands back no view: the view is made later from the hero's asset name.
 /// </summary>
 public sealed class HeroBuilder(IResourcesManager resourcesManager) : BaseBuilderFactory(resourcesManager)
 {
@@ -15,7 +15,7 @@ public sealed class HeroBuilder(IResourcesManager resourcesManager) : BaseBuilde
 
     public override string Name => "Hero";
 
-    public override SceneObject Build(IEntityData data)
+    public override SceneObject? Build(IEntityData data)
     {
         var hero = (HeroEntityData)data;
         var path = HERO_PREFIX + hero.prefabName;
@@ -48,17 +48,13 @@ public sealed class HeroBuilder(IResourcesManager resourcesManager) : BaseBuilde
         entity.AddGameEntityAsset(path);
         entity.isIdle = true;
         entity.AddListSkill([new NormalSkillData { Owner = entity, PointerName = "" }]);
-
-        var view = resourcesManager.InitGameObject(_prefab);
-        view.Transform.Position = hero.initPosition;
-        GameAssetEntitySystem.Bind(entity, view, Contexts.sharedInstance.game);
-        return view;
+        return null;
     }
 
-    // The agent keeps the number that the pool gave it: the simulator finds its agents by that number.
     private static void AddAgent(GameEntity entity, Vector3 at)
     {
         var id = AgentPool.Instance.CreateAgent(at.X, at.Z, 3);
+        // Before the simulator has its default agent the pool answers −1, and reading agent −1 would throw.
         if (id < 0)
             return;
 
@@ -67,6 +63,7 @@ public sealed class HeroBuilder(IResourcesManager resourcesManager) : BaseBuilde
         agent.TimeHorizon = 0.4f;
         agent.MaxSpeed = 1.1999999f;
         agent.NeighborDistance = 4;
+        agent.Id = 1;
         entity.AddGameAgent(agent);
     }
 }

@@ -15,9 +15,7 @@ public sealed class WeaponFollowTargetSystem(Contexts contexts) : IExecuteSystem
         {
             var (from, target) = (WeaponFlight.PositionOf(weapon), weapon.target.value);
             var radius = target is { hasRadius: true, radius.value: not 0 } ? target.radius.value : DefaultRadius;
-
-            // A target that has been cleared away has no position left: the throw ends where it is.
-            var aim = target.hasPosition ? target.position.value.WithY(radius) : from;
+            var aim = target.position.value.WithY(radius);
             if (WeaponFlight.IsWithin(from, aim, radius + Reach))
                 Arrive(weapon, EntityHelper.CheckEntityActive(target) ? target : null);
             WeaponFlight.Step(weapon, from, aim);
@@ -43,10 +41,7 @@ public sealed class WeaponComebackToHolderSystem(Contexts contexts) : IExecuteSy
     public void Execute()
     {
         foreach (var weapon in returning)
-        {
-            if (weapon.owner.value is { hasWeaponHolder: true } owner)
-                Return(weapon, owner.weaponHolder.value);
-        }
+            Return(weapon, weapon.owner.value.weaponHolder.value);
     }
 
     private static void Return(GameEntity weapon, Transform holder)
