@@ -1,90 +1,75 @@
 namespace Vexhollow.Devevez;
 
+/// <summary>The load of one asset, shared by everybody who asks for it before it has arrived.</summary>
+public abstract class SharedAssetLoad(string bundle, string asset, Type kind, Action<object?>? callbacks)
+    : IEquatable<SharedAssetLoad>
+{
+    protected string Bundle { get; } = bundle;
+    protected string Asset { get; } = asset;
+    protected Type Kind { get; } = kind;
+
+    /// <summary>The number of callers who joined the first.</summary>
+    protected int Joined { get; set; }
+
+    /// <summary>The callers' callbacks, chained in the order of asking.</summary>
+    protected Action<object?>? Callbacks { get; set; } = callbacks;
+
+    public static bool operator ==(SharedAssetLoad? left, SharedAssetLoad? right) => left?.Equals(right) ?? right is null;
+
+    public static bool operator !=(SharedAssetLoad? left, SharedAssetLoad? right) => !(left == right);
+
+    public bool SameAsset(string bundle, string asset, Type type) => bundle == Bundle && asset == Asset && type == Kind;
+
+    /// <summary>Whether both load the same asset of the same bundle, whoever asked.</summary>
+    public bool SameAssets(SharedAssetLoad? other) =>
+        ReferenceEquals(this, other) || (other is not null && other.Bundle == Bundle && other.Asset == Asset);
+
+    /// <summary>The same asset of the same bundle, for the same callers in the same order.</summary>
+    public bool Equals(SharedAssetLoad? other) =>
+        ReferenceEquals(this, other) || (SameAssets(other) && Equals(Callbacks, other!.Callbacks));
+
+    public override bool Equals(object? obj) => obj?.GetType() == GetType() && Equals((SharedAssetLoad)obj);
+
+    public override int GetHashCode() => RequestChain.HashOf(Bundle, Asset, Callbacks);
+
+    public void Join(Action<object?> callback)
+    {
+        Joined++;
+        Callbacks += callback;
+    }
+
+    public void Answer(object? asset) => RequestChain.Answer(Callbacks, asset, Bundle, Asset);
+}
+
 public partial class AssetBundlesResourcesManager
 {
     /// <summary>The load of one atlas, shared by everybody who asks for it before it has arrived.</summary>
-    public sealed class AssetRequest(string bundleName, string assetName, Type assetType, Action<object?>? onComplete)
-        : IEquatable<AssetRequest>
+    public sealed class AssetRequest(string bundle, string asset, Type kind, Action<object?>? callbacks)
+        : SharedAssetLoad(bundle, asset, kind, callbacks)
     {
-        public string bundleName { get; } = bundleName;
-        public string assetName { get; } = assetName;
-        public Type assetType { get; } = assetType;
+        public string bundleName => Bundle;
+        public string assetName => Asset;
+        public Type assetType => Kind;
 
-        /// <summary>The number of callers who joined the first.</summary>
-        public int referenceCount { get; set; }
+        public int referenceCount { get => Joined; set => Joined = value; }
 
-        /// <summary>The callers' callbacks, chained in the order of asking.</summary>
-        public Action<object?>? onComplete { get; set; } = onComplete;
-
-        public bool SameAsset(string bundle, string asset, Type type) =>
-            bundle == bundleName && asset == assetName && type == assetType;
-
-        public static bool operator ==(AssetRequest? left, AssetRequest? right) => left?.Equals(right) ?? right is null;
-
-        public static bool operator !=(AssetRequest? left, AssetRequest? right) => !(left == right);
-
-        /// <summary>Whether both load the same asset of the same bundle, whoever asked.</summary>
-        public bool SameAssets(AssetRequest? other) =>
-            ReferenceEquals(this, other) || (other is not null && other.bundleName == bundleName && other.assetName == assetName);
-
-        /// <summary>The same asset of the same bundle, for the same callers in the same order.</summary>
-        public bool Equals(AssetRequest? other) =>
-            ReferenceEquals(this, other) || (SameAssets(other) && Equals(onComplete, other!.onComplete));
-
-        public override bool Equals(object? obj) => obj?.GetType() == GetType() && Equals((AssetRequest)obj);
-
-        public override int GetHashCode() => RequestChain.HashOf(bundleName, assetName, onComplete);
-
-        public void Join(Action<object?> callback)
-        {
-            referenceCount++;
-            onComplete += callback;
-        }
-
-        public void Answer(object? asset) => RequestChain.Answer(onComplete, asset, bundleName, assetName);
+        public Action<object?>? onComplete { get => Callbacks; set => Callbacks = value; }
     }
 }
 
 public sealed partial class OnDemandResourcesManager
 {
     /// <summary>The load of one asset, shared by everybody who asks for it before it has arrived.</summary>
-    public sealed class ODBRequest(string bundleName, string assetName, Type assetType, Action<object?>? onComplete)
-        : IEquatable<ODBRequest>
+    public sealed class ODBRequest(string bundle, string asset, Type kind, Action<object?>? callbacks)
+        : SharedAssetLoad(bundle, asset, kind, callbacks)
     {
-        public string BundleName { get; } = bundleName;
-        public string AssetName { get; } = assetName;
-        public Type AssetType { get; } = assetType;
+        public string BundleName => Bundle;
+        public string AssetName => Asset;
+        public Type AssetType => Kind;
 
-        /// <summary>The number of callers who joined the first.</summary>
-        public int ReferenceCount { get; set; }
+        public int ReferenceCount { get => Joined; set => Joined = value; }
 
-        /// <summary>The callers' callbacks, chained in the order of asking.</summary>
-        public Action<object?>? OnComplete { get; set; } = onComplete;
-
-        public bool SameAsset(string bundle, string asset, Type type) =>
-            bundle == BundleName && asset == AssetName && type == AssetType;
-
-        public static bool operator ==(ODBRequest? left, ODBRequest? right) => left?.Equals(right) ?? right is null;
-
-        public static bool operator !=(ODBRequest? left, ODBRequest? right) => !(left == right);
-
-        public bool SameAssets(ODBRequest? other) =>
-            ReferenceEquals(this, other) || (other is not null && other.BundleName == BundleName && other.AssetName == AssetName);
-
-        public bool Equals(ODBRequest? other) =>
-            ReferenceEquals(this, other) || (SameAssets(other) && Equals(OnComplete, other!.OnComplete));
-
-        public override bool Equals(object? obj) => obj?.GetType() == GetType() && Equals((ODBRequest)obj);
-
-        public override int GetHashCode() => RequestChain.HashOf(BundleName, AssetName, OnComplete);
-
-        public void Join(Action<object?> callback)
-        {
-            ReferenceCount++;
-            OnComplete += callback;
-        }
-
-        public void Answer(object? asset) => RequestChain.Answer(OnComplete, asset, BundleName, AssetName);
+        public Action<object?>? OnComplete { get => Callbacks; set => Callbacks = value; }
     }
 }
 
