@@ -24,7 +24,7 @@ public sealed class ClanDonationMessageTests : ChatTestBase
             Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
             Members = [new() { Id = Me, Name = "me", MemberRole = ClanMemberRole.Leader }, new() { Id = "hesk", Name = "Hesk" }],
         });
-        ChatContext.SetClanChannels("c1");
+        ChatContext.ChannelClanDonationFullName = ChatContext.ChannelClanChatFullName = ChatContext.ChannelClanPinFullName = ChatContext.ChannelClanContributionFullName = "c1";
         player.SetResources(Shard, 10);
     }
 

@@ -25,7 +25,7 @@ public sealed class ClanDonationViewTests : ChatTestBase
         });
         clan.AddRequestDonation("r1", "hesk", "Knight_Light_Shard", 0, 0, Now + 3600);
         clan.AddRequestDonation("r2", "wren", "Knight_Light_Shard", 1, 0, Now + 3600);
-        ChatContext.SetClanChannels("c1");
+        ChatContext.ChannelClanDonationFullName = ChatContext.ChannelClanChatFullName = ChatContext.ChannelClanPinFullName = ChatContext.ChannelClanContributionFullName = "c1";
     }
 
     private IMessage OwnRequest(string id, int collected) => Context.CreateMessageDataFromJson("clan_donation@c1", $$$"""

@@ -25,7 +25,7 @@ public sealed class ClanMembershipMessageTests : ChatTestBase
         Node.Of<ToastMessage>(ToastMessage.Layout).Into(out toast).Spawn();
         controller = ServiceLocator.SetAndGet(new ClanController());
         clan.Init(Record(ClanMemberRole.Leader, ClanMemberRole.Member));
-        ChatContext.SetClanChannels("c1");
+        ChatContext.ChannelClanDonationFullName = ChatContext.ChannelClanChatFullName = ChatContext.ChannelClanPinFullName = ChatContext.ChannelClanContributionFullName = "c1";
     }
 
     // A promotion always asks an officer's role and a demotion a member's; a refusal names the member's present role as
@@ -38,8 +38,8 @@ public sealed class ClanMembershipMessageTests : ChatTestBase
     {
         clan.Init(Record(ClanMemberRole.Leader, hesks));
         IMessageData change = promote
-            ? Context.CreatePlayerClanPromoteMessage(clan.GetMemberInfoById("hesk")!, ClanMemberRole.Officer, "c1")
-            : Context.CreatePlayerClanDemoteMessage("hesk", ClanMemberRole.Member, "c1");
+            ? Context.CreatePlayerClanPromoteMessage("hesk", ClanMemberRole.Officer)
+            : Context.CreatePlayerClanDemoteMessage("hesk", ClanMemberRole.Member);
 
         Assert.False(Channels.TrySendMessageData(ClanChat, change, out var error));
         Assert.Equal(refusal, error);

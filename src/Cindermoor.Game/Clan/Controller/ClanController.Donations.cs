@@ -43,10 +43,10 @@ public sealed partial class ClanController
     }
 
     public void RequestPinMessage(string messageId) =>
-        SendPin(ChatContext.Instance.CreatePlayerClanPinMessage(messageId, ClanData.Id));
+        SendPin(ChatContext.Instance.CreatePlayerClanPinMessage(messageId));
 
     public void RequestUnPinMessage(string messageId) =>
-        SendPin(ChatContext.Instance.CreatePlayerClanUnPinMessage(messageId, ClanData.Id));
+        SendPin(ChatContext.Instance.CreatePlayerClanUnPinMessage(messageId));
 
     /// <summary>Claims the player's request while the clan still holds it; a claim already sent has taken it away.</summary>
     public void ClaimDonation(IDonationRequest request)

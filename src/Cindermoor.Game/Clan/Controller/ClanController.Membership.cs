@@ -42,7 +42,7 @@ public sealed partial class ClanController
             return;
         }
 
-        var kick = ChatContext.Instance.CreatePlayerClanKickMessage(ClanData.GetMemberInfoById(userId)!, ClanData.Id);
+        var kick = ChatContext.Instance.CreatePlayerClanKickMessage(userId);
         if (!SendClanChatMessage(kick, out var error))
             Toast("!!CLAN_SYSTEM_" + error);
     }
@@ -56,15 +56,15 @@ public sealed partial class ClanController
         else
             (ClanData.DemoteTimeStamp ??= [])[userId] = now;
 
-        if (ClanData.GetMemberInfoById(userId) is not { } member)
+        if (ClanData.GetMemberInfoById(userId) is null)
         {
             Toast("!!CLAN_SYSTEM_" + (JoinedClan() ? MiscParam.ERROR_CLAN_MEMBER_NOT_EXIST : MiscParam.ERROR_CLAN_NOT_EXIST));
             return;
         }
 
         IMessageData change = role == ClanMemberRole.Officer
-            ? ChatContext.Instance.CreatePlayerClanPromoteMessage(member, role, ClanData.Id)
-            : ChatContext.Instance.CreatePlayerClanDemoteMessage(userId, role, ClanData.Id);
+            ? ChatContext.Instance.CreatePlayerClanPromoteMessage(userId, role)
+            : ChatContext.Instance.CreatePlayerClanDemoteMessage(userId, role);
         if (!SendClanChatMessage(change, out var error))
             Toast("!!CLAN_SYSTEM_" + error);
     }

@@ -88,6 +88,15 @@ public sealed partial class ClanController
     /// <summary>The chat's channels, while the chat runs.</summary>
     private static ChannelController? Channels => ServiceLocatorLazy.Instance.Resolve<ChannelController>(onlyExisting: true);
 
+    /// <summary>Names the four clan channels after the clan's id; an empty id leaves each root followed by "@".</summary>
+    private static void SetClanChannels(string clanId)
+    {
+        ChatContext.ChannelClanDonationFullName = clanId;
+        ChatContext.ChannelClanChatFullName = clanId;
+        ChatContext.ChannelClanPinFullName = clanId;
+        ChatContext.ChannelClanContributionFullName = clanId;
+    }
+
     /// <summary>Reads a price written as the amount, a colon and the currency's name.</summary>
     public static Cost ParseAmountFirst(string? text) =>
         (text ?? "").Split(':') is [var amount, var name, ..] && int.TryParse(amount.Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value)
@@ -155,7 +164,7 @@ public sealed partial class ClanController
 
         isAlreadyJoinClan = true;
         LoadSeenDonations();
-        ChatContext.SetClanChannels(ClanData.Id);
+        SetClanChannels(ClanData.Id);
         if (Channels is { } channels)
         {
             channels.AddChannelNewMessageListener(ChatContext.ChannelClanDonationFullName, OnHasNewDonationMessage);
@@ -185,7 +194,7 @@ public sealed partial class ClanController
                 channels.RemoveChannelFetchListener(ChatContext.ChannelClanDonationFullName, OnFetchDonationHistory);
             }
 
-            ChatContext.SetClanChannels("");
+            SetClanChannels("");
             ClanChangeStatusSignal.Dispatch(false);
         }
 

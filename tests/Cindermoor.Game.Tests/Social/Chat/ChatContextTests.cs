@@ -82,7 +82,9 @@ public sealed class ChatContextTests : ChatTestBase
     {
         Assert.Equal(("#F7B146", "#F9E996"), (ChatContext.GetUserNameColor(Me), ChatContext.GetUserNameColor("p2")));
         Assert.Equal("Room 007", ChatContext.ConvertGlobalChannelName("global_chat@7"));
-        Assert.Equal(0, Context.CreatePlayerClanDemoteMessage("p2", ClanMemberRole.Officer, "c").Role);
+        Assert.Equal(0, Context.CreatePlayerClanDemoteMessage("p2", ClanMemberRole.Officer).Role);
+        (ChatContext.ChannelClanChatFullName, ChatContext.ChannelUserFullName) = ("c9", "p9");
+        Assert.Equal(("clan_chat@c9", "user@p9"), (ChatContext.ChannelClanChatFullName, ChatContext.ChannelUserFullName));
     }
 
     // Every message of one player shares his record, which only a real name and avatar change; leaving the chat leaves
@@ -95,7 +97,7 @@ public sealed class ChatContextTests : ChatTestBase
         Context.RegisterGlobalUser("p2", "Bo", 0);
         Assert.Equal(("Ann", 3), (first.Name, first.AvatarId));
 
-        Assert.Equal(10, Context.CreatePlayerClanPromoteMessage(new ClanContext().CreateClanMember("p2", "Bo", 1, ClanMemberRole.Member), ClanMemberRole.Leader, "c").Role);
+        Assert.Equal(10, Context.CreatePlayerClanPromoteMessage("p2", ClanMemberRole.Leader).Role);
         ChatContext.UnSubscribeChanelWhenQuit();
         Assert.Equal(("user@", ""), (ChatContext.ChannelUserFullName, ChatContext.ChannelGlobalFullName));
     }

@@ -27,7 +27,7 @@ public sealed class ChatPopupTests : ChatTestBase
         if (inClan)
         {
             clan.Init(new ClanProto { Id = "c1", Name = "Moor", ClanType = ClanType.Normal, Members = [new() { Id = Me, Name = "me" }] });
-            ChatContext.SetClanChannels("c1");
+            ChatContext.ChannelClanDonationFullName = ChatContext.ChannelClanChatFullName = ChatContext.ChannelClanPinFullName = ChatContext.ChannelClanContributionFullName = "c1";
         }
 
         Node.Of<ChatBarController>(ChatBarController.Layout).Into(out ChatBarController bars).Spawn();

@@ -29,7 +29,7 @@ public sealed class ClanChatViewTests : ChatTestBase
             Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
             Members = [new() { Id = Me, Name = "me", MemberRole = ClanMemberRole.Officer }, new() { Id = "p2", Name = "Hesk" }],
         });
-        ChatContext.SetClanChannels("c1");
+        ChatContext.ChannelClanDonationFullName = ChatContext.ChannelClanChatFullName = ChatContext.ChannelClanPinFullName = ChatContext.ChannelClanContributionFullName = "c1";
     }
 
     private IMessage Say(string id, string words, string kind = "chat", int role = 0) =>

@@ -20,7 +20,7 @@ public sealed class ClanContributionTests : ChatTestBase
         clan.Player = player;
         clan.Init(new ClanProto { Id = "c1", Name = "Moor", ClanType = ClanType.Normal, Members = [new() { Id = Me, Name = "me" }] });
         player.JoinTime.Value = Now - (30 * 86_400);
-        ChatContext.SetClanChannels("c1");
+        ChatContext.ChannelClanDonationFullName = ChatContext.ChannelClanChatFullName = ChatContext.ChannelClanPinFullName = ChatContext.ChannelClanContributionFullName = "c1";
 
         // A weekly challenge of five tasks whose present cycle began a day ago and still shows for three days after it ends.
         var challenges = new ClanChallengeDatabase();

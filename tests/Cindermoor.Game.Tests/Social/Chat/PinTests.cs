@@ -36,7 +36,7 @@ public sealed class PinTests : ChatTestBase
         var toast = Register<ToastMessage>();
         Say("a");
 
-        Channels.TrySendMessageData(Pins + "@c1", Context.CreatePlayerClanPinMessage("a", "c1"), out _);
+        Channels.TrySendMessageData(Pins + "@c1", Context.CreatePlayerClanPinMessage("a"), out _);
         server.Settle();
 
         Assert.Contains(Logged, line => line.Contains("Pin failed: 3", StringComparison.Ordinal));

@@ -17,7 +17,7 @@ public sealed class GlobalChatMessageData : ISenderMessageData, IChatMessageData
 
     /// <summary>The sender's record, which every message of theirs shares.</summary>
     [NotInJson]
-    public UserBriefData? Owner { get; set; }
+    public IUserBriefData? Owner { get; set; }
 }
 
 /// <summary>A notice to every player between its start and its end, the one of highest priority on show.</summary>

@@ -20,10 +20,9 @@ public sealed partial class ChatContext
     /// <summary>The player's own channel, the global room and the announcements, all through the server's grant.</summary>
     public static void SubscribeChanelWhenInit()
     {
-        SetUserChannel(PlayerGameDataMaster.UserId.Value);
+        ChannelUserFullName = PlayerGameDataMaster.UserId.Value;
         var channels = Lazy.Resolve<ChannelController>();
-        // Open under its own name, anyone who knew the id would hear the player's clan acceptances and forced logouts,
-        // so the server keeps it private and pushes nothing on the name itself.
+        // Subscribed directly, anyone who knew the player's id could hear their clan acceptances and forced logouts.
         channels.SubscribeChannel(true, ChannelUserFullName);
         channels.SubscribeChannel(true, ChannelGlobalFullName, CHANNEL_GLOBAL_ANNOUNCEMENT);
     }
@@ -33,7 +32,7 @@ public sealed partial class ChatContext
         if (Lazy.Resolve<ChannelController>(onlyExisting: true) is { } channels)
             channels.UnSubscribeChannel(ChannelUserFullName, ChannelGlobalFullName, CHANNEL_GLOBAL_ANNOUNCEMENT);
         ServiceLocator.Find<ClanController>()?.UnRegisterServiceWhenLeaveClan();
-        SetUserChannel("");
+        ChannelUserFullName = "";
         ChannelGlobalFullName = "";
     }
 }

@@ -5,6 +5,8 @@ public sealed partial class ChatContext
 {
     private static PlayerData? Own => ServiceLocator.Find<IPlayerData>() as PlayerData;
 
+    private static IClan? Clan => ServiceLocator.Find<IClan>();
+
     public static GlobalChatMessageData CreatePlayerGlobalChatMessage(string text) => Instance.CreatePlayerChatMessage(text);
 
     public GlobalChatMessageData CreatePlayerChatMessage(string text) => new()
@@ -61,49 +63,57 @@ public sealed partial class ChatContext
         ClanId = clanId,
     };
 
-    /// <summary>The member's own name, avatar and role come from the clan's list of members, which the caller passes.</summary>
-    public ClanKickMessageData CreatePlayerClanKickMessage(IClanMember member, string clanId) => new()
+    /// <summary>The member's name, avatar and role come from the current clan's list of members.</summary>
+    public ClanKickMessageData CreatePlayerClanKickMessage(string memberId)
     {
-        UserId = member.PlayerId,
-        Avatar = member.AvatarId,
-        Name = member.PlayerName,
-        Role = (int)member.Role,
-        ById = Own?.PlayerId ?? OwnId,
-        ByName = Own?.PlayerName ?? "",
-        ClanId = clanId,
-    };
+        var member = Clan?.GetMemberInfoById(memberId);
+        return new()
+        {
+            UserId = member?.PlayerId ?? memberId,
+            Avatar = member?.AvatarId ?? 0,
+            Name = member?.PlayerName ?? "",
+            Role = (int)(member?.Role ?? ClanMemberRole.Member),
+            ById = Own?.PlayerId ?? OwnId,
+            ByName = Own?.PlayerName ?? "",
+            ClanId = Clan?.Id ?? "",
+        };
+    }
 
     /// <summary>The new role is always an officer's, whatever is asked.</summary>
-    public ClanPromoteMessageData CreatePlayerClanPromoteMessage(IClanMember member, ClanMemberRole newRole, string clanId) => new()
+    public ClanPromoteMessageData CreatePlayerClanPromoteMessage(string memberId, ClanMemberRole newRole)
     {
-        UserId = member.PlayerId,
-        Avatar = member.AvatarId,
-        Name = member.PlayerName,
-        Role = (int)ClanMemberRole.Officer,
-        ById = Own?.PlayerId ?? OwnId,
-        ByName = Own?.PlayerName ?? "",
-        ClanId = clanId,
-    };
+        var member = Clan?.GetMemberInfoById(memberId);
+        return new()
+        {
+            UserId = member?.PlayerId ?? memberId,
+            Avatar = member?.AvatarId ?? 0,
+            Name = member?.PlayerName ?? "",
+            Role = (int)ClanMemberRole.Officer,
+            ById = Own?.PlayerId ?? OwnId,
+            ByName = Own?.PlayerName ?? "",
+            ClanId = Clan?.Id ?? "",
+        };
+    }
 
     /// <summary>The new role is always a member's, whatever is asked.</summary>
-    public ClanDemoteMessageData CreatePlayerClanDemoteMessage(string memberId, ClanMemberRole newRole, string clanId) => new()
+    public ClanDemoteMessageData CreatePlayerClanDemoteMessage(string memberId, ClanMemberRole newRole) => new()
     {
         UserId = memberId,
         Role = (int)ClanMemberRole.Member,
-        ClanId = clanId,
+        ClanId = Clan?.Id ?? "",
     };
 
     /// <summary>Pins a message of the clan chat, with its payload when the backup still holds it.</summary>
-    public ClanPinMessageData CreatePlayerClanPinMessage(string messageId, string clanId) => new()
+    public ClanPinMessageData CreatePlayerClanPinMessage(string messageId) => new()
     {
         MessageID = messageId,
-        ClanId = clanId,
+        ClanId = Clan?.Id ?? "",
         MessageData = GetBackupMessage(ChannelClanChatFullName, messageId)?.MessageData,
     };
 
-    public ClanUnPinMessageData CreatePlayerClanUnPinMessage(string messageId, string clanId) => new()
+    public ClanUnPinMessageData CreatePlayerClanUnPinMessage(string messageId) => new()
     {
         MessageTargetId = messageId,
-        ClanId = clanId,
+        ClanId = Clan?.Id ?? "",
     };
 }

@@ -56,22 +56,57 @@ public sealed partial class ChatContext
     public ChatContext()
     {
         instance = null;
-        ChannelClanDonationFullName = CHANNEL_CLAN_DONATION;
-        ChannelClanChatFullName = CHANNEL_CLAN_CHAT;
-        ChannelClanPinFullName = CHANNEL_CLAN_PIN;
-        ChannelClanContributionFullName = CHANNEL_CLAN_CONTRIBUTION;
-        ChannelUserFullName = CHANNEL_USER;
+        clanDonationChannel = CHANNEL_CLAN_DONATION;
+        clanChatChannel = CHANNEL_CLAN_CHAT;
+        clanPinChannel = CHANNEL_CLAN_PIN;
+        clanContributionChannel = CHANNEL_CLAN_CONTRIBUTION;
+        userChannel = CHANNEL_USER;
         ChannelGlobalFullName = CHANNEL_GLOBAL_CHAT;
         BuildRegistry();
     }
 
     public static ChatContext Instance => instance ??= ServiceLocator.Get<ChatContext>();
 
-    public static string ChannelClanDonationFullName { get; private set; } = CHANNEL_CLAN_DONATION;
-    public static string ChannelClanChatFullName { get; private set; } = CHANNEL_CLAN_CHAT;
-    public static string ChannelClanPinFullName { get; private set; } = CHANNEL_CLAN_PIN;
-    public static string ChannelClanContributionFullName { get; private set; } = CHANNEL_CLAN_CONTRIBUTION;
-    public static string ChannelUserFullName { get; private set; } = CHANNEL_USER;
+    private static string clanDonationChannel = CHANNEL_CLAN_DONATION;
+    private static string clanChatChannel = CHANNEL_CLAN_CHAT;
+    private static string clanPinChannel = CHANNEL_CLAN_PIN;
+    private static string clanContributionChannel = CHANNEL_CLAN_CONTRIBUTION;
+    private static string userChannel = CHANNEL_USER;
+
+    /// <summary>Reads the full name; set it with the clan's id.</summary>
+    public static string ChannelClanDonationFullName
+    {
+        get => clanDonationChannel;
+        set => clanDonationChannel = GenerateChannelFullName(CHANNEL_CLAN_DONATION, value);
+    }
+
+    /// <summary>Reads the full name; set it with the clan's id.</summary>
+    public static string ChannelClanChatFullName
+    {
+        get => clanChatChannel;
+        set => clanChatChannel = GenerateChannelFullName(CHANNEL_CLAN_CHAT, value);
+    }
+
+    /// <summary>Reads the full name; set it with the clan's id.</summary>
+    public static string ChannelClanPinFullName
+    {
+        get => clanPinChannel;
+        set => clanPinChannel = GenerateChannelFullName(CHANNEL_CLAN_PIN, value);
+    }
+
+    /// <summary>Reads the full name; set it with the clan's id.</summary>
+    public static string ChannelClanContributionFullName
+    {
+        get => clanContributionChannel;
+        set => clanContributionChannel = GenerateChannelFullName(CHANNEL_CLAN_CONTRIBUTION, value);
+    }
+
+    /// <summary>Reads the full name; set it with the player's id.</summary>
+    public static string ChannelUserFullName
+    {
+        get => userChannel;
+        set => userChannel = GenerateChannelFullName(CHANNEL_USER, value);
+    }
 
     /// <summary>The global room the player is in; set as a full name.</summary>
     public static string ChannelGlobalFullName { get; set; } = CHANNEL_GLOBAL_CHAT;
@@ -82,17 +117,6 @@ public sealed partial class ChatContext
     public static string GenerateChannelFullName(string root, string id) => $"{root}{CHANNEL_SPLITTER}{id}";
 
     public static string RootOf(string channel) => channel.Split(CHANNEL_SPLITTER)[0];
-
-    /// <summary>Sets the four clan channels from the clan's id; an empty id leaves the bare roots and "@".</summary>
-    public static void SetClanChannels(string clanId)
-    {
-        ChannelClanDonationFullName = GenerateChannelFullName(CHANNEL_CLAN_DONATION, clanId);
-        ChannelClanChatFullName = GenerateChannelFullName(CHANNEL_CLAN_CHAT, clanId);
-        ChannelClanPinFullName = GenerateChannelFullName(CHANNEL_CLAN_PIN, clanId);
-        ChannelClanContributionFullName = GenerateChannelFullName(CHANNEL_CLAN_CONTRIBUTION, clanId);
-    }
-
-    public static void SetUserChannel(string userId) => ChannelUserFullName = GenerateChannelFullName(CHANNEL_USER, userId);
 
     public static string GetUserNameColor(string userId) => userId == OwnId ? "#F7B146" : "#F9E996";
 
@@ -271,7 +295,7 @@ public sealed partial class ChatContext
     }
 
     /// <summary>The record that all messages of one player in the global chat share; a real name and avatar update it.</summary>
-    public UserBriefData RegisterGlobalUser(string userId, string name, int avatarId)
+    public IUserBriefData RegisterGlobalUser(string userId, string name, int avatarId)
     {
         if (!globalUsers.TryGetValue(userId, out var user))
             user = globalUsers[userId] = new UserBriefData(userId);

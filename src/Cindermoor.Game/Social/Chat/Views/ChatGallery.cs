@@ -89,7 +89,7 @@ internal static class ChatGallery
             }
         }
 
-        var pin = ChatContext.Instance.CreatePlayerClanPinMessage(pinned, ServiceLocator.Get<IClan>().Id);
+        var pin = ChatContext.Instance.CreatePlayerClanPinMessage(pinned);
         (pin.Event, pin.Time) = (ChatContext.EVENT_CHAT, now - 600);
         if (ChatContext.Instance.CreateMessage(ChatContext.ChannelClanPinFullName, ChatContext.EVENT_PIN, Guid.NewGuid().ToString("N"), pin) is { } pinMessage)
             channels.SendInternalMessage(pinMessage);

@@ -10,7 +10,7 @@ public sealed class GlobalChatItemView : BaseChatItemView
 
     public const int SystemAvatar = int.MaxValue;
 
-    private UserBriefData? owner;
+    private IUserBriefData? owner;
 
     public override void UpdateUI(IMessage data)
     {
