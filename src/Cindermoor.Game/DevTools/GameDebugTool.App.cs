@@ -86,22 +86,22 @@ public sealed partial class GameDebugTool
 
     /// <summary>Follows a web link to the shop's second tab, as one from a mail would arrive, closing every popup first.</summary>
     [DebugAction("Deeplink ", "Misc", 0, false)]
-    public void TestDeepLink() => ServiceLocator.Find<IDeepLinkService>()?.DeepLink(new DeepLinkData(ShopWebLink, isCloseAllPopup: true));
+    public void TestDeepLink() => ServiceLocator.Get<IDeepLinkService>().DeepLink(new DeepLinkData(ShopWebLink, isCloseAllPopup: true));
 
     [DebugAction("ClanDeeplink ", "Misc")]
-    public void TestClanDeepLink() => ServiceLocator.Find<IDeepLinkService>()?.DeepLink(CMDeeplinkParam.CLAN_CHAT);
+    public void TestClanDeepLink() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.CLAN_CHAT);
 
     [DebugAction("FCMSUB ", "Misc")]
-    public void TestFCMSUB() => ServiceLocator.Find<SDKInitManager>()?.CheatSubscribe();
+    public void TestFCMSUB() => ServiceLocator.Get<SDKInitManager>().CheatSubscribe();
 
     [DebugAction("FCMUNSUB ", "Misc")]
-    public void TestFCMUNSUB() => ServiceLocator.Find<SDKInitManager>()?.CheatUnSubscribe();
+    public void TestFCMUNSUB() => ServiceLocator.Get<SDKInitManager>().CheatUnSubscribe();
 
     [DebugAction("GGDeeplink ", "Misc")]
-    public void TestGGDeepLink() => ServiceLocator.Find<IDeepLinkService>()?.DeepLink(CMDeeplinkParam.TEST_GOOGLE_LINK);
+    public void TestGGDeepLink() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.TEST_GOOGLE_LINK);
 
     [DebugAction("EventDeeplink ", "Misc")]
-    public void TestEventDeepLink() => ServiceLocator.Find<IDeepLinkService>()?.DeepLink(CMDeeplinkParam.EVENT);
+    public void TestEventDeepLink() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.EVENT);
 
     /// <summary>Logs the calls still waiting for an answer, by handler: their count of arguments, never the arguments.</summary>
     [DebugAction("API Cache", "Misc")]
@@ -194,19 +194,16 @@ public sealed partial class GameDebugTool
     }
 
     [DebugAction("Send Battle FPS", "App", 10000)]
-    public void OnSendBattleFPS() => ServiceLocator.Find<GameFPSCounter>()?.SendBattleFPS();
+    public void OnSendBattleFPS() => ServiceLocator.Get<GameFPSCounter>().SendBattleFPS();
 
     [DebugAction("Building Currencies", "GDC", 9998)]
     public void CheatBuildingCurrency() =>
         Send<CheatResourceAPIHandler>(BuildingCurrencies, BuildingCurrencies.Select(_ => CurrencyForBuilding).ToArray());
 
-    /// <summary>
-    /// The skill-point currencies of every tier that the currency table holds: the server refuses the whole request for
-    /// one that it does not know, and this game's skills take the first tier alone.
-    /// </summary>
     [DebugAction("Ability Currencies", "GDC", 9998)]
     public void CheatAbilityCurrency()
     {
+        // The currency table holds the first tier alone, and the server refuses the whole request for an unknown name.
         var known = ServiceLocator.Find<CurrenciesDatabase>() is { Count: > 0 } currencies
             ? AbilityCurrencies.Where(name => currencies.Values.Any(currency => currency.name == name)).ToArray()
             : AbilityCurrencies;
@@ -243,17 +240,14 @@ public sealed partial class GameDebugTool
     [DebugAction("Set vip", "League")]
     public void CheatVip(int IsVip) => ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetVip(IsVip == 1);
 
-    /// <summary>
-    /// A battle of the lessons, which they alone set up and lead, cannot go on without them: finished in one, they leave it
-    /// by a reload, which starts at home.
-    /// </summary>
     [DebugAction("Finish All Tutorial", "FTUE")]
     public void DisableFTUE()
     {
         var inLessonBattle = (TutorialManager.IsFTUE || TutorialManager.IsLessonRunning) && SceneName.CurrentScene is
             SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV or SceneName.BATTLE_ENV_OLD_MAP;
         ServiceLocator.Get<TutorialManager>().FinishAllTutorial();
-        ServiceLocator.Find<NotificationAuthorizationSignal>()?.Dispatch();
+        ServiceLocator.Get<NotificationAuthorizationSignal>().Dispatch();
+        // The lessons alone set up and drive their battle's board, so finishing them inside it would leave the player stuck.
         if (inLessonBattle)
             ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame();
     }

@@ -11,11 +11,7 @@ public sealed partial class GameDebugTool
     private const int PartyPositions = 5;
 
     [DebugAction("Show Battle Stats", "Battle")]
-    public void ShowBattleStats()
-    {
-        Close();
-        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBattleResultStatsView>();
-    }
+    public void ShowBattleStats() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBattleResultStatsView>();
 
     [DebugAction("Kill Hero1", "Battle")]
     public void OnKILLHERO1() => Kill(0);
@@ -183,14 +179,14 @@ public sealed partial class GameDebugTool
     {
         var squad = Contexts.sharedInstance.game.GetGroup(
             GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SquadIndex).NoneOf(GameMatcher.Destroyed));
-        foreach (var enemy in squad.GetEntities().Where(enemy => enemy.squadIndex.value == index && enemy.hasBaseManaPoint))
+        foreach (var enemy in squad.GetEntities().Where(enemy => enemy.squadIndex.value == index))
             enemy.ReplaceManaPoint(enemy.baseManaPoint.value);
     }
 
     [DebugAction("FillManaHero", "Match3 Battle")]
     public void FillHeroMana(int index)
     {
-        if (HeroAt(index) is { hasBaseManaPoint: true } hero)
+        if (HeroAt(index) is { } hero)
             hero.ReplaceManaPoint(hero.baseManaPoint.value);
     }
 

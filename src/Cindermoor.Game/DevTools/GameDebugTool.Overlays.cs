@@ -52,11 +52,6 @@ public sealed partial class GameDebugTool
     [DebugAction("Disable/Enable DecorMap", "Battle", 0, false)]
     public void OnEnableorDisableDecormap() => ServiceLocator.Find<DebugDisableOrEnableListObject>()?.Active();
 
-    /// <summary>Opens the sliders of the base camera's tilt and field of view, from under the panel.</summary>
     [DebugAction("CheatChangeBaseCam", "Battle Misc")]
-    public void ChangeBaseCam()
-    {
-        Close();
-        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCheatChangeCameraAngle>();
-    }
+    public void ChangeBaseCam() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCheatChangeCameraAngle>();
 }

@@ -17,13 +17,10 @@ public sealed partial class GameDebugTool
     private const int WonStars = 3;
     private const int WonSeconds = 120;
 
-    /// <summary>
-    /// Ends the battle on screen as a three-star win, through its own ending; with none on screen, wins a player battle on
-    /// the server alone and takes in its answer.
-    /// </summary>
     [DebugAction("Win battle", "Misc")]
     public void CheatWinBattle()
     {
+        // The battle on screen would take the routine's answer as its own end while it is still being played.
         if (IsBattleUndecided)
             CheatEndBattle(WonStars);
         else
@@ -122,7 +119,7 @@ public sealed partial class GameDebugTool
         yield return Wait.Seconds(BattlePause);
         Send<StartBattleAPIHandler>(true);
         yield return Wait.Seconds(BattlePause);
-        // A battle's scene takes the answer in itself, even once its battle has ended.
+        // Away from a battle nothing takes the win in, so gold, trophies and chests would show the old values until the next login.
         if (!IsBattleOnScreen)
             ServiceLocator.Get<BattleEndGotDataSignal>().AddOnce(TakeInUnseenWin);
         Send<EndBattleAPIHandler>(true, new[] { 0, 1, 2 }, new[] { 100, 100, 100 }, WonStars, WonSeconds, 0, 0, null!);
@@ -220,7 +217,7 @@ public sealed partial class GameDebugTool
         ServiceLocator.Get<ToastMessage>().ShowMessage("FINISHED ALL TASKS!", isPlayRefuseSFX: true);
     }
 
-    private static IEvent? EventOf(string eventId) => ServiceLocator.Find<EventController>()?.GetEvent(eventId);
+    private static IEvent? EventOf(string eventId) => ServiceLocator.Get<EventController>().GetEvent(eventId);
 
     private static void Run(IEnumerator routine) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(routine);
 }

@@ -43,9 +43,8 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     [DebugAction("Add All Heroes", "GDC", 9998)]
     public void Add10000ShardAvailableHero()
     {
-        // A blank entry, as an empty value gives, names no shard.
-        var names = MiscParams.GetStringArray(MiscParams.ADD_ALL_HEROES_CHEAT).Where(name => name.Length > 0).ToArray();
-        Log.Error("add all heroes " + string.Join(",", names));
+        var names = MiscParams.GetStringArray(MiscParams.ADD_ALL_HEROES_CHEAT);
+        Log.Info("add all heroes " + string.Join(",", names));
         if (names.Length == 0)
         {
             Log.Error("Can't find key \"AddAllHeroesCheat\" in MiscParams. Check here!!");
@@ -101,13 +100,8 @@ public sealed partial class GameDebugTool : GameDebugToolBase
         Send<CheatResourceAPIHandler>(new[] { currencyName }, new[] { amount });
 
     [DebugAction("Cheat rune level", "Cheat Currency")]
-    public void CheatRuneLevel([Select(nameof(GetRuneIds))] string id, int level)
-    {
-        if (int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var rune))
-            Send<CheatRuneLevelAPIHandler>(rune, level);
-        else
-            Log.Error($"Cheat rune level: \"{id}\" is no rune id");
-    }
+    public void CheatRuneLevel([Select(nameof(GetRuneIds))] string id, int level) =>
+        Send<CheatRuneLevelAPIHandler>(int.Parse(id, NumberStyles.Integer, CultureInfo.InvariantCulture), level);
 
     [DebugAction("Add/Remove Currency", "Cheat Currency2")]
     public void CheatCurrency2(string currencyName, int amount) => CheatCurrency(currencyName, amount);
@@ -147,10 +141,6 @@ public sealed partial class GameDebugTool : GameDebugToolBase
             Send<CheatBotCreateAPIHandler>("BOT_" + botName);
     }
 
-    /// <summary>
-    /// Asks before this device leaves its player for the one with that id; on yes, keeps this player's secret for a way
-    /// back and starts the game again as the other.
-    /// </summary>
     [DebugAction("Login with ID", "Account")]
     public void CheatChangeLoginName(string userId)
     {
@@ -160,6 +150,7 @@ public sealed partial class GameDebugTool : GameDebugToolBase
         Close();
         ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonLinkAccountView>(LoginAsConfirmation(userId, () =>
         {
+            // A bare id switch would log in with the left player's secret, which the server refuses.
             if (KeptLogins.LeaveFor(userId) is { } unsaved)
             {
                 UnsavedNotice.Show(unsaved, "!!SWITCH_NOT_SAVED_MESSAGE");

@@ -112,13 +112,16 @@ public sealed class DebugActionTests : GameTest
         Assert.All(names.Values, amount => Assert.Equal(1, amount));
     }
 
-    // Without a list in the tuning, every hero's shards come from the action's own list, ten thousand of each.
+    // Without the tuning table, every hero's shards come from the action's own list, ten thousand of each.
     [Theory]
-    [InlineData("", 23, "Knight_Dark_Shard", "Wrestler_Earth_Shard")]
+    [InlineData(null, 23, "Knight_Dark_Shard", "Wrestler_Earth_Shard")]
     [InlineData("Bear_Fire_Shard,Ninja_Dark_Shard", 2, "Bear_Fire_Shard", "Ninja_Dark_Shard")]
-    public void AddingAllHeroesGivesTheTuningsShardsOrElseEveryHerosOwn(string tuning, int count, string first, string last)
+    public void AddingAllHeroesGivesTheTuningsShardsOrElseEveryHerosOwn(string? tuning, int count, string first, string last)
     {
-        MiscParams.Instance[MiscParams.ADD_ALL_HEROES_CHEAT] = tuning;
+        if (tuning is null)
+            ServiceLocator.Unset<MiscParams>();
+        else
+            MiscParams.Instance[MiscParams.ADD_ALL_HEROES_CHEAT] = tuning;
 
         tool.Add10000ShardAvailableHero();
         server.Settle();
@@ -166,7 +169,7 @@ public sealed class DebugActionTests : GameTest
     [Fact]
     public void TheRuneLevelCheatSendsOnlyAnIdThatIsANumber()
     {
-        tool.CheatRuneLevel("rune", 3);
+        Assert.Throws<FormatException>(() => tool.CheatRuneLevel("rune", 3));
         tool.CheatRuneLevel("12", 4);
         server.Settle();
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexhollow.Devevez.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
@@ -33,8 +34,14 @@ public sealed class DebugCameraPanelTests : GameTest
         Assert.Equal((45f, -45f), (tilt.minModifyRotationY, tilt.maxModifyRotationY));
         Assert.Equal(60, camera.FieldOfView);
         Assert.Equal(("22.5", "-45", "60"), (panel.verticalChangeValue.Text, panel.horizontalChangeValue.Text, panel.fovChangeValue.Text));
+        panel.fovtSlider.Value = 0.0123f;
+        Assert.Equal(DebugCamBase.Between(10, 60, 0.0123f).ToString(CultureInfo.InvariantCulture), panel.fovChangeValue.Text);
         Step();
-        Assert.Contains("(", panel.camHolderPosAndCamRotation.Text, StringComparison.Ordinal);
+        var place = camera.Transform;
+        Assert.EndsWith(
+            place.EulerAngles.ToString(null, CultureInfo.InvariantCulture) + place.Position.ToString(null, CultureInfo.InvariantCulture),
+            panel.camHolderPosAndCamRotation.Text,
+            StringComparison.Ordinal);
 
         var shown = panel.debugPanel.ActiveSelf;
         panel.debugButton.Clicked.Dispatch();
@@ -62,8 +69,11 @@ public sealed class DebugCameraPanelTests : GameTest
         Step();
         Assert.Equal(DebugCameraBattle.DefaultOffset, rig.offset);
 
+        rig.Transform.EulerAngles = new Vector3(0, 90, 0);
         panel.OnDebugClick();
         Assert.True(panel.SliderCollection.ActiveSelf);
+        // The horizontal slider follows the rig's turn in radians over the range of degrees.
+        Assert.Equal(MathF.PI / 2 / 360, panel.Horizontal.Value, 0.0001f);
         panel.Vertical.Value = 0.5f;
 
         AssertNear(Vector3.Normalize(DebugCameraBattle.DefaultOffset) * 80, rig.offset);

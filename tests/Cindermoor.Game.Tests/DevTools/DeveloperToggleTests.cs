@@ -77,7 +77,9 @@ public sealed class DeveloperToggleTests : GameTest
         var (tree, rock) = (new SceneObject("Tree"), new SceneObject("Rock"));
         var decor = Create<DebugDisableOrEnableListObject>();
         decor.gameObjects = [tree, rock];
+        Create<DebugDisableOrEnableListObject>();
         Step();
+        Assert.Same(decor, ServiceLocator.Find<DebugDisableOrEnableListObject>());
         Assert.Equal((false, false, false), (tree.ActiveSelf, rock.ActiveSelf, decor.isShow));
 
         tool.OnEnableorDisableDecormap();

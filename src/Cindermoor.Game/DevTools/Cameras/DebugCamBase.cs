@@ -75,22 +75,16 @@ public sealed class DebugCamBase : Component
     protected override void OnUpdate()
     {
         if (!_changeCameraRotationByPosition.Exists())
-        {
             _changeCameraRotationByPosition = ServiceLocator.Find<ChangeCameraRotationByPosition>();
-
-            // The field of view has no control to follow, so its slider starts where the camera is.
-            if (_changeCameraRotationByPosition?._cameraRotationControl.Exists() == true)
-                fovtSlider.Value = Math.Clamp((_changeCameraRotationByPosition._cameraRotationControl.Cam.FieldOfView - minFOV) / (maxFOV - minFOV), 0, 1);
+        if (_changeCameraRotationByPosition is not { } tilt || !tilt.Exists())
             return;
-        }
 
-        var tilt = _changeCameraRotationByPosition;
         verticalRotationSlider.Value = Math.Abs(tilt.maxModifyRotationX / maxVerticalChange);
         HorizontalRotationSlider.Value =
             Math.Abs((tilt.maxModifyRotationY - minHorizontalChange) / (maxHorizontalChange - minHorizontalChange));
         lockButton.IsOn = tilt.isLock;
         var camera = tilt._cameraRotationControl.Exists() ? tilt._cameraRotationControl.Cam.Transform : null;
-        camHolderPosAndCamRotation.Text = string.Join(" ",
+        camHolderPosAndCamRotation.Text = string.Concat(
             tilt.camHolder.Exists() ? Figure(tilt.camHolder.Position) : "",
             camera is null ? "" : Figure(camera.EulerAngles),
             camera is null ? "" : Figure(camera.Position));
@@ -107,8 +101,7 @@ public sealed class DebugCamBase : Component
 
     internal static float Between(float min, float max, float share) => min + ((max - min) * share);
 
-    internal static string Figure(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    internal static string Figure(float value) => value.ToString(CultureInfo.InvariantCulture);
 
-    internal static string Figure(Vector3 value) =>
-        string.Format(CultureInfo.InvariantCulture, "({0:0.00}, {1:0.00}, {2:0.00})", value.X, value.Y, value.Z);
+    internal static string Figure(Vector3 value) => value.ToString(null, CultureInfo.InvariantCulture);
 }

@@ -61,7 +61,10 @@ public sealed class DebugCameraBattle : Component
         if (!cameraFollow.Exists())
         {
             if (ServiceLocator.Find<CameraFollowTargetGroup>() is not { } rig)
+            {
+                Log.Error("Instance Null " + typeof(CameraFollowTargetGroup).FullName);
                 return;
+            }
 
             Hold(rig);
             cam = rig.BattleCam;
@@ -86,7 +89,7 @@ public sealed class DebugCameraBattle : Component
 
         Vertical.Value = Share(cameraFollow.offset.Length(), minOff, maxOff);
         Log.Error($"Value: {Vertical.Value} offset: {cameraFollow.offset}");
-        Horizontal.Value = Share(cameraFollow.Transform.EulerAngles.Y, minR, maxR);
+        Horizontal.Value = Share(cameraFollow.Transform.EulerAngles.Y * (MathF.PI / 180), minR, maxR);
     }
 
     /// <summary>Does nothing: the panel keeps its sliders as they were when it is hidden.</summary>

@@ -49,7 +49,7 @@ public sealed partial class DebugMinionStat : StatOverlay
 
     private GameEntity? Chosen()
     {
-        // A minion carries the id of its row, so the choice stands for that row's id.
+        // Minion ids start at 9001, so the selected index + 1 would match no minion and the overlay would never show one.
         if (Kinds().ElementAtOrDefault(selectHero.Value) is not { id: var kind })
             return null;
 

@@ -51,7 +51,7 @@ public sealed class DebugCatalogue
         else if (type == typeof(string))
             slot = value;
         else if (type != typeof(long) && type != typeof(float))
-            Log.Warning($"[WARNING] Param type {type.Name} has not been supported yet");
+            Log.Error($"[WARNING] Param type {type.Name} has not been supported yet");
         else
             Log.Error($"Cannot read \"{value}\" as a {type.Name}");
     }

@@ -69,7 +69,7 @@ public abstract partial class GameDebugToolBase
         {
             return Kit.Dropdown(name).Size(ButtonWidth, ButtonHeight).Configure<Dropdown>(dropdown =>
             {
-                // An emptied list leaves nothing chosen, rather than an option that is no longer shown.
+                // Keeping the slot for an emptied list would pass the action an option that is no longer listed.
                 dropdown.ValueChanged.AddListener(chosen =>
                     slots[i] = chosen >= 0 && chosen < dropdown.Options.Count ? dropdown.Options[chosen] : null);
                 if (GetType().GetMethod(select.MethodName, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not { } source)

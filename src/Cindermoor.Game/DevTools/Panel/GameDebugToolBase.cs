@@ -4,7 +4,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// The developer overlay. It is built from the descriptors of the concrete tool the first time that it opens, and opens by
-/// five presses of the Up arrow or two upward swipes in quick succession, only while the developer setting is on.
+/// five presses of the Up arrow or two upward swipes in quick succession.
 /// </summary>
 public abstract partial class GameDebugToolBase : Component
 {
@@ -14,8 +14,7 @@ public abstract partial class GameDebugToolBase : Component
     private const float SwipeWindow = 0.5f;
     private const float SlideSeconds = 0.6f;
 
-    // The height of the canvas, so that the panel waits just below the screen.
-    private const float OffScreen = 720;
+    private const float OffScreen = 1080;
 
     private static GameDebugToolBase? _instance;
 
@@ -44,6 +43,7 @@ public abstract partial class GameDebugToolBase : Component
 
     public void Open()
     {
+        // Every build places the panel, so without this any player's five Up presses would open the wipe of their saved data.
         if (!DeveloperSetting.IsOn)
             return;
         if (!init)
@@ -98,10 +98,7 @@ public abstract partial class GameDebugToolBase : Component
             debugInfoTexts[i].Text = $"{label}: {property.GetValue(this)}";
     }
 
-    /// <summary>
-    /// Takes a new option list only when its items differ, in any order, from those shown. Its first item is then chosen
-    /// anew, even where the index was 0 before, so that the action's argument is the option shown.
-    /// </summary>
+    /// <summary>Takes a new option list only when its items differ, in any order, from those shown.</summary>
     public void UpdateDropdowns()
     {
         foreach (var (dropdown, source) in dropdowns)
@@ -114,6 +111,7 @@ public abstract partial class GameDebugToolBase : Component
             dropdown.ClearOptions();
             dropdown.AddOptions(options);
             dropdown.SetValueWithoutNotify(0);
+            // At index 0 already no change is reported, and the action would get an option that is no longer listed.
             dropdown.ValueChanged.Dispatch(0);
         }
     }

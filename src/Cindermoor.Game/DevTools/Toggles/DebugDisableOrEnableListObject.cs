@@ -19,7 +19,7 @@ public sealed class DebugDisableOrEnableListObject : Component
 
     protected override void OnStart()
     {
-        ServiceLocator.Replace(this);
+        ServiceLocator.Set(this);
         Active();
     }
 
