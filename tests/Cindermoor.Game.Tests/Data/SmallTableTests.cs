@@ -192,4 +192,14 @@ public sealed class SmallTableTests : GameTest
         Assert.Equal(
             expected, string.Join(' ', table["c"].SendMessageLimit.Select(limit => limit is { } l ? $"{l.Count}/{l.Interval}" : "none")));
     }
+
+    // A chat table read again, as after a reload of the blueprints, takes the place of the earlier one.
+    [Fact]
+    public void ANewChatTableTakesThePlaceOfTheEarlierOne()
+    {
+        _ = new ChatStaticDatabase();
+        var second = new ChatStaticDatabase();
+
+        Assert.Same(second, ServiceLocator.Get<ChatStaticDatabase>());
+    }
 }

@@ -31,7 +31,7 @@ public sealed class ChatStaticDatabase : Dictionary<string, ChatChanelStaticData
     public ChatStaticDatabase()
     {
         Log.Info("constructor ChatStaticDatabase");
-        ServiceLocator.Set(this);
+        ServiceLocator.Replace(this);
     }
 
     public ChatChanelStaticData? GetDataByChannelName(string name) =>

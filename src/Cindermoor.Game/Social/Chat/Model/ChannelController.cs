@@ -197,8 +197,7 @@ public sealed class ChannelController : IDisposable
         {
             Log.Info("OnFetchHistorySuccess- Channel : " + channel);
             var log = LogOf(channel);
-            // Asking for the history emptied the log, so what it holds now was pushed while the answer was on its way;
-            // the history leaves out what the game had already heard, and would otherwise take those lines away.
+            // Rebuilt from the history alone, messages pushed during the request (backed up, so absent from it) would be lost.
             var fetched = messages.Select(message => message.MessageID).ToHashSet();
             List<IMessage> heardSince = [.. log.Where(message => !fetched.Contains(message.MessageID))];
             log.Clear();
