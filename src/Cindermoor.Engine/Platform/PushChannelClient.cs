@@ -30,11 +30,14 @@ public sealed class PushChannelClient : IPushChannels
     private Action<PushConnectionState>? connectDone;
     private TimeSpan activityTimeout = TimeSpan.FromSeconds(120);
 
-    /// <param name="host">The service's base address: ws:// or wss://, or a bare host name, which is reached over TLS.</param>
+    /// <param name="host">The service's address or host name; only a loopback address may be reached without TLS.</param>
     /// <param name="key">The application key, which names the application on the service.</param>
     public PushChannelClient(string host, string key)
     {
         var root = host.Contains("://", StringComparison.Ordinal) ? host.TrimEnd('/') : $"wss://{host.TrimEnd('/')}";
+        // TLS forced on the loopback too would refuse the built-in server's plain socket and leave the chat silent.
+        if (root.StartsWith("ws://", StringComparison.OrdinalIgnoreCase) && !new Uri(root).IsLoopback)
+            root = "wss" + root[2..];
         address = new Uri($"{root}/app/{Uri.EscapeDataString(key)}?protocol=7&client=cindermoor&version=1.0");
     }
 

@@ -104,20 +104,24 @@ public sealed class PusherChatServiceTests : GameTest
         Assert.Contains(Logged, line => line.Contains("APP_KEY and APP_CLUSTER", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ABatchReportsTheChannelsThatHeldEvenWhenItsLastOneFails()
+    // A batch is reported whole once every name has answered, whichever of them failed, unless none held.
+    [Theory]
+    [InlineData("a,b", "a,b,c")]
+    [InlineData("c", "a,b,c")]
+    [InlineData("a,b,c", "")]
+    public void ABatchReportsAllItsNamesOnceEachHasAnsweredAndOneHeld(string refused, string expected)
     {
         service.Initialize();
         channels.Open();
-        channels.Refused.Add("c");
+        channels.Refused.AddRange(refused.Split(','));
         service.SubscribeDirectlyChannel("a", "b", "c");
         Step(0.1);
-        Assert.Equal(["a", "b"], Assert.Single(reported));
+        Assert.Equal(expected, string.Join(',', reported.SelectMany(batch => batch)));
 
         channels.Refused.Clear();
         service.SubscribeDirectlyChannel("d");
         Step(0.1);
-        Assert.Equal(["c", "d"], reported[1].Order());
+        Assert.Equal([.. refused.Split(','), "d"], reported[^1].Order());
     }
 
     [Fact]

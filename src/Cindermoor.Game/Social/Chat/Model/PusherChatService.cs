@@ -144,7 +144,7 @@ public sealed class PusherChatService : IChatService
         if (pusher is null)
             return;
         Log.Info("PusherManager-add event listener - channel:" + fullChannelName + " - event:" + eventName);
-        var push = PushNameOf(fullChannelName) ?? fullChannelName;
+        var push = PushNameOf(fullChannelName) ?? "";
         if (!pusher.HasChannel(push))
         {
             Log.Error("PusherManager-[ERROR] - channel:" + push + " has not been subscribed");
@@ -153,7 +153,7 @@ public sealed class PusherChatService : IChatService
 
         pusher.Bind(push, eventName, pushed => MainThread.Post(() =>
         {
-            // An event may wait for the main thread while its channel is left, as when the game reloads: no one wants it.
+            // Parsed once a reload has left the channel and cleared the chat's services, the event would throw looking them up.
             if (!subscribed.Contains(pushed.Channel))
             {
                 Log.Info("PusherManager- drops a message of the left channel " + pushed.Channel);
@@ -181,14 +181,10 @@ public sealed class PusherChatService : IChatService
     private string? PushNameOf(string chatName) =>
         mapPusherChannelName.FirstOrDefault(entry => entry.Value == chatName).Key;
 
-    /// <summary>
-    /// A new connection holds none of the channels of the last one, and the signatures were made for the last socket:
-    /// the granted channels, held or still waiting to be subscribed, are asked for again, the others subscribed again
-    /// under their names.
-    /// </summary>
     private void OnPusherConnected()
     {
         Log.Info("PusherManager-Connected");
+        // Kept, the signatures of the lost socket would be refused by the server and every private channel stay silent.
         foreach (var push in subscribed.Concat(pendingSubscribeChannel).ToList())
         {
             if (ChannelAuthToken.Remove(push))
@@ -226,7 +222,7 @@ public sealed class PusherChatService : IChatService
 
         foreach (var (asked, auth) in granted.Authenticate)
         {
-            // A grant asked for on a socket since lost signs for that socket only: it is asked for again.
+            // Taken, a grant signed for a socket since lost would be refused on subscribing and leave the channel silent.
             if (grantAskedOn.Remove(asked, out var socketId) && socketId != pusher?.SocketId)
             {
                 pendingAuthenticateChannel.Add(asked);
@@ -246,21 +242,21 @@ public sealed class PusherChatService : IChatService
     }
 
     /// <summary>
-    /// Subscribes every pending channel at once, and reports the batch when the last of them has answered, naming those
-    /// that held. Those that failed stay pending for the next connection, grant or subscription.
+    /// Subscribes every pending channel at once and reports the whole batch; those that failed stay pending for the next
+    /// connection, grant or subscription.
     /// </summary>
     private void SubscribeAllPendingChannel()
     {
         if (pendingSubscribeChannel.Count == 0 || pusher is null)
             return;
 
-        // A channel already asked for is left to that batch, so that no channel is reported twice.
+        // Asked again while under way, the client would drop the first batch's answer for it and never report that batch.
         var batch = pendingSubscribeChannel.Where(asking.Add).ToArray();
         if (batch.Length == 0)
             return;
 
         var answered = 0;
-        var held = new List<string>();
+        var held = 0;
         foreach (var push in batch)
         {
             pusher.Subscribe(push, error => MainThread.Post(() =>
@@ -270,7 +266,7 @@ public sealed class PusherChatService : IChatService
                 {
                     pendingSubscribeChannel.Remove(push);
                     subscribed.Add(push);
-                    held.Add(push);
+                    held++;
                 }
                 else
                 {
@@ -278,11 +274,8 @@ public sealed class PusherChatService : IChatService
                 }
 
                 // Reported only from the last name, a batch whose last one failed would leave the others held and never heard.
-                if (++answered == batch.Length && held.Count > 0)
-                {
-                    OnChannelSubscribed?.Invoke(
-                        [.. batch.Where(held.Contains).Select(name => mapPusherChannelName.GetValueOrDefault(name, name))]);
-                }
+                if (++answered == batch.Length && held > 0)
+                    OnChannelSubscribed?.Invoke([.. batch.Select(name => mapPusherChannelName.GetValueOrDefault(name, name))]);
             }));
         }
     }
