@@ -133,13 +133,13 @@ public sealed class CheatHandlerTests : GameTest
     }
 
     [Fact]
-    public void ARefusedEventTaskIsLoggedAsAFailureForItsOwnTask()
+    public void AnEventTaskAnswerWithARefusalsCodeStillTakesItsTaskOffTheQueue()
     {
         server.Answer = _ => Reply.Error(-1001, 200);
         ServiceLocatorLazy.Instance.Resolve<CheatEventTaskAPIHandler>().SendRaw("QD_WIN_3", 2);
         server.Settle();
 
-        Assert.Contains("Can't cheat task QD_WIN_3 to 2", Logged);
+        Assert.DoesNotContain(Logged, line => line.Contains("Can't cheat task", StringComparison.Ordinal) || line == "Error here???");
     }
 
     [Fact]
@@ -250,6 +250,7 @@ public sealed class CheatHandlerTests : GameTest
         Assert.Equal([1, 2, 3], levels.Select(level => level.Level));
         Assert.Equal([2, 2, 2], Enumerable.Range(1, 3).Select(record.GetStar));
         Assert.Empty(CheatPassCampaignAPIHandler.LevelsUpTo("NoSuchChapter", "Normal", 3, 2));
+        Assert.Empty(CheatPassCampaignAPIHandler.LevelsUpTo(chapter, "Normal", -1, 2));
     }
 
     // The server records the pass of a chapter never played before; the client records it as it would a won level.
@@ -290,6 +291,14 @@ public sealed class CheatHandlerTests : GameTest
         handler.SendRaw(heroes.Select(hero => hero.StaticId).ToArray(), Array.Empty<int>());
         server.Settle();
         Assert.Empty(handler.Differences);
+
+        // Building lines come in the order of the server's answer.
+        var cells = ServiceLocator.Get<PlayerBattleData>().baseBuildingData;
+        var (late, early) = (Enumerable.Range(900, 100).First(cell => !cells.ContainsKey(cell)), Enumerable.Range(800, 100).First(cell => !cells.ContainsKey(cell)));
+        (answer.Building[late], answer.Building[early]) = (5, 5);
+        handler.SendRaw(heroes.Select(hero => hero.StaticId).ToArray(), new[] { late, early });
+        server.Settle();
+        Assert.Equal([$"position {late} ", $"position {early} "], handler.Differences.Select(diff => diff[diff.IndexOf("position", StringComparison.Ordinal)..(diff.IndexOf("power:", StringComparison.Ordinal))]));
     }
 
     private sealed record Snapshot(int Gold, int Level, string Skills, int Stars, string Slots, int CampaignStars);

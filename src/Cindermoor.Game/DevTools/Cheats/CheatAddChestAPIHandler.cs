@@ -19,7 +19,7 @@ public sealed class CheatAddChestAPIHandler : BasePlatformAPIHandler
     {
         playerGameDataMaster ??= ServiceLocator.Get<PlayerGameDataMaster>();
         chestDatabase ??= ServiceLocator.Get<ChestDatabase>();
-        // Only a battle chest's slot: the first empty slot of any kind may be the star chest's, and a battle chest would go there.
+        // The star chest's slot can be empty too, and a battle chest would be put into it.
         currentSlot = playerGameDataMaster.listChest.FindIndex(
             slot => slot.Status.Value == ChestState.Empty && slot.Type.Value == ChestType.Battle);
         if (currentSlot < 0)
@@ -41,6 +41,7 @@ public sealed class CheatAddChestAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // A refusal comes with a success status, and would show a chest that the server never added.
         if (response.Code != 0)
         {
             OnRequestFailed(response);
@@ -51,12 +52,13 @@ public sealed class CheatAddChestAPIHandler : BasePlatformAPIHandler
             return;
 
         var slot = new ChestSlotData(currentSlot, currentChest.Id);
+        // Away from the chest slots nothing else records the chest, so it would stay unshown until the next login.
         playerGameDataMaster.listChest[currentSlot].Dispose();
         playerGameDataMaster.listChest[currentSlot] = slot;
         ServiceLocator.Find<UpdateChestSignal>()?.Dispatch(slot, null);
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response) => Log.Error($"CheatAddChestAPIHandler error code {response.Code}");
+    protected override void OnRequestFailed(BaseResponseProto response) => Log.Error(response?.Code ?? 100);
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new CheatChestAddRequestProto { ChestId = currentChest?.Id ?? 0, ChestSlot = currentSlot });

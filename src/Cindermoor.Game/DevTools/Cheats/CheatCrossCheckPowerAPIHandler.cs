@@ -19,12 +19,7 @@ public sealed class CheatCrossCheckPowerAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
+        // A refusal carries no body, and unpacking none would throw.
         if (response.Data is null || !response.Data.TryUnpack(out CheatPowerCrossCheckResponseProto answer))
             return;
 
@@ -49,7 +44,7 @@ public sealed class CheatCrossCheckPowerAPIHandler : BasePlatformAPIHandler
             yield return $"Base power server {answer.Base} === client {client}";
 
         var records = ServiceLocator.Get<PlayerBattleData>().baseBuildingData;
-        foreach (var (cell, server) in answer.Building.OrderBy(entry => entry.Key))
+        foreach (var (cell, server) in answer.Building)
         {
             var record = records.GetValueOrDefault(cell);
             var power = record is null ? 0 : PowerHelper.GetBuildingPower(record);

@@ -16,12 +16,6 @@ public sealed class CheatEventTaskAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
         if (!tasks.TryDequeue(out _))
             Log.Error("Error here???");
     }

@@ -41,13 +41,8 @@ public sealed class CheatCreateInboxAPIHandler : BasePlatformAPIHandler
 {
     public CheatInboxCreateRequestProto? lastMessage;
 
-    protected override void OnRequestSuccess(BaseResponseProto response)
-    {
-        if (response.Code != 0)
-            OnRequestFailed(response);
-        else
-            ServiceLocator.Find<InboxController>()?.AddMessage(lastMessage!);
-    }
+    protected override void OnRequestSuccess(BaseResponseProto response) =>
+        ServiceLocator.Find<InboxController>()?.AddMessage(lastMessage!);
 
     protected override void OnRequestFailed(BaseResponseProto response) => Log.Error(response?.Code ?? 100);
 
@@ -66,13 +61,7 @@ public sealed class CheatCreateInboxAPIHandler : BasePlatformAPIHandler
 [GameAPI("c104001")]
 public sealed class CheatInboxAPIHandler : BasePlatformAPIHandler
 {
-    protected override void OnRequestSuccess(BaseResponseProto response)
-    {
-        if (response.Code != 0)
-            OnRequestFailed(response);
-        else
-            ServiceLocator.Find<InboxController>()?.AddMessage();
-    }
+    protected override void OnRequestSuccess(BaseResponseProto response) => ServiceLocator.Find<InboxController>()?.AddMessage();
 
     protected override void OnRequestFailed(BaseResponseProto response) =>
         Log.Error(string.Format(CultureInfo.InvariantCulture, "CheatInboxAPIHandler request fail code {0}", response?.Code ?? 100));

@@ -5,10 +5,7 @@ using CampaignProto = Vexhollow.Devevez.Network.Proto.CheatCampaignPassRequestPr
 
 namespace Vexhollow.Devevez;
 
-/// <summary>
-/// Argument: the campaign levels to record, each with its chapter, difficulty and stars. The answer is matched with its own
-/// request, and each level is recorded as the campaign's history would record a win, passing over one it would refuse.
-/// </summary>
+/// <summary>Argument: the campaign levels to record, each with its chapter, difficulty and stars.</summary>
 [GameAPI("c111001")]
 public sealed class CheatPassCampaignAPIHandler : BasePlatformAPIHandler
 {
@@ -16,20 +13,22 @@ public sealed class CheatPassCampaignAPIHandler : BasePlatformAPIHandler
     public static List<CampaignProto> LevelsUpTo(string chapter, string difficulty, int level, int star)
     {
         var levels = ServiceLocator.Find<CampaignChapterDatabase>()?.GetValueOrDefault(chapter)?.CampaignLevel.Count ?? 0;
-        return [.. Enumerable.Range(1, Math.Min(levels, level)).Select(i =>
-            new CampaignProto { Chapter = chapter, Difficulty = difficulty, Level = i, Star = star })];
+        var entries = new List<CampaignProto>();
+        for (var i = 1; i <= levels && i <= level; i++)
+            entries.Add(new CampaignProto { Chapter = chapter, Difficulty = difficulty, Level = i, Star = star });
+        return entries;
     }
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // A refusal comes with a success status, and would show stars that the server never recorded.
         if (response.Code != 0)
             return;
 
         if (!RequestDatas.TryGetValue(response.Id, out var arguments) || arguments[0] is not IEnumerable<CampaignProto> entries)
             return;
 
-        // Recorded as a won level is, so that a chapter never played before gets its record, and its screens, the home's
-        // card and the milestones show the levels at once, as the server now has them.
+        // The history keeps no record handed out for a chapter never played, so its passed levels would stay unshown until the next login.
         var campaign = ServiceLocator.Get<CampaignController>();
         foreach (var entry in entries)
         {
@@ -37,6 +36,7 @@ public sealed class CheatPassCampaignAPIHandler : BasePlatformAPIHandler
             campaign.SaveStar(entry.Chapter, difficulty, entry.Level, entry.Star);
         }
 
+        // The home's card and an open campaign room would show the old stars until the player leaves and comes back.
         if (ServiceLocator.Find<MainModeView>() is { IsShow.Value: true } home)
             home.OnShowInternal();
         ServiceLocator.Find<CampaignRoomScreen>()?.Redraw();

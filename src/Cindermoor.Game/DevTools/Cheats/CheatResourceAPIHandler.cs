@@ -17,13 +17,14 @@ public sealed class CheatResourceAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A refusal can come with a success status, and a confirmed change can come without a body: neither moves anything.
+        // A refusal comes with a success status, and would show resources that the server never gave.
         if (response.Code != 0)
         {
             OnRequestFailed(response);
             return;
         }
 
+        // An answer without a body would throw at the unpack.
         if (response.Data is null || !response.Data.TryUnpack(out CheatUserResourceResponseProto answer))
             return;
 
@@ -41,7 +42,7 @@ public sealed class CheatResourceAPIHandler : BasePlatformAPIHandler
         }
     }
 
-    protected override void OnRequestFailed(BaseResponseProto response) => Log.Error($"CheatResourceAPIHandler error code {response.Code}");
+    protected override void OnRequestFailed(BaseResponseProto response) => Log.Error(response?.Code ?? 100);
 
     protected override Any RequestProtoData(object[] requestData)
     {

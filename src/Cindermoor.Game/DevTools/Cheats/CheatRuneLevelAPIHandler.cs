@@ -11,7 +11,7 @@ public sealed class CheatRuneLevelAPIHandler : BasePlatformAPIHandler
     public const string Succeeded = "Cheat rune success";
     public const string Failed = "Cheat rune failed";
 
-    // An answer with a refusal's code is a failure, whatever its status says.
+    // A refusal comes with a success status, and would be toasted as a success.
     protected override void OnRequestSuccess(BaseResponseProto response) => Toast(response.Code == 0 ? Succeeded : Failed);
 
     protected override void OnRequestFailed(BaseResponseProto response) => Toast(Failed);

@@ -12,6 +12,7 @@ public sealed class CheatStarChestAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // A refusal comes with a success status, and would show stars that the server never added.
         if (response.Code != 0)
         {
             OnRequestFailed(response);
