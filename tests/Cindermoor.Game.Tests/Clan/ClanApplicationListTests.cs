@@ -107,7 +107,7 @@ public sealed class ClanApplicationListTests : UITest
         Step(0.1);
 
         Assert.False(loading.ActiveSelf);
-        Assert.Equal(refused, toast.Object.ActiveSelf && toast.label.Text == UIText.Get("!!CLAN_APPLICATIONS_FAILED"));
+        Assert.False(toast.Object.ActiveSelf);
     }
 
     // Each list ends its loading on its own failure only: the other list's, coming late from an earlier opening, leaves it.
@@ -168,8 +168,11 @@ public sealed class ClanApplicationListTests : UITest
     public void AMemberWhoMayNotAnswerApplicationsIsNotLeftLoading()
     {
         clan.Player!.Role = ClanMemberRole.Member;
+        server.Answer = _ => Reply.Error(1);
         var popup = Place<PopupClanApplication>(_ => Node.Of<PopupClanApplication>(PopupClanApplication.Layout).Inactive());
         Popups.ShowPopup<PopupClanApplication>();
+        server.Settle();
+        Step(0.1);
 
         Assert.False(popup.loadingAnimation.ActiveSelf);
     }

@@ -41,9 +41,9 @@ public sealed class ClanControllerTests : GameTest
         Assert.Equal(asked, server.Requests.Count(request => request.Code == "109015"));
     }
 
-    // The beginners' clan takes the player in before any full record of it arrives; the profile reads the role at once.
+    // The beginners' clan takes the player in before any full record of it arrives; his role comes with that record.
     [Fact]
-    public void APlayerPutInTheBeginnersClanIsAMemberOfIt()
+    public void APlayerPutInTheBeginnersClanTakesHisRoleFromItsRecord()
     {
         using var server = new FakeServer(Host);
         server.Answer = _ => Reply.Ok(new FTUEClanJoinResponseProto { Id = "c9", Name = "Wardens" });
@@ -53,7 +53,7 @@ public sealed class ClanControllerTests : GameTest
         ServiceLocatorLazy.Instance.Resolve<FTUEClanJoinAPIHandler>().SendRaw();
         server.Settle();
 
-        Assert.Equal(("c9", ClanMemberRole.Member), (clan.Id, player.Role));
+        Assert.Equal(("c9", ClanMemberRole.None), (clan.Id, player.Role));
     }
 
     [Theory]
@@ -264,12 +264,11 @@ public sealed class ClanControllerTests : GameTest
         Assert.Empty(ServiceLocatorLazy.Instance.Resolve<HeroEnhanceAPIHandler>().RequestDatas);
     }
 
+    // The server alone decides who may see the applications.
     [Theory]
-    [InlineData(ClanMemberRole.Member, false)]
-    [InlineData(ClanMemberRole.None, false)]
-    [InlineData(ClanMemberRole.Officer, true)]
-    [InlineData(ClanMemberRole.Leader, true)]
-    public void OnlyThoseWhoMayAnswerApplicationsAskForThem(ClanMemberRole role, bool asks)
+    [InlineData(ClanMemberRole.Member)]
+    [InlineData(ClanMemberRole.Leader)]
+    public void TheApplicationsAreAskedForWhateverThePlayersRole(ClanMemberRole role)
     {
         player.Role = role;
         using var server = new FakeServer(Host);
@@ -277,7 +276,7 @@ public sealed class ClanControllerTests : GameTest
         controller.GetClanApplicationList();
         server.Settle();
 
-        Assert.Equal(asks, server.Requests.Any(request => request.Code == "008021"));
+        Assert.Contains(server.Requests, request => request.Code == "008021");
     }
 
     [Fact]
@@ -294,6 +293,21 @@ public sealed class ClanControllerTests : GameTest
 
         Assert.Equal(AcceptOrReject.None, application.AcceptOrReject.Value);
         Assert.Equal(1, clan.MemberApplicationCount.Value);
+        Assert.False(clan.Members.ContainsKey("wren"));
+    }
+
+    // The applicant is taken out on a failure wherever else the model holds him.
+    [Fact]
+    public void AFailedAcceptTakesTheApplicantOutEvenWhenTheModelKnowsHim()
+    {
+        var application = new ClanContext().CreateMemberApplication("wren", "Wren", 100, 1, 1, 0, Now, Now);
+        clan.MemberApplications.Add(application);
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+        controller.ClanAcceptApplication(application);
+        clan.AllMembers["wren"] = clan.Members["wren"];
+
+        ServiceLocator.Get<ClanAcceptApplicationSignal>().Dispatch(false, application);
+
         Assert.False(clan.Members.ContainsKey("wren"));
     }
 
@@ -332,7 +346,7 @@ public sealed class ClanMembershipActionTests : UITest
     }
 
     [Fact]
-    public void AnotherMembersChangesComeInAndTheSameMessageAgainChangesNothing()
+    public void AnotherMembersChangesComeInAndTheSameMessageAgainMarksItsTimeAgain()
     {
         var promote = Arrived(new Vexhollow.ChatServices.ClanPromoteMessageData { UserId = "hesk", Role = (int)ClanMemberRole.Officer });
 
@@ -343,7 +357,7 @@ public sealed class ClanMembershipActionTests : UITest
         new Vexhollow.ChatServices.KickClanMemberAction().Execute(Arrived(new Vexhollow.ChatServices.ClanKickMessageData { UserId = "nobody" }));
 
         Assert.Equal(ClanMemberRole.Officer, clan.GetMemberInfoById("hesk")!.Role);
-        Assert.Equal(stamp, clan.PromoteTimeStamp["hesk"]);
+        Assert.Equal(stamp + 60, clan.PromoteTimeStamp["hesk"]);
         Assert.Equal(2, clan.MemberCount.Value);
     }
 
@@ -401,6 +415,54 @@ public sealed class ClanMembershipActionTests : UITest
         new Vexhollow.ChatServices.ChangeRoleClanMemberAction().Execute(Arrived(change));
 
         Assert.Equal(("c1", "Moor", role), (told!.clanId, told.clanName, told.role));
+    }
+
+    // Only an application filed for approval takes the clan's minimum trophies; the own list always puts 0, and an
+    // immediate join reads no payload, so the clan has no name until its record comes.
+    [Theory]
+    [InlineData(1, false, 400)]
+    [InlineData(1, true, 0)]
+    [InlineData(0, false, -1)]
+    public void MinimumTrophiesComeOnlyFromAFiledApplication(int code, bool fromList, int required)
+    {
+        var answer = new ClanApplyResponseProto { ClanId = "c2", ClanName = "Ash", MinTrophy = 400, Member = 3, ApplyTime = Now };
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+        if (fromList)
+        {
+            var list = new ClanUserApplicationListResponseProto();
+            list.Application.Add(new ClanUserApplicationListResponseProto.Types.ApplicationProto
+            {
+                ClanId = "c2", ClanName = "Ash", MinTrophy = 400, Member = 3, ApplyTime = Now,
+            });
+            ServiceLocator.Get<ClanUserApplicationListSuccessSignal>().Dispatch(list);
+        }
+        else
+        {
+            clan.Leave();
+            server.Answer = request => request.Code == "008009" ? Reply.Error(code, 200, answer) : Reply.Dropped;
+            ServiceLocator.Get<ClanController>().RequestApplyClan("c2", "");
+            server.Settle();
+        }
+
+        if (required < 0)
+            Assert.Equal(("c2", ""), (clan.Id, clan.Name.Value));
+        else
+            Assert.Equal(required, Assert.Single(clan.ClanApplications).RequiredTrophy);
+    }
+
+    // The founder's clan is announced by its first record, asked for at once, with no status of its own before it.
+    [Fact]
+    public void AFoundedClanIsAnnouncedByItsRecordAlone()
+    {
+        var told = 0;
+        ServiceLocator.Get<ClanUserUpdateStatusSignal>().AddListener((_, _) => told++);
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+        clan.Leave();
+
+        ServiceLocator.Get<CreateClanSignal>().Dispatch(new ClanCreateRequestData { id = "c3", Name = "Fen" });
+        server.Settle();
+
+        Assert.Equal(("c3", 0, 1), (clan.Id, told, server.Requests.Count(request => request.Code == "008018")));
     }
 
     private static Vexhollow.ChatServices.Message Arrived(Vexhollow.ChatServices.IMessageData data) =>

@@ -109,7 +109,6 @@ public sealed partial class ClanController
 
     private void LoadSeenDonations()
     {
-        donationBadgeNotificationsManager = ServiceLocator.Find<BadgeNotificationsManager>();
         currentDonationRequestsIdList = [.. SaveData?.Get(DonationListKey, new List<string>()) ?? [.. EmptyHashSet]];
     }
 

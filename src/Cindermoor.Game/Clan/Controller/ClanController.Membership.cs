@@ -36,12 +36,6 @@ public sealed partial class ClanController
 
     public void RequestKick(string userId)
     {
-        if (RefusalOfKick(userId) is { } refusal)
-        {
-            Toast("!!CLAN_SYSTEM_" + refusal);
-            return;
-        }
-
         var kick = ChatContext.Instance.CreatePlayerClanKickMessage(userId);
         if (!SendClanChatMessage(kick, out var error))
             Toast("!!CLAN_SYSTEM_" + error);
@@ -55,12 +49,6 @@ public sealed partial class ClanController
             (ClanData.PromoteTimeStamp ??= [])[userId] = now;
         else
             (ClanData.DemoteTimeStamp ??= [])[userId] = now;
-
-        if (ClanData.GetMemberInfoById(userId) is null)
-        {
-            Toast("!!CLAN_SYSTEM_" + (JoinedClan() ? MiscParam.ERROR_CLAN_MEMBER_NOT_EXIST : MiscParam.ERROR_CLAN_NOT_EXIST));
-            return;
-        }
 
         IMessageData change = role == ClanMemberRole.Officer
             ? ChatContext.Instance.CreatePlayerClanPromoteMessage(userId, role)
@@ -139,27 +127,12 @@ public sealed partial class ClanController
         ClanData.ClanApplications.Clear();
         ClanData.ClanApplicationCount.Value = 0;
         ClanData.Player = PlayerData;
-        // Whoever is taken in joins as a member; the full record may raise that later.
-        PlayerData.Role = ClanMemberRole.Member;
         PlayerData.JoinTime.Value = TimerManager.CurrentStamp;
     }
 
     private static void Toast(string key) => ServiceLocator.Find<ToastMessage>()?.ShowMessage(key);
 
     private ClanMemberRole PlayerRole => ClanData.Player?.Role ?? ClanMemberRole.None;
-
-    /// <summary>
-    /// The refusal code of a kick that the server would refuse anyway: of someone outside the clan, or of a member whose
-    /// role is not below the player's. The kick message's own checks follow.
-    /// </summary>
-    private string? RefusalOfKick(string userId)
-    {
-        if (!JoinedClan())
-            return MiscParam.ERROR_CLAN_NOT_EXIST;
-        if (ClanData.GetMemberInfoById(userId) is not { } member)
-            return MiscParam.ERROR_CLAN_MEMBER_NOT_EXIST;
-        return member.Role >= PlayerRole ? MiscParam.ERROR_PLAYER_HAVE_NOT_PERMISSION : null;
-    }
 
     private static bool SendClanChatMessage(IMessageData message, out string error)
     {
@@ -178,10 +151,8 @@ public sealed partial class ClanController
         ClanData.Player ??= PlayerData;
         ClanData.Create(data.id, data.Name, data.RegionCode, data.requireApprove, data.bannerId, data.minimumTrophy);
         PlayerData.MinusResources(CreateClanCost);
-        // Unforced, the clan's first record would tell the founder he was made leader of the clan he has just founded.
-        ClanUserUpdateStatusSignal.Dispatch(new ClanStatus(data.id, data.Name, ClanMemberRole.Leader), true);
         Popups.ShowPopup<PopupClanCreateSuccess>(data);
-        // Without the record the new clan's chat and donations would stay closed until the clan popup next opens.
+        // The back key closes the success popup without opening the clan, and the new clan's chat would stay closed until it is opened.
         GetCurrentClanInfo();
     }
 
@@ -207,6 +178,7 @@ public sealed partial class ClanController
         }
 
         var name = application?.Name.Value ?? "";
+        // A bare join leaves the beginners'-clan lesson due, which would later tell a player who chose this clan that he was put in one.
         EnterChosenClan(clanId, name);
         if (string.IsNullOrEmpty(inviteMessageId))
             Popups.ShowPopup<PopupClan>();
@@ -228,6 +200,7 @@ public sealed partial class ClanController
         if (!kicked)
             Popups.ShowPopupImmediately<PopupClanKickNoti>(new object[] { name, UIText.Get("!!YOU_HAVE_LEFT_THE_CLAN") });
         UnRegisterServiceWhenLeaveClan();
+        // Clan events are no longer synced for a player without a clan, so the old clan's progress would stay on show as his.
         ServiceLocator.Find<EventController>()?.ForgetClanEvents();
     }
 
@@ -244,13 +217,9 @@ public sealed partial class ClanController
         ClanMemberChangeSignal.Dispatch();
     }
 
-    /// <summary>A change that the model holds already, as when its message comes again, changes nothing.</summary>
     private void OnChangeRole(IClanChangeRoleMessage change)
     {
         var (memberId, role) = (change.UserId ?? "", (ClanMemberRole)change.Role);
-        if (ClanData.GetMemberInfoById(memberId)?.Role == role)
-            return;
-
         if (change is ClanPromoteMessageData)
         {
             ClanData.PromoteMember(memberId, role);
@@ -295,11 +264,7 @@ public sealed partial class ClanController
         application.AcceptOrReject.Value = AcceptOrReject.None;
         CountPending();
         ClanMemberChangeSignal.Dispatch();
-        if (ClanData.Members.TryGetValue(application.PlayerId, out var provisional) && provisional.Role == ClanMemberRole.Member
-            && !ClanData.AllMembers.ContainsKey(application.PlayerId))
-        {
-            ClanData.Members.Remove(application.PlayerId);
-        }
+        ClanData.Members.Remove(application.PlayerId);
     }
 
     private void OnClanRejectApplication(bool ok, IMemberApplication application)
@@ -311,7 +276,6 @@ public sealed partial class ClanController
         CountPending();
     }
 
-    /// <summary>Keeps the clans' minimum trophies, which the list carries.</summary>
     private void OnGetClanUserApplicationList(ClanUserApplicationListResponseProto response)
     {
         ClanData.ClanApplications.Clear();
@@ -322,7 +286,7 @@ public sealed partial class ClanController
                 continue;
 
             ClanData.ClanApplications.Add(ClanContext.CreateClanApplication(
-                application.ClanId, application.ClanName, ClanJoinType.ApproveNeeded, application.Member, "", application.MinTrophy, 0,
+                application.ClanId, application.ClanName, ClanJoinType.ApproveNeeded, application.Member, "", 0, 0,
                 application.Banner, 0, application.ApplyTime));
         }
 

@@ -33,6 +33,7 @@ public sealed partial class ClanController
         Register(new ClanRejectApplicationSignal(), signal => signal.AddListener(OnClanRejectApplication));
         Register(new ClanDeleteUserApplicationSignal(), signal => signal.AddListener(OnDeleteClanUserApplication));
         ClanUserApplicationListUpdateSignal = Register(new ClanUserApplicationListUpdateSignal());
+        // The application lists' loading marks end on these two; without them a refused list would show as loading until closed.
         Register(new ClanApplicationListFailedSignal());
         Register(new ClanUserApplicationListFailedSignal());
         ClanUserUpdateStatusSignal = Register(new ClanUserUpdateStatusSignal(), signal => signal.AddListener(OnUpdateStatus));
@@ -115,16 +116,7 @@ public sealed partial class ClanController
 
     public void GetClanUserApplicationList() => Requests.Resolve<ClanUserApplicationListAPIHandler>().SendRaw();
 
-    /// <summary>Asks for the applications to the clan, which only those who may answer them are shown.</summary>
-    /// <returns>Whether it was asked for.</returns>
-    public bool GetClanApplicationList()
-    {
-        if (!ClanPermission.Check(ClanData.Player?.Role ?? ClanMemberRole.None, ClanAction.ApproveMemberApplication))
-            return false;
-
-        Requests.Resolve<ClanApplicationListAPIHandler>().SendRaw();
-        return true;
-    }
+    public void GetClanApplicationList() => Requests.Resolve<ClanApplicationListAPIHandler>().SendRaw();
 
     private static Cost ReadCost(string key) => ParseAmountFirst(MiscParams.Get(key));
 
@@ -163,11 +155,12 @@ public sealed partial class ClanController
             return;
 
         isAlreadyJoinClan = true;
-        LoadSeenDonations();
+        donationBadgeNotificationsManager = ServiceLocator.Find<BadgeNotificationsManager>();
         SetClanChannels(ClanData.Id);
         if (Channels is { } channels)
         {
             channels.AddChannelNewMessageListener(ChatContext.ChannelClanDonationFullName, OnHasNewDonationMessage);
+            // History rebuilds the requests without new-message signals; unheard, the open donation view would miss them until reopened.
             channels.AddChannelFetchListener(ChatContext.ChannelClanDonationFullName, OnFetchDonationHistory);
             channels.SubscribeChannel(
                 true, ChatContext.ChannelClanDonationFullName, ChatContext.ChannelClanChatFullName, ChatContext.ChannelClanPinFullName,
@@ -176,6 +169,7 @@ public sealed partial class ClanController
 
         ServiceLocator.Find<SDKInitManager>()?.UpdateClanChanel(ClanData.Id);
         ClanChangeStatusSignal.Dispatch(true);
+        LoadSeenDonations();
     }
 
     /// <summary>Drops the clan's channels once the player has no role in it; also when the chat's services end.</summary>

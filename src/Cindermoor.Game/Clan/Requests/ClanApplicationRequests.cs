@@ -59,7 +59,7 @@ public sealed class ClanUserApplicationListAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response) =>
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.Dispatch(response.Unpack<ClanUserApplicationListResponseProto>());
 
-    protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Refused<ClanUserApplicationListFailedSignal>();
+    protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Unanswered<ClanUserApplicationListFailedSignal>();
 
     public override void OnNetWorkFailed(Any? curRequestData)
     {
@@ -93,8 +93,10 @@ public sealed class ClanApplicationListAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response) =>
         ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.Dispatch(response.Unpack<ClanApplicationListResponseProto>());
 
-    protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Refused<ClanApplicationListFailedSignal>();
+    // Told of nothing, the list popup would show as loading until closed.
+    protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Unanswered<ClanApplicationListFailedSignal>();
 
+    // Told of nothing, the list popup would show as loading until closed.
     public override void OnNetWorkFailed(Any? curRequestData)
     {
         base.OnNetWorkFailed(curRequestData);
@@ -127,18 +129,9 @@ public sealed class ClanInviteAPIHandler : BasePlatformAPIHandler
     }
 }
 
-/// <summary>
-/// How a list of applications that does not come ends: its loading mark goes; a refusal is told in a toast, while a
-/// lost answer has the connection dialog already.
-/// </summary>
+/// <summary>How a list of applications that does not come ends: the old list stays and its loading mark goes.</summary>
 internal static class ApplicationLists
 {
-    public static void Refused<TFailed>() where TFailed : Signal
-    {
-        ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!CLAN_APPLICATIONS_FAILED");
-        Unanswered<TFailed>();
-    }
-
     /// <summary>Each list has a signal of its own, so that one list's failure never ends the other's loading.</summary>
     public static void Unanswered<TFailed>() where TFailed : Signal => ServiceLocator.Find<TFailed>()?.Dispatch();
 }

@@ -73,6 +73,7 @@ public sealed class ClanChangeRoleAPIHandler : BaseAPISendMessageHandler<IClanCh
     {
         if (ServiceLocator.Find<IClan>() is { } clan)
             (payload is ClanPromoteMessageData ? clan.PromoteTimeStamp : clan.DemoteTimeStamp)?.Remove(payload.UserId ?? "");
+        // The message shown at send time changed the member's role in the model; unfetched, that wrong role would stay until the clan is reopened.
         ServiceLocator.Find<ClanController>()?.RefetchClan();
     }
 }
@@ -134,15 +135,7 @@ public sealed class ClanApplyAPIHandler : BasePlatformAPIHandler
             return;
         }
 
-        // A clan joined at once still names itself, so that the clan is known by name until its full record arrives.
-        IClanApplication? joined = null;
-        if (response.Data is not null && response.Unpack<ClanApplyResponseProto>() is { ClanName: not "" } clan)
-        {
-            joined = new ClanContext().CreateClanApplication(
-                clan.ClanId, clan.ClanName, ClanJoinType.Open, clan.Member, "", clan.MinTrophy, 0, clan.Banner, 0, clan.ApplyTime);
-        }
-
-        signal?.Dispatch(clanId, joined, response.Code == Joined, invite);
+        signal?.Dispatch(clanId, null, response.Code == Joined, invite);
     }
 
     protected override void OnRequestFailed(BaseResponseProto response) =>

@@ -17,8 +17,7 @@ public sealed partial class PopupClanApplication : ClanApplicationListPopup
         ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.AddListener(OnLoadData);
         ServiceLocator.Find<ClanApplicationListFailedSignal>()?.AddListener(OnLoadFailed);
         loadingAnimation.SetActive(true);
-        if (!ServiceLocator.Get<ClanController>().GetClanApplicationList())
-            loadingAnimation.SetActive(false);
+        ServiceLocator.Get<ClanController>().GetClanApplicationList();
         UpdateView();
     }
 
