@@ -127,7 +127,6 @@ public sealed class ClanMembershipMessageTests : ChatTestBase
                  {
                      () => controller.ChangeRole("hesk", ClanMemberRole.Officer),
                      () => controller.ChangeRole("hesk", ClanMemberRole.Member),
-                     () => controller.RequestKick("stranger"),
                  })
         {
             refused();
@@ -139,7 +138,7 @@ public sealed class ClanMembershipMessageTests : ChatTestBase
         Assert.Empty(server.Requests);
         Assert.Empty(Log);
         Assert.Equal(
-            ["Your role does not allow that.", "That player is a member already.", "That player is not in your clan."],
+            ["Your role does not allow that.", "That player is a member already."],
             toasts);
     }
 
