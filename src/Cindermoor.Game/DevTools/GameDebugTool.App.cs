@@ -321,7 +321,7 @@ public sealed partial class GameDebugTool
         from part in RuneParts
         select string.Format(CultureInfo.InvariantCulture, "RUNE_{0}_{1}_{2}_{3}_*_*", kind, rarity, part.Slot, part.Index);
 
-    // The arguments of a waiting call may hold a login's secret or a sign-in token, so only their number is told.
+    // Writing the arguments out would put a waiting login's secret or sign-in token into the log in clear.
     internal static string PendingRequests(Dictionary<string, object[]> requests) =>
         "{" + string.Join(", ", requests.Select(pair =>
             string.Format(CultureInfo.InvariantCulture, "{0}: {1} arguments", pair.Key, pair.Value.Length))) + "}";

@@ -2,7 +2,8 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class GameDebugTool
 {
-    private const int EffectPickerLayer = 28_200;
+    internal const string OverlayHolderPath = "Debug/DebugObjHolder";
+    internal const string EffectPickerPath = "Cheat/CheatHeroEffect";
 
     private SceneObject? dropDownEffect;
 
@@ -14,25 +15,13 @@ public sealed partial class GameDebugTool
             review.Object.SetActive(!review.Object.ActiveSelf);
     }
 
-    /// <summary>Shows or hides the live figures of a fighter, putting the overlay into the scene the first time.</summary>
     [DebugAction("DebugStatHero", "Preview")]
-    public void ShowOrHideDebugStatHero()
-    {
-        var overlay = Scenes.FindComponents<DebugHeroStat>().FirstOrDefault()
-            ?? Node.Of<DebugHeroStat>(DebugHeroStat.Layout).Spawn().GetComponent<DebugHeroStat>()!;
-        overlay.ShowOrHide();
-    }
+    public void ShowOrHideDebugStatHero() => Overlay<DebugHeroStat>(DebugHeroStat.ObjectName)?.ShowOrHide();
 
-    /// <summary>Shows or hides the live figures of a minion, putting the overlay into the scene the first time.</summary>
     [DebugAction("DebugStatMinion", "Preview")]
-    public void ShowOrHideDebugStatMinion()
-    {
-        var overlay = Scenes.FindComponents<DebugMinionStat>().FirstOrDefault()
-            ?? Node.Of<DebugMinionStat>(DebugMinionStat.Layout).Spawn().GetComponent<DebugMinionStat>()!;
-        overlay.ShowOrHide();
-    }
+    public void ShowOrHideDebugStatMinion() => Overlay<DebugMinionStat>(DebugMinionStat.ObjectName)?.ShowOrHide();
 
-    /// <summary>Opens the picker of status effects for the first hero, or closes it.</summary>
+    /// <summary>Opens the picker of status effects for the first hero under the battle's "UI", or closes it.</summary>
     [DebugAction("EffectStatus", "Battle")]
     public void OnAddEffect()
     {
@@ -43,10 +32,16 @@ public sealed partial class GameDebugTool
             return;
         }
 
-        Close();
-        dropDownEffect = Kit.Canvas("CheatHeroEffectCanvas", EffectPickerLayer,
-                Node.Of<DebugHeroStatusEffect>(DebugHeroStatusEffect.Layout).At(Anchor.TopLeft, 100 + 128, -28 - 96))
-            .Spawn();
+        if (Scenes.Find("UI") is not { } ui)
+            return;
+
+        var picker = ServiceLocator.Get<IResourcesManager>().InitGameObject(EffectPickerPath);
+        dropDownEffect = picker;
+        picker.Transform.SetParent(ui.Transform);
+        picker.Transform.LocalPosition = new Vector3(100, 0, 0);
+        if (picker.GetComponent<RectTransform>() is { } rect)
+            rect.AnchoredPosition = new Vector2(100, 0);
+        picker.Transform.LocalScale = Vector3.One;
     }
 
     [DebugAction("Disable/Enable DecorMap", "Battle", 0, false)]
@@ -54,4 +49,23 @@ public sealed partial class GameDebugTool
 
     [DebugAction("CheatChangeBaseCam", "Battle Misc")]
     public void ChangeBaseCam() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCheatChangeCameraAngle>();
+
+    /// <summary>The overlay object of that name; without one, the holder of both overlays is put in first.</summary>
+    private T? Overlay<T>(string name) where T : class
+    {
+        if (Scenes.Find(name) is { } found)
+            return found.GetComponent<T>();
+
+        var holder = ServiceLocator.Get<IResourcesManager>().InitGameObject(OverlayHolderPath);
+        holder.Transform.SetParent(Transform.Parent);
+        holder.Transform.SetAsFirstSibling();
+        return Scenes.Find(name)?.GetComponent<T>();
+    }
+
+    [Template(OverlayHolderPath)]
+    private static Node OverlayHolder() => new("DebugObjHolder",
+        Node.Of<DebugHeroStat>(DebugHeroStat.Layout), Node.Of<DebugMinionStat>(DebugMinionStat.Layout));
+
+    [Template(EffectPickerPath)]
+    private static Node EffectPicker() => Node.Of<DebugHeroStatusEffect>(DebugHeroStatusEffect.Layout);
 }

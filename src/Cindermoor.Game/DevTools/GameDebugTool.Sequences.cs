@@ -94,8 +94,7 @@ public sealed partial class GameDebugTool
 
         if (resources.Remove("Trophy", out var trophies))
             Send<CheatBattleTrophyAPIHandler>(trophies);
-        if (resources.Count > 0)
-            Send<CheatResourceAPIHandler>(resources.Keys.ToArray(), resources.Values.ToArray());
+        Send<CheatResourceAPIHandler>(resources.Keys.ToArray(), resources.Values.ToArray());
     }
 
     internal IEnumerator RunLevelUpSequence(GameEntity[] entities, int level)

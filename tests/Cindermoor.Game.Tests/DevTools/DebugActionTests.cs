@@ -14,6 +14,8 @@ public sealed class DebugActionTests : GameTest
     public DebugActionTests()
     {
         Contexts.sharedInstance = new Contexts();
+        Templates.Scan(typeof(GameDebugTool).Assembly);
+        ServiceLocator.Set<IResourcesManager>(new BuiltInResourcesManager());
         server = new FakeServer(Host)
         {
             Answer = request => request.Code switch
@@ -152,6 +154,23 @@ public sealed class DebugActionTests : GameTest
     }
 
     [Fact]
+    public void FinishingTheLessonsWithOnlyTrophiesStillSendsTheEmptiedResourceTable()
+    {
+        Register<TutorialStepController>();
+        Register<TutorialActionController>();
+        Register<TutorialSubActionController>();
+        Register<TutorialTaskController>();
+        Register<TutorialManager>();
+        MiscParams.Instance[MiscParams.RESOURCE_TO_FINISH_MAIN_FTUE] = "Trophy:300";
+
+        tool.CompleteAllTutorial();
+        server.SettleUntilQuiet();
+
+        var sent = Assert.Single(server.Requests, request => request.Code == "c001001");
+        Assert.Empty(sent.Envelope.Data.Unpack<CheatUserResourceRequestProto>().Items);
+    }
+
+    [Fact]
     public void TheHeroLevelCheatsNameOnlyTheUnlockedHeroesInListOrder()
     {
         var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter;
@@ -258,7 +277,15 @@ public sealed class DebugActionTests : GameTest
         var (first, second) = (Hero(0), Hero(1));
         tool.OnAddEffect();
         Step();
+        Assert.Empty(Scenes.FindComponents<DebugHeroStatusEffect>());
+
+        // The picker goes under the battle's "UI", a little in from its left edge.
+        var ui = Kit.Canvas("UI", 100).Spawn();
+        tool.OnAddEffect();
+        Step();
         var picker = Scenes.FindComponents<DebugHeroStatusEffect>().Single();
+        Assert.Same(ui.Transform, picker.Transform.Parent);
+        Assert.Equal(new Vector2(100, 0), picker.GetComponent<RectTransform>()!.AnchoredPosition);
         Assert.Equal(25, picker.dropDownEffect!.Options.Count);
         Assert.Equal(("Attack_Down", "Taunt"), (picker.dropDownEffect.Options[0], picker.dropDownEffect.Options[^1]));
 

@@ -10,6 +10,8 @@ public sealed class StatOverlayTests : GameTest
     public StatOverlayTests()
     {
         Contexts.sharedInstance = new Contexts();
+        Templates.Scan(typeof(GameDebugTool).Assembly);
+        ServiceLocator.Set<IResourcesManager>(new BuiltInResourcesManager());
         TestContent.Load();
         tool = new SceneObject("Tool").AddComponent<GameDebugTool>();
     }
@@ -51,6 +53,12 @@ public sealed class StatOverlayTests : GameTest
 
         tool.ShowOrHideDebugStatMinion();
         Assert.False(Assert.Single(Scenes.FindComponents<DebugMinionStat>()).IsShown);
+
+        // Both overlays come in one holder, put first among the panel's siblings.
+        var holder = overlay.Transform.Parent!;
+        Assert.Equal(0, holder.GetSiblingIndex());
+        tool.ShowOrHideDebugStatHero();
+        Assert.True(Assert.Single(Scenes.FindComponents<DebugHeroStat>()).IsShown);
     }
 
     [Fact]

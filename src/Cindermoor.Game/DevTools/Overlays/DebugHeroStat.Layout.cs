@@ -2,6 +2,8 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class DebugHeroStat
 {
+    internal const string ObjectName = "DebugHeroStatus";
+
     internal static IEnumerable<string> Choices =>
     [
         .. Enumerable.Range(1, HeroPositions).Select(position => $"Hero {position}"),
@@ -9,7 +11,7 @@ public sealed partial class DebugHeroStat
     ];
 
     internal static Node Layout(DebugHeroStat view) =>
-        StatPanel("DebugHeroStatus", Kit.Dropdown("SelectHero", Choices).Into(out view.selectHero), view.statsHero,
+        StatPanel(ObjectName, Kit.Dropdown("SelectHero", Choices).Into(out view.selectHero), view.statsHero,
             Anchor.TopLeft, 16, out view.content);
 
     [Gallery("debug-hero-stat")]

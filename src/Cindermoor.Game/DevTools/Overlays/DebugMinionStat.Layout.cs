@@ -2,8 +2,10 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class DebugMinionStat
 {
+    internal const string ObjectName = "DebugMinionStatus";
+
     internal static Node Layout(DebugMinionStat view) =>
-        StatPanel("DebugMinionStatus", Kit.Dropdown("SelectMinion").Into(out view.selectHero), view.statsHero,
+        StatPanel(ObjectName, Kit.Dropdown("SelectMinion").Into(out view.selectHero), view.statsHero,
             Anchor.TopRight, -16, out view.content);
 
     [Gallery("debug-minion-stat", Boot = true)]

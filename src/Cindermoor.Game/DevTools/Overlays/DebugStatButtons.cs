@@ -9,7 +9,7 @@ public sealed class DebugStatHeroBattle : Component
 
     protected override void OnDestroy() => btnClick.Clicked.RemoveListener(OnClick);
 
-    private static void OnClick() => Scenes.Find("DebugHeroStatus")?.GetComponent<DebugHeroStat>()?.ShowOrHide();
+    private static void OnClick() => Scenes.Find(DebugHeroStat.ObjectName)?.GetComponent<DebugHeroStat>()?.ShowOrHide();
 }
 
 /// <summary>Shows or hides the minion overlay of the scene, when there is one.</summary>
@@ -21,5 +21,5 @@ public sealed class DebugStatMinionBattleButton : Component
 
     protected override void OnDestroy() => btnClick.Clicked.RemoveListener(OnClick);
 
-    private static void OnClick() => Scenes.Find("DebugMinionStatus")?.GetComponent<DebugMinionStat>()?.ShowOrHide();
+    private static void OnClick() => Scenes.Find(DebugMinionStat.ObjectName)?.GetComponent<DebugMinionStat>()?.ShowOrHide();
 }
