@@ -219,6 +219,30 @@ public sealed class InboxTests : GameTest
         Assert.Empty(decline.cacheInboxMessage);
     }
 
+    // A read or a decline the server answers with success is done, whatever code the answer carries.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReadOrADeclineAnsweredWithSuccessIsDoneWhateverItsCode(bool decline)
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Error(3, 200) };
+        var invitation = Invitation("ask");
+        if (decline)
+        {
+            invitation.Declined.Value = true;
+            ServiceLocatorLazy.Instance.Resolve<InboxClanDeclineAPIHandler>().SendRaw(invitation);
+        }
+        else
+        {
+            Load(Reward("note"));
+            inbox.ReadMessage("note");
+        }
+
+        server.Settle();
+
+        Assert.True(decline ? invitation.Declined.Value : inbox.AllMessages[0].Status.Value);
+    }
+
     private static int Count(List<string>? list, string id) => list?.Count(entry => entry == id) ?? 0;
 
     // The claim wears the main atlas's open-now face, the way to an event its blue one.

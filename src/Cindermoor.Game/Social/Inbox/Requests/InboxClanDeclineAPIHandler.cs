@@ -15,6 +15,7 @@ public sealed class InboxClanDeclineAPIHandler : BasePlatformAPIHandler
     public List<ClanInviteInboxMessage> cacheInboxMessage { get; } = [];
 
     /// <summary>Raised for an invitation whose decline the server refused, which is open again.</summary>
+    // A refusal quicker than the row's decline mark would otherwise be overwritten by it, showing declined what the server kept.
     public event Action<ClanInviteInboxMessage>? Refused;
 
     public override BasePlatformAPIHandler SendRaw(params object[] data)
@@ -26,14 +27,7 @@ public sealed class InboxClanDeclineAPIHandler : BasePlatformAPIHandler
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new InboxClanDeclineRequestProto { MessageId = ((ClanInviteInboxMessage)requestData[0]).Id });
 
-    protected override void OnRequestSuccess(BaseResponseProto response)
-    {
-        var message = Answered(response);
-        if (response.Code != 0)
-        {
-            Reopen(message);
-        }
-    }
+    protected override void OnRequestSuccess(BaseResponseProto response) => Answered(response);
 
     protected override void OnRequestFailed(BaseResponseProto response) => Reopen(Answered(response));
 

@@ -12,6 +12,7 @@ public sealed class InboxCollectAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // The server tells of a gone or collected mail inside a success; taken as done, the mail would stay collectable with no word.
         if (response.Code != 0)
         {
             OnRequestFailed(response);
@@ -22,20 +23,18 @@ public sealed class InboxCollectAPIHandler : BasePlatformAPIHandler
         ServiceLocator.Find<InboxController>()?.MarkMessageAsCollected(isClaimAll, response.Unpack<InboxCollectResponseProto>());
     }
 
-    /// <summary>
-    /// A message that was collected already, as on another device, or that is gone brings the inbox again, so that it
-    /// shows what the server holds rather than a button that can only be refused.
-    /// </summary>
     protected override void OnRequestFailed(BaseResponseProto response)
     {
         switch (response.Code)
         {
             case 2:
                 InboxToast.Show("!!INBOX_COLLECTED_ALREADY");
+                // Unreloaded, the list would keep a collect button that can only be refused until the inbox is shown again.
                 ServiceLocator.Find<InboxController>()?.LoadMessages();
                 break;
             case 1:
                 InboxToast.Show("!!INBOX_INVALID_MESSAGE");
+                // Unreloaded, the list would keep a message the server no longer holds until the inbox is shown again.
                 ServiceLocator.Find<InboxController>()?.LoadMessages();
                 break;
             default:

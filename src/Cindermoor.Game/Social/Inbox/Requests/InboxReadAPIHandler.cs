@@ -12,12 +12,6 @@ public sealed class InboxReadAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
         if (ArgumentsOf(response) is [List<string> ids, ..])
         {
             ServiceLocator.Find<InboxController>()?.MarkMessageAsRead(ids);
