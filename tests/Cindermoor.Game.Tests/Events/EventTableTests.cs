@@ -18,6 +18,18 @@ public sealed class EventTableTests : EventTest
         Assert.Equal("b", row.BannerUrlFeatured);
     }
 
+    [Fact]
+    public void AChallengeAddedWithADeltaTimeStoresNone()
+    {
+        var at = At("2026-01-05 10:00:00");
+        ServiceLocator.Get<ChallengeDatabase>().AddData(
+            "C1", "", "", EventMode.SOLO, EventBannerSize.Small, "", [], [], 1, false, at, at, 0, 0, deltaTime: 90, "", 0, 0);
+        ServiceLocator.Get<ClanChallengeDatabase>().AddData(
+            "CC", "", "", EventMode.SOLO, EventBannerSize.Small, "", [], [], 1, false, at, at, 0, 0, deltaTime: 90, "", 0, 0);
+
+        Assert.Equal((0L, 0L), (ServiceLocator.Get<ChallengeDatabase>()["C1"].DeltaTime, ServiceLocator.Get<ClanChallengeDatabase>()["CC"].DeltaTime));
+    }
+
     // A goal's button leads to where the goal counts: a player battle counts for no campaign goal, and no link leads to
     // the campaign, so a campaign goal shows its progress without a button.
     [Fact]

@@ -1,6 +1,6 @@
 namespace Cindermoor.Game.Tests;
 
-/// <summary>What the home screen's tournament panel last showed outlives a crash and its tournament, but no longer.</summary>
+/// <summary>What the home screen's tournament panel last showed outlives a crash; a login tidies only the boards' own values.</summary>
 public sealed class LeaderboardLastSeenTests : EventTest
 {
     private const string Rank = "competitive_event_rank4";
@@ -28,21 +28,20 @@ public sealed class LeaderboardLastSeenTests : EventTest
         Assert.Equal((7, 26), (SaveData.GetDictionary(Rank, "T_A", 0), SaveData.GetDictionary(Score, "T_A", 0)));
     }
 
-    [Fact]
-    public void ALoginForgetsTheLastSeenStandingOfTournamentsThatAreGone()
+    [Theory]
+    [InlineData("competitive_event_rank", false)]
+    [InlineData("competitive_event_ceiling_scores3", false)]
+    [InlineData("competitive_event_high_scores", false)]
+    [InlineData(Rank, true)]
+    [InlineData(Score, true)]
+    public void ALoginForgetsTheTournamentsThatAreGoneOnlyInTheBoardsOwnDictionaries(string key, bool kept)
     {
-        foreach (var key in new[] { Rank, Score })
-        {
-            SaveData.SetDictionary(key, "T_GONE", 5);
-            SaveData.SetDictionary(key, "T_A", 3);
-        }
+        SaveData.SetDictionary(key, "T_GONE", 5);
+        SaveData.SetDictionary(key, "T_A", 3);
 
         Login();
 
-        foreach (var key in new[] { Rank, Score })
-        {
-            Assert.False(SaveData.TryGetDictionary<string, int>(key, "T_GONE", out _), $"{key} keeps a tournament that is gone");
-            Assert.Equal(3, SaveData.GetDictionary(key, "T_A", 0));
-        }
+        Assert.Equal(kept, SaveData.TryGetDictionary<string, int>(key, "T_GONE", out _));
+        Assert.Equal(3, SaveData.GetDictionary(key, "T_A", 0));
     }
 }

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 public sealed class CMEventCompleteCommand : EventCompleteCommand
 {
-    protected override void Execute(object[] data) => ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(
+    protected override void Execute(object[] data) => ServiceLocator.Get<IAnalyticServices>().TrackCustomEvent(
         "challenge_completed", new() { ["event_id"] = data[0] });
 }
 
@@ -31,7 +31,7 @@ public sealed class CMEventTaskClaimCommand : EventTaskClaimCommand
 
 public sealed class CMEventCompetitiveScoreCommand : EventCompetitiveScoreCommand
 {
-    protected override void Execute(object[] data) => ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(
+    protected override void Execute(object[] data) => ServiceLocator.Get<IAnalyticServices>().TrackCustomEvent(
         "tournament_bracket", new() { ["event_id"] = data[0], ["tournament_score"] = data[1] });
 }
 
@@ -82,9 +82,6 @@ public sealed class CMEventLeaderboardRequestCommand : EventLeaderboardRequestCo
 /// </summary>
 public sealed class CMEventNotificationCommand : EventNotificationCommand
 {
-    /// <summary>A long session without a canvas keeps only the latest banners, which are the ones still worth showing.</summary>
-    private const int MostWaiting = 16;
-
     private readonly Queue<EventNotification> notifications = [];
     private bool loading;
 
@@ -96,15 +93,11 @@ public sealed class CMEventNotificationCommand : EventNotificationCommand
         var notification = (EventNotification)data[0];
         if (ServiceLocator.Find<IEventNotificationCanvas>() is { } canvas)
         {
-            // Those that waited go first: left in the queue once a canvas came by another way, they would never be shown.
-            ShowWaiting(canvas);
             canvas.ShowNotification(notification);
             return;
         }
 
         notifications.Enqueue(notification);
-        if (notifications.Count > MostWaiting)
-            notifications.Dequeue();
         if (loading)
             return;
 

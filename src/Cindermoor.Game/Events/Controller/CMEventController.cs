@@ -13,7 +13,7 @@ public sealed class CMEventController : EventController
         "competitive_event_rank", "competitive_event_rank3", "competitive_event_reward", "competitive_event_reward3",
         "competitive_event_scores", "competitive_event_scores3", "competitive_event_floor_scores",
         "competitive_event_floor_scores3", "competitive_event_ceiling_scores", "competitive_event_ceiling_scores3",
-        "competitive_event_high_scores", "competitive_event_rank4", "competitive_event_scores4",
+        "competitive_event_high_scores",
     ];
 
     private readonly ISaveData saveData;
@@ -28,8 +28,7 @@ public sealed class CMEventController : EventController
     public override void Init(RepeatedField<RbeEventProto> events)
     {
         base.Init(events);
-        // What was seen of a cycle next to the current one is kept too: the clock may have been set a cycle wrong, and the
-        // player's standing in the cycle that it comes back to is still the one he saw.
+        // Current ids alone: a start a cycle off would drop this cycle's standing, and tell a scorer he just joined.
         var ids = CompetitiveEvents.SelectMany(live => (live as TimeBasedEvent)?.NeighbouringCycleIds().Prepend(live.Id) ?? [live.Id]).ToList();
         foreach (var key in CompetitiveDictionaries)
             saveData.CleanDictionary<string, int>(key, ids);
@@ -47,7 +46,7 @@ public sealed class CMEventController : EventController
             board.Reward, board.PreviousReward2, board.Score.Value, board.PreviousScore2, board.FloorScore,
             board.PreviousFloorScore2, board.CeilingScore, board.PreviousCeilingScore2, out var previous, out var current,
             out var ceiling, out var floor);
-        if (showNoti && live.Tasks.Count > 0)
+        if (showNoti)
             signal.Dispatch(new EventNotification(live.Tasks[0], previous, current, ceiling, floor));
     }
 

@@ -30,6 +30,7 @@ public partial class EventController
     /// </summary>
     public void ForgetClanEvents()
     {
+        // Unsynced without a clan, the clan events would keep showing the old clan's progress and score as the player's.
         foreach (var live in Events.Where(live => live.IsClanEvent).ToList())
         {
             var state = new RbeEventProto { Id = live.Id };

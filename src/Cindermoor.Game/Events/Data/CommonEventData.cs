@@ -26,9 +26,6 @@ public class CommonEventData(string id, EventColumns columns) : IEventData
 
     public List<IEntryRule> Entry { get; } = columns.Entry ?? [];
 
-    /// <summary>Empty in every table read so far.</summary>
-    public string EntryFormula => columns.EntryFormula;
-
     public int Weight => columns.Weight;
 
     public bool Featured => columns.Featured;

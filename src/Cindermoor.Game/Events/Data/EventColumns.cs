@@ -11,8 +11,7 @@ public sealed record EventColumns(
     List<IEntryRule>? Entry = null,
     int Weight = 0,
     bool Featured = false,
-    string FeaturedReward = "",
-    string EntryFormula = "");
+    string FeaturedReward = "");
 
 /// <summary>The time window of a row. Each number of seconds is -1 where its cell was empty.</summary>
 public sealed record EventWindow(

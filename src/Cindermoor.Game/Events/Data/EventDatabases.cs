@@ -7,8 +7,8 @@ public abstract class EventDatabase<T> : Dictionary<string, T> where T : CommonE
 
     protected static EventColumns Columns(
         string name, string description, EventMode eventMode, EventBannerSize bannerSize, string bannerUrl,
-        List<string> tasks, List<IEntryRule> entry, string entryFormula, int weight, bool featured, string featuredReward) =>
-        new(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, weight, featured, featuredReward, entryFormula);
+        List<string> tasks, List<IEntryRule> entry, int weight, bool featured, string featuredReward) =>
+        new(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, weight, featured, featuredReward);
 }
 
 public sealed class ChallengeDatabase : EventDatabase<ChallengeData>
@@ -17,13 +17,13 @@ public sealed class ChallengeDatabase : EventDatabase<ChallengeData>
 
     public void AddData(
         string id, string name, string description, EventMode eventMode, EventBannerSize bannerSize, string bannerUrl,
-        List<string> tasks, List<IEntryRule> entry, string entryFormula, int weight, bool featured,
+        List<string> tasks, List<IEntryRule> entry, int weight, bool featured,
         DateTime startDate, DateTime endDate, long preDuration, long postDuration, long deltaTime,
         string featuredReward, long duration, long recurring) =>
         AddData(new ChallengeData(
-            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, entryFormula, weight, featured,
+            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, weight, featured,
                 featuredReward),
-            new EventWindow(startDate, endDate, duration, recurring, preDuration, postDuration), deltaTime));
+            new EventWindow(startDate, endDate, duration, recurring, preDuration, postDuration)));
 }
 
 public sealed class ClanChallengeDatabase : EventDatabase<ClanChallengeData>
@@ -32,13 +32,13 @@ public sealed class ClanChallengeDatabase : EventDatabase<ClanChallengeData>
 
     public void AddData(
         string id, string name, string description, EventMode eventMode, EventBannerSize bannerSize, string bannerUrl,
-        List<string> tasks, List<IEntryRule> entry, string entryFormula, int weight, bool featured,
+        List<string> tasks, List<IEntryRule> entry, int weight, bool featured,
         DateTime startDate, DateTime endDate, long preDuration, long postDuration, long deltaTime,
         string featuredReward, long duration, long recurring) =>
         AddData(new ClanChallengeData(
-            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, entryFormula, weight, featured,
+            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, weight, featured,
                 featuredReward),
-            new EventWindow(startDate, endDate, duration, recurring, preDuration, postDuration), deltaTime));
+            new EventWindow(startDate, endDate, duration, recurring, preDuration, postDuration)));
 }
 
 public sealed class CompetitiveEventDatabase : EventDatabase<CompetitiveEventData>
@@ -47,11 +47,11 @@ public sealed class CompetitiveEventDatabase : EventDatabase<CompetitiveEventDat
 
     public void AddData(
         string id, string name, string description, EventMode eventMode, EventBannerSize bannerSize, string bannerUrl,
-        List<string> tasks, List<IEntryRule> entry, string entryFormula, int weight, bool featured,
+        List<string> tasks, List<IEntryRule> entry, int weight, bool featured,
         DateTime startDate, DateTime endDate, long preDuration, long postDuration, string rewardId,
         string featuredReward, long duration, long recurring, int triggerLimit) =>
         AddData(new CompetitiveEventData(
-            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, entryFormula, weight, featured,
+            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, weight, featured,
                 featuredReward),
             new EventWindow(startDate, endDate, duration, recurring, preDuration, postDuration), rewardId, triggerLimit));
 }
@@ -62,11 +62,11 @@ public sealed class ClanCompetitiveEventDatabase : EventDatabase<ClanCompetitive
 
     public void AddData(
         string id, string name, string description, EventMode eventMode, EventBannerSize bannerSize, string bannerUrl,
-        List<string> tasks, List<IEntryRule> entry, string entryFormula, int weight, bool featured,
+        List<string> tasks, List<IEntryRule> entry, int weight, bool featured,
         DateTime startDate, DateTime endDate, long preDuration, long postDuration, string rewardId,
         string featuredReward, long duration, long recurring, int triggerLimit) =>
         AddData(new ClanCompetitiveEventData(
-            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, entryFormula, weight, featured,
+            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, weight, featured,
                 featuredReward),
             new EventWindow(startDate, endDate, duration, recurring, preDuration, postDuration), rewardId, triggerLimit));
 }
@@ -77,9 +77,9 @@ public sealed class AchievementDatabase : EventDatabase<AchievementData>
 
     public void AddData(
         string id, string name, string description, EventMode eventMode, EventBannerSize bannerSize, string bannerUrl,
-        List<string> tasks, List<IEntryRule> entry, string entryFormula, int weight, bool featured, string featuredReward) =>
+        List<string> tasks, List<IEntryRule> entry, int weight, bool featured, string featuredReward) =>
         AddData(new AchievementData(
-            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, entryFormula, weight, featured,
+            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, weight, featured,
                 featuredReward)));
 }
 
@@ -99,11 +99,11 @@ public sealed class QuestDatabase : EventDatabase<QuestData>
     /// <summary>Adds a quest, whose pre-duration, post-duration and duration are 0.</summary>
     public void AddData(
         string id, string name, string description, EventMode eventMode, EventBannerSize bannerSize, string bannerUrl,
-        List<string> tasks, List<IEntryRule> entry, string entryFormula, int weight, bool featured,
+        List<string> tasks, List<IEntryRule> entry, int weight, bool featured,
         DateTime startDate, DateTime endDate, long deltaTime, string featuredReward, long recurring,
         QuestType questType) =>
         AddData(new QuestData(
-            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, entryFormula, weight, featured,
+            id, Columns(name, description, eventMode, bannerSize, bannerUrl, tasks, entry, weight, featured,
                 featuredReward),
             new EventWindow(startDate, endDate, Duration: 0, recurring, PreDuration: 0, PostDuration: 0), deltaTime, questType));
 

@@ -16,7 +16,7 @@ public sealed class CMChallengeDatabase : ContainerDatabase<ChallengeData>
         {
             var (c, tasks, w) = EventDatabaseUtility.ReadTimed(row);
             Inner.AddData(
-                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.EntryFormula,
+                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!,
                 c.Weight, c.Featured, w.StartDate, w.EndDate, w.PreDuration, w.PostDuration, deltaTime: 0, c.FeaturedReward,
                 w.Duration, w.Recurring);
         }
@@ -37,7 +37,7 @@ public sealed class CMClanChallengeDatabase : ContainerDatabase<ClanChallengeDat
         {
             var (c, tasks, w) = EventDatabaseUtility.ReadTimed(row);
             Inner.AddData(
-                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.EntryFormula,
+                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!,
                 c.Weight, c.Featured, w.StartDate, w.EndDate, w.PreDuration, w.PostDuration, deltaTime: 0, c.FeaturedReward,
                 w.Duration, w.Recurring);
         }
@@ -58,7 +58,7 @@ public sealed class CMCompetitiveEventDatabase : ContainerDatabase<CompetitiveEv
         {
             var (c, tasks, w) = EventDatabaseUtility.ReadTimed(row);
             Inner.AddData(
-                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.EntryFormula,
+                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!,
                 c.Weight, c.Featured, w.StartDate, w.EndDate, w.PreDuration, w.PostDuration, row["Reward"], c.FeaturedReward,
                 w.Duration, w.Recurring, row.Int("TriggerTaskLimit", whenEmpty: -1));
         }
@@ -79,7 +79,7 @@ public sealed class CMClanCompetitiveEventDatabase : ContainerDatabase<ClanCompe
         {
             var (c, tasks, w) = EventDatabaseUtility.ReadTimed(row);
             Inner.AddData(
-                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.EntryFormula,
+                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!,
                 c.Weight, c.Featured, w.StartDate, w.EndDate, w.PreDuration, w.PostDuration, row["Reward"], c.FeaturedReward,
                 w.Duration, w.Recurring, row.Int("TriggerTaskLimit", whenEmpty: -1));
         }
@@ -104,7 +104,7 @@ public sealed class CMAchievementDatabase : ContainerDatabase<AchievementData>
             var tasks = row.HasIndexWithHeader("TaskList") ? row["TaskList"] : row[MangledTaskList];
             var c = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(tasks));
             Inner.AddData(
-                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, c.Tasks!, c.Entry!, c.EntryFormula,
+                row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, c.Tasks!, c.Entry!,
                 c.Weight, c.Featured, c.FeaturedReward);
             Inner[row["Id"]].Group = row.Optional("Group");
         }
@@ -144,7 +144,7 @@ public sealed class CMQuestDatabase : ContainerDatabase<QuestData>
             var tasks = EventDatabaseUtility.TaskList(row["TaskList"]);
             var (start, end) = (row.Date("StartTime", DateTime.MinValue), row.Date("EndTime", DateTime.MinValue));
             Inner.AddData(
-                id, c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.EntryFormula, c.Weight,
+                id, c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, tasks, c.Entry!, c.Weight,
                 c.Featured, start, end, deltaTime, c.FeaturedReward, recurring, type);
         }
     }

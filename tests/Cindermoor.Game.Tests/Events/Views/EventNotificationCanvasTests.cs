@@ -60,6 +60,17 @@ public sealed class EventNotificationCanvasTests : EventTest
     }
 
     [Fact]
+    public void EveryNoticeThatComesWhileTheCanvasLoadsWaitsForIt()
+    {
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<HeldTemplates>());
+        var notices = Enumerable.Range(1, 20).Select(current => Notice("W1", current - 1, current, 30)).ToArray();
+
+        Show(notices);
+
+        Assert.Equal(notices, command.Waiting);
+    }
+
+    [Fact]
     public void EachNoticeOnASharedBannerIsNamedByItsOwnTaskWhileItsBarPlays()
     {
         Show(Notice("W1", 0, 1, 3), Notice("W2", 0, 2, 5));
