@@ -151,18 +151,34 @@ public partial class EventController
     public IEvent? GetFeaturedCompetitiveEvent() => GetFeaturedEvent(CompetitiveEvents);
 
     /// <summary>The displayed event to put forward: open, running, unfinished, featured and heavy first.</summary>
+    /// <remarks>Home asks every second, so this looks once through the list and keeps the first of equals.</remarks>
     public virtual T? GetFeaturedEvent<T>(IReadOnlyList<T> events) where T : class, IEvent
     {
-        var best = events.Where(live => live.Display)
-            .OrderByDescending(live => live.Unlocked.Value)
-            .ThenBy(live => live.Ended)
-            .ThenBy(live => live.Completed.Value && live.UnclaimedTasks.Value < 1)
-            .ThenByDescending(live => live.StaticData.Featured)
-            .ThenByDescending(live => live.StaticData.Weight)
-            .FirstOrDefault();
+        T? best = null;
+        for (var i = 0; i < events.Count; i++)
+        {
+            if (events[i] is { Display: true } live && (best is null || IsAhead(live, best)))
+                best = live;
+        }
+
         if (best is null)
             Log.Error($"There is not any featured {typeof(T).Name} event???");
         return best;
+    }
+
+    private static bool IsAhead(IEvent live, IEvent other)
+    {
+        if (live.Unlocked.Value != other.Unlocked.Value)
+            return live.Unlocked.Value;
+        if (live.Ended != other.Ended)
+            return !live.Ended;
+        if (IsDone(live) != IsDone(other))
+            return !IsDone(live);
+        if (live.StaticData.Featured != other.StaticData.Featured)
+            return live.StaticData.Featured;
+        return live.StaticData.Weight > other.StaticData.Weight;
+
+        static bool IsDone(IEvent live) => live.Completed.Value && live.UnclaimedTasks.Value < 1;
     }
 
     private IEvent Kept(IEvent live)
