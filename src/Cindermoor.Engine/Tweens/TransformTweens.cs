@@ -92,8 +92,10 @@ public static class TransformTweens
             TweenShapes.Shake(() => t.LocalPosition, v => t.LocalPosition = v, strength, duration, vibrato, fadeOut, randomness)
                 .SetTarget(t);
 
-        public ValueTween<Vector3> TweenShakeScale(float duration, Vector3 strength, int vibrato = 10, bool fadeOut = true) =>
-            TweenShapes.Shake(() => t.LocalScale, v => t.LocalScale = v, strength, duration, vibrato, fadeOut).SetTarget(t);
+        public ValueTween<Vector3> TweenShakeScale(
+            float duration, Vector3 strength, int vibrato = 10, bool fadeOut = true, float randomness = 180) =>
+            TweenShapes.Shake(() => t.LocalScale, v => t.LocalScale = v, strength, duration, vibrato, fadeOut, randomness)
+                .SetTarget(t);
 
         public ValueTween<Vector3> TweenShakeRotation(
             float duration, Vector3 strength, int vibrato = 10, bool fadeOut = true, float randomness = 180) =>

@@ -41,3 +41,19 @@ public sealed class OnNotConnectFaceboolSignal : Component
         // Nothing happens on each frame.
     }
 }
+
+/// <summary>Marks a spot in the scene editor with a flat box of its colour; the running game never draws it.</summary>
+public sealed class GizmosDrawWireCube : Component
+{
+    public Color color = Color.White;
+    public Vector3 size = new(2, 0.2f, 2);
+
+    public void SetColor(Color value) => color = value;
+
+    /// <summary>The box the scene editor draws: at the object's position, its size put back to 2 × 0.2 × 2 first.</summary>
+    public (Vector3 Center, Vector3 Size, Color Color) OnDrawGizmos()
+    {
+        size = new Vector3(2, 0.2f, 2);
+        return (Transform.Position, size, color);
+    }
+}

@@ -131,6 +131,19 @@ public sealed class BattleWorldTests : BattleTest
     }
 
     [Fact]
+    public void AUnitIsPickedThroughTwoEqualBoxesThatTakeTurnsEachFrame()
+    {
+        var boxes = Loaded(EnemyOf(105)).view.value.GetComponents<BoxCollider>();
+
+        Assert.Equal([(new Vector3(0, 1, 0), new Vector3(1.5f)), (new Vector3(0, 1, 0), new Vector3(1.5f))],
+            boxes.Select(box => (box.Center, box.Size)));
+        var before = boxes.Select(box => box.Enabled).ToArray();
+        Step();
+        Assert.Equal(1, before.Count(enabled => enabled));
+        Assert.Equal(before.Select(enabled => !enabled), boxes.Select(box => box.Enabled));
+    }
+
+    [Fact]
     public void HitsThatLandTogetherShowOnceEach()
     {
         var enemy = Loaded(EnemyOf(105));

@@ -35,7 +35,7 @@ public sealed class TopEntityIconView : Component
     protected override void OnEnable()
     {
         Transform.LocalScale = Vector3.One;
-        Transform.TweenShakeScale(0.5f, Vector3.One, vibrato: 10, fadeOut: true).OnComplete(() => Transform.TweenScale(Vector3.One, 0.15f));
+        Transform.TweenShakeScale(0.5f, Vector3.One, vibrato: 10, fadeOut: true, randomness: 90).OnComplete(() => Transform.TweenScale(Vector3.One, 0.15f));
         LoadView();
     }
 }

@@ -7,6 +7,10 @@ public sealed class SelectTargetedHeroView
     private const float HoldSeconds = 0.5f;
 
     private GameEntity? gameEntity;
+    private Group<GameEntity> targetedGroup = null!;
+    private GameStateContext gameState = null!;
+    private BoxCollider? first;
+    private BoxCollider? second;
     private bool holding;
     private bool taping;
     private float holdCheck;
@@ -24,7 +28,7 @@ public sealed class SelectTargetedHeroView
     public void OnPointerDown(PointerEvent pointer)
     {
         ResetTapBehavior();
-        taping = GameController.GameState.Value == GameController.State.Running && !Contexts.sharedInstance.gameState.isAutoSkill;
+        taping = GameController.GameState.Value == GameController.State.Running && !gameState.isAutoSkill;
     }
 
     public void OnPointerUp(PointerEvent pointer)
@@ -43,8 +47,8 @@ public sealed class SelectTargetedHeroView
             return;
         }
 
-        var targeted = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SelectTarget));
-        if (!gameEntity.isEnemy || gameEntity.hasDestroyed || gameEntity.hasSelectTarget || targeted.Count == 0)
+        var targeted = targetedGroup.GetEntities();
+        if (!gameEntity.isEnemy || gameEntity.hasDestroyed || gameEntity.hasSelectTarget || targeted.Length == 0)
             return;
 
         if (targeted.Any(enemy => enemy.hasTauntAndBlindEffect))
@@ -56,19 +60,28 @@ public sealed class SelectTargetedHeroView
         foreach (var enemy in targeted)
             enemy.RemoveSelectTarget();
         gameEntity.AddSelectTarget(false);
-        ServiceLocator.Find<IGameAudioManager>()?.PlaySFX("sfx_drvk_battle_tap_control");
     }
 
     protected override void OnCreate()
     {
-        var size = GetComponent<Figure>() is { } figure ? Figures.ModelOf(figure.Kind).Size : 1;
+        targetedGroup = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SelectTarget));
+        gameState = Contexts.sharedInstance.gameState;
+        (first, second) = (Box(enabled: true), Box(enabled: false));
+    }
+
+    private BoxCollider Box(bool enabled)
+    {
         var box = Object.AddComponent<BoxCollider>();
-        (box.Center, box.Size) = (Vector3.Up * size, new Vector3(1.5f * size));
+        (box.Center, box.Size, box.Enabled) = (Vector3.Up, new Vector3(1.5f), enabled);
+        return box;
     }
 
     protected override void OnUpdate()
     {
-        if (!taping || holding || gameEntity is null)
+        if (first is not null && second is not null)
+            (first.Enabled, second.Enabled) = (!first.Enabled, !second.Enabled);
+
+        if (!taping || holding)
             return;
 
         holdCheck += Time.DeltaTime;
@@ -76,6 +89,8 @@ public sealed class SelectTargetedHeroView
             return;
 
         (holding, holdCheck) = (true, 0);
-        ServiceLocator.Find<AbilityInfoPanelView>()?.ShowInfo(gameEntity);
+        // The panel reads the unit's character row; with no unit linked it would throw on a missing entity.
+        if (gameEntity is not null)
+            ServiceLocator.Find<AbilityInfoPanelView>()?.ShowInfo(gameEntity);
     }
 }
