@@ -72,27 +72,31 @@ public sealed class BattleWorldTests : BattleTest
     }
 
     [Fact]
-    public void TheWholeSideHearsOfAnyHealthChangeAndMinionsOnceOfAHerosDeath()
+    public void OnlyAlliedHeroesHearOfAHealthChangeAndOfEveryChangeAtOrBelowNothing()
     {
-        GameEntity[] units = [Hero(), Hero(), Enemy()];
+        GameEntity[] units = [Hero(), Hero(), Hero(), Enemy(), Enemy()];
         foreach (var unit in units)
             unit.RemoveGameODBAsset();
-        var minion = units[1];
+        var minion = units[2];
         minion.RemoveHero();
         Step();
-        var (deaths, changes) = (Listen(minion, TriggerName.OnHeroInPartyDead), Listen(units[0], TriggerName.OnHpAllyChange));
-        var rivalChanges = Listen(units[2], TriggerName.OnHpAllyChange);
+        var deaths = units.Select(unit => Listen(unit, TriggerName.OnHeroInPartyDead)).ToArray();
+        var changes = units.Select(unit => Listen(unit, TriggerName.OnHpAllyChange)).ToArray();
 
         minion.ReplaceHp(500);
+        Step();
+        units[3].ReplaceHp(400);
         Step();
         units[0].ReplaceHp(0);
         Step();
         units[0].ReplaceHp(-20);
         Step();
 
-        Assert.Equal([new EntityBehaviourResult(minion)], changes);
-        Assert.Single(deaths);
-        Assert.Empty(rivalChanges);
+        Assert.Equal([0, 2, 0, 0, 0], deaths.Select(calls => calls.Count));
+        Assert.Equal(
+            [[], [new EntityBehaviourResult(units[0]), new EntityBehaviourResult(units[0])], [], [new EntityBehaviourResult(units[3])],
+                [new EntityBehaviourResult(units[3])]],
+            changes);
     }
 
     [Theory]
@@ -141,6 +145,21 @@ public sealed class BattleWorldTests : BattleTest
         Step();
         Assert.Equal(1, before.Count(enabled => enabled));
         Assert.Equal(before.Select(enabled => !enabled), boxes.Select(box => box.Enabled));
+    }
+
+    // A lesson that leaves one enemy to tap switches the others' boxes off, and that one's on, until it lets go.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BoxesALessonSwitchedTogetherStaySo(bool enabled)
+    {
+        var boxes = Loaded(EnemyOf(105)).view.value.GetComponents<BoxCollider>();
+        foreach (var box in boxes)
+            box.Enabled = enabled;
+
+        Step();
+
+        Assert.All(boxes, box => Assert.Equal(enabled, box.Enabled));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class SelectTargetedHeroView
     protected override void OnUpdate()
     {
         if (first is not null && second is not null)
-            (first.Enabled, second.Enabled) = (!first.Enabled, !second.Enabled);
+            (first.Enabled, second.Enabled) = (second.Enabled, first.Enabled);
 
         if (!taping || holding)
             return;
