@@ -79,6 +79,21 @@ public sealed class AssetBundleManagerTests : ChannelTest
     }
 
     [Fact]
+    public void ASceneIsAskedForEvenWhenItsBundleDidNotCome()
+    {
+        var manager = Start();
+        Server.Faults[Shared] = (404, []);
+
+        Task<Operation>? load = null;
+        MainThread.Post(() => load = manager.LoadLevelAsync(Shared, "NoSuchScene", LoadSceneMode.Additive));
+        Host.RunUntil(() => load is { IsCompleted: true });
+
+        Assert.True(load!.IsCompletedSuccessfully);
+        Assert.Contains("NoSuchScene", Scenes.Loading);
+        Scenes.CancelLoads();
+    }
+
+    [Fact]
     public void ANameThatLeavesTheChannelIsNeverRequested()
     {
         Assert.True(Fetch(Start(), "../secret").Failed);

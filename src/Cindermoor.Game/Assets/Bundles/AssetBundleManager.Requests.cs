@@ -73,7 +73,7 @@ public sealed partial class AssetBundleManager
     {
         try
         {
-            _ = await GetBundle(bundleName) ?? throw new InvalidOperationException($"No bundle {bundleName}");
+            _ = await GetBundle(bundleName);
             return Scenes.LoadAsync(levelName, loadSceneMode);
         }
         catch (Exception)

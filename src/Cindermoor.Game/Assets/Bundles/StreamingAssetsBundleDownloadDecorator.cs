@@ -42,6 +42,7 @@ public sealed class StreamingAssetsBundleDownloadDecorator : ICommandHandler<Ass
     private bool IsPackaged(AssetBundleDownloadCommand command) =>
         manifest != null
         && command.BundleName != currentPlatform
+        // A name with a folder part would read a file outside the packaged folder.
         && SafeFile.IsSafeName(command.BundleName)
         && (currentStrategy != AssetBundleManager.PrioritizationStrategy.PrioritizeRemote
             || manifest.GetHash(command.BundleName) == command.Hash);
