@@ -16,14 +16,18 @@ public sealed partial class AssetLoaderManager
     private static readonly string[] StartupBundles = [GameBundles.Atlas, GameBundles.Common, GameBundles.MainScenes];
 
     private readonly List<string> totalODB = [];
+    private readonly Dictionary<string, DownloadBundleInfo> _bundleInfos = [];
     private int totalBlueprintNeedToDownload = -1;
     private float loadABlueprintProcessAmount;
     private int tableShares;
     private int lastTableHeard = -1;
 
     /// <summary>The start-up bundles' latest download fractions, added up: from 0 to their number.</summary>
-    private float downloadBundleProgress;
+    private readonly ReactiveProperty<float> downloadBundleProgress = new();
+    private readonly ReactiveProperty<int> downloadBundleSuccessCount = new();
+    private float lastAllBundleProgressValue;
     private float lastBundleProgressValue;
+    private float bundleProgressShare;
     private int finishedBaseSteps;
 
     /// <summary>The number of base scenes loaded so far.</summary>
@@ -31,7 +35,7 @@ public sealed partial class AssetLoaderManager
 
     private float downloadProgressValue =>
         tableShares * loadABlueprintProcessAmount
-        + downloadBundleProgress * loadBundleProcessAmount / StartupBundles.Length
+        + bundleProgressShare
         + finishedBaseSteps * BaseStepAmount;
 
     public void LoadCachedOrDownloadBlueprint(HttpCall response) => StartRoutine(LoadBundle(response.Data));
@@ -39,8 +43,49 @@ public sealed partial class AssetLoaderManager
     public void DownloadODBundle(string bundleName, Action? onCompleted, Action<AssetBundleDownloadError>? onError)
     {
         totalODB.Add(bundleName);
-        odbm.LoadBundle(bundleName, autoUnload: false, onCompleted, progress => downloadBundleProgress += progress, onError);
+        odbm.LoadBundle(bundleName, autoUnload: false, OnCompleted, progress => downloadBundleProgress.Value += progress, onError);
+
+        void OnCompleted()
+        {
+            onCompleted?.Invoke();
+            downloadBundleSuccessCount.Value++;
+        }
     }
+
+    public void InitBundleInformation()
+    {
+        InitODBundleInformation();
+        foreach (var bundle in StartupBundles)
+            _bundleInfos[bundle] = new DownloadBundleInfo { bundleName = bundle };
+
+        if (!TutorialManager.IsFTUE)
+            DownloadAtlasBundle(GameBundles.Atlas);
+    }
+
+    public void InitODBundleInformation() => totalODB.Clear();
+
+    public void DownloadAtlasBundle(string name) =>
+        DownloadBundle(name, () => DownloadQVBundle(GameBundles.Common), _ => DownloadAtlasBundle(name));
+
+    public void DownloadQVBundle(string name) =>
+        DownloadBundle(name, () => DownloadMainBundle(GameBundles.MainScenes), _ => DownloadQVBundle(name));
+
+    public void DownloadMainBundle(string name) => DownloadBundle(name, null, _ => DownloadMainBundle(name));
+
+    /// <summary>A bundle served from the cache reports no progress, and so adds nothing to the bar.</summary>
+    public void DownloadBundle(string bundleName, Action? onCompleted, Action<AssetBundleDownloadError>? onError)
+    {
+        lastBundleProgressValue = 0;
+        abrm.LoadBundle(bundleName, autoUnload: false, OnCompleted, OnBundleFraction, onError);
+
+        void OnCompleted()
+        {
+            downloadBundleSuccessCount.Value++;
+            onCompleted?.Invoke();
+        }
+    }
+
+    public void OnLoadAllBundleSucess() => StartRoutine(LoadBaseSceneWhenReady());
 
     /// <summary>Releases what the start-up has fetched and fetches it again.</summary>
     public void ReLoad()
@@ -53,10 +98,11 @@ public sealed partial class AssetLoaderManager
     {
         try
         {
+            _bundleInfos.Clear();
             abrm.abm.UnloadBundle(GameBundles.Common, unloadAllLoadedObjects: true, force: true);
             abrm.abm.UnloadBundle(GameBundles.MainScenes, unloadAllLoadedObjects: true, force: true);
             totalODB.ForEach(bundle => odbm.abm.UnloadBundle(bundle, unloadAllLoadedObjects: true, force: true));
-            downloadBundleProgress = 0;
+            downloadBundleProgress.Value = 0;
         }
         catch (Exception failure)
         {
@@ -73,27 +119,25 @@ public sealed partial class AssetLoaderManager
         odlm.Init(login.Odl, localODL, ImageCacheBase);
         yield return Wait.Until(() => abrm.isReadyToGetBundle && odbm.isReadyToGetBundle);
         LoadingTimeTracker.EndTrack(LoadTime.InitS3Bundle);
+        InitBundleInformation();
+    }
 
-        if (TutorialManager.IsFTUE)
-            yield break;
-
-        yield return DownloadStartupBundles();
-
+    private IEnumerator LoadBaseSceneWhenReady()
+    {
         // On the tables alone, a base built before the player's records came would have a shop without its services.
         yield return Wait.Until(() => ServiceLocator.Get<GameInit>().IsEverythingReadyToServe.Value);
         yield return LoadBaseSceneRoutine();
     }
 
-    /// <summary>One after the other. A bundle served from the cache reports no progress, and so adds nothing to the bar.</summary>
-    private IEnumerator DownloadStartupBundles()
+    private IEnumerator LoadFromAssetBundle(string tag, Action<SpriteAtlas> action)
     {
-        foreach (var bundle in StartupBundles)
-        {
-            var done = false;
-            lastBundleProgressValue = 0;
-            abrm.LoadBundles([bundle], () => done = true, OnDownloadBundleProgressChange);
-            yield return Wait.Until(() => done);
-        }
+        if (!abrm.isReadyToGetBundle)
+            yield break;
+
+        var request = abrm.abm.GetBundleAsync(GameBundles.Atlas);
+        yield return request;
+        if (request.AssetBundle?.LoadAsset<SpriteAtlas>(tag) is { } atlas)
+            action(atlas);
     }
 
     private IEnumerator LoadBaseSceneRoutine()
@@ -146,11 +190,30 @@ public sealed partial class AssetLoaderManager
     }
 
     /// <param name="fraction">The bundle under way's own.</param>
-    private void OnDownloadBundleProgressChange(float fraction)
+    private void OnBundleFraction(float fraction)
     {
-        downloadBundleProgress += fraction - lastBundleProgressValue;
+        downloadBundleProgress.Value += fraction - lastBundleProgressValue;
         lastBundleProgressValue = fraction;
+    }
+
+    /// <param name="progress">The start-up bundles' fractions added up.</param>
+    private void OnDownloadBundleProgressChange(float progress)
+    {
+        if (_bundleInfos.Count > 0)
+        {
+            bundleProgressShare += (progress - lastAllBundleProgressValue) * loadBundleProcessAmount / _bundleInfos.Count;
+            lastAllBundleProgressValue = progress;
+        }
+
         Report(downloadProgressValue);
+    }
+
+    /// <summary>What the start-up knows of one of its bundles: its name alone, as the sizes are not fetched.</summary>
+    public sealed class DownloadBundleInfo
+    {
+        public string bundleName = "";
+        public int bundleSize;
+        public float percentage;
     }
 
     private void ReportBaseStep(float progress) => Report(downloadProgressValue + progress * BaseStepAmount);

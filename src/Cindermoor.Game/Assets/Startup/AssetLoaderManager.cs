@@ -34,14 +34,8 @@ public sealed partial class AssetLoaderManager : Component
 
     public void RequestLateBindingAtlas(string tag, Action<SpriteAtlas> action)
     {
-        if (localAB || !abrm.isReadyToGetBundle)
-            return;
-
-        abrm.LoadAsset<SpriteAtlas>(GameBundles.Atlas, tag, autoUnload: false, atlas =>
-        {
-            if (atlas != null)
-                action(atlas);
-        });
+        if (!localAB)
+            StartRoutine(LoadFromAssetBundle(tag, action));
     }
 
     protected override void OnCreate()
@@ -55,6 +49,11 @@ public sealed partial class AssetLoaderManager : Component
         abrm = ServiceLocator.SetAndGet(Object.AddComponent<AssetBundlesResourcesManager>());
         odbm = ServiceLocator.SetAndGet(Object.AddComponent<OnDemandResourcesManager>());
         odlm = ServiceLocator.SetAndGet(Object.AddComponent<ODLResourcesManager>());
+        downloadBundleProgress.Skip(1).Subscribe(OnDownloadBundleProgressChange).AddTo(this);
+        downloadBundleSuccessCount
+            .Where(count => count > 2 && count == _bundleInfos.Count)
+            .Subscribe(_ => OnLoadAllBundleSucess())
+            .AddTo(this);
         ServiceLocator.Set(this);
     }
 
@@ -87,6 +86,12 @@ public sealed partial class AssetLoaderManager : Component
             .ObserveOnMainThread()
             .Subscribe(_ => OnTablesRead())
             .AddTo(this);
+        tables.IsReadBlueprintCompleted
+            .Where(done => done)
+            .Take(1)
+            .ObserveOnMainThread()
+            .Subscribe(_ => InitNotificationServices())
+            .AddTo(this);
     }
 
     protected override void OnDestroy() => RemoveRegistedServices();
@@ -95,7 +100,6 @@ public sealed partial class AssetLoaderManager : Component
     {
         Log.Info("<color=cyan> Start Load Data </color>");
         InitServiceAfterLoadBlueprintSuccess();
-        InitNotificationServices();
         ServiceLocator.Get<GameInit>().ProcessLoginData();
     }
 
