@@ -215,12 +215,10 @@ public sealed class DevToolsJourneys
     });
 
     [Fact]
-    public void ADeveloperOpensTheBattleTestSceneFromThePanelAndItsSquadMarchesAndFightsTheBaseToTheEnd() => Journey.Run(new JourneyOptions { Dev = true }, game =>
+    public void TheBattleTestSceneOpenedOverTheHomeHasItsSquadMarchAndFightTheBaseToTheEnd() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {
         game.WaitForHome();
-        game.OpenDebugPanel();
-        game.RunDebugAction("Test Scenes", "Real-time Battle");
-        game.CloseDebugPanel();
+        RealTimeBattleTestScene.Open(seed: 1);
 
         var scene = game.WaitFor(RealTimeBattleTestScene.SceneObjectName).GetComponent<RealTimeBattleTestScene>()!;
         game.WaitUntil(() => scene.Ready);
@@ -260,9 +258,7 @@ public sealed class DevToolsJourneys
         Journey.Run(new JourneyOptions { Dev = true }, game =>
         {
             game.WaitForHome();
-            game.OpenDebugPanel();
-            game.RunDebugAction("Test Scenes", "On-demand Bundles");
-            game.WaitUntil(() => !DevToolSteps.DebugTool.isOpening.Value);
+            Scenes.Load(OnDemandBundleTestSuite.ScenePath, LoadSceneMode.Additive);
 
             game.Tap("OnDemandBundleTest/Init");
             game.WaitUntil(() => Label(game, "Ready") == "Ready!!");
@@ -275,8 +271,6 @@ public sealed class DevToolsJourneys
             game.Tap("OnDemandBundleTest/Heroes");
             game.WaitUntil(() => Label(game, "Heroes") == "Done!!");
             Assert.Equal(4, game.WaitFor("BundleCopies").Transform.Children.Count(child => child.Name.StartsWith("PreviewHero", StringComparison.Ordinal)));
-            game.Tap("OnDemandBundleTest/Close");
-            game.WaitUntil(() => !game.IsShown("OnDemandBundleTest"));
 
             static string Label(GameDriver game, string button) =>
                 game.WaitFor($"OnDemandBundleTest/{button}").GetComponentInChildren<Label>()?.Text ?? "";

@@ -24,6 +24,11 @@ public sealed class NavigationTestComponentTests : GameTest
         var walker = Walker(new Vector3(2, 0, 2), new Vector3(15, 0, 12));
         walker.Move();
         Assert.NotEmpty(walker.pathVector);
+        Step();
+        // Each frame the points to follow are drawn in green and the path's corners in red.
+        Assert.Equal(walker.pathVector.Count - 1, DebugLines.Current.Count(line => line.Color == Color.Green));
+        Assert.Equal(walker.path.Corners.Count - 1, DebugLines.Current.Count(line => line.Color == Color.Red));
+        Assert.Contains(DebugLines.Current, line => line.Color == Color.Green);
 
         for (var frame = 0; frame < 600 && walker.currentPoint < walker.pathVector.Count; frame++)
         {

@@ -100,15 +100,19 @@ public sealed class OnDemandBundleTestSuiteTests : GameTest
         Assert.Equal(Color.Green, suite.btnThree.GetComponent<Image>()!.Color);
     }
 
+    // On its own, outside the running game, the suite brings its channel and the app's building and hero tables.
     [Fact]
-    public void TheCloseButtonCoversNoneOfTheTestButtons()
+    public void OnItsOwnTheSuiteRegistersItsChannelAndTheShippedTables()
     {
-        Display.Resize(1280, 720);
-        Step(0.1);
+        ServiceLocator.Unset<OnDemandResourcesManager>();
+        ServiceLocator.Unset<BuildingStatDatabase>();
+        ServiceLocator.Unset<CharacterStatDatabase>();
 
-        var buttons = suite.GetComponentsInChildren<Button>().ToList();
-        var close = buttons.Single(button => button.Object.Name == "Close").RectTransform.ScreenRect;
-        Assert.All(buttons.Where(button => button.Object.Name != "Close"), button =>
-            Assert.False(button.RectTransform.ScreenRect.Overlaps(close), $"{button.Object.Name} {button.RectTransform.ScreenRect} lies under the close button {close}"));
+        var alone = Node.Of<OnDemandBundleTestSuite>(OnDemandBundleTestSuite.Layout).Spawn().GetComponent<OnDemandBundleTestSuite>()!;
+        Step();
+
+        Assert.Same(alone.GetComponent<OnDemandResourcesManager>(), ServiceLocator.Find<OnDemandResourcesManager>());
+        Assert.NotEmpty(ServiceLocator.Get<BuildingStatDatabase>().Values);
+        Assert.NotNull(ServiceLocator.Get<CharacterStatDatabase>().GetDataById(alone.heroesID[0]));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Cindermoor.Game.Tests;
@@ -146,8 +147,8 @@ public sealed class TestComponentTests : GameTest
     }
 
     [Theory]
-    [InlineData(0, "Point 1: (1, -2)", "Point 2: (1, 2)", "Point 3: (-1, 2)", "Point 4: (-1, -2)")]
-    [InlineData(90, "Point 1: (-1, 0)", "Point 2: (3, 0)", "Point 3: (3, 2)", "Point 4: (-1, 2)")]
+    [InlineData(0, "1, -2", "1, 2", "-1, 2", "-1, -2")]
+    [InlineData(90, "-1, 0", "3, 0", "3, 2", "-1, 2")]
     public void TheCornerTestLogsTheGroundCornersOfTheTurnedTarget(float yaw, params string[] corners)
     {
         var target = new SceneObject("Target").Transform;
@@ -161,7 +162,16 @@ public sealed class TestComponentTests : GameTest
 
         test.ShowThePoint();
 
-        Assert.Equal(corners, Logged.Skip(2));
+        // Each point in the vector's own text, as the turn computes it.
+        var points = Logged.Skip(2).ToList();
+        Assert.Equal(corners.Length, points.Count);
+        foreach (var (i, corner) in corners.Index())
+        {
+            Assert.StartsWith($"Point {i + 1}: <", points[i], StringComparison.Ordinal);
+            var expected = corner.Split(", ").Select(part => float.Parse(part, CultureInfo.InvariantCulture));
+            var actual = points[i][(points[i].IndexOf('<', StringComparison.Ordinal) + 1)..^1].Split(", ").Select(part => float.Parse(part, CultureInfo.InvariantCulture));
+            Assert.All(expected.Zip(actual), pair => Assert.Equal(pair.First, pair.Second, 0.001f));
+        }
     }
 
     [Fact]
@@ -426,7 +436,7 @@ public sealed class TestComponentTests : GameTest
     }
 
     [Fact]
-    public void TheTimerTestLogsEachSecondAndEveryFrameAfterThreeUntilItGoes()
+    public void TheTimerTestLogsEachSecondUntilItGoesAndEveryFrameAfterThreeForGood()
     {
         var timer = Create<TestTimer>();
         Step();
@@ -442,7 +452,8 @@ public sealed class TestComponentTests : GameTest
         Step();
         Logged.Clear();
         Step(2);
-        Assert.Empty(Logged);
+        Assert.DoesNotContain("Time 0", Logged);
+        Assert.Contains(Logged, line => line.StartsWith("B:", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -118,6 +118,10 @@ public sealed class NavMeshPathTest : Component
     {
         if (path.Status == NavPathStatus.Complete)
             calculatingPath = false;
+        for (var i = 1; i < pathVector.Count; i++)
+            DebugLines.DrawLine(pathVector[i - 1], pathVector[i], Color.Green);
+        for (var i = 1; i < path.Corners.Count; i++)
+            DebugLines.DrawLine(path.Corners[i - 1], path.Corners[i], Color.Red);
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);

@@ -32,8 +32,7 @@ public sealed partial class OnDemandBundleTestSuite
                         Test("Heroes", "Hero previews", suite.TestGenerate4Heroes).Into(out suite.btnSpawnHero),
                         Test("Unload", "Unload all", suite.UnLoadAllODB),
                         Test("Clear", "Clear cache", suite.ClearCached)).Gap(12),
-                    Kit.Body().Literal().Named("Shaders").Into(out suite.shaderText),
-                    Kit.Close().OnClick(suite.CloseScene))
+                    Kit.Body().Literal().Named("Shaders").Into(out suite.shaderText))
                 .Gap(16).At(Anchor.Top, 0, -24));
 
     private static Node Test(string name, string text, Action onClick) =>

@@ -23,7 +23,7 @@ public sealed partial class OnDemandBundleTestSuite : Component
     public string ODBBasePath = "";
     public int[] buildingIdWontBeLoaded = [13, 14, 15, 9];
 
-    /// <summary>One hero of each of four roles, whose previews the hero test spawns.</summary>
+    // The character table has none of 1, 8, 13 and 17, so the preview test would find no hero and never finish.
     public int[] heroesID = [101, 702, 303, 404];
 
     internal List<SceneObject> heroesObj = [];
@@ -254,17 +254,6 @@ public sealed partial class OnDemandBundleTestSuite : Component
         MaterialHelper.ChangeAlphaForRender(model.GetComponentsInChildren<Renderer>(), 1);
     }
 
-    /// <summary>Leaves the test scene, with its copies; outside one, the buttons alone go.</summary>
-    public void CloseScene()
-    {
-        if (Object.Scene is { } scene && scene != Scenes.Active)
-            Scenes.UnloadAsync(scene);
-        else
-            Destroy(Object);
-        if (grid.Exists())
-            Destroy(grid);
-    }
-
     public void UnLoadAllODB() => manager.abm.UnLoadAllBundles();
 
     public void ClearCached() => BundleCache.ClearAll();
@@ -296,13 +285,28 @@ public sealed partial class OnDemandBundleTestSuite : Component
 
     protected override void OnCreate()
     {
-        manager = Object.AddComponent<OnDemandResourcesManager>();
-        // Over the running game, the default folder is the game's own; the game's channel stays as it is.
+        // No bundle server here serves a folder "/ondemandbundles/odb_190528101", so every test would stay loading for good.
         var channel = ServiceLocator.Find<OnDemandResourcesManager>()?.url ?? "";
         (ODBPath, ODBBasePath) = (ODBPath == "" ? channel : ODBPath, ODBBasePath == "" ? channel : ODBBasePath);
+        manager = Object.AddComponent<OnDemandResourcesManager>();
+        ServiceLocator.Set(manager);
     }
 
-    protected override void OnStart() => StartRoutine(WaitForTheChannel());
+    protected override void OnStart()
+    {
+        ReadTables();
+        StartRoutine(WaitForTheChannel());
+    }
+
+    /// <summary>The building and hero tables shipped with the app, registered unless the running game has its own.</summary>
+    private static void ReadTables()
+    {
+        var (buildings, characters) = (new BuildingStatDatabase(), new CharacterStatDatabase());
+        ServiceLocator.Set(buildings);
+        ServiceLocator.Set(characters);
+        buildings.InnerDeserializeFromCSV(Resources.Load<TextAsset>(BlueprintReader.BaseLocalPath + "Building")?.Text ?? "");
+        characters.InnerDeserializeFromCSV(Resources.Load<TextAsset>(BlueprintReader.BaseLocalPath + "Character")?.Text ?? "");
+    }
 
     private static void Caption(Button button, string text) => button.GetComponentInChildren<Label>()?.Text = text;
 

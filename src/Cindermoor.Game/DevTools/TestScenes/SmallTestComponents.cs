@@ -34,3 +34,31 @@ public sealed class TouchMoveCubeTest : Component
             Transform.Position += way * Time.DeltaTime;
     }
 }
+
+/// <summary>The name of a scene to load and a slider for its progress, which the scene fills in.</summary>
+public sealed class TestAssetLoader : Component
+{
+    public string sceneName = "";
+    public Slider? slider;
+}
+
+/// <summary>Marks the scene that tries the heroes' on-demand bundles.</summary>
+public sealed class TestLoadHeroODB : Component;
+
+/// <summary>A picture that the memory test scene holds.</summary>
+public sealed class TestMemory : Component
+{
+    public Image? img;
+}
+
+/// <summary>A view that takes part in a screen's set-up and reuse without doing anything.</summary>
+public sealed class TestUIView : Component
+{
+    public void Init()
+    {
+    }
+
+    public void CleanForReuse()
+    {
+    }
+}

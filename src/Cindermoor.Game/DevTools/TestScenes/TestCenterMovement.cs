@@ -16,7 +16,7 @@ public sealed class TestCenterMovement : Component, IPointerClickHandler
             return;
         var camera = mainCam.Transform;
         var forward = camera.Forward;
-        // A camera looking level never reaches that height along its sight.
+        // A camera looking level divides by zero and would be put at an infinite position.
         if (MathF.Abs(forward.Y) < 1e-4f)
             return;
         var target = Transform.Position;

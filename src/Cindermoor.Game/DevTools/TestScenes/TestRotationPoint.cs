@@ -23,10 +23,7 @@ public sealed class TestRotationPoint : Component
         {
             var (dx, dz) = offsets[corner];
             var point = new Vector2((sin * dz) - (cos * dx), (sin * dx) + (cos * dz)) + new Vector2(target.Position.X, target.Position.Z);
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "Point {0}: ({1}, {2})", corner + 1, Tidy(point.X), Tidy(point.Y)));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Point {0}: {1}", corner + 1, point.ToString(null, CultureInfo.InvariantCulture)));
         }
     }
-
-    // Thousandths are all a test reads; adding zero turns a negative zero into zero.
-    private static float Tidy(float value) => MathF.Round(value, 3) + 0f;
 }

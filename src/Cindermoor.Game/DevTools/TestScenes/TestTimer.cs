@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// A timer of one second that starts again each time it fires, and one of three seconds after which each frame is
-/// logged by its number. Both stop with the component.
+/// logged by its number for the rest of the run.
 /// </summary>
 public sealed class TestTimer : Component
 {
@@ -12,7 +12,9 @@ public sealed class TestTimer : Component
     protected override void OnStart()
     {
         StartRoutine(EverySecond());
-        StartRoutine(FramesAfterAWhile());
+        _ = Observable.Timer(TimeSpan.FromSeconds(Later), ReactiveClock.Scaled).Subscribe(_ =>
+            Observable.EveryUpdate(ReactiveClock.Frames).Subscribe(_ =>
+                Log.Info("B:" + Time.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture))));
     }
 
     private static IEnumerator EverySecond()
@@ -21,17 +23,6 @@ public sealed class TestTimer : Component
         {
             yield return Wait.Seconds(Every);
             Log.Info("Time 0");
-        }
-    }
-
-    // The component's own routine: left running past it, the frame log would write a line every frame for the rest of the run.
-    private static IEnumerator FramesAfterAWhile()
-    {
-        yield return Wait.Seconds(Later);
-        while (true)
-        {
-            Log.Info("B:" + Time.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            yield return Wait.NextFrame;
         }
     }
 }
