@@ -134,6 +134,7 @@ public sealed class AcceptedJoinClanAction : IActionReceiveMessage
         if (message.MessageData is not UserClanAcceptedMessageData accepted)
             return;
 
+        // Dispatched alone, the join would leave the beginners' clan lesson due, telling the player the game placed him in it.
         ServiceLocator.Find<ClanController>()?.EnterChosenClan(accepted.ClanId, accepted.ClanName);
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(accepted.ClanId, accepted.ClanName, ClanMemberRole.None), false);
         // Without the clan's record the accepted player would stand in a clan of no members whose channels nobody takes up.
