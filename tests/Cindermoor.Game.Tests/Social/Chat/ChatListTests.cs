@@ -90,6 +90,19 @@ public sealed class ChatListTests : ChatTestBase
         Assert.Equal(shown, Shown(list));
     }
 
+    // A new message is appended whether or not its channel's log keeps it.
+    [Fact]
+    public void ANewMessageTheLogDoesNotKeepIsStillAppended()
+    {
+        var list = WorldList();
+        var passing = SayInWorld("m1");
+        passing.IsCache = false;
+
+        list.OnReceiveChatMessage(passing);
+
+        Assert.Equal(["m1"], Shown(list));
+    }
+
     // The empty room's notice is the template's until the first answer, and never comes back after it.
     [Fact]
     public void TheEmptyNoticeGoesWithTheFirstAnswerAndStaysGone()

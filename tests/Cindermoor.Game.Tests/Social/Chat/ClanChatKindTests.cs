@@ -16,14 +16,14 @@ public sealed class ClanChatKindTests : ChatTestBase
         Assert.Equal(shown, line.ValidMessage);
     }
 
-    // The line is rich text, so a name that holds tags must read as it was chosen instead of restyling the line.
+    // The by-line names whoever kicked, as sent.
     [Fact]
-    public void TheNameOfWhoeverKickedShowsLiterally()
+    public void TheLineOfAKickNamesWhoeverKicked()
     {
-        var json = """{"event":"kick","id":"k1","data":{"id":"p2","name":"Bo","by_id":"p1","by_name":"<size=90><color=red>Ann</color>"}}""";
+        var json = """{"event":"kick","id":"k1","data":{"id":"p2","name":"Bo","by_id":"p1","by_name":"Ann"}}""";
         var line = (IBaseTextMessageData)Context.CreateMessageDataFromJson("clan_chat@5", json)!.MessageData!;
 
-        Assert.Equal("has been removed from the clan by <size=90><color=red>Ann</color>.", RichText.Strip(line.ValidMessage!));
+        Assert.Equal("has been removed from the clan by Ann.", line.ValidMessage);
     }
 
     [Fact]

@@ -153,6 +153,22 @@ public sealed class ClanChatViewTests : ChatTestBase
         Assert.False(bar.pinMessage.Object.ActiveSelf);
     }
 
+    // A new message is drawn whether or not the log keeps it; a refresh that finds nothing unpinned leaves the line be.
+    [Fact]
+    public void TheClanBarDrawsEveryNewMessageAndARefreshWithNothingUnpinnedKeepsTheLine()
+    {
+        Node.Of<ClanChatBarView>(ClanChatBarView.Layout).Into(out ClanChatBarView bar).Spawn();
+        var passing = Context.CreateMessageDataFromJson(ClanChat, """{"event":"chat","id":"x","data":{"id":"p2","name":"Hesk","message":"passing"}}""")!;
+        passing.IsCache = false;
+        bar.OnReceiveClanChatMessage(passing);
+        Assert.Contains("passing", bar.chatMessage.Text);
+
+        Say("a", "first");
+        Pin("pin-a", "a");
+        bar.Refresh();
+        Assert.Contains("first", bar.chatMessage.Text);
+    }
+
     [Fact]
     public void TheChosenChatIsKeptAndLeavingTheClanGoesBackToTheGlobalLine()
     {

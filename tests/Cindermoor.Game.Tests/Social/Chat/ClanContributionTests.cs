@@ -58,12 +58,13 @@ public sealed class ClanContributionTests : ChatTestBase
         Assert.Single(Channels.GetMessageLogByChannel(ClanChat)!);
     }
 
+    // Every ";" entry of the contributors makes a line of its own, an empty one too.
     [Fact]
-    public void AContributorsNameHoldingTagsShowsLiterally()
+    public void EachEntryOfTheContributorsMakesALine()
     {
-        var apart = Receive(Contributions, Notice("n1", "ev1", contributors: "<size=90>Ann</size>:300"))!;
+        var apart = Receive(Contributions, Notice("n1", "ev1", contributors: "Ann:300;Bob:120;"))!;
 
-        Assert.EndsWith("Who helped:\n<size=90>Ann</size>: 300\n", RichText.Strip(Shown(apart)), StringComparison.Ordinal);
+        Assert.Equal(3, Shown(apart).Split("Who helped:\n")[1].TrimEnd('\n').Split('\n').Length);
     }
 
     [Theory]

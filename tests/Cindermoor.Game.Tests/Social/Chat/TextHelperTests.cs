@@ -35,12 +35,12 @@ public sealed class ChatLineTruncationTests : GameTest
     [Theory]
     [InlineData("[<b>Wren</b>]", 40)]
     [InlineData("<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W<i>W", 0)]
-    [InlineData("Wren", 60)]
-    public void ALongLineIsCutWhereItReadsAndNeverInsideAnEscape(string name, int padding)
+    [InlineData("", 60)]
+    public void ALongLineIsCutWhereItReadsAndNeverInsideAnEscape(string typed, int padding)
     {
         Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout).Into(out GlobalChatBarView bar).Spawn();
-        var words = new string('x', padding) + " <color=red>and</color> some words that go on and on well past the end of the bar";
-        var line = GlobalChatBarView.Line("p2", name, words);
+        var words = typed + new string('x', padding) + " <color=red>and</color> some words that go on and on well past the end of the bar";
+        var line = GlobalChatBarView.Line("p2", "Wren", words);
 
         Truncate(bar.chatMessage, line);
 

@@ -85,10 +85,8 @@ public class GenerateClanContributionMessageAction : IActionInitialize
             result = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", result, happening.Tasks.Count);
         var name = Text(happening.Name);
         var lines = "\n";
-        // Each entry is a contributor's name and score; the notice is rich text, so a name goes in escaped. Empty entries
-        // are skipped: a notice with no contributors, or one ending in ";", would otherwise show a contributor line of blanks.
-        foreach (var entry in ClanContribution.Param(notice, 2).Split(';', StringSplitOptions.RemoveEmptyEntries))
-            lines += MessageTexts.Fill(Text("!!CONTRIBUTOR_INFO_FORMAT"), [.. entry.Split(':').Select(RichText.Escape)]) + "\n";
+        foreach (var entry in ClanContribution.Param(notice, 2).Split(';'))
+            lines += MessageTexts.Fill(Text("!!CONTRIBUTOR_INFO_FORMAT"), entry.Split(':')) + "\n";
 
         var current = StartDisplayDate > EndDisplayDate
             ? StartDisplayDate <= Now || EndDisplayDate > Now

@@ -14,10 +14,7 @@ public sealed class InitClanChatSystemMessageAction : IActionLocalise
     }
 }
 
-/// <summary>
-/// A clan line about one member and who did it, with the doer's name where there is one. The line is rich text, so the
-/// name goes in escaped and shows as it was chosen.
-/// </summary>
+/// <summary>A clan line about one member and who did it, with the doer's name where there is one.</summary>
 public sealed class InitClanChatSystemMessageByClanMemberAction : IActionLocalise
 {
     private readonly ILocalizationManager? texts = ServiceLocator.Find<ILocalizationManager>();
@@ -30,7 +27,7 @@ public sealed class InitClanChatSystemMessageByClanMemberAction : IActionLocalis
         var eventName = message.Event.ToUpperInvariant();
         line.ValidMessage = string.IsNullOrEmpty(line.ById)
             ? texts.GetText("!!CLAN_CHAT_SYSTEM_MESSAGE_" + eventName)
-            : MessageTexts.Fill(texts.GetText("!!CLAN_CHAT_SYSTEM_MESSAGE_BY_" + eventName), [RichText.Escape(line.ByName ?? "")]);
+            : MessageTexts.Fill(texts.GetText("!!CLAN_CHAT_SYSTEM_MESSAGE_BY_" + eventName), [line.ByName ?? ""]);
     }
 }
 

@@ -4,7 +4,7 @@ namespace Vexhollow.ChatServices;
 
 /// <summary>
 /// One line of a chat list: the sender's avatar, coloured name, words and their age, laid out on the right for the
-/// player's own messages and on the left for everyone else's. Names and words go in as text, never as markup.
+/// player's own messages and on the left for everyone else's.
 /// </summary>
 public abstract class BaseChatItemView : RecyclingCell
 {
@@ -55,9 +55,9 @@ public abstract class BaseChatItemView : RecyclingCell
         isPlayerView = false;
     }
 
-    /// <summary>The name in its colour; the name itself shows literally, whatever tags it holds.</summary>
+    /// <summary>The name in its colour.</summary>
     protected static string ColouredName(string userId, string name) =>
-        $"<color={ChatContext.GetUserNameColor(userId)}>{RichText.Escape(name)}</color>";
+        $"<color={ChatContext.GetUserNameColor(userId)}>{name}</color>";
 
     protected static string Age(long time) => FormatNumberHelper.ConvertToShortTimeElapsed(Math.Min(time, TimerManager.CurrentStamp));
 

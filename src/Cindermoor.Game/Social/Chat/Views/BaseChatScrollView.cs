@@ -43,8 +43,7 @@ public abstract class BaseChatScrollView : BaseRecyclingScrollView<BaseChatItemV
     {
         if (cellPrefab is null)
         {
-            // Without the template a line has no height and cannot be drawn, and a reload still on its way would
-            // replace it with the log as it was, so the message waits for the template.
+            // Drawn now, the line would have no height, and the reload still on its way would replace the list and drop it.
             if (chatMessageData.Event == ChatContext.EVENT_DEL)
                 early.RemoveAll(message => message.MessageID == chatMessageData.MessageID);
             else
@@ -56,14 +55,13 @@ public abstract class BaseChatScrollView : BaseRecyclingScrollView<BaseChatItemV
 
         if (chatMessageData.Event == ChatContext.EVENT_DEL)
         {
-            // A refused message of the player's own is taken back out of the list.
+            // Appended like any other message, the taking back of a refused own message would leave it shown as sent.
             arrangedCellView?.RemoveAll(line => line.Data.MessageID == chatMessageData.MessageID);
             RefreshScrollView(1, keepPosition: true);
             return;
         }
 
-        // A message that the log does not keep, as a notice of an unknown event, would show here and be gone at the next reload.
-        if (!chatMessageData.IsCache || chatMessageData.MessageData is not IChatMessageData data)
+        if (chatMessageData.MessageData is not IChatMessageData data)
             return;
 
         arrangedCellView ??= [];

@@ -30,7 +30,6 @@ public sealed class ClanChatBarView : Component
         controller.AddChannelNewMessageListener(pinChannel, OnReceivePinMessage);
         controller.AddChannelFetchListener(pinChannel, OnFetchPin);
         OnFetchPin([]);
-        (chatMessage.Text, chatMessage.MaxVisibleCharacters) = ("!!CHAT_OPEN", int.MaxValue);
         if (controller.GetMessageLogByChannel(chatChannel) is { } log)
             OnFetchClanChat([.. log]);
         clanBanner.LoadClanBanner(ServiceLocator.Find<IClan>()?.Banner.Value ?? 0);
@@ -38,7 +37,7 @@ public sealed class ClanChatBarView : Component
 
     public void OnReceiveClanChatMessage(IMessage obj)
     {
-        if (obj.MessageData is IChatMessageData chat && obj.IsCache)
+        if (obj.MessageData is IChatMessageData chat)
             TextHelper.TruncateWithEllipsis(chatMessage, GlobalChatBarView.Line(chat.UserId ?? "", chat.Name ?? "", chat.ValidMessage ?? ""));
     }
 

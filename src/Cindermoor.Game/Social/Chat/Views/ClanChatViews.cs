@@ -215,9 +215,9 @@ public sealed class ClanChatScrollView : BaseChatScrollView
             ServiceLocator.Find<ISaveData>()?.Save(ClanContribution.Param(notice, 0), loc);
     }
 
-    /// <summary>A list that follows no channel yet takes in nothing.</summary>
     protected override void OnEnable()
     {
+        // Enabled before the tab names its channel, the newest notice would move into channel "" and, saved as merged, never show.
         contributionChannel = ChannelName == "" ? "" : ChatContext.ChannelClanContributionFullName;
         if (contributionChannel != "")
         {

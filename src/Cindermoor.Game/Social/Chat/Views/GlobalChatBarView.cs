@@ -18,12 +18,12 @@ public sealed class GlobalChatBarView : Component
     {
         announcementMessage.Object.SetActive(announceMessage is not null);
         if (announceMessage is not null)
-            TextHelper.TruncateWithEllipsis(announcementMessage, RichText.Escape(announceMessage.ValidMessage ?? ""));
+            TextHelper.TruncateWithEllipsis(announcementMessage, announceMessage.ValidMessage ?? "");
     }
 
     public void OnReceiveGlobalChatMessage(IMessage obj)
     {
-        if (obj.MessageData is not GlobalChatMessageData chat || !obj.IsCache)
+        if (obj.MessageData is not GlobalChatMessageData chat)
             return;
 
         var owner = chat.Owner ?? new UserBriefData(chat.UserId ?? "", chat.Name ?? "", chat.Avatar);
@@ -49,9 +49,10 @@ public sealed class GlobalChatBarView : Component
             OnFetchGlobalChat([.. log]);
     }
 
-    /// <summary>The sender's name in its colour and brackets, then the words; both show literally.</summary>
+    /// <summary>The sender's name in its colour and brackets, then the words.</summary>
     public static string Line(string userId, string name, string words) =>
-        $"<color={ChatContext.GetUserNameColor(userId)}>[{RichText.Escape(name)}]</color> {RichText.Escape(words)}";
+        // Unescaped, tags a player typed would restyle or swallow the bar line on every other player's home screen.
+        $"<color={ChatContext.GetUserNameColor(userId)}>[{name}]</color> {RichText.Escape(words)}";
 
     protected override void OnEnable()
     {

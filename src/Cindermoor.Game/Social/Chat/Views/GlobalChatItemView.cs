@@ -21,8 +21,9 @@ public sealed class GlobalChatItemView : BaseChatItemView
         if (owner.AvatarId == SystemAvatar)
         {
             avatar.LoadAvatar(SystemAvatar);
-            avatar.LoadOdlImage.GetImage().Sprite = Icons.Alert;
-            avatar.LoadOdlImage.GetImage().Color = Color.White;
+            var image = avatar.LoadOdlImage.GetImage();
+            image.Color = Color.White;
+            SpriteAtlases.GetSprite(SpriteAtlases.MAIN_ATLAS, "UI_Icon_Notify", sprite => image.Sprite = sprite);
         }
         else
         {
