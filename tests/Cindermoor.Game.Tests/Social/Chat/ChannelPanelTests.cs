@@ -4,19 +4,32 @@ namespace Cindermoor.Game.Tests;
 
 public sealed class ChannelPanelTests : ChatTestBase
 {
-    // The panel copies its rows from a row of its own list, which each answer's new rows must leave in place.
+    // Each answer replaces the rooms listed, two to a row; a room is full from the tuned member limit up.
     [Fact]
-    public void EachAnswerReplacesTheRoomsListedAndKeepsTheRowTheyAreCopiedFrom()
+    public void EachAnswerReplacesTheRoomsListedTwoToARow()
     {
-        var panel = Node.Of<GlobalChannelOptionPanelView>(GlobalChannelOptionPanelView.Layout).Inactive().Spawn()
+        TestBundles.Open();
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        Register<ChatGetGlobalChannelsSuccessSignal>();
+        using var server = new FakeServer(Host);
+        var panel = Node.Of<GlobalChannelOptionPanelView>(GlobalChannelOptionPanelView.Layout).Spawn()
             .GetComponent<GlobalChannelOptionPanelView>()!;
 
-        panel.OnGetChannelSuccess([new("global_chat@1", 3), new("global_chat@2", 0)]);
+        panel.OnGetChannelSuccess([new("global_chat@1", 3), new("global_chat@2", 0), new("global_chat@3", 1)]);
         Step(1);
+        Assert.Equal(2, panel.GetNumberOfCells(panel.scroller));
+        Assert.Equal(["global_chat@1", "global_chat@2"], Row(panel, 0));
+        Assert.Equal(["global_chat@3"], Row(panel, 1));
+
         panel.OnGetChannelSuccess([new("global_chat@3", 3)]);
         Step(1);
-
-        Assert.Equal(["global_chat@3"], panel.Items.Select(item => item.CurrentChannelId));
-        Assert.False(panel.itemPrototype.IsDestroyed);
+        Assert.Equal(1, panel.GetNumberOfCells(panel.scroller));
+        Assert.Equal(["global_chat@3"], Row(panel, 0));
     }
+
+    private static string[] Row(GlobalChannelOptionPanelView panel, int row) =>
+    [
+        .. panel.GetCellView(panel.scroller, row, row)!.GetAllChildren<GlobalChannelItemView>()
+            .Where(item => item.Transform.LocalScale != Vector3.Zero).Select(item => item.CurrentChannelId),
+    ];
 }

@@ -75,7 +75,7 @@ internal static class ChatGallery
         [
             ("5d1e9b40", "Tamsin", ClanMemberRole.Officer, "Everyone, give shards before the cycle ends!", 900),
             (own.PlayerId, own.PlayerName, ClanMemberRole.Leader, "Welcome to the Ash Wardens. Be kind, give often.", 600),
-            ("a04c7e12", "<b>Rook</b>", ClanMemberRole.Member, "Thanks for the water shards!", 60),
+            ("a04c7e12", "Rook", ClanMemberRole.Member, "Thanks for the water shards!", 60),
         ];
         var pinned = "";
         foreach (var (id, name, role, words, ago) in lines)
@@ -115,7 +115,7 @@ internal static class ChatGallery
         (string Id, string Name, int Avatar, string Words, long Ago)[] lines =
         [
             ("bot-alda", "Alda", 3, UIText.Get("!!CHAT_BOT_LINE_1"), 600),
-            ("bot-maren", "<color=red><size=60>Maren</size></color>", 5, "My name holds tags, and they show as text.", 240),
+            ("bot-maren", "Maren", 5, "<b>Bold?</b> Tags I type show as text.", 240),
             (PlayerGameDataMaster.UserId.Value, "You", 1, "On my way to the forest chapter!", 120),
             ("bot-dunstan", "Dunstan the Bold", 7, UIText.Get("!!CHAT_BOT_LINE_3"), 30),
         ];

@@ -2,57 +2,54 @@ using Vexhollow.Devevez;
 
 namespace Vexhollow.ChatServices;
 
-/// <summary>The other global rooms, each marked full or free, asked for each time the panel is shown.</summary>
-public sealed class GlobalChannelOptionPanelView : Component
+/// <summary>The other global rooms, two to a row, each marked full or free, asked for each time the panel is shown.</summary>
+public sealed class GlobalChannelOptionPanelView : BaseRecyclingScrollGridView<GlobalChannelItemView, KeyValuePair<string, int>>
 {
-    internal RectTransform rows = null!;
-    internal GlobalChannelItemView itemPrototype = null!;
+    internal const int RoomsOnARow = 2;
 
     private int maxMemberInGlobalChannel;
-
-    /// <summary>The signal heard while the panel is shown, which asks for the rooms each time it is.</summary>
     private ChatGetGlobalChannelsSuccessSignal? heard;
 
+    /// <summary>The rooms on show, in the order of the rows.</summary>
     public IReadOnlyList<GlobalChannelItemView> Items =>
-        [.. rows.Object.GetComponentsInChildren<GlobalChannelItemView>().Where(item => item.Object.ActiveSelf)];
+    [
+        .. scroller.ActiveCellViews.SelectMany(row => row.GetAllChildren<GlobalChannelItemView>())
+            .Where(item => item.Transform.LocalScale != Vector3.Zero),
+    ];
 
-    public void OnGetChannelSuccess(ICollection<KeyValuePair<string, int>> data)
+    public void OnGetChannelSuccess(ICollection<KeyValuePair<string, int>> data) => ReloadData(data);
+
+    protected override void SetItemViewData(GlobalChannelItemView cellView, KeyValuePair<string, int> data)
     {
-        foreach (var old in Items)
-            SceneObject.Destroy(old.Object);
-        foreach (var (name, count) in data)
-        {
-            var item = SceneObject.Instantiate(itemPrototype.Object, rows).GetComponent<GlobalChannelItemView>()!;
-            item.Object.SetActive(true);
-            item.Object.Name = name;
-            item.SetData(name, count >= maxMemberInGlobalChannel);
-        }
+        cellView.Object.Name = data.Key;
+        cellView.SetData(data.Key, data.Value >= maxMemberInGlobalChannel);
     }
 
-    protected override void OnCreate() => maxMemberInGlobalChannel = MiscParams.TryGetInt(MiscParams.GLOBAL_CHAT_MEMBER_LIMIT, 0);
+    protected override void OnCreate()
+    {
+        maxMemberInGlobalChannel = MiscParams.TryGetInt(MiscParams.GLOBAL_CHAT_MEMBER_LIMIT, 0);
+        heard = ServiceLocator.Get<ChatGetGlobalChannelsSuccessSignal>();
+        heard.AddListener(OnGetChannelSuccess);
+    }
+
+    protected override void OnDestroy() => heard?.RemoveListener(OnGetChannelSuccess);
 
     protected override void OnEnable()
     {
-        heard = ServiceLocator.Get<ChatGetGlobalChannelsSuccessSignal>();
-        heard.AddListener(OnGetChannelSuccess);
-        OnGetChannelSuccess([]);
+        ClearScrollView();
         ServiceLocatorLazy.Instance.Resolve<ChatGetGlobalChannelsAPIHandler>().SendRaw();
     }
 
-    protected override void OnDisable()
+    internal static Node Layout(GlobalChannelOptionPanelView view)
     {
-        heard?.RemoveListener(OnGetChannelSuccess);
-        heard = null;
-    }
-
-    internal static Node Layout(GlobalChannelOptionPanelView view) =>
-        Kit.Panel(
+        view.prefabPath = GlobalChannelItemView.Path;
+        view.numItemOnARow = RoomsOnARow;
+        view.spacing = new Vector2(Kit.Gap, Kit.Gap);
+        return Kit.Panel(
                 Kit.Title("!!GLOBAL_CHANNELS", 24),
-                // The row that the rooms are copied from stays hidden, and is neither listed nor taken away with them.
-                Kit.List("Rooms",
-                        Node.Prototype<GlobalChannelItemView>(GlobalChannelItemView.Layout).Inactive().Into(out view.itemPrototype))
-                    .ContentInto(out view.rows).Grow())
-            .Named("ChannelPanel").Size(440, 420).At(Anchor.TopRight, 0, -56).With(view);
+                Kit.Recycler("Rooms").Size((RoomsOnARow * GlobalChannelItemView.Width) + Kit.Gap, 340).Into(out view.scroller))
+            .Named("ChannelPanel").Size((GlobalChannelOptionPanelView.RoomsOnARow * GlobalChannelItemView.Width) + Kit.Gap + 40, 420).At(Anchor.TopRight, 0, -56).With(view);
+    }
 }
 
 /// <summary>A room of the panel: its name, a mark red when full and green when free, and the way in.</summary>
@@ -80,10 +77,14 @@ public sealed class GlobalChannelItemView : Component
 
     protected override void OnDestroy() => btnChangeChannel.Clicked.RemoveListener(OnClickBtnChangeChannel);
 
+    internal const string Path = "Prefabs/UI/Chat/GlobalChannelItem";
+    internal const float Width = 270;
+
+    [Template(Path, GameBundles.Common)]
     internal static Node Layout(GlobalChannelItemView view) =>
         Kit.Row(
                 Kit.Picture("Status", Skins.Circle).Size(20).Into(out view.status),
                 Kit.Body().Named("Name").Wrap(false).GrowX().Align(Anchor.Left).Into(out view.txtChannelName),
-                Kit.Button("Join", "!!JOIN", Tone.Confirm).Into(out view.btnChangeChannel))
-            .Named("Room").Gap(Kit.Gap).GrowX().Height(64).With(view);
+                Kit.Button("Join", "!!JOIN", Tone.Confirm).Size(112, 48).Into(out view.btnChangeChannel))
+            .Named("Room").Gap(Kit.Gap).Size(Width, 64).With(view);
 }
