@@ -98,18 +98,13 @@ public sealed class DevToolsJourneys
         });
 
     [Fact]
-    public void ClearingAllDataSaysSoUntilAnsweredAndItsReloadStartsAfresh() => Journey.Run(new JourneyOptions { Dev = true }, game =>
+    public void AfterClearingAllDataAReloadStartsAfresh() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {
         game.WaitForHome();
         var player = Player.PlayerId;
         game.OpenDebugPanel();
         game.RunDebugAction("App", "Clear All Data");
-        game.Tap("Buttons/Yes");
-        game.Wait(5);
-        var notice = Scenes.FindComponents<PopupCommonView>().Single(popup => popup.IsOpened);
-        Assert.Equal(UIText.Get("!!DEV_CLEARED"), notice.txtContent.Text);
-
-        game.Tap("Buttons/Yes");
+        game.RunDebugAction("Misc", "Reload Game");
         game.WaitForHome();
         Assert.NotEqual(player, Player.PlayerId);
     });

@@ -67,57 +67,23 @@ public sealed partial class GameDebugTool
         ServiceLocator.Get<ISaveData>().Save(
             ServicesConfigPrefix + serviceConfig, SaveKeys.LAST_SERVICE_CONFIG, SaveKeys.SERVER_SAVE_FILE, savedImmediately: true);
 
-    /// <summary>Asks first: the wipe takes this device's key to its player with it.</summary>
     [DebugAction("Clear All Data", "App", 10000)]
-    public void ClearAllData() => AskToClear(new Dictionary<string, object?>());
+    public void ClearAllData() => ServiceLocator.Get<ISaveData>().ClearAllLocalData();
 
     [DebugAction("Load Local Asset Bundles", "Asset Bundle")]
-    public void LoadLocalAB() => AskToClear(new Dictionary<string, object?> { [SaveKeys.IS_LOAD_LOCAL_AB] = true });
+    public void LoadLocalAB()
+    {
+        ClearAllData();
+        ServiceLocator.Get<ISaveData>().Save(true, SaveKeys.IS_LOAD_LOCAL_AB);
+    }
 
     [DebugAction("Load Remote Asset Bundles", "Asset Bundle")]
-    public void LoadRemoteAB() => AskToClear(new Dictionary<string, object?> { [SaveKeys.IS_LOAD_LOCAL_AB] = false });
-
-    internal static PopupCommonData ClearConfirmation(Action yes) => new(
-        SubTypePopup.Confirmation, UIText.Get("!!CONFIRMATION"), UIText.Get("!!DEV_CLEAR_ALL_DATA_DESC"), UIText.Get("!!CANCEL"),
-        UIText.Get("!!YES"), "", () => { }, yes, showBtnClose: true);
+    public void LoadRemoteAB()
+    {
+        ClearAllData();
+        ServiceLocator.Get<ISaveData>().Save(false, SaveKeys.IS_LOAD_LOCAL_AB);
+    }
 
     private static void SaveServer(string server) =>
         ServiceLocator.Get<ISaveData>().Save(server, SaveKeys.LAST_SAVE_SERVER, SaveKeys.SERVER_SAVE_FILE);
-
-    /// <summary>
-    /// On yes, wipes the local data with what the action keeps written in the same go, and says so until the developer
-    /// answers, with the reload from which the game starts from what is left. A wipe that the disk cannot take, as when it
-    /// is full, changes nothing, and says that it could not clear: the developer may clear again once there is room. The
-    /// panel makes way for the question, as it does for a change of player.
-    /// </summary>
-    private void AskToClear(IReadOnlyDictionary<string, object?> kept)
-    {
-        Close();
-        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonView>(ClearConfirmation(() =>
-        {
-            if (ServiceLocator.Get<ISaveData>().ReplaceAllLocalData(kept) is { } uncleared)
-            {
-                UnsavedNotice.Show(uncleared, "!!DEV_NOT_CLEARED_MESSAGE");
-                return;
-            }
-
-            Routine.Start(TellCleared());
-        }));
-    }
-
-    /// <summary>What stays after a wipe, until the developer reloads or puts it off.</summary>
-    [Gallery("popup-dev-cleared", Boot = true)]
-    private static void ClearedNoticeShown() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCommonView>(ClearedNotice());
-
-    internal static PopupCommonData ClearedNotice() => new(
-        SubTypePopup.Confirmation, UIText.Get("!!INFORMATION"), UIText.Get("!!DEV_CLEARED"), UIText.Get("!!LATER"),
-        UIText.Get("!!RELOAD"), "", () => { }, () => ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame());
-
-    /// <summary>Once the question has gone, for a popup is not shown over one that is closing.</summary>
-    private static IEnumerator TellCleared()
-    {
-        var popups = ServiceLocator.Get<IGamePopupManager>();
-        yield return Wait.Until(() => !popups.IsAnyPopupOpen && !popups.IsLoading);
-        popups.ShowPopup<PopupCommonView>(ClearedNotice());
-    }
 }

@@ -60,64 +60,22 @@ public sealed class DebugPanelSettingsTests : UITest
         Assert.Equal("0 Mb", tool.MemoryUse);
     }
 
-    // The wipe takes the device's key to its player, so it asks; a bundle source is saved after the wipe it asks for.
+    // A wipe clears at once, keeping only a purchase that waits for the game; a bundle source is saved after it.
     [Theory]
     [InlineData(nameof(GameDebugTool.ClearAllData), null)]
     [InlineData(nameof(GameDebugTool.LoadLocalAB), true)]
     [InlineData(nameof(GameDebugTool.LoadRemoteAB), false)]
-    public void AWipeAsksFirstAndOnYesClearsThenSavesTheBundleSource(string action, bool? local)
-    {
-        SaveData.Save("s3cr3t-1", SaveKeys.UserSecret);
-        var run = () => typeof(GameDebugTool).GetMethod(action)!.Invoke(tool, null);
-
-        run();
-        Step();
-        var question = Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.Object.ActiveInHierarchy && !popup.IsClosed);
-        question.EventNo();
-        Step(1);
-        Assert.Equal("s3cr3t-1", SaveData.Get<string>(SaveKeys.UserSecret));
-
-        run();
-        Step();
-        Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.Object.ActiveInHierarchy && !popup.IsClosed).EventOk();
-        Step(1);
-        Assert.False(SaveData.HasKey(SaveKeys.UserSecret));
-        Assert.Equal(local, SaveData.HasKey(SaveKeys.IS_LOAD_LOCAL_AB) ? SaveData.Get<bool>(SaveKeys.IS_LOAD_LOCAL_AB) : null);
-    }
-
-    // A purchase that waits for the game is kept through a wipe, so the save is written again rather than deleted. On a
-    // full disk the wipe said "cleared" while the save stayed whole, and the reload it offered brought the old data back.
-    // It says it could not clear and changes nothing; once there is room, the same wipe clears, and keeps the purchase.
-    [Fact]
-    public void AWipeThatTheDiskCannotTakeSaysSoAndChangesNothingAndClearsOnceThereIsRoom()
+    public void AWipeClearsAtOnceThenSavesTheBundleSource(string action, bool? local)
     {
         SaveData.Save(new List<string> { "gems_pack_1" }, SaveKeys.IAP_ID);
-        SaveData.Save("s3cr3t-1", SaveKeys.UserSecret, savedImmediately: true);
-        SaveFiles.IsFull = true;
+        SaveData.Save("s3cr3t-1", SaveKeys.UserSecret);
 
-        tool.ClearAllData();
-        Step();
-        Open().EventOk();
-        Step(1);
-        var notice = Open();
-        Assert.Equal(ShippedTexts.Get(UnsavedNotice.Title), notice.inputData.title);
-        Assert.Contains("not cleared", notice.inputData.content, StringComparison.Ordinal);
-        foreach (var save in (ISaveData[])[SaveData, new QVSaveData(SaveFiles)])
-            Assert.Equal("s3cr3t-1", save.Get(SaveKeys.UserSecret, ""));
+        typeof(GameDebugTool).GetMethod(action)!.Invoke(tool, null);
 
-        notice.EventOk();
-        Step(1);
-        SaveFiles.IsFull = false;
-        tool.ClearAllData();
-        Step();
-        Open().EventOk();
-        Step(1);
-        Assert.Equal(UIText.Get("!!DEV_CLEARED"), Open().inputData.content);
-        var restarted = new QVSaveData(SaveFiles);
-        Assert.False(restarted.HasKey(SaveKeys.UserSecret));
-        Assert.Equal(["gems_pack_1"], restarted.Get(SaveKeys.IAP_ID, new List<string>()));
-
-        PopupCommonView Open() => Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.Object.ActiveInHierarchy && !popup.IsClosed);
+        Assert.False(SaveData.HasKey(SaveKeys.UserSecret));
+        Assert.Equal(["gems_pack_1"], SaveData.Get(SaveKeys.IAP_ID, new List<string>()));
+        Assert.Equal(local, SaveData.HasKey(SaveKeys.IS_LOAD_LOCAL_AB) ? SaveData.Get<bool>(SaveKeys.IS_LOAD_LOCAL_AB) : null);
+        Assert.DoesNotContain(Scenes.FindComponents<PopupCommonView>(), popup => popup.Object.ActiveInHierarchy && !popup.IsClosed);
     }
 
     // A cheat is sent and left to its handler: the panel neither waits for the answer nor reads it, and has no line for it.

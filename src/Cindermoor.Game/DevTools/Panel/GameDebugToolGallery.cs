@@ -8,9 +8,6 @@ internal static class GameDebugToolGallery
     [Gallery("debug-panel-battle")]
     private static void BattleGroup() => Opened(group: 2);
 
-    [Gallery("debug-clear-all-data", Boot = true)]
-    private static void ClearAllData() => UIGallery.Popup<PopupCommonView>(GameDebugTool.ClearConfirmation(() => { }));
-
     [Gallery("debug-log-console")]
     private static void LogConsole()
     {
