@@ -143,20 +143,20 @@ public class CompetitiveEvent : ClanTimeBaseEvent
         if (leaderboard is null)
             return;
 
+        // Resetting on every recomputation would wipe a running tournament's board and claim at each day's re-check.
         leaderboard.Reset();
         isClaiming = false;
         Claimed.Value = false;
         claimTime = 0;
+        // Unarmed, a new cycle of a game left running would never show the badge of its end reward.
         ArmEndTimer();
     }
 
-    /// <summary>
-    /// At the end, a reward band that waits to be claimed becomes the badge. An end more than a day away is looked at
-    /// again after a day, so that a game left running still shows the badge.
-    /// </summary>
+    /// <summary>At the end, a reward band that waits to be claimed becomes the badge.</summary>
     private void ArmEndTimer()
     {
         var toEnd = TimeToEnd;
+        // No timer for an end a day or more away would leave a game left running across the end without the reward's badge.
         if (toEnd.Days > 0)
             endTimer.Arm(TimeSpan.FromDays(1), ArmEndTimer);
         else

@@ -35,21 +35,6 @@ public class EventNotification
     /// <summary>The target of the milestone below each, its empty bar.</summary>
     public virtual List<int> Floor => floor;
 
-    /// <summary>
-    /// Takes on the progress of a later notice of the same task towards the same target, which carries on from where this
-    /// one ends: the bar then runs from this one's start to the later one's end. False for any other notice, which is told
-    /// on its own.
-    /// </summary>
-    public bool CatchUp(EventNotification later)
-    {
-        if (task.Count != 1 || later.Task.Count != 1 || task[0] != later.Task[0] || later.Current.Count != 1
-            || later.Ceiling[0] != ceiling[0] || later.Floor[0] != floor[0] || later.Previous[0] < current[0])
-            return false;
-
-        current[0] = Math.Max(current[0], later.Current[0]);
-        return true;
-    }
-
     /// <summary>Merges one more milestone of the same chain, keeping the order of ceilings.</summary>
     public virtual void AddMileStone(IEventTask milestone, int previousValue, int currentValue, int ceilingValue, int floorValue)
     {

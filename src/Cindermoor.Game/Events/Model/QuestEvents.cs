@@ -36,8 +36,9 @@ public class MonthlyEvent(TimeBasedEventData staticData) : TimeBasedEvent(static
         set => base.Duration = value;
     }
 
-    /// <summary>A month runs to the first day of the next, as the server counts its cycles, however long the row's period.</summary>
+    /// <summary>A month runs to the first day of the next, however long the row's period.</summary>
     protected override DateTime CycleAfter(DateTime start) =>
+        // The row's fixed period would reset the tasks and move the next start off the month where the server's cycle ends.
         start.AddSeconds(-MyStaticData.DeltaTime).AddMonths(1).AddSeconds(MyStaticData.DeltaTime);
 
     private DateTime MonthStart(int monthsOn)

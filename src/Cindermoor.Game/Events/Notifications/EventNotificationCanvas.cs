@@ -53,16 +53,11 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     public int Waiting => queue.Count;
 
-    /// <summary>
-    /// Queues a notice. While notices wait, through a lesson or a run of battles, a later one of a task that has one
-    /// waiting brings that one up to date instead, so the banner runs once from the first count to the last, and no
-    /// banner comes later with a count that the quests have left behind.
-    /// </summary>
+    /// <summary>Queues a notice; the frames let one in at a time.</summary>
     public void ShowNotification(EventNotification notification)
     {
         Log.Error("ShowNotiView: " + notification);
-        if (!queue.Any(waiting => waiting.CatchUp(notification)))
-            queue.Enqueue(notification);
+        queue.Enqueue(notification);
     }
 
     public void DismissNotification(EventNotificationView view)

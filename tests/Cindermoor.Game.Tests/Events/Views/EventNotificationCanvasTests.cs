@@ -187,23 +187,19 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Single(Canvas.Actives);
     }
 
-    // Progress that waited, as through the lessons or a run of battles, comes as one notice a task, from where the task
-    // stood before the first to where it stands after the last, rather than as a trail of counts the quests have left.
     [Fact]
-    public void NoticesOfATaskThatWaitTogetherComeAsOneFromTheFirstCountToTheLast()
+    public void NoticesOfOneTaskThatWaitTogetherEnterOneByOne()
     {
         EventNotificationCanvas.pause = true;
         Show(Notice("W2", 0, 1, 5), Notice("P1", 0, 1, 2), Notice("W2", 1, 2, 5), Notice("W2", 2, 4, 5));
         Step(1);
-        Assert.Equal(2, Canvas.Waiting);
+        Assert.Equal(4, Canvas.Waiting);
 
         EventNotificationCanvas.pause = false;
         Step(Entry + 0.01);
         var banner = Assert.Single(Canvas.Actives);
         Assert.Equal([0], Assert.Single(banner.Previous));
-        Assert.Equal([4], Assert.Single(banner.Current));
-        Step(SlideIn + EventNotificationView.PROGRESS_BAR_TIME + 0.1);
-        Assert.Equal("4/5", banner.progressText.Text);
+        Assert.Equal([1], Assert.Single(banner.Current));
     }
 
     [Fact]
