@@ -50,26 +50,31 @@ public sealed class BattleLogTests : UITest
         Assert.Null(Popups.GetCurrentPopupView);
     }
 
-    // The raids fetched are not new at the next start, even one that follows a crash straight after.
-    [Fact]
-    public void TheTimeOfTheLastFetchIsOnDiskWithoutAFlush()
+    // A fetch records its own time as the last one, whatever time was recorded before.
+    [Theory]
+    [InlineData(-100)]
+    [InlineData(604800)]
+    public void AFetchRecordsNowAsTheTimeOfTheLastFetch(long saved)
     {
+        SaveData.Save(Now + saved, BattleLogController.LastTimeDefenseLog);
+
         logs.UpdateLastTimeGetDefenseLog();
 
-        var afterCrash = new QVSaveData(SaveFiles);
-        Assert.Equal(Now, afterCrash.Get(BattleLogController.LastTimeDefenseLog, 0L));
+        Assert.Equal((Now, Now), (logs.LastTimeUpdateDefenseLog, SaveData.Get(BattleLogController.LastTimeDefenseLog, 0L)));
     }
 
-    // A clock set back does not make the raids fetched while it stood ahead new again once it is ahead once more.
     [Fact]
-    public void AFetchByAClockSetBackKeepsTheLaterTimeOfTheLastFetch()
+    public void NewRaidsOpenTheBattleLogAtOnceWhileItHasNotBeenSeen()
     {
-        SaveData.Save(Now + 604800, BattleLogController.LastTimeDefenseLog);
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+        var popup = Place<PopupInboxAndBattleLog>(_ => Node.Of<PopupInboxAndBattleLog>(PopupInboxAndBattleLog.Layout).Inactive());
+        var raid = new BattleLogData { start = Now };
+        raid.NewLog.Value = true;
 
-        logs.UpdateLastTimeGetDefenseLog();
+        logs.UpdateBattleLogDefense([raid]);
+        Step(0.5);
 
-        Assert.Equal(Now + 604800, logs.LastTimeUpdateDefenseLog);
-        Assert.Equal(Now + 604800, new QVSaveData(SaveFiles).Get(BattleLogController.LastTimeDefenseLog, 0L));
+        Assert.True(popup.IsOpened);
     }
 
     // The raids not seen yet add up what they won or lost; a sum of nothing reads as a loss, and raids already seen count

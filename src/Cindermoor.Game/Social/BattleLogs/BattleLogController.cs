@@ -15,7 +15,6 @@ public sealed class BattleLogController : IDisposable
     private List<BattleLogData> defenseData = [];
     private List<BattleLogData> attackData = [];
     private Dictionary<int, int> heroUsed = [];
-    private const string RaidsAction = "new-raids";
 
     private long lastTimeUpdateDefenseLog = -1;
 
@@ -46,15 +45,11 @@ public sealed class BattleLogController : IDisposable
 
     private static BadgeNotificationsManager Badges => ServiceLocator.Get<BadgeNotificationsManager>();
 
-    /// <summary>
-    /// Written to the disk at once: the raids that this fetch brought are no longer new, and a stop before the next
-    /// writing must not bring them back as new at the next start. A clock set back keeps the later time, so that the
-    /// raids fetched while it stood ahead do not come back as new once it is ahead again.
-    /// </summary>
+    /// <summary>Records now as the time of the last defence-log fetch; the file takes it with the next writing.</summary>
     public void UpdateLastTimeGetDefenseLog()
     {
-        lastTimeUpdateDefenseLog = Math.Max(LastTimeUpdateDefenseLog, TimerManager.CurrentStamp);
-        Save.Save(lastTimeUpdateDefenseLog, LastTimeDefenseLog, savedImmediately: true);
+        lastTimeUpdateDefenseLog = TimerManager.CurrentStamp;
+        Save.Save(lastTimeUpdateDefenseLog, LastTimeDefenseLog);
     }
 
     /// <summary>Ranks the heroes by how often they attacked, the first met first among equals.</summary>
@@ -91,9 +86,7 @@ public sealed class BattleLogController : IDisposable
         Badges.NewDefenseLogCount.Value = list.Count(log => log.NewLog.Value);
         if (acceptShowFirstTimeShowDefenseLog && Badges.NewDefenseLogCount.Value > 0)
         {
-            // In the queue of the home screen, so that the offers that greet the player come after it, not over it.
-            GameQueueActionContext.AddPopupToQueueAction<PopupInboxAndBattleLog>(RaidsAction, ScreenManager.SCREEN_ID_BASE_MAIN)
-                .SetState(true);
+            ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupInboxAndBattleLog>(true);
         }
     }
 

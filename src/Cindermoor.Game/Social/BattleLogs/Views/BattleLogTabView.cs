@@ -7,7 +7,6 @@ public sealed class BattleLogTabView : Component, IRecyclingListSource
 
     internal RecyclingList scrollerItems = null!;
     internal BattleLogRowView itemScroll = null!;
-    internal SceneObject emptyNotice = null!;
 
     public List<BattleLogData>? Data { get; private set; }
 
@@ -21,7 +20,6 @@ public sealed class BattleLogTabView : Component, IRecyclingListSource
     {
         scrollerItems.Delegate = this;
         scrollerItems.ReloadData();
-        emptyNotice.SetActive(Data is not { Count: > 0 });
     }
 
     public int GetNumberOfCells(RecyclingList list) => Data?.Count ?? 0;
@@ -36,10 +34,9 @@ public sealed class BattleLogTabView : Component, IRecyclingListSource
         return row;
     }
 
-    internal static Node Layout(BattleLogTabView view, string name, string emptyText) =>
+    internal static Node Layout(BattleLogTabView view, string name) =>
         Kit.Stack(
                 Kit.Recycler("Battles", Axis.Vertical, Node.Prototype<BattleLogRowView>(BattleLogRowView.Layout).Into(out view.itemScroll))
-                    .Configure<RecyclingList>(list => list.Spacing = 20).Into(out view.scrollerItems).Grow(),
-                Kit.Column(Kit.Icon(Icons.Scroll, 96), Kit.Body(emptyText)).Named("Empty").Inactive().Into(out view.emptyNotice))
+                    .Configure<RecyclingList>(list => list.Spacing = 20).Into(out view.scrollerItems).Grow())
             .Named(name).Grow().With(view);
 }

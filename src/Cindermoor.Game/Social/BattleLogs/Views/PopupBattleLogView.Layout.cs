@@ -4,9 +4,9 @@ public sealed partial class PopupBattleLogView
 {
     internal static Node Layout(PopupBattleLogView view)
     {
-        var defence = Node.Of<BattleLogTabView>(tab => BattleLogTabView.Layout(tab, "Defences", "!!NO_DEFENCE_LOG"))
+        var defence = Node.Of<BattleLogTabView>(tab => BattleLogTabView.Layout(tab, "Defences"))
             .Into(out view.defenseTabView);
-        var attack = Node.Of<BattleLogTabView>(tab => BattleLogTabView.Layout(tab, "Attacks", "!!NO_ATTACK_LOG"))
+        var attack = Node.Of<BattleLogTabView>(tab => BattleLogTabView.Layout(tab, "Attacks"))
             .Inactive().Into(out view.attackTabView);
         return Kit.Column(
                 Kit.Tabs<TabGroup>(
