@@ -42,6 +42,30 @@ public sealed class BattleWorldTests : BattleTest
         Assert.Equal(barOffset, unit.topUIInfo.value.GetComponent<FollowGameEntity>()!.offset);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGlowLastsASecondAfterTheLastLightingAndABarWithoutOneStillWorks(bool withGlow)
+    {
+        Loaded(HeroOf(101));
+        var bar = ServiceLocator.Get<HPBarRootCanvas>().GetComponentInChildren<HPBarElement>()!;
+        var glow = bar.imageGlow!;
+        if (!withGlow)
+            bar.imageGlow = null;
+
+        bar.SetGlow(true);
+        Step(0.6);
+        bar.SetGlow(true);
+        Step(0.9);
+        Assert.Equal(withGlow, glow.Object.ActiveSelf);
+        Step(0.2);
+        Assert.False(glow.Object.ActiveSelf);
+
+        bar.SetValue(0.5f, isReviving: false);
+        bar.SetColor(Color.Red);
+        Assert.Equal((0.5f, Color.Red), (bar.FillAmount, bar._image.Color));
+    }
+
     [Fact]
     public void AFallenHeroIsHiddenButKeptWhileAFallenEnemyGoesWithItsBar()
     {

@@ -17,7 +17,7 @@ public sealed class HPBarElement : Component, IHPBarElement
     private const float GlowSeconds = 1;
 
     internal Image _image = null!;
-    internal Image imageGlow = null!;
+    internal Image? imageGlow;
 
     private Routine? glowEnd;
 
@@ -25,7 +25,7 @@ public sealed class HPBarElement : Component, IHPBarElement
 
     public void SetValue(float value, bool isReviving)
     {
-        foreach (var image in (Image[])[_image, imageGlow])
+        foreach (var image in new[] { _image, imageGlow }.OfType<Image>())
         {
             image.KillTweens();
             if (isReviving)
@@ -35,22 +35,28 @@ public sealed class HPBarElement : Component, IHPBarElement
         }
     }
 
-    public void SetColor(Color color) => (_image.Color, imageGlow.Color) = (color, color);
+    public void SetColor(Color color)
+    {
+        _image.Color = color;
+        if (imageGlow != null)
+            imageGlow.Color = color;
+    }
 
     public void SetGlow(bool active)
     {
-        imageGlow.Object.SetActive(active);
+        imageGlow?.Object.SetActive(active);
         StopRoutine(glowEnd);
         glowEnd = active && Object.ActiveInHierarchy ? StartRoutine(EndGlow()) : null;
     }
 
     public void Destroy() => Destroy(Object);
 
-    protected override void OnStart() => imageGlow.Object.SetActive(false);
+    protected override void OnStart() => imageGlow?.Object.SetActive(false);
 
     private IEnumerator EndGlow()
     {
         yield return Wait.Seconds(GlowSeconds);
-        imageGlow.Object.SetActive(false);
+        glowEnd = null;
+        SetGlow(false);
     }
 }

@@ -16,6 +16,7 @@ internal static class HpBarLayouts
     [Template("HpBar/TopUIEntityBattle")]
     private static Node Panel(TopUIEntityBattle view) => Kit.Rect(
             "TopUIEntityBattle",
+            Kit.Rect("BuffCollection").Into(out view.buffCollectionLayout).Size(Width, 24).At(Anchor.Center, 0, 28),
             Strip("Shield", Palette.Water, out view.shieldDisplay).Size(Width - 8, 7).At(Anchor.Center, 0, 11).Inactive())
         .With<FollowGameEntity>();
 

@@ -3,9 +3,12 @@ namespace Vexhollow.Devevez;
 /// <summary>The panel over a unit, which holds its HP bar and shows its shield.</summary>
 public sealed class TopUIEntityBattle : Component
 {
-    public readonly Dictionary<StatsType, TopEntityIconView> _dictionaryStatIcon = [];
+    /// <summary>Where the stat icons over the unit go.</summary>
+    internal RectTransform buffCollectionLayout = null!;
 
     internal Image shieldDisplay = null!;
+
+    public readonly Dictionary<StatsType, TopEntityIconView> _dictionaryStatIcon = [];
 
     public void SetShield(float fraction)
     {
