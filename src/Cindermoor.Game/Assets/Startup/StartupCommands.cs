@@ -34,7 +34,9 @@ public sealed class LoadMainUICommand : BaseCommand
     {
         Scenes.SetActive(SceneName.BUILDING_ENV);
         LoadSceneComplete();
+        // Left out, a battle the game stopped in would keep its spent start cost without a word to the player.
         BattleUnderWay.TellIfAbandoned();
+        // Left out, heroes whose presentation a stop cut short would stay unlocked and new, never presented.
         UnpresentedHeroes.Present();
         Complete();
     }
