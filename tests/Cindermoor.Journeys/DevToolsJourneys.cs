@@ -200,7 +200,6 @@ public sealed class DevToolsJourneys
         foreach (var id in new[] { "BOT_rival", me })
         {
             game.RunDebugAction("Account", "Login with ID", id);
-            game.TapLinkDialog("Right");
             game.WaitUntil(() => GameDriver.IsReady && ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId == id, what: id);
             game.WaitForHome();
             game.OpenDebugPanel();

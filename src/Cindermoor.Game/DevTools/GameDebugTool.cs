@@ -144,27 +144,19 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     [DebugAction("Login with ID", "Account")]
     public void CheatChangeLoginName(string userId)
     {
-        if (string.IsNullOrEmpty(userId) || userId == UserId)
+        if (string.IsNullOrEmpty(userId))
             return;
 
-        Close();
-        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonLinkAccountView>(LoginAsConfirmation(userId, () =>
+        // A bare id switch would log in with the left player's secret, which the server refuses.
+        if (KeptLogins.LeaveFor(userId) is { } unsaved)
         {
-            // A bare id switch would log in with the left player's secret, which the server refuses.
-            if (KeptLogins.LeaveFor(userId) is { } unsaved)
-            {
-                UnsavedNotice.Show(unsaved, "!!SWITCH_NOT_SAVED_MESSAGE");
-                return;
-            }
+            // On a full disk nothing changes, and the reload would pass for a switch that was never made.
+            UnsavedNotice.Show(unsaved, "!!SWITCH_NOT_SAVED_MESSAGE");
+            return;
+        }
 
-            AccountSwitch.Reload();
-        }));
+        AccountSwitch.Reload();
     }
-
-    internal static PopupCommonLinkAccountData LoginAsConfirmation(string userId, Action yes) => new(
-        PopupCommonLinkAccountView.PopupLinkAccountType.SocialAlert, UIText.Get("!!CONFIRMATION"),
-        UIText.Get("!!DEV_LOGIN_AS_DESC", userId), "", UIText.Get("!!CANCEL"), UIText.Get("!!YES"),
-        () => ServiceLocator.Get<IGamePopupManager>().CloseCurrentPopup(), yes, null, showBtnClose: true);
 
     /// <summary>Asks the server for its powers of the unlocked heroes and the base's towers, and logs where they differ.</summary>
     [DebugAction("CrossCheckPower", "CheckPower", 0, false)]

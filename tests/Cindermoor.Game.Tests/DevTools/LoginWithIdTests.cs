@@ -1,46 +1,26 @@
 namespace Cindermoor.Game.Tests;
 
-/// <summary>The panel's switch to another player by id, which asks first and keeps a way back.</summary>
+/// <summary>The panel's switch to another player by id, which keeps a way back.</summary>
 public sealed class LoginWithIdTests : UITest
 {
     private readonly GameDebugTool tool;
-    private readonly PopupCommonLinkAccountView popup;
 
     public LoginWithIdTests()
     {
         SamplePlayer.Load();
-        Node.Of<PopupCommonLinkAccountView>(PopupCommonLinkAccountView.Layout).Inactive().Into(out popup).Spawn(PopupRoot.Transform);
-        Popups.AddBasePopupView(popup);
         tool = new SceneObject("Tool").AddComponent<GameDebugTool>();
         SaveData.Save("Keeper1", SaveKeys.UserId);
         SaveData.Save("s3cr3t-1", SaveKeys.UserSecret);
         ServiceLocator.Get<PlayerGameDataMaster>().SaveUserId("Keeper1");
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("Keeper1")]
-    public void NoIdOrTheCurrentPlayersAsksNothing(string userId)
-    {
-        tool.CheatChangeLoginName(userId);
-        Step();
-
-        Assert.False(popup.Object.ActiveSelf);
-    }
-
     [Fact]
-    public void TheSwitchAsksFirstAndACancelLeavesThePlayerAsHeWas()
+    public void NoIdChangesNothing()
     {
-        tool.CheatChangeLoginName("BOT_rival");
-        Step();
-
-        Assert.True(popup.Object.ActiveSelf);
-        Assert.Contains("BOT_rival", popup.txtDescription.Text, StringComparison.Ordinal);
-        popup.EventBtnLeft();
+        tool.CheatChangeLoginName("");
         Step();
 
         Assert.Equal(("Keeper1", "s3cr3t-1"), (SaveData.Get(SaveKeys.UserId, ""), SaveData.Get(SaveKeys.UserSecret, "")));
-        Assert.Equal("Keeper1", PlayerGameDataMaster.UserId.Value);
     }
 
     // The bot is given a secret of its own at its first login; coming back takes the kept one, not the bot's.
@@ -72,8 +52,6 @@ public sealed class LoginWithIdTests : UITest
         SaveFiles.IsFull = true;
 
         tool.CheatChangeLoginName("BOT_rival");
-        Step();
-        popup.EventBtnRight();
         Step();
 
         Assert.Equal(("Keeper1", "s3cr3t-1"), (SaveData.Get(SaveKeys.UserId, ""), SaveData.Get(SaveKeys.UserSecret, "")));

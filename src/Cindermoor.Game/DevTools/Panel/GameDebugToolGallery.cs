@@ -17,10 +17,6 @@ internal static class GameDebugToolGallery
         console.Show();
     }
 
-    [Gallery("debug-login-with-id", Boot = true)]
-    private static void LoginWithId() =>
-        UIGallery.Popup<PopupCommonLinkAccountView>(GameDebugTool.LoginAsConfirmation("BOT_rival", () => { }));
-
     /// <summary>The panel as the gesture leaves it, with one group expanded.</summary>
     private static void Opened(int group)
     {
