@@ -24,6 +24,7 @@ public sealed class ChatPopupTests : ChatTestBase
     private PopupChatView Open(string mode, bool inClan)
     {
         var (_, clan) = SeatMeInClan();
+        ServiceLocator.Replace(new ClanController());
         if (inClan)
         {
             clan.Init(new ClanProto { Id = "c1", Name = "Moor", ClanType = ClanType.Normal, Members = [new() { Id = Me, Name = "me" }] });

@@ -27,19 +27,19 @@ public sealed class SyncGlobalUserAction : IActionInitialize
 /// <summary>Localises an announcement's text where it is a key, and fills in its parameters.</summary>
 public sealed class InitAnnounceMessageAction : IActionLocalise
 {
+    private readonly ILocalizationManager? texts = ServiceLocator.Find<ILocalizationManager>();
+
     public void Init(IMessage message)
     {
         if (message.MessageData is not IAnnouncementMessageData announcement)
             return;
 
         var raw = announcement.RawMessage ?? "";
-        var text = raw.StartsWith(Label.KeyPrefix, StringComparison.Ordinal) ? Texts.GetText(raw) : raw;
+        var text = raw.StartsWith(Label.KeyPrefix, StringComparison.Ordinal) ? texts?.GetText(raw) ?? raw : raw;
         announcement.ValidMessage = announcement.MessageParams is { } values
             ? MessageTexts.Fill(text, [.. values.Select(MessageTexts.TextOf)])
             : text;
     }
-
-    private static ILocalizationManager Texts => ServiceLocator.Get<ILocalizationManager>();
 }
 
 /// <summary>Fills texts with values, and keeps a text whose placeholders do not match as it stands.</summary>

@@ -13,7 +13,7 @@ public sealed class PopupChatView : BasePopupView
 
     private ClanChangeStatusSignal? statusSignal;
 
-    private static bool InClan => !string.IsNullOrEmpty(ServiceLocator.Find<IClan>()?.Id);
+    private static bool InClan => ServiceLocator.Find<ClanController>()?.JoinedClan() == true;
 
     private static ChatBarController? Bars => ServiceLocator.Find<ChatBarController>();
 
