@@ -24,34 +24,21 @@ public sealed class PopupDonationRequestTests : UITest
         return [.. popup._playerShardScrollView.GetComponentsInChildren<ShardItemView>().Where(item => item.Object.ActiveInHierarchy)];
     }
 
-    // Only the chosen hero is in colour, with the mark; the others are grey. A hero that the clan cannot be asked for is
-    // neither chosen first nor by a tap, so the request never closes on a hero that it cannot ask for.
+    // Only the chosen hero is in colour, with the mark; the others are grey. Every hero of the player may be chosen.
     [Fact]
-    public void OnlyTheChosenHeroIsInColourAndHeroesThatCannotBeAskedForAreNeverChosen()
+    public void OnlyTheChosenHeroIsInColour()
     {
-        // The clan's table leaves out a rarity that the first hero alone has.
-        const RarityType excluded = RarityType.Legendary;
-        Assert.DoesNotContain(Heroes, hero => hero.StaticData.rarity == excluded);
-        Heroes[0].StaticData.rarity = excluded;
-        ServiceLocator.Get<ClanDonationDatabase>().Remove(excluded);
         var items = Open();
         var picker = items[0].Object.GetComponentInParent<PlayerShardScrollView>()!;
         void ShowsOnly(ShardItemView chosen) => Assert.All(items, item =>
             Assert.Equal((item == chosen, item != chosen), (item.selectIcon.ActiveSelf, IsGrey(item))));
 
         Assert.Equal(Heroes.Count, items.Count);
-        var first = items.First(item => item.Data.StaticData.rarity != excluded);
-        Assert.NotEqual(items[0], first);
-        Assert.Equal(first.Data, picker.SelectedShard);
-        ShowsOnly(first);
+        Assert.Equal(items[0].Data, picker.SelectedShard);
+        ShowsOnly(items[0]);
 
-        Tap(items[0]);
-        Assert.Equal(first.Data, picker.SelectedShard);
-        ShowsOnly(first);
-
-        var other = items.Last(item => item.Data.StaticData.rarity != excluded && item != first);
-        Tap(other);
-        Assert.Equal(other.Data, picker.SelectedShard);
-        ShowsOnly(other);
+        Tap(items[^1]);
+        Assert.Equal(items[^1].Data, picker.SelectedShard);
+        ShowsOnly(items[^1]);
     }
 }

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// A question with a "do not ask again" box. The right button is the answer, and is told the box's state; the left
-/// button, the close button, the background and any other closing count as the left answer, once.
+/// button, the close button and any other closing count as the left answer, once.
 /// </summary>
 public sealed class PopupConfirmContributeShard : PopupCommonView
 {
@@ -18,7 +18,7 @@ public sealed class PopupConfirmContributeShard : PopupCommonView
     {
         if (inputData is PopupConfirmContributeShardData data)
         {
-            var answer = data.buttonRightAction;
+            var answer = data.ButtonRightAction;
             var isOn = toggleNotShowAgain.IsOn;
             data.btnRightAction.Clear();
             data.btnRightAction.Add(() => answer?.Invoke(isOn));
@@ -41,8 +41,8 @@ public sealed class PopupConfirmContributeShard : PopupCommonView
         SubTypePopup subTypePopup, string title, string content, string btnLeftText, string btnRightText, Action? btnLeftAction,
         Action<bool>? buttonRightAction, bool showBtnClose)
         : PopupCommonData(subTypePopup, title, content, btnLeftText, btnRightText, btnLeftAction: btnLeftAction,
-            showBtnClose: showBtnClose, isCloseByBlurBg: true)
+            showBtnClose: showBtnClose)
     {
-        public Action<bool>? buttonRightAction = buttonRightAction;
+        public Action<bool>? ButtonRightAction { get; } = buttonRightAction;
     }
 }

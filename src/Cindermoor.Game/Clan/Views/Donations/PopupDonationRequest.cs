@@ -7,10 +7,6 @@ public sealed partial class PopupDonationRequest : BasePopupView
     internal FillterStorageHero _fillterStorageHero = null!;
     internal Button btnConfirm = null!;
 
-    /// <summary>A hero can be asked for when the clan's table sets an amount for the hero's rarity.</summary>
-    public static bool CanAskFor(Character hero) =>
-        ServiceLocator.Find<ClanDonationDatabase>()?.ContainsKey(hero.StaticData.rarity) == true;
-
     public void OnFilter(int index) => _playerShardScrollView.FilterCharacter(index);
 
     public void OnClickBtnConfirm()
@@ -20,13 +16,6 @@ public sealed partial class PopupDonationRequest : BasePopupView
 
         ServiceLocator.Get<ClanController>().RequestDonation(hero.ShardCurrency);
         CloseMe();
-    }
-
-    // Before the picker first fills its rows, which it does when it is enabled.
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        _playerShardScrollView.Available = CanAskFor;
     }
 
     protected override void OnStart()

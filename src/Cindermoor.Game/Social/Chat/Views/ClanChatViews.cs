@@ -280,7 +280,7 @@ public sealed class ClanChatView : BaseChatTabView
     public void OnFetchPinMessage(IList<IMessage> _)
     {
         var last = _channelController?.GetMessageLogByChannel(pinChannel) is [.., var pin] ? pin : null;
-        topAreaObj.SetActive(last is { MessageData: ClanPinMessageData { MessageData: IClanMessageData } });
+        topAreaObj.SetActive(last is not null);
         if (topAreaObj.ActiveSelf)
             _clanPinMessageView.UpdateUI(last!);
     }
