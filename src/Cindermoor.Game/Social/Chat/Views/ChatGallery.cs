@@ -118,7 +118,7 @@ internal static class ChatGallery
             ("bot-maren", "Maren", 5, "<b>Bold?</b> Tags I type show as text.", 240),
             (PlayerGameDataMaster.UserId.Value, "You", 1, "On my way to the forest chapter!", 120),
             ("bot-dunstan", "Dunstan the Bold", 7, UIText.Get("!!CHAT_BOT_LINE_3"), 30),
-            (GlobalChatScrollView.SystemUser, GlobalChatScrollView.SystemUser, GlobalChatItemView.SystemAvatar, UIText.Get("!!DESC_ENTER_NEW_GLOBAL_CHANNEL").Replace("{0}", ChatContext.ConvertGlobalChannelName(room), StringComparison.Ordinal), 0),
+            (GlobalChatScrollView.SystemUser, UIText.Get("!!SYSTEM_NAME"), GlobalChatItemView.SystemAvatar, UIText.Get("!!DESC_ENTER_NEW_GLOBAL_CHANNEL").Replace("{0}", ChatContext.ConvertGlobalChannelName(room), StringComparison.Ordinal), 0),
         ];
         foreach (var (id, name, avatar, words, ago) in lines)
         {
