@@ -41,6 +41,9 @@ public sealed class PushChannelClient : IPushChannels
         address = new Uri($"{root}/app/{Uri.EscapeDataString(key)}?protocol=7&client=cindermoor&version=1.0");
     }
 
+    /// <summary>The address the connection is opened on.</summary>
+    internal Uri Address => address;
+
     public PushConnectionState State { get; private set; } = PushConnectionState.Uninitialized;
     public string? SocketId { get; private set; }
     public Func<string, string, string>? Authorizer { get; set; }

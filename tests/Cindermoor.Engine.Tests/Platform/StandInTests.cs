@@ -132,4 +132,16 @@ public sealed class StandInTests : HostedTest
         Host.Step();
         return store;
     }
+
+    // The push channels are reached over TLS wherever they are, but for the built-in server on the loopback.
+    [Theory]
+    [InlineData("chat.example.org", "wss://chat.example.org/app/k")]
+    [InlineData("ws://chat.example.org:6001", "wss://chat.example.org:6001/app/k")]
+    [InlineData("ws://127.0.0.1:6001", "ws://127.0.0.1:6001/app/k")]
+    public void ThePushChannelsAreReachedOverTlsButOnTheLoopback(string host, string expected)
+    {
+        using var client = new PushChannelClient(host, "k");
+
+        Assert.Equal(expected, client.Address.GetLeftPart(UriPartial.Path));
+    }
 }
