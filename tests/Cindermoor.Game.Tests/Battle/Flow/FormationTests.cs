@@ -25,4 +25,20 @@ public sealed class FormationTests : GameTest
 
         Transform Holder(int slot) => formation.GetSquadHolderAtIndex(0, slot)!;
     }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(2, 2)]
+    [InlineData(5, 4)]
+    [InlineData(9, 4)]
+    public void AnIndexOutsideTheSquadTakesItsNearestPlace(int index, int place)
+    {
+        BattleFormations.Opponents(waves: 2).Spawn();
+        var formation = ServiceLocator.Get<OpponentSquadFormationView>();
+        var squad = formation.WaveSquadCollection[1];
+
+        Assert.Same(squad.positionHolder[place], formation.GetCharacterPositionHolderAtIndex(1, index));
+        Assert.Same(squad.positionHolder[place].GetHolder(), formation.GetSquadHolderAtIndex(1, index));
+        Assert.Equal(formation.GetCenterPosOfWave(1), formation.GetCenterPosOfWave(0));
+    }
 }

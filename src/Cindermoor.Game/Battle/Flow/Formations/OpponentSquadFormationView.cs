@@ -5,9 +5,9 @@ public sealed class OpponentSquadFormationView : SceneService<OpponentSquadForma
 {
     public List<AWaveSquad> WaveSquadCollection { get; } = [];
 
-    public Transform? GetSquadHolderAtIndex(int wave, int index) => GetCharacterPositionHolderAtIndex(wave, index)?.GetHolder();
+    public Transform GetSquadHolderAtIndex(int wave, int index) => GetCharacterPositionHolderAtIndex(wave, index).GetHolder();
 
-    public CharacterPositionHolder? GetCharacterPositionHolderAtIndex(int wave, int index) =>
+    public CharacterPositionHolder GetCharacterPositionHolderAtIndex(int wave, int index) =>
         WaveSquadCollection[wave].GetCharacterPositionHolder(index);
 
     public void ShowAllFormationSelectingEffect(int wave) => WaveSquadCollection[wave].ShowAllFormationSelectingEffect();

@@ -5,11 +5,10 @@ public class BaseSquadFormationView : Component
 {
     internal List<CharacterPositionHolder> positionHolder = [];
 
-    public Transform? GetSquadHolderAtIndex(int index) => GetCharacterPositionHolder(index)?.GetHolder();
+    public Transform GetSquadHolderAtIndex(int index) => GetCharacterPositionHolder(index).GetHolder();
 
-    // Clamped into a squad with no places the lookup would throw, and the battle's set-up, which skips a slot without one, would stop.
-    public CharacterPositionHolder? GetCharacterPositionHolder(int index) =>
-        positionHolder.ElementAtOrDefault(Math.Min(Math.Max(index, 0), positionHolder.Count - 1));
+    public CharacterPositionHolder GetCharacterPositionHolder(int index) =>
+        positionHolder[Math.Clamp(index, 0, positionHolder.Count - 1)];
 
     public void ShowAllFormationSelectingEffect()
     {

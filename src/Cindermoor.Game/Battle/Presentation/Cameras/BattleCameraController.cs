@@ -77,7 +77,7 @@ public sealed class BattleCameraController : SceneService<BattleCameraController
     public void OnNext(long tick)
     {
         PlayIntroUnderAttack();
-        cutSceneDirector.Stop();
+        cutSceneDirector?.Stop();
     }
 
     /// <summary>Ends the intro: the rig's pivot moves to the party's pointer, while the camera stays where it is.</summary>

@@ -34,10 +34,13 @@ public sealed class LookAtPointCanvas : Component
         var angle = MathF.Atan2(way.Y, way.X) * Maths.Rad2Deg + (isRevert ? 90 : -90);
         Transform.Rotation = Quaternion.Euler(0, 0, angle);
 
+        if (firstSide is null)
+            return;
+
         var size = IsCropped ? sizeCrop : sizeFull;
         var (sin, cos) = MathF.SinCos(angle * Maths.Deg2Rad);
         var reach = Math.Min(size.X / Math.Abs(cos), size.Y / Math.Abs(sin)) / 2;
-        firstSide?.LocalPosition = firstSide.LocalPosition.WithX(reach);
+        firstSide.LocalPosition = firstSide.LocalPosition.WithX(reach);
         secondSide?.LocalPosition = secondSide.LocalPosition.WithX(-reach);
     }
 }

@@ -141,7 +141,7 @@ public sealed partial class BattlePrepMainPopup
     private void ShowOpponentPlayer()
     {
         opponentTrophyContainer.SetActive(true);
-        _tmpTargetName.Text = RichText.Escape(Preview.userName);
+        _tmpTargetName.Text = Preview.userName;
         _tmpTargetTrophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(Preview.trophy);
         trophiesAtStake.Text = $"+{Preview.winTrophy}";
         foreach (var (currency, view) in loot)
