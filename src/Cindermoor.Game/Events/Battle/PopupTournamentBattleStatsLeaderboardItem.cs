@@ -21,7 +21,6 @@ public sealed class PopupTournamentBattleStatsLeaderboardItem : View, ILeaderboa
         rank.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.Rank);
         score.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.Score);
         playerName.Text = player is ClanEventLeaderBoardPlayer ? player.ClanName : player.Name;
-        playerName.Color = isPlayer ? Palette.TextGold : Color.White;
         frame.SetActive(isPlayer);
     }
 

@@ -44,7 +44,5 @@ public sealed class ManaBarElement : Component, IEventListener, IManaPointListen
         remainTurnCount.Text = isCharged ? SkillMark : value < 1 ? "" : value.ToString(CultureInfo.InvariantCulture);
     }
 
-    // A base of zero would read every enemy as charged, and a fill of zero over zero as no number at all.
-    private static int BaseManaOf(GameEntity unit) =>
-        unit is { hasBaseManaPoint: true, baseManaPoint.value: > 0 } ? unit.baseManaPoint.value : DefaultBaseMana;
+    private static int BaseManaOf(GameEntity unit) => unit.hasBaseManaPoint ? unit.baseManaPoint.value : DefaultBaseMana;
 }

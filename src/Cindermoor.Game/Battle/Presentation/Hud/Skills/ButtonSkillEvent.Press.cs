@@ -202,7 +202,6 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
     {
         isExplaining = false;
         Transform.LocalScale = Vector3.One;
-        ServiceLocator.Find<AbilityInfoPanelView>()?.HideInfo();
         RemoveHighLightButtonSkill();
     }
 
