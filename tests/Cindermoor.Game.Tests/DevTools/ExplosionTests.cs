@@ -26,6 +26,7 @@ public sealed class ExplosionTests : GameTest
         var edge = Body("Edge", -10.4f, 0, withCollider: true);
         var far = Body("Far", 0, 12, withCollider: true);
         var bare = Body("Bare", 2, 2, withCollider: false);
+        var solid = new Node("Solid").Position(-2, 2, 0).With<Rigidbody2D>().With<SphereCollider>().Spawn().GetComponent<Rigidbody2D>()!;
 
         ExplosionController.CreateExplosion(Vector2.Zero, 10, 2000);
 
@@ -33,13 +34,14 @@ public sealed class ExplosionTests : GameTest
         Assert.True(edge.Force.X < 0, "a body whose collider reaches into the circle was not pushed away");
         Assert.Equal(Vector2.Zero, far.Force);
         Assert.Equal(Vector2.Zero, bare.Force);
+        Assert.Equal(Vector2.Zero, solid.Force);
     }
 
     [Fact]
     public void EachColliderInReachPushesItsBodyOnce()
     {
         var single = Body("Single", 4, 0, withCollider: true);
-        var twin = new Node("Twin").Position(0, 4, 0).With<Rigidbody2D>().With<SphereCollider>().With<BoxCollider>().Spawn()
+        var twin = new Node("Twin").Position(0, 4, 0).With<Rigidbody2D>().With<CircleCollider2D>().With<BoxCollider2D>().Spawn()
             .GetComponent<Rigidbody2D>()!;
 
         ExplosionController.CreateExplosion(Vector2.Zero, 10, 2000);
@@ -51,7 +53,7 @@ public sealed class ExplosionTests : GameTest
     {
         var node = new Node(name).Position(x, y, 0).With<Rigidbody2D>();
         if (withCollider)
-            node = node.With<SphereCollider>();
+            node = node.With<CircleCollider2D>();
         return node.Spawn().GetComponent<Rigidbody2D>()!;
     }
 }

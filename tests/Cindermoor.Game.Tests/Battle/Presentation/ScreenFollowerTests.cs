@@ -1,7 +1,7 @@
 namespace Cindermoor.Game.Tests;
 
 /// <summary>A panel kept over a point of the world, as the health bars are, through whatever moves.</summary>
-public sealed class ScreenFollowerTests : GameTest
+public sealed class ScreenFollowerTests : UITest
 {
     private readonly Camera camera;
     private readonly SceneObject unit;
@@ -16,6 +16,7 @@ public sealed class ScreenFollowerTests : GameTest
         var bars = Kit.Canvas("Bars", 10, new Node("Bar").With<FollowGameObject>()).Spawn();
         (surface, panel) = (bars.RectTransform, bars.GetComponentInChildren<FollowGameObject>()!);
         panel.IsInstantFollow = true;
+        panel.SetCanvas(bars.GetComponent<Canvas>()!);
         panel.SetGameObject(unit, isDelayActive: false);
         Step();
     }
@@ -51,5 +52,19 @@ public sealed class ScreenFollowerTests : GameTest
         var expected = surface.ScreenToLocal(camera.WorldToScreenPoint(unit.Transform.Position).XY).ToVector3();
         Assert.NotEqual(before, panel.Transform.LocalPosition);
         Assert.Equal(expected, panel.Transform.LocalPosition);
+    }
+
+    // Given no canvas, a follower takes the one of the screen on top; a canvas given is measured at once.
+    [Fact]
+    public void AFollowerTakesTheTopScreensCanvasUnlessGivenOne()
+    {
+        var loose = new Node("Loose").With<FollowGameObject>().Spawn().GetComponent<FollowGameObject>()!;
+        Assert.Same(Screens.CurrentActiveScreen!.Canvas, loose.Canvas);
+
+        var bars = surface.GetComponent<Canvas>()!;
+        loose.SetCanvas(bars);
+        Assert.Same(bars, loose.Canvas);
+        Assert.Equal(new Vector3(surface.Size * bars.ScaleFactor / 2, 0), loose.Screen2);
+        Assert.NotEqual(Vector3.Zero, loose.Screen2);
     }
 }

@@ -22,12 +22,14 @@ public abstract class ScreenFollower : Component
         Destroy(this);
     }
 
+    /// <summary>Keeps the element square to the screen; the speed is not used.</summary>
+    public void LookAtCam(float speed) => Transform.Rotation = Quaternion.Identity;
+
     protected void MoveOver(Vector3 worldPoint, Camera camera, Canvas canvas, float speed, bool instantly = false)
     {
         var target = TargetOver(worldPoint, camera, canvas);
         Transform.LocalPosition =
             instantly ? target : MathHelper.LerpWithMaxDistance(Transform.LocalPosition, target, Time.DeltaTime * speed, MaxLag);
-        Transform.LocalRotation = Quaternion.Identity;
     }
 
     /// <summary>
@@ -77,6 +79,7 @@ public sealed class FollowGameEntity : ScreenFollower
         canvas = ServiceLocator.Get<HPBarRootCanvas>().GetComponent<Canvas>()!;
         cameraReference = ServiceLocator.Get<ThreeDCamRef>().Camera;
         UpdatePosition(e, PlacingSpeed);
+        LookAtCam(PlacingSpeed);
         AppearShortly();
     }
 
@@ -88,6 +91,7 @@ public sealed class FollowGameEntity : ScreenFollower
         if (!owner.hasDestroyed && owner.hasPosition)
         {
             UpdatePosition(owner, FollowingSpeed);
+            LookAtCam(FollowingSpeed);
         }
         else if (owner.hasHero)
         {
@@ -119,28 +123,48 @@ public sealed class FollowGameObject : ScreenFollower
 
     private SceneObject? owner;
     private Canvas? canvas;
+    private Vector3 _screen2;
 
     public Camera? CameraReference => field = field.OrNull() ?? ServiceLocator.Find<ThreeDCamRef>()?.Camera;
 
-    public Canvas? Canvas => canvas ??= GetComponentInParent<Canvas>(includeInactive: true)?.Root;
+    public Canvas? Canvas => canvas ??= ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen?.Canvas;
+
+    /// <summary>Half the canvas's size in pixels, kept once the canvas has one.</summary>
+    public Vector3 Screen2 => _screen2 == Vector3.Zero && Canvas is { } surface ? _screen2 = HalfPixelsOf(surface) : _screen2;
 
     public void SetGameObject(SceneObject? owner, bool isDelayActive)
     {
         this.owner = owner;
         if (isDelayActive)
             AppearShortly();
-        UpdatePosition(PlacingSpeed);
+        if (owner.Exists())
+            Follow(PlacingSpeed);
     }
 
     public void SetOffset(Vector3 offset) => this.offset = offset;
 
-    public void SetCanvas(Canvas canvas) => this.canvas = canvas;
-
-    protected override void OnLateUpdate() => UpdatePosition(FollowingSpeed);
-
-    private void UpdatePosition(float speed)
+    public void SetCanvas(Canvas canvas)
     {
-        if (owner.Exists() && CameraReference is { } camera && Canvas is { } surface)
-            MoveOver(owner.Transform.Position + offset, camera, surface, speed, IsInstantFollow);
+        this.canvas = canvas;
+        _screen2 = HalfPixelsOf(canvas);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (CameraReference is not null && owner.Exists())
+            Follow(FollowingSpeed);
+    }
+
+    private static Vector3 HalfPixelsOf(Canvas canvas)
+    {
+        var root = canvas.Root;
+        return new Vector3(root.RectTransform.Size * root.ScaleFactor * 0.5f, 0);
+    }
+
+    private void Follow(float speed)
+    {
+        if (CameraReference is { } camera && Canvas is { } surface)
+            MoveOver(owner!.Transform.Position + offset, camera, surface, speed, IsInstantFollow);
+        LookAtCam(speed);
     }
 }

@@ -70,9 +70,21 @@ public sealed class FollowSubObject : Component
         (owner, Transform.Position) = (e, e.position.value + offset);
     }
 
+    private static Camera? BaseCamera => ServiceLocator.Find<BaseBuildingCameraController>()?.Camera.OrNull();
+
+    /// <summary>Pitches the element towards the base's camera, without turning it aside; the speed is not used.</summary>
+    public void LookAtCam(float speed)
+    {
+        if (BaseCamera is not { } baseCamera)
+            return;
+
+        var look = Quaternion.LookRotation(Transform.Position - baseCamera.Transform.Position);
+        Transform.Rotation = Quaternion.Normalize(new Quaternion(look.X, 0, 0, look.W));
+    }
+
     protected override void OnLateUpdate()
     {
-        if (ServiceLocator.Find<BaseBuildingCameraController>()?.Camera.OrNull() is not { } baseCamera)
+        if (BaseCamera is null)
             return;
 
         if (owner is not { hasDestroyed: false, hasPosition: true })
@@ -81,7 +93,6 @@ public sealed class FollowSubObject : Component
             return;
         }
 
-        var look = Quaternion.LookRotation(Transform.Position - baseCamera.Transform.Position);
-        Transform.Rotation = Quaternion.Normalize(new Quaternion(look.X, 0, 0, look.W));
+        LookAtCam(0);
     }
 }
