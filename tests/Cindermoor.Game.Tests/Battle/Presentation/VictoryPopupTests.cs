@@ -47,4 +47,20 @@ public sealed class VictoryPopupTests : UITest
 
         Assert.Equal((1f, true), (popup.GetComponent<CanvasGroup>()!.Alpha, home.Interactable));
     }
+
+    // The popup sits on the blurred picture of the battle, and a tap beside it does not close it.
+    [Fact]
+    public void ATapBesideThePopupLeavesItOpen()
+    {
+        var popup = (PopupVictoryView)Node.Prototype(() => PopupCatalog.Build(typeof(PopupVictoryView))).Inactive()
+            .Spawn(PopupRoot.Transform).GetComponent(typeof(PopupVictoryView))!;
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup(popup, new EndBattleData(94, 124, [], 0, 2), PopupRoot);
+        Step(1);
+
+        var background = popup._blurBackground?.GetComponent<Button>();
+        Assert.NotNull(background);
+        Assert.False(background.Interactable);
+        Assert.True(popup.IsOpened);
+    }
 }

@@ -41,7 +41,7 @@ public partial class PopupVictoryView
 
     private protected Node Build(BaseBattleAnimation animation, bool isVictory)
     {
-        (baseBattleAnimation, IsPopupVictory, isEnableBlur) = (animation, isVictory, false);
+        (baseBattleAnimation, IsPopupVictory) = (animation, isVictory);
         var frame = Kit.Panel(
                 Kit.Ribbon(isVictory ? "!!VICTORY" : "!!DEFEAT", isVictory ? Tone.Warning : Tone.Muted).At(Anchor.Top, 0, 44),
                 Kit.Row(Enumerable.Range(0, StarCount).Select(Star)).Named("Stars").Gap(8),
@@ -58,7 +58,7 @@ public partial class PopupVictoryView
                 frame,
                 isVictory ? Fx.Confetti(200, 100).OnCanvas().At(Anchor.Center, 0, 220) : null,
                 Kit.Group("ButtonSkip").Catching().With(animation.buttonSkip = new Button { Transition = Transition.None }))
-            .AsPopup(this, dimmed: false).Modal().With(animation)
+            .AsPopup(this).Modal().With(animation)
             .With(buttonBackToMain = new Button { Transition = Transition.None }).OnClick(LoadMainScene)
             .Children(Kit.Rect("Sequence").WithTimeline(out animation.previewTimeline, PreviewTracks(animation))
                 .Configure<TimelinePlayer>(player =>

@@ -76,6 +76,7 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
         base.Open();
         CanvasAlpha.Value = 1;
         (IsOpening, IsOpened) = (false, true);
+        _blurBackground?.GetComponent<Button>()?.Interactable = false;
     }
 
     public virtual void SetupAnimation(BaseBattleAnimation animation, EndBattleData? data)
@@ -163,11 +164,7 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
         CanvasAlpha.Where(alpha => alpha is >= 1 or <= 0).Subscribe(alpha => SetVisible(alpha >= 1)).AddTo(this);
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        OnStartWithCanvas();
-    }
+    protected override void OnStart() => OnStartWithCanvas();
 
     protected override void OnEnable()
     {
@@ -191,6 +188,7 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
         if (CanvasAlpha.Value <= 0)
             return;
 
+        base.OnStart();
         bottom.SetActive(false);
         imageBlackBlur.Object.SetActive(true);
         imageBlackBlur.Color = new Color(1, 1, 1, 0.5f);
