@@ -29,6 +29,8 @@ public sealed partial class BattlePrepMainPopup
     private Button _battleButton = null!;
     private Button _startDungeonButton = null!;
     private Button _btnNextTarget = null!;
+    private Button _exitButton = null!;
+    private Button _showSelectingParty = null!;
     private CanvasGroup searching = null!;
     private CanvasGroup overlay = null!;
     private SceneObject requirementHolder = null!;
@@ -57,7 +59,7 @@ public sealed partial class BattlePrepMainPopup
     [Popup]
     internal static Node Layout(BattlePrepMainPopup view) =>
         Kit.Screen(view, "!!PREPARE_FOR_BATTLE",
-                Kit.Back("ButtonExit").OnClick(view.OnExitButtonClick),
+                Kit.Back("ButtonExit").Into(out view._exitButton),
                 Kit.TitleBarRow(
                     Node.Of<TournamentTriggeredView>(TournamentTriggeredView.Layout).Into(out view.tournamentTriggeredView),
                     PlayerResourceBarView.Row("Gold", "Gem", "Food", "Energy")),
@@ -105,7 +107,7 @@ public sealed partial class BattlePrepMainPopup
                     .Named("Heading").Gap(8).Dock(Anchor.Top, 48, new Padding(20, 12, 10, 0)),
                 Cards(myTeam, SquadSize, OnShowSelectingPartyClick).Named("MyTeam").At(Anchor.Bottom, 0, 32),
                 Greyable(Kit.Button("ButtonParty", "!!PARTY", Tone.Neutral, Icons.Edit)).Size(148, 48)
-                    .At(Anchor.TopLeft, 20, -72).PivotAtCentre().OnClick(OnShowSelectingPartyClick))
+                    .At(Anchor.TopLeft, 20, -72).PivotAtCentre().Into(out _showSelectingParty))
             .Size(SideWidth, SideHeight);
 
     private Node OpponentSide()
@@ -163,11 +165,11 @@ public sealed partial class BattlePrepMainPopup
                 Kit.Row(
                         Kit.Button("ButtonNextTarget", Tone.Neutral, Kit.Icon(Icons.Reload, 36),
                                 Kit.Title("", 24).Named("Skips").Into(out _freeNextTargetCount))
-                            .Width(236).OnClick(OnNextTargetClick).Into(out _btnNextTarget),
+                            .Width(236).Into(out _btnNextTarget),
                         Greyable(Kit.Button("ButtonStartBattle", "!!BATTLE", Tone.Main, Icons.Swords))
-                            .Width(352).OnClick(OnBatlleButtonClick).Into(out _battleButton),
+                            .Width(352).Into(out _battleButton),
                         Greyable(Kit.Button("ButtonStartLevel", Tone.Main, Kit.ButtonText("!!BATTLE", 30), Price(), Price()))
-                            .Width(352).OnClick(OnBatlleButtonClick).Into(out _startDungeonButton))
+                            .Width(352).Into(out _startDungeonButton))
                     .Align(Anchor.Right).Dock(Anchor.Bottom, 72),
                 Kit.Rect("Paid", CurrencyView.Amount(32).At(Anchor.Center).Configure<CurrencyView>(dungeonEntryCostEffect.Add))
                     .With(new CanvasGroup { Alpha = 0 }).At(Anchor.BottomRight, -60, 20))

@@ -111,6 +111,7 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
         base.OnCreate();
         ServiceLocator.Replace(this);
         ServiceLocator.Replace(_updateSquadDataSignal);
+        BindButtons(bind: true);
         _updateSquadDataSignal.AddListener(UpdatePartyPower1);
         _targetGameDataMaster = ServiceLocator.Get<TargetGameDataMaster>();
         _targetGameDataMaster.GetTargetSuccessSignal.AddListener(UpdateSuccessTargetData);
@@ -145,12 +146,28 @@ public sealed partial class BattlePrepMainPopup : BasePopupView
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        BindButtons(bind: false);
         flatObservable?.Dispose();
         StopListeningToStartRequests();
         _targetGameDataMaster.GetTargetSuccessSignal.RemoveListener(UpdateSuccessTargetData);
         _targetGameDataMaster.StartBattleSuccessSignal.RemoveListener(OnStartBattle);
         ServiceLocator.Withdraw(_updateSquadDataSignal);
         ServiceLocator.Withdraw(this);
+    }
+
+    private void BindButtons(bool bind)
+    {
+        foreach (var (button, handler) in new (Button, Action)[]
+        {
+            (_battleButton, OnBatlleButtonClick), (_startDungeonButton, OnBatlleButtonClick), (_exitButton, OnExitButtonClick),
+            (_showSelectingParty, OnShowSelectingPartyClick), (_btnNextTarget, OnNextTargetClick),
+        })
+        {
+            if (bind)
+                button.Clicked.AddListener(handler);
+            else
+                button.Clicked.RemoveListener(handler);
+        }
     }
 
     private IEnumerator StartSetColor(bool isGray, float delay)
