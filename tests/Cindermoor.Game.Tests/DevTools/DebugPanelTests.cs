@@ -97,6 +97,23 @@ public sealed class DebugPanelTests : UITest
     private IEnumerable<string> Texts() =>
         tool.GetComponentsInChildren<Label>(includeInactive: true).Select(label => label.Text);
 
+    // Five buttons with their gaps fill the padded width of the content, and the rows and titles take their sizes from it.
+    [Fact]
+    public void TheButtonsTakeTheirSizesFromTheScreen()
+    {
+        Display.Resize(1280, 720);
+        tool.Init();
+        Step(0.1);
+
+        Assert.Equal((19, 1280 * 0.016f, 720 * 0.016f), (tool.BUTTON_PADDING, tool.BUTTON_SPACING_X, tool.BUTTON_SPACING_Y));
+        Assert.Equal(((1240 - 38 + (1280 * 0.016f)) / 5) - (1280 * 0.016f), tool.BUTTON_WIDTH, 0.01f);
+        Assert.Equal(0.3f * tool.BUTTON_WIDTH, tool.BUTTON_HEIGHT, 0.01f);
+        var go = tool.parentPanel.Transform.GetComponentsInChildren<RectTransform>(includeInactive: true).Single(rect => rect.Name == "Button Go");
+        Assert.Equal(new Vector2(tool.BUTTON_WIDTH, tool.BUTTON_HEIGHT), go.Rect.Size);
+        var title = tool.parentPanel.Transform.GetComponentsInChildren<RectTransform>().First(rect => rect.Name == "Title");
+        Assert.Equal(GameDebugToolBase.TITLE_SIZE, title.Rect.Height, 0.01f);
+    }
+
     public sealed class Probe : GameDebugToolBase
     {
         public int Counter { get; set; }

@@ -10,7 +10,8 @@ public abstract class StatOverlay : Component
 {
     protected const int LineCount = 18;
 
-    private const int AboveBattle = 28_000;
+    // Over the battle and beneath the debug panel, which puts these overlays in before itself.
+    private const int AboveBattle = 500;
 
     internal RectTransform content = null!;
     internal Dropdown selectHero = null!;

@@ -4,31 +4,63 @@ namespace Vexhollow.Devevez;
 
 public abstract partial class GameDebugToolBase
 {
-    private const int AboveScreens = 29_000;
-    private const float ButtonWidth = 224;
-    private const float ButtonHeight = 64;
-    private const float CellGap = 12;
+    private const int SortingOrder = 1000;
+    private const float ReferenceWidth = 1280;
+    private const float ReferenceHeight = 720;
+    private const float ScrollMargin = 20;
+    private const float TitleIndent = 40;
 
     /// <summary>Builds the panel from the tool's descriptors and leaves it closed.</summary>
     public void Init()
     {
         var catalogue = new DebugCatalogue(GetType());
         properties.AddRange(catalogue.Infos);
-        Kit.Canvas("DebugCanvas", AboveScreens,
+        MeasureFromScreen();
+        Kit.Canvas("DebugCanvas", SortingOrder,
                 Kit.Tint("MainPanel", new Color(0, 0, 0, 0.4f)).Catching().Fill().Into(out parentPanel).Children(
-                    Kit.Panel(
+                    Kit.Tint("Panel", new Color(0, 0, 0, 0.5f)).Children(
                             Kit.Scroller("ScrollView", Axis.Vertical,
-                                Kit.Column([Infos(), .. catalogue.Groups.Select(Group)]).Gap(16).Align(Anchor.TopLeft)))
-                        .Fill(new Padding(20, 20)),
-                    Kit.Close("Button Close").OnClick(Close).At(Anchor.TopRight, -8, -8).Into(out buttonClose)))
+                                    Kit.Column([Infos(), Kit.Spacer(INFO_SPACING), .. catalogue.Groups.Select(Group)])
+                                        .Gap(0).Align(Anchor.TopLeft))
+                                .Fill())
+                        .Fill(new Padding(ScrollMargin, ScrollMargin)),
+                    CloseButton()))
             .Spawn(Transform);
         init = true;
         CloseImmediately();
     }
 
-    private Node Infos() => Kit.Column(
-            properties.Select(info => Kit.Body(size: 20).Literal().Named($"Property {info.Label}").Into(debugInfoTexts)))
-        .Named("Infos").Gap(4).Align(Anchor.TopLeft);
+    /// <summary>The layout values for this screen, in the units of the panel's canvas.</summary>
+    private void MeasureFromScreen()
+    {
+        var factor = Math.Min(Display.Width / ReferenceWidth, Display.Height / ReferenceHeight);
+        (screenWidth, screenHeight) = (Display.Width / factor, Display.Height / factor);
+        var content = screenWidth - (2 * ScrollMargin);
+        BUTTON_SPACING_X = screenWidth * 0.016f;
+        BUTTON_SPACING_Y = screenHeight * 0.016f;
+        BUTTON_PADDING = (int)MathF.Floor(screenWidth * 0.015f);
+        BUTTON_WIDTH = ((content - (2 * BUTTON_PADDING) + BUTTON_SPACING_X) / BUTTON_COLUMN) - BUTTON_SPACING_X;
+        BUTTON_HEIGHT = 0.3f * BUTTON_WIDTH;
+    }
+
+    private float FieldFont => MathF.Floor(screenWidth * 0.02f);
+
+    private Node CloseButton()
+    {
+        var side = screenWidth * 0.05f;
+        return Kit.Tint("Button Close", Color.Red).Configure<Image>(image => image.RaycastTarget = true).Pressable()
+            .OnClick(Close).At(Anchor.Top).Pivot(1, 1).Size(side, side).Into(out buttonClose);
+    }
+
+    private Node Infos()
+    {
+        var line = MathF.Floor(screenHeight * 0.05f);
+        return Kit.Column(properties.Select(property =>
+                Kit.Body(size: MathF.Floor(screenHeight * 0.035f)).Literal().Wrap(false).Align(Anchor.Left)
+                    .Configure<Label>(label => label.FontStyle = FontStyle.Bold)
+                    .Named($"Property {property.Label}").Height(line).GrowX().Into(debugInfoTexts)))
+            .Named("Infos").Gap(0).Pad(15, 0).Align(Anchor.TopLeft).GrowX().Into(out info);
+    }
 
     private Node Group(DebugGroup group)
     {
@@ -38,12 +70,20 @@ public abstract partial class GameDebugToolBase
         var plain = group.Actions.Where(action => action.Parameters.Length == 0);
         var node = Kit.Column(
             [
-                Kit.Button("Title", group.Title, Tone.Neutral).OnClick(() => CollapseGroup(index)).Width(ButtonWidth * 2),
+                Kit.Tint("Title", Color.Clear).Configure<Image>(image => image.RaycastTarget = true).Pressable()
+                    .OnClick(() => CollapseGroup(index)).Height(TITLE_SIZE).GrowX().Children(
+                        Kit.Title(group.Title, MathF.Floor(screenWidth * 0.025f)).Literal().Align(Anchor.Left)
+                            .Configure<Label>(label => label.FontStyle = FontStyle.Bold).Fill(new Padding(TitleIndent, 0, 0, 0))),
                 .. withArguments.Select(action => ActionRow(action).Inactive().Into(rows)),
-                Kit.Grid(ButtonWidth, ButtonHeight, BUTTON_COLUMN, plain.Select(action => ActionButton(action, () => [])))
-                    .Named("Normal Functions").Gap(CellGap).Inactive().Into(rows),
+                Kit.Grid(BUTTON_WIDTH, BUTTON_HEIGHT, BUTTON_COLUMN, plain.Select(action => ActionButton(action, () => [])))
+                    .Named("Normal Functions").Configure<GridLayout>(grid =>
+                    {
+                        grid.Spacing = new Vector2(BUTTON_SPACING_X, BUTTON_SPACING_Y);
+                        grid.Alignment = Anchor.TopLeft;
+                    })
+                    .Pad(new Padding(BUTTON_PADDING, BUTTON_PADDING, BUTTON_PADDING, BUTTON_PADDING)).Inactive().Into(rows),
             ])
-            .Named(group.Title).Gap(8).Align(Anchor.TopLeft).Into(out RectTransform container);
+            .Named(group.Title).Gap(0).Align(Anchor.TopLeft).GrowX().Into(out RectTransform container);
         debugGroups.Add(group.Title);
         debugGroupsCollapse.Add(false);
         debugGroupsParents.Add(container);
@@ -59,7 +99,8 @@ public abstract partial class GameDebugToolBase
                 .. action.Parameters.Select((parameter, i) => ParameterCell(action, parameter, slots, i)),
                 ActionButton(action, () => slots),
             ])
-            .Named($"Fuction {action.Name}").Gap(CellGap);
+            .Named($"Fuction {action.Name}").Gap(BUTTON_SPACING_X).Pad(new Padding(BUTTON_PADDING, BUTTON_PADDING, BUTTON_PADDING, BUTTON_PADDING))
+            .Align(Anchor.TopLeft);
     }
 
     private Node ParameterCell(DebugAction action, ParameterInfo parameter, object?[] slots, int i)
@@ -67,7 +108,7 @@ public abstract partial class GameDebugToolBase
         var name = parameter.Name ?? "";
         if (parameter.GetCustomAttribute<SelectAttribute>() is { } select)
         {
-            return Kit.Dropdown(name).Size(ButtonWidth, ButtonHeight).Configure<Dropdown>(dropdown =>
+            return Kit.Dropdown(name).Size(BUTTON_WIDTH, BUTTON_HEIGHT).Configure<Dropdown>(dropdown =>
             {
                 // Keeping the slot for an emptied list would pass the action an option that is no longer listed.
                 dropdown.ValueChanged.AddListener(chosen =>
@@ -83,7 +124,7 @@ public abstract partial class GameDebugToolBase
             });
         }
 
-        return Kit.Input(name, action.Name).Size(ButtonWidth, ButtonHeight).Configure<InputField>(field =>
+        return Kit.Input(name, action.Name).Size(BUTTON_WIDTH, BUTTON_HEIGHT).FontSize(FieldFont).Configure<InputField>(field =>
         {
             field.Content = GetContentType(parameter.ParameterType);
             field.ValueChanged.AddListener(text => DebugCatalogue.SetParam(text, parameter.ParameterType, ref slots[i]));
@@ -91,7 +132,8 @@ public abstract partial class GameDebugToolBase
     }
 
     private Node ActionButton(DebugAction action, Func<object?[]> slots) =>
-        Kit.Button($"Button {action.Name}", action.Name, Tone.Confirm)
-            .Size(ButtonWidth, ButtonHeight)
-            .OnClick(() => Run(action, slots()));
+        Kit.Tint($"Button {action.Name}", Color.White).Configure<Image>(image => image.RaycastTarget = true).Pressable()
+            .Size(BUTTON_WIDTH, BUTTON_HEIGHT)
+            .OnClick(() => Run(action, slots()))
+            .Children(Kit.Body(action.Name, FieldFont).Literal().Tinted(Color.Black).Named("Text").Fill());
 }

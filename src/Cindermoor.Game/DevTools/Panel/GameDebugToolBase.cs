@@ -8,7 +8,15 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public abstract partial class GameDebugToolBase : Component
 {
+    public const float TITLE_SIZE = 80;
     public const int BUTTON_COLUMN = 5;
+
+    public int BUTTON_PADDING = 10;
+    public float BUTTON_SPACING_X = 30;
+    public float BUTTON_SPACING_Y = 20;
+    public float BUTTON_WIDTH = 250;
+    public float BUTTON_HEIGHT = 180;
+    public float INFO_SPACING = 50;
 
     private const float PressWindow = 0.2f;
     private const float SwipeWindow = 0.5f;
@@ -32,12 +40,18 @@ public abstract partial class GameDebugToolBase : Component
     private int swipeCount;
 
     internal RectTransform parentPanel = null!;
-    internal Button buttonClose = null!;
+    internal RectTransform info = null!;
+    internal SceneObject buttonClose = null!;
+    private float screenWidth = ReferenceWidth;
+    private float screenHeight = ReferenceHeight;
 
     /// <summary>True from the start of opening until the end of closing.</summary>
     public ReactiveProperty<bool> isOpening { get; } = new(false);
 
     public bool IsBuilt => init;
+
+    /// <summary>An action operation with its descriptor, as the panel is built.</summary>
+    public readonly record struct GameDebugMethodAtt(MethodInfo method, DebugActionAttribute debug);
 
     public IReadOnlyList<string> Groups => debugGroups;
 
