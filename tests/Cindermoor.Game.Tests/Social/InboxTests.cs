@@ -179,6 +179,26 @@ public sealed class InboxTests : GameTest
     public void TheTimeLeftShowsItsTwoLargestUnits(long secondsLeft, string shown) =>
         Assert.Equal(shown, InboxExpiry.Describe(secondsLeft));
 
+    // The rows wait for their template from the common bundle, and fill the list once it has come.
+    [Fact]
+    public void TheInboxRowsComeWithTheirTemplateFromTheBundle()
+    {
+        TestBundles.Open();
+        var templates = Create<BuiltTemplates>();
+        templates.Seconds = 1;
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(templates);
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+        Load(Reward("league", ["Gem", 15]), Reward("note"));
+        Node.Of<InboxView>(InboxView.Layout).Into(out InboxView view).Spawn();
+
+        view.Refresh();
+        Step(0.1);
+        Assert.Empty(view.messageScrollView.ActiveCellViews);
+        Step(1.5);
+
+        Assert.Equal(2, view.messageScrollView.ActiveCellViews.Count());
+    }
+
     [Fact]
     public void ARecycledRowShowsNothingOfTheMessageItShowedBefore()
     {

@@ -6,6 +6,8 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed class InboxMessageView : RecyclingCell
 {
+    public const string Path = "Prefabs/UI/InboxMessage";
+
     internal Image background = null!;
     internal Image notificationDot = null!;
     internal Image timeFrame = null!;
@@ -93,6 +95,7 @@ public sealed class InboxMessageView : RecyclingCell
         }
     }
 
+    [Template(Path, GameBundles.Common)]
     internal static Node Layout(InboxMessageView view) =>
         Kit.Surface("InboxMessage", Skins.Strip,
                 Kit.Icon(null, 56).Named("Dot").At(Anchor.Left, 16, 0).Into(out view.notificationDot),

@@ -7,9 +7,7 @@ public sealed partial class InboxView
     internal static Node Layout(InboxView view) =>
         Kit.Row(
                 Kit.Column(
-                        Kit.Recycler("Messages", Axis.Vertical,
-                                Node.Prototype<InboxMessageView>(InboxMessageView.Layout).Into(out view.messageViewPrefab))
-                            .Into(out view.messageScrollView).Grow(),
+                        Kit.Recycler("Messages", Axis.Vertical).Into(out view.messageScrollView).Grow(),
                         Kit.Button("ClaimAll", "!!CLAIM_ALL", Tone.Main).Into(out view.claimAllButton))
                     .Gap(12).Width(ListWidth).GrowY(),
                 Kit.Stack(

@@ -9,7 +9,7 @@ public sealed partial class InboxView : View, IRecyclingListSource
     internal SceneObject NothingHereYet = null!;
     internal SceneObject messageDetailViewContain = null!;
     internal Button claimAllButton = null!;
-    internal InboxMessageView messageViewPrefab = null!;
+    internal InboxMessageView? messageViewPrefab;
     internal readonly List<BaseDetailMessageView> messageViews = [];
 
     private IDisposable? claimedAllListener;
@@ -22,13 +22,14 @@ public sealed partial class InboxView : View, IRecyclingListSource
 
     private static InboxController? Controller => ServiceLocator.Find<InboxController>();
 
-    public int GetNumberOfCells(RecyclingList list) => currentMessages.Count;
+    // Before the row template has loaded there is no row to fill, and a cell asked for would fail on null.
+    public int GetNumberOfCells(RecyclingList list) => messageViewPrefab.Exists() ? currentMessages.Count : 0;
 
     public float GetCellViewSize(RecyclingList list, int dataIndex) => CellHeight;
 
     public RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
     {
-        var row = list.GetCellView(messageViewPrefab);
+        var row = list.GetCellView(messageViewPrefab!);
         row.SetData(currentMessages[dataIndex]);
         return row;
     }
@@ -55,7 +56,22 @@ public sealed partial class InboxView : View, IRecyclingListSource
     {
         Controller?.Refresh();
         currentMessages = [.. Controller?.AllMessages ?? []];
-        ReloadList();
+        if (messageViewPrefab.Exists())
+        {
+            ReloadList();
+            return;
+        }
+
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, InboxMessageView.Path, false, template =>
+        {
+            if (!this.Exists())
+            {
+                return;
+            }
+
+            messageViewPrefab = template?.GetComponent<InboxMessageView>();
+            ReloadList();
+        });
     }
 
     public void OnClaimAll()
