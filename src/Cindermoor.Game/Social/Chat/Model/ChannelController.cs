@@ -30,7 +30,6 @@ public sealed class ChannelController : IDisposable
     public void Dispose()
     {
         ChatService.OnChannelSubscribed -= OnChannelSubscribed;
-        ServiceLocator.Find<ChatFetchHistorySuccessSignal>()?.RemoveListener(OnFetchHistorySuccess);
         newMessageSignals.Clear();
     }
 
