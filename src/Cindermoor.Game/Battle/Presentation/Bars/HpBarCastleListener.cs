@@ -49,6 +49,6 @@ public sealed class HpBarCastleListener : Component, IEventListener, IHpListener
 
         Add(castle);
         if (castle.hasCharacterId && ServiceLocator.Get<CharacterStatDatabase>().GetDataById(castle.characterId.value) is { } row)
-            bossImage.Sprite = Resources.Find<Sprite>($"UI_Icon_{row.ShardSpriteName}") ?? Icons.Placeholder;
+            SpriteAtlases.GetSprite(bossImage, SpriteAtlases.CURRENCY_ATLAS, "UI_Icon_" + row.ShardSpriteName);
     }
 }

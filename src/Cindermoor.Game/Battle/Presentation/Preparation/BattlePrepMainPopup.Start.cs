@@ -7,9 +7,6 @@ public sealed partial class BattlePrepMainPopup
 
     private BasePlatformAPIHandler? startHandler;
 
-    /// <summary>A player battle's start has been asked for and not yet answered.</summary>
-    private bool IsStarting { get; set; }
-
     private static GameSceneManager SceneManager => ServiceLocator.Get<GameSceneManager>();
 
     private static GameStateContext GameState => Contexts.sharedInstance.gameState;
@@ -87,7 +84,6 @@ public sealed partial class BattlePrepMainPopup
     private void RequestBattleStart()
     {
         _battleButton.Interactable = false;
-        IsStarting = true;
 
         // Closed by the back key now, the popup would drop the start's answer, and the server would count the battle as lost.
         IsEnableCloseByKey = false;
@@ -116,7 +112,6 @@ public sealed partial class BattlePrepMainPopup
 
     private void EndStartRequest()
     {
-        IsStarting = false;
         IsEnableCloseByKey = true;
         _battleButton.Interactable = true;
         overlay.Object.SetActive(false);
