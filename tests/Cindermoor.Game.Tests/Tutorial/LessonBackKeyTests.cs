@@ -35,7 +35,7 @@ public sealed class LessonBackKeyTests : UITest
     {
         Place<Lesson>();
         Popups.ShowPopup<Lesson>(null, PopupRoot);
-        manager.OnLoadAndShowScreen(nameof(Lesson));
+        manager.OnShowNewScreen(nameof(Lesson));
         Step(1);
         Assert.True(action.Running, "the lesson runs on its screen");
 

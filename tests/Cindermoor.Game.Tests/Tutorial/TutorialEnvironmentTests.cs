@@ -19,6 +19,8 @@ public sealed class TutorialEnvironmentTests : UITest
             2,Base:Main,,,1,5,Shop,Block,,,,,,,
             3,Base:Main,,,,6,Banner,Hide,,,,1,,,
             4,Base:Main,,,,7,Banner,ShowMessage,,,,,,,
+            5,Base:Main,,,,8,Switch,Highlight,RingGlowM,Normal,,,,,
+            6,Base:Main,,,,9,Switch,Block,,,,,,,
             """);
         TutorialCanvas.Layout().Spawn();
         environment = ServiceLocator.Get<TutorialEnvController>();
@@ -683,6 +685,34 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.NotNull(environment.GetEffectObject(shop.Object));
     }
 
+    // A control that is no button, as a toggle, loses its highlight at a tap too.
+    [Fact]
+    public void ATapOnAHighlightedControlThatIsNoButtonTakesItsHighlightAway()
+    {
+        Kit.Canvas("Switches", 11, Kit.Toggle("Switch").At(Anchor.TopRight, -200, -200).Into(out Toggle toggle)).Spawn();
+        Step();
+        SetUp(5);
+        Assert.NotNull(environment.GetEffectObject(toggle.Object)?.Target);
+
+        Tap(toggle);
+
+        Assert.Null(environment.GetEffectObject(toggle.Object)?.Target);
+    }
+
+    // Unblocking turns every control of the target on, one that was off before the lesson included.
+    [Fact]
+    public void UnblockingTurnsOnEveryControlOfItsTarget()
+    {
+        Kit.Canvas("Switches", 11, Kit.Toggle("Switch").At(Anchor.TopRight, -200, -200).Into(out Toggle toggle)).Spawn();
+        toggle.Interactable = false;
+        Step();
+        SetUp(6);
+
+        environment.UnSetEffectObject(toggle.Object, true);
+
+        Assert.True(toggle.Interactable);
+    }
+
     [Fact]
     public void AScreensNextLessonFirstTakesAwayWhatItsLastOneSet()
     {
@@ -704,10 +734,10 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.True(banner.ActiveSelf);
 
         environment.UnMarkLoadedLocation("Base:Main");
-        environment.GetEffectObject(shop.Object)!.UnsetEffect(true);
+        environment.GetEffectObject(shop.Object)!.UnsetEffect(shop.Object, true);
         environment.LoadLatestLocationEnv("Base:Main");
         Assert.False(shop.Interactable);
-        environment.GetEffectObject(shop.Object)!.UnsetEffect(true);
+        environment.GetEffectObject(shop.Object)!.UnsetEffect(shop.Object, true);
         environment.LoadLatestLocationEnv("Base:Main");
 
         Assert.True(shop.Interactable);

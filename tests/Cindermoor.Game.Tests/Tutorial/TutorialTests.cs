@@ -161,7 +161,7 @@ public sealed class TutorialTests : GameTest
         Show(PopupCommonView.DialogScreenId);
         Assert.Equal(waits, CharacterUnlockCommand.IsLessonOnScreen);
 
-        manager.OnLoadAndShowScreen(nextScreen);
+        manager.OnShowNewScreen(nextScreen);
         Assert.Equal(waits, CharacterUnlockCommand.IsLessonOnScreen);
         if (waits)
             presentations.CheckUnlockCharacter();
@@ -344,11 +344,11 @@ public sealed class TutorialTests : GameTest
         Assert.True(TutorialManager.CheckTaskActivated(9));
     }
 
-    // The lesson's screen is B. A rule met on it begins the lesson there; one met elsewhere waits for B to be shown.
+    // The lesson's screen is B. A rule met anywhere, B included, begins the lesson when B is next shown.
     [Theory]
-    [InlineData("B", new[] { "third" })]
-    [InlineData("A", new string[0])]
-    public void ALessonUnlockedByARuleBeginsAtOnceOnlyOnItsOwnScreen(string screen, string[] expected)
+    [InlineData("B")]
+    [InlineData("A")]
+    public void ALessonUnlockedByARuleBeginsWhenItsScreenIsNextShown(string screen)
     {
         var level = ListenTo(ConditionType.PlayerLevel);
         LogIn("1,One,1,,13,,,,PlayerLevel:5,");
@@ -356,7 +356,7 @@ public sealed class TutorialTests : GameTest
         Show(screen);
         level.Report(5);
         Step(0.1);
-        Assert.Equal(expected, action.Ran);
+        Assert.Empty(action.Ran);
 
         Show("B");
         Assert.Equal(["third"], action.Ran);
@@ -411,7 +411,7 @@ public sealed class TutorialTests : GameTest
 
     private void Show(string screen)
     {
-        manager.OnLoadAndShowScreen(screen);
+        manager.OnShowNewScreen(screen);
         Step(0.1);
     }
 

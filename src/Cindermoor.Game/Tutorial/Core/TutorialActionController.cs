@@ -24,7 +24,7 @@ public sealed class TutorialActionController
         var actionId = step.StaticData.tutorialActionID;
         if (ServiceLocator.Find<EventController>()?.ShowAchievementHelper is { Value: false })
         {
-            Log.Info($"Run action {actionId} of step {step.ID} of tutorial {step.OwnerTask.ID}");
+            Log.Error($"Run action {actionId} of step {step.ID} of tutorial {step.OwnerTask.ID}");
             if (MiscParams.GetArrayInt("AchievementTutorials").Contains(step.OwnerTask.ID))
                 return;
         }

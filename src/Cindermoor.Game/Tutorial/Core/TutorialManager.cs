@@ -18,10 +18,7 @@ public sealed partial class TutorialManager
         ServiceLocator.Get<PreperationFinishSignal>().AddListener(OnPreparationFinish);
     }
 
-    /// <summary>
-    /// Raised on the main thread for each task newly recorded as done, whether it ran or was passed by, so that what the
-    /// task kept locked can open at once.
-    /// </summary>
+    // Without it a home card that a task kept locked stays grey and refused as locked, as home is not shown anew.
     public event Action<int>? TaskRecorded;
 
     /// <summary>The task whose completion ends the first-time experience.</summary>
@@ -36,7 +33,7 @@ public sealed partial class TutorialManager
     {
         displayedBuildingTutorialIntro = [.. ftue.Building];
         displayedHeroTutorialIntro = [.. ftue.Hero];
-        ServiceLocator.Find<ScreenManager>()?.OnCurrentScreenChange.AddListener(screen => OnLoadAndShowScreen(screen.ScreenId));
+        ServiceLocator.Find<ScreenManager>()?.OnCurrentScreenChange.AddListener(screen => OnShowNewScreen(screen.ScreenId));
         ServiceLocator.SetAndGet(new TutorialRuleManager(Tasks));
         tutorialCompletedTaskIDs = [.. ftue.Step];
         tutorialRemainTaskIDs.Clear();
@@ -58,10 +55,7 @@ public sealed partial class TutorialManager
         }
     }
 
-    /// <summary>
-    /// Unlocks a task whose unlock rule has been met. A rule is met while the player is somewhere already, often on the
-    /// very screen that the task teaches (joining a clan on the clan's screen), so its step there begins at once.
-    /// </summary>
+    /// <summary>Unlocks a task whose unlock rule has been met.</summary>
     public void InstantiateTriggerTask(int id)
     {
         // Unlocking a task already completed would report it unlocked again and run its lesson a second time.
@@ -69,10 +63,6 @@ public sealed partial class TutorialManager
         {
             CacheTriggerTask(id, add: true);
             LoadAllAvailableTask();
-            if (IsTutorialProcess)
-            {
-                tutorialTaskController.TryRunAtCurrentLocation();
-            }
         }
     }
 
@@ -117,13 +107,13 @@ public sealed partial class TutorialManager
             ForceCacheCompletedTask(id);
         }
 
-        // The lesson on screen goes too, bubble, pointer and dim, and hands its turn in the home's queue back.
+        // Left running, the lesson's dim and its turn in the home's queue would block the player with the tutorial off.
         ServiceLocator.Find<TutorialActionController>()?.Interrupt();
         ServiceLocator.Find<TutorialStepController>()?.CleanUp();
         UpdateEntryRules();
     }
 
-    internal void OnLoadAndShowScreen(string? screenId)
+    internal void OnShowNewScreen(string? screenId)
     {
         if (IsTutorialProcess && !string.IsNullOrEmpty(screenId))
         {
@@ -136,6 +126,7 @@ public sealed partial class TutorialManager
 
     private static void UpdateEntryRules() => ServiceLocator.Find<EntryRuleUpdateSignal>()?.Dispatch("FTUE_FINISHED");
 
+    // Sent raw, a removal could reach the server before its addition and leave the task unlocked there for good.
     private static void CacheTriggerTask(int id, bool add) =>
         ServiceLocatorLazy.Instance.Resolve<FTUETriggerAPIHandler>().SendQueueAPI(id, add);
 
@@ -204,9 +195,7 @@ public sealed partial class TutorialManager
 
         var steps = ServiceLocator.Get<TutorialStepDatabase>();
         var environments = ServiceLocator.Get<TutorialEnvironmentDatabase>();
-        // Content checks that every step and environment exists; a table without them leaves the screens as they are.
-        var found = task.sequenceStepIDs.Where(steps.ContainsKey).Select(id => environments.GetDataById(steps[id].tutorialEnvId));
-        foreach (var environment in found.OfType<TutorialEnvironmentData>())
+        foreach (var environment in task.sequenceStepIDs.Select(id => environments[steps[id].tutorialEnvId]))
         {
             if (environment.resetAfterDone)
             {

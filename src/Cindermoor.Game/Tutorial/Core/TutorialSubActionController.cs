@@ -51,10 +51,6 @@ public sealed class TutorialSubActionController
         }
 
         ServiceLocator.Find<TutorialDialogView>()?.HideDialog();
-
-        // A delay still waiting would otherwise start its script and action on a screen that has moved on.
-        running?.Stop();
-        running = null;
         disarmEndCondition?.Invoke();
         disarmEndCondition = null;
         curTutorialAction?.Dispose();
@@ -82,24 +78,11 @@ public sealed class TutorialSubActionController
 
     private IEnumerator Run(TutorialSubActionData subAction)
     {
-        Log.Info($"Run tutorial action :{subAction.stepID} - {subAction.description}");
+        Log.Error($"Run tutorial action :{subAction.stepID} - {subAction.description}");
         ArmEndCondition(subAction.SubActionRequireToNextStep, subAction.RequireValue);
         if (subAction.delayTime > 0)
         {
             yield return Wait.Seconds(subAction.delayTime);
-        }
-
-        // A battle's call to fight would stand over the trainer's words, and the board takes no move before it.
-        if (Match3BattleGameController.IsFightAhead)
-        {
-            yield return Wait.Until(() => !Match3BattleGameController.IsFightAhead);
-        }
-
-        // A skill casts only in the player's turn before its move; the lesson that asks for the tap, and the skill it
-        // fills, wait for that turn, where the move just made may still be going off and the enemies still to strike.
-        if (subAction.ActionType == TutorialActionType.HighlightActiveHeroSkill)
-        {
-            yield return Wait.Until(() => BattleHud.AwaitsPlayersMove || BattleHud.HasEnded);
         }
 
         // It may end during its delay, or through its own script; nothing would ever clear up what it started after that.

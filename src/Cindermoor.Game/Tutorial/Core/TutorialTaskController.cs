@@ -57,7 +57,7 @@ public sealed class TutorialTaskController
 
         currentLocation = location;
 
-        // Coming back to a screen whose lesson still waits its turn or runs, as after a popup, goes on with that lesson.
+        // Chosen anew, the running lesson would start again over itself, or a run-once one would be skipped for the next step.
         if (Steps.curTutorialStep is { Status: TutorialStatus.Active } running && running.Location == location)
         {
             return true;
@@ -70,15 +70,6 @@ public sealed class TutorialTaskController
             .MinBy(candidate => candidate.OwnerTask.StaticData.priority);
         step?.ChangeState(TutorialStatus.Active);
         return step != null;
-    }
-
-    /// <summary>Offers a step on the screen last shown, unless a lesson is running or on its way to another screen.</summary>
-    public void TryRunAtCurrentLocation()
-    {
-        if (currentLocation != null && Steps.curTutorialStep == null && onTheWayTo == null)
-        {
-            TryRunTutorialAtLocation(currentLocation);
-        }
     }
 
     public TutorialStep? GetStepAvailableByName(TutorialStepName name) =>
@@ -200,14 +191,12 @@ public sealed class TutorialTaskController
             DisableTutorialTask(task);
         }
 
-        // A step may end on another screen than its own, where a task that its completion started may wait already.
-        // A step whose task goes on elsewhere was a tap on the way there, and the screen it opens may still be coming:
-        // another lesson started here meanwhile would lie under that screen. A step passed over was no tap: the screen
-        // stays, and the task may go on here.
         onTheWayTo = step.IsPassedOver ? null : NextScreenElsewhere(step);
-        if (currentLocation != null && Steps.curTutorialStep == null && onTheWayTo == null)
+
+        // A lesson started here while the tap opens its task's next screen would lie dimmed under that screen, its target covered.
+        if (currentLocation is { } here && step.Location == here && onTheWayTo == null)
         {
-            TryRunTutorialAtLocation(currentLocation);
+            TryRunTutorialAtLocation(here);
         }
     }
 

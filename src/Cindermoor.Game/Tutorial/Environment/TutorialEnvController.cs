@@ -180,7 +180,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     {
         if (target.Exists())
         {
-            GetEffectObject(target!)?.UnsetEffect(isDestroyEffectObj);
+            GetEffectObject(target!)?.UnsetEffect(target, isDestroyEffectObj);
         }
     }
 
@@ -431,7 +431,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
                 return null;
             }
 
-            effect.UnsetEffect(false);
+            effect.UnsetEffect(target, false);
             return effect;
         }
 

@@ -31,7 +31,7 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
                 return cached;
             }
 
-            // A copy of a screen that came back holds the object now, and a hidden one is only found in the cache.
+            // Taking the cached copy first, the lesson would act on the hidden old copy of a screen that came back.
             if (FindInScenes(name) is { } again)
             {
                 return ObjectCollectionDic[name] = again;
@@ -76,10 +76,7 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
         }
     }
 
-    /// <summary>
-    /// By a whole path from any depth, or else by its name under ancestors of the names before it, in order, where a copy
-    /// made from a template may carry "(Clone)" after its name.
-    /// </summary>
+    // The engine's find alone misses a path through a copy made from a template ("(Clone)"), and that lesson is skipped.
     private static SceneObject? FindInScenes(string name)
     {
         if (Scenes.Find(name) is { } found)

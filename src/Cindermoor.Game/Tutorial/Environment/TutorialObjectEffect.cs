@@ -47,7 +47,6 @@ public sealed partial class TutorialObjectEffect : UIComponent
     internal SceneObject ArrowTop = null!;
     internal SceneObject ArrowBottom = null!;
 
-    private readonly List<Selectable> blocked = [];
     private readonly List<Graphic> greyed = [];
     private readonly List<Rect> neighbours = [];
 
@@ -67,8 +66,6 @@ public sealed partial class TutorialObjectEffect : UIComponent
     private int framesToNeighbours;
     private TutorialObjectData.SignBoardInfo? signBoard;
     private TutorialEffectAnchor anchor;
-    private Action? onTap;
-    private Button? tapped;
 
     public TutorialObjectState curStartState { get; private set; }
 
@@ -96,7 +93,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
     public void Init(SceneObject target, TutorialObjectData data)
     {
-        UnsetEffect(false);
+        UnsetEffect(Target, false);
         Target = target;
         (curStartState, curStartValue, anchor) = (data.StartState, data.StartValue, data.Anchor);
         signBoard = data.SignBoardData;
@@ -125,8 +122,10 @@ public sealed partial class TutorialObjectEffect : UIComponent
         pointer.Object.SetActive(data.StartValue == TutorialEffect.ArrowPointing);
         if (data.StartValue == TutorialEffect.Greyscale)
             SetGrayScaleObject(target);
+        if (!Enum.IsDefined(data.Anchor))
+            Log.Error($"ERROR HERE {data.Anchor}");
         if (data.ActiveState == TutorialObjectState.Normal)
-            SetActiveEffect(() => ServiceLocator.Find<TutorialEnvController>()?.UnSetEffectObject(target, true));
+            SetActiveEffect(() => UnsetEffect(target, true));
         Follow();
     }
 
@@ -145,17 +144,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// <summary>Turns the target's controls off or on again.</summary>
     public void SetBlockObject(SceneObject target, bool value)
     {
-        if (!value)
+        foreach (var control in target.GetComponentsInChildren<Selectable>(includeInactive: true))
         {
-            blocked.ForEach(control => control.Interactable = true);
-            blocked.Clear();
-            return;
-        }
-
-        foreach (var control in target.GetComponentsInChildren<Selectable>(includeInactive: true).Where(each => each.Interactable))
-        {
-            control.Interactable = false;
-            blocked.Add(control);
+            control.Interactable = !value;
         }
     }
 
@@ -168,25 +159,31 @@ public sealed partial class TutorialObjectEffect : UIComponent
         }
     }
 
-    /// <summary>Runs the callback on the first tap of the target's button.</summary>
+    /// <summary>Runs the callback on a tap of the target, whatever control it is.</summary>
     public void SetActiveEffect(Action callback)
     {
-        tapped = Target?.GetComponent<Button>();
-        onTap = callback;
-        tapped?.Clicked.AddListener(onTap);
+        if (Target.Exists())
+            Target!.GetOrAddComponent<TutorialTapCatcher>().Tapped = callback;
     }
 
     /// <summary>Takes everything away; with <paramref name="isDestroy"/> the effect goes back to its controller's pool.</summary>
-    public void UnsetEffect(bool isDestroy)
+    public void UnsetEffect(SceneObject? target, bool isDestroy)
     {
-        SetBlockObject(Target!, false);
+        if (!target.Exists())
+        {
+            if (curStartState != TutorialObjectState.None)
+                Log.Error("Object NULL");
+        }
+        else
+        {
+            if (curStartState == TutorialObjectState.Block)
+                SetBlockObject(target!, false);
+            if (target!.GetComponent<TutorialTapCatcher>() is { } catcher)
+                EngineObject.Destroy(catcher);
+        }
+
         greyed.ForEach(graphic => graphic.Grey = false);
         greyed.Clear();
-        if (onTap != null)
-            tapped?.Clicked.RemoveListener(onTap);
-        (tapped, onTap) = (null, null);
-        if (Target.Exists() && Target!.GetComponent<TutorialTapCatcher>() is { } catcher)
-            EngineObject.Destroy(catcher);
 
         (curStartState, curStartValue, signBoard) = (TutorialObjectState.None, TutorialEffect.None, null);
         (Target, PointedWords, HandWaits) = (null, null, false);
@@ -587,7 +584,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
     }
 }
 
-/// <summary>Hears taps on a control that the tutorial has blocked.</summary>
+/// <summary>Hears taps on a control that the tutorial has marked.</summary>
 public sealed class TutorialTapCatcher : UIComponent, IPointerClickHandler
 {
     public Action? Tapped { get; set; }
