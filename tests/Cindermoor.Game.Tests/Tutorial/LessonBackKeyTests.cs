@@ -68,6 +68,8 @@ public sealed class LessonBackKeyTests : UITest
 
         public string RawValue => "";
 
+        public Action? OnComplete => onComplete;
+
         public void Finish()
         {
             var complete = onComplete!;

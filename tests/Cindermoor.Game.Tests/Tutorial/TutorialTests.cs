@@ -434,6 +434,8 @@ public sealed class TutorialTests : GameTest
 
         public string RawValue => value;
 
+        public Action? OnComplete => onComplete;
+
         public void Finish() => onComplete!();
 
         public void SetData(params object[] data) => value = (string)data[0];

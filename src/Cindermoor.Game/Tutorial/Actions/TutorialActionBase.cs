@@ -12,9 +12,9 @@ public abstract class TutorialActionBase : ITutorialAction
 
     public abstract TutorialActionType Type { get; }
 
-    public string RawValue { get; private set; } = "";
+    public virtual string RawValue { get; private set; } = "";
 
-    public Action? OnComplete => onComplete;
+    public virtual Action? OnComplete => onComplete;
 
     protected static TutorialEnvController? Environment => ServiceLocator.Find<TutorialEnvController>();
 
@@ -22,7 +22,7 @@ public abstract class TutorialActionBase : ITutorialAction
 
     public abstract void Execute();
 
-    public void AddOnCompleteListener(Action callback) => onComplete += callback;
+    public virtual void AddOnCompleteListener(Action callback) => onComplete += callback;
 
     public virtual void Dispose()
     {

@@ -1,13 +1,9 @@
 namespace Vexhollow.TutorialSystem;
 
-/// <summary>
-/// Waits the seconds of its value; at once for none, and never by itself for a value that is no number. The board takes
-/// no move while it waits.
-/// </summary>
+/// <summary>Waits the seconds of its value; at once for none, and never by itself for a value that is no number.</summary>
 public sealed class TutorialActionWait : TutorialActionBase
 {
     private IDisposable? timer;
-    private Action? releaseBoard;
 
     public override TutorialActionType Type => TutorialActionType.Wait;
 
@@ -20,7 +16,6 @@ public sealed class TutorialActionWait : TutorialActionBase
 
         if (seconds > 0)
         {
-            releaseBoard = BoardGuidance.HoldFingers();
             timer = After(seconds);
         }
         else
@@ -34,20 +29,14 @@ public sealed class TutorialActionWait : TutorialActionBase
         base.Dispose();
         timer?.Dispose();
         timer = null;
-        releaseBoard?.Invoke();
-        releaseBoard = null;
     }
 }
 
-/// <summary>
-/// Waits for the tutorial's skip button, or for the seconds of its value when there are any. The board takes no move while
-/// the trainer speaks.
-/// </summary>
+/// <summary>Waits for the tutorial's skip button, or for the seconds of its value when there are any.</summary>
 public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
 {
     private IDisposable? timer;
     private Button? skip;
-    private Action? releaseBoard;
 
     public override TutorialActionType Type => TutorialActionType.TapOrAutoSkip;
 
@@ -55,8 +44,7 @@ public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
     {
         skip = Environment?.SkipButton;
         skip?.Object.SetActive(true);
-        skip?.Clicked.AddListener(Complete);
-        releaseBoard = BoardGuidance.HoldFingers();
+        skip?.Clicked.AddListener(OnSkip);
         if (TryNumber(RawValue, out var seconds) && seconds > 0)
         {
             timer = After(seconds);
@@ -68,12 +56,12 @@ public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
         base.Dispose();
         timer?.Dispose();
         timer = null;
-        skip?.Clicked.RemoveListener(Complete);
+        skip?.Clicked.RemoveListener(OnSkip);
         skip?.Object.SetActive(false);
         skip = null;
-        releaseBoard?.Invoke();
-        releaseBoard = null;
     }
+
+    public void OnSkip() => Complete();
 }
 
 /// <summary>Waits for the battle's check point of its value; at once for a value that is no number.</summary>

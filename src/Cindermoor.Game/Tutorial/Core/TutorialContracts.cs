@@ -11,6 +11,9 @@ public interface ITutorialAction : IDisposable
     /// <summary>The raw value of the current sub-action.</summary>
     string RawValue { get; }
 
+    /// <summary>The completion listeners, or none.</summary>
+    Action? OnComplete { get; }
+
     /// <summary>Takes the raw value, the force flag, the pointer effect and the effect's anchor.</summary>
     void SetData(params object[] data);
 

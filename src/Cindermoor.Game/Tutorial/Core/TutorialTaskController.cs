@@ -191,10 +191,11 @@ public sealed class TutorialTaskController
             DisableTutorialTask(task);
         }
 
+        // A lesson started here while the tap opens its task's next screen would lie dimmed under that screen, its target covered.
         onTheWayTo = step.IsPassedOver ? null : NextScreenElsewhere(step);
 
-        // A lesson started here while the tap opens its task's next screen would lie dimmed under that screen, its target covered.
-        if (currentLocation is { } here && step.Location == here && onTheWayTo == null)
+        // Sought only at the finished step's own screen, a task that it started here would show nothing until the player left and came back.
+        if (currentLocation is { } here && Steps.curTutorialStep == null && onTheWayTo == null)
         {
             TryRunTutorialAtLocation(here);
         }
