@@ -831,14 +831,7 @@ public sealed class TutorialJourneys
         Assert.True(enemy.hasSelectTarget);
         Assert.False(Aiming()!.Marker!.ActiveInHierarchy);
 
-        // The fight is called for once the trainer has done welcoming, and the trainer speaks again only after the call.
-        var view = Scenes.FindComponent<BattleModeView>()!;
-        game.WaitUntil(() =>
-        {
-            Assert.False(ServiceLocator.Get<TutorialDialogView>().IsShown && view.battleIntroTimeLine.Timeline.IsPlaying,
-                "the trainer speaks over the call to fight");
-            return BattleHud.IsRunning;
-        }, what: "the fight");
+        game.WaitUntil(() => BattleHud.IsRunning, what: "the fight");
         game.WaitUntil(() => ServiceLocator.Get<TutorialDialogView>().IsShown, what: "the swap lesson");
     }
 

@@ -203,6 +203,12 @@ public sealed class GuidanceActionTests : UITest
         Assert.Equal((lit, false, litAgain), (shown, afterwards, light.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData("Play")]
+    [InlineData("Play,soon")]
+    public void AShownObjectNeedsItsSeconds(string value) =>
+        Assert.Throws<FormatException>(() => new TutorialActionHighlightUIObject().SetData(value, true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter));
+
     [Fact]
     public void AShownObjectOfMinusOneEndsAtOnceTakingItsFocusButLeavingItsPointer()
     {

@@ -344,11 +344,11 @@ public sealed class TutorialTests : GameTest
         Assert.True(TutorialManager.CheckTaskActivated(9));
     }
 
-    // The lesson's screen is B. A rule met anywhere, B included, begins the lesson when B is next shown.
+    // The lesson's screen is B. A rule met on it begins the lesson there; one met elsewhere waits for B to be shown.
     [Theory]
-    [InlineData("B")]
-    [InlineData("A")]
-    public void ALessonUnlockedByARuleBeginsWhenItsScreenIsNextShown(string screen)
+    [InlineData("B", new[] { "third" })]
+    [InlineData("A", new string[0])]
+    public void ALessonUnlockedByARuleBeginsAtOnceOnlyOnItsOwnScreen(string screen, string[] expected)
     {
         var level = ListenTo(ConditionType.PlayerLevel);
         LogIn("1,One,1,,13,,,,PlayerLevel:5,");
@@ -356,7 +356,7 @@ public sealed class TutorialTests : GameTest
         Show(screen);
         level.Report(5);
         Step(0.1);
-        Assert.Empty(action.Ran);
+        Assert.Equal(expected, action.Ran);
 
         Show("B");
         Assert.Equal(["third"], action.Ran);

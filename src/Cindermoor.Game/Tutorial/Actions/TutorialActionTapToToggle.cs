@@ -100,7 +100,8 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
     public override void SetData(params object[] data)
     {
         base.SetData(data);
-        _timeToShow = TryNumber(Item(RawValue, 1), out var seconds) ? seconds : 0;
+        // Read in the device's format, a comma-decimal device would take "0.5" seconds for five.
+        _timeToShow = float.Parse(Item(RawValue, 1), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture);
 
         // Without a third item the light stays as the last run left it.
         if (bool.TryParse(Item(RawValue, 2).Trim(), out var light))
@@ -142,7 +143,7 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
 
         btnSkip = Environment?.SkipButton;
         btnSkip?.Object.SetActive(true);
-        btnSkip?.Clicked.AddListener(Complete);
+        btnSkip?.Clicked.AddListener(OnSkip);
         if (_timeToShow > 0)
         {
             _autoSkipListener = After(_timeToShow);
@@ -185,8 +186,10 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
 
         _autoSkipListener?.Dispose();
         _autoSkipListener = null;
-        btnSkip?.Clicked.RemoveListener(Complete);
+        btnSkip?.Clicked.RemoveListener(OnSkip);
         btnSkip?.Object.SetActive(false);
         btnSkip = null;
     }
+
+    public void OnSkip() => Complete();
 }

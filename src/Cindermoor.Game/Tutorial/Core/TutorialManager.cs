@@ -63,6 +63,12 @@ public sealed partial class TutorialManager
         {
             CacheTriggerTask(id, add: true);
             LoadAllAvailableTask();
+
+            // Offered only at the next screen change, a lesson of the screen in view would not show until the player left and came back.
+            if (IsTutorialProcess)
+            {
+                tutorialTaskController.TryRunAtCurrentLocation();
+            }
         }
     }
 

@@ -72,6 +72,15 @@ public sealed class TutorialTaskController
         return step != null;
     }
 
+    /// <summary>Offers a step on the screen last shown, unless a lesson is running or on its way to another screen.</summary>
+    public void TryRunAtCurrentLocation()
+    {
+        if (currentLocation != null && Steps.curTutorialStep == null && onTheWayTo == null)
+        {
+            TryRunTutorialAtLocation(currentLocation);
+        }
+    }
+
     public TutorialStep? GetStepAvailableByName(TutorialStepName name) =>
         ActiveTutorialTasks.Select(task => task.GetStepByName(name)).FirstOrDefault(step => step != null);
 
