@@ -53,3 +53,27 @@ public class GameObjectExtend
 
     public T? GetComponent<T>() where T : class => value.GetComponent<T>();
 }
+
+/// <summary>One object of the UI whose toggle a lesson listens to, besides what its base does.</summary>
+public class GameObjectExtendToggle : GameObjectExtend
+{
+    public GameObjectExtendToggle(string name)
+        : this(ServiceLocator.Find<TutorialObjectCollection>()?.GetObjectInstanceByName(name)
+               ?? throw new ArgumentException($"No lesson object {name}", nameof(name)))
+    {
+    }
+
+    public GameObjectExtendToggle(SceneObject obj)
+        : base(obj)
+    {
+        ToggleComponent = obj.GetComponent<Toggle>();
+        if (ToggleComponent is null)
+            Log.Error("Don't find Toggle component in " + obj.Name + " object");
+    }
+
+    public Toggle? ToggleComponent { get; }
+
+    public void AddListener(Action<bool> callback) => ToggleComponent?.ValueChanged.AddListener(callback);
+
+    public void RemoveListener(Action<bool> callback) => ToggleComponent?.ValueChanged.RemoveListener(callback);
+}

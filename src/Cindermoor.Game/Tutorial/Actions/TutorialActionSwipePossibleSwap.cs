@@ -124,8 +124,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
             AnimateTiles(shown);
         }
 
-        // The lesson is over once the board works through a move: a swap that matches nothing goes back and the lesson
-        // waits on, and a booster set off is a move though its fall may leave the board ready throughout.
+        // Waiting only for the board to stop being ready, a tapped booster, which makes no match, would keep the lesson waiting for ever.
         var boosters = Contexts.sharedInstance.game.GetGroup(GameMatcher.TileBoosterActivated);
         while (BoardGuidance.Board is { ready.value: true } && boosters.Count == 0)
         {
@@ -237,6 +236,8 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
     {
         _animSequence?.Kill();
         _animSequence = null;
+
+        // Put at the swap's second cell, the first tile would be drawn on a cell it is not on after any other move the player made.
         var game = Contexts.sharedInstance.game;
         foreach (var (index, scale) in _firstTileIndex < 0 ? [] : demonstrated)
         {
@@ -322,7 +323,10 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 
         heldBoard = BoardGuidance.HoldHints();
         HighlightBooster(tile);
-        watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WaitForBlast(tile));
+        if (OnComplete != null)
+        {
+            watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WaitForBlast(tile));
+        }
     }
 
     public override void Dispose()
@@ -370,6 +374,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 
     private IEnumerator WaitForBlast(GameEntity tile)
     {
+        // A bomb taken by a cascade before its tap would leave the lesson waiting for its activation for ever.
         yield return Wait.Until(() => !tile.IsEnabled || tile.isTileBoosterActivated || tile.hasTileDestroying);
         watching = null;
         Complete();

@@ -4,6 +4,7 @@ namespace Vexhollow.TutorialSystem;
 public sealed class TutorialActionWait : TutorialActionBase
 {
     private IDisposable? timer;
+    private Action? releaseBoard;
 
     public override TutorialActionType Type => TutorialActionType.Wait;
 
@@ -16,6 +17,8 @@ public sealed class TutorialActionWait : TutorialActionBase
 
         if (seconds > 0)
         {
+            // A move made while the trainer speaks could set off a bomb before its own lesson, which would then wait for it for ever.
+            releaseBoard = BoardGuidance.HoldFingers();
             timer = After(seconds);
         }
         else
@@ -29,6 +32,8 @@ public sealed class TutorialActionWait : TutorialActionBase
         base.Dispose();
         timer?.Dispose();
         timer = null;
+        releaseBoard?.Invoke();
+        releaseBoard = null;
     }
 }
 
@@ -37,6 +42,7 @@ public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
 {
     private IDisposable? timer;
     private Button? skip;
+    private Action? releaseBoard;
 
     public override TutorialActionType Type => TutorialActionType.TapOrAutoSkip;
 
@@ -45,6 +51,9 @@ public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
         skip = Environment?.SkipButton;
         skip?.Object.SetActive(true);
         skip?.Clicked.AddListener(OnSkip);
+
+        // A move made while the trainer speaks could set off a bomb before its own lesson, which would then wait for it for ever.
+        releaseBoard = BoardGuidance.HoldFingers();
         if (TryNumber(RawValue, out var seconds) && seconds > 0)
         {
             timer = After(seconds);
@@ -59,6 +68,8 @@ public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
         skip?.Clicked.RemoveListener(OnSkip);
         skip?.Object.SetActive(false);
         skip = null;
+        releaseBoard?.Invoke();
+        releaseBoard = null;
     }
 
     public void OnSkip() => Complete();

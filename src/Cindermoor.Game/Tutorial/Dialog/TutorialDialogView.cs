@@ -121,7 +121,6 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             return;
         }
 
-        var wasShown = IsShown;
         Object.SetActive(true);
         DialogTutorial.SetActive(true);
         DarkBackground.SetActive(blocksScreen);
@@ -145,10 +144,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         worldSeen.Clear();
         bubbleFade.Alpha = 0;
 
-        // The dialog stands outside the dim layer and its effects, whose showing is counted without it; a dialog that only
-        // changes its words is announced once.
-        if (!wasShown)
-            ServiceLocator.Find<ShowTutorialDialogSignal>()?.Dispatch(true);
+        ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
+        ServiceLocator.Find<ShowTutorialDialogSignal>()?.Dispatch(true);
     }
 
     public void HideDialog()
@@ -159,6 +156,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         DialogTutorial.SetActive(false);
         kingStage.SetActive(false);
+        ServiceLocator.Find<TutorialCamRef>()?.HideCam();
         ServiceLocator.Find<ShowTutorialDialogSignal>()?.Dispatch(false);
     }
 
@@ -597,6 +595,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             ? parsed
             : 0;
         var place = Vector2.Zero;
+
+        // Read in the device's format, a comma-decimal device would take "12.5" for 125.
         if (items.Length > 1 && items[1].Split(':') is [var x, var y]
             && float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var left)
             && float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var up))
