@@ -24,6 +24,21 @@ public sealed class TutorialTableTests : GameTest
         Assert.Equal([new(PositionEnum.Top, "!!HINT", true), null], table[7].ObjectDatas.Select(o => o.SignBoardData));
     }
 
+    // An enumeration cell is read by member name, whatever its case; a number or a list of names is no name and reads as 0.
+    [Theory]
+    [InlineData("highlight", TutorialObjectState.Highlight)]
+    [InlineData("3", TutorialObjectState.None)]
+    [InlineData("99", TutorialObjectState.None)]
+    [InlineData("\"Hide,Show\"", TutorialObjectState.None)]
+    [InlineData("Glow", TutorialObjectState.None)]
+    public void AnEnumerationCellIsReadByItsMembersName(string cell, TutorialObjectState expected)
+    {
+        var table = TestContent.Parse<CMTutorialEnvironmentDatabase>(
+            TutorialTests.HeaderOf("TutorialEnvironment") + $"7,Base:Main,,,,,,,,,,,,,\n,,,,,1,Battle,{cell},,,,,,,");
+
+        Assert.Equal(expected, table[7].ObjectDatas[0].StartState);
+    }
+
     // Only "1" forces; a row without an id is the next sub-action of the action above; an end condition of None drops the
     // value beside it; a row without a message has no trainer.
     [Fact]

@@ -87,14 +87,22 @@ public sealed class CsvRow(IReadOnlyDictionary<string, int> columns, string[] ce
     // Without thousands separators: "1,5" is a mistake, not fifteen.
     public static float ParseFloat(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
+    // By member name alone: a number or a list of names is no member, and reads as the member 0.
     public static T ParseEnum<T>(string text) where T : struct, Enum
     {
-        if (!System.Enum.TryParse(text, ignoreCase: true, out T value) && text.Length > 0)
+        var name = text.Trim();
+        if (name.Length == 0)
         {
-            CsvTrace.Doubt($"\"{text}\" is not a {typeof(T).Name}.");
+            return default;
         }
 
-        return value;
+        if ((char.IsLetter(name[0]) || name[0] == '_') && !name.Contains(',') && System.Enum.TryParse(name, ignoreCase: true, out T value))
+        {
+            return value;
+        }
+
+        CsvTrace.Doubt($"\"{text}\" is not a {typeof(T).Name}.");
+        return default;
     }
 
     private bool DoubtNumber(string header)
