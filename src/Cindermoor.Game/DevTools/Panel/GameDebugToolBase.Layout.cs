@@ -22,7 +22,7 @@ public abstract partial class GameDebugToolBase
                             Kit.Scroller("ScrollView", Axis.Vertical,
                                     Kit.Column([Infos(), Kit.Spacer(INFO_SPACING), .. catalogue.Groups.Select(Group)])
                                         .Gap(0).Align(Anchor.TopLeft))
-                                .Fill())
+                                .Fill().Into(out mainScrollView))
                         .Fill(new Padding(ScrollMargin, ScrollMargin)),
                     CloseButton()))
             .Spawn(Transform);

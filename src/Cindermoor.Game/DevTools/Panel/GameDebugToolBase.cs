@@ -41,6 +41,7 @@ public abstract partial class GameDebugToolBase : Component
 
     internal RectTransform parentPanel = null!;
     internal RectTransform info = null!;
+    internal ScrollView mainScrollView = null!;
     internal SceneObject buttonClose = null!;
     private float screenWidth = ReferenceWidth;
     private float screenHeight = ReferenceHeight;

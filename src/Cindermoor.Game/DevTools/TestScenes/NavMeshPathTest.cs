@@ -18,6 +18,9 @@ public sealed class NavMeshPathTest : Component
     public float timeHorizon;
     public float maxSpeed;
     public int sid = -1;
+    public float stuckSpeed = 2;
+    public Vector3 tempPos;
+    public Random? m_random;
 
     internal NavMeshPath path = new();
     internal int currentPoint;

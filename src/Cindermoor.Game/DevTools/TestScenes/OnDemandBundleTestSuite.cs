@@ -169,7 +169,7 @@ public sealed partial class OnDemandBundleTestSuite : Component
     public void TestCaseFour()
     {
         SetButtonLoadingState(btnFour);
-        var row = -6;
+        var y = -6;
         manager.LoadBundles(BaseBundles(), () =>
         {
             var run = new Run(TotalBuilding());
@@ -179,7 +179,7 @@ public sealed partial class OnDemandBundleTestSuite : Component
                 var copies = CopiesOf(building);
                 manager.LoadGameObject(building.BundleGroup, building.MainAsset, false, model =>
                 {
-                    Place(model, copies, row++, spacing: 2);
+                    Place(model, copies, y++, spacing: 2);
                     run.Count(btnFour, this);
                     Log.Info("On Loaded GameObject : " + building.BundleGroup);
                 });
@@ -356,7 +356,7 @@ public sealed partial class OnDemandBundleTestSuite : Component
 
     private void LoadTypedCopies(bool autoCache)
     {
-        var copies = TypedCopies();
+        var maxObj = TypedCopies();
         SetButtonLoadingState(btnFive);
         manager.LoadBundles(BaseBundles(), () =>
         {
@@ -368,7 +368,7 @@ public sealed partial class OnDemandBundleTestSuite : Component
             {
                 manager.LoadGameObject(building.BundleGroup, building.MainAsset, false, model =>
                 {
-                    Place(model, copies, 0, spacing: 1);
+                    Place(model, maxObj, 0, spacing: 1);
                     if (++loaded == total)
                         SetButtonDoneState(btnFive);
                     Log.Info("On Loaded GameObject : " + building.BundleGroup);
@@ -380,21 +380,21 @@ public sealed partial class OnDemandBundleTestSuite : Component
     private IEnumerator InSequence()
     {
         SetButtonLoadingState(btnLoadInSequence);
-        var (total, loaded, row) = (TotalBuilding(), 0, -7);
+        var (total, loaded, y) = (TotalBuilding(), 0, -7);
         foreach (var building in Loaded().ToList())
         {
-            var next = false;
-            var copies = CopiesOf(building);
+            var nextBundle = false;
+            var maxObj = CopiesOf(building);
             manager.LoadGameObjectNoneAsync(building.BundleGroup, building.MainAsset, false, model =>
             {
-                Place(model, copies, row++, spacing: 2);
-                next = true;
+                Place(model, maxObj, y++, spacing: 2);
+                nextBundle = true;
                 CleanUp();
                 if (++loaded == total)
                     SetButtonDoneState(btnLoadInSequence);
                 Log.Info("On Loaded GameObject : " + building.BundleGroup);
             });
-            while (!next)
+            while (!nextBundle)
                 yield return Wait.NextFrame;
 
             yield return Resources.UnloadUnusedAssets();

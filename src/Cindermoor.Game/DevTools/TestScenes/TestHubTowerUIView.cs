@@ -7,6 +7,7 @@ public sealed class TestHubTowerUIView : Component
     public Button? tower2;
     public Button? tower3;
     public Button? tower4;
+    public BaseBuilderFactory? _builderFactory;
 
     public void OnClickBuildingLightingTower()
     {
