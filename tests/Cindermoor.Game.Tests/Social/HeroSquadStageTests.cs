@@ -33,6 +33,20 @@ public sealed class HeroSquadStageTests : GameTest
         Assert.Equal((true, "2 400"), (stage.pointLight.ActiveSelf, stage.power.Text));
     }
 
+    // An awakened hero stands as his awakened model; one not awakened as his plain one.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AHeroStandsAtHisAwakening(int awakening)
+    {
+        var hero = ServiceLocator.Get<CharacterStatDatabase>().GetDataById(101)!;
+
+        stage.Fill([101], 100, [awakening]);
+        Step(1);
+
+        Assert.Equal(hero.GetPreviewAssetPath(awakening).Split('/')[^1], Model(0)!.Name.Replace("(Clone)", "", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void FillingAgainLoadsOnlyThePlacesWhoseHeroChanged()
     {

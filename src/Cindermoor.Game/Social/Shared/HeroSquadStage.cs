@@ -42,10 +42,10 @@ public sealed class HeroSquadStage : StageView
     private int squadSize;
 
     /// <summary>
-    /// Shows the squad, a place for each of its heroes in order; the places beyond it are hidden. Without a squad the
-    /// light is off and the power is nothing.
+    /// Shows the squad, a place for each of its heroes in order, each model at its awakening when one is given; the places
+    /// beyond it are hidden. Without a squad the light is off and the power is nothing.
     /// </summary>
-    public void Fill(IReadOnlyList<int>? squad, int squadPower)
+    public void Fill(IReadOnlyList<int>? squad, int squadPower, IReadOnlyList<int>? awakenings = null)
     {
         var heroes = squad ?? [];
         pointLight.SetActive(heroes.Count > 0);
@@ -59,7 +59,7 @@ public sealed class HeroSquadStage : StageView
             place.LocalPosition = Stand(i, heroes.Count);
             var id = i < heroes.Count ? Math.Max(heroes[i], 0) : shown[i];
             if (id != shown[i])
-                LoadHero(i, id);
+                LoadHero(i, id, awakenings is not null && i < awakenings.Count ? awakenings[i] : 0);
         }
     }
 
@@ -96,7 +96,7 @@ public sealed class HeroSquadStage : StageView
         stage.Transform.LocalPosition = StagePlace + new Vector3(0, 0, 100 * (stagesMade++ % 64));
     }
 
-    private void LoadHero(int index, int id)
+    private void LoadHero(int index, int id, int awakening)
     {
         var place = ListPosHero[index];
         currentTeam![index] = id;
@@ -107,7 +107,7 @@ public sealed class HeroSquadStage : StageView
             return;
 
         ServiceLocator.Get<OnDemandResourcesManager>().LoadGameObject(
-            hero.GetBundleAssetPath(0), hero.GetPreviewAssetPath(0), autoUnload: true, template =>
+            hero.GetBundleAssetPath(awakening), hero.GetPreviewAssetPath(awakening), autoUnload: true, template =>
             {
                 if (template == null)
                 {

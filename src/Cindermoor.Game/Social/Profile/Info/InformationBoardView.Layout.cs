@@ -16,6 +16,10 @@ public sealed partial class InformationBoardView
                                     Kit.IconButton("ChangeName", Icons.Edit, size: 48).Into(out view.btnChangeUserName)).Gap(8),
                                 Kit.Caption().Named("Id").Literal().Into(out view.txtID),
                                 Kit.Row(
+                                        Kit.Caption().Named("Faction").Literal().Into(out view.txtFaction),
+                                        Kit.Caption().Named("ProfileClan").Literal().Into(out view.txtClanName))
+                                    .Gap(12),
+                                Kit.Row(
                                         Kit.Number("!!PROFILE_LEVEL", 20).Tinted(Palette.TextGold),
                                         Kit.Number("", 20).Named("Level").Tinted(Palette.TextGold).Into(out view.txtLevel),
                                         Kit.Bar(out view.expProgress, Tone.Main).Size(220, 24))

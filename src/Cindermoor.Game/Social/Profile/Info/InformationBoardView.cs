@@ -9,6 +9,8 @@ public sealed partial class InformationBoardView : View
     internal Label txtLevel = null!;
     internal Label txtUserName = null!;
     internal Label txtID = null!;
+    internal Label txtFaction = null!;
+    internal Label txtClanName = null!;
     internal Button btnChangeUserName = null!;
     internal Label txtLeagueTier = null!;
     internal Label txtTrophiesPoint = null!;
@@ -29,7 +31,6 @@ public sealed partial class InformationBoardView : View
 
     private PlayerGameDataMaster? data;
     private int lastClanBannerId;
-    private IDisposable? bannerWatch;
 
     public void FillDataInfoBoard(PlayerGameDataMaster master)
     {
@@ -39,8 +40,8 @@ public sealed partial class InformationBoardView : View
         txtLevel.Text = player.level.Value.ToString(CultureInfo.InvariantCulture);
         txtUserName.Text = player.PlayerName;
         txtID.Text = "ID: " + player.PlayerId;
-
-        // No faction line, and no clan name of "???": beside the clan panel, that would name a clan the player may be in.
+        txtFaction.Text = UIText.Get("!!FACTIONS") + ": ???";
+        txtClanName.Text = "???";
         txtLeagueTier.Text = UIText.Get("!!LEAGUE_NUMBER", player.League);
         txtTrophiesPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.Trophy);
         txtWinAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.WinCount);
@@ -59,29 +60,20 @@ public sealed partial class InformationBoardView : View
         var inClan = !string.IsNullOrEmpty(clan?.Id);
         clanInfo.SetActive(inClan);
         notInClanObj.SetActive(!inClan);
-        bannerWatch?.Dispose();
-        bannerWatch = null;
         if (clan is not null && inClan)
         {
             (clanName.Text, clanId.Text, clanRole.Text) = (clan.Name.Value, "ID: " + clan.Id, ClanViews.RoleName(player.Role));
             avaEffect.SetActive(false);
-            bannerWatch = clan.Banner.Subscribe(ShowBanner);
-
-            // A join, such as the one into the clan for beginners, brings the membership without the clan's record, and
-            // so without its banner: the record is asked for, and the banner shows as it comes.
-            if (clan.Banner.Value < 1)
-                ServiceLocator.Find<ClanController>()?.GetCurrentClanInfo();
+            ClanHelper.LoadBanner(
+                clanBanner, clan.Banner.Value, ref lastClanBannerId, hideIfNotNull: true, onComplete: _ => avaEffect.SetActive(true));
         }
     }
-
-    private void ShowBanner(int banner) =>
-        ClanHelper.LoadBanner(clanBanner, banner, ref lastClanBannerId, hideIfNotNull: true, onComplete: _ => avaEffect.SetActive(true));
 
     /// <summary>The strongest team under its light; without one, no light and a power of nothing.</summary>
     private void FillTeam(PlayerGameDataMaster master)
     {
         var strongest = PowerHelper.GetStrongestTeamByPower([.. master.listCharacter], out var teamPower, PlayerGameDataMaster.HIGHEST_HERO_COUNT);
-        team.Fill([.. strongest.Select(hero => hero.StaticId)], teamPower);
+        team.Fill([.. strongest.Select(hero => hero.StaticId)], teamPower, [.. strongest.Select(hero => hero.AwakenStar.Value)]);
     }
 
     public void OnClickChangeName() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupNameChangeView>();
@@ -104,7 +96,6 @@ public sealed partial class InformationBoardView : View
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        bannerWatch?.Dispose();
         btnChangeUserName.Clicked.RemoveListener(OnClickChangeName);
         ServiceLocator.Find<SetUserNameResponseSignal>()?.RemoveListener(OnChangeUserName);
     }
