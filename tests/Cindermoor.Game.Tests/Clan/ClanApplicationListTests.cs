@@ -182,7 +182,7 @@ public sealed class ClanApplicationListTests : UITest
     {
         clan.MemberApplications.Add(new ClanContext().CreateMemberApplication("wren", "Wren", 100, 1, 1, 0, Now, Now));
         Node.Of<ClanApplicationCellView>(ClanApplicationCellView.Layout).Into(out ClanApplicationCellView row).Spawn(PopupRoot.Transform);
-        row.SetData(clan.MemberApplications[0]);
+        row.SetData(new ClanApplicationCellData("row", ClanApplicationCellView.RowHeight, clan.MemberApplications[0]), null);
 
         row.OnAccept();
         Step(0.1);

@@ -21,10 +21,14 @@ public sealed partial class PopupClanApplication : ClanApplicationListPopup
         UpdateView();
     }
 
+    private ClanApplicationCellData? RowData(int index) => index < detailDatas.Count
+        ? new(nameof(ClanApplicationCellView), ClanApplicationCellView.RowHeight, detailDatas[index])
+        : null;
+
     public void UpdateView()
     {
         detailDatas = [.. Clan.MemberApplications];
-        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]));
+        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(RowData(index), RowData(index + 1)));
     }
 
     public void OnLoadData(Vexhollow.Devevez.Network.Proto.ClanApplicationListResponseProto response)
@@ -50,13 +54,23 @@ public sealed partial class PopupClanApplication : ClanApplicationListPopup
             Clan.MemberApplications.Remove(application);
         detailDatas.RemoveAll(expired.Contains);
         Clan.MemberApplicationCount.Value = Clan.MemberApplications.Count(each => each.AcceptOrReject.Value == AcceptOrReject.None);
-        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]), keepPosition: true);
+        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(RowData(index), RowData(index + 1)), keepPosition: true);
     }
 
     [Popup]
     internal static Node Layout(PopupClanApplication view) =>
         ListDialog(view, "!!CLAN_APPLICATIONS",
             Node.Prototype<ClanApplicationCellView>(ClanApplicationCellView.Layout).Into(out view.rowTemplate));
+}
+
+/// <summary>A row of the applications list: its template, its height and its application.</summary>
+public sealed class ClanApplicationCellData(string viewPath, float height, IMemberApplication memberApplication)
+{
+    public string ViewPath { get; } = viewPath;
+
+    public float Height { get; } = height;
+
+    public IMemberApplication MemberApplication { get; } = memberApplication;
 }
 
 /// <summary>One application to the player's clan: who, their league and trophies, whether online, and accept or reject.</summary>
@@ -78,11 +92,17 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
 
     private IDisposable? acceptStatus;
 
-    public IMemberApplication? MemberApplication { get; private set; }
+    internal ClanApplicationCellData? cellData;
 
-    public void SetData(IMemberApplication application)
+    public IMemberApplication? MemberApplication => cellData?.MemberApplication;
+
+    /// <summary>Shows the row's application; the next row's data is not used.</summary>
+    public void SetData(ClanApplicationCellData? data, ClanApplicationCellData? next)
     {
-        MemberApplication = application;
+        cellData = data;
+        if (data?.MemberApplication is not { } application)
+            return;
+
         userName.Text = application.PlayerName;
         league.Text = UIText.Get("!!LEAGUE_NUMBER", application.League);
         trophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(application.Trophy);

@@ -18,11 +18,13 @@ public abstract class ClanBannerPicker : BasePopupView
 
     public abstract void OnClickConfirm();
 
+    private ClanBannerCellViewData RowData(int index) => new(nameof(ClanBannerCellView), ClanBannerCellView.RowHeight, Rows[index], currentBanner);
+
     protected void ShowBanners(int selected)
     {
         currentBanner.Value = selected;
         LoadBannerData();
-        simpleScroller.Show(rowTemplate, Rows.Count, (row, index) => row.SetData(Rows[index], currentBanner));
+        simpleScroller.Show(rowTemplate, Rows.Count, (row, index) => row.SetData(RowData(index), index + 1 < Rows.Count ? RowData(index + 1) : null));
     }
 
     /// <summary>Cuts the banner table's ids, in its own order, into rows of four, once for the picker's life; the last row takes what is left.</summary>
@@ -115,6 +117,18 @@ public sealed class PopupClanEditBanner : ClanBannerPicker
     private static void Sample() => UIGallery.Popup<PopupClanEditBanner>();
 }
 
+/// <summary>A row of the banner picker: its template, its height, its banner ids and the choice that all rows share.</summary>
+public sealed class ClanBannerCellViewData(string viewPath, float height, int[] clanBannerDatas, ReactiveProperty<int> selectingBanner)
+{
+    public string ViewPath { get; } = viewPath;
+
+    public float Height { get; } = height;
+
+    public int[] _clanBannerDatas { get; } = clanBannerDatas;
+
+    public ReactiveProperty<int> selectingBanner { get; } = selectingBanner;
+}
+
 /// <summary>A row of up to four banners; the rest of its places stay hidden.</summary>
 public sealed partial class ClanBannerCellView : RecyclingCell
 {
@@ -122,8 +136,10 @@ public sealed partial class ClanBannerCellView : RecyclingCell
 
     internal List<ClanBannerView> ClanBanners = [];
 
-    public void SetData(int[] banners, ReactiveProperty<int> selecting)
+    /// <summary>Shows the row's banners; the next row's data is not used.</summary>
+    public void SetData(ClanBannerCellViewData data, ClanBannerCellViewData? next)
     {
+        var (banners, selecting) = (data._clanBannerDatas, data.selectingBanner);
         for (var index = 0; index < ClanBanners.Count; index++)
         {
             ClanBanners[index].Object.SetActive(index < banners.Length);
