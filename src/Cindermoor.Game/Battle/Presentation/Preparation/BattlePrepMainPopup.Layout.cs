@@ -34,6 +34,7 @@ public sealed partial class BattlePrepMainPopup
     private CanvasGroup searching = null!;
     private CanvasGroup overlay = null!;
     private SceneObject requirementHolder = null!;
+    private SceneObject BackGroundRequirement = null!;
     private SceneObject whirlFX = null!;
     private SceneObject _goWinningStreakPanel = null!;
     private SceneObject _targetRewardHolder = null!;
@@ -157,11 +158,13 @@ public sealed partial class BattlePrepMainPopup
     private Node Actions() =>
         Kit.Rect("Actions",
                 StreakPanel().Dock(Anchor.Top, 68),
-                Kit.Surface("Requirement", Skins.Strip,
-                        Kit.Title("", 22).Into(out txtRequirementHeader)
-                            .Children(Kit.Icon(Icons.Alert, 30).At(Anchor.Right, 11, 0).Into(out warning)),
-                        Kit.Body("", 20).Align(Anchor.Left).Size(360, 60).Into(out txtRequirement))
-                    .AsRow(20).Dock(Anchor.Top, 68).Inactive().Into(out requirementHolder),
+                Kit.Rect("RequirementHolder",
+                        Kit.Surface("Requirement", Skins.Strip,
+                                Kit.Title("", 22).Into(out txtRequirementHeader)
+                                    .Children(Kit.Icon(Icons.Alert, 30).At(Anchor.Right, 11, 0).Into(out warning)),
+                                Kit.Body("", 20).Align(Anchor.Left).Size(360, 60).Into(out txtRequirement))
+                            .AsRow(20).Fill().Into(out BackGroundRequirement))
+                    .Dock(Anchor.Top, 68).Inactive().Into(out requirementHolder),
                 Kit.Row(
                         Kit.Button("ButtonNextTarget", Tone.Neutral, Kit.Icon(Icons.Reload, 36),
                                 Kit.Title("", 24).Named("Skips").Into(out _freeNextTargetCount))

@@ -62,9 +62,17 @@ public sealed partial class BattlePrepMainPopup
         warning.SetActive(!isMet);
     }
 
-    public void ShowHeroRequirement() => requirementHolder.SetActive(true);
+    public void ShowHeroRequirement()
+    {
+        requirementHolder.SetActive(true);
+        BackGroundRequirement.SetActive(true);
+    }
 
-    public void HideHereRequirement() => requirementHolder.SetActive(false);
+    public void HideHereRequirement()
+    {
+        requirementHolder.SetActive(false);
+        BackGroundRequirement.SetActive(false);
+    }
 
     public void ShowTournamentView(int currentTrigger, int maxTrigger) =>
         tournamentTriggeredView.SetData(currentTrigger, maxTrigger);
