@@ -31,6 +31,17 @@ public sealed class TrophyRoadTests : GameTest
         Assert.Equal(reason, error);
     }
 
+    [Fact]
+    public void ALeagueRiseIsNeverClaimableAndTheLeadersStepHasNoRewardsAtAll()
+    {
+        var rise = new LeagueUpMilestone(new TrophyMileStoneData(7, 100, TrophyMilestoneType.LeagueUp, []), TrophyMilestoneState.Locked, [], []);
+        rise.State.Value = TrophyMilestoneState.Claimable;
+
+        Assert.False(rise.CanClaim(out var error));
+        Assert.Equal(("", 0), (error, rise.LeagueUp));
+        Assert.Null(road.ListTrophyMilestones[^1].StaticData.Rewards);
+    }
+
     [Theory]
     [InlineData(0, 30, -TrophyRoad.LeadIn)]
     [InlineData(15, 30, -TrophyRoad.LeadIn / 2)]

@@ -29,16 +29,13 @@ public sealed class LeagueSystemController
     /// <param name="trophyRewarded">The ids of the milestones that have been claimed.</param>
     public void Init(List<int> trophyRewarded, int maxTrophy)
     {
-        // Every league's rise is a step, the top league's too, and the leader stands at the road's end beyond it.
-        // A league's rise is where the player enters the next league, so its step shows the heroes and buildings
-        // that the next league opens; the first league's are open from the start and are new at no step, and the
-        // top league's step opens none.
         var table = ServiceLocator.Get<LeaguesDatabase>();
         var leagues = table.Values.Select(league =>
         {
             table.TryGetValue(league.leagueNum + 1, out var next);
+            // The row's own lists would show league 1's starter heroes and buildings as locked unlocks at its rise.
             return new LeagueUpMilestone(league.LeagueUpDatas, StateOf(league.LeagueUpDatas, isClaimed: true), league.leagueNum,
-                league.leagueNum + 1, next?.listHeroID, next?.listBuildingID);
+                next?.listHeroID, next?.listBuildingID) { OpensLeague = league.leagueNum + 1 };
         });
         var rewards = ServiceLocator.Get<TrophyMileStoneDatabase>().Values
             .Select(row => CreateTrophyMilestone(row, StateOf(row, trophyRewarded.Contains(row.ID)))).OfType<ITrophyMilestone>();
@@ -123,14 +120,14 @@ public sealed class LeagueSystemController
 
         friendsFollow?.Dispose();
         friendsFollow = null;
+        // Without a friends' controller nobody would be placed, and the road would never show the new leader.
         if (ServiceLocator.Find<FriendController>() is not { } friends)
         {
             UpdatePlayerProgress([]);
             return;
         }
 
-        // The road shows the leader once the users are placed: without friends yet it places nobody now, since waiting
-        // for friends that may never come would leave the new leader unseen.
+        // Placing only once friends load would leave the new leader unseen on the road while friends never load.
         if (!friends.GotInGameFriendData.Value)
             UpdatePlayerProgress([]);
         friendsFollow = friends.GotInGameFriendData.Where(got => got).Subscribe(_ =>

@@ -22,7 +22,8 @@ public sealed class TrophyMilestoneLeaderData(int trophyRequire) : ITrophyMilest
 
     public TrophyMilestoneType Type => TrophyMilestoneType.Leader;
 
-    public List<Cost> Rewards => [];
+    /// <summary>No list at all: the leader's step gives nothing.</summary>
+    public List<Cost> Rewards => null!;
 
     public void SetTrophyRequire(int trophies) => TrophyRequire = trophies;
 }

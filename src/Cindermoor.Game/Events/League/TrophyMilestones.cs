@@ -92,7 +92,7 @@ public sealed class VipMilestone(ITrophyMilestoneData staticData, TrophyMileston
 
 /// <summary>Reaching it is claiming it, so it is never claimable.</summary>
 public sealed class LeagueUpMilestone(
-    ITrophyMilestoneData staticData, TrophyMilestoneState state, int leagueUp, int opensLeague, int[]? heroIds, int[]? buildingIds)
+    ITrophyMilestoneData staticData, TrophyMilestoneState state, int leagueUp, int[]? heroIds, int[]? buildingIds)
     : TrophyMilestoneBase(staticData, state)
 {
     public const string HERO_CARD_PATH_TEMPLATE = "Leagues/UI_hero_card_league_{0}";
@@ -103,10 +103,24 @@ public sealed class LeagueUpMilestone(
     public readonly int[]? listUnlockHero = heroIds;
     public readonly int[]? listUnlockBuildings = buildingIds;
 
-    /// <summary>The league whose heroes and buildings the step shows as new.</summary>
-    public readonly int OpensLeague = opensLeague;
+    private string? heroCardODLPath;
 
-    public string HeroCardODLPath => string.Format(CultureInfo.InvariantCulture, HERO_CARD_PATH_TEMPLATE, OpensLeague);
+    public LeagueUpMilestone(ITrophyMilestoneData staticData, TrophyMilestoneState state, int[]? heroIds, int[]? buildingIds)
+        : this(staticData, state, 0, heroIds, buildingIds)
+    {
+    }
+
+    /// <summary>The league whose heroes and buildings the step shows as new; its own league unless told otherwise.</summary>
+    public int OpensLeague { get; init; } = leagueUp;
+
+    public string HeroCardODLPath =>
+        heroCardODLPath ??= string.Format(CultureInfo.InvariantCulture, HERO_CARD_PATH_TEMPLATE, OpensLeague);
+
+    public override bool CanClaim(out string error)
+    {
+        base.CanClaim(out error);
+        return false;
+    }
 
     public override void ChangeState(TrophyMilestoneState nextState)
     {

@@ -21,14 +21,17 @@ public sealed class LeagueItemPackPopupTests : UITest
         Assert.Equal(shown, LeagueItemPackPopupView.SpacedName(codeName));
 
     [Fact]
-    public void APoolIsNamedInThePlayersLanguageOrByItsCodeNameWhereNoTextNamesIt()
+    public void APoolIsNamedByItsCodeNameInWordsInEveryLanguage()
     {
+        var codeName = ServiceLocator.Get<GachaPoolDatabase>()[11].CodeName;
         ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(
-            GameLanguage.VI, new DumpBlueprintData { Raw = "Key,EN\n!!POOL_CommonBasics,Cơ bản thường" });
+            GameLanguage.VI, new DumpBlueprintData { Raw = $"Key,EN\n!!POOL_{codeName},Cơ bản thường" });
         Step();
 
-        Assert.Equal(
-            ("Cơ bản thường", "Gold Pack"), (LeagueItemPackPopupView.PoolName("CommonBasics"), LeagueItemPackPopupView.PoolName("GoldPack")));
+        var popup = Open(11);
+        popup.FillData(11);
+
+        Assert.Equal(LeagueItemPackPopupView.SpacedName(codeName), popup.txtPackageName.Text);
     }
 
     [Fact]

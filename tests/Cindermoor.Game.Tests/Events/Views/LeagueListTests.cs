@@ -26,12 +26,12 @@ public sealed class LeagueListTests : GameTest
     [InlineData(0, 0)]
     [InlineData(0, 2)]
     [InlineData(3, 0)]
-    public void AHeadingShowsOnlyOverWhatTheLeagueUnlocks(int buildings, int heroes)
+    public void TheHeadingsAndListsShowWhateverTheLeagueUnlocks(int buildings, int heroes)
     {
         var row = Row(4, buildings: [.. Enumerable.Range(1, buildings)], heroes: [.. Enumerable.Range(1, heroes)]);
 
         Assert.Equal(
-            (buildings > 0, buildings > 0, heroes > 0, heroes > 0),
+            (true, true, true, true),
             (row.txtBuildingsHeading.Object.ActiveSelf, row.ListBuildingScroller.Object.ActiveSelf,
                 row.txtHeroesHeading.Object.ActiveSelf, row.ListHeroScroller.Object.ActiveSelf));
     }

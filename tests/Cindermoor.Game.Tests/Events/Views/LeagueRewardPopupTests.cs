@@ -21,6 +21,18 @@ public sealed class LeagueRewardPopupTests : UITest
         Assert.Equal(["x1 200", "x30", "x5", "x7"], Amounts(popup));
     }
 
+    [Fact]
+    public void ALeagueAmongTheRewardsIsOneItemOfItsOwnAndNotItsContents()
+    {
+        var popup = Open(8, new CurrencyResourceItem(CurrencyData.GOLD, 1200),
+            new LeagueResourceItem(3, [new CurrencyResourceItem(CurrencyData.GEM, 5)]));
+
+        Step(0.1);
+
+        Assert.Equal(2, Amounts(popup).Count);
+        Assert.DoesNotContain("x5", Amounts(popup));
+    }
+
     [Theory]
     [InlineData(8, false, true)]
     [InlineData(6, false, false)]

@@ -124,6 +124,27 @@ public sealed class TrophyRoadViewTests : UITest
         Assert.Equal(data.viewSize * real, marker.RectTransform.AnchoredPosition.X, 1);
     }
 
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(40f, 0.5f)]
+    [InlineData(400f, 0.25f)]
+    public void MarkersStandAtTheirShareOfTheStretchAndTheBarShowsEvenInTheFirstCell(float viewSize, float progress)
+    {
+        var milestone = road.GetTrophyMilestone(60)!;
+        var cell = Bind<TrophyMilestoneNormalView>(milestone, new TrophyMilestoneDataView(milestone) { realProgress = 0.5f, viewSize = viewSize });
+        var friend = new SingleUserProgress(TypeUser.Friend, new UserData("f", "f", 1, 1, 1, 1, 0, 0, 0, 0, 0, []), 1, progress);
+        var view = Node.Of<UserProgressIndicatorView>(UserProgressIndicatorView.Layout).Spawn().GetComponent<UserProgressIndicatorView>()!;
+        var player = Node.Of<PlayerTrophyIndicatorView>(PlayerTrophyIndicatorView.Layout).Spawn().GetComponent<PlayerTrophyIndicatorView>()!;
+
+        cell.SetUserIndicator(view, friend, viewSize);
+        cell.SetPlayerIndicator(player, viewSize * progress);
+
+        var stretchStart = Math.Max(viewSize, TrophyMilestoneBaseView.MinCellWidth) - viewSize;
+        Assert.Equal(stretchStart + (viewSize * progress), view.RectTransform.AnchoredPosition.X, 1);
+        Assert.Equal(stretchStart + (viewSize * progress), player.RectTransform.AnchoredPosition.X, 1);
+        Assert.True(cell.ProgressBar.Object.ActiveSelf);
+    }
+
     [Fact]
     public void TheMarkerLightsThoseItPassesInTheirOrderButNotThoseAtEitherEnd()
     {

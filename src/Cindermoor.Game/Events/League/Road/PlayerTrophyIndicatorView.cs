@@ -20,7 +20,6 @@ public sealed class PlayerTrophyIndicatorView : Component
     {
         curValue = value;
         txtPoint.Text = value.ToString(CultureInfo.InvariantCulture);
-        avatar.LoadAvatar(ServiceLocator.Get<PlayerGameDataMaster>().playerData.AvatarId);
     }
 
     /// <summary>Moves the marker along the stretch while its trophies count on to the target.</summary>

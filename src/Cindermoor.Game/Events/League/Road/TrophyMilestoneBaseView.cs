@@ -147,9 +147,6 @@ public abstract class TrophyMilestoneBaseView : RecyclingCell
         rect.LocalScale = Vector3.One;
     }
 
-    /// <summary>Where the stretch begins in the cell: a cell wider than its stretch keeps the stretch at its right.</summary>
-    protected static float StretchStart(TrophyMilestoneDataView? data) => data is null ? 0 : CellWidth(data) - data.viewSize;
-
     private static void CheckSurpass(PlayerTrophyIndicatorView player, List<UserProgressIndicatorView> passed)
     {
         if (passed.Count > 0 && player.RectTransform.AnchoredPosition.X >= passed[0].RectTransform.AnchoredPosition.X)
@@ -164,4 +161,9 @@ public abstract class TrophyMilestoneBaseView : RecyclingCell
         yield return Wait.Seconds((float)seconds);
         OnFillProgressAnimComplete(viewData, onCompleteCallback);
     }
+
+    /// <summary>Where the stretch begins in the cell: a cell wider than its stretch keeps the stretch at its right.</summary>
+    protected static float StretchStart(TrophyMilestoneDataView? data) =>
+        // From the cell's left, the first cell's markers, the player's own among them, would stand off the road and unseen.
+        data is null ? 0 : CellWidth(data) - data.viewSize;
 }

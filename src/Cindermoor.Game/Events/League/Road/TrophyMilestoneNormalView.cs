@@ -37,7 +37,6 @@ public class TrophyMilestoneNormalView : TrophyMilestoneBaseView
             var shown = animating ? TrophyMilestoneState.Locked : state;
             SetRewardView(milestone.StaticData.Rewards, shown, milestone.StaticData.Type, !animating && milestone.isJustClaimed);
         });
-        progressBar.Object.SetActive(data.viewSize > 0);
         txtTrophyPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(milestone.StaticData.TrophyRequire);
         thresholdSpan.SizeDelta = thresholdSpan.SizeDelta.With(Axis.Horizontal, milestone.GetSizeRewardView());
     }

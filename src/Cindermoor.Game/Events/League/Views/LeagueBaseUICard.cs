@@ -45,6 +45,7 @@ public sealed class LeagueBaseUICard : BaseUICard
         if (TutorialManager.IsFTUE)
         {
             leagueProgress.Value = CurrentProgress;
+            // Unset, the card's count would stay empty beside its bar through all of the first lessons.
             txtLeagueProgress.Text = FormatNumberHelper.ConvertToCurrencyNumber(trophy);
             LeagueAnimationPlaying.Value = false;
             saveData.Save(trophy, "old_trophy");
@@ -115,6 +116,7 @@ public sealed class LeagueBaseUICard : BaseUICard
     public void TweenLeagueProgressBar(Sequence sequence, int leagueId, float startValue, float endValue, float duration,
         Action? onComplete, bool showAdded)
     {
+        // The bar runs from the league's floor, so counting from its rise to the next would show trophies the player lacks.
         var (low, high) = (leagueDatabase.GetLeaguePointDown(leagueId), leagueDatabase.GetLeaguePointUp(leagueId));
         void Show(float value)
         {

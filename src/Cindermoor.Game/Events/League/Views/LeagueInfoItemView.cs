@@ -80,6 +80,7 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
         var below = _curRankPercent < 1;
         txtRankPoint.Object.SetActive(below);
         iconTrophy.Object.SetActive(below);
+        // The count at the rise would give each row above the player's the trophies that leave it, not those that enter it.
         if (below)
             txtRankPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(_curRankPercent == 0 ? row.leaguePointDown : player.Trophy);
         txtUnlockAt.Object.SetActive(!isUnlock);
@@ -92,9 +93,6 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
             DefaultBuildingAmount, buildingItemViewsInTimeline, (view, id) => view.FillData(leagueTier, id, isUnlock), view => view.FillData(true));
         _enableHeroScroller = FillGrid(heroItemPool, HeroItemPrefab, ListHeroScroller, row.listHeroID,
             DefaultHeroAmount, heroItemViewsInTimeline, (view, id) => view.FillData(leagueTier, id, isUnlock), view => view.FillData(true));
-        // A league that unlocks no heroes or no buildings shows no heading over an empty grid.
-        ShowSection(txtHeroesHeading, ListHeroScroller, row.listHeroID);
-        ShowSection(txtBuildingsHeading, ListBuildingScroller, row.listBuildingID);
 
         btnGotoSummon.Clicked.RemoveAllListeners();
         var gacha = row.gachaDataId;
@@ -232,13 +230,6 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
         }
 
         ListRewardScroller.Enabled = rewards.Count > RewardSlots;
-    }
-
-    private static void ShowSection(Label heading, ScrollView list, int[]? ids)
-    {
-        var any = ids is { Length: > 0 };
-        heading.Object.SetActive(any);
-        list.Object.SetActive(any);
     }
 
     /// <summary>A grid of heroes or buildings, filled up with empty places to its default size; it scrolls when longer.</summary>

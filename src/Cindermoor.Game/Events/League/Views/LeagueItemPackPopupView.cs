@@ -17,12 +17,6 @@ public sealed partial class LeagueItemPackPopupView : BasePopupView
             .Where(item => item != gachaItemPrefab && item.Exists());
 
     /// <summary>A code name in words: GoldPack reads Gold Pack.</summary>
-    /// <summary>The pool's name in the player's language; a pool that the texts do not name shows its code name spaced out.</summary>
-    public static string PoolName(string codeName) =>
-        ServiceLocator.Find<ILocalizationManager>() is { } texts && texts.TryGetLocalizeText($"!!POOL_{codeName}", out var name)
-            ? name
-            : SpacedName(codeName);
-
     public static string SpacedName(string codeName)
     {
         var words = new StringBuilder();
@@ -56,10 +50,11 @@ public sealed partial class LeagueItemPackPopupView : BasePopupView
             throw;
         }
 
+        // A pool id that the table lacks would throw on the pool's name and rewards.
         if (ServiceLocator.Get<GachaPoolDatabase>().GetDataById(poolId) is not { } pool)
             return;
 
-        txtPackageName.Text = PoolName(pool.CodeName);
+        txtPackageName.Text = SpacedName(pool.CodeName);
         foreach (var item in Items.ToList())
             DestroyImmediate(item.Object);
         foreach (var reward in pool.GetRewardInfos())

@@ -33,7 +33,11 @@ public sealed class LeaguesRewardItemView : View
         if (!_isUnlocked)
             ServiceLocator.Find<OnClickLockedItemSignal>()?.Dispatch(league);
         else if (_rewardData is { } reward)
+        {
+            if (!ServiceLocator.Get<CurrenciesDatabase>().TryGetDataById(reward.Name, out _))
+                Log.Error("Don't have " + reward.Name + " in currency database ");
             _currencyObj.OnSelfClick();
+        }
     }
 }
 

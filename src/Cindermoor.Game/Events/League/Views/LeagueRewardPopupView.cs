@@ -117,6 +117,9 @@ public sealed partial class LeagueRewardPopupView : HeaderPopupView
             {
                 case BoostResourceItem:
                     break;
+                case LeagueResourceItem:
+                    InstantiateRewardItem(reward.GetName(), reward.GetValue());
+                    break;
                 case ContainerResourceItem container:
                     ShowRewardItems(container.Contents);
                     break;

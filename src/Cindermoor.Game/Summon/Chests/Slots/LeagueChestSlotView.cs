@@ -87,7 +87,9 @@ public sealed class LeagueChestSlotView : BaseChestSlotView
 
     protected override void OnChestReadyToCollect()
     {
+        var typeShown = textChestType.Object.ActiveSelf;
         ShowParts(stateText: true);
+        textChestType.Object.SetActive(typeShown);
         textUnlockState.Text = "!!OPEN";
     }
 
@@ -110,7 +112,7 @@ public sealed class LeagueChestSlotView : BaseChestSlotView
     /// <summary>The foot of the card holds either a text or the bar of stars.</summary>
     private void ShowParts(bool stateText)
     {
-        // The countdown shares its label with "Open", so it must not outlast the empty state.
+        // Left hooked, the star countdown, restarted when the chest arrives, would write over "Open" on a chest to collect.
         TimerManager.EveryOneSecond -= ShowCountdown;
         ShowChest();
         goTapToUnlock.SetActive(false);
