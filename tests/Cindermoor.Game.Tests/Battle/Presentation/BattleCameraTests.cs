@@ -57,6 +57,19 @@ public sealed class BattleCameraTests : BattleTest
         Assert.Equal(left, rig.listTarget[0].weight);
     }
 
+    // A rig without a cut-scene still ends its intro and tells those waiting for it.
+    [Fact]
+    public void TheIntroEndsOnARigWithoutACutScene()
+    {
+        var ended = 0;
+        rig.OnIntroFinished += () => ended++;
+        rig.cutSceneDirector = null!;
+
+        rig.OnNext(0);
+
+        Assert.Equal(1, ended);
+    }
+
     [Fact]
     public void ARigHiddenBehindTheResultComesBackWhenAskedTo()
     {
