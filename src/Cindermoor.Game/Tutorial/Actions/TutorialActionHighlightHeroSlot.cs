@@ -43,8 +43,8 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
         base.SetData(data);
         isForce = data.ElementAtOrDefault(1) is true;
         isHighlight = data.ElementAtOrDefault(2) is TutorialEffect effect && effect != TutorialEffect.None;
-        heroSlotPath = Item(RawValue, 0).Trim();
-        isAutoDisable = !bool.TryParse(Item(RawValue, 1).Trim(), out var autoDisable) || autoDisable;
+        heroSlotPath = Item(RawValue, 0);
+        isAutoDisable = !bool.TryParse(Item(RawValue, 1), out var autoDisable) || autoDisable;
         // Each battle brings a context of its own.
         var game = Contexts.sharedInstance.game;
         if (game != context)

@@ -20,7 +20,7 @@ public sealed class TutorialActionTapToToggle : TutorialActionBase
 
     public override void Execute()
     {
-        toggle = Find(RawValue)?.GetComponent<Toggle>();
+        toggle = CreateGameObjectExtendToggle(RawValue)?.ToggleComponent;
         if (toggle == null || toggle.IsOn)
         {
             toggle = null;
@@ -69,6 +69,10 @@ public sealed class TutorialActionTapToToggle : TutorialActionBase
         toggle.ValueChanged.RemoveListener(ToggleClicked);
         toggle = null;
     }
+
+    /// <summary>The toggle of the object that the lesson's collection knows by that name; none for no such object.</summary>
+    public static GameObjectExtendToggle? CreateGameObjectExtendToggle(string path) =>
+        Find(path) is { } found ? new GameObjectExtendToggle(found) : null;
 
     private void ToggleClicked(bool isOn)
     {

@@ -106,11 +106,28 @@ public sealed partial class TutorialObjectEffect : UIComponent
         // A block shows nothing of its own over its control: only a highlight lights a glow, a badge or the hand.
         foreach (var part in (SceneObject[])[ringGlow.Object, aroundGlow.Object, ovalGlow.Object, imgZadiQuest.Object, pointer.Object])
             part.SetActive(false);
-        SignBoard.SetActive(signBoard != null);
+        UnsetSignBoard();
         if (signBoard != null)
-            txtTextSign.Text = UIText.Get(signBoard.text);
+            SetUpSignBoard(signBoard);
         Object.SetActive(true);
     }
+
+    /// <summary>Shows the sign board with its words beside the control.</summary>
+    public void SetUpSignBoard(TutorialObjectData.SignBoardInfo data)
+    {
+        txtTextSign.Text = UIText.Get(data.text);
+        SignBoard.SetActive(true);
+    }
+
+    /// <summary>Hides the sign board, back at its place under the effect.</summary>
+    public void UnsetSignBoard()
+    {
+        SignBoard.SetActive(false);
+        ((RectTransform)SignBoard.Transform).AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>Takes the effect off its control and gives it back to the pool.</summary>
+    public void SetNormalEffect(SceneObject target) => UnsetEffect(target, true);
 
     public void SetHighlightEffect(SceneObject target, TutorialObjectData data)
     {
@@ -184,6 +201,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
         greyed.ForEach(graphic => graphic.Grey = false);
         greyed.Clear();
+        UnsetSignBoard();
 
         (curStartState, curStartValue, signBoard) = (TutorialObjectState.None, TutorialEffect.None, null);
         (Target, PointedWords, HandWaits) = (null, null, false);
