@@ -540,14 +540,14 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         return new Vector2(x, room.Y + half.Y);
     }
 
-    /// <summary>Puts the trainer on the left (-1) or the right (+1) of the words, facing them.</summary>
+    /// <summary>Puts the trainer on the left (-1), mirrored, or the right (+1) of the words.</summary>
     public void AlignTrainerPos(int dir)
     {
         trainerObj.LocalPosition = trainerObj.LocalPosition with { X = MathF.Abs(trainerObj.LocalPosition.X) * dir };
-        trainerObj.LocalScale = trainerObj.LocalScale with { X = MathF.Abs(trainerObj.LocalScale.X) * -dir };
+        trainerObj.LocalScale = trainerObj.LocalScale with { X = MathF.Abs(trainerObj.LocalScale.X) * dir };
 
         // A card reads the same from either side.
-        heroCard.Transform.LocalScale = heroCard.Transform.LocalScale with { X = MathF.Abs(heroCard.Transform.LocalScale.X) * -dir };
+        heroCard.Transform.LocalScale = heroCard.Transform.LocalScale with { X = MathF.Abs(heroCard.Transform.LocalScale.X) * dir };
         trainerSide = dir;
         Shape(panel.SizeDelta.X);
     }
