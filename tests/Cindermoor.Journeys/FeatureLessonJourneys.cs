@@ -301,19 +301,6 @@ public sealed class FeatureLessonJourneys
         Assert.True(ServiceLocator.Get<IClan>().Banner.Value > 0);
     });
 
-    // Home's clan card shows the crest of the clan for beginners as soon as the player is home, where its shield stayed
-    // empty until the clan itself had been opened once.
-    [Fact]
-    public void HomesClanCardShowsTheBannerOfTheClanForBeginners() => Journey.Run(NewPlayer, game =>
-    {
-        game.FollowLessons(until: () => Learnt(TutorialTaskName.FinishMainFTUE));
-        game.WaitUntil(() => Clans.JoinedClan(), what: "the clan for beginners");
-        game.WaitForHome();
-        var banner = Scenes.FindComponent<ClanBaseUICardView>()!.clanBanner.GetImage();
-        game.WaitUntil(() => banner.Sprite is not null && banner.Alpha > 0.99f, what: "the clan's banner on home's card");
-        Assert.True(ServiceLocator.Get<IClan>().Banner.Value > 0);
-    });
-
     private static void LeftUsable(GameDriver game, string screen)
     {
         NoLesson(game, $"in {screen} once its lesson is over");

@@ -11,13 +11,8 @@ public sealed partial class ClanBaseUICardView : BaseUICard
     /// <summary>The card's backdrop; the clan's own banner stands over its middle.</summary>
     internal const string CardPicture = "ClanCard";
 
-    internal Label clanName = null!;
-    internal LoadODLImage clanBanner = null!;
 
     private ClanStatus? lastClanStatus;
-    private int lastBanner;
-    private IDisposable? bannerSubscription;
-    private IDisposable? nameSubscription;
 
     public ClanStatus? LastClanStatus => lastClanStatus;
 
@@ -85,25 +80,12 @@ public sealed partial class ClanBaseUICardView : BaseUICard
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.AddListener(OnUpdateClanCurrentStatusFromSignal);
         if (ServiceLocator.Find<ClanController>()?.clanStatus is { } current)
             OnUpdateClanCurrentStatus(current, force: false, queue: true);
-        if (ServiceLocator.Find<IClan>() is { } clan)
-        {
-            nameSubscription = clan.Name.Subscribe(name => clanName.Text = name == "" ? UIText.Get("!!CLAN_CARD_JOIN") : name);
-            bannerSubscription = clan.Banner.Subscribe(ShowBanner);
-        }
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.RemoveListener(OnUpdateClanCurrentStatusFromSignal);
-        nameSubscription?.Dispose();
-        bannerSubscription?.Dispose();
-    }
-
-    private void ShowBanner(int bannerId)
-    {
-        var inClan = !string.IsNullOrEmpty(ServiceLocator.Find<IClan>()?.Id);
-        ClanHelper.LoadBanner(clanBanner, inClan ? bannerId : 0, ref lastBanner, hideIfNotNull: true);
     }
 
     private void Remember(ClanStatus status)
@@ -112,7 +94,6 @@ public sealed partial class ClanBaseUICardView : BaseUICard
 
         // Written at once: a status told but lost to a kill would be told again at the next start.
         SaveData?.Save(status.ToString(), CLAN_STATUS_KEY, savedImmediately: true);
-        ShowBanner(ServiceLocator.Find<IClan>()?.Banner.Value ?? 0);
     }
 
     private static void Notice(string kind, string clanName, bool queue)
@@ -152,7 +133,5 @@ public sealed partial class ClanBaseUICardView : BaseUICard
     }
 
     internal static Node Layout(ClanBaseUICardView view) =>
-        Frame(view, FeatureType.clan, "!!CLAN", Tone.Neutral,
-            LoadODLImage.Picture("ClanBanner").Size(128).At(Anchor.Center, 0, 4).Into(out view.clanBanner),
-            Footer(Kit.Number("", 20).Named("ClanName").Literal().Into(out view.clanName)));
+        Frame(view, FeatureType.clan, "!!CLAN", Tone.Neutral);
 }
