@@ -410,14 +410,13 @@ public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapTo
         base.Execute();
         if (Target != null && OnComplete != null)
         {
-            // The skill button casts on its press, and has no click of its own to listen to.
+            // Listened to for a click, which the skill button never raises, the lesson would wait for ever.
             catcher = Target.GetOrAddComponent<TutorialTapCatcher>();
             catcher.Tapped = OnTapped;
         }
     }
 
-    // A press that the battle refuses, as while the hero is in an attack or the enemies have their turn, casts nothing, and
-    // the lesson waits for one that casts.
+    // Ended by a press that the battle refuses, the lesson would move on though the skill was never cast.
     private void OnTapped()
     {
         if (Target?.GetComponent<ButtonSkillEvent>() is not { } button
