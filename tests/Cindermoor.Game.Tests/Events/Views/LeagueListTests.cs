@@ -75,6 +75,19 @@ public sealed class LeagueListTests : GameTest
         Assert.Equal((false, true), (reached.Buildings[0].Icon.Grey, ahead.Buildings[0].Icon.Grey));
     }
 
+    [Fact]
+    public void ALockedHerosPortraitAndRarityAreGreyAndALockedRewardsOwnTileButNotItsIcon()
+    {
+        var (reached, ahead) = (Row(2, heroes: [1]), Row(4, heroes: [1]));
+        Step(0.5);
+
+        Assert.Equal((false, true), (reached.Heroes[0].avatar.Grey, ahead.Heroes[0].avatar.Grey));
+        Assert.True(ahead.Heroes[0].rarityBG!.GetComponentsInChildren<Image>(true)[0].Grey);
+        var reward = ahead.Rewards[0];
+        Assert.True(reward.Object.GetComponent<Image>()!.Grey);
+        Assert.DoesNotContain(reward.Object.GetComponentsInChildren<Image>(true).Skip(1), image => image.Grey);
+    }
+
     [Theory]
     [InlineData(300, 0, false)]
     [InlineData(0, 300, true)]

@@ -17,7 +17,8 @@ public sealed class LeaguesRewardItemView : View
         (this.league, _rewardData, _isUnlocked) = (league, data, isUnlocked);
         _currencyObj.UpdateView(data);
         _currencyObj.UpdateValue("x" + FormatNumberHelper.ConvertToCurrencyNumber(data.Value));
-        Object.GetOrAddComponent<GroupChangeGrayScale>().SetGrayScale(!isUnlocked);
+        if (Object.GetComponent<Image>() is { } own)
+            own.Grey = !isUnlocked;
     }
 
     internal static Node Layout(LeaguesRewardItemView view) =>
@@ -58,7 +59,12 @@ public sealed class LeaguesHeroItemView : BaseCharacterCardView
         (leagueNum, this.heroId, _isUnlocked) = (league, heroId, isUnlocked);
         SetStaticId(heroId);
         Refresh();
-        characterObj.GetOrAddComponent<GroupChangeGrayScale>().SetGrayScale(!isUnlocked);
+        avatar.Grey = !isUnlocked;
+        foreach (var part in new[] { rarityBG, rarityFrameOld }.OfType<SceneObject>())
+        {
+            foreach (var image in part.GetComponentsInChildren<Image>(true).Take(2))
+                image.Grey = !isUnlocked;
+        }
     }
 
     public void FillData(bool isPlaceHolder)
