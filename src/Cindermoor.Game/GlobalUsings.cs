@@ -21,6 +21,7 @@ global using Vexhollow.Match3.View.Component;
 global using Vexhollow.Match3.View.Interface;
 global using Cindermoor.Engine.UI;
 global using ValueType = Vexhollow.Devevez.ValueType;
+global using Vexhollow.Clan;
 global using Vexhollow.Clan.Model;
 global using AssetBundles;
 global using Vexhollow.Core;

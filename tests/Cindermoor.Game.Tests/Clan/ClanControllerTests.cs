@@ -104,24 +104,6 @@ public sealed class ClanControllerTests : GameTest
         Assert.Equal("c1", Assert.Single(controller.GlobalLeaderBoardClanData.datas!).ClanId);
     }
 
-    [Fact]
-    public void ARefusedClaimPutsTheRequestAndTheShardsBack()
-    {
-        clan.AddRequestDonation("ask", "me", "Knight_Light_Shard", 4, 0, Now - 10);
-        var request = clan.DonationRequests["ask"];
-        var held = player.GetResourceValue("Knight_Light_Shard");
-        using var server = new FakeServer(Host);
-        server.Answer = _ => Reply.Error(ClanDonationClaimAPIHandler.StillInProcess);
-
-        controller.ClaimDonation(request);
-        Assert.Equal(held + 4, player.GetResourceValue("Knight_Light_Shard"));
-        Assert.Empty(clan.DonationRequests);
-        server.Settle();
-
-        Assert.Same(request, clan.DonationRequests["ask"]);
-        Assert.Equal(held, player.GetResourceValue("Knight_Light_Shard"));
-    }
-
     // The claimed shards make up a hero's price at once, and the hero unlocks; its unlock must not reach the server before
     // the claim, which would refuse it for want of the shards. A refused claim takes the unlock back itself.
     [Theory]

@@ -85,6 +85,32 @@ public sealed class ClanDonationMessageTests : ChatTestBase
         Assert.Equal((1, 1), (request.Current.Value, request.PlayerDonatedAmount.Value));
     }
 
+    // The claim takes the request away through the channel, and a refusal leaves it away while taking the credit back
+    // whole, also from a player who held none before.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void AClaimTakesTheRequestOutOfTheChannelAndARefusalOnlyTakesTheShardsBack(int held)
+    {
+        ChatContext.ChannelClanDonationFullName = "c1";
+        Channels.AddChannelNewMessageListener(ChatContext.ChannelClanDonationFullName, controller.OnHasNewDonationMessage);
+        player.SetResources(Shard, held);
+        var request = Receive(Request("mine", Me, $$$"""[{"id":"hesk","currency":{"{{{Shard}}}":4}}]"""));
+        var removed = 0;
+        Register<ClanHasRemovedRequestDonationSignal>().AddListener(() => removed++);
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(ClanDonationClaimAPIHandler.StillInProcess);
+
+        controller.ClaimDonation(request);
+        Assert.Empty(clan.DonationRequests);
+        Assert.Empty(Log);
+        Assert.Equal((held + 4, 1), (player.GetResourceValue(Shard), removed));
+        server.Settle();
+
+        Assert.Equal((held, 1), (player.GetResourceValue(Shard), removed));
+        Assert.Empty(clan.DonationRequests);
+    }
+
     // Shards just claimed may be given on at once; the gift must not reach the server before the claim that brought them.
     [Fact]
     public void AGiftOfShardsStillBeingClaimedWaitsForTheClaimsAnswer()

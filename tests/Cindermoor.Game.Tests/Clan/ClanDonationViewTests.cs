@@ -52,6 +52,7 @@ public sealed class ClanDonationViewTests : ChatTestBase
         Step(0.1);
         Assert.True(view.claimAbleObj.ActiveSelf);
         using var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+        Channels.AddChannelNewMessageListener(ChatContext.ChannelClanDonationFullName, ServiceLocator.Get<ClanController>().OnHasNewDonationMessage);
 
         view.OnClickBtnClaim();
         server.Settle();

@@ -106,7 +106,8 @@ public sealed class ClanModelTests : GameTest
         player.Trophy = trophies;
         var info = new ClanContext().CreateClanInfo("c", "C", ClanJoinType.Open, members, "US", 1000, 0, 1, 0);
 
-        Assert.Equal(expected, info.CheckCanJoin(player));
+        Assert.Equal(expected == ClanJoinInfo.CanJoin, info.CheckCanJoin(player, out var answer));
+        Assert.Equal(expected, answer);
     }
 
     [Fact]

@@ -54,11 +54,14 @@ public class ClanInfo : BaseClan, IClanInfo
 
     public ReactiveProperty<bool> IsApplied { get; } = new();
 
-    /// <summary>Missing trophies outrank a full clan.</summary>
-    public ClanJoinInfo CheckCanJoin(IClanMember member) =>
-        member.Trophy < RequiredTrophy ? ClanJoinInfo.NotEnoughTrophy
-        : IsFullMember ? ClanJoinInfo.ClanFull
-        : ClanJoinInfo.CanJoin;
+    /// <summary>Missing trophies outrank a full clan; true when the answer is that the member can join.</summary>
+    public bool CheckCanJoin(IClanMember member, out ClanJoinInfo joinInfo)
+    {
+        joinInfo = member.Trophy < RequiredTrophy ? ClanJoinInfo.NotEnoughTrophy
+            : IsFullMember ? ClanJoinInfo.ClanFull
+            : ClanJoinInfo.CanJoin;
+        return joinInfo == ClanJoinInfo.CanJoin;
+    }
 }
 
 public sealed class ClanApplication : ClanInfo, IClanApplication

@@ -2,6 +2,7 @@ namespace Vexhollow.Clan.Model;
 
 public sealed partial class Clan
 {
+    // Without it a channel history read before a claim brings the claimed request and its Claim button back for good.
     private readonly HashSet<string> goneDonationRequests = [];
 
     public void RequestDonation(string currency)
@@ -24,8 +25,7 @@ public sealed partial class Clan
     public void AddRequestDonation(
         string requestId, string memberId, string currency, int currentAmount, int playerDonatedAmount, long expireTime)
     {
-        var owner = GetMemberInfoById(memberId) ?? (Player?.PlayerId == memberId ? Player : null);
-        if (owner is null || goneDonationRequests.Contains(requestId))
+        if (GetMemberInfoById(memberId) is not { } owner || goneDonationRequests.Contains(requestId))
             return;
 
         if (new ClanContext().CreateDonationRequest(requestId, owner, currency, currentAmount, playerDonatedAmount, expireTime) is { } request)
@@ -48,11 +48,7 @@ public sealed partial class Clan
         goneDonationRequests.Add(requestId);
     }
 
-    public void RestoreRequestDonation(IDonationRequest request)
-    {
-        goneDonationRequests.Remove(request.Id);
-        DonationRequests[request.Id] = request;
-    }
+    public void ForgetGoneRequestDonation(string requestId) => goneDonationRequests.Remove(requestId);
 
     public bool IsRequestDonationGone(string requestId) => goneDonationRequests.Contains(requestId);
 

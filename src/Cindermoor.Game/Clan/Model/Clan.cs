@@ -238,7 +238,7 @@ public sealed partial class Clan : BaseClan, IClan, IDisposable
             return;
         }
 
-        if (Player is null || clanInfo.CheckCanJoin(Player) != ClanJoinInfo.CanJoin)
+        if (Player is null || !clanInfo.CheckCanJoin(Player, out _))
             return;
 
         if (clanInfo.JoinType == ClanJoinType.ApproveNeeded)

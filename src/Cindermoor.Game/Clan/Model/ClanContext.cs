@@ -36,6 +36,8 @@ public class ClanContext
         string requestId, IClanMember owner, string currency, int current, int playerDonated, long expireTime)
     {
         var currencyData = ServiceLocator.Find<CurrenciesDatabase>()?.GetDataById(currency);
+
+        // A message naming a currency that is no hero's shard would crash on the missing hero or table row.
         if (currencyData?.CharacterStatData is not { } hero
             || ServiceLocator.Find<ClanDonationDatabase>()?.GetValueOrDefault(hero.rarity) is not { } amounts)
         {

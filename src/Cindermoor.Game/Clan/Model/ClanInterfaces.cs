@@ -28,7 +28,7 @@ public interface IClanInfo : IBaseClan
 
     ReactiveProperty<bool> IsApplied { get; }
 
-    ClanJoinInfo CheckCanJoin(IClanMember member);
+    bool CheckCanJoin(IClanMember member, out ClanJoinInfo joinInfo);
 }
 
 /// <summary>One of the player's own pending applications to another clan.</summary>

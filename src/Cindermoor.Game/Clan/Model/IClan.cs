@@ -72,8 +72,8 @@ public interface IClan : IBaseClan
     /// <summary>The request is gone for good: a message that tells of it again, as a history read before it went, brings nothing back.</summary>
     void RemoveRequestDonation(string requestId);
 
-    /// <summary>Puts back a request that was taken away on a change the server then refused.</summary>
-    void RestoreRequestDonation(IDonationRequest request);
+    /// <summary>A request taken away on a change the server then refused may come back with the channel's next history.</summary>
+    void ForgetGoneRequestDonation(string requestId);
 
     bool IsRequestDonationGone(string requestId);
 

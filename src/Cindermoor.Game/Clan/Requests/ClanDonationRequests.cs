@@ -85,6 +85,8 @@ public sealed class ClanDonationDonateAPIHandler : BaseAPISendMessageHandler<Cla
             return;
 
         Wallet.ForceAddResource(currency, amount);
+
+        // Left counted, a refused gift would keep closing the give button of that request as if the player had given it.
         if (ServiceLocator.Find<IClan>()?.DonationRequests.GetValueOrDefault(payload.MessageTargetId ?? "") is { } request)
             request.PlayerDonatedAmount.Value = Math.Max(0, request.PlayerDonatedAmount.Value - request.DonationAmountData.DonateAmount);
     }
@@ -101,9 +103,8 @@ public sealed class ClanDonationDonateAPIHandler : BaseAPISendMessageHandler<Cla
 }
 
 /// <summary>
-/// Argument: the player's own request. What it collected is credited at once and the request leaves the clan; a
-/// refusal takes the credit back and puts the request back. What spent the credit before the answer waited for it; a
-/// refusal undoes what the player's own currency no longer pays for, as a hero that the credit unlocked.
+/// Argument: the player's own request. What it collected is credited at once, and a delete message put on the donation
+/// channel without sending it takes the request away. A refusal takes the credit back; the request stays away.
 /// </summary>
 [GameAPI("008015")]
 public sealed class ClanDonationClaimAPIHandler : BaseAPIRollbackableHandler
@@ -113,6 +114,7 @@ public sealed class ClanDonationClaimAPIHandler : BaseAPIRollbackableHandler
 
     private static PlayerData Wallet => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
+    // Relocking every owned hero of the currency marked newly unlocked would also relock one the player unlocked with his own shards before the claim.
     public override IReadOnlyCollection<string> CreditedAhead(object[] requestData) => [((IDonationRequest)requestData[0]).Currency.name];
 
     public override bool IsCoveredWithout(object[] requestData) =>
@@ -124,10 +126,11 @@ public sealed class ClanDonationClaimAPIHandler : BaseAPIRollbackableHandler
     {
         var request = (IDonationRequest)requestData[0];
         Wallet.ForceAddResource(request.Currency.name, request.Current.Value);
-        if (ServiceLocator.Find<IClan>() is { } clan)
+        var delete = new ClanDonationDeleteRequestMessageData { MessageTargetId = request.Id };
+        if (ServiceLocatorLazy.Instance.Resolve<ChannelController>(onlyExisting: true) is { } channels
+            && ChatContext.Instance.CreateMessage(ChatContext.ChannelClanDonationFullName, ChatContext.EVENT_DEL, "", delete) is { } message)
         {
-            clan.RemoveRequestDonation(request.Id);
-            ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.Dispatch();
+            channels.SendInternalMessage(message);
         }
     }
 
@@ -142,14 +145,9 @@ public sealed class ClanDonationClaimAPIHandler : BaseAPIRollbackableHandler
     {
         var request = (IDonationRequest)requestData[0];
 
-        // The credit is taken back whole, down to nothing, so that a refused claim leaves no shards behind.
+        // Leaving the holding alone when holding less the claim is not above 0 would let a player who held none keep the refused shards.
         var holding = Wallet.GetResourceValue(request.Currency.name);
         Wallet.SetResources(request.Currency.name, Math.Max(0, holding - request.Current.Value));
-
-        if (ServiceLocator.Find<IClan>() is { } clan)
-        {
-            clan.RestoreRequestDonation(request);
-            ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.Dispatch();
-        }
+        ServiceLocator.Find<IClan>()?.ForgetGoneRequestDonation(request.Id);
     }
 }

@@ -1,4 +1,4 @@
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Clan.Model;
 
 /// <summary>What a clan member may do to the clan or to another member, as <see cref="ClanPermission"/> rules it.</summary>
 public enum ClanAction : byte

@@ -1,4 +1,4 @@
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Clan.Model;
 
 public enum ClanMemberRole
 {

@@ -16,9 +16,11 @@ public sealed class CMClanBannerDataBase : ContainerDatabase<int, ClanBanner>
     }
 }
 
-public sealed class ClanBannerDataBase : Dictionary<int, ClanBanner>
+public sealed class ClanBannerDataBase : Dictionary<int, ClanBanner>, IDisposable
 {
     public ClanBannerDataBase() => ServiceLocator.Set(this);
+
+    public void Dispose() => ServiceLocator.Withdraw(this);
 
     public ClanBanner? GetDataById(int id) => TryGetValue(id, out var banner) ? banner : null;
 }

@@ -23,9 +23,11 @@ public sealed class CMClanDonationDatabase : ContainerDatabase<RarityType, ClanD
     }
 }
 
-public sealed class ClanDonationDatabase : Dictionary<RarityType, ClanDonationAmount>
+public sealed class ClanDonationDatabase : Dictionary<RarityType, ClanDonationAmount>, IDisposable
 {
     public ClanDonationDatabase() => ServiceLocator.Set(this);
+
+    public void Dispose() => ServiceLocator.Withdraw(this);
 }
 
 /// <param name="RequestAmount">What one request asks for, which is also its target.</param>

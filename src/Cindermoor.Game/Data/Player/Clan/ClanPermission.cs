@@ -1,4 +1,4 @@
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Clan;
 
 /// <summary>What each role may do: the leader everything, an officer the day-to-day running, a member nothing.</summary>
 public static class ClanPermission
