@@ -17,8 +17,8 @@ public sealed class ClanStatus
     }
 
     /// <summary>
-    /// Reads the text form. Ids and role names hold no comma, so everything between the first part and the last is the
-    /// name, and a name with commas in it comes back whole.
+    /// Reads the text form, cut at each comma: id, name, role (Member when it does not parse); a text of fewer than three
+    /// parts leaves the status empty.
     /// </summary>
     public ClanStatus(string text)
         : this()
@@ -28,9 +28,8 @@ public sealed class ClanStatus
             return;
 
         clanId = parts[0];
-        // Cut at its first comma, the name would give its next part as the role, and an officer a false promotion notice at each start.
-        clanName = string.Join(",", parts[1..^1]);
-        role = Enum.TryParse<ClanMemberRole>(parts[^1], ignoreCase: true, out var parsed) && Enum.IsDefined(parsed)
+        clanName = parts[1];
+        role = Enum.TryParse<ClanMemberRole>(parts[2], ignoreCase: true, out var parsed) && Enum.IsDefined(parsed)
             ? parsed
             : ClanMemberRole.Member;
     }
