@@ -133,7 +133,7 @@ public sealed class HeroUnTargetableListener : Component, IEventListener, IUnTar
         }
     }
 
-    // The unit may have become targetable again while the material was on its way.
+    // Worn when it arrives after the unit is targetable again, the ghost look would stay on, as no later change takes it off.
     private void OnGhostMaterialLoaded(Material? material)
     {
         if (material is null || !this.Exists())
