@@ -55,6 +55,23 @@ public sealed class ResourcesManagerTests : ChannelTest
         Assert.Equal(["Add object cache fxA True", "Add object cache fxA True"], Logged);
     }
 
+    // Walked through the non-generic dictionary the cache gives entries, walked as itself pairs, in insertion order both.
+    [Fact]
+    public void TheCacheWalksInInsertionOrderAsEntriesOrAsPairsAndStartsOverOnReset()
+    {
+        var cache = new OdbCache { { "Main", new OdbCacheScene() }, { "Battle-UI", null } };
+        var entries = ((System.Collections.IDictionary)cache).GetEnumerator();
+        var keys = new List<object>();
+        while (entries.MoveNext())
+            keys.Add(((System.Collections.DictionaryEntry)entries.Current).Key);
+        entries.Reset();
+
+        Assert.Equal(["Main", "Battle-UI"], keys);
+        Assert.True(entries.MoveNext());
+        Assert.Equal("Main", entries.Key);
+        Assert.Equal(["Main", "Battle-UI"], ((System.Collections.IEnumerable)cache).Cast<KeyValuePair<string, OdbCacheScene?>>().Select(pair => pair.Key));
+    }
+
     [Fact]
     public void AMarkIsLoggedAsTheSceneCacheAndTheMarkAreAddedOnce()
     {
@@ -133,6 +150,21 @@ public sealed class ResourcesManagerTests : ChannelTest
             Server.Faults.Clear();
             yield break;
         }
+    }
+
+    // A download-only list asks for every bundle once, at once; a bundle that fails leaves the list uncompleted.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ADownloadOnlyListAsksForEachBundleOnceAndCompletesAfterTheLast(bool fails, bool completes)
+    {
+        var done = false;
+        if (fails)
+            Server.Faults[Shared] = (500, []);
+        Open<AssetBundlesResourcesManager>("ab").DownloadBundlesOnly(() => done = true, Shared, "qv_atlas");
+        Step(4);
+
+        Assert.Equal((completes, 1, 1), (done, Server.RequestsFor(Shared), Server.RequestsFor("qv_atlas")));
     }
 
     [Fact]

@@ -37,36 +37,62 @@ public partial class AssetBundlesResourcesManager
     public void DownloadBundlesOnly(Action? onComplete, params string[] bundleNames) =>
         DownloadBundlesOnly(bundleNames, onComplete);
 
-    public void DownloadBundlesOnly(IEnumerable<string> bundleNames, Action? onComplete) =>
-        LoadBundles(bundleNames, onComplete, downloadOnly: true);
+    /// <summary>Downloads every bundle at once without loading it; a bundle that fails leaves the completion uncalled.</summary>
+    public void DownloadBundlesOnly(IEnumerable<string> bundleNames, Action? onComplete)
+    {
+        var names = bundleNames.ToArray();
+        var completed = 0;
+        foreach (var name in names)
+            LoadBundle(name, false, () =>
+            {
+                if (++completed == names.Length)
+                    onComplete?.Invoke();
+            }, downloadOnly: true);
+    }
 
     public void RegisterDownloadProgressHandler(string bundleName, Action<float> onProgress) =>
         abm.RegisterDownloadProgressHandler(bundleName, onProgress);
 
     public void UnSceneLoadBundle() => abm.UnloadBundle(GameBundles.MainScenes, unloadAllLoadedObjects: false, force: true);
 
-    /// <summary>Reports a bundle's progress and finally the bundle itself.</summary>
+    /// <summary>Reports a bundle's progress and finally the bundle itself; a cancel stops the bundle's routine unreported.</summary>
     public IEnumerator LoadAssetBundlesObCore(
-        string bundleName, Observer<AssetBundleResults> observer, CancellationToken cancel, bool isLocal)
+        string bundleName, Observer<AssetBundleResults> observer, CancellationToken cancel, bool isLocal, bool autoUnLoad)
     {
-        var request = isLocal || isUsingLocalResources ? null : Request(bundleName, downloadOnly: false, Report);
-        yield return Wait.While(() => request is { IsDone: false } && !cancel.IsCancellationRequested);
-        if (cancel.IsCancellationRequested)
+        if (isLocal || isUsingLocalResources)
+        {
+            observer.OnNext(new AssetBundleResults(null, 1));
+            observer.OnCompleted();
             yield break;
+        }
 
-        if (request is { Failed: true })
+        var request = Request(bundleName, downloadOnly: false, Report);
+        var fetch = StartRoutine(Fetch(request));
+        yield return Wait.While(() => fetch.IsRunning && !cancel.IsCancellationRequested);
+        if (!request.IsDone)
+        {
+            StopRoutine(fetch);
+            yield break;
+        }
+
+        if (request.Failed)
         {
             observer.OnCompleted(new IOException($"Failed to load {bundleName}"));
             yield break;
         }
 
-        observer.OnNext(new AssetBundleResults(request?.AssetBundle, 1));
+        observer.OnNext(new AssetBundleResults(request.AssetBundle, 1));
         observer.OnCompleted();
 
         void Report(float progress)
         {
             if (!cancel.IsCancellationRequested)
                 observer.OnNext(new AssetBundleResults(null, progress));
+        }
+
+        static IEnumerator Fetch(AssetBundleAsync request)
+        {
+            yield return request;
         }
     }
 

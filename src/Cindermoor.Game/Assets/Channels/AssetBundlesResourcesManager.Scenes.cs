@@ -85,4 +85,30 @@ public partial class AssetBundlesResourcesManager
         onProgress?.Invoke(1);
         onComplete?.Invoke();
     }
+
+    /// <summary>Fixes the materials of everything under the scene's roots, as loaded from a bundle.</summary>
+    public static void FixShadersInScene(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+            FixShaders(root);
+    }
+
+    /// <summary>
+    /// Fixes every renderer under an object, inactive ones included, and assigns its material back; or one material.
+    /// </summary>
+    private static void FixShaders(EngineObject target)
+    {
+        if (target is SceneObject root)
+        {
+            foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+                renderer.SharedMaterial = FixMaterial(renderer.SharedMaterial);
+        }
+        else if (target is Material material)
+        {
+            FixMaterial(material);
+        }
+    }
+
+    /// <summary>The drawing resolves a material's shading when it draws, so a loaded material keeps its own.</summary>
+    private static Material FixMaterial(Material material) => material;
 }

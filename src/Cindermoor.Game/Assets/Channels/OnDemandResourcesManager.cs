@@ -101,9 +101,12 @@ public sealed class OdbCacheScene : OdbMap<EngineObject>
 /// A map kept in insertion order: adding appends even an existing key, reading an absent key gives nothing, and writing one
 /// does nothing.
 /// </summary>
-public abstract class OdbMap<TValue> : IDictionary<string, TValue?>
+public abstract class OdbMap<TValue> : IDictionary<string, TValue?>, System.Collections.IDictionary
     where TValue : class
 {
+    private const int DictionaryEntries = 1;
+    private const int Pairs = 2;
+
     private readonly List<string> keys = [];
     private readonly List<TValue?> values = [];
 
@@ -169,13 +172,92 @@ public abstract class OdbMap<TValue> : IDictionary<string, TValue?>
             array[arrayIndex++] = pair;
     }
 
-    public IEnumerator<KeyValuePair<string, TValue?>> GetEnumerator()
-    {
-        for (var i = 0; i < keys.Count; i++)
-            yield return new KeyValuePair<string, TValue?>(keys[i], values[i]);
-    }
+    public Enumerator GetEnumerator() => new(this, Pairs);
+
+    IEnumerator<KeyValuePair<string, TValue?>> IEnumerable<KeyValuePair<string, TValue?>>.GetEnumerator() => GetEnumerator();
 
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+    System.Collections.IDictionaryEnumerator System.Collections.IDictionary.GetEnumerator() => new Enumerator(this, DictionaryEntries);
+
+    bool System.Collections.IDictionary.IsFixedSize => false;
+    bool System.Collections.ICollection.IsSynchronized => false;
+    object System.Collections.ICollection.SyncRoot => this;
+    System.Collections.ICollection System.Collections.IDictionary.Keys => keys;
+    System.Collections.ICollection System.Collections.IDictionary.Values => values;
+
+    object? System.Collections.IDictionary.this[object key]
+    {
+        get => key is string name ? this[name] : null;
+        set
+        {
+            if (key is string name)
+                this[name] = (TValue?)value;
+        }
+    }
+
+    void System.Collections.IDictionary.Add(object key, object? value) => Add((string)key, (TValue?)value);
+    bool System.Collections.IDictionary.Contains(object key) => key is string name && ContainsKey(name);
+
+    void System.Collections.IDictionary.Remove(object key)
+    {
+        if (key is string name)
+            Remove(name);
+    }
+
+    void System.Collections.ICollection.CopyTo(Array array, int index)
+    {
+        foreach (var pair in this)
+            array.SetValue(pair, index++);
+    }
+
+    /// <summary>Walks the map in insertion order, giving pairs, or dictionary entries through the non-generic interface.</summary>
+    public struct Enumerator : IEnumerator<KeyValuePair<string, TValue?>>, System.Collections.IDictionaryEnumerator
+    {
+        private readonly OdbMap<TValue> map;
+        private readonly int kind;
+        private int position;
+        private KeyValuePair<string, TValue?> current;
+
+        internal Enumerator(OdbMap<TValue> map, int kind)
+        {
+            this.map = map;
+            this.kind = kind;
+        }
+
+        public readonly KeyValuePair<string, TValue?> Current => current;
+
+        readonly object System.Collections.IEnumerator.Current =>
+            kind == DictionaryEntries ? new System.Collections.DictionaryEntry(current.Key, current.Value) : current;
+
+        readonly System.Collections.DictionaryEntry System.Collections.IDictionaryEnumerator.Entry => new(current.Key, current.Value);
+        readonly object System.Collections.IDictionaryEnumerator.Key => current.Key;
+        readonly object? System.Collections.IDictionaryEnumerator.Value => current.Value;
+
+        public bool MoveNext()
+        {
+            if (position >= map.Count)
+            {
+                position = map.Count + 1;
+                current = default;
+                return false;
+            }
+
+            current = new KeyValuePair<string, TValue?>(map.keys[position], map.values[position]);
+            position++;
+            return true;
+        }
+
+        public void Reset()
+        {
+            position = 0;
+            current = default;
+        }
+
+        public readonly void Dispose()
+        {
+        }
+    }
 
     protected abstract void Added(string key, TValue? value);
 }

@@ -53,12 +53,7 @@ public sealed class HeroBuilder(IResourcesManager resourcesManager) : BaseBuilde
 
     private static void AddAgent(GameEntity entity, Vector3 at)
     {
-        var id = AgentPool.Instance.CreateAgent(at.X, at.Z, 3);
-        // Before the simulator has its default agent the pool answers −1, and reading agent −1 would throw.
-        if (id < 0)
-            return;
-
-        var agent = AgentPool.Instance.GetAgent(id);
+        var agent = AgentPool.Instance.GetAgent(AgentPool.Instance.CreateAgent(at.X, at.Z, 3));
         agent.Radius = 0.25f;
         agent.TimeHorizon = 0.4f;
         agent.MaxSpeed = 1.1999999f;
