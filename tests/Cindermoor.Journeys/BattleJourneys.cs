@@ -155,35 +155,6 @@ public sealed class BattleJourneys
     });
 
     [Fact]
-    public void ABattleCanBeLoadedFromInsideAnother() => Journey.Run(game =>
-    {
-        game.StartBattle(Skirmish);
-        game.WaitUntil(() => Sides.PartyHeroes.Any(hero => hero.isInAttackProgress));
-
-        ServiceLocator.Get<GameSceneManager>()
-            .LoadBattleScene(() => Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.TestBase));
-        game.WaitUntil(() => State == GameController.State.Prepare);
-        game.WaitForBattle();
-
-        Assert.Equal(5, Sides.PartyHeroes.Length);
-        Assert.True(game.AwaitResult());
-    });
-
-    [Fact]
-    public void RebuildingTheHomeFromABattleTakesTheBattleAway() => Journey.Run(game =>
-    {
-        game.StartBattle(Skirmish);
-        game.WaitUntil(() => Sides.PartyHeroes.Any(hero => hero.isInAttackProgress));
-
-        // As a change of language does from the settings opened in a battle.
-        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
-        game.Reach("ButtonBattle");
-
-        Assert.False(game.IsShown("BattleMode"));
-        Assert.False(ServiceLocator.IsSet<Match3Canvas>());
-    });
-
-    [Fact]
     public void ASkillHitsTheTappedEnemy() => Journey.Run(game =>
     {
         game.StartBattle(new BattleSetup { Party = [404], Waves = [[1602, 1605]], Level = 1 });

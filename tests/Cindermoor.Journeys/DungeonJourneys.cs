@@ -97,38 +97,7 @@ public sealed class DungeonJourneys
         });
 
     [Fact]
-    public void RebuildingTheHomeFromADungeonTakesTheDungeonAway() => Journey.Run(game =>
-    {
-        OpenWarrens(game);
-        Attack(game, level: 1);
-
-        // As a change of language does from the settings opened in the dungeon.
-        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
-        game.Reach("ButtonBattle");
-
-        Assert.False(game.IsShown("BattleMode"));
-        Assert.False(ServiceLocator.IsSet<Match3Canvas>());
-        Assert.False(Scenes.IsLoaded(SceneName.BATTLE_MATCH3_ENV), "the dungeon's board is still loaded under the home");
-    });
-
-    [Fact]
-    public void ADungeonStartedFromTheHallTakesTheHallAway() => Journey.Run(game =>
-    {
-        game.WaitForHome();
-
-        // As a change of language in the settings leaves the player.
-        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
-        game.WaitUntil(() => SceneName.CurrentScene == SceneName.MAIN && Scenes.FindComponent<LoadingScreenView>() is null);
-        game.Tap("DungeonBaseUICard");
-        game.Tap("Dungeon_1");
-        Attack(game, level: 1);
-
-        Assert.False(Scenes.IsLoaded(SceneName.MAIN), "the hall is still loaded under the dungeon");
-        Assert.False(game.IsShown("PlayerProfile"));
-    });
-
-    [Fact]
-    public void ADungeonAskedForWhileTheHallLoadsIsRefused() => Journey.Run(game =>
+    public void ADungeonAskedForWhileTheBaseLoadsIsRefused() => Journey.Run(game =>
     {
         game.WaitForHome();
         var scenes = ServiceLocator.Get<GameSceneManager>();
@@ -136,17 +105,18 @@ public sealed class DungeonJourneys
         ServiceLocator.Replace<IAttackerDataMaster>(
             new DungeonPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>(), Warrens, 1));
 
-        scenes.LoadMainScene();
-        scenes.LoadDungeonScene(layout);
-        game.WaitUntil(() => SceneName.CurrentScene == SceneName.MAIN && Scenes.FindComponent<LoadingScreenView>() is null);
-        game.Wait(3);
-        Assert.False(Scenes.IsLoaded(SceneName.BATTLE_UI), "the dungeon has loaded beside the hall");
-
-        // Once the hall is up, the next switch goes ahead.
+        // As a change of language rebuilds the base.
         scenes.LoadBaseBuildingScene();
-        game.WaitForHome();
-        Assert.False(Scenes.IsLoaded(SceneName.MAIN));
+        scenes.LoadDungeonScene(layout);
+        game.WaitUntil(() => !scenes.IsSwitching && Scenes.FindComponent<LoadingScreenView>() is null);
+        game.Wait(3);
+        Assert.False(Scenes.IsLoaded(SceneName.BATTLE_UI), "the dungeon has loaded beside the base");
         Assert.Single(Scenes.Loaded, scene => scene.Name == SceneName.BUILDING_UI);
+
+        // Once the base is up, the next switch goes ahead.
+        scenes.LoadDungeonScene(layout);
+        game.WaitUntil(() => SceneName.CurrentScene == SceneName.DUNGEON_ENV && !scenes.IsSwitching);
+        Assert.False(Scenes.IsLoaded(SceneName.BUILDING_UI));
     });
 
     [Fact]

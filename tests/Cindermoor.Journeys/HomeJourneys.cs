@@ -177,36 +177,14 @@ public sealed class HomeJourneys
         game.WaitForHome();
         ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.BUILDING);
         var first = ServiceLocator.Get<ThroneRoomScreen>();
-        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
-        game.WaitUntil(() => !first.Exists());
-        game.Reach("ButtonBuild");
         ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
+        game.WaitUntil(() => !first.Exists());
         game.WaitFor("BuildGrid");
         game.Reach("ButtonBuild");
         Assert.False(game.IsShown("FeatureStrip"));
 
         game.Tap("ButtonBuild");
         game.Reach("ButtonBattle");
-    });
-
-    [Fact]
-    public void TheHallReloadedFromTheHallIsLoadedOnceAndGoesWhenABattleStarts() => Journey.Run(game =>
-    {
-        game.WaitForHome();
-
-        // As a second change of language in the settings does, made before the player has left the hall.
-        var scenes = ServiceLocator.Get<GameSceneManager>();
-        for (var change = 0; change < 2; change++)
-        {
-            scenes.LoadMainScene();
-            game.WaitUntil(() => !scenes.IsSwitching && Scenes.FindComponent<LoadingScreenView>() is null);
-        }
-
-        Assert.Single(Scenes.Loaded, scene => scene.Name == SceneName.MAIN);
-        game.Tap("ButtonBattle");
-        game.StartPreparedBattle();
-        Assert.False(Scenes.IsLoaded(SceneName.MAIN), "the hall is still loaded under the battle");
-        Assert.False(game.IsShown("FeatureStrip"));
     });
 
     // The back key closes the popup on top, and the streak list that it holds with it; the screens and build mode under no
@@ -479,11 +457,8 @@ public sealed class HomeJourneys
     {
         game.WaitForHome();
         var first = ServiceLocator.Get<MainModeView>();
-        ServiceLocator.Get<GameSceneManager>().LoadMainScene();
-        game.WaitUntil(() => !first.Exists());
-        game.Reach("ButtonBattle");
-
         ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
+        game.WaitUntil(() => !first.Exists());
         game.WaitForHome();
         game.Tap("Billboard");
         game.WaitFor<AdsBillboardPopupView>();

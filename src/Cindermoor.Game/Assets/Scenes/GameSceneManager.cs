@@ -126,14 +126,6 @@ public sealed partial class GameSceneManager
         switchUnderWay = Run(routine);
     }
 
-    /// <summary>Takes down the scene that the player is leaving: the hall, the base or a battle.</summary>
-    private IEnumerator Leave(string scene) => scene switch
-    {
-        SceneName.MAIN => LeaveMain(),
-        SceneName.BUILDING_ENV => LeaveBase(),
-        _ => LeaveAnyBattle(scene),
-    };
-
     private IEnumerator LoadBaseBuildingSceneCR(Action? onComplete)
     {
         yield return null;
@@ -143,9 +135,11 @@ public sealed partial class GameSceneManager
         GameController.SetGameMode(GameController.BaseMode.BaseBuilding);
         yield return ReleaseOnDemandBundles();
 
-        // The hall carries an interface of its own, which would stay drawn over the base's.
-        // A change of language rebuilds the base from the base, which left up would stay under the new one.
-        yield return Leave(previous);
+        // A change of language rebuilds the base from the base, which left up would stay drawn under the new one.
+        if (previous == SceneName.BUILDING_ENV)
+            yield return LeaveBase();
+        else
+            yield return LeaveAnyBattle(previous);
 
         ServiceLocator.Find<ISaveData>()?.ForceSave();
         yield return ReleaseAssets();
@@ -158,8 +152,10 @@ public sealed partial class GameSceneManager
     {
         yield return ReleaseOnDemandBundles();
 
-        // A restart loads a battle from inside one, whose scenes left up would stay beside the new pair.
-        yield return Leave(SceneName.CurrentScene);
+        if (SceneName.CurrentScene == SceneName.MAIN)
+            yield return LeaveMain();
+        else if (SceneName.CurrentScene == SceneName.BUILDING_ENV)
+            yield return LeaveBase();
 
         yield return PrepareFor();
         SceneName.CurrentScene = battleEnv;
@@ -177,10 +173,6 @@ public sealed partial class GameSceneManager
             yield return LeaveBase();
         else if (SceneName.CurrentScene == SceneName.DUNGEON_ENV)
             yield return LeaveDungeon(SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI, Scenes.Active.Name);
-
-        // A change of language leaves the player in the hall, whose interface would stay over the dungeon and the base after it.
-        else if (SceneName.CurrentScene == SceneName.MAIN)
-            yield return LeaveMain();
 
         yield return PrepareFor();
         GameController.SetGameMode(GameController.BaseMode.Battle);
@@ -209,19 +201,10 @@ public sealed partial class GameSceneManager
         yield return ReleaseAssets();
         yield return Wait.EndOfFrame;
 
-        // A change of language rebuilds the home from a board battle too, whose screen and controls left up would cover it.
-        if (previous is SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV)
+        if (previous == SceneName.BATTLE_ENV)
             yield return Abandon(UnloadBattleSceneBundle, previous, SceneName.BATTLE_UI);
         else if (previous == SceneName.BUILDING_ENV)
             yield return Abandon(UnloadBaseSceneBundle, previous, SceneName.BUILDING_UI);
-
-        // So does one from a dungeon, whose scenes, screen and controls left up would cover the home.
-        else if (previous == SceneName.DUNGEON_ENV)
-            yield return Abandon(UnloadBattleSceneBundle, Scenes.Active.Name, SceneName.BATTLE_MATCH3_ENV, SceneName.BATTLE_UI);
-
-        // A second change of language reloads the hall from the hall; kept, the old one would stay over the next battle.
-        else if (previous == SceneName.MAIN)
-            yield return LeaveMain();
 
         ObjectPool.ClearAll();
         yield return Wait.Seconds(SettleSeconds);
