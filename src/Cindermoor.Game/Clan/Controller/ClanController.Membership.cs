@@ -27,9 +27,10 @@ public sealed partial class ClanController
     public void RequestApplyClan(string clanId, string inviteMessageId) =>
         Requests.Resolve<ClanApplyAPIHandler>().SendRaw(clanId, inviteMessageId);
 
-    /// <summary>A leave that cannot be sent says nothing; a player in no clan sends none.</summary>
+    /// <summary>A leave that cannot be sent says nothing.</summary>
     public void RequestLeaveClan()
     {
+        // Sent from no clan, the leave shown at once would tell the player he has left a clan he was never in.
         if (JoinedClan())
             SendClanChatMessage(ChatContext.Instance.CreatePlayerClanLeaveMessage(), out _);
     }

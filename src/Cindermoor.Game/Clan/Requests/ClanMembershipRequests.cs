@@ -128,7 +128,7 @@ public sealed class ClanApplyAPIHandler : BasePlatformAPIHandler
         if (response.Code == Applied)
         {
             var answer = response.Unpack<ClanApplyResponseProto>();
-            var application = new ClanContext().CreateClanApplication(
+            var application = (ServiceLocator.Find<ClanController>()?.ClanContext ?? new ClanContext()).CreateClanApplication(
                 answer.ClanId, answer.ClanName, ClanJoinType.ApproveNeeded, answer.Member, "", answer.MinTrophy, 0, answer.Banner, 0,
                 answer.ApplyTime);
             signal?.Dispatch(clanId, application, false, invite);
