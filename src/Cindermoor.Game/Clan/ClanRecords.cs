@@ -20,6 +20,12 @@ public class ClanUserManagementAPIData
     public string UserId { get; set; } = "";
 }
 
+/// <summary>A request to give one member another role.</summary>
+public sealed class ClanChangeRoleAPIData : ClanUserManagementAPIData
+{
+    public ClanMemberRole Role { get; set; }
+}
+
 /// <summary>The player's search settings; the order is applied to the answer, never sent.</summary>
 public sealed class ClanSearchData
 {
@@ -79,7 +85,7 @@ public sealed class ClanSearchInfoCardData
 }
 
 /// <summary>One row of a clan leaderboard.</summary>
-public sealed class ClanLeaderBoardData(string clanId, string clanName, int banner, int trophy, int rank, string region)
+public sealed class ClanLeaderBoardData(string clanId, string clanName, int banner, int trophy, int rank, string region) : IData
 {
     public string ClanName => clanName;
 
@@ -92,4 +98,8 @@ public sealed class ClanLeaderBoardData(string clanId, string clanName, int bann
     public int Rank => rank;
 
     public string Region => region;
+
+    public string prefabPath { get; set; } = "";
+
+    public float height { get; set; }
 }

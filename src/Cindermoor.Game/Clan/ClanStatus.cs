@@ -24,6 +24,8 @@ public sealed class ClanStatus
         : this()
     {
         var parts = text.Split(',');
+
+        // Read part by part, a text of fewer than three parts would crash on the missing role.
         if (parts.Length < 3)
             return;
 

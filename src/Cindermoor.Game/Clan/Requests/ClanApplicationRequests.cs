@@ -59,6 +59,7 @@ public sealed class ClanUserApplicationListAPIHandler : BasePlatformAPIHandler
     protected override void OnRequestSuccess(BaseResponseProto response) =>
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.Dispatch(response.Unpack<ClanUserApplicationListResponseProto>());
 
+    // Signalling nothing would leave the own-applications popup loading for good.
     protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Unanswered<ClanUserApplicationListFailedSignal>();
 
     public override void OnNetWorkFailed(Any? curRequestData)

@@ -23,8 +23,11 @@ public sealed class ClanLeaveApiHandler : BaseAPISendMessageHandler<ClanLeaveMes
     protected override void OnRequestSuccess(BaseResponseProto response, ClanLeaveMessageData payload) =>
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(), true);
 
-    protected override void OnRequestFailed(int code, ClanLeaveMessageData payload) => Log.Error($"ClanLeaveApiHandler - Error : {code}");
+    protected override void OnRequestFailed(int code, ClanLeaveMessageData payload)
+    {
+    }
 
+    // The leave message shown at send time has left the clan; unfetched, the player would stay outside a clan the server still holds.
     protected override void OnRollbackData(ClanLeaveMessageData payload) => ServiceLocator.Find<ClanController>()?.RefetchClan();
 }
 
@@ -46,6 +49,7 @@ public sealed class ClanKickAPIHandler : BaseAPISendMessageHandler<ClanKickMessa
 
     protected override void OnRequestFailed(int code, ClanKickMessageData payload) => Log.Error($"ClanKickAPIHandler - Error : {code}");
 
+    // The kick message shown at send time has removed the member; unfetched, he would stay missing until the clan is reopened.
     protected override void OnRollbackData(ClanKickMessageData payload) => ServiceLocator.Find<ClanController>()?.RefetchClan();
 }
 
