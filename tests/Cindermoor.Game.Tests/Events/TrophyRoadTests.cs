@@ -42,15 +42,6 @@ public sealed class TrophyRoadTests : GameTest
         Assert.Null(road.ListTrophyMilestones[^1].StaticData.Rewards);
     }
 
-    [Theory]
-    [InlineData(0, 30, -TrophyRoad.LeadIn)]
-    [InlineData(15, 30, -TrophyRoad.LeadIn / 2)]
-    [InlineData(30, 30, 0)]
-    [InlineData(45, 30, 0)]
-    [InlineData(0, 0, 0)]
-    public void APlayerShortOfTheFirstMilestoneStandsOnTheWayToItAndNotUnderIt(int trophies, int first, float shift) =>
-        Assert.Equal(shift, TrophyRoad.BeforeFirst(trophies, first), 3);
-
     [Fact]
     public void ReachingALeagueClaimsItWhileARewardWaitsForThePlayer()
     {

@@ -33,4 +33,29 @@ public sealed class TrophyRoadRiseTests : UITest
         Assert.Equal(trophies, ServiceLocator.Get<ISaveData>().Get(PopupLeagueRoadInfoView.LatestLeague, 0));
         Assert.All(popup.Cells, cell => Assert.False(cell.UpdateStateByAnimation));
     }
+
+    [Fact]
+    public void EachCellIsAsWideAsItsStretchAndAPlayerShortOfTheFirstMilestoneStandsOnItsCell()
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Ok(new TrophyMilestoneOtherProgressResponseProto()) };
+        SamplePlayer.Load();
+        TestBundles.Open();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        (player.Trophy, player.maxTrophy) = (10, 10);
+        ServiceLocator.Get<ISaveData>().Save(10, PopupLeagueRoadInfoView.LatestLeague);
+        ServiceLocator.Get<LeagueSystemController>().Init(trophyRewarded: [], maxTrophy: 10);
+        ServiceLocator.SetAndGet(new LeagueProgressServices());
+        Step(0.5);
+
+        var popup = PopupCatalog.Build(typeof(PopupLeagueRoadInfoView)).Inactive().Spawn(PopupRoot.Transform)
+            .GetComponent<PopupLeagueRoadInfoView>()!;
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup<PopupLeagueRoadInfoView>();
+        Step(1.5);
+
+        Assert.Equal(0, popup.IndexOfPlayerIndicator);
+        Assert.All(Enumerable.Range(0, popup.Cells.Count), i => Assert.Equal(popup.Cells[i].viewSize, popup.GetCellViewSize(popup.scroller, i)));
+        Assert.Equal(0, popup.playerIndicator.RectTransform.AnchoredPosition.X, 1);
+        Assert.Equal(10, popup.playerIndicator.Value);
+    }
 }

@@ -139,9 +139,8 @@ public sealed class TrophyRoadViewTests : UITest
         cell.SetUserIndicator(view, friend, viewSize);
         cell.SetPlayerIndicator(player, viewSize * progress);
 
-        var stretchStart = Math.Max(viewSize, TrophyMilestoneBaseView.MinCellWidth) - viewSize;
-        Assert.Equal(stretchStart + (viewSize * progress), view.RectTransform.AnchoredPosition.X, 1);
-        Assert.Equal(stretchStart + (viewSize * progress), player.RectTransform.AnchoredPosition.X, 1);
+        Assert.Equal(viewSize * progress, view.RectTransform.AnchoredPosition.X, 1);
+        Assert.Equal(viewSize * progress, player.RectTransform.AnchoredPosition.X, 1);
         Assert.True(cell.ProgressBar.Object.ActiveSelf);
     }
 

@@ -12,8 +12,8 @@ public abstract class TrophyMilestoneBaseView : RecyclingCell
     public const float UserIndicatorY = -295;
     public const float PlayerIndicatorY = -215;
 
-    /// <summary>Cells are never narrower than this, the first one included, whose stretch has no length.</summary>
-    public const float MinCellWidth = 160;
+    /// <summary>The width the cell's template is laid out at; the road sizes each cell to its stretch.</summary>
+    public const float TemplateWidth = 160;
 
     internal TimelinePlayer unlockCheckPointTimeline = null!;
 
@@ -25,9 +25,6 @@ public abstract class TrophyMilestoneBaseView : RecyclingCell
     public IReadOnlyList<UserProgressIndicatorView> Markers => listIndicatorView;
 
     public PlayerTrophyIndicatorView? PlayerIndicator => playerIndicatorHolder;
-
-    /// <summary>The width of the cell: its stretch, and room for the milestone where the stretch is short.</summary>
-    public static float CellWidth(TrophyMilestoneDataView data) => Math.Max(data.viewSize, MinCellWidth);
 
     public virtual void SetData(TrophyMilestoneDataView data)
     {
@@ -92,7 +89,7 @@ public abstract class TrophyMilestoneBaseView : RecyclingCell
         var reached = viewData.realProgress >= 1;
         var target = reached ? viewData.originData.StaticData.TrophyRequire : ServiceLocator.Get<PlayerGameDataMaster>().playerData.Trophy;
         player.PlayCounterAnimation(
-            StretchStart(viewData) + (viewData.viewSize * viewData.realProgress), target, time,
+            viewData.viewSize * viewData.realProgress, target, time,
             () =>
             {
                 if (!reached)
@@ -116,7 +113,7 @@ public abstract class TrophyMilestoneBaseView : RecyclingCell
     public void SetPlayerIndicator(PlayerTrophyIndicatorView playerIndicator, float positionX)
     {
         playerIndicatorHolder = playerIndicator;
-        SetPositionIndicator(playerIndicator.Object, StretchStart(Data) + positionX, PlayerIndicatorY);
+        SetPositionIndicator(playerIndicator.Object, positionX, PlayerIndicatorY);
         playerIndicator.Object.SetActive(true);
         playerIndicator.Transform.SetAsLastSibling();
     }
@@ -132,7 +129,7 @@ public abstract class TrophyMilestoneBaseView : RecyclingCell
 
     public void SetUserIndicator(UserProgressIndicatorView view, IIndicatorProgress data, float viewSize)
     {
-        SetPositionIndicator(view.Object, StretchStart(Data) + (data.Progress * viewSize), UserIndicatorY);
+        SetPositionIndicator(view.Object, (data.Progress * viewSize), UserIndicatorY);
         view.SetData(data);
     }
 
@@ -161,9 +158,4 @@ public abstract class TrophyMilestoneBaseView : RecyclingCell
         yield return Wait.Seconds((float)seconds);
         OnFillProgressAnimComplete(viewData, onCompleteCallback);
     }
-
-    /// <summary>Where the stretch begins in the cell: a cell wider than its stretch keeps the stretch at its right.</summary>
-    protected static float StretchStart(TrophyMilestoneDataView? data) =>
-        // From the cell's left, the first cell's markers, the player's own among them, would stand off the road and unseen.
-        data is null ? 0 : CellWidth(data) - data.viewSize;
 }

@@ -52,7 +52,7 @@ public static class TrophyRoadLayouts
 
     private static Node Cell(TrophyMilestoneBaseView view, params IEnumerable<Node?> children) =>
         Kit.Rect("Milestone", children)
-            .Size(TrophyMilestoneBaseView.MinCellWidth, 600)
+            .Size(TrophyMilestoneBaseView.TemplateWidth, 600)
             .Children(Kit.Group("CheckPointSequence").WithTimeline(out view.unlockCheckPointTimeline,
                 new AnimationTrack("CheckPoint").Pulse(0, 0.5f, 1.5f)));
 

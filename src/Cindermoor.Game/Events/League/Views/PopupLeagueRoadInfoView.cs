@@ -31,7 +31,6 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
     public override void Open()
     {
         base.Open();
-        lastMaxTrophy = ServiceLocator.Get<ISaveData>().Get(LatestLeague, 0);
         Refresh();
         SetUpClaimButton();
     }
@@ -53,6 +52,7 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
             return;
 
         ServiceLocator.Get<ISaveData>().Save(best, LatestLeague);
+        // From the marker's own cell a last visit short of the first milestone starts on cell 0, never marked, and runs nothing.
         var first = cells.FindIndex(indexOfPlayerIndicator, cell => cell.UpdateStateByAnimation);
         if (first >= 0)
             PlayLeagueProgressAnimation(first, SecondsPerMilestone);
@@ -76,7 +76,7 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
         }
 
         PlaceMarker();
-        scroller.JumpToDataIndex(index, 0.5f, Math.Max(0, data.realProgress), true, Ease.OutQuad, 1);
+        scroller.JumpToDataIndex(index, 0.5f, data.realProgress, true, Ease.OutQuad, 1);
         cell.FillProgressAnimation(data, seconds, () =>
         {
             if (data.realProgress >= 1)
@@ -87,7 +87,7 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
 
     public int GetNumberOfCells(RecyclingList list) => cells.Count;
 
-    public float GetCellViewSize(RecyclingList list, int dataIndex) => TrophyMilestoneBaseView.CellWidth(cells[dataIndex]);
+    public float GetCellViewSize(RecyclingList list, int dataIndex) => cells[dataIndex].viewSize;
 
     public RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
     {
@@ -131,18 +131,18 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
     private void Bind()
     {
         Log.Info("PopupLeagueRoadInfoView - Bind data");
+        lastMaxTrophy = ServiceLocator.Get<ISaveData>().Get(LatestLeague, 0);
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         (cells, indexOfPlayerIndicator) = TrophyRoad.Bind(League.ListTrophyMilestones, player.Trophy, lastMaxTrophy, player.maxTrophy);
         foreach (var cell in cells)
             cell.prefab = LeagueProgressServices.GetTrophyMileStonePrefab(cell.originData.StaticData.Type);
-        // The marker shows the last visit's count only while it has a run to make from there: a rise that stays short
-        // of the first milestone passes no cell, and the marker shows the trophies at once.
+        // With no cell marked there is no run to count the marker on, and the last visit's count would stay all visit.
         shownTrophies = cells.Any(cell => cell.UpdateStateByAnimation) ? lastMaxTrophy : player.Trophy;
         playerIndicator.SetValue(shownTrophies);
         scroller.Delegate = this;
         scroller.ReloadData();
         if (cells.Count > 0)
-            scroller.JumpToDataIndex(indexOfPlayerIndicator, 0.5f, Math.Max(0, cells[indexOfPlayerIndicator].realProgress));
+            scroller.JumpToDataIndex(indexOfPlayerIndicator, 0.5f, cells[indexOfPlayerIndicator].realProgress);
         PlaceMarker();
     }
 
@@ -159,9 +159,8 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
         if (Cell(indexOfPlayerIndicator) is not { Data: { } data } cell || cell.PlayerIndicator == playerIndicator)
             return;
 
-        var along = Math.Max(0, data.UpdateStateByAnimation ? data.fakeProgress : data.realProgress);
-        var before = indexOfPlayerIndicator == 0 ? TrophyRoad.BeforeFirst(shownTrophies, data.originData.StaticData.TrophyRequire) : 0;
-        cell.SetPlayerIndicator(playerIndicator, (data.viewSize * along) + before);
+        var along = data.UpdateStateByAnimation ? data.fakeProgress : data.realProgress;
+        cell.SetPlayerIndicator(playerIndicator, data.viewSize * along);
     }
 
     private void SetUpClaimButton()

@@ -18,17 +18,6 @@ public sealed class TrophyMilestoneDataView(ITrophyMilestone originData)
 /// <summary>The road's geometry: how wide each stretch is, how far the player is along it, and where the marker stands.</summary>
 public static class TrophyRoad
 {
-    /// <summary>How far before the first milestone a player who has not reached it stands, at no trophies.</summary>
-    public const float LeadIn = 96;
-
-    /// <summary>
-    /// The marker's shift back from the first milestone: a player short of it stands on the way to it, the further back
-    /// the fewer trophies, instead of under it.
-    /// </summary>
-    public static float BeforeFirst(int trophies, int firstRequirement) => trophies >= firstRequirement || firstRequirement <= 0
-        ? 0
-        : -LeadIn * (1 - ((float)Math.Max(trophies, 0) / firstRequirement));
-
     /// <summary>Just short of the stretch's start while below a milestone that has no width.</summary>
     public static float CalculateProgress(int trophies, int lower, int upper) => lower == upper
         ? trophies < upper ? -0.01f : 1
