@@ -176,6 +176,23 @@ public sealed class FriendTests : GameTest
         Assert.Equal(["a", "b"], friends.FriendBlockedData);
     }
 
+    [Fact]
+    public void TheContextBuildsRecordsFromPositionalValuesReadingThoseMissingAtTheEndAsEmpty()
+    {
+        var context = new CMFriendContext();
+        var social = context.CreateFriendSocialData("fb1");
+        var full = context.CreateFriendInGameData("u1", "fb1", "Ann", 4, 12, 3, 900, 150, 77L, 2, SendGiftState.Sent, ReceiveGiftState.Have);
+        var bare = context.CreateFriendInGameData("u2", "fb2");
+        var detail = context.CreateFriendDetailData(full, 5, 2, 300, 7, 120);
+
+        Assert.Equal(("fb1", ""), (social.SocialId, social.SocialName));
+        Assert.Equal(("u1", "Ann", "Avatars/AVA_4", 12, 3, 900, 150, 2, SendGiftState.Sent, ReceiveGiftState.Have),
+            (full.InGameId, full.Name, full.Avatar, full.Level, full.League, full.Trophies, full.DefensePower, full.CountAttackRemain.Value, full.SentGift, full.ReceiveGift));
+        Assert.Equal(("fb2", "", 0, 0, SendGiftState.DontSent), (bare.SocialId, bare.Name, bare.Level, bare.CountAttackRemain.Value, bare.SentGift));
+        Assert.Equal((5, 2, 300, 7, 120, 0, false), (detail.WinCount, detail.MaxWinningStreak, detail.CollectedHeroesPower, detail.CollectedHero, detail.BestSquadPower, detail.BestSquad.Count, detail.invited.Value));
+        Assert.Null(detail.clanInfo);
+    }
+
     private static FriendInfoProto Friend(string id, bool block = false, int attacks = 0, int sent = 0, int received = 0) =>
         new() { FbId = id, Id = "p-" + id, Name = id, Block = block, AttackCount = attacks, SentGift = sent, ReceivedGift = received };
 

@@ -125,12 +125,7 @@ public sealed class FriendController
         Context.CreateAddFriendCommand().Start(send);
     }
 
-    /// <param name="askedAt">
-    /// <see cref="ChangesMade"/> when the list was asked for. A friend whom the player has blocked or unblocked since, or
-    /// whose block or unblock the server had not yet answered, stays where the player put them: the server may have put
-    /// the list together before it heard of the change, and a friend blocked there would come back among the friends,
-    /// with a battle on offer that the server refuses.
-    /// </param>
+    /// <summary>Applies the server's friend list; askedAt is <see cref="ChangesMade"/> when the list was asked for.</summary>
     public void ReLoadFriendData(FriendListResponseProto response, long? askedAt = null)
     {
         var perDay = MiscParams.TryGetInt("AttackFriendPerDay", 3);
@@ -138,6 +133,7 @@ public sealed class FriendController
         foreach (var entry in response.Friend)
         {
             var friend = Context.CreateFriendInGameData(entry, Math.Max(perDay - entry.AttackCount, 0));
+            // A list put together before the server heard of a block would put the friend back among the friends until a reload.
             if (askedAt is { } asked && IsChangedSince(entry.FbId, asked))
             {
                 Log.Info($"The friend list was asked for before {entry.FbId} was blocked or unblocked, and keeps the player's choice");

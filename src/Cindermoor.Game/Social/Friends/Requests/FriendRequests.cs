@@ -4,12 +4,10 @@ using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
 namespace Vexhollow.Devevez;
 
-/// <summary>
-/// A call whose answer is the friend list. Each request keeps, after its own arguments, where the player's blocks and
-/// unblocks stood when it was sent, which the list needs to know what it may not have heard of.
-/// </summary>
+/// <summary>A call whose answer is the friend list.</summary>
 public abstract class FriendListAnsweringAPIHandler : BasePlatformAPIHandler
 {
+    // Without where the blocks stood when it was sent, the list would put a friend just blocked back among the friends.
     public override BasePlatformAPIHandler SendRaw(params object[] data) =>
         base.SendRaw([.. data, ServiceLocator.Find<FriendController>()?.ChangesMade ?? 0L]);
 
@@ -179,7 +177,9 @@ public sealed class FriendAttackAPIHandler : BasePlatformAPIHandler
         }
 
         var reply = response.Unpack<BattleGetTargetResponseProto>();
+        // The server settles a raid left mid-way in this answer just once: left out, its trophy loss stays unseen until a reload.
         PvpSettlement.TakeSettled(reply.Settled, reply.Abandoned);
+        // Unmarked as friendly, the battle's end would add stars to a star chest that the server leaves as it was.
         ServiceLocator.Get<TargetGameDataMaster>().LoadOpponentBaseData(reply.Target, friendly: true);
     }
 
