@@ -202,6 +202,8 @@ public sealed partial class ButtonSkillEvent : IPointerDownHandler, IPointerExit
     {
         isExplaining = false;
         Transform.LocalScale = Vector3.One;
+        // Left open once the finger lifts, the panel and its dark overlay would cover the resumed fight until another press.
+        ServiceLocator.Find<AbilityInfoPanelView>()?.HideInfo();
         RemoveHighLightButtonSkill();
     }
 
