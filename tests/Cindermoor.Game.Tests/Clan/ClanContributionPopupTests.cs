@@ -10,6 +10,7 @@ public sealed class ClanContributionPopupTests : UITest
         var clan = SeatPlayerInClan();
         ServiceLocator.SetAndGet(new ClanController());
         Register<ToastMessage>();
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
         clan.Init(new ClanProto
         {
             Id = "c1", Name = "Moor", ClanType = ClanType.Normal, Members = [new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader }],
@@ -38,7 +39,7 @@ public sealed class ClanContributionPopupTests : UITest
         Step(0.5);
 
         Assert.Equal([("ann", 1), ("bob", 1), ("me", 2), ("oz", 0)], popup.Rows.Select(row => (row.Id, row.Rank)));
-        var captions = popup._scrollView.ActiveCellViews.OfType<LeaderboardItemView>()
+        var captions = popup._scrollView.Scroller.ActiveCellViews.OfType<LeaderboardItemView>()
             .Select(cell => cell.Object.GetComponentInChildren<LeaderBoardItemViewPlayerInfo>()!.clanName.Text).ToList();
         Assert.Equal(4, captions.Count);
         Assert.All(captions, caption => Assert.Equal("Moor", caption));

@@ -114,7 +114,11 @@ public abstract partial class EventView : View
         else if (live.TimeToEnd.Ticks <= (long)(EventItemView.EventEndSoonFactor * live.Duration.Ticks))
             ShowBadge(EventItemView.END_SOON, "!!END_SOON_UPPER", particleEffectEndSoon);
         else if (live.New)
-            ShowBadge(IsLocked ? null : EventItemView.NEW, "!!NEW_UPPER", effectNewShiny2);
+        {
+            // A locked card hides the green badge alone: the new event's shines still show.
+            ShowBadge(EventItemView.NEW, "!!NEW_UPPER", effectNewShiny2);
+            eventBadgeImage.Object.SetActive(!IsLocked);
+        }
         else
             ShowBadge(null, "", null);
     }
@@ -139,10 +143,8 @@ public abstract partial class EventView : View
         eventComingText.Object.SetActive(text.Length > 0);
     }
 
-    /// <summary>A locked card says why in place of its description.</summary>
     public virtual void Lock()
     {
-        SayComing(Event is null ? eventComingText.Text : UIText.Get(LockMessage()));
         eventDescriptionText.Object.SetActive(false);
         footer.Object.SetActive(false);
         eventBadgeImage.Object.SetActive(false);
@@ -151,8 +153,6 @@ public abstract partial class EventView : View
 
     public virtual void Unlock()
     {
-        if (Event is not null)
-            SayComing("");
         eventDescriptionText.Object.SetActive(true);
         footer.Object.SetActive(Event is not null);
         changeGrayScales.SetGrayScale(false);
@@ -189,6 +189,7 @@ public abstract partial class EventView : View
             eventBadgeText.Text = text;
         }
 
+        // The effects of other states go off too: left on, a refilled card or one past its new or soon time would keep them.
         foreach (var candidate in (SceneObject[])[particleEffectStartSoon, particleEffectEndSoon, effectNewShiny2])
             candidate.SetActive(candidate == effect && sprite is not null);
         effectNewShiny1.Enabled = effect == effectNewShiny2 && sprite is not null;

@@ -72,12 +72,9 @@ public sealed class ChallengeEventView : EventView
 
     private static int UnlockLevel => MiscParams.TryGetInt("PlayerLevelUnlockChallenge", 1);
 
-    private bool belowLevel;
-
     public void CheckLock(int playerLevel)
     {
-        belowLevel = playerLevel < UnlockLevel;
-        isLock.Value = belowLevel || TutorialManager.IsFTUE;
+        isLock.Value = playerLevel < UnlockLevel || TutorialManager.IsFTUE;
         if (IsLocked)
             Lock();
     }
@@ -87,11 +84,6 @@ public sealed class ChallengeEventView : EventView
         if (!IsLocked)
             base.EverySecond();
     }
-
-    // Past the first steps only the level holds the card, and saying that the first steps do would send the player looking
-    // for steps that are done.
-    protected override string LockMessage() =>
-        belowLevel && !TutorialManager.IsFTUE ? UIText.Get("!!UNLOCK_AT_PLAYER_LEVEL", UnlockLevel) : base.LockMessage();
 
     protected override void EndSubscriptions()
     {

@@ -40,9 +40,8 @@ public enum EventSyncType
 }
 
 /// <summary>The kinds of the event room, by which cards, shortcuts and deep links open it.</summary>
-public enum EventType
+public enum EventType : byte
 {
-    None = 0,
     Competitive = 1,
     Challenges = 2,
     Quests = 3,

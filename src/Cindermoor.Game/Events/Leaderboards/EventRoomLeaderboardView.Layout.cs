@@ -11,11 +11,7 @@ public sealed partial class EventRoomLeaderboardView
         return Kit.Group("Leaderboard",
                 Kit.Column(Standing(view), Kit.Caption("!!REWARD_BANDS"), Bands(view)).Gap(12).Dock(Anchor.Left, 500),
                 Kit.Surface("Rows", Skins.Well,
-                        Kit.Recycler("Rows", Axis.Vertical,
-                                Node.Prototype<LeaderboardItemView>(LeaderboardItemView.Layout).Into(out view.rowTemplate))
-                            .Fill(8).Into(out view.leaderboardScroller),
-                        Kit.Body("!!LEADERBOARD_EMPTY", 24).Named("Empty").Wrap().Size(560, 120).At(Anchor.Center).Inactive()
-                            .Into(out view.emptyBoard),
+                        Kit.Recycler("Rows", Axis.Vertical).Fill(8).Into(out view.leaderboardScroller),
                         Kit.Tint("Loading", Palette.Dimmer).Fill().Children(Kit.Icon(Icons.Reload, 64).At(Anchor.Center))
                             .Catching().Inactive().Into(out view.loadingOverlay))
                     .Fill(new Padding(516, 0, 0, 0)),
@@ -66,9 +62,7 @@ public sealed partial class EventRoomLeaderboardView
 
     private static Node Bands(EventRoomLeaderboardView view) =>
         Kit.Surface("Bands", Skins.Well,
-                Kit.Recycler("Bands", Axis.Vertical,
-                        Node.Prototype<LeaderboardRewardView>(LeaderboardRewardView.Layout).Into(out view.bandTemplate))
-                    .Fill(8).Into(out view.rewardsScroller),
+                Kit.Recycler("Bands", Axis.Vertical).Fill(8).Into(out view.rewardsScroller),
                 Kit.Picture("BandGlow", Skins.Outline).Tinted(Palette.TextGold).Inactive().Into(out view.rewardOuterGlow))
             .Grow();
 }

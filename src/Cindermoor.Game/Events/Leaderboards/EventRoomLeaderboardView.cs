@@ -40,19 +40,21 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
     internal CurrencyView[] rewardSlots = [];
     internal SceneObject[] rewardTicks = [];
     internal SceneObject loadingOverlay = null!;
-
-    // Words in place of the rows while nobody has scored yet, so that the board does not stand empty.
-    internal Label emptyBoard = null!;
     internal TimelinePlayer incompletedTimeline = null!;
     internal TimelinePlayer completedTimeline = null!;
     internal Screen subScreen = null!;
     internal SceneObject rewardOuterGlow = null!;
     internal TournamentTriggeredView TriggeredView = null!;
-    internal LeaderboardItemView rowTemplate = null!;
-    internal LeaderboardRewardView bandTemplate = null!;
+    internal RectTransform leaderboardScrollerRect = null!;
+    internal LeaderboardItemView? rowTemplate;
+    internal LeaderboardRewardView? bandTemplate;
+
+    private const string RowTemplatePath = "Prefabs/UI/Room/Event/LeaderboardItemView";
+    private const string BandTemplatePath = "Prefabs/UI/Room/Event/LeaderboardRewardView";
 
     private readonly List<IEventLeaderboardPlayer> leaderboardPlayers = [];
-    private readonly CompositeDisposable rankButtonHandlers = [];
+    private LeaderboardDelegate leaderboardDelegate = null!;
+    private RewardDelegate rewardDelegate = null!;
     private CompetitiveEvent? competitiveEvent;
     private IEventLeaderboard? leaderboardData;
     private ICompetitiveEventRewardData? rewardData;
@@ -140,6 +142,14 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
 
         updatingAnimation?.Dispose();
         updatingAnimation = board.Updating.Where(updating => !updating).Subscribe(_ => AnimateStanding(tournament, board));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        leaderboardDelegate = new LeaderboardDelegate(this);
+        rewardDelegate = new RewardDelegate(this);
+        leaderboardScrollerRect = leaderboardScroller.ScrollView.Viewport;
     }
 
     protected override void OnStart()
@@ -266,8 +276,12 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         }
         else
         {
-            rewardsScroller.Show(bandTemplate, rewardData?.Ranks.Count ?? 0, (cell, index) => cell.SetData(rewardData!, index + 1));
-            PlaceBandGlow(board);
+            WithTemplate(bandTemplate, BandTemplatePath, (LeaderboardRewardView band) => bandTemplate = band, () =>
+            {
+                rewardsScroller.Delegate = rewardDelegate;
+                rewardsScroller.ReloadData();
+                PlaceBandGlow(board);
+            });
         }
 
         refreshSubscription?.Dispose();
@@ -342,7 +356,7 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         ShowRewards(rewardData?.Ranks.GetValueOrDefault(board.Reward));
         leaderboardPlayers.Clear();
         leaderboardPlayers.AddRange(RowsToShow(board, PlayerId));
-        ReloadRows(board);
+        WithTemplate(rowTemplate, RowTemplatePath, (LeaderboardItemView row) => rowTemplate = row, () => ReloadRows(board));
         subScreen.Object.SetActive(!ended && tournament.Started);
     }
 
@@ -367,26 +381,27 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
     private void ReloadRows(IEventLeaderboard board)
     {
         leaderboardScroller.Object.SetActive(true);
-        emptyBoard.Object.SetActive(leaderboardPlayers.Count == 0);
         listeningToScroll = false;
+        leaderboardScroller.Delegate = leaderboardDelegate;
         Log.Error($"Page={board.Page} LeaderboardChanged={board.LeaderboardChanged} leaderboardPlayers.Count={leaderboardPlayers.Count} {leaderboardScroller.ScrollPosition}");
-        void Fill(LeaderboardItemView cell, int index) => cell.SetData(leaderboardPlayers[index]);
         if (board.Page > 1 && board.LeaderboardChanged)
         {
-            leaderboardScroller.Show(rowTemplate, leaderboardPlayers.Count, Fill, keepPosition: true);
+            leaderboardScroller.ReloadData(0, keepPosition: true);
         }
         else if (board.Page > 1)
         {
-            leaderboardScroller.Show(rowTemplate, leaderboardPlayers.Count, Fill, keepPosition: true);
+            leaderboardScroller.ReloadData(0, keepPosition: true);
             if (leaderboardPlayers.Count > 0)
                 leaderboardScroller.JumpToDataIndex(leaderboardPlayers.Count - 1, 1, 1, true, Ease.Linear, 10 * Time.DeltaTime);
         }
         else
         {
-            leaderboardScroller.Show(rowTemplate, leaderboardPlayers.Count, Fill);
+            leaderboardScroller.ReloadData();
         }
 
         StartRoutine(ListenToScrollLater());
+
+        // One more handler at each page's reload would make a single tap scroll, pulse and toast once per page loaded.
         rankButton.Clicked.RemoveAllListeners();
         rankButton.Clicked.AddListener(() => FindMyRank(1, null));
     }
@@ -407,7 +422,8 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         if (board.Updating.Value || !board.LeaderboardChanged)
             return;
 
-        var (content, window) = (leaderboardScroller.ScrollSize + leaderboardScroller.WindowSize, leaderboardScroller.WindowSize);
+        var window = leaderboardScrollerRect.Size.Y;
+        var content = leaderboardScroller.Container.Size.Y;
         if (content <= window || leaderboardScroller.ScrollPosition < content - (0.7f * window))
             return;
 
@@ -434,15 +450,78 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         if (from is null)
             return;
 
+        StartRoutine(SlideGlow(target));
+    }
+
+    private IEnumerator SlideGlow(LeaderboardRewardView target)
+    {
+        yield return null;
+        yield return Wait.EndOfFrame;
         var glow = rewardOuterGlow.RectTransform;
-        Tween.DelayedCall(0.5f, () =>
+        var at = glow.Position;
+        glow.SetParent(target.Background, worldPositionStays: false);
+        glow.Position = at;
+        Tween.To(() => glow.AnchoredPosition.Y, y => glow.AnchoredPosition = glow.AnchoredPosition with { Y = y }, 0, 0.5f)
+            .SetEase(Ease.InOutExpo).SetDelay(0.5f).SetTarget(glow);
+    }
+
+    /// <summary>Runs at once with a template already loaded, else once it has come from the bundle.</summary>
+    private void WithTemplate<T>(T? loaded, string path, Action<T> keep, Action then) where T : RecyclingCell
+    {
+        if (loaded is not null)
         {
-            var at = glow.Position;
-            glow.SetParent(target.Background, worldPositionStays: false);
-            glow.Position = at;
-            Tween.To(() => glow.AnchoredPosition.Y, y => glow.AnchoredPosition = glow.AnchoredPosition with { Y = y }, 0, 0.5f)
-                .SetEase(Ease.InOutExpo).SetTarget(glow);
+            then();
+            return;
+        }
+
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, path, false, template =>
+        {
+            if (IsDestroyed || template?.GetComponent<T>() is not { } cell)
+                return;
+
+            keep(cell);
+            then();
         });
+    }
+
+    /// <summary>The rows list's source: a row cell for each shown row.</summary>
+    public sealed class LeaderboardDelegate(EventRoomLeaderboardView view) : IRecyclingListSource
+    {
+        public EventRoomLeaderboardView LeaderboardView => view;
+
+        public int GetNumberOfCells(RecyclingList list) => view.leaderboardPlayers.Count;
+
+        public float GetCellViewSize(RecyclingList list, int dataIndex) => RowSize;
+
+        public RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+        {
+            if (view.rowTemplate is null || list.GetCellView<RecyclingCell>(view.rowTemplate) is not LeaderboardItemView row)
+                return null;
+
+            row.SetData(view.leaderboardPlayers[dataIndex]);
+            return row;
+        }
+    }
+
+    /// <summary>The band list's source: a band cell for each band of the event's rewards.</summary>
+    public sealed class RewardDelegate(EventRoomLeaderboardView view) : IRecyclingListSource
+    {
+        public EventRoomLeaderboardView LeaderboardView => view;
+
+        public int GetNumberOfCells(RecyclingList list) => view.rewardData?.Ranks.Count ?? 0;
+
+        public float GetCellViewSize(RecyclingList list, int dataIndex) => BandSize;
+
+        public RecyclingCell? GetCellView(RecyclingList list, int dataIndex, int cellIndex)
+        {
+            if (view.bandTemplate is null || view.rewardData is not { } bands)
+                return null;
+
+            var band = list.GetCellView(view.bandTemplate);
+            band.SetData(bands, dataIndex + 1);
+            band.DataIndex = dataIndex;
+            return band;
+        }
     }
 
     private void PutGlow(LeaderboardRewardView cell)

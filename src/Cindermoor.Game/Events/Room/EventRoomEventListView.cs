@@ -9,21 +9,23 @@ namespace Vexhollow.Devevez;
 public sealed partial class EventRoomEventListView : CanvasGroupView, IRecyclingListSource
 {
     internal const float GroupCellSize = 267;
-    // A card 406 tall would fill so much of the 720 of the screen that the words of the tournaments' lesson would find no
-    // room beside the ringed card but over the title bar or the next card's name.
-    internal const float EventCellSize = 292;
+    internal const float EventCellSize = 406;
+    private const string EventItemPath = "Prefabs/UI/Room/Event/EventItemView";
+    private const string ClanItemPath = "Prefabs/UI/Room/Event/EventItemViewClan";
+    private const string GroupItemPath = "Prefabs/UI/Room/Event/EventGroupItemView";
 
     internal EventRoomScreen eventRoomScreen = null!;
     internal EventRoomTitleView titleView = null!;
     internal RecyclingList scrollview = null!;
     internal Screen subScreen = null!;
-    internal EventItemView eventItemTemplate = null!;
-    internal EventItemViewClan clanItemTemplate = null!;
-    internal EventGroupItemView groupItemTemplate = null!;
+    internal EventItemView? eventItemTemplate;
+    internal EventItemViewClan? clanItemTemplate;
+    internal EventGroupItemView? groupItemTemplate;
 
     private readonly List<IEvent> eventList = [];
     private readonly List<List<AchievementEvent>> achievementGroups = [];
     private EventType eventType;
+    private bool showOnlyBeginner;
 
     /// <summary>The kind of events that the list on show was built for.</summary>
     private EventType listedType;
@@ -48,13 +50,14 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
         {
             GroupAchievements();
             listedType = eventType;
-            scrollview.Delegate = this;
-            scrollview.ReloadData();
+            if (groupItemTemplate is not null)
+                Reload();
+            else
+                LoadTemplate(GroupItemPath, (EventGroupItemView group) => groupItemTemplate = group, Reload);
             return;
         }
 
-        // The type is compared as well as the ids: by the ids alone, a type with no events would leave the achievements'
-        // groups on show over an empty list.
+        // By the ids alone, an empty list after the achievements would leave their group cells on show.
         var listed = EventList(eventType);
         if (listedType == eventType && listed.Select(live => live.StaticData.Id).SequenceEqual(eventList.Select(live => live.StaticData.Id)))
             return;
@@ -62,28 +65,48 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
         listedType = eventType;
         eventList.Clear();
         eventList.AddRange(listed);
+        if (eventItemTemplate is not null)
+            Reload();
+        else
+            LoadTemplate(ClanItemPath, (EventItemViewClan clan) => clanItemTemplate = clan,
+                () => LoadTemplate(EventItemPath, (EventItemView cell) => eventItemTemplate = cell, Reload));
+    }
+
+    private void Reload()
+    {
         scrollview.Delegate = this;
         scrollview.ReloadData();
     }
+
+    private void LoadTemplate<T>(string path, Action<T> keep, Action then) where T : RecyclingCell =>
+        ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, path, false, template =>
+        {
+            if (IsDestroyed || template?.GetComponent<T>() is not { } cell)
+                return;
+
+            keep(cell);
+            then();
+        });
 
     /// <summary>The listed events of a kind: open first, then ended before running before waiting, then heavy first.</summary>
     public List<IEvent> EventList(EventType type)
     {
         var all = type == EventType.Competitive ? Events.CompetitiveEvents : Events.Challenges;
-        var beginnerMode = type == EventType.Competitive
+        showOnlyBeginner = type == EventType.Competitive
             ? all.Any(live => live.StaticData.IsBeginner && live.Unlocked.Value && !live.Ended)
             : all.Any(live => live.StaticData.IsBeginner && !live.Completed.Value);
         return
         [
-            .. all.Where(live => ShouldShowEventInList(live, beginnerMode))
+            .. all.Where(ShouldShowEventInList)
                 .OrderByDescending(live => live.Unlocked.Value)
                 .ThenBy(live => live.Started ? live.Ended ? 0 : 1 : 2)
                 .ThenByDescending(live => live.StaticData.Weight),
         ];
     }
 
-    public bool ShouldShowEventInList(IEvent live, bool beginnerMode)
+    public bool ShouldShowEventInList(IEvent live)
     {
+        var beginnerMode = showOnlyBeginner;
         if (!live.Display)
             return false;
         if (live.UnclaimedTasks.Value > 0)
@@ -109,16 +132,23 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
     {
         if (eventType == EventType.Achievements)
         {
+            if (groupItemTemplate is null)
+                return null;
+
             var group = list.GetCellView(groupItemTemplate);
             group.SetData(achievementGroups[dataIndex]);
             return group;
         }
 
         var live = eventList[dataIndex];
-        var cell = live.IsClanEvent ? list.GetCellView(clanItemTemplate) : list.GetCellView(eventItemTemplate);
+        EventItemView? template = live.IsClanEvent ? clanItemTemplate : eventItemTemplate;
+        if (template is null)
+            return null;
+
+        var cell = list.GetCellView(template);
         cell.SetData(live);
 
-        // Handed on after the first course too: the lesson that rings the tournaments comes after it, and would find no cell.
+        // Handed on after the first course too: the tournaments' lesson comes after it and, finding no cell, would leave the player stuck.
         Tutorial72_1.Filled(cell);
         return cell;
     }

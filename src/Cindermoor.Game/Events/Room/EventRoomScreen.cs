@@ -62,9 +62,7 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         if (!IsEventTypeUnlocked(type))
             return;
 
-        // The events lesson begins on the room's first page and leads from there to the tournaments: a player who comes
-        // for the quests or the challenges meets it on that page first, as he would coming in by the room's own button,
-        // and once it is over the room goes on to the list that he came for.
+        // Opening these at once would cover the first page's tournament card that the due events lesson points at, and leave the player stuck in it.
         if (type is EventType.Quests or EventType.Challenges && IsEventsLessonDue)
         {
             if (IsClosed)
@@ -89,6 +87,7 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
                 break;
             case EventType.Quests:
                 Events.DailyQuest?.MarkOldEvent();
+                // A quest not loaded yet would stand as a null in the tabs, and a missing daily one would crash at its leaderboard.
                 OpenEvent([.. new[] { Events.DailyQuest, Events.WeeklyQuest, Events.MonthlyQuest }.OfType<IEvent>()]);
                 break;
             default:
@@ -124,8 +123,15 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         views.RemoveAt(views.Count - 1);
         top.CanvasAlpha.Value = 0;
         if (views.Count <= 1)
+        {
+            titleView.CanvasAlpha.Value = 0;
+            topBar.SetActive(true);
+            ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(false);
             currentEventType.Value = 0;
-        LayOutForStack();
+        }
+
+        UpdateBackgroundSize();
+        ShowBackOrClose();
     }
 
     public void CloseAllViews()
@@ -158,13 +164,12 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         && TutorialManager.CheckTaskActivated(TutorialTaskName.IntroEventTournament)
         && !TutorialManager.CheckCompletedTask(TutorialTaskName.IntroEventTournament);
 
-    /// <summary>
-    /// The beginners' books, which the achievements open in place of the room while one is unfinished or holds a reward
-    /// still to be claimed: the room lists none of them, and a finished book's rewards would wait where no screen leads.
-    /// </summary>
+    /// <summary>The beginners' books, which the achievements open in place of the room while one is still to be done.</summary>
     public static List<IEvent>? BeginnerBooks(EventController events)
     {
         var beginners = events.Achievements.Where(live => live.StaticData.IsBeginner).ToList();
+
+        // Completed books alone would let the room open, whose list leaves them out: their unclaimed rewards would be lost.
         return beginners.Any(live => !live.Completed.Value || live.UnclaimedTasks.Value > 0) ? beginners : null;
     }
 
@@ -236,6 +241,10 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         base.OnDestroy();
     }
 
+    /// <summary>Back for a list's event, close for a page right above the first one and for the quests.</summary>
+    private void ShowBackOrClose() => titleView.ShowButtonBackOrClose(views.Count > 2
+        && (EventType)CurrentEventType.Value is EventType.Achievements or EventType.Challenges or EventType.Competitive);
+
     /// <summary>What the depth of the stack decides: the title, the top bar, the camera's pan and the way back.</summary>
     private void LayOutForStack()
     {
@@ -247,7 +256,6 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
             titleViewRect.SizeDelta.X,
             CurrentEventType.Value == (int)EventType.Achievements ? TITLE_SPECIAL_HEIGHT_FOR_ACHIEVEMENT : TITLE_NORMAL_HEIGHT);
         UpdateBackgroundSize();
-        titleView.ShowButtonBackOrClose(views.Count > 2
-            && (EventType)CurrentEventType.Value is EventType.Achievements or EventType.Challenges or EventType.Competitive);
+        ShowBackOrClose();
     }
 }

@@ -35,6 +35,10 @@ public sealed class EventRoomTitleView : CanvasGroupView
     /// <summary>Where the title starts; the shade behind it starts there too and fades out past its end.</summary>
     private const float TextAreaLeft = 112;
 
+    /// <summary>The text area's place with the flag, and its width.</summary>
+    private const float FlaggedTextX = 282.5f;
+    private const float TextAreaWidth = 2 * FlaggedTextX;
+
     private string? fittedTitle;
 
     /// <summary>
@@ -47,6 +51,7 @@ public sealed class EventRoomTitleView : CanvasGroupView
         var alignment = show ? Anchor.Center : Anchor.Left;
         titleText.Alignment = descriptionText.Alignment = alignment;
         textAreaRect.GetComponent<LayoutGroup>()?.Alignment = alignment;
+        textAreaRect.AnchoredPosition = new Vector2(show ? FlaggedTextX : 0, textAreaRect.AnchoredPosition.Y);
         FitTextBackground();
     }
 
@@ -88,10 +93,12 @@ public sealed class EventRoomTitleView : CanvasGroupView
                         Kit.Tint("TextBackground", Color.Clear)
                             .Size(240, 96).Into(out view.textBackground))
                     .Fill(new Padding(TextAreaLeft - TextBackgroundLeft, 320, 8, 8)),
-                Kit.Column(
-                        Kit.Title("", 34).Named("Title").Height(44).Into(out view.titleText),
-                        Kit.Body("", 20).Named("Description").Height(28).Into(out view.descriptionText))
-                    .Gap(2).Fill(new Padding(TextAreaLeft, 320, 8, 8)).Into(out view.textAreaRect),
+                Kit.Group("TextHolder",
+                        Kit.Column(
+                                Kit.Title("", 34).Named("Title").Height(44).Into(out view.titleText),
+                                Kit.Body("", 20).Named("Description").Height(28).Into(out view.descriptionText))
+                            .Gap(2).Dock(Anchor.Left, TextAreaWidth).Into(out view.textAreaRect))
+                    .Fill(new Padding(TextAreaLeft, 320, 8, 8)),
                 Kit.Pill(Kit.Icon(Icons.Clock, 32).Into(out view.flagImage), Kit.Column(
                             Kit.Caption("", 16).Into(out view.eventInText),
                             Kit.Number("", 22).Into(out view.timeText)).Gap(0))

@@ -275,14 +275,15 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
             row.Transform.TweenLocalMoveY(y + 10, SCALE_DURATION).SetEase(Ease.OutCubic);
             sequence.Append(row.Transform.TweenScale(new Vector3(0.95f, 1.05f, 1), SCALE_DURATION).SetEase(Ease.InOutBack))
                 .Append(row.Transform.TweenLocalMoveY(y + b - a, duration).SetEase(Ease.OutCubic))
-                .Insert(SCALE_DURATION, row.Transform.TweenScale(Vector3.One, duration / 2));
+                .Insert(SCALE_DURATION, row.Transform.TweenScale(Vector3.One, duration / 2))
+                .AppendCallback(() => row.Transform.SetSiblingIndex(index));
         }
         else
         {
             sequence.AppendInterval(SCALE_DURATION).Append(row.Transform.TweenLocalMoveY(y + b - a, duration).SetEase(Ease.OutBack));
         }
 
-        // Once the last row has arrived, the list lays its cells out again in their new order.
+        // The list places cells by the data index they were filled for: unreloaded, moved rows would vanish or repeat on a scroll.
         sequence.OnComplete(() =>
         {
             sequences.Remove(sequence);

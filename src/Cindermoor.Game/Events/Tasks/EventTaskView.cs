@@ -150,7 +150,7 @@ public sealed partial class EventTaskView : RecyclingCell
         claimTimeline.Reset();
         if (claimed)
         {
-            // Hidden here as well as at rest: left up under the stamp of a claim just sent, an end of the dead button shows beside it.
+            // As the claim flow has it: the claimed-state steps alone would leave a claimed row a button that does nothing.
             actionButton.Clicked.RemoveAllListeners();
             actionButton.Object.SetActive(false);
             taskCompleteTimeline.Stop();

@@ -293,12 +293,11 @@ public sealed class EventCardTests : EventTest
             label => Assert.True(label.OutlineWidth > 0 && label.Color == Color.White, label.Object.Name));
     }
 
-    // The challenges' card is locked below a player level as well as during the first steps; it names the reason that
-    // holds it, so a player past the first steps is told the level to reach.
+    // Locked, a card hides its description and badge; it puts no words in their place, the tap's toast names the condition.
     [Theory]
-    [InlineData(2, "Unlocks at player level 3")]
-    [InlineData(3, "")]
-    public void TheChallengesCardNamesTheLevelThatHoldsItLocked(int level, string reason)
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void TheChallengesCardIsLockedBelowItsLevelAndSaysNothingInPlaceOfItsDescription(int level, bool locked)
     {
         MiscParams.Instance["PlayerLevelUnlockChallenge"] = "3";
         var node = Node.Of<ChallengeEventView>(view => EventView.Card(view, EventType.Challenges, null!, Tone.Magic));
@@ -308,8 +307,24 @@ public sealed class EventCardTests : EventTest
         card.CheckLock(level);
         Step(0.1);
 
-        Assert.Equal(level < 3, card.IsLocked);
-        Assert.Equal(reason, card.eventComingText.Object.ActiveSelf ? card.eventComingText.Text : "");
+        Assert.Equal((locked, !locked), (card.IsLocked, card.eventDescriptionText.Object.ActiveSelf));
+        Assert.False(card.eventComingText.Object.ActiveSelf);
+    }
+
+    // The quests' card is locked through the first steps: a new daily quest hides its green badge but still shines.
+    [Fact]
+    public void ALockedCardOfANewEventHidesTheBadgeButKeepsItsShines()
+    {
+        TutorialManager.IsFTUE = true;
+        var node = Node.Of<ProgressionEventView>(view => EventView.Card(view, EventType.Quests, null!, Tone.Confirm));
+        Kit.Canvas("Cards", 0, node).Spawn();
+        var card = node.Get<ProgressionEventView>();
+        card.SetData(events.DailyQuest);
+        card.EverySecond();
+        Step(0.1);
+
+        Assert.True(card.IsLocked);
+        Assert.Equal((false, true, true), (card.eventBadgeImage.Object.ActiveSelf, card.effectNewShiny1.Enabled, card.effectNewShiny2.ActiveSelf));
     }
 
     // The home screen's card of an event kind opens with the lesson that unlocks the feature, the event room's card at a

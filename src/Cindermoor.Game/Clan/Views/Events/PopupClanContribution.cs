@@ -6,8 +6,7 @@ namespace Vexhollow.Devevez;
 /// </summary>
 public sealed partial class PopupClanContribution : BasePopupView
 {
-    internal RecyclingList _scrollView = null!;
-    internal LeaderboardItemView rowTemplate = null!;
+    internal ClanContributionScrollView _scrollView = null!;
 
     private List<IEventLeaderboardPlayer> rows = [];
 
@@ -33,7 +32,7 @@ public sealed partial class PopupClanContribution : BasePopupView
     public void OnUpdateView(string eventId, List<IEventLeaderboardPlayer> list)
     {
         rows = list;
-        _scrollView.Show(rowTemplate, rows.Count, (row, index) => row.SetData(rows[index]));
+        _scrollView.ReloadData(rows);
     }
 
     protected override void OnEnable()
@@ -52,7 +51,6 @@ public sealed partial class PopupClanContribution : BasePopupView
     internal static Node Layout(PopupClanContribution view) =>
         Kit.Dialog(view, "!!CLAN_CONTRIBUTION",
                 Kit.Close().OnClick(view.CloseMe),
-                Kit.Recycler("Contributions", Axis.Vertical, Node.Prototype<LeaderboardItemView>(LeaderboardItemView.Layout).Into(out view.rowTemplate))
-                    .Size(760, 380).Into(out view._scrollView))
+                Node.Of<ClanContributionScrollView>(ClanContributionScrollView.Layout).Size(760, 380).Into(out view._scrollView))
             .OverPrevious();
 }
