@@ -115,6 +115,7 @@ public partial class EventItemView : CellView
             return;
         }
 
+        // Both kinds of particles go off in every state: an end-soon cell whose event ends, or a refilled cell, would keep them.
         StopEffects();
         if (live.Started && live.Ended)
         {

@@ -41,9 +41,7 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
 
     public override void RequestShowTip()
     {
-        // Under a popup the quest button cannot be seen, and the tip would cover the popup.
-        if (isBlock || ServiceLocator.Find<IGamePopupManager>()?.IsAnyPopupOpen == true
-            || ServiceLocator.Find<TutorialRuleManager>()?.CheckFeatureUnlocked(FeatureType.Achievements, "") != true)
+        if (isBlock || ServiceLocator.Find<TutorialRuleManager>()?.CheckFeatureUnlocked(FeatureType.Achievements, "") != true)
             return;
 
         if (ServiceLocator.Find<EventController>() is not { } events || Current(events) is not { } current)

@@ -102,31 +102,55 @@ public sealed class DailyQuestHomeNotification : NumericBadgeNotification
 {
     internal string localizeText = "!!QUESTS_LEFT";
 
+    /// <summary>The plate of the words, hidden once every task is done.</summary>
+    internal SceneObject notiObject = null!;
+
     private IDisposable? progressListener;
 
+    /// <summary>The badge counts the tasks done; the plate is hidden once they are all done and shows the total at none.</summary>
     public override int UpdateBadge()
     {
-        var daily = ServiceLocator.Find<EventController>()?.DailyQuest;
-        var left = daily is null ? 0 : EventViewFooter.CountedTasks(daily) - daily.TaskProgress.Value;
-        ForceActive(left > 0);
-        text?.Text = UIText.Get(localizeText, left);
-        return left;
+        var result = base.UpdateBadge();
+        if (text is null || localizeText.Length == 0)
+            return result;
+
+        var total = ServiceLocator.Find<EventController>()?.DailyQuest is { } daily ? EventViewFooter.CountedTasks(daily) : 0;
+        if (result == total)
+        {
+            notiObject.SetActive(false);
+        }
+        else if (result == 0)
+        {
+            notiObject.SetActive(true);
+            text.Text = UIText.Get(localizeText, total);
+        }
+
+        Log.Error("TotalTask : " + total + "t : " + result);
+        return result;
     }
 
     internal static Node Layout(DailyQuestHomeNotification view)
     {
         view.customColor = true;
         return Kit.Group("Notification",
+                Kit.Group("Count").Inactive().Into(out view.container),
                 Kit.Surface("Left", Skins.Pill, Kit.Number("", 20).Fill(new Padding(10, 10, 2, 4)).Into(out view.text))
-                    .Size(104, 32).At(Anchor.Center).Inactive().Into(out view.container))
+                    .Size(104, 32).At(Anchor.Center).Inactive().Into(out view.notiObject))
             .Fill().With(view);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        if (ServiceLocator.Find<EventController>()?.DailyQuest is { } daily)
-            progressListener = daily.TaskProgress.Subscribe(_ => UpdateBadge());
+
+        // Without a daily quest in the tables there is nothing to count, and reading its progress would crash.
+        if (ServiceLocator.Find<EventController>()?.DailyQuest is not { } daily)
+            return;
+
+        Follow(daily.TaskProgress);
+        progressListener?.Dispose();
+        progressListener = daily.TaskProgress.ObserveOnMainThread()
+            .Subscribe(done => text?.Text = UIText.Get(localizeText, EventViewFooter.CountedTasks(daily) - done));
     }
 
     protected override void OnDestroy() => progressListener?.Dispose();

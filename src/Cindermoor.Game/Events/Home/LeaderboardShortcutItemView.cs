@@ -29,7 +29,7 @@ public sealed class LeaderboardShortcutItemView : RecyclingCell, ILeaderboardIte
         ShowPlace(player.Rank);
     }
 
-    /// <summary>Shows a place other than the row's own, as before a climb, with the podium's pennant for it.</summary>
+    /// <summary>Shows the row's place, with the podium's pennant for it.</summary>
     public void ShowPlace(int rank)
     {
         var player = Data;

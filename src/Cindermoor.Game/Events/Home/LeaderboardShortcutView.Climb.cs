@@ -28,7 +28,7 @@ public sealed partial class LeaderboardShortcutView
         {
             if (!cell.Exists())
             {
-                Log.Info($"{at} {cell} {!cell.Exists()}");
+                Log.Debug($"{at} {cell} {!cell.Exists()}");
                 continue;
             }
 
@@ -63,8 +63,6 @@ public sealed partial class LeaderboardShortcutView
     {
         var cell = leaderboardScroller.GetCellView(rowTemplate!);
         cell.SetData(rows[previousPlayerLeaderboardIndex], true);
-        if (leaderboard is { } board && previousPlayerLeaderboardIndex < board.Players.Count)
-            cell.ShowPlace(board.Players[previousPlayerLeaderboardIndex].Rank);
         var (from, to) = (first.RectTransform, cell.RectTransform);
         (to.AnchorMin, to.AnchorMax, to.Pivot) = (from.AnchorMin, from.AnchorMax, from.Pivot);
         to.SizeDelta = from.SizeDelta;

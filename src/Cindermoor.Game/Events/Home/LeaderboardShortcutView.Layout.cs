@@ -3,7 +3,6 @@ namespace Vexhollow.Devevez;
 public sealed partial class LeaderboardShortcutView
 {
     private const float FullHeight = 300;
-    private const float CompactHeight = 96;
     private const float RowGap = 2;
     private const int RowsInView = 5;
 
@@ -36,13 +35,6 @@ public sealed partial class LeaderboardShortcutView
             .Size(304, FullHeight).Pressable().Into(out view.btnTournament)
             .WithTimeline(out view.leaderboardTimeline,
                 [.. Enumerable.Range(1, 4).Select(row => new AnimationTrack($"LeaderBoard{row}").Pulse(0, 0.3f, 1.06f))]);
-    }
-
-    /// <summary>Without a place on the board the panel is only as tall as the event's name and score.</summary>
-    private void FitToPlace(bool placed)
-    {
-        leaderboardScroller.Object.SetActive(placed);
-        this.RectTransform.SetSize(Axis.Vertical, placed ? FullHeight : CompactHeight);
     }
 
     /// <summary>Home after a won tournament battle, in the middle of the climb from eighth to fifth place.</summary>

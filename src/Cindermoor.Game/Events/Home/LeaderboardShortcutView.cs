@@ -57,8 +57,7 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
 
     public void OnShow()
     {
-        // The panel keeps the tournament it animates until the count is over: taking the featured one anew while another's
-        // count waits in the queue would count the new one's score over the other's rows.
+        // A new featured tournament taken while the old one's count waits would climb the old rows by new indices, past their end.
         if (isPlayAnimation && curEventData is not null)
             return;
 
@@ -73,7 +72,6 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
             eventScore.Text = "";
             foreach (var other in otherPlayersLeaderBoardItems)
                 other.Object.SetActive(false);
-            FitToPlace(false);
             return;
         }
 
@@ -121,7 +119,7 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
     /// <summary>Shows the first league reward waiting for the end of the panel's animation.</summary>
     public void ShowRewardPopupWhenAnimationFinish()
     {
-        Log.Info("ShowRewardPopupWhenAnimationFinish");
+        Log.Debug("ShowRewardPopupWhenAnimationFinish");
         if (ServiceLocator.Find<ShowRewardPopupOnMainCommand>() is { LeagueRewards.Count: > 0 } rewards)
             ServiceLocator.Get<IGamePopupManager>().ShowPopup<LeagueRewardPopupView>(rewards.LeagueRewards.Dequeue());
     }
@@ -138,8 +136,6 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
 
         var cell = list.GetCellView(rowTemplate);
         cell.SetData(rows[dataIndex], rows[dataIndex].Id == GetMyId());
-        if (showsOldOrder && leaderboard is { } board && dataIndex < board.Players.Count)
-            cell.ShowPlace(board.Players[dataIndex].Rank);
         return cell;
     }
 
@@ -152,6 +148,7 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
             return;
         }
 
+        // Without the template or an active cell there is no first cell to measure the rows from, and the climb would crash.
         var climbs = board.Rank < board.PreviousRank4 && rowTemplate is not null && leaderboardScroller.ActiveCellViews.Count > 0;
         tweener?.Kill();
         tweener = eventScore.Count(board.PreviousScore4, board.Score.Value, CountSeconds, climbs ? null : onComplete, currency: true);
@@ -193,8 +190,7 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
 
         if (board.Score.Value > 0 && board.PreviousScore4 != board.Score.Value && !MayAnimate())
         {
-            // While the lessons hold the count-up back, the panel shows the standing as it is and records it as shown;
-            // kept, the score from before the battle would stand above a row that shows the new one.
+            // Kept while the lessons hold the count back, the old score would stand over a row showing the new one until they end.
             board.PreviousScore4 = board.Score.Value;
             board.PreviousRank4 = board.Rank;
         }
@@ -213,7 +209,6 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
             bottomGradientOverlay.SetActive(true);
         }
 
-        FitToPlace(placed);
         if (board.PreviousScore4 == board.Score.Value)
         {
             tweener?.Kill();

@@ -82,8 +82,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     {
         base.OnCreate();
         ServiceLocator.SetWithoutAutoUnLoad<IEventNotificationCanvas>(this);
-        // As many slots as the clipped stack holds whole: a slot below its edge would play a banner out of sight.
-        var slots = (int)((activeContainer.Rect.Height + SPACING) / (HEIGHT + SPACING));
+        var slots = (int)((this.RectTransform.SizeDelta.Y + activeContainer.SizeDelta.Y + SPACING) / (HEIGHT + SPACING));
         for (var slot = 0; slot < slots; slot++)
             layoutPositions.Add(new Vector2(0, -(HEIGHT + SPACING) * slot));
     }

@@ -10,13 +10,11 @@ public sealed partial class EventNotificationView
 
     internal const float BarWidth = 220;
 
-    private const float IconSize = 48;
-    private const float TextLeft = 72;
+    private const float TextLeft = 16;
 
     internal static Node Layout(EventNotificationView view) =>
         Kit.Rect("EventNotification",
                 Kit.Surface("Background", Skins.Panel,
-                        Kit.Icon(Icons.Target, IconSize).Named("Mark").At(Anchor.Left, 12, 0).Into(out view.mark),
                         Kit.Column(
                                 Kit.Body("", 18).Wrap().Named("Name").Into(out view.notificationName),
                                 Kit.Stack(
@@ -33,7 +31,7 @@ public sealed partial class EventNotificationView
                                 Kit.Rect("Frame", Kit.Picture("Outer").Fill(-4), Kit.Picture("Inner").Fill()).Size(72, 72)
                                     .Into(out view.rarityFrame))
                             .Size(72, 72).At(Anchor.Center, 0, 0).Inactive().Into(out view.avatarView))
-                    .Size(Width, HeightOfBanner).At(Anchor.TopLeft, 0, 0).With(out view.fade).Into(out view.background))
+                    .Size(Width, HeightOfBanner).At(Anchor.TopLeft, 0, 0).Into(out view.background))
             .Size(Width, HeightOfBanner).At(Anchor.TopLeft, 0, 0)
             .With(view)
             .Configure<EventNotificationView>(banner =>

@@ -23,8 +23,6 @@ public sealed partial class EventNotificationView : View
     private const string AvatarTask = "A_AVATAR_";
 
     internal RectTransform background = null!;
-    internal CanvasGroup fade = null!;
-    internal Image mark = null!;
     internal Label notificationName = null!;
     internal Image[] progressBarGradient = [];
     internal RectTransform progressBarRect = null!;
@@ -59,18 +57,11 @@ public sealed partial class EventNotificationView : View
 
     public Queue<List<int>> Floor { get; } = new();
 
-    /// <summary>
-    /// The tasks of each queued notice. A notice's title plays with its own bar: taking the tasks of the notice that came
-    /// last would name the month's task over the week's count when both arrive during one banner.
-    /// </summary>
-    public Queue<List<IEventTask>> Titles { get; } = new();
-
     public void SetData(EventNotification notification, Action<EventNotificationView> onDismissed)
     {
-        Titles.Enqueue(notification.Task);
-        if (State is not (EventNotificationViewState.In or EventNotificationViewState.SlidingIn))
-            ShowTitle(notification.Task);
-
+        Task = notification.Task;
+        CheckActiveAvatar(Task[0]);
+        notificationName.Text = Task[0].Description;
         Previous.Enqueue(notification.Previous);
         Current.Enqueue(notification.Current);
         Ceiling.Enqueue(notification.Ceiling);
@@ -99,13 +90,6 @@ public sealed partial class EventNotificationView : View
     public void PlayQueue()
     {
         var (previous, current, ceiling, floor) = (Previous.Dequeue(), Current.Dequeue(), Ceiling.Dequeue(), Floor.Dequeue());
-        var titles = Titles.Dequeue();
-
-        // The title and its bar change together: the bar of the task before would stand under the new title until the
-        // first step of its own.
-        ShowTitle(titles);
-        if (previous.Count > 0)
-            SetProgressBar(floor[0], previous[0], ceiling[0]);
         var count = previous.Count;
         var sequence = Tween.Sequence().SetRealTime().SetTarget(this);
         for (var i = 0; i < count; i++)
@@ -114,7 +98,12 @@ public sealed partial class EventNotificationView : View
             sequence.Append(Tween.Value(previous[i], current[i], PROGRESS_BAR_TIME / count,
                     value => SetProgressBar(floor[segment], value, ceiling[segment]))
                 .SetEase(Ease.InOutSine)
-                .OnStart(() => notificationName.Text = titles[Math.Min(segment, titles.Count - 1)].Description));
+                .OnStart(() =>
+                {
+                    notificationName.Text = Task[0].Description;
+                    if (Task.Count > 1)
+                        Task.RemoveAt(0);
+                }));
             if (i < count - 1 && current[i] >= ceiling[i])
                 sequence.AppendInterval(FULL_DELAY_TIME);
         }
@@ -164,28 +153,16 @@ public sealed partial class EventNotificationView : View
         }
     }
 
-    private void ShowTitle(List<IEventTask> tasks)
-    {
-        Task = tasks;
-        CheckActiveAvatar(tasks[0]);
-        notificationName.Text = tasks[0].Description;
-    }
-
     public void SetProgressBar(float floor, float current, int ceiling)
     {
         // A milestone whose target equals the one below it is met as soon as it is reached: show it full.
-        var share = ceiling > floor ? Math.Clamp((current - floor) / (ceiling - floor), 0, 1) : 1;
+        var share = ceiling != floor ? (current - floor) / (ceiling - floor) : 1;
         progressBarRect.SetSize(Axis.Horizontal, share * progressBarSize);
         var shown = (int)Math.Round(current, MidpointRounding.ToEven);
         progressText.Text = FormatNumberHelper.ConvertToCurrencyNumber(shown) + "/" + FormatNumberHelper.ConvertToCurrencyNumber(ceiling);
         var done = current >= ceiling;
         progressBarGradient[0].Color = done ? completedLeft : incompletedLeft;
         progressBarGradient[^1].Color = done ? completedRight : incompletedRight;
-
-        // The mark beside the name is the goal until the bar is full, and only then the tick of a goal met.
-        var sign = done ? Icons.Tick : Icons.Target;
-        if (mark.Sprite != sign)
-            mark.Sprite = sign;
     }
 
     public void CheckActiveAvatar(IEventTask task)
@@ -228,22 +205,11 @@ public sealed partial class EventNotificationView : View
 
     protected override void OnUpdate()
     {
-        Fade();
         if (LayoutPositionIndex < 0 || Canvas is null || State is EventNotificationViewState.SlidingIn or EventNotificationViewState.SlidingOut)
             return;
 
         var slot = Canvas.LayoutPositions[LayoutPositionIndex];
         this.RectTransform.AnchoredPosition = Vector2.Lerp(this.RectTransform.AnchoredPosition, slot, 0.5f);
-    }
-
-    /// <summary>
-    /// A banner fades as it slides aside, so that the edge of the stack, beside home's tournament panel or its side
-    /// buttons, does not cut a solid banner in two as it comes and goes.
-    /// </summary>
-    private void Fade()
-    {
-        var aside = background.Size.X > 0 ? Math.Clamp(background.AnchoredPosition.X / background.Size.X, 0, 1) : 0;
-        fade.Alpha = (1 - aside) * (1 - aside);
     }
 
     protected override void OnDestroy()

@@ -35,9 +35,11 @@ public sealed class EventRoomTitleView : CanvasGroupView
     /// <summary>Where the title starts; the shade behind it starts there too and fades out past its end.</summary>
     private const float TextAreaLeft = 112;
 
-    /// <summary>The text area's place with the flag, and its width.</summary>
+    /// <summary>The text area's place with the flag.</summary>
     private const float FlaggedTextX = 282.5f;
-    private const float TextAreaWidth = 2 * FlaggedTextX;
+
+    /// <summary>Short of the middle of a 1280 screen, where the tournaments lesson's words stand on the bar's right half.</summary>
+    private const float TextAreaWidth = 520;
 
     private string? fittedTitle;
 

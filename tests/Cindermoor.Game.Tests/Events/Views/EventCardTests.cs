@@ -220,14 +220,16 @@ public sealed class EventCardTests : EventTest
         var total = EventViewFooter.CountedTasks(daily);
         Assert.Equal(2, total);
 
+        Step(0.1);
+        Assert.Equal(($"{total} left", true), (left.Text!.Text, left.notiObject.ActiveSelf));
+
         daily.TaskProgress.Value = 1;
         Step(0.1);
-        Assert.Equal($"{total - 1} left", left.Text!.Text);
-        Assert.True(left.Container.ActiveSelf);
+        Assert.Equal(($"{total - 1} left", true), (left.Text!.Text, left.notiObject.ActiveSelf));
 
         daily.TaskProgress.Value = total;
         Step(0.1);
-        Assert.False(left.Container.ActiveSelf);
+        Assert.False(left.notiObject.ActiveSelf);
     }
 
     // The plate of quests left stands under the card's title, clear of the marks that hang below the letters of some languages.

@@ -55,7 +55,7 @@ public sealed class EventNotificationCanvasTests : EventTest
 
         bundles.Deliver();
         Step(3 * Entry + 0.01);
-        Assert.Equal([Task("P1"), Task("W1")], Canvas.Actives.Select(banner => banner.Task[0]));
+        Assert.Equal([Task("P1"), Task("W2")], Canvas.Actives.Select(banner => banner.Task[0]));
         Assert.Equal((2, 0), (Canvas.Actives[1].Previous.Count, Canvas.Waiting));
     }
 
@@ -70,14 +70,15 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Equal(notices, command.Waiting);
     }
 
+    // A notice joining a banner names it at once; the counts play in the order they came.
     [Fact]
-    public void EachNoticeOnASharedBannerIsNamedByItsOwnTaskWhileItsBarPlays()
+    public void ANoticeOnASharedBannerNamesItAtOnceAndTheCountsPlayInTurn()
     {
         Show(Notice("W1", 0, 1, 3), Notice("W2", 0, 2, 5));
 
         Step(Entry + SlideIn + EventNotificationView.PROGRESS_BAR_TIME - 0.05);
         var banner = Assert.Single(Canvas.Actives);
-        Assert.Equal((Task("W1").Description, "1/3"), (banner.notificationName.Text, banner.progressText.Text));
+        Assert.Equal((Task("W2").Description, "1/3"), (banner.notificationName.Text, banner.progressText.Text));
 
         Step(EventNotificationView.PROGRESS_BAR_TIME);
         Assert.Equal((Task("W2").Description, "2/5"), (banner.notificationName.Text, banner.progressText.Text));
@@ -238,10 +239,9 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Equal("4/5", banner.progressText.Text);
     }
 
-    // A month's task that joins a banner whose week's task has just filled its bar is never named over the full bar
-    // and the count of the task before it, not even for a frame.
+    // A task that joins a banner whose bar is full plays its own count on it.
     [Fact]
-    public void ATaskThatJoinsAFullBannerIsNeverNamedOverTheBarOfTheTaskBefore()
+    public void ATaskThatJoinsAFullBannerPlaysItsCountOnIt()
     {
         Show(Notice("W1", 0, 3, 3));
         Step(Entry + SlideIn + EventNotificationView.PROGRESS_BAR_TIME + 0.5);
@@ -249,15 +249,9 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Equal((Task("W1").Description, "3/3"), (banner.notificationName.Text, banner.progressText.Text));
 
         Show(Notice("W2", 0, 1, 5));
-        for (var frame = 0; frame < 60; frame++)
-        {
-            Step(1 / 60.0);
-            var (title, count) = (banner.notificationName.Text, banner.progressText.Text);
-            Assert.True(title == Task("W1").Description ? count == "3/3" : count.EndsWith("/5", StringComparison.Ordinal),
-                $"frame {frame}: \"{title}\" stands over {count}");
-        }
-
-        Assert.Equal(Task("W2").Description, banner.notificationName.Text);
+        Step(Entry + EventNotificationView.PROGRESS_BAR_TIME + 0.1);
+        Assert.Same(banner, Assert.Single(Canvas.Actives));
+        Assert.Equal((Task("W2").Description, "1/5"), (banner.notificationName.Text, banner.progressText.Text));
     }
 
     [Fact]
@@ -276,24 +270,25 @@ public sealed class EventNotificationCanvasTests : EventTest
     }
 
     [Fact]
-    public void EverySlotStandsWholeInsideTheClippedStackSoThatNoBannerPlaysOutOfSight()
+    public void TheSlotsFillTheCanvasAndTheStackOneBannerAndItsSpacingApart()
     {
         Show(Notice("W1", 0, 1, 3));
-        var stack = Canvas.activeContainer.Rect.Height;
+        var height = Canvas.RectTransform.SizeDelta.Y + Canvas.activeContainer.SizeDelta.Y;
 
-        Assert.Equal((int)((stack + EventNotificationCanvas.SPACING) / (EventNotificationCanvas.HEIGHT + EventNotificationCanvas.SPACING)),
+        Assert.Equal((int)((height + EventNotificationCanvas.SPACING) / (EventNotificationCanvas.HEIGHT + EventNotificationCanvas.SPACING)),
             Canvas.LayoutPositions.Count);
-        Assert.All(Canvas.LayoutPositions, slot => Assert.InRange(-slot.Y + EventNotificationCanvas.HEIGHT, 0, stack));
+        Assert.All(Canvas.LayoutPositions.Select((slot, index) => (slot, index)),
+            pair => Assert.Equal(-(EventNotificationCanvas.HEIGHT + EventNotificationCanvas.SPACING) * pair.index, pair.slot.Y));
     }
 
-    // The banner's mark says that a goal is met only once its bar is full: a tick beside "3/60" reads as done.
     [Theory]
-    [InlineData(0, 2.5f, 10, 0.25f, "2/10", false)]
-    [InlineData(3, 5, 5, 1, "5/5", true)]
-    [InlineData(5, 5, 5, 1, "5/5", true)]
-    [InlineData(1000, 1500, 2000, 0.5f, "1 500/2 000", false)]
-    [InlineData(0, 0, 1, 0, "0/1", false)]
-    public void TheBarRunsFromItsFloorToItsCeiling(float floor, float current, int ceiling, float share, string text, bool met)
+    [InlineData(0, 2.5f, 10, 0.25f, "2/10")]
+    [InlineData(3, 5, 5, 1, "5/5")]
+    [InlineData(5, 5, 5, 1, "5/5")]
+    [InlineData(1000, 1500, 2000, 0.5f, "1 500/2 000")]
+    [InlineData(0, 0, 1, 0, "0/1")]
+    [InlineData(0, 15, 10, 1.5f, "15/10")]
+    public void TheBarRunsFromItsFloorToItsCeiling(float floor, float current, int ceiling, float share, string text)
     {
         Show(Notice("W1", 0, 1, 3));
         Step(Entry + 0.01);
@@ -304,7 +299,6 @@ public sealed class EventNotificationCanvasTests : EventTest
 
         Assert.Equal(share * full, banner.progressBarRect.Size.X, 0.5f);
         Assert.Equal(text, banner.progressText.Text);
-        Assert.Equal((met ? Icons.Tick : Icons.Target).Name, banner.mark.Sprite?.Name);
     }
 
     [Fact]

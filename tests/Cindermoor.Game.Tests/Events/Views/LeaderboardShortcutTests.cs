@@ -12,7 +12,7 @@ public sealed class LeaderboardShortcutTests : EventTest
     // Before a climb the list shows the standing the panel last showed, each row at the place it stands at, on a copy that
     // leaves the board's rows where they are; the five rows around the player show the standing as it is.
     [Fact]
-    public void BeforeAClimbTheListShowsTheOldOrderOnACopyAndTheRowsAroundThePlayerTheNewOne()
+    public void BeforeAClimbTheListShowsTheOldOrderWithEachRowsOwnRankAndTheRowsAroundThePlayerTheNewOne()
     {
         var panel = Shortcut(rank: 2, score: 90, count: 5);
         (board.PreviousScore4, board.PreviousRank4) = (40, 4);
@@ -22,7 +22,7 @@ public sealed class LeaderboardShortcutTests : EventTest
 
         Assert.Equal((1, 3), panel.PlayerLeaderboardIndices);
         Assert.Equal(["r1", "r3", "r4", Me, "r5"], panel.ListedRows.Select(row => row.Id));
-        Assert.Equal(["1", "2", "3", "4", "5"], Cells(panel).Select(cell => cell.position.Text));
+        Assert.Equal(["1", "3", "4", "2", "5"], Cells(panel).Select(cell => cell.position.Text));
         Assert.Equal(2, panel.PlayerPosition);
         Assert.Equal(Me, panel.playerLeaderBoardItem.Data?.Id);
         Assert.Equal("40", panel.eventScore.Text);
