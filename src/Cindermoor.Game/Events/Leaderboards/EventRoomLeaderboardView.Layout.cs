@@ -4,6 +4,10 @@ public sealed partial class EventRoomLeaderboardView
 {
     private const int RewardSlots = 3;
 
+    /// <summary>The room of the bar and the rank beside its end, which the standing's state moves within.</summary>
+    private const float ProgressWidth = 420;
+    private const float ProgressHeight = 90;
+
     internal static Node Layout(EventRoomLeaderboardView view, EventRoomScreen room)
     {
         view.eventRoomScreen = room;
@@ -29,17 +33,24 @@ public sealed partial class EventRoomLeaderboardView
         view.rewardSlots = [.. slots.Select(slot => slot.Get<CurrencyView>())];
         view.rewardTicks = [.. slots.Select(slot => slot.Object.Transform.Find("Tick")!.Object)];
         var standing = Kit.Panel(
-                Kit.Row(
-                        Kit.Surface("Rank", Skins.Round(Tone.Main), Kit.Number("", 32).Fill().Into(out view.myRank),
-                                Kit.Group("Particles", Fx.Sparkle(Palette.TextGold, 140).OnCanvas()).Inactive().Into(out view.particleRank))
-                            .Size(96).Pressable().Into(out view.rankButton),
-                        Kit.Column(
-                                Kit.Title("", 26).Named("Band").Into(out view.rankDescription),
-                                Kit.Bar(Tone.Main).Size(280, 24).Into(out view.rankProgressBar),
-                                Kit.Row(Kit.Caption("!!NEXT_RANK", 16).Into(out view.textNextRank),
-                                    Kit.Number("", 20).Into(out view.textScoreToNextRank)).Gap(8),
-                                Kit.Title("!!EVENT_COMPLETED", 24).Inactive().Into(out view.textCompleted))
-                            .Gap(6).Align(Anchor.Left)),
+                Kit.Column(
+                        Kit.Title("", 26).Named("Band").Into(out view.rankDescription),
+                        Kit.Group("Progress",
+                                Kit.Bar(Tone.Main).Height(24).Configure<RectTransform>(bar =>
+                                    {
+                                        (bar.AnchorMin, bar.AnchorMax) = (new Vector2(0, 0.5f), new Vector2(1, 0.5f));
+                                        (bar.OffsetMin, bar.OffsetMax) = (new Vector2(25, -12), new Vector2(-22, 12));
+                                    })
+                                    .Into(out view.rankProgressBar).Into(out view.progressBarRect),
+                                Kit.Surface("Rank", Skins.Round(Tone.Main), Kit.Number("", 24).Fill().Into(out view.myRank),
+                                        Kit.Group("Particles", Fx.Sparkle(Palette.TextGold, 140).OnCanvas()).Inactive().Into(out view.particleRank))
+                                    .At(Anchor.BottomLeft, 365, 45).Pivot(0.5f, 0.5f).Size(50).Pressable().Into(out view.rankButton)
+                                    .Into(out view.rankButtonRect))
+                            .Size(ProgressWidth, ProgressHeight),
+                        Kit.Row(Kit.Caption("!!NEXT_RANK", 16).Into(out view.textNextRank),
+                            Kit.Number("", 20).Into(out view.textScoreToNextRank)).Gap(8),
+                        Kit.Title("!!EVENT_COMPLETED", 24).Inactive().Into(out view.textCompleted))
+                    .Gap(6).Align(Anchor.Left),
                 Kit.Surface("Tier", Skins.Well, Kit.Row(slots).Gap(8)).AsRow().Pad(8).Into(out view.rewardTierBg),
                 Kit.Stack(
                         Kit.Button("ButtonClaim", "!!CLAIM", Tone.Main).Into(out view.buttonClaim),

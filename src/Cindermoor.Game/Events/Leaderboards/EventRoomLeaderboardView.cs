@@ -22,6 +22,8 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
     internal Button rankButton = null!;
     internal Button buttonClaim = null!;
     internal Slider rankProgressBar = null!;
+    internal RectTransform rankButtonRect = null!;
+    internal RectTransform progressBarRect = null!;
     internal Label myRank = null!;
     internal Label textScoreToNextRank = null!;
     internal Label textNextRank = null!;
@@ -264,6 +266,10 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
 
         rewardData = RewardBands.Of(tournament);
         leaderboardData = board;
+        progressBarRect.OffsetMin = progressBarRect.OffsetMin with { X = 25 };
+        progressBarRect.OffsetMax = progressBarRect.OffsetMax with { X = ended ? -120 : -22 };
+        rankButtonRect.AnchoredPosition = ended ? new Vector2(360, 40) : new Vector2(365, 45);
+        rankButtonRect.SizeDelta = ended ? new Vector2(81, 81) : new Vector2(50, 50);
         if (ended)
         {
             rewardsScroller.ClearAll();

@@ -8,11 +8,24 @@ public sealed partial class EventNotificationCanvas
     /// <summary>Three banners fit under the top bar, to the left of the home screen's side buttons.</summary>
     private const float StackHeight = 3 * (HEIGHT + SPACING) - SPACING;
 
+    /// <summary>The height of the screen that the stack is laid out for; on a taller one it has room for more.</summary>
+    private const float ScreenHeight = 720;
+
+    /// <summary>
+    /// Down the right side under the top bar, three banners high on the screen it is laid out for: the slots are counted
+    /// from the screen's height with the stack's, which is that less the room above and below it.
+    /// </summary>
+    private static void StandUnderTopBar(RectTransform stack)
+    {
+        (stack.AnchorMin, stack.AnchorMax, stack.Pivot) = (new Vector2(1, 0), Vector2.One, Vector2.One);
+        stack.OffsetMin = new Vector2(-DefaultRight - EventNotificationView.Width, ScreenHeight - DEFAULT_TOP - StackHeight);
+        stack.OffsetMax = new Vector2(-DefaultRight, -DEFAULT_TOP);
+    }
+
     [Template(Path, GameBundles.Common)]
     internal static Node Layout(EventNotificationCanvas view) =>
         Kit.Canvas("EventNotificationCanvas", AbovePopups,
-                Kit.Rect("Banners").Size(EventNotificationView.Width, StackHeight).At(Anchor.TopRight, -DefaultRight, -DEFAULT_TOP).Clipped()
-                    .Into(out view.activeContainer),
+                Kit.Rect("Banners").Configure<RectTransform>(StandUnderTopBar).Clipped().Into(out view.activeContainer),
                 Kit.Group("Pool",
                         Node.Prototype<EventNotificationView>(EventNotificationView.Layout).Inactive().Into(out view.template))
                     .Inactive().Into(out view.poolContainer))
@@ -63,13 +76,12 @@ public sealed partial class EventNotificationCanvas
         ServiceLocator.Get<EventNotificationSignal>().Dispatch(new EventNotification(third, 0, 1, Math.Max(1, third.Score), 0));
     }
 
-    /// <summary>Banners halfway in, faded as they slide from the stack's edge.</summary>
+    /// <summary>Banners halfway in, as they slide from the stack's edge.</summary>
     [Gallery("event-notifications-entering", Boot = true, Seconds = 0.3f)]
     private static void Entering() => Sample();
 
     /// <summary>
-    /// Three quests move on at once: two share a rule set and play on one banner, the third takes the next slot. The goal
-    /// under way is marked by its target, the one met by a tick.
+    /// Three quests move on at once: two share a rule set and play on one banner, the third takes the next slot.
     /// </summary>
     [Gallery("event-notifications", Boot = true, Seconds = 1.6f)]
     private static void Sample()

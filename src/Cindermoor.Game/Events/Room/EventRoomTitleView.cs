@@ -41,6 +41,9 @@ public sealed class EventRoomTitleView : CanvasGroupView
     /// <summary>Short of the middle of a 1280 screen, where the tournaments lesson's words stand on the bar's right half.</summary>
     private const float TextAreaWidth = 520;
 
+    /// <summary>Beside the flag the text area reaches as far as the flag's left.</summary>
+    private const float FlaggedTextWidth = 640;
+
     private string? fittedTitle;
 
     /// <summary>
@@ -54,6 +57,7 @@ public sealed class EventRoomTitleView : CanvasGroupView
         titleText.Alignment = descriptionText.Alignment = alignment;
         textAreaRect.GetComponent<LayoutGroup>()?.Alignment = alignment;
         textAreaRect.AnchoredPosition = new Vector2(show ? FlaggedTextX : 0, textAreaRect.AnchoredPosition.Y);
+        textAreaRect.SizeDelta = new Vector2(show ? FlaggedTextWidth : TextAreaWidth, textAreaRect.SizeDelta.Y);
         FitTextBackground();
     }
 
