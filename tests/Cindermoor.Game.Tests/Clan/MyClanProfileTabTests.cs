@@ -8,7 +8,7 @@ public sealed class MyClanProfileTabTests : UITest
     [InlineData(ClanMemberRole.Leader, true)]
     [InlineData(ClanMemberRole.Officer, true)]
     [InlineData(ClanMemberRole.Member, false)]
-    public void OnlyThoseWhoMayEditTheClanSeeTheBannersPencil(ClanMemberRole role, bool shown)
+    public void EveryoneSeesTheBannersPencilAndOnlyThoseWhoMayEditTheClanGetTheBannerPopup(ClanMemberRole role, bool mayEdit)
     {
         var clan = SeatPlayerInClan();
         ServiceLocator.SetAndGet(new ClanController());
@@ -22,7 +22,10 @@ public sealed class MyClanProfileTabTests : UITest
         tab.LoadView();
         Step(0.1);
 
-        Assert.Equal(shown, tab.btnChangeBanner.Object.ActiveInHierarchy);
-        Assert.Equal(shown, tab.goApplicationAndSettingHolder.ActiveInHierarchy);
+        Assert.True(tab.btnChangeBanner.Object.ActiveInHierarchy);
+        Assert.Equal(mayEdit, tab.goApplicationAndSettingHolder.ActiveInHierarchy);
+        tab.OnClickBannerEdit();
+        Step(0.1);
+        Assert.Equal(mayEdit, Popups.GetCurrentPopupView is PopupClanEditBanner);
     }
 }

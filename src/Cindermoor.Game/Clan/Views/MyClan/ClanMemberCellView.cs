@@ -2,6 +2,16 @@ using System.Globalization;
 
 namespace Vexhollow.Devevez;
 
+/// <summary>A row of the member list: one member of the player's clan.</summary>
+public sealed class ClanMemberCellViewData(IClanMember clanMember) : IData
+{
+    public IClanMember clanMember { get; } = clanMember;
+
+    public string prefabPath { get; set; } = "";
+
+    public float height { get; set; } = ClanMemberCellView.RowHeight;
+}
+
 /// <summary>One member of the player's clan: avatar, name, role, event rank, donations, trophies and when last seen.</summary>
 public sealed partial class ClanMemberCellView : RecyclingCell
 {
@@ -9,7 +19,7 @@ public sealed partial class ClanMemberCellView : RecyclingCell
     internal Label txtName = null!;
     internal Label txtRole = null!;
     internal Image imgRoleIcon = null!;
-    internal Label eventScroreRank = null!;
+    internal RankFlagView eventScroreRank = null!;
     internal Label txtDonated = null!;
     internal Label txtTrophy = null!;
     internal Label txtActiveStatus = null!;
@@ -17,21 +27,31 @@ public sealed partial class ClanMemberCellView : RecyclingCell
     internal Image goOnlineImage = null!;
     internal SceneObject glow = null!;
 
+    private SpriteAtlas? mainUiSpriteAtlas;
+    private int lastAvaId = -1;
+
     public IClanMember? clanMember { get; private set; }
 
-    public void SetData(IClanMember member)
+    public void SetData(ClanMemberCellViewData data, ClanMemberCellViewData? nextData)
     {
+        var member = data.clanMember;
         clanMember = member;
-        odlAva.LoadAvatar(member.AvatarId);
+        LoadAva();
         txtName.Text = member.PlayerName;
         txtDonated.Text = member.Donated.ToString(CultureInfo.InvariantCulture);
         txtTrophy.Text = member.Trophy.ToString(CultureInfo.InvariantCulture);
         txtActiveStatus.Text = ClanViews.ActivityText(member.ActiveStatus);
         txtActiveStatus.Color = ClanViews.ActivityColour(member.ActiveStatus);
         glow.SetActive(member.PlayerId == ServiceLocator.Find<IClan>()?.Player?.PlayerId);
-        eventScroreRank.Text = member.EventScoreRank >= 1 ? $"#{member.EventScoreRank}" : "-";
+        eventScroreRank.SetRank(member.EventScoreRank);
         UpdateOnlineStatusAndLastActiveTime();
         UpdateRole();
+    }
+
+    public void LoadAva()
+    {
+        if (clanMember is { } member)
+            ClanHelper.LoadAva(odlAva.LoadOdlImage, member.AvatarId, ref lastAvaId);
     }
 
     public void UpdateOnlineStatusAndLastActiveTime()
@@ -55,10 +75,32 @@ public sealed partial class ClanMemberCellView : RecyclingCell
         txtRole.Text = ClanViews.RoleName(member.Role);
         if (member.Role != ClanMemberRole.None)
             txtRole.Color = ClanViews.RoleColour(member.Role);
-        var icon = ClanViews.RoleIcon(member.Role);
-        imgRoleIcon.Sprite = icon;
-        imgRoleIcon.Object.SetActive(icon is not null);
+        var hasIcon = member.Role is ClanMemberRole.Officer or ClanMemberRole.Leader;
+        imgRoleIcon.Object.SetActive(hasIcon);
+        if (!hasIcon)
+            return;
+
+        var spriteName = "UI_Icon_" + member.Role;
+        if (mainUiSpriteAtlas is { } atlas)
+        {
+            imgRoleIcon.Sprite = atlas.GetSprite(spriteName);
+            return;
+        }
+
+        SpriteAtlases.Load(SpriteAtlases.MAIN_ATLAS, loaded =>
+        {
+            mainUiSpriteAtlas = loaded;
+            if (clanMember?.Role.ToString() == spriteName["UI_Icon_".Length..])
+                imgRoleIcon.OrNull()?.Sprite = loaded.GetSprite(spriteName);
+        });
     }
+
+    [TemplateTable]
+    private static IEnumerable<AssetRecipe> RoleIcons() =>
+    [
+        AssetRecipe.Asset($"{SpriteAtlases.MAIN_ATLAS}/UI_Icon_Officer", "qv_atlas", () => ClanViews.RoleIcon(ClanMemberRole.Officer)!),
+        AssetRecipe.Asset($"{SpriteAtlases.MAIN_ATLAS}/UI_Icon_Leader", "qv_atlas", () => ClanViews.RoleIcon(ClanMemberRole.Leader)!),
+    ];
 
     public void OnClickMe()
     {

@@ -55,7 +55,7 @@ public sealed partial class ClanMemberCellView
                                 Kit.Row(Kit.Icon(null, 24).Named("RoleIcon").Into(out view.imgRoleIcon),
                                     Kit.Caption().Named("Role").Into(out view.txtRole)).Gap(4))
                             .Gap(2).Align(Anchor.Left).Width(200),
-                        Kit.Column(Kit.Caption("!!CLAN_EVENT_RANK"), Kit.Number("", 22).Named("EventRank").Into(out view.eventScroreRank)).Width(100),
+                        Kit.Column(Kit.Caption("!!CLAN_EVENT_RANK"), Node.Of<RankFlagView>(RankFlagView.Layout).Named("EventRank").Into(out view.eventScroreRank)).Width(100),
                         Kit.Amount(Icons.Gift, size: 20).Named("Donated").Width(100).Into(out view.txtDonated),
                         Kit.Amount(Icons.Trophy, size: 20).Named("Trophies").Width(110).Into(out view.txtTrophy),
                         Kit.Column(

@@ -33,14 +33,14 @@ public sealed partial class MyClanProfileTab : Component
     private IDisposable? subcribeDesc;
     private IDisposable? subcribeFlag;
     private BadgeNotifier? _notifier;
-    private List<IClanMember> members = [];
+    private List<ClanMemberCellViewData> members = [];
     private int lastBannerId = -1;
 
     private static IClan? ClanData => ServiceLocator.Find<IClan>();
 
     private static ClanController Controller => ServiceLocator.Get<ClanController>();
 
-    public IReadOnlyList<IClanMember> Rows => members;
+    public IReadOnlyList<ClanMemberCellViewData> Rows => members;
 
     public void LoadView()
     {
@@ -56,9 +56,7 @@ public sealed partial class MyClanProfileTab : Component
         ShowMembers(clan);
         loadingView.SetActive(false);
         UpdateBanner(clan.Banner.Value);
-        var mayEdit = ClanPermission.Check(clan.Player?.Role ?? ClanMemberRole.None, ClanAction.EditClan);
-        goApplicationAndSettingHolder.SetActive(mayEdit);
-        btnChangeBanner.Object.SetActive(mayEdit);
+        goApplicationAndSettingHolder.SetActive(ClanPermission.Check(clan.Player?.Role ?? ClanMemberRole.None, ClanAction.EditClan));
     }
 
     public void ClearView()
@@ -85,13 +83,15 @@ public sealed partial class MyClanProfileTab : Component
             return;
 
         UpdateMemberCount(clan.MemberCount.Value);
+
+        // Left out, the trophy total would still count a kicked member until the clan is opened again.
         txtTrophy.Text = clan.Trophy.Value.ToString(CultureInfo.InvariantCulture);
         ShowMembers(clan);
     }
 
     public void UpdateName(string name) => txtClanName.Text = name;
 
-    public void UpdateDesc(string desc) => txtDesc.Text = desc == "" ? UIText.Get("!!CLAN_NO_NOTICE") : desc;
+    public void UpdateDesc(string desc) => txtDesc.Text = desc;
 
     public void OnGetClanInfo(ClanProto? clanProto)
     {
@@ -173,9 +173,13 @@ public sealed partial class MyClanProfileTab : Component
     }
 
     /// <summary>The members in the order of the clan's full table, which is the server's at the last full load.</summary>
+    public List<ClanMemberCellViewData> GetListMemberData() =>
+        ClanData is { } clan ? [.. clan.AllMembers.Values.Select(member => new ClanMemberCellViewData(member))] : [];
+
     private void ShowMembers(IClan clan)
     {
-        members = [.. clan.AllMembers.Values];
-        simpleScroller.Show(memberTemplate, members.Count, (row, index) => row.SetData(members[index]));
+        members = GetListMemberData();
+        simpleScroller.Show(memberTemplate, members.Count,
+            (row, index) => row.SetData(members[index], index + 1 < members.Count ? members[index + 1] : null));
     }
 }
