@@ -11,7 +11,11 @@ public abstract partial class EventView
         return Kit.Surface(type.ToString(), Skins.Card(tone),
                 Kit.Title("!!" + type.ToString().ToUpperInvariant() + "_TITLE", 28).Named("Kind")
                     .Dock(Anchor.Top, 40, new Padding(8, 8, 10, 0)).Into(out view.eventTypeText),
-                Kit.Surface("Banner", Skins.Well, LoadODLImage.Picture("Picture").Fill(6).Into(out view.eventBackgroundODL))
+                Kit.Surface("Banner", Skins.Well,
+                        Kit.Rect("Window",
+                                LoadODLImage.Picture("Picture").At(Anchor.Center).With(new AspectFitter { Mode = AspectMode.EnvelopeParent })
+                                    .Into(out view.eventBackgroundODL).Into(out view.eventBackgroundImage).Into(out view.eventBackgroundFitter))
+                            .Fill(6).Clipped())
                     .Dock(Anchor.Top, 164, new Padding(12, 12, 56, 0)),
                 Kit.Column(
                         Kit.Body("", 18).Named("Description").Wrap().Size(CardWidth - 32, 66).Into(out view.eventDescriptionText),

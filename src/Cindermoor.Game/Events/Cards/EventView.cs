@@ -16,6 +16,8 @@ public abstract partial class EventView : View
     internal Label eventComingText = null!;
     internal Image eventBadgeImage = null!;
     internal LoadODLImage eventBackgroundODL = null!;
+    internal Image eventBackgroundImage = null!;
+    internal AspectFitter eventBackgroundFitter = null!;
     internal Button button = null!;
     internal SceneObject particleEffectStartSoon = null!;
     internal SceneObject particleEffectEndSoon = null!;
@@ -175,8 +177,11 @@ public abstract partial class EventView : View
 
     private void LoadBanner(string path)
     {
-        eventBackgroundODL.GetImage().Color = Color.White.WithAlpha(0);
-        eventBackgroundODL.LoadImage(path);
+        eventBackgroundImage.Color = Color.White.WithAlpha(0);
+
+        // The answer may come after the card has gone: it holds the fitter alone, not the card.
+        var fitter = eventBackgroundFitter;
+        eventBackgroundODL.LoadImage(path, sprite => fitter.Ratio = sprite.Rect.Width / sprite.Rect.Height);
     }
 
     private void ShowBadge(string? sprite, string text, SceneObject? effect)
