@@ -247,6 +247,8 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
         sequences.ForEach(sequence => sequence.Kill());
         sequences.Clear();
         ServiceLocator.Find<CollectRuneSignal>()?.RemoveListener(OnCollectRune);
+        buttonScoring.Clicked.RemoveListener(OpenScoringPopup);
+        buttonContributor.Clicked.RemoveListener(OnClickBtnContributor);
         TimerManager.EveryOneSecond -= EverySecond;
         timer?.Dispose();
         progressListener?.Dispose();
