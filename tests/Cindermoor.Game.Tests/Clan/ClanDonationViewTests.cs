@@ -220,4 +220,23 @@ public sealed class ClanDonationViewTests : ChatTestBase
 
         Assert.Equal(view.list.WindowSize, view.list.Container.Size.Y, 1);
     }
+
+    // Once a new request has slid in, the rows are drawn again from the top, so that those below the window can be reached.
+    [Fact]
+    public void AfterAnArrivalTheListScrollsToEveryRequestAgain()
+    {
+        foreach (var at in Enumerable.Range(3, 10))
+            clan.AddRequestDonation($"r{at}", at % 2 == 0 ? "hesk" : "wren", "Knight_Light_Shard", 0, 0, Now + 3600);
+        Display.Resize(1280, 720);
+        Kit.Canvas("Canvas", 0, Node.Of<ClanDonationView>(ClanDonationView.Layout).Size(1000, 500).Into(out ClanDonationView view)).Spawn();
+        Step(0.1);
+        clan.AddRequestDonation("fresh", "hesk", "Knight_Light_Shard", 0, 0, Now + 3600);
+
+        view.OnHasNewRequest(clan.DonationRequests["fresh"]);
+        Step(2);
+
+        Assert.Same(clan.DonationRequests["fresh"], view.Rows[0]);
+        Assert.True(view.list.Container.Size.Y > view.list.WindowSize + 1);
+        Assert.True(view.list.ScrollView.Enabled);
+    }
 }

@@ -16,7 +16,7 @@ public sealed partial class ClanDonationView
                                             .Into(out view.btnClaim))
                                     .Named("Claimable").Gap(12).Inactive().Into(out view.claimAbleObj))
                             .Named("PlayerSide").Gap(16),
-                        Node.Of<DonationRequestItemView>(DonationRequestItemView.Layout).Named("PlayerRequest").Inactive()
+                        Node.Of<DonationRequestItemView>(DonationRequestItemView.OwnRequestLayout).Named("PlayerRequest").Inactive()
                             .Into(out view.playerDonationRequestView))
                     .Named("TopArea").Gap(8),
                 Kit.Stack(
@@ -32,8 +32,16 @@ public sealed partial class DonationRequestItemView
 {
     public const float RowHeight = 104;
 
-    internal static Node Layout(DonationRequestItemView view) =>
-        Kit.Strip(
+    internal static Node Layout(DonationRequestItemView view) => Layout(view, ownRequest: false);
+
+    /// <summary>The row of the player's own request, which neither gives nor shows the given mark.</summary>
+    internal static Node OwnRequestLayout(DonationRequestItemView view) => Layout(view, ownRequest: true);
+
+    private static Node Layout(DonationRequestItemView view, bool ownRequest)
+    {
+        var give = Kit.Button("Give", Tone.Confirm, Kit.ButtonCaption("!!GIVE"), CurrencyView.Amount().Into(out view.giveCurrencyView))
+            .Into(out view.btnGive).OnClick(view.OnClickBtnGive);
+        return Kit.Strip(
                 Node.Of<UserAvatar>(UserAvatar.Layout).Size(72).Into(out view.userAvatar),
                 Kit.Column(
                         Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Into(out view.txtUserName),
@@ -50,7 +58,7 @@ public sealed partial class DonationRequestItemView
                     .Width(360),
                 Kit.Spacer(),
                 Kit.Pill(Kit.Icon(Icons.Tick, 24), Kit.Caption("!!CLAN_DONATED")).Named("Donated").Inactive().Into(out view.donatedObj),
-                Kit.Button("Give", Tone.Confirm, Kit.ButtonCaption("!!GIVE"), CurrencyView.Amount().Into(out view.giveCurrencyView))
-                    .Into(out view.btnGive).OnClick(view.OnClickBtnGive))
+                ownRequest ? give.Inactive() : give)
             .Named("DonationRow").Gap(16).Height(RowHeight);
+    }
 }

@@ -127,7 +127,11 @@ public sealed partial class ClanDonationView : Component
         arranged.Remove(request);
         arranged.Insert(0, request);
         ShowRows(keepPosition: false);
-        PlayNewDonationRequestVFX(() => SetActiveScroll(true));
+        PlayNewDonationRequestVFX(() =>
+        {
+            SetActiveScroll(true);
+            ShowRows(keepPosition: false);
+        });
     }
 
     /// <summary>
@@ -142,8 +146,6 @@ public sealed partial class ClanDonationView : Component
             return;
         }
 
-        if (isPlayerDonate)
-            CheckPlayerLimitDonate();
         var row = GetDonationRequestCellView(request.Id);
         if (row is null || (!isPlayerDonate && request.CanDonate))
         {
@@ -153,6 +155,8 @@ public sealed partial class ClanDonationView : Component
 
         SetActiveScroll(false);
         if (isPlayerDonate)
+        {
+            CheckPlayerLimitDonate();
             row.PlayUpdateShardVFX(() =>
             {
                 if (request.CanDonate)
@@ -160,8 +164,11 @@ public sealed partial class ClanDonationView : Component
                 else
                     PlayRemoveDonationRequestVFX(row, () => AfterChange(request));
             });
+        }
         else
+        {
             PlayRemoveDonationRequestVFX(row, () => AfterChange(request));
+        }
     }
 
     public void OnHasExpiredRequest(IDonationRequest request)
@@ -181,6 +188,44 @@ public sealed partial class ClanDonationView : Component
         {
             AfterChange(request, expired: true);
         }
+    }
+
+    /// <summary>Fills a row, and counts every request of the list that was not seen yet as seen, once.</summary>
+    public void SetCellViewData(DonationRequestItemView row, IDonationRequest request)
+    {
+        row.SetData(request, _isPlayerReachLimitDonate);
+        if (Controller.currentDonationRequestsIdList is not { } seen)
+            return;
+
+        var fresh = arranged.Where(each => seen.Add(each.Id)).ToList();
+        if (fresh.Count == 0)
+            return;
+
+        Controller.SaveDataDonationListId(seen);
+
+        // Requests of the channel's history were never counted, and a count below nothing would keep the next one's red dot dark.
+        if (ServiceLocator.Find<BadgeNotificationsManager>() is { } badges)
+            badges.DonateRequestNotification.Value = Math.Max(0, badges.DonateRequestNotification.Value - fresh.Count);
+    }
+
+    /// <summary>A developer's request of a random member, which slides in as a new one does.</summary>
+    public void AddTestDonationRequest()
+    {
+        if (ServiceLocator.Find<IClan>() is not { AllMembers.Count: > 0 } clan)
+            return;
+
+        var owner = clan.AllMembers.Values.ElementAt(Rng.Range(0, clan.AllMembers.Count));
+        var id = "testId" + Rng.Range(0, 100_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (new ClanContext().CreateDonationRequest(id, owner, "Healer_Light_Shard", 0, 0, 1598725719) is { } request)
+            OnHasNewRequest(request);
+    }
+
+    /// <summary>A developer's expiry of the request of a random row on show.</summary>
+    public void RemoveTestDonationRequest()
+    {
+        var rows = list.ActiveCellViews.OfType<DonationRequestItemView>().Where(row => row.RequestData is not null).ToList();
+        if (rows.Count > 0)
+            OnHasExpiredRequest(rows[Rng.Range(0, rows.Count)].RequestData!);
     }
 
     public void OnHasRemovedRequest() => RefreshView();
@@ -346,23 +391,9 @@ public sealed partial class ClanDonationView : Component
         requestDonationCoolDown.Text = UIText.Get("!!REQUEST_DONATION_COOLDOWN", ClanViews.TimeLeft(left));
     }
 
-    /// <summary>Each request counts as seen once, on the first showing after it came.</summary>
     private void ShowRows(bool keepPosition)
     {
-        list.Show(rowTemplate, arranged.Count, (row, index) => row.SetData(arranged[index], _isPlayerReachLimitDonate), keepPosition);
+        list.Show(rowTemplate, arranged.Count, (row, index) => SetCellViewData(row, arranged[index]), keepPosition);
         empty.SetActive(arranged.Count == 0);
-        if (Controller.currentDonationRequestsIdList is not { } seen)
-            return;
-
-        var fresh = arranged.Where(request => seen.Add(request.Id)).ToList();
-        if (fresh.Count == 0)
-            return;
-
-        Controller.SaveDataDonationListId(seen);
-
-        // Requests that came with the channel's history were never counted, so the count stops at nothing: below it,
-        // the next request to arrive would not light the red dot.
-        if (ServiceLocator.Find<BadgeNotificationsManager>() is { } badges)
-            badges.DonateRequestNotification.Value = Math.Max(0, badges.DonateRequestNotification.Value - fresh.Count);
     }
 }

@@ -39,7 +39,9 @@ public sealed partial class DonationRequestItemView : RecyclingCell
         userAvatar.LoadAvatar(request.Owner.AvatarId);
         txtUserName.Text = request.Owner.PlayerName;
         countdown?.Dispose();
-        countdown = Observable.Interval(TimeSpan.FromSeconds(1)).Prepend(Unit.Default).Subscribe(_ => ShowTimeLeft());
+        countdown = null;
+        if (request.ExpireTime > TimerManager.CurrentStamp)
+            countdown = Observable.Interval(TimeSpan.FromSeconds(1)).Prepend(Unit.Default).Subscribe(_ => ShowTimeLeft());
         shardProgressView.SetShardIcon(request.Currency.IconName);
         progress?.Dispose();
         progress = request.Current.Subscribe(current => shardProgressView.SetProgressValue(current, request.DonationAmountData.RequestAmount));
@@ -54,11 +56,6 @@ public sealed partial class DonationRequestItemView : RecyclingCell
         else if (!request.IsPlayerOwner)
         {
             donatedObj.SetActive(true);
-            btnGive.Object.SetActive(false);
-        }
-        else
-        {
-            donatedObj.SetActive(false);
             btnGive.Object.SetActive(false);
         }
     }
@@ -140,6 +137,13 @@ public sealed partial class DonationRequestItemView : RecyclingCell
             return;
 
         var left = request.ExpireTime - TimerManager.CurrentStamp;
-        txtExpireTime.Text = left > 0 ? REQUEST_END + FormatNumberHelper.ConvertSecondToShortTime(left) : UIText.Get("!!CLAN_REQUEST_ENDED");
+        if (left > 0)
+        {
+            txtExpireTime.Text = REQUEST_END + FormatNumberHelper.ConvertSecondToShortTime(left);
+            return;
+        }
+
+        countdown?.Dispose();
+        countdown = null;
     }
 }
