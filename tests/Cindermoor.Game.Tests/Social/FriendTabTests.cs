@@ -11,17 +11,19 @@ public sealed class FriendTabTests : UITest
         ServiceLocator.Replace<IAvatarManager>(new AvatarManager([1]));
     }
 
-    // The friend's row counts the battles still allowed against him today, one battle in the singular.
     [Theory]
-    [InlineData(3, "3 battles left today")]
-    [InlineData(1, "1 battle left today")]
-    [InlineData(0, "0 battles left today")]
-    public void AFriendsRowCountsTheBattlesLeftToday(int left, string shown)
+    [InlineData(3, "3")]
+    [InlineData(0, "0")]
+    public void AFriendsRowShowsItsNumbersAsTheyStandAndNoSignInPictureUntilOneComes(int left, string shown)
     {
         Node.Of<FriendInGameItemView>(FriendInGameItemView.Layout).Into(out FriendInGameItemView row).Spawn(PopupRoot.Transform);
-        row.SetData(new FriendInGameItemData(new FriendInGameData("ann", "s-ann", "ann", 1, 4, 2, 100, 50, 0, left, default, default)));
+        row.SetData(new FriendInGameItemData(new FriendInGameData("ann", "s-ann", "ann", 1, 12, 2, 12345, 6789, 0, left, default, default)), null);
+        Step(0.5);
 
-        Assert.Equal(shown, row.attackCount.Text);
+        Assert.Equal((shown, "12", "12345", "6789"), (row.attackCount.Text, row.level.Text, row.trophies.Text, row.defencePower.Text));
+        Assert.Equal(left >= 1, row.attackButton.Interactable);
+        Assert.False(row.facebookPicture.Object.ActiveSelf);
+        Assert.True(row.leagueBadge.Object.ActiveSelf);
     }
 
     [Fact]

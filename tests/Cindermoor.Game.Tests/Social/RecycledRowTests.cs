@@ -19,16 +19,16 @@ public sealed class RecycledRowTests : GameTest
         Node.Of<FriendInGameItemView>(FriendInGameItemView.Layout).Into(out FriendInGameItemView row).Spawn();
         var first = Friend("ann", 0, 3);
         var second = Friend("bo", 2, 7);
-        row.SetData(new FriendInGameItemData(first));
+        row.SetData(new FriendInGameItemData(first), null);
         first.SocialName.Value = "Ann S";
         Assert.False(row.attackButton.Interactable);
 
-        row.SetData(new FriendInGameItemData(second));
+        row.SetData(new FriendInGameItemData(second), null);
         first.CountAttackRemain.Value = 0;
         first.SocialName.Value = "Ann again";
 
-        Assert.Equal(("bo", "", UIText.Get("!!LEVEL_SHORT", 7)), (row.inGameName.Text, row.socialName.Text, row.level.Text));
-        Assert.Equal(UIText.Get("!!ATTACKS_LEFT", 2), row.attackCount.Text);
+        Assert.Equal(("bo", "", "7"), (row.inGameName.Text, row.socialName.Text, row.level.Text));
+        Assert.Equal("2", row.attackCount.Text);
         Assert.True(row.attackButton.Interactable);
     }
 

@@ -4,6 +4,7 @@ namespace Vexhollow.Devevez;
 public sealed class BlockedInGameItemView : RecyclingCell
 {
     internal UserAvatar avatar = null!;
+    internal Image facebookPicture = null!;
     internal Label inGameName = null!;
     internal Label socialName = null!;
     internal Label level = null!;
@@ -13,14 +14,16 @@ public sealed class BlockedInGameItemView : RecyclingCell
 
     public FriendInGameItemData? Row { get; private set; }
 
-    public void SetData(FriendInGameItemData data)
+    /// <summary>Binds the row; the next row's datum is not needed to show this one.</summary>
+    public void SetData(FriendInGameItemData data, FriendInGameItemData? nextData)
     {
         Row = data;
         var friend = data.FriendInGameData;
         inGameName.Text = friend.Name;
         nameListener?.Dispose();
         nameListener = friend.SocialName.Subscribe(name => socialName.Text = name);
-        level.Text = UIText.Get("!!LEVEL_SHORT", friend.Level);
+        level.Text = friend.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        FriendInGameItemView.LoadFacebookPicture(facebookPicture, friend.SocialId, () => Row == data);
         avatar.LoadAvatar(friend is FriendInGameData known ? known.AvatarId : 0);
     }
 
@@ -38,7 +41,10 @@ public sealed class BlockedInGameItemView : RecyclingCell
 
     internal static Node Layout(BlockedInGameItemView view) =>
         Kit.Strip(
-                Node.Of<UserAvatar>(UserAvatar.Layout).Size(80).Into(out view.avatar),
+                Kit.Stack(
+                        Node.Of<UserAvatar>(UserAvatar.Layout).Size(80).Into(out view.avatar),
+                        FriendInGameItemView.FacebookPicture().Into(out view.facebookPicture))
+                    .Named("Avatar").Size(80),
                 Kit.Column(
                         Kit.Title("", 24).Named("Name").Literal().Align(Anchor.Left).Into(out view.inGameName),
                         Kit.Caption().Named("SocialName").Literal().Align(Anchor.Left).Into(out view.socialName),

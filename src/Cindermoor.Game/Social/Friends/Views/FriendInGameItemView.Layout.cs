@@ -8,6 +8,7 @@ public sealed partial class FriendInGameItemView
         Kit.Strip(
                 Kit.Stack(
                         Node.Of<UserAvatar>(UserAvatar.Layout).Size(80).Into(out view.avatar),
+                        FacebookPicture().Into(out view.facebookPicture),
                         Kit.Icon(Skins.Round(Tone.Confirm), 22).Named("Online").At(Anchor.BottomRight, 2, 2).Into(out view.onlineDot))
                     .Named("Avatar").Size(80).Pressable().Into(out view.avatarButton),
                 Kit.Column(
@@ -29,4 +30,8 @@ public sealed partial class FriendInGameItemView
                         Kit.Caption().Named("AttacksLeft").Into(out view.attackCount))
                     .Gap(2))
             .Named("FriendRow").Gap(16).Height(RowHeight);
+
+    /// <summary>The sign-in's picture of the friend, small at the avatar's top left.</summary>
+    internal static Node FacebookPicture() =>
+        Kit.Icon(null, 32).Named("FacebookPicture").At(Anchor.TopLeft, -4, -4).Inactive();
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Vexhollow.Devevez;
 public sealed partial class FriendInGameItemView : RecyclingCell
 {
     internal UserAvatar avatar = null!;
+    internal Image facebookPicture = null!;
     internal Image onlineDot = null!;
     internal Label inGameName = null!;
     internal Label socialName = null!;
@@ -36,7 +39,8 @@ public sealed partial class FriendInGameItemView : RecyclingCell
         _ => "",
     };
 
-    public void SetData(FriendInGameItemData data)
+    /// <summary>Binds the row; the next row's datum is not needed to show this one.</summary>
+    public void SetData(FriendInGameItemData data, FriendInGameItemData? nextData)
     {
         Row = data;
         listeners.Clear();
@@ -44,10 +48,11 @@ public sealed partial class FriendInGameItemView : RecyclingCell
         onlineDot.Sprite = Skins.Presence(friend.IsOnline);
         inGameName.Text = friend.Name;
         listeners.Add(friend.SocialName.Subscribe(name => socialName.Text = name));
-        trophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(friend.Trophies);
-        level.Text = UIText.Get("!!LEVEL_SHORT", friend.Level);
-        defencePower.Text = FormatNumberHelper.ConvertToCurrencyNumber(friend.DefensePower);
+        trophies.Text = friend.Trophies.ToString(CultureInfo.InvariantCulture);
+        level.Text = friend.Level.ToString(CultureInfo.InvariantCulture);
+        defencePower.Text = friend.DefensePower.ToString(CultureInfo.InvariantCulture);
         avatar.LoadAvatar(friend is FriendInGameData known ? known.AvatarId : 0);
+        LoadFacebookPicture(facebookPicture, friend.SocialId, () => Row == data);
         LeagueIconLoad(friend.League);
         LoadGiftStatus(!friend.SendGiftAvailable(), friend.ReceiveGift);
         listeners.Add(friend.CountAttackRemain.Subscribe(UpdateAttackCountButton));
@@ -55,18 +60,20 @@ public sealed partial class FriendInGameItemView : RecyclingCell
 
     public void UpdateAttackCountButton(int remainCount)
     {
-        attackCount.Text = UIText.Get(remainCount == 1 ? "!!ATTACK_LEFT" : "!!ATTACKS_LEFT", remainCount);
+        attackCount.Text = remainCount.ToString(CultureInfo.InvariantCulture);
         attackButton.SetUsable(remainCount >= 1);
     }
 
     public void LeagueIconLoad(int league)
     {
         var shown = Row;
+        leagueBadge.Object.SetActive(false);
         SpriteAtlases.GetSprite(SpriteAtlases.LEAGUE_BADGES_ATLAS, $"UI_Icon_League_{league}", sprite =>
         {
             if (this.Exists() && Row == shown)
             {
                 leagueBadge.Sprite = sprite;
+                leagueBadge.Object.SetActive(true);
             }
         });
     }
@@ -76,10 +83,12 @@ public sealed partial class FriendInGameItemView : RecyclingCell
         var name = BuildGiftIconName(sent, received);
         giftSprite = name;
         var shown = Row;
+        giftIcon.Object.SetActive(false);
         SpriteAtlases.GetSprite(SpriteAtlases.FRIEND_ATLAS, name, sprite =>
         {
             if (this.Exists() && Row == shown)
             {
+                giftIcon.Object.SetActive(true);
                 giftIcon.Sprite = sprite;
             }
         });
@@ -122,6 +131,20 @@ public sealed partial class FriendInGameItemView : RecyclingCell
         giftIcon.Transform.KillTweens();
         giftIcon.Transform.LocalScale = Vector3.One * 1.4f;
         giftIcon.Transform.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Hides the friend's sign-in picture and shows it once the sign-in has sent it, while the row still shows that friend.</summary>
+    internal static void LoadFacebookPicture(Image picture, string socialId, Func<bool> stillShown)
+    {
+        picture.Object.SetActive(false);
+        FacebookService.Instance.LoadSocialAvatar(socialId, 64, 64, sprite =>
+        {
+            if (picture.Exists() && stillShown())
+            {
+                picture.Sprite = sprite;
+                picture.Object.SetActive(true);
+            }
+        }, null);
     }
 
     public void OnAttackFriend()

@@ -42,7 +42,8 @@ public sealed partial class FriendTabView
         var connect = ServiceLocatorLazy.Instance.Resolve<ConnectFacebookAPIHandler>();
         connect.OnRequestSuccessListener(OnConnectAnswered).OnRequestFailedListener(OnConnectFailed)
             .OnRequestWhenDisconnectedListener(ConnectDone);
-        coins.CurrencyName = SocialCoin;
+        socialCoin = MiscParams.Get("FriendGiftCurrency") ?? CurrencyData.FRIEND;
+        coins.CurrencyName = socialCoin;
     }
 
     protected override void OnEnable()
@@ -50,7 +51,7 @@ public sealed partial class FriendTabView
         base.OnEnable();
         displayEffect = true;
         syncFriendsTimeLine = null;
-        coins.UpdateValue(ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(SocialCoin));
+        coins.UpdateValue(ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(socialCoin));
         OnUpdateEdgeCase();
         DisplayFriendList();
         if (Friends is { ConnectedWithFacebook.Value: true })

@@ -54,7 +54,8 @@ public sealed partial class FriendTabView : View
 
     private static FriendController? Friends => ServiceLocator.Find<FriendController>();
 
-    private static string SocialCoin => MiscParams.Get("FriendGiftCurrency") ?? CurrencyData.FRIEND;
+    /// <summary>The currency the gifts are paid in, read from the tuning when the tab is made.</summary>
+    private string socialCoin = CurrencyData.FRIEND;
 
     /// <summary>2 for a friend who can be sent a gift and has one waiting or collected, 1 for either, 0 for neither.</summary>
     public static int GiftKey(IFriendInGameData friend) => (friend.ReceiveGift != ReceiveGiftState.DontHave, friend.SendGiftAvailable()) switch
@@ -108,7 +109,7 @@ public sealed partial class FriendTabView : View
     public void LoadBlockToDisplay()
     {
         var rows = Rows(Friends?.FriendBlockedData ?? []);
-        blockList.Show(blockedRow, rows.Count, (row, index) => row.SetData(rows[index]));
+        blockList.Show(blockedRow, rows.Count, (row, index) => row.SetData(rows[index], rows.ElementAtOrDefault(index + 1)));
     }
 
     public void OnUpdateFriendView()
@@ -145,7 +146,7 @@ public sealed partial class FriendTabView : View
         var rows = shown;
         friendList.Show(friendRow, rows.Count, (row, index) =>
         {
-            row.SetData(rows[index]);
+            row.SetData(rows[index], rows.ElementAtOrDefault(index + 1));
             OnGetFriendCellView(row, index, rows.Count);
         });
     }
@@ -184,7 +185,7 @@ public sealed partial class FriendTabView : View
         else
         {
             var rows = (Friends?.SearchBlocked(text) ?? []).Select(friend => new FriendInGameItemData(friend)).ToList();
-            blockList.Show(blockedRow, rows.Count, (row, index) => row.SetData(rows[index]));
+            blockList.Show(blockedRow, rows.Count, (row, index) => row.SetData(rows[index], rows.ElementAtOrDefault(index + 1)));
         }
     }
 
@@ -206,7 +207,7 @@ public sealed partial class FriendTabView : View
     public void UpdateGiftStatus()
     {
         StartRoutine(RevealGifts());
-        var held = ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(SocialCoin);
+        var held = ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(CurrencyData.FRIEND);
         if (coins.CurrentValue == held)
             return;
 
@@ -254,10 +255,10 @@ public sealed partial class FriendTabView : View
             .Select(detail => new FriendInGameItemData(detail.FriendInGameData)),
     ];
 
-    // The details can hold the platform's token, so only the outcome is written down.
     private void OnLoggedIn(LoginResult result, string details)
     {
-        Log.Info($"Login result {result}");
+        // The details can hold the platform's token: written to the log, the token would stand there in clear.
+        Log.Info($"Login result {result}  user {FacebookService.Instance.UserId}");
         if (result != LoginResult.Success || FacebookService.Instance.Token is not { } token)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!LOGIN_SOCIAL_ACCOUNT_FAIL_DESC", isPlayRefuseSFX: true, "Facebook");
