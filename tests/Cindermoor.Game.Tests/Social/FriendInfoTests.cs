@@ -78,4 +78,15 @@ public sealed class FriendInfoTests : GameTest
         Assert.True(view.squad.pointLight.ActiveSelf);
         Assert.NotEqual("0", view.squad.power.Text);
     }
+
+    [Fact]
+    public void AFriendsFiguresShowAsTheyStandAndTheRoleByItsName()
+    {
+        view.FillData(new FriendDetailData(new FriendInGameData("p2", "s2", "Hesk", 1, 12, 3, 12345, 6789, 0, 0, default, default),
+            1500, 22, 45678, 14, 2048, [101], false, new FriendClanInfo("Fen", "None", 5000, 2)));
+
+        Assert.Equal(("12", "LEAGUE 3", "12345", "1500", "22"), (view.level.Text, view.league.Text, view.trophies.Text, view.wins.Text, view.streak.Text));
+        Assert.Equal(("45678", UIText.Get("!!HEROES_COUNT", 14), "6789", "2048"), (view.heroesPower.Text, view.heroes.Text, view.defence.Text, view.squad.power.Text));
+        Assert.Equal("None", view.clanRole.Text);
+    }
 }

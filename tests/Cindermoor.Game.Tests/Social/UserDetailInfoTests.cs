@@ -27,7 +27,7 @@ public sealed class UserDetailInfoTests : GameTest
 
         Assert.Equal((clan, noClan), (card.clanInfo.ActiveSelf, card.notInClanObj.ActiveSelf));
         if (clan)
-            Assert.Equal((clanName, "ID: fenriders"), (card.txt_ClanName.Text, card.txt_ClanId.Text));
+            Assert.Equal((clanName, "ID: fenriders", "Leader"), (card.txt_ClanName.Text, card.txt_ClanId.Text, card.txt_Role.Text));
     }
 
     // The level and the figures stand as bare numbers, thousands and all.

@@ -90,7 +90,7 @@ internal sealed class FaultWatch : IDisposable
     /// <summary>
     /// The few labels that show the same words in every language: the loading picture names its hero's element and role as
     /// the tables name them, a tower's popup reads its level as "Level 2/5", and the pause popup's tips and animation switches
-    /// read ON or OFF.
+    /// read ON or OFF, and a player's card names the clan role as the clan keeps it.
     /// </summary>
     private static HashSet<Label> AsTheyStand()
     {
@@ -98,6 +98,7 @@ internal sealed class FaultWatch : IDisposable
         if (ServiceLocator.Find<LoadingScreenView>() is { IsDestroyed: false } loading)
             labels.UnionWith([loading.loadingScreenElement, loading.loadingScreenTrait]);
         labels.UnionWith(Scenes.FindComponents<BuildingInfoPopup>().Select(popup => popup.txtLevel));
+        labels.UnionWith(Scenes.FindComponents<FriendInfoDetailView>().Select(view => view.clanRole).Concat(Scenes.FindComponents<UserDetailInfoView>().Select(view => view.txt_Role)));
         labels.UnionWith(Scenes.FindComponents<PopupPauseView>().SelectMany(popup => new[] { popup.buttonTips.Label!, popup.buttonAnimation.Label! }));
         return labels;
     }

@@ -130,24 +130,9 @@ public sealed class AchievementBaseUICard : EventBaseUICard
 /// <summary>The quests' card, which opens the room on the day's quests.</summary>
 public sealed class QuestBaseUICard : EventBaseUICard
 {
-    internal Label footerText = null!;
-    internal DailyQuestHomeNotification questsLeft = null!;
-
     internal static Node Layout(QuestBaseUICard view) =>
         EventFrame(view, EventType.Quests, FeatureType.Quests, "!!QUESTS_TITLE", Tone.Confirm,
-                Footer(Kit.Number("", 20).Into(out view.footerText)))
-            .Children(Node.Of<DailyQuestHomeNotification>(DailyQuestHomeNotification.Layout).Named("QuestsLeft")
-                .Size(104, 32).At(Anchor.Top, 0, -60).Into(out view.questsLeft));
-
-    protected override IEnumerable<BadgeNotification> Counts => [.. base.Counts, questsLeft];
-
-    protected override void LoadOdl()
-    {
-        base.LoadOdl();
-        footerText.Text = EventData is { } daily
-            ? UIText.Get("!!QUEST_PROGRESS", daily.TaskProgress.Value, EventViewFooter.CountedTasks(daily))
-            : "!!QUESTS_TITLE";
-    }
+            Footer(Kit.Number("!!QUESTS_TITLE", 20)));
 
     protected override void OnAbleToClickMe() => OpenRoom();
 }

@@ -232,21 +232,6 @@ public sealed class EventCardTests : EventTest
         Assert.False(left.notiObject.ActiveSelf);
     }
 
-    // The plate of quests left stands under the card's title, clear of the marks that hang below the letters of some languages.
-    [Fact]
-    public void TheQuestCardsPlateOfQuestsLeftStandsBelowItsTitle()
-    {
-        var node = Node.Of<QuestBaseUICard>(QuestBaseUICard.Layout);
-        Kit.Canvas("Cards", 0, node).Spawn();
-        var card = node.Get<QuestBaseUICard>();
-        Step(0.1);
-
-        var title = card.GetComponentsInChildren<Label>(includeInactive: true).Single(label => label.Text == "!!QUESTS_TITLE");
-        var (band, plate) = (title.RectTransform.ScreenRect, card.questsLeft.RectTransform.ScreenRect);
-        // A mark under a capital reaches below the title's box, so the plate keeps a grid step clear of it.
-        Assert.True(band.YMin - plate.YMax >= 8, $"the plate at {plate} crowds the title at {band}");
-    }
-
     // A tournament's name longer than the mini board's bar, as the Vietnamese ones are, takes two lines and reads whole
     // in the room's list, where its cell's foot had room for one.
     [Fact]

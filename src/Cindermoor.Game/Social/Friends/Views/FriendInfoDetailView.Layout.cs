@@ -30,7 +30,7 @@ public sealed partial class FriendInfoDetailView
                                         LoadODLImage.Picture("ClanBanner").Fill().Into(out view.clanBanner))
                                     .Size(48),
                                 Kit.Title("", 24).Named("ClanName").Literal().Into(out view.clanName),
-                                Kit.Caption().Named("Role").Into(out view.clanRole),
+                                Kit.Caption().Named("Role").Literal().Into(out view.clanRole),
                                 Kit.Amount(Icons.Trophy, size: 20).Named("ClanTrophies").Into(out view.clanTrophies))
                             .Named("Clan").Gap(12).Into(out view.clanPanel),
                         Kit.Caption("!!NOT_IN_CLAN").Named("NoClan").Inactive().Into(out view.noClanPanel))

@@ -36,15 +36,15 @@ public sealed partial class FriendInfoDetailView : View
         avaFx.SetActive(false);
         detail = shown;
         var friend = shown.FriendInGameData;
-        level.Text = UIText.Get("!!LEVEL_SHORT", friend.Level);
+        level.Text = Decimal(friend.Level);
         friendName.Text = friend.Name;
-        league.Text = UIText.Get("!!LEAGUE_NUMBER", friend.League);
-        trophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(friend.Trophies);
-        wins.Text = FormatNumberHelper.ConvertToCurrencyNumber(shown.WinCount);
-        streak.Text = FormatNumberHelper.ConvertToCurrencyNumber(shown.MaxWinningStreak);
-        heroesPower.Text = FormatNumberHelper.ConvertToCurrencyNumber(shown.CollectedHeroesPower);
-        heroes.Text = UIText.Get("!!HEROES_COUNT", shown.CollectedHero);
-        defence.Text = FormatNumberHelper.ConvertToCurrencyNumber(friend.DefensePower);
+        league.Text = UIText.Get("!!LEAGUE_NUMBER_CAPS", Decimal(friend.League));
+        trophies.Text = Decimal(friend.Trophies);
+        wins.Text = Decimal(shown.WinCount);
+        streak.Text = Decimal(shown.MaxWinningStreak);
+        heroesPower.Text = Decimal(shown.CollectedHeroesPower);
+        heroes.Text = UIText.Get("!!HEROES_COUNT", Decimal(shown.CollectedHero));
+        defence.Text = Decimal(friend.DefensePower);
         avatar.LoadAvatar(friend is FriendInGameData known ? known.AvatarId : 0);
         FillDataTeamPanel(shown);
         invitedListener?.Dispose();
@@ -53,7 +53,7 @@ public sealed partial class FriendInfoDetailView : View
         noClanPanel.SetActive(shown.clanInfo is null);
         if (shown.clanInfo is { } clan)
         {
-            (clanName.Text, clanRole.Text) = (clan.name, UIText.Get("!!CLAN_ROLE_" + clan.friendRole.ToUpperInvariant()));
+            (clanName.Text, clanRole.Text) = (clan.name, clan.friendRole);
             clanTrophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(clan.trophy);
             ClanHelper.LoadBanner(clanBanner, clan.bannerId, ref lastClanBannerId, onComplete: _ => avaFx.SetActive(true));
         }
@@ -65,7 +65,10 @@ public sealed partial class FriendInfoDetailView : View
     public void FillDataTeamPanel(IFriendDetailData shown)
     {
         squad.Fill(shown.BestSquad, shown.BestSquadPower);
+        squad.power.Text = shown.BestSquad is [_, ..] ? Decimal(shown.BestSquadPower) : "0";
     }
+
+    private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A player in a clan may invite a friend who is in none.</summary>
     public void UpdateButton(FriendClanInfo? clanInfo, bool invited)

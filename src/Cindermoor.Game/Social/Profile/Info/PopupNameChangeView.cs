@@ -10,8 +10,6 @@ public sealed partial class PopupNameChangeView : BasePopupView
     internal Label txtLogError = null!;
     internal Label txtChangeSuccess = null!;
 
-    /// <summary>How a name is chosen; it gives way to the greeting once the new name is taken.</summary>
-    internal Label txtRule = null!;
     internal InputField inputField = null!;
     internal CurrencyView confrimCurrency = null!;
     internal Button btnConfirm = null!;
@@ -25,13 +23,12 @@ public sealed partial class PopupNameChangeView : BasePopupView
     {
         base.Open();
         inputField.Object.SetActive(true);
-        txtRule.Object.SetActive(true);
         btnConfirm.Object.SetActive(true);
         txtChangeSuccess.Object.SetActive(false);
         txtLogError.Object.SetActive(false);
         txtTitlePopup.Text = "!!CHANGE_USERNAME";
         inputField.Text = "";
-        confrimCurrency.Object.SetActive(!Player.isFirstNameChange);
+        confrimCurrency.Object.SetActive(true);
         changeNameCost = Player.isFirstNameChange ? new Cost(0, CurrencyData.GEM) : new Cost(MiscParams.Get("ChangeNameCost"), ':');
         confrimCurrency.UpdateView(changeNameCost);
         confrimCurrency.Icon.Object.SetActive(!Player.isFirstNameChange);
@@ -81,11 +78,11 @@ public sealed partial class PopupNameChangeView : BasePopupView
 
         changeNameSuccess = true;
         inputField.Object.SetActive(false);
-        txtRule.Object.SetActive(false);
         txtChangeSuccess.Object.SetActive(true);
         txtTitlePopup.Text = "!!CHANGE_USERNAME_SUCCESS";
         txtChangeSuccess.Text = UIText.Get("!!CONGRATULATION_NEW_NAME", Player.PlayerName).Replace("\\n", "\n", StringComparison.Ordinal);
         confrimCurrency.Object.SetActive(false);
+        confrimCurrency.GetTextValue().Object.SetActive(false);
     }
 
     protected override void OnCreate()

@@ -63,6 +63,7 @@ public sealed class PopupUserInfo : BasePopupView
     private void OnInfo(BasePlatformAPIHandler handler, BaseResponseProto response)
     {
         var info = response.Unpack<ChatGetGlobalInfoResponseProto>();
+        // Without the check, a late answer about a player shown before would fill the card with that other player.
         if (info.Id == awaited && this.Exists())
         {
             userDetailInfoView.FillData(new UserData(info));

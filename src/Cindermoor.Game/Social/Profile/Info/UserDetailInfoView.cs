@@ -56,7 +56,7 @@ public sealed class UserDetailInfoView : View
 
         txt_ClanName.Text = data!.ClanName;
         txt_ClanId.Text = "ID: " + data.ClanId;
-        txt_Role.Text = data.ClanRole == "" ? "" : UIText.Get("!!CLAN_ROLE_" + data.ClanRole.ToUpperInvariant());
+        txt_Role.Text = data.ClanRole;
         avaEffect.SetActive(false);
         ClanHelper.LoadBanner(odlClanAva, data.ClanBannerId, ref lastClanBannerId, onComplete: _ => avaEffect.SetActive(true));
     }
@@ -106,7 +106,7 @@ public sealed class UserDetailInfoView : View
                                         Kit.Title("", 24).Named("ClanName").Literal().Align(Anchor.Left).Into(out view.txt_ClanName),
                                         Kit.Caption().Named("ClanId").Literal().Into(out view.txt_ClanId))
                                     .Gap(2).Align(Anchor.Left),
-                                Kit.Caption().Named("Role").Into(out view.txt_Role))
+                                Kit.Caption().Named("Role").Literal().Into(out view.txt_Role))
                             .Named("Clan").Gap(12).Into(out view.clanInfo),
                         Kit.Caption("!!NOT_IN_CLAN").Named("NoClan").Inactive().Into(out view.notInClanObj))
                     .Height(56))
