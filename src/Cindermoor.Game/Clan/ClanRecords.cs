@@ -61,7 +61,7 @@ public sealed class ClanSearchData
 }
 
 /// <summary>One clan that a search found.</summary>
-public sealed class ClanSearchInfoCardData
+public sealed class ClanSearchInfoCardData : IData
 {
     public string ClanId { get; init; } = "";
 
@@ -82,6 +82,10 @@ public sealed class ClanSearchInfoCardData
     public int RequireTrophy { get; init; }
 
     public ReactiveProperty<bool> Applied { get; init; } = new();
+
+    public string prefabPath { get; set; } = "";
+
+    public float height { get; set; }
 }
 
 /// <summary>One row of a clan leaderboard.</summary>

@@ -78,6 +78,26 @@ public sealed class ClanSearchViewTests : UITest
         Assert.Equal(("12345", "4321"), (card.txtTrophy.Text, card.txtDonation.Text));
     }
 
+    // A card reused for another clan clears the banner it showed and, for a clan without a region, the flag.
+    [Fact]
+    public void AReusedCardClearsTheBannerAndFlagOfTheClanBefore()
+    {
+        server.Answer = _ => Reply.Ok(new ClanSearchResponseProto
+        {
+            Clan = { new ClanSearchResponseProto.Types.ClanInfo { Id = "c1", Name = "Moor", Banner = 2, Region = "GB" } },
+        });
+        Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out ClanSearchView view).Spawn(PopupRoot.Transform);
+        server.Settle();
+        Step(1);
+        var card = view.GetComponentsInChildren<ClanSearchInfoCardView>().Single(card => card.Object.ActiveInHierarchy);
+        card.odlBanner.GetImage().Color = Color.White;
+
+        card.SetData(new ClanSearchInfoCardData { ClanId = "c2", ClanName = "Fen", Banner = 3, Region = "" }, null);
+
+        Assert.Equal(0, card.odlBanner.GetImage().Color.A);
+        Assert.False(card.imgFlag.Object.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("", "All regions")]
     [InlineData("GB", "United Kingdom")]

@@ -3,12 +3,13 @@ namespace Vexhollow.Devevez;
 /// <summary>What the clan's views show alike: flags, region names, roles and activity.</summary>
 internal static class ClanViews
 {
-    /// <summary>The flag of a region code, or a hidden image for a code without one (or the empty code of all regions).</summary>
+    /// <summary>The flag of a region code, found by the lower-case code; the empty code of all regions has none.</summary>
     public static void ShowFlag(Image flag, string region)
     {
-        var sprite = region == "" ? null : Resources.Find<Sprite>(region.Trim().ToLowerInvariant());
-        flag.Sprite = sprite;
-        flag.Object.SetActive(sprite is not null);
+        // Left as it was for the empty code, a reused row or card would show the flag of the clan it showed before.
+        flag.Object.SetActive(region != "");
+        if (region != "")
+            flag.Sprite = Resources.Find<Sprite>(region.ToLowerInvariant());
     }
 
     // The key "!!" alone, for the code of all regions, would put a raw key on the screen.

@@ -89,7 +89,7 @@ public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopu
             return;
 
         detailDatas = [.. Clan.ClanApplications];
-        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]), keepPosition);
+        ShowRows(keepPosition);
     }
 
     /// <summary>The withdrawn row has gone: the list takes it back for reuse and shows what is left.</summary>
@@ -101,8 +101,12 @@ public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopu
         scroller.RecycleCell(deleted);
         isPlayVFX = false;
         detailDatas = [.. Clan.ClanApplications];
-        scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(detailDatas[index]), keepPosition: true);
+        ShowRows(keepPosition: true);
     }
+
+    private void ShowRows(bool keepPosition) => scroller.Show(rowTemplate, detailDatas.Count, (row, index) => row.SetData(
+        new ClanPlayerApplicationCellData(detailDatas[index]),
+        index + 1 < detailDatas.Count ? new ClanPlayerApplicationCellData(detailDatas[index + 1]) : null), keepPosition);
 
     /// <summary>Holds the list still while a row slides out.</summary>
     private void SwitchList(bool on) => scroller.ScrollView.Enabled = on;
@@ -144,8 +148,18 @@ public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopu
             Node.Prototype<ClanPlayerApplicationCellView>(ClanPlayerApplicationCellView.Layout).Into(out view.rowTemplate));
 }
 
+/// <summary>One of the player's own pending applications, as a row of their list.</summary>
+public sealed class ClanPlayerApplicationCellData(IClanApplication clanApplication) : IData
+{
+    public IClanApplication clanApplication { get; } = clanApplication;
+
+    public string prefabPath { get; set; } = "";
+
+    public float height { get; set; } = ClanPlayerApplicationCellView.RowHeight;
+}
+
 /// <summary>One of the player's own applications: the clan, what it asks, its members and the time left.</summary>
-public sealed partial class ClanPlayerApplicationCellView : RecyclingCell
+public sealed partial class ClanPlayerApplicationCellView : CellView
 {
     public const float RowHeight = 96;
 
@@ -158,11 +172,14 @@ public sealed partial class ClanPlayerApplicationCellView : RecyclingCell
 
     private int lastClanBannerId;
 
-    public IClanApplication? clanApplication { get; private set; }
+    public ClanPlayerApplicationCellData? cellData { get; private set; }
 
-    public void SetData(IClanApplication application)
+    public IClanApplication? clanApplication => cellData?.clanApplication;
+
+    public override void SetData(IData data, IData? nextData)
     {
-        clanApplication = application;
+        this.data = data;
+        cellData = (ClanPlayerApplicationCellData)data;
         UpdateView();
     }
 
@@ -184,6 +201,7 @@ public sealed partial class ClanPlayerApplicationCellView : RecyclingCell
     public void UpdateExpireTime() =>
         expiredIn.Text = FormatNumberHelper.ConvertSecondToTime(Math.Max(0, clanApplication?.ExpireIn ?? 0));
 
+    // Changing nothing, the time left would stand still until the list is opened again.
     public override void RefreshCellView() => UpdateExpireTime();
 
     public void OnDelete()

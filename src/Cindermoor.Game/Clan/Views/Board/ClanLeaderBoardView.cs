@@ -21,8 +21,7 @@ public sealed partial class ClanLeaderBoardView : Component
     public void RequestData(ListLeaderBoardClanData table, string region)
     {
         UpdateData(table.IsLoaded ? table : null);
-        // Only a request sent now would hide the mark while the answer to one sent before is still on its way.
-        loadingAnimation.SetActive(Controller.GetLeaderBoard(region) || table.IsLoading.Value);
+        loadingAnimation.SetActive(Controller.GetLeaderBoard(region));
     }
 
     public void OnGlobal(bool on)
@@ -52,7 +51,7 @@ public sealed partial class ClanLeaderBoardView : Component
     {
         var keep = rows.Count > 0;
         rows = table?.datas is { } held ? [.. held] : [];
-        simpleController.Show(rowTemplate, rows.Count, (row, index) => row.SetData(rows[index]), keep);
+        simpleController.Show(rowTemplate, rows.Count, (row, index) => row.SetData(rows[index], rows.ElementAtOrDefault(index + 1)), keep);
     }
 
     protected override void OnCreate() => ServiceLocator.Find<ClanGetLeaderBoardStartSignal>()?.AddListener(OnGetLeaderBoard);
@@ -83,7 +82,7 @@ public sealed partial class ClanLeaderBoardView : Component
 }
 
 /// <summary>One clan of the leaderboard: rank, banner, name, region and trophies; the player's own clan glows.</summary>
-public sealed partial class ClanLeaderBoardCellView : RecyclingCell
+public sealed partial class ClanLeaderBoardCellView : CellView
 {
     internal Label clanName = null!;
     internal RankFlagView rankFlagView = null!;
@@ -96,9 +95,16 @@ public sealed partial class ClanLeaderBoardCellView : RecyclingCell
 
     public ClanLeaderBoardData? cellData { get; private set; }
 
-    public void SetData(ClanLeaderBoardData data)
+    public override void SetData(IData data, IData? nextData)
     {
-        cellData = data;
+        this.data = data;
+        var row = (ClanLeaderBoardData)data;
+        cellData = row;
+        SetData(row);
+    }
+
+    private void SetData(ClanLeaderBoardData data)
+    {
         clanName.Text = data.ClanName;
         rankFlagView.SetRank(data.Rank);
         trophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.Trophy);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vexhollow.Devevez;
 
 /// <summary>One clan that a search found: banner, name, region, members, trophies, weekly donation and the way in.</summary>
-public sealed partial class ClanSearchInfoCardView : RecyclingCell
+public sealed partial class ClanSearchInfoCardView : CellView
 {
     internal Label txtClanName = null!;
     internal LoadODLImage odlBanner = null!;
@@ -16,15 +16,18 @@ public sealed partial class ClanSearchInfoCardView : RecyclingCell
     internal Button btnApply = null!;
     internal SceneObject applied = null!;
 
+    internal Color greenColor = Palette.TextGood;
+
     private IDisposable? disposable;
 
     public ClanSearchInfoCardData? clanData { get; private set; }
 
     private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
 
-    public void SetData(ClanSearchInfoCardData data)
+    public override void SetData(IData data, IData? nextData)
     {
-        clanData = data;
+        this.data = data;
+        clanData = (ClanSearchInfoCardData)data;
         UpdateView();
     }
 
@@ -40,19 +43,22 @@ public sealed partial class ClanSearchInfoCardView : RecyclingCell
         txtTrophy.Text = data.Trophy.ToString(CultureInfo.InvariantCulture);
         txtDonation.Text = data.Donation.ToString(CultureInfo.InvariantCulture);
         txtJoinType.Text = ClanHelper.GetRequireTrophyText(data.RequireTrophy, data.JoinType == ClanJoinType.ApproveNeeded);
-        txtJoinType.Color = Player.Trophy < data.RequireTrophy ? Palette.TextBad : Palette.TextGood;
+        txtJoinType.Color = Player.Trophy < data.RequireTrophy ? Palette.TextBad : greenColor;
         data.Applied.Value = ServiceLocator.Find<IClan>()?.ClanApplications.Exists(each => each.Id == data.ClanId) == true;
         UpdateBanner(data.Banner);
-        ClanViews.ShowFlag(imgFlag, data.Region);
+        UpdateFlag(data.Region);
         disposable?.Dispose();
         disposable = data.Applied.Subscribe(UpdateButton);
     }
 
     public void UpdateBanner(int bannerId)
     {
-        var last = 0;
-        ClanHelper.LoadBanner(odlBanner, bannerId, ref last);
+        odlBanner.GetImage().Color = Color.White.WithAlpha(0);
+        if (bannerId >= 1 && ServiceLocator.Find<ClanBannerDataBase>()?.GetDataById(bannerId) is { } banner)
+            odlBanner.LoadImage(banner.ODL);
     }
+
+    public void UpdateFlag(string flagName) => ClanViews.ShowFlag(imgFlag, flagName);
 
     public void UpdateButton(bool apply)
     {

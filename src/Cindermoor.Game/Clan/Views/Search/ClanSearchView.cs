@@ -80,7 +80,7 @@ public sealed partial class ClanSearchView : Component
         ShowRows(keepPosition: false);
     }
 
-    /// <summary>The answers are heard from creation on: the first search goes out when the view is enabled, before it starts.</summary>
+    // Heard only from start on, the answer to the first search, sent when the view is enabled, would never be shown.
     protected override void OnCreate()
     {
         ServiceLocator.Find<ClanSearchSuccessSignal>()?.AddListener(OnSearchComplete);
@@ -125,7 +125,7 @@ public sealed partial class ClanSearchView : Component
     private void ShowRows(bool keepPosition)
     {
         var rows = clanSearchResultDatas;
-        recyclingScroller.Show(cardTemplate, rows.Count, (card, index) => card.SetData(rows[index]), keepPosition);
+        recyclingScroller.Show(cardTemplate, rows.Count, (card, index) => card.SetData(rows[index], rows.ElementAtOrDefault(index + 1)), keepPosition);
         noSearch.SetActive(rows.Count == 0);
     }
 }
