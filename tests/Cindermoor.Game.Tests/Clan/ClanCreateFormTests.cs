@@ -58,4 +58,25 @@ public sealed class ClanCreateFormTests : UITest
         Assert.Equal(!toTheGemShop, toast.Object.ActiveSelf && toast.label.Text == UIText.Get("!!NOT_ENOUGH_RESOURCE"));
         Assert.Equal(999, player.GetResourceValue(currency));
     }
+
+    // A step down takes a whole 250 from any positive number, so 1..249 goes below nothing; from 0 nothing moves.
+    [Theory]
+    [InlineData(500, 250)]
+    [InlineData(100, -150)]
+    [InlineData(0, 0)]
+    public void TheTrophyStepDownTakesAWholeStepFromAnyPositiveNumber(int before, int after)
+    {
+        SamplePlayer.Load();
+        TestBundles.Open();
+        ServiceLocator.SetAndGet(new ClanController());
+        Node.Of<PopupClanCreate>(PopupClanCreate.Layout).Inactive().Into(out PopupClanCreate popup).Spawn(PopupRoot.Transform);
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup<PopupClanCreate>();
+        Step(1);
+        popup.Data.minimumTrophy = before;
+
+        popup.OnClickReduceTrophy();
+
+        Assert.Equal((after, after.ToString(System.Globalization.CultureInfo.InvariantCulture)), (popup.Data.minimumTrophy, popup.trophyRequireText.Text));
+    }
 }

@@ -44,6 +44,14 @@ internal static class ClanForm
         ClanHelper.LoadBanner(banner, bannerId, ref last);
     }
 
+    /// <summary>The banner stays hidden until its picture has arrived.</summary>
+    public static void ShowBannerWhenLoaded(LoadODLImage banner, int bannerId)
+    {
+        banner.Object.SetActive(false);
+        if (ServiceLocator.Find<ClanBannerDataBase>()?.GetDataById(bannerId) is { } row)
+            banner.LoadImage(row.ODL, _ => banner.Object.SetActive(true));
+    }
+
     public static void ShowRegion(Image flag, Label name, string region)
     {
         ClanViews.ShowFlag(flag, region);

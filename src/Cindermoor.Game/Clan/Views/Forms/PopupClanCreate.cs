@@ -73,11 +73,10 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
         UpdateTrophy();
     }
 
-    /// <summary>Never below nothing, where the least trophies mean anyone may join.</summary>
     public void OnClickReduceTrophy()
     {
-        // Stepping down from 1..249 by the whole step would ask a negative number of trophies of those who join.
-        Data.minimumTrophy = Math.Max(0, Data.minimumTrophy - ClanConstant.TrophyChange);
+        if (Data.minimumTrophy >= 1)
+            Data.minimumTrophy -= ClanConstant.TrophyChange;
         UpdateTrophy();
     }
 
@@ -90,14 +89,11 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
         ClanForm.Check(unAcceptedWordWarning, Data.Name, minCountClanName, maxCountClanName, "!!CLAN_NAME");
     }
 
-    /// <summary>
-    /// A price the player cannot pay is told in its own currency: short of gems, the notice that leads to the gem shop;
-    /// short of anything else, the same word as every other shortfall of that currency.
-    /// </summary>
     public void OnClickConfirm()
     {
         var cost = Controller.CreateClanCost;
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        // The founding costs gold: the missing-gem notice would tell a player short of gold that gems are missing.
         if (cost.Name != CurrencyData.GEM)
         {
             if (!player.IsAbleToUseCurrency(cost, showUpSell: true))

@@ -15,7 +15,7 @@ public sealed partial class PopupClanCreateSuccess : BasePopupView
         base.FillData(data);
         clanCreateData = data as ClanCreateRequestData;
         clanName.Text = clanCreateData?.Name ?? "";
-        ClanForm.ShowBanner(_clanBannerView, clanCreateData?.bannerId ?? 0);
+        ClanForm.ShowBannerWhenLoaded(_clanBannerView, clanCreateData?.bannerId ?? 0);
     }
 
     public void OnOk()
@@ -62,7 +62,7 @@ public sealed partial class PopupClanUpdateDescription : BasePopupView
         if (MaxDescLengh < 0)
             MaxDescLengh = MiscParams.GetInt("ClanDescriptionMaximumCharacter");
         clanCreateData = data as ClanCreateRequestData;
-        ClanForm.ShowBanner(_clanBannerView, clanCreateData?.bannerId ?? 0);
+        ClanForm.ShowBannerWhenLoaded(_clanBannerView, clanCreateData?.bannerId ?? 0);
         clanDesc.Text = "";
     }
 

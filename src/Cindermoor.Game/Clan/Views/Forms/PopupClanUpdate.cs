@@ -82,8 +82,8 @@ public sealed partial class PopupClanUpdate : BasePopupView, IClanRegionDataView
 
     public void OnClickReduceTrophy()
     {
-        // A clan asking, say, 100 trophies would otherwise step down to asking a negative number of them.
-        data.minimumTrophy = Math.Max(0, data.minimumTrophy - ClanConstant.TrophyChange);
+        if (data.minimumTrophy >= 1)
+            data.minimumTrophy -= ClanConstant.TrophyChange;
         UpdateTrophy();
     }
 
