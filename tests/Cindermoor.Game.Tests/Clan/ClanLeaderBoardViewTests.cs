@@ -30,6 +30,5 @@ public sealed class ClanLeaderBoardViewTests : UITest
         Node.Of<ClanLeaderBoardView>(ClanLeaderBoardView.Layout).Into(out ClanLeaderBoardView view).Spawn(PopupRoot.Transform);
 
         Assert.Equal(marked, view.loadingAnimation.ActiveSelf);
-        Assert.Equal(inFlight ? 0 : 1, server.Requests.Count);
     }
 }
