@@ -33,4 +33,34 @@ public sealed class ClanMemberPopupTests : UITest
                 part.ScreenRect is { YMin: >= 0, YMax: <= 720, XMin: >= 0, XMax: <= 1280 },
                 $"{part.Object.Name} at {part.ScreenRect} leaves the screen"));
     }
+
+    // The member's figures read as plain whole numbers and the role by its own name; the kick question puts its acting
+    // button at -150 and the cancelling one at +150, each at the height it had.
+    [Fact]
+    public void TheFiguresAreWholeNumbersAndTheKickQuestionPlacesItsButtonsByX()
+    {
+        var clan = SeatPlayerInClan();
+        ServiceLocator.SetAndGet(new ClanController());
+        clan.Init(new ClanProto
+        {
+            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
+            Members =
+            [
+                new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader },
+                new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Officer, Trophy = 12345, GivenDonation = 4321 },
+            ],
+        });
+        var popup = Place<PopupClanMemberInfo>(_ => Node.Of<PopupClanMemberInfo>(PopupClanMemberInfo.Layout).Inactive());
+        var question = Place<PopupClanCommon>(_ => Node.Of<PopupClanCommon>(PopupClanCommon.Layout).Inactive());
+        Popups.ShowPopup<PopupClanMemberInfo>(clan.GetMemberInfoById("hesk")!);
+        Step(1);
+
+        Assert.Equal(("12345", "4321", "Officer"), (popup.txtTrophiesPoint.Text, popup.txtDonated.Text, popup.txtRole.Text));
+
+        popup.OnClickKick();
+        Step(1);
+
+        Assert.Equal((-150f, 150f), (question.btnNo.Transform.LocalPosition.X, question.btnAction!.Transform.LocalPosition.X));
+        Assert.Equal(PopupCommonView.preSetPosition[2][0].Y, question.btnNo.Transform.LocalPosition.Y);
+    }
 }

@@ -12,6 +12,14 @@ internal static class ClanViews
             flag.Sprite = Resources.Find<Sprite>(region.ToLowerInvariant());
     }
 
+    /// <summary>The banner made white and fully transparent, then its picture loaded, which fades in when it arrives.</summary>
+    public static void FadeInBanner(LoadODLImage banner, int bannerId)
+    {
+        banner.GetImage().Color = Color.White.WithAlpha(0);
+        if (bannerId >= 1 && ServiceLocator.Find<ClanBannerDataBase>()?.GetDataById(bannerId) is { } row)
+            banner.LoadImage(row.ODL);
+    }
+
     // The key "!!" alone, for the code of all regions, would put a raw key on the screen.
     public static string RegionName(string region) =>
         region.Trim() == "" ? UIText.Get("!!ALL_REGIONS") : UIText.Get("!!" + region.Trim().ToUpperInvariant());

@@ -12,10 +12,11 @@ public sealed partial class PopupClanCommon : PopupCommonView
         if (data is not PopupClanCommonData placed)
             return;
 
-        // The row lays the buttons out, so their order along it stands for their positions.
-        var order = new[] { (btnNo, placed.redX), (btnYes, placed.greenX), (btnAction!, placed.blueX) }.OrderBy(each => each.Item2).ToList();
-        for (var index = 0; index < order.Count; index++)
-            order[index].Item1.Transform.SetSiblingIndex(index);
+        foreach (var (button, x) in new[] { (btnNo, placed.redX), (btnYes, placed.greenX), (btnAction!, placed.blueX) })
+        {
+            var place = button.Transform.LocalPosition;
+            button.Transform.LocalPosition = new Vector3(x, place.Y, place.Z);
+        }
     }
 
     /// <summary>Never runs the red button's action, unlike the common question.</summary>
@@ -39,10 +40,13 @@ public sealed partial class PopupClanCommon : PopupCommonView
                 Kit.Row(
                     Kit.Icon(null, 152).Named("Portrait").Inactive().Into(out view.zadiIcon),
                     Kit.Column(Kit.Body(size: 24).Into(out view.txtContent)).Named("Content").Pad(8, 20)),
-                Kit.Row(
-                    Kit.Button("Red", "", Tone.Warning).Into(out view.btnNo).Into(out view.btnNoObject),
-                    Kit.Button("Green", "", Tone.Confirm).Into(out view.btnYes).Into(out view.btnYesObject),
-                    Kit.Button("Blue", "", Tone.Neutral).Into(out view.btnAction)).Named("Buttons").Gap(32),
+                Kit.Rect(
+                        "Buttons",
+                        Kit.Button("Red", "", Tone.Warning).At(Anchor.Center).Into(out view.btnNo).Into(out view.btnNoObject),
+                        Kit.Button("Green", "", Tone.Confirm).At(Anchor.Center).Into(out view.btnYes).Into(out view.btnYesObject),
+                        Kit.Button("Blue", "", Tone.Neutral).At(Anchor.Center).Into(out view.btnAction))
+                    .Size(600, 64)
+                    .Configure<RectTransform>(bar => bar.Pivot = new Vector2(0.5f, 1)),
             ]).TitleInto(out view.txtTitle).OverPrevious();
 
     [Gallery("popup-clan-common")]

@@ -34,7 +34,6 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
     private long clanPromoteOrDemoteCooldown;
     private long thisMemberLastTimeDemote;
     private long thisMemberLastTimePromote;
-    private int lastBanner = -1;
 
     private static ClanController Controller => ServiceLocator.Get<ClanController>();
 
@@ -70,25 +69,23 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
         txtLevel.Text = (ServiceLocator.Find<PlayerLevelDatabase>()?.ConvertEXPToLevel(member.Xp, 1) ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         txtUserName.Text = member.PlayerName;
         txtClanName.Text = clan.Name.Value;
-        txtRole.Text = ClanViews.RoleName(member.Role);
-        txtRole.Color = ClanViews.RoleColour(member.Role);
+        txtRole.Text = member.Role.ToString();
         txtLeagueTier.Text = UIText.Get("!!LEAGUE_NUMBER", member.League);
         leagueIcon.Sprite = Resources.Find<Sprite>($"UI_Icon_League_{member.League}");
         leagueIcon.Object.SetActive(leagueIcon.Sprite is not null);
-        txtTrophiesPoint.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.Trophy);
-        txtWinAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.WinCount);
-        txtLongestWinstreak.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.LongestWinningStreak);
+        txtTrophiesPoint.Text = member.Trophy.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtWinAmount.Text = member.WinCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtLongestWinstreak.Text = member.LongestWinningStreak.ToString(System.Globalization.CultureInfo.InvariantCulture);
         txtActiveStatus.Text = ClanViews.ActivityText(member.ActiveStatus);
         txtActiveStatus.Color = ClanViews.ActivityColour(member.ActiveStatus);
-        txtDonated.Text = FormatNumberHelper.ConvertToCurrencyNumber(member.Donated);
-        txtEventScoreRank.Text = member.EventScoreRank >= 1 ? FormatNumberHelper.ConvertToCurrencyNumber(member.EventScoreRank) : "-";
-        ClanHelper.LoadBanner(imgClanAva, clan.Banner.Value, ref lastBanner, hideIfNotNull: true);
+        txtDonated.Text = member.Donated.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtEventScoreRank.Text = member.EventScoreRank >= 1 ? member.EventScoreRank.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
+        ClanViews.FadeInBanner(imgClanAva, clan.Banner.Value);
         imgAvatar.LoadAvatar(member.AvatarId);
         UpdateSquad();
         UpdateButton();
         ClanViews.ShowFlag(flag, clan.Id == "" ? "" : clan.Country.Value);
         clanId.Text = "ID: " + clan.Id;
-        clanId.Object.SetActive(clan.Id != "");
     }
 
     /// <summary>The member's best squad as hero models on the card's stage, with its power.</summary>
@@ -146,7 +143,7 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
     public void OnChangeMemberData()
     {
         if (clanMemberData is { } member)
-            FillData(Clan.GetMemberInfoById(member.PlayerId) ?? member);
+            FillData(member);
     }
 
     protected override void OnCreate()

@@ -51,12 +51,7 @@ public sealed partial class ClanSearchInfoCardView : CellView
         disposable = data.Applied.Subscribe(UpdateButton);
     }
 
-    public void UpdateBanner(int bannerId)
-    {
-        odlBanner.GetImage().Color = Color.White.WithAlpha(0);
-        if (bannerId >= 1 && ServiceLocator.Find<ClanBannerDataBase>()?.GetDataById(bannerId) is { } banner)
-            odlBanner.LoadImage(banner.ODL);
-    }
+    public void UpdateBanner(int bannerId) => ClanViews.FadeInBanner(odlBanner, bannerId);
 
     public void UpdateFlag(string flagName) => ClanViews.ShowFlag(imgFlag, flagName);
 
