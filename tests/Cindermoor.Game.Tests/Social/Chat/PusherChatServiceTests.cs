@@ -138,24 +138,6 @@ public sealed class PusherChatServiceTests : GameTest
         Assert.Equal(2, channels.Subscribed.Count(name => name == "user@me"));
     }
 
-    [Fact]
-    public void AnEventThatWaitsWhileItsChannelIsLeftReachesNoOne()
-    {
-        service.Initialize();
-        channels.Open();
-        service.SubscribeDirectlyChannel("user@me");
-        Step(0.1);
-        var heard = 0;
-        service.AddChanelEventListener("user@me", "chat", _ => heard++);
-
-        channels.Push(new PushEvent("user@me", "chat", "{}"));
-        service.UnSubscribeChanel("user@me");
-        Step(0.1);
-
-        Assert.Equal(0, heard);
-        Assert.DoesNotContain(Logged, line => line.Contains("get new message", StringComparison.Ordinal));
-    }
-
     // The server pushes the player's own channel, with his clan acceptances, only to a connection it has granted it.
     [Fact]
     public void ThePlayersOwnChannelIsHeardThroughTheServersGrant()

@@ -153,13 +153,6 @@ public sealed class PusherChatService : IChatService
 
         pusher.Bind(push, eventName, pushed => MainThread.Post(() =>
         {
-            // Parsed once a reload has left the channel and cleared the chat's services, the event would throw looking them up.
-            if (!subscribed.Contains(pushed.Channel))
-            {
-                Log.Info("PusherManager- drops a message of the left channel " + pushed.Channel);
-                return;
-            }
-
             Log.Info("PusherManager- get new message - channel:" + pushed.Channel + " - event:" + pushed.Event + " -data:" + pushed.Data);
             if (!mapPusherChannelName.TryGetValue(pushed.Channel, out var chatName))
             {

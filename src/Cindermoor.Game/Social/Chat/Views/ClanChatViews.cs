@@ -60,7 +60,7 @@ public class ClanChatItemView : BaseChatItemView
         var shown = ofClan ? messageWithDeeplink : message;
         shown.IsRichText = line is not ClanChatMessageData;
         shown.Text = line.ValidMessage ?? "";
-        time.Text = Age(TimeOf(data));
+        time.Text = Age(data.Time);
         btnShowPin.Interactable = line is IPinableMessage && MayPin;
     }
 
@@ -86,9 +86,6 @@ public class ClanChatItemView : BaseChatItemView
         var name = playerName.RectTransform;
         (name.Pivot, name.AnchoredPosition) = (name.Pivot with { X = pivotX }, name.AnchoredPosition with { X = x });
     }
-
-    /// <summary>When the words drawn were said.</summary>
-    protected virtual long TimeOf(IMessage data) => data.Time;
 
     public virtual void SetCurrentMessage(IMessage message)
     {
@@ -186,8 +183,6 @@ public sealed class ClanPinMessageView : ClanChatItemView
         if (currentMessageId != "")
             ServiceLocator.Find<ClanController>()?.RequestUnPinMessage(currentMessageId);
     }
-
-    protected override long TimeOf(IMessage data) => data.MessageData is ClanPinMessageData { Time: > 0 } pin ? pin.Time : data.Time;
 
     internal static Node Layout(ClanPinMessageView view) => Build(view, "!!CHAT_UNPIN", Icons.Close);
 }
