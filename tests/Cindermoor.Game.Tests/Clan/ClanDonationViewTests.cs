@@ -233,10 +233,36 @@ public sealed class ClanDonationViewTests : ChatTestBase
         clan.AddRequestDonation("fresh", "hesk", "Knight_Light_Shard", 0, 0, Now + 3600);
 
         view.OnHasNewRequest(clan.DonationRequests["fresh"]);
+        Step(0.05);
+        Assert.True(view.GetDonationRequestCellView("fresh")!.Transform.LocalScale.Y < 0.9f);
         Step(2);
 
         Assert.Same(clan.DonationRequests["fresh"], view.Rows[0]);
         Assert.True(view.list.Container.Size.Y > view.list.WindowSize + 1);
         Assert.True(view.list.ScrollView.Enabled);
+    }
+
+    // The gift's timeline lights the rarity's flare of the row while the count runs up to the new total.
+    [Fact]
+    public void APlayersGiftRunsTheCountOnTheRowUnderTheRaritysLight()
+    {
+        Display.Resize(1280, 720);
+        Kit.Canvas("Canvas", 0, Node.Of<ClanDonationView>(ClanDonationView.Layout).Size(1000, 500).Into(out ClanDonationView view)).Spawn();
+        Step(0.1);
+        var request = clan.DonationRequests["r2"];
+        var row = view.GetDonationRequestCellView("r2")!;
+        var flare = row.rarityFX[(int)request.Rarity];
+        var asked = request.DonationAmountData.RequestAmount;
+
+        clan.UpdateRequestDonation("r2", request.Current.Value + request.DonationAmountData.DonateAmount, true);
+        view.OnUpdateRequest(request, true);
+        Step(0.1);
+        Assert.True(flare.ActiveSelf);
+        Assert.Matches($"^\\d+/{asked}$", row.shardProgressView.textShardAmount.Text);
+
+        Step(2);
+        Assert.False(flare.ActiveSelf);
+        Assert.False(row.IsPlayingGift);
+        Assert.Equal($"{request.Current.Value}/{asked}", view.GetDonationRequestCellView("r2")!.shardProgressView.textShardAmount.Text);
     }
 }

@@ -25,7 +25,14 @@ public sealed partial class ClanDonationView
                         Kit.Column(Kit.Icon(Icons.Gift, 96).Tinted(Palette.TextMuted), Kit.Body("!!CLAN_DONATION_NONE"))
                             .Named("Empty").Inactive().Into(out view.empty).Fill())
                     .Grow())
-            .Named("ClanDonation").Gap(12).Grow().With(view);
+            .Named("ClanDonation").Gap(12).Grow().With(view).WithTimeline(out view.newDonationRequestTimeline, ArrivalTracks());
+
+    /// <summary>More tracks than rows ever show at once: the new row grows in, and each below drops in a little after the one above.</summary>
+    private static Track[] ArrivalTracks() =>
+    [
+        new AnimationTrack("Row0").Scale(0, 0.3f, new Vector3(1, 0, 1), Vector3.One, Ease.OutBack),
+        .. Enumerable.Range(1, 11).Select(i => new AnimationTrack($"Row{i}").SlideIn(0.04f * i, 0.3f, 0, DonationRequestItemView.RowHeight, Ease.OutQuad)),
+    ];
 }
 
 public sealed partial class DonationRequestItemView
@@ -59,6 +66,16 @@ public sealed partial class DonationRequestItemView
                 Kit.Spacer(),
                 Kit.Pill(Kit.Icon(Icons.Tick, 24), Kit.Caption("!!CLAN_DONATED")).Named("Donated").Inactive().Into(out view.donatedObj),
                 ownRequest ? give.Inactive() : give)
-            .Named("DonationRow").Gap(16).Height(RowHeight);
+            .Named("DonationRow").Gap(16).Height(RowHeight).WithTimeline(out view.updateShardTimeline, GiftTracks(view));
     }
+
+    /// <summary>The gift's reward pops up while the bar and its count run on and the rarity's light flares; all go before the end.</summary>
+    private static Track[] GiftTracks(DonationRequestItemView view) =>
+    [
+        new ActivationTrack("Reward").On(() => view.rewardHolder).Active(0, 0.9),
+        new AnimationTrack("RewardPop").On(() => view.rewardHolder).Scale(0, 0.25f, 0, 1, Ease.OutBack).Scale(0.25f, 0.75f, 1, 1),
+        new SliderTrack("ShardProgress").On(() => view.shardProgressView.ShardBar).Slide(0, 0.5),
+        new TMPUITextCounterTrack("ShardCounter").On(() => view.shardProgressView.textShardAmount).Count(0, 0.5),
+        new ActivationTrack("RarityFXTrack").Active(0, 0.9),
+    ];
 }

@@ -24,7 +24,7 @@ public sealed partial class ClanDonationView : Component
     private IDisposable? countdown;
     private bool _isPlayerReachLimitDonate;
     private IDisposable? _observableLimitDonate;
-    private Tween? newDonationRequestTimeline;
+    internal TimelinePlayer newDonationRequestTimeline = null!;
     private ChannelController? channels;
     private string donationChannel = "";
 
@@ -243,7 +243,7 @@ public sealed partial class ClanDonationView : Component
         list.Enabled = on;
     }
 
-    /// <summary>The first row grows in from nothing, and those under it drop into place.</summary>
+    /// <summary>The first row grows in from nothing, and those under it drop into place: track i moves visible row i.</summary>
     public void PlayNewDonationRequestVFX(Action onComplete)
     {
         SetActiveScroll(false);
@@ -255,18 +255,18 @@ public sealed partial class ClanDonationView : Component
             return;
         }
 
-        newDonationRequestTimeline?.Kill(complete: true);
-        var sequence = Tween.Sequence();
-        rows[0].Transform.LocalScale = new Vector3(1, 0, 1);
-        sequence.Append(rows[0].Transform.TweenScale(1, 0.3f).SetEase(Ease.OutBack));
-        foreach (var (i, row) in rows.Skip(1).Index())
-        {
-            var y = row.Transform.LocalPosition.Y;
-            row.Transform.LocalPosition = row.Transform.LocalPosition with { Y = y + DonationRequestItemView.RowHeight };
-            sequence.Insert(0.04f * (i + 1), row.Transform.TweenLocalMoveY(y, 0.3f).SetEase(Ease.OutQuad));
-        }
+        newDonationRequestTimeline.Stop();
+        var tracks = newDonationRequestTimeline.Timeline?.OutputTracks.Count ?? 0;
+        for (var i = 0; i < tracks; i++)
+            newDonationRequestTimeline.Bind(i, i < rows.Count ? rows[i] : null);
+        newDonationRequestTimeline.Stopped += Stopped;
+        newDonationRequestTimeline.Play();
 
-        newDonationRequestTimeline = sequence.OnComplete(onComplete).SetTarget(this).Play();
+        void Stopped(TimelinePlayer player)
+        {
+            player.Stopped -= Stopped;
+            onComplete();
+        }
     }
 
     /// <summary>The row slides off to the right while those under it move up into its place.</summary>
@@ -353,7 +353,7 @@ public sealed partial class ClanDonationView : Component
         ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.RemoveListener(OnHasRemovedRequest);
         channels?.RemoveChannelFetchListener(donationChannel, OnFetchRequestDonation);
         channels = null;
-        newDonationRequestTimeline?.Kill(complete: true);
+        newDonationRequestTimeline.Stop();
         SetActiveScroll(true);
         countdown?.Dispose();
         _observableLimitDonate?.Dispose();

@@ -13,8 +13,9 @@ public sealed partial class DonationRequestItemView : RecyclingCell
     internal SceneObject rewardHolder = null!;
     internal readonly List<SceneObject> rarityFX = [];
 
+    internal TimelinePlayer updateShardTimeline = null!;
+
     private CanvasGroup? grayScaleBtnGive;
-    private Sequence? updateShardTimeline;
     private IDisposable? countdown;
     private IDisposable? progress;
 
@@ -27,7 +28,7 @@ public sealed partial class DonationRequestItemView : RecyclingCell
     public static string REQUEST_END => UIText.Get("!!END_IN") + " ";
 
     /// <summary>A gift's animation is running on this row.</summary>
-    public bool IsPlayingGift => updateShardTimeline is { IsActive: true };
+    public bool IsPlayingGift => updateShardTimeline.IsPlaying;
 
     /// <summary>The give button is greyed for a used-up window.</summary>
     public bool IsGiveGrey => grayScaleBtnGive?.Grey == true;
@@ -79,7 +80,7 @@ public sealed partial class DonationRequestItemView : RecyclingCell
     }
 
     /// <summary>
-    /// After the player's gift: his reward rises over the row, the bar and its count run from the total before the gift
+    /// After the player's gift: his reward shows over the row, the bar and its count run from the total before the gift
     /// to the total now, and the light of the hero's rarity flares; then <paramref name="onComplete"/> runs once.
     /// </summary>
     public void PlayUpdateShardVFX(Action onComplete)
@@ -90,38 +91,29 @@ public sealed partial class DonationRequestItemView : RecyclingCell
             return;
         }
 
-        updateShardTimeline?.Kill();
+        UpdateDonationReward(request.DonationAmountData.Reward);
         var asked = Math.Max(1, request.DonationAmountData.RequestAmount);
         var to = request.Current.Value;
-        var from = Math.Max(0, to - request.DonationAmountData.DonateAmount);
-        UpdateDonationReward(request.DonationAmountData.Reward);
-        rewardHolder.SetActive(true);
-        rewardHolder.Transform.LocalScale = Vector3.Zero;
-        var flare = rarityFX.ElementAtOrDefault((int)request.Rarity);
-        flare?.SetActive(true);
-        var done = false;
-        updateShardTimeline = Tween.Sequence()
-            .Append(rewardHolder.Transform.TweenScale(1, 0.25f).SetEase(Ease.OutBack))
-            .Join(Tween.Value(from, to, 0.5f, value => shardProgressView.SetProgressValue((int)Math.Round(value), asked)))
-            .AppendInterval(0.5f)
-            .AppendCallback(() =>
-            {
-                rewardHolder.SetActive(false);
-                flare?.SetActive(false);
-                shardProgressView.SetProgressValue(to, asked);
-                if (!done)
-                {
-                    done = true;
-                    onComplete();
-                }
-            })
-            .SetTarget(this)
-            .Play();
+        var from = to - request.DonationAmountData.DonateAmount;
+        updateShardTimeline.Stop();
+        updateShardTimeline
+            .SetSlider("ShardProgress", (float)from / asked, (float)to / asked)
+            .SetTMPUICounter("ShardCounter", from, to, "{0}/" + request.DonationAmountData.RequestAmount);
+        updateShardTimeline.Bind("RarityFXTrack", rarityFX.ElementAtOrDefault((int)request.Rarity));
+        updateShardTimeline.Stopped += Stopped;
+        updateShardTimeline.Play();
+
+        void Stopped(TimelinePlayer player)
+        {
+            player.Stopped -= Stopped;
+            shardProgressView.SetProgressValue(request.Current.Value, request.DonationAmountData.RequestAmount);
+            onComplete();
+        }
     }
 
     protected override void OnDisable()
     {
-        updateShardTimeline?.Kill(complete: true);
+        updateShardTimeline.Stop();
         EndSubscriptions();
     }
 
