@@ -20,9 +20,8 @@ internal static class ClanViews
             banner.LoadImage(row.ODL);
     }
 
-    // The key "!!" alone, for the code of all regions, would put a raw key on the screen.
-    public static string RegionName(string region) =>
-        region.Trim() == "" ? UIText.Get("!!ALL_REGIONS") : UIText.Get("!!" + region.Trim().ToUpperInvariant());
+    /// <summary>The region's name, from the key "!!" and the upper-cased code; the empty code of all regions has the key "!!".</summary>
+    public static string RegionName(string region) => UIText.Get("!!" + region.ToUpperInvariant());
 
     /// <summary>The role's name as the game shows it.</summary>
     public static string RoleName(ClanMemberRole role) => UIText.Get("!!CLAN_ROLE_" + role.ToString().ToUpperInvariant());

@@ -11,7 +11,8 @@ public abstract class ClanApplicationListPopup : BasePopupView
 
     private IDisposable? everySecond;
 
-    /// <summary>The list did not come: the rows held stay, and nothing is loading any more.</summary>
+    /// <summary>The list did not come: the rows held stay.</summary>
+    // Left showing, the loading mark would stay up until the popup is opened again, though nothing is loading any more.
     public void OnLoadFailed() => loadingAnimation.SetActive(false);
 
     /// <summary>Drops the applications that have timed out.</summary>

@@ -16,9 +16,9 @@ public sealed partial class PopupClanApplication : ClanApplicationListPopup
         base.Open();
         ServiceLocator.Find<ClanApplicationListSuccessSignal>()?.AddListener(OnLoadData);
         ServiceLocator.Find<ClanApplicationListFailedSignal>()?.AddListener(OnLoadFailed);
-        loadingAnimation.SetActive(true);
         ServiceLocator.Get<ClanController>().GetClanApplicationList();
         UpdateView();
+        loadingAnimation.SetActive(true);
     }
 
     private ClanApplicationCellData? RowData(int index) => index < detailDatas.Count

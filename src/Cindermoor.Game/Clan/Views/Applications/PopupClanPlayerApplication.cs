@@ -20,13 +20,13 @@ public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopu
     {
         base.Open();
         isPlayVFX = false;
-        SwitchList(true);
         ServiceLocator.Find<ClanUserApplicationListSuccessSignal>()?.AddListener(OnLoadData);
         ServiceLocator.Find<ClanUserApplicationListUpdateSignal>()?.AddListener(LoadView);
         ServiceLocator.Find<ClanUserApplicationListFailedSignal>()?.AddListener(OnLoadFailed);
-        loadingAnimation.SetActive(true);
         ServiceLocator.Get<ClanController>().GetClanUserApplicationList();
+        SwitchList(true);
         LoadView();
+        loadingAnimation.SetActive(true);
     }
 
     public void LoadView() => LoadView(keepPosition: false);
@@ -59,7 +59,7 @@ public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopu
         var places = shown.Where(cell => cell.DataIndex >= index).Select(cell => cell.Transform.Position).ToList();
         if (deleted is null)
         {
-            // The removal's own rebuild, held back here, would take the list back to its top.
+            // This list redraws at once, not on a later frame: its rebuild waits, so the reload below keeps the position.
             isPlayVFX = true;
             ServiceLocator.Get<ClanController>().DeleteClanUserApplication(application);
             isPlayVFX = false;

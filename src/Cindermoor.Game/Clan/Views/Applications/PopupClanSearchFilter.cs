@@ -32,7 +32,7 @@ public sealed partial class PopupClanSearchFilter : BasePopupView, IClanRegionDa
     {
         toggleOnlyShowClanICanJoin.IsOn = searchData.onlyShowClanICanJoin;
         txtOnOff.Text = SwitchText(searchData.onlyShowClanICanJoin);
-        txtRegion.Text = RegionText(searchData.region);
+        txtRegion.Text = UIText.Get("!!" + searchData.region);
         txtSortType.Text = SortText(searchData.sortBy);
     }
 
@@ -62,7 +62,7 @@ public sealed partial class PopupClanSearchFilter : BasePopupView, IClanRegionDa
 
     public void UpdateRegion(string region)
     {
-        txtRegion.Text = RegionText(region);
+        txtRegion.Text = ClanViews.RegionName(region);
         searchDataClone.region = region;
     }
 
@@ -92,8 +92,6 @@ public sealed partial class PopupClanSearchFilter : BasePopupView, IClanRegionDa
         sortByNext.Clicked.RemoveListener(OnChangeSortTypeToRight);
         done.Clicked.RemoveListener(OnDone);
     }
-
-    private static string RegionText(string region) => region == "" ? UIText.Get("!!ALL_REGIONS") : ClanViews.RegionName(region);
 
     private static string SortText(ClanSortBy sort) => UIText.Get("!!" + sort.ToString().ToUpperInvariant());
 

@@ -14,10 +14,10 @@ public sealed partial class PopupClanSelectRegion : BasePopupView
 
     private IClanRegionDataView? _popupClanCreate;
     private bool addAll;
-    private List<string>? regionCellDatas;
+    private List<RegionCellData>? regionCellDatas;
     private string currentCode = "";
 
-    public IReadOnlyList<string> Rows => regionCellDatas ?? [];
+    public IReadOnlyList<string> Rows => regionCellDatas?.ConvertAll(row => row.regionCode) ?? [];
 
     public override void FillData(object data)
     {
@@ -30,14 +30,21 @@ public sealed partial class PopupClanSelectRegion : BasePopupView
             addAll = all;
         UpdateRegion(form.RegionCode);
         LoadRegionCellData();
-        scrollController.Show(rowTemplate, Rows.Count, (row, index) => row.SetData(Rows[index], OnSelectRegion));
+        PopulateData();
     }
 
     public void UpdateRegion(string code)
     {
-        ClanViews.ShowFlag(regionIcon, code);
+        regionIcon.Sprite = code == "" ? null : Resources.Find<Sprite>(code.ToLowerInvariant());
+        regionIcon.Object.SetActive(regionIcon.Sprite is not null);
         currentRegion.Text = ClanViews.RegionName(code);
         currentCode = code;
+    }
+
+    public void PopulateData()
+    {
+        var rows = regionCellDatas ?? [];
+        scrollController.Show(rowTemplate, rows.Count, (row, index) => row.SetData(rows[index], rows.ElementAtOrDefault(index + 1)));
     }
 
     public void OnSelectRegion(string region) => UpdateRegion(region);
@@ -65,8 +72,9 @@ public sealed partial class PopupClanSelectRegion : BasePopupView
         if (regionCellDatas is not null)
             return;
 
-        regionCellDatas = addAll ? [""] : [];
-        regionCellDatas.AddRange(ServiceLocator.Get<ClanController>().NationCode);
+        var codes = addAll ? [""] : new List<string>();
+        codes.AddRange(ServiceLocator.Get<ClanController>().NationCode);
+        regionCellDatas = codes.ConvertAll(code => new RegionCellData(code, OnSelectRegion));
     }
 
     [Popup]
@@ -94,23 +102,40 @@ public sealed partial class PopupClanSelectRegion : BasePopupView
     }
 }
 
+/// <summary>One region of the picker's list and what a tap on it does.</summary>
+public sealed class RegionCellData(string regionCode, Action<string> onClickMe) : IData
+{
+    public string regionCode { get; } = regionCode;
+
+    public Action<string> onClickMe { get; } = onClickMe;
+
+    public string prefabPath { get; set; } = "";
+
+    public float height { get; set; }
+}
+
 /// <summary>One region of the picker: its flag and name.</summary>
-public sealed partial class RegionSelectCellView : RecyclingCell
+public sealed partial class RegionSelectCellView : CellView
 {
     internal Label regionCode = null!;
     internal Image flag = null!;
 
-    private string code = "";
-    private Action<string>? onClickMe;
+    public RegionCellData? cellData { get; private set; }
 
-    public void SetData(string region, Action<string> onClick)
+    public override void SetData(IData data, IData? nextData)
     {
-        (code, onClickMe) = (region, onClick);
-        regionCode.Text = region == "" ? UIText.Get("!!ALL_REGIONS") : ClanViews.RegionName(region);
-        ClanViews.ShowFlag(flag, region);
+        this.data = data;
+        var row = (RegionCellData)data;
+        cellData = row;
+        regionCode.Text = UIText.Get("!!" + row.regionCode);
+        ClanViews.ShowFlag(flag, row.regionCode);
     }
 
-    public void OnClickMe() => onClickMe?.Invoke(code);
+    public void OnClickMe()
+    {
+        if (cellData is { } row)
+            row.onClickMe(row.regionCode);
+    }
 
     public const float RowHeight = 64;
 
