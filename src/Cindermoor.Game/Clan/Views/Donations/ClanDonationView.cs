@@ -329,6 +329,8 @@ public sealed partial class ClanDonationView : Component
     {
         btnRequest.Clicked.AddListener(OnClickBtnRequest);
         btnClaim.Clicked.AddListener(OnClickBtnClaim);
+        playerDonationRequest = ServiceLocator.Find<ClanController>()?.GetCurrentDonationRequests.Values.FirstOrDefault(request => request.IsPlayerOwner);
+        RefreshTopArea();
     }
 
     protected override void OnEnable()
