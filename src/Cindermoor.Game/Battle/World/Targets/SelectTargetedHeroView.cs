@@ -78,6 +78,7 @@ public sealed class SelectTargetedHeroView
 
     protected override void OnUpdate()
     {
+        // Each flipped on its own, boxes a lesson switched off together would turn on every other frame and take its blocked taps.
         if (first is not null && second is not null)
             (first.Enabled, second.Enabled) = (second.Enabled, first.Enabled);
 
