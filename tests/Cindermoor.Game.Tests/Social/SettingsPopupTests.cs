@@ -38,6 +38,8 @@ public sealed class SettingsPopupTests : UITest
         Assert.Equal([true, false, false, false, false, false], panels.Select(panel => panel.ActiveSelf));
         Assert.Equal(("1,234", master.playerData.WinCount.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (popup.txtTrophy.Text, popup.txtWinNum.Text));
+        Assert.Equal((UIText.Get("Txt_Lv") + master.playerData.level.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), ""),
+            (popup.txtLevel.Text, popup.txtAccountId.Text));
 
         popup.OnClickTabMenu(PopupSettingView.LanguageTab);
         Assert.Equal([false, false, false, false, true, false], panels.Select(panel => panel.ActiveSelf));

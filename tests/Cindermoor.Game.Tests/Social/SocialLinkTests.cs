@@ -84,18 +84,16 @@ public sealed class SocialLinkTests : UITest
     }
 
     [Fact]
-    public void APressOnNotConnectedAfterTheFriendsSignInLinksThatSignInAndKeepsIt()
+    public void APressWhileSignedInSignsOutSendsNothingAndIsRememberedOff()
     {
-        signIn.LoginStatus = LoginStatus.LoggedIn; // signed in from the friends' tab, which links no account
-        server.Answer = _ => Reply.Ok();
+        signIn.LoginStatus = LoginStatus.LoggedIn;
+        SaveData.Save(true, Key);
 
         Press();
         server.Settle();
 
-        var sent = Assert.Single(server.Requests, request => request.Code == "006001").Envelope.Data.Unpack<UserConnectRequestProto>();
-        Assert.Equal((1, "fb-7", false), (sent.Type, sent.Account, sent.Force));
-        Assert.Equal((true, true, 0), (board.btnConnectFacebook.isOn, SaveData.Get(Key, false), signIn.LogOuts));
-        Assert.Equal(LoginStatus.LoggedIn, signIn.LoginStatus);
+        Assert.DoesNotContain(server.Requests, request => request.Code == "006001");
+        Assert.Equal((false, false, 1), (board.btnConnectFacebook.isOn, SaveData.Get(Key, true), signIn.LogOuts));
     }
 
     [Fact]

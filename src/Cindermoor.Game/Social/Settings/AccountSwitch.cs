@@ -3,12 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>Turns this device into another player's: the id and the ticket that logs in as them, then a reload.</summary>
 public static class AccountSwitch
 {
-    /// <summary>
-    /// The new id and its ticket take the save's place in one write before anything else is wiped, so that a kill at any
-    /// point leaves the device with one player or the other rather than a stranger. Every other local record goes, as do
-    /// the sign-in links. Returns why the switch could not be written, as on a full disk: then nothing has changed, and the
-    /// device is still the former player's.
-    /// </summary>
+    /// <summary>Wipes the local records for the new id and its ticket and drops the sign-in links; returns why the disk refused it.</summary>
     public static UnusableFileException? SwitchAccount(string newUserID, string ticket)
     {
         var save = ServiceLocator.Get<ISaveData>();
@@ -18,6 +13,7 @@ public static class AccountSwitch
             [SaveKeys.UserTicket] = ticket,
             [SaveKeys.UserSecret] = "",
         };
+        // Wiped first and written after, a kill or a full disk between would leave the device with no player, told it succeeded.
         if (save.ReplaceAllLocalData(newPlayer) is { } unsaved)
         {
             return unsaved;

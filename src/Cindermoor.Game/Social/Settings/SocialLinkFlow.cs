@@ -33,11 +33,6 @@ public sealed class SocialLinkFlow(SettingBoardView board)
                 service.OnLogin = (result, _) => OnLogin(service, button, result);
                 service.Login();
                 break;
-            case LoginStatus.LoggedIn when service.InitStatus == InitStatus.Initialized && !button.isOn:
-                // Signed in elsewhere, as on the friends' tab, which links no account: a press on "Not connected" links
-                // that sign-in, where signing it out would have dropped the friends for a button that said it connects.
-                OnLogin(service, button, LoginResult.Success);
-                break;
             case LoginStatus.LoggedIn when service.InitStatus == InitStatus.Initialized:
                 service.Logout();
                 button.Toggle(false);
@@ -47,13 +42,14 @@ public sealed class SocialLinkFlow(SettingBoardView board)
                 {
                     service.Logout();
                     button.Toggle(false);
-                    Save.Save(false, AccountSwitch.SocialKey(service), savedImmediately: true);
+                    // The press saved the button while still on: unsaved, the sign-out would come back as linked at the next start.
+                    Save.Save(false, AccountSwitch.SocialKey(service));
                 };
                 service.Init();
                 break;
         }
 
-        Save.Save(button.isOn, AccountSwitch.SocialKey(service), savedImmediately: true);
+        Save.Save(button.isOn, AccountSwitch.SocialKey(service));
     }
 
     public void ConnectSocialResponse(bool isSuccess, int code, PlayerInfoSimple? playerInfo)
@@ -88,7 +84,7 @@ public sealed class SocialLinkFlow(SettingBoardView board)
                 break;
         }
 
-        Save.Save(button.isOn, AccountSwitch.SocialKey(service), savedImmediately: true);
+        Save.Save(button.isOn, AccountSwitch.SocialKey(service));
     }
 
     public void ShowPopupSocialAccountAlert(PlayerInfoSimple playerInfo, ISocialService service) => board.ShowPopupCommonLinkAccount(
@@ -114,7 +110,7 @@ public sealed class SocialLinkFlow(SettingBoardView board)
     {
         if (service is not null)
         {
-            Save.Save(true, AccountSwitch.SocialKey(service), savedImmediately: true);
+            Save.Save(true, AccountSwitch.SocialKey(service));
         }
     }
 
@@ -126,9 +122,9 @@ public sealed class SocialLinkFlow(SettingBoardView board)
         button.Toggle(on);
     }
 
-    /// <summary>A switch that this device cannot write leaves the player as he was, and says so: he may try again once there is room.</summary>
     private void Switch(PlayerInfoSimple playerInfo, ISocialService? service)
     {
+        // A switch the disk refused would otherwise go on to the success popup with the device left as it was.
         if (AccountSwitch.SwitchAccount(playerInfo.UserID, playerInfo.Ticket) is { } unsaved)
         {
             UnsavedNotice.Show(unsaved, "!!SWITCH_NOT_SAVED_MESSAGE");
@@ -145,7 +141,6 @@ public sealed class SocialLinkFlow(SettingBoardView board)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!LOGIN_SOCIAL_ACCOUNT_FAIL_DESC", isPlayRefuseSFX: true, service.NameSocial);
             button.Toggle(false);
-            Save.Save(false, AccountSwitch.SocialKey(service), savedImmediately: true);
             return;
         }
 
@@ -164,7 +159,6 @@ public sealed class SocialLinkFlow(SettingBoardView board)
             {
                 service.Logout();
                 button.Toggle(false);
-                Save.Save(false, AccountSwitch.SocialKey(service), savedImmediately: true);
             }),
         ];
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupSwitchAccount>(data);

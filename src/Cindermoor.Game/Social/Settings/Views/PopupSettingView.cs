@@ -68,20 +68,12 @@ public sealed partial class PopupSettingView : BasePopupView
             settingPanel.FillDataSettingBoard();
     }
 
-    /// <summary>Loads the language's texts and builds the home again, its base included, so that every screen shows them at once.</summary>
+    /// <summary>Marks the language chosen and loads its texts, which the localisation service saves as the current language.</summary>
     public void ChangeLanguage(int index)
     {
         var language = (GameLanguage)index;
-        // Loading the language in use again would rebuild home, and close these settings, for a press that changes nothing.
-        if (Localization is not { } localization || language == localization.CurrentLanguage)
-            return;
-
         ShowLanguage(language);
-        localization.ChangeLanguage(language, () =>
-        {
-            ServiceLocator.Find<ChatContext>()?.Localise();
-            ServiceLocator.Find<GameSceneManager>()?.LoadBaseBuildingScene();
-        });
+        Localization?.ChangeLanguage(language);
     }
 
     public override void FillData(object data)
@@ -150,9 +142,9 @@ public sealed partial class PopupSettingView : BasePopupView
 
         playerAvatar.LoadAvatar(player.Avatar.Value);
         (txtPlayerName.Text, txtNickname.Text) = (player.PlayerName, player.PlayerName);
-        txtLevel.Text = UIText.Get("!!PROFILE_LEVEL") + " " + player.level.Value.ToString(CultureInfo.InvariantCulture);
+        txtLevel.Text = UIText.Get("Txt_Lv") + player.level.Value.ToString(CultureInfo.InvariantCulture);
         txtEXP.Text = player.EXP.Value.ToString("n0", CultureInfo.InvariantCulture);
-        txtAccountId.Text = "ID: " + player.PlayerId;
+        txtAccountId.Text = "";
         txtWinNum.Text = player.WinCount.ToString("n0", CultureInfo.InvariantCulture);
         txtTrophy.Text = player.Trophy.ToString("n0", CultureInfo.InvariantCulture);
         txtLeagueRank.Text = UIText.Get("!!LEAGUE_NUMBER", player.League);

@@ -121,7 +121,7 @@ public sealed partial class SettingBoardView : View
             return;
         }
 
-        ServiceLocator.Get<IGamePopupManager>().ShowPopupImmediately<PopupCommonLinkAccountView>(data, onPopupLoaded: popup => curPopupCommonLinkAccount = popup);
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCommonLinkAccountView>(data, onPopupLoaded: popup => curPopupCommonLinkAccount = popup);
     }
 
     protected override void OnCreate()
