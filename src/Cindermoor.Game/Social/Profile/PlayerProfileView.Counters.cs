@@ -1,9 +1,17 @@
+using System.Globalization;
+
 namespace Vexhollow.Devevez;
 
 // A spend counts down at once; gains gather until the screen is quiet and then fly in together.
 public sealed partial class PlayerProfileView
 {
     internal TimelinePlayer timelineResource = null!;
+
+    public const string GOLD_TRACK = "Effect_Gold_{0}";
+    public const string GEM_TRACK = "Effect_Gem_{0}";
+    public const string MANA_TRACK = "Effect_Mana_{0}";
+    public const string FOOD_TRACK = "Effect_Food_{0}";
+    public const string ENERGY_TRACK = "Effect_Energy_{0}";
 
     private const int CounterTrackIndex = 5;
     private const float maxTime = 1.5f;
@@ -14,8 +22,6 @@ public sealed partial class PlayerProfileView
     private readonly Dictionary<string, CurrenciesUpdateView> dictCurrenciesUpdateView = [];
     private readonly Dictionary<string, int> lastSeen = [];
 
-    /// <summary>What a counter shows while gains wait for their effect: its amount before the first of them.</summary>
-    private readonly Dictionary<string, int> heldBeforeGains = [];
     private readonly Dictionary<string, Routine?> countDowns = [];
     private IDisposable? delayToUpdateCurrency;
 
@@ -57,7 +63,14 @@ public sealed partial class PlayerProfileView
 
     public void UpdateAbilityPoint() => UpdateGem();
 
-    private static string TrackName(string currency, int index) => $"Effect_{currency}_{index}";
+    private static string TrackName(string currency, int index) => string.Format(CultureInfo.InvariantCulture, currency switch
+    {
+        CurrencyData.GOLD => GOLD_TRACK,
+        CurrencyData.GEM => GEM_TRACK,
+        CurrencyData.FOOD => FOOD_TRACK,
+        CurrencyData.ENERGY => ENERGY_TRACK,
+        _ => MANA_TRACK,
+    }, index);
 
     private static bool IsScreenQuiet()
     {
@@ -85,20 +98,6 @@ public sealed partial class PlayerProfileView
         {
             QueueGain(new CurrenciesUpdateView(currency, seen, amount));
         }
-        else if (amount < seen && dictCurrenciesUpdateView.GetValueOrDefault(currency) is { } gain)
-        {
-            // The counter still shows what it held before the first of its waiting gains: a spend that leaves less
-            // than that takes the gains back and counts down from it, and a smaller one leaves a smaller gain to fly in.
-            var held = heldBeforeGains[currency];
-            if (amount > held)
-            {
-                dictCurrenciesUpdateView[currency] = gain with { oldValue = gain.oldValue < amount ? gain.oldValue : held, newValue = amount };
-                return;
-            }
-
-            dictCurrenciesUpdateView.Remove(currency);
-            CountDownFrom(currency, held, amount);
-        }
         else if (amount < seen)
         {
             CountDownFrom(currency, seen, amount);
@@ -114,6 +113,7 @@ public sealed partial class PlayerProfileView
     /// <summary>Shows what the purse holds of these currencies now, without the gain effect that their last gains waited for.</summary>
     public void ShowAtOnce(IEnumerable<string> currencies)
     {
+        // Home is never quiet through the first course: a gain left waiting would keep the bar short of the purse until it ends.
         foreach (var currency in currencies.Intersect(Currencies).Where(dictCurrenciesUpdateView.Remove))
         {
             ShowAmount(currency);
@@ -122,11 +122,6 @@ public sealed partial class PlayerProfileView
 
     private void QueueGain(CurrenciesUpdateView gain)
     {
-        if (!dictCurrenciesUpdateView.ContainsKey(gain.currencyName))
-        {
-            heldBeforeGains[gain.currencyName] = gain.oldValue;
-        }
-
         dictCurrenciesUpdateView[gain.currencyName] = gain;
         CheckAgainSoon();
     }

@@ -135,12 +135,7 @@ public sealed partial class PlayerProfileView : View
         ServiceLocator.Find<ClosePopupSignal>()?.RemoveListener(OnPopupClosed);
     }
 
-    /// <summary>A popup that closes may have shown gifts that the bar was keeping back.</summary>
-    private void OnPopupClosed(BasePopupView? popup)
-    {
-        Array.ForEach(Currencies, Notice);
-        OnCheckUpdateResource();
-    }
+    private void OnPopupClosed(BasePopupView? popup) => OnCheckUpdateResource();
 
     private CurrencyViewWithCapacity? CounterOf(string currency) =>
         listCurrencies.ElementAtOrDefault(Array.IndexOf(Currencies, currency));

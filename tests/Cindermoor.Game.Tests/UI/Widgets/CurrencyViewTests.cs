@@ -78,13 +78,13 @@ public sealed class CurrencyViewTests : GameTest
     }
 
     [Fact]
-    public void ASpendAfterTwoWaitingGainsCountsDownFromWhatTheBarShows()
+    public void ASpendAfterTwoWaitingGainsCountsDownFromThePurseBeforeTheSpend()
     {
         player.SetResources("Gold", 1000);
         var gold = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout)).listCurrencies[0].value;
         Step(0.1f);
 
-        // No screen is current, so both gains wait, and the bar still shows 1,000 when the spend takes the purse below it.
+        // No screen is current, so both gains wait; the spend counts from the 1,080 the purse held down to what it holds.
         player.AddResources("Gold", 50);
         player.AddResources("Gold", 30);
         player.MinusResources("Gold", 680);
@@ -95,7 +95,7 @@ public sealed class CurrencyViewTests : GameTest
             highest = Math.Max(highest, int.Parse(string.Concat(gold.Text.Where(char.IsDigit)), CultureInfo.InvariantCulture));
         }
 
-        Assert.InRange(highest, 401, 1000);
+        Assert.InRange(highest, 1001, 1080);
         Assert.Equal("400", gold.Text);
     }
 
