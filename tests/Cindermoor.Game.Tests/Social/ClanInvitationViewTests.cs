@@ -38,19 +38,21 @@ public sealed class ClanInvitationViewTests : GameTest
         Assert.Equal(shown, ShownState());
     }
 
+    // The answer is the server's: joining sends the application whatever the player's clan, and the view waits for it.
     [Fact]
-    public void JoiningFromAnInvitationAfterJoiningAnotherClanSendsNothingAndShowsTheOtherClan()
+    public void JoiningSendsTheApplicationEvenAfterJoiningAnotherClanAndChangesNothingUntilTheAnswer()
     {
         clan.Id = "";
         view.LoadView(Invitation("fen", approve: false));
         clan.Id = "other";
+        ServiceLocator.SetAndGet(new ClanController());
         using var server = new FakeServer(Host);
 
-        view.OnJoinClan();
+        view.OnApplyClan();
+        Assert.Equal(Shown.Buttons, ShownState());
         server.Settle();
 
-        Assert.DoesNotContain(server.Requests, request => request.Code == "008009");
-        Assert.Equal(Shown.OtherClan, ShownState());
+        Assert.Contains(server.Requests, request => request.Code == "008009");
     }
 
     [Theory]

@@ -10,26 +10,26 @@ public abstract class ClanBannerPicker : BasePopupView
     internal ClanBannerCellView rowTemplate = null!;
     internal Button confirm = null!;
 
-    private List<int[]>? bannerData;
+    private List<ClanBannerCellViewData>? bannerData;
 
     public ReactiveProperty<int> currentBanner { get; } = new();
 
-    public IReadOnlyList<int[]> Rows => bannerData ?? [];
+    public IReadOnlyList<int[]> Rows => bannerData?.ConvertAll(row => row._clanBannerDatas) ?? [];
 
     public abstract void OnClickConfirm();
-
-    private ClanBannerCellViewData RowData(int index) => new(nameof(ClanBannerCellView), ClanBannerCellView.RowHeight, Rows[index], currentBanner);
 
     protected void ShowBanners(int selected)
     {
         currentBanner.Value = selected;
         LoadBannerData();
-        simpleScroller.Show(rowTemplate, Rows.Count, (row, index) => row.SetData(RowData(index), index + 1 < Rows.Count ? RowData(index + 1) : null));
+        var rows = bannerData!;
+        simpleScroller.Show(rowTemplate, rows.Count, (row, index) => row.SetData(rows[index], rows.ElementAtOrDefault(index + 1)));
     }
 
     /// <summary>Cuts the banner table's ids, in its own order, into rows of four, once for the picker's life; the last row takes what is left.</summary>
     public void LoadBannerData() =>
-        bannerData ??= [.. (ServiceLocator.Find<ClanBannerDataBase>()?.Keys ?? Enumerable.Empty<int>()).Chunk(4)];
+        bannerData ??= [.. (ServiceLocator.Find<ClanBannerDataBase>()?.Keys ?? Enumerable.Empty<int>()).Chunk(4)
+            .Select(ids => new ClanBannerCellViewData(nameof(ClanBannerCellView), ClanBannerCellView.RowHeight, ids, currentBanner))];
 
     protected override void OnCreate()
     {

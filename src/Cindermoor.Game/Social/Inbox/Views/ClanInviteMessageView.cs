@@ -37,14 +37,14 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
 
     public override void LoadView(IInboxMessage? data)
     {
-        // An answer playing for another message, even one of the same invitation loaded again, would go on fading these
-        // buttons; the new message says what the server made of it.
+        // Left running, the earlier invitation's answer would end on this one and mark it declined or joined.
         if (!ReferenceEquals(data, message))
             StopAnswers();
         messageListeners.Clear();
         if (data?.GetType() != typeof(ClanInviteInboxMessage))
         {
             Object.SetActive(false);
+            joinEffect.SetActive(false);
             message = null;
             return;
         }
@@ -57,14 +57,10 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         content.Text = UIText.Get(invitation.Content, invitation.InviterName);
         trophy.Text = FormatNumberHelper.ConvertToCurrencyNumber(invitation.Trophy);
         joinLabel.Text = invitation.RequireApprove ? "!!APPLY" : "!!JOIN";
-        if (PlayerClanId == invitation.ClanId && PlayerClanId != "")
-        {
-            invitation.Joined.Value = true;
-        }
-        else if (HasAppliedTo(invitation.ClanId))
-        {
+        if (HasAppliedTo(invitation.ClanId))
             invitation.Applied.Value = true;
-        }
+        if (PlayerClanId == invitation.ClanId)
+            invitation.Joined.Value = true;
 
         messageListeners.Add(invitation.Declined.Subscribe(OnDeclinedChange));
         messageListeners.Add(invitation.Joined.Subscribe(OnJoined, _ => OnMessageDisposed(invitation)));
@@ -74,10 +70,8 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
 
     public void OnDeclinedChange(bool declined) => UpdateButton();
 
-    /// <summary>
-    /// The inbox disposes its messages whenever it loads the list again, and a hidden inbox gives its panel no new one:
-    /// an answer still playing stops with its message, since its end would write to it.
-    /// </summary>
+    /// <summary>The inbox disposes its messages whenever it loads the list again.</summary>
+    // Left playing, an answer's end would write to the disposed message and throw.
     private void OnMessageDisposed(ClanInviteInboxMessage disposed)
     {
         if (disposed != message)
@@ -126,7 +120,6 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
 
         if (invitation.Declined.Value)
         {
-            statusLine.Text = UIText.Get("!!CLAN_INVITE_DECLINED");
             ShowMarks(joined: false, applied: false, declined: true, buttons: false);
         }
         else if (invitation.Applied.Value)
@@ -144,11 +137,11 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         }
     }
 
-    /// <summary>A player who is in another clan since he answered keeps its line: his old answer no longer stands.</summary>
     private bool IsInOtherClan(ClanInviteInboxMessage invitation) => PlayerClanId != "" && PlayerClanId != invitation.ClanId;
 
     public void OnApplied(bool value)
     {
+        // Drawn in another clan, an old yes would overwrite "in another clan" with "applied" to a clan he is not in.
         if (value && message is { } invitation && !IsInOtherClan(invitation))
         {
             statusLine.Text = UIText.Get(invitation.RequireApprove ? "!!CLAN_INVITE_APPLY" : "!!CLAN_INVITE_JOIN");
@@ -158,6 +151,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
 
     public void OnJoined(bool value)
     {
+        // Drawn in another clan, an old yes would overwrite "in another clan" with "joined" for a clan he is not in.
         if (value && message is { } invitation && !IsInOtherClan(invitation))
         {
             statusLine.Text = UIText.Get("!!CLAN_INVITE_JOINED");
@@ -165,21 +159,11 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         }
     }
 
-    /// <summary>
-    /// Joins or applies to the clan for this invitation; the answer for its id shows the mark. A player who has joined a
-    /// clan since the invitation was shown is told so, and the invitation shows it, since the clan would not take him.
-    /// </summary>
-    public void OnJoinClan()
+    /// <summary>Joins or applies to the clan for this invitation; nothing changes on screen until the answer for its id.</summary>
+    public void OnApplyClan()
     {
         if (message is not { } invitation)
             return;
-
-        if (PlayerClanId != "")
-        {
-            ServiceLocator.Find<ToastMessage>()?.ShowMessage("!!YOU_ARE_IN_OTHER_CLAN");
-            ShowState(invitation);
-            return;
-        }
 
         ServiceLocator.Get<ClanController>().RequestApplyClan(invitation.ClanId, invitation.Id);
     }
@@ -241,7 +225,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         handler.SendRaw(invitation);
     }
 
-    /// <summary>A refusal that comes while the decline's mark still springs in stops it, so that it never marks the invitation.</summary>
+    // Left playing, the decline's end would mark the invitation declined after the server refused it.
     public void OnDeclineRefused(ClanInviteInboxMessage refused)
     {
         if (refused != message || declinedTimeline is not { } running)
@@ -258,7 +242,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
     {
         base.OnCreate();
         declineButton.Clicked.AddListener(OnDeclineMessage);
-        joinButton.Clicked.AddListener(OnJoinClan);
+        joinButton.Clicked.AddListener(OnApplyClan);
         ServiceLocator.Find<ClanApplySuccessSignal>()?.AddListener(OnApplyOrJoinSuccess);
     }
 
@@ -281,7 +265,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
         base.OnDestroy();
         messageListeners.Dispose();
         declineButton.Clicked.RemoveListener(OnDeclineMessage);
-        joinButton.Clicked.RemoveListener(OnJoinClan);
+        joinButton.Clicked.RemoveListener(OnApplyClan);
         ServiceLocator.Find<ClanApplySuccessSignal>()?.RemoveListener(OnApplyOrJoinSuccess);
         declineHandler?.Refused -= OnDeclineRefused;
     }
@@ -300,6 +284,7 @@ public sealed partial class ClanInviteMessageView : BaseDetailMessageView
             .Join(mark.Transform.TweenScale(1, 0.3f).SetEase(Ease.OutBack))
             .AppendCallback(() =>
             {
+                // Written to the message shown now, the end would mark another invitation declined or joined.
                 if (message == shown)
                     onComplete();
             })
