@@ -34,20 +34,20 @@ public sealed class PlayerInfoPopupTests : UITest
         }
     }
 
-    // A tab shows its page alone, and the bar under the tabs slides under it in a little under half a second.
+    // A tab shows its page alone, and the bar beside the tabs slides to it in a little under half a second.
     [Fact]
-    public void TheBarUnderTheTabsSlidesUnderTheTabOnShow()
+    public void TheBarBesideTheTabsSlidesToTheTabOnShow()
     {
         var popup = Open(inClan: false);
         var bar = popup.imgHighlightTab.Transform;
-        Assert.Equal(popup.btnInfo.Transform.Position.X, bar.Position.X, 0.5f);
+        Assert.Equal(popup.btnInfo.Transform.Position.Y, bar.Position.Y, 0.5f);
 
         popup.OnClickTab(PlayerInfoPopupView.Tab.Avatars);
         Step(0.2);
-        Assert.NotEqual(popup.btnAvatar.Transform.Position.X, bar.Position.X, 0.5f);
+        Assert.NotEqual(popup.btnAvatar.Transform.Position.Y, bar.Position.Y, 0.5f);
         Step(0.4);
 
-        Assert.Equal(popup.btnAvatar.Transform.Position.X, bar.Position.X, 0.5f);
+        Assert.Equal(popup.btnAvatar.Transform.Position.Y, bar.Position.Y, 0.5f);
         Assert.Equal([false, true, false], new View[] { popup.InfoPanel, popup.AvatarPanel, popup.SettingPanel }.Select(page => page.Object.ActiveSelf));
         Assert.Equal((false, true), (popup.btnInfo.IsOn, popup.btnAvatar.IsOn));
     }

@@ -74,13 +74,13 @@ public sealed partial class PlayerInfoPopupView : BasePopupView
         SettingPanel.FillDataSettingBoard();
     }
 
-    /// <summary>Once the tabs are laid out, the bar slides under the tab on show, overshooting a little.</summary>
+    /// <summary>Once the tabs are laid out, the bar slides to the tab on show, overshooting a little.</summary>
     private IEnumerator MoveHighlight(Toggle button)
     {
         yield return Wait.EndOfFrame;
         var bar = imgHighlightTab.Transform;
         bar.KillTweens();
-        bar.TweenMoveX(button.Transform.Position.X, HighlightSeconds).SetEase(Ease.OutBack, 0.3f);
+        bar.TweenMoveY(button.Transform.Position.Y, HighlightSeconds).SetEase(Ease.OutBack, 0.3f);
     }
 
     protected override void OnDestroy()

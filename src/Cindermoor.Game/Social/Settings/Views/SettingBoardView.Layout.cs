@@ -31,6 +31,6 @@ public sealed partial class SettingBoardView
             .Named("SettingBoard").Gap(16).Grow().With(view);
 
     private static Node Setting(Sprite icon, string caption, Node control) =>
-        Kit.Row(Kit.Icon(icon, 36), Kit.Body(caption).Align(Anchor.Left).Width(200), Kit.Spacer(), control)
+        Kit.Row(Kit.Icon(icon, 36), Kit.Body(caption).Align(Anchor.Left).Width(168), Kit.Spacer(), control)
             .Named(caption.TrimStart('!').Replace(" ", "", StringComparison.Ordinal)).Gap(12).GrowX();
 }
