@@ -152,13 +152,14 @@ public sealed class InboxTests : GameTest
     [InlineData(3, 1, 41)]
     [InlineData(5, 1, 52)]
     [InlineData(7, 60, 170)]
+    [InlineData(17, 60, 380)]
     public void TheRewardRowsAndTheirBoxTakeTheirHeightsFromTheNumberOfRewards(int count, float row, float box)
     {
         var message = Reward("gift", expiry: Now + 7200);
-        foreach (var name in new[] { "Gold", "Gem", "Food", "Energy", "Mana", "EXP", "Rune_Dust" }.Take(count))
+        foreach (var name in Names.Take(count))
             message.Rewards[name] = 10;
         Load(message);
-        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<AssetBundlesResourcesManager>());
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
         Node.Of<NormalInboxMessageView>(NormalInboxMessageView.Layout).Into(out NormalInboxMessageView view).Spawn();
 
         view.LoadView(inbox.AllMessages[0]);
@@ -168,6 +169,12 @@ public sealed class InboxTests : GameTest
         Assert.All(rows, shown => Assert.Equal(row, shown.GetComponent<LayoutElement>()!.MinHeight));
         Assert.Equal(box, view.rewardsContainer.GetComponent<LayoutElement>()!.MinHeight);
     }
+
+    private static readonly string[] Names =
+    [
+        "Gold", "Gem", "Food", "Energy", "Mana", "EXP", "Rune_Dust", "DungeonPoint", "ArenaPoint", "SocialCoin", "Knight_Fire_Shard",
+        "Knight_Water_Shard", "Knight_Light_Shard", "Knight_Dark_Shard", "Knight_Earth_Shard", "Piggy_Fire_Shard", "Piggy_Earth_Shard",
+    ];
 
     [Theory]
     [InlineData(86400 + (5 * 3600), "Expires in : 1d 5h")]

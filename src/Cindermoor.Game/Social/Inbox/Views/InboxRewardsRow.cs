@@ -5,6 +5,8 @@ public sealed class InboxRewardsRow : Component
 {
     public const int MostPerRow = 4;
 
+    public const string TemplatePath = "Prefabs/UI/InboxRewardsRow";
+
     internal readonly List<GachaItemView> items = [];
 
     /// <summary>Shows at most <paramref name="count"/> rewards of the message, from the one at <paramref name="index"/>.</summary>
@@ -31,6 +33,7 @@ public sealed class InboxRewardsRow : Component
         }
     }
 
+    [Template(TemplatePath, GameBundles.Common)]
     internal static Node Layout(InboxRewardsRow view) =>
         Kit.Row(Enumerable.Range(1, MostPerRow).Select(i =>
                 Node.Of<GachaItemView>(GachaItemView.Layout).Named($"Reward{i}").Into(view.items)))

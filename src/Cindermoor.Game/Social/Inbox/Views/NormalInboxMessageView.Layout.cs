@@ -5,8 +5,6 @@ public sealed partial class NormalInboxMessageView
     /// <summary>The least height of the message's text, so that a short one still reads as a paragraph.</summary>
     public const float MESSAGE_MIN_HEIGHT = 50;
 
-    private const int MostRows = 4;
-
     internal static Node Layout(NormalInboxMessageView view) =>
         Kit.Column(
                 Kit.List("Content",
@@ -14,8 +12,7 @@ public sealed partial class NormalInboxMessageView
                         Kit.Body("", 22).Named("Text").Literal().Wrap()
                             .With<LayoutElement>(element => element.MinHeight = MESSAGE_MIN_HEIGHT).Into(out view.contentText))
                     .Grow(),
-                Kit.Column(Enumerable.Range(1, MostRows).Select(i =>
-                        Node.Of<InboxRewardsRow>(InboxRewardsRow.Layout).Named($"Row{i}").Into(view.rewardRows)))
+                Kit.Column()
                     .Named("Rewards").Gap(8).Inactive().Into(out view.rewardsContainer),
                 // The claimed mark takes the claim button's height, so that the gifts above stay where they were.
                 Kit.Stack(

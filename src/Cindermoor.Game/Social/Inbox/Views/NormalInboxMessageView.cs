@@ -13,6 +13,8 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
 
     private InboxMessage? message;
     private IDisposable? statusListener;
+    private InboxRewardsRow? rewardRowTemplate;
+    private int rewardsShown;
 
     private static InboxController? Controller => ServiceLocator.Find<InboxController>();
 
@@ -28,6 +30,7 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         _ => [.. Enumerable.Repeat(4, count / 4), .. count % 4 == 0 ? Array.Empty<int>() : [count % 4]],
     };
 
+    // Read as the example of 7 rewards at height 1, two rows of tiles would lie on each other; 60 from six on holds them.
     public static float GetRewardHeight(int count) => count < 6 ? 1 : 60;
 
     /// <summary>The height of the box of rewards: each row, and a gap of 10 under each, and 30 more.</summary>
@@ -96,6 +99,7 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
 
     public void GoToDeepLink()
     {
+        // A link that is not an absolute address would throw as it is read into the deep link's data.
         if (message is null || !Uri.TryCreate(message.DeepLink, UriKind.Absolute, out _))
         {
             return;
@@ -127,25 +131,49 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         actionButton.Clicked.AddListener(GoToDeepLink);
     }
 
+    private void AddRewardRow(InboxMessage shown, int first, int size)
+    {
+        var row = ObjectPool.Spawn(rewardRowTemplate!.Object, rewardsContainer.Transform).GetComponent<InboxRewardsRow>()!;
+        row.Object.SetActive(true);
+        row.SetData(shown, first, size);
+        row.GetComponent<LinearLayout>()!.Spacing = GetRewardSpacing(shown.RewardCount);
+        // Held to exactly this height, a row of height 1 would lay its tiles over the next row's and hide rewards.
+        row.Object.GetOrAddComponent<LayoutElement>().MinHeight = GetRewardHeight(shown.RewardCount);
+        rewardRows.Add(row);
+    }
+
     private void ShowRewards(InboxMessage shown)
     {
         rewardsContainer.SetActive(true);
+        foreach (var row in rewardRows)
+            ObjectPool.Recycle(row.Object);
+        rewardRows.Clear();
+        var showing = ++rewardsShown;
         var arrangement = GetRewardArrangement(shown.RewardCount);
         var height = GetRewardHeight(shown.RewardCount);
         var first = 0;
-        foreach (var (index, row) in rewardRows.Index())
+        foreach (var size in arrangement)
         {
-            row.Object.SetActive(index < arrangement.Length);
-            if (index < arrangement.Length)
+            var start = first;
+            if (rewardRowTemplate is not null)
             {
-                row.SetData(shown, first, arrangement[index]);
-                row.GetComponent<LinearLayout>()!.Spacing = GetRewardSpacing(shown.RewardCount) + Kit.Gap;
-                row.Object.GetOrAddComponent<LayoutElement>().MinHeight = height;
-                first += arrangement[index];
+                AddRewardRow(shown, start, size);
             }
+            else
+            {
+                ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(GameBundles.Common, InboxRewardsRow.TemplatePath, false, template =>
+                {
+                    rewardRowTemplate ??= template?.GetComponent<InboxRewardsRow>();
+                    // Built after another message was shown, the row would add the earlier message's rewards to it.
+                    if (!IsDestroyed && showing == rewardsShown && rewardRowTemplate is not null)
+                        AddRewardRow(shown, start, size);
+                });
+            }
+
+            first += size;
         }
 
-        // The reward tiles stand taller than these heights, which the rows and their box keep as their least.
+        // Held to exactly this height, the box of rows of height 1 would be shorter than its tiles and hide rewards.
         rewardsContainer.GetOrAddComponent<LayoutElement>().MinHeight = RewardsHeight(arrangement.Length, height);
 
         actionButton.Object.SetActive(true);

@@ -53,8 +53,7 @@ public sealed partial class PopupInboxAndBattleLog : BasePopupView
     {
         if (isOn)
         {
-            // A fixed English title would stay English in the Vietnamese game; the key gives the same words in English.
-            title.Text = "!!INBOX";
+            title.Text = "INBOX";
         }
     }
 
@@ -62,7 +61,7 @@ public sealed partial class PopupInboxAndBattleLog : BasePopupView
     {
         if (isOn)
         {
-            title.Text = "!!BATTLE_LOG";
+            title.Text = "BATTLE LOG";
             viewBattleLog = true;
         }
     }
@@ -73,6 +72,18 @@ public sealed partial class PopupInboxAndBattleLog : BasePopupView
         {
             title.Text = "!!FRIEND_LIST";
         }
+    }
+
+    public void OnBattleLogAttackLoaded(List<BattleLogData> data)
+    {
+        if (battleLogView != null)
+            battleLogView.OnBattleLogAttackLoaded(data);
+    }
+
+    public void OnBattleLogDefenseLoaded(List<BattleLogData> data)
+    {
+        if (battleLogView != null)
+            battleLogView.OnBattleLogDefenseLoaded(data);
     }
 
     public override void Open()
@@ -117,14 +128,14 @@ public sealed partial class PopupInboxAndBattleLog : BasePopupView
     protected override void OnStart()
     {
         base.OnStart();
-        ServiceLocator.Find<BattleLogAttackDataSignal>()?.AddListener(battleLogView.OnBattleLogAttackLoaded);
-        ServiceLocator.Find<BattleLogDefenseDataSignal>()?.AddListener(battleLogView.OnBattleLogDefenseLoaded);
+        ServiceLocator.Find<BattleLogAttackDataSignal>()?.AddListener(OnBattleLogAttackLoaded);
+        ServiceLocator.Find<BattleLogDefenseDataSignal>()?.AddListener(OnBattleLogDefenseLoaded);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        ServiceLocator.Find<BattleLogAttackDataSignal>()?.RemoveListener(battleLogView.OnBattleLogAttackLoaded);
-        ServiceLocator.Find<BattleLogDefenseDataSignal>()?.RemoveListener(battleLogView.OnBattleLogDefenseLoaded);
+        ServiceLocator.Find<BattleLogAttackDataSignal>()?.RemoveListener(OnBattleLogAttackLoaded);
+        ServiceLocator.Find<BattleLogDefenseDataSignal>()?.RemoveListener(OnBattleLogDefenseLoaded);
     }
 }
