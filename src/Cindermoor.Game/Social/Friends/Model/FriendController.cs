@@ -47,7 +47,9 @@ public sealed class FriendController
     /// </summary>
     public long ChangesMade => changes;
 
-    public IFriendSocialService? FriendSocialService => ServiceLocator.Find<IFriendSocialService>();
+    private IFriendSocialService? friendSocialService;
+
+    public IFriendSocialService FriendSocialService => friendSocialService ??= ServiceLocator.Get<IFriendSocialService>();
 
     private static FriendContext Context => ServiceLocator.Find<FriendContext>() ?? new CMFriendContext();
 
@@ -55,14 +57,7 @@ public sealed class FriendController
     {
         SyncedSocialDataInThisLoginSessionState = SyncedSocialDataInThisLoginSessionState.Loading;
         var limit = Math.Clamp(FriendStaticConfig.MAX_FRIEND_CONFIG * 5, 0, FriendStaticConfig.MaxLimitValueOfFbAPI);
-        if (FriendSocialService is not { } social)
-        {
-            SyncedSocialDataInThisLoginSessionState = SyncedSocialDataInThisLoginSessionState.NotLoad;
-            onLoadFriendError?.Invoke("No sign-in");
-            return;
-        }
-
-        social.GetFriendsPlayingThisGame(limit, list =>
+        FriendSocialService.GetFriendsPlayingThisGame(limit, list =>
         {
             SyncedSocialDataInThisLoginSessionState = SyncedSocialDataInThisLoginSessionState.Loaded;
             LoadSocialFriendData(list);
