@@ -170,6 +170,28 @@ public sealed class InboxTests : GameTest
         Assert.Equal(box, view.rewardsContainer.GetComponent<LayoutElement>()!.MinHeight);
     }
 
+    // A text of several lines stands 20 taller than its lines; a short one stands at least 50.
+    [Theory]
+    [InlineData("!!MAIL_WELCOME_TITLE", false)]
+    [InlineData("The beacons are lit and the moor is waiting, commander. Here is a little something to start your kingdom with, and more to come when the moor is held through the long winter nights ahead.", true)]
+    public void TheMessagesTextStandsTwentyTallerThanItsLinesAndAtLeastFifty(string content, bool tall)
+    {
+        var message = Reward("gift", expiry: Now + 7200);
+        message.Info.Content = content;
+        Load(message);
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        Node.Of<NormalInboxMessageView>(NormalInboxMessageView.Layout).Size(600, 600).Into(out NormalInboxMessageView view).Spawn();
+        view.LoadView(inbox.AllMessages[0]);
+        Step(0.1);
+
+        view.LoadView(inbox.AllMessages[0]);
+
+        Assert.True(view.contentText.RectTransform.Size.X > 0);
+        var lines = view.contentText.HeightAt(view.contentText.RectTransform.Size.X);
+        Assert.Equal(tall, lines + 20 > NormalInboxMessageView.MESSAGE_MIN_HEIGHT);
+        Assert.Equal(Math.Max(NormalInboxMessageView.MESSAGE_MIN_HEIGHT, lines + 20), view.contentText.GetComponent<LayoutElement>()!.MinHeight);
+    }
+
     private static readonly string[] Names =
     [
         "Gold", "Gem", "Food", "Energy", "Mana", "EXP", "Rune_Dust", "DungeonPoint", "ArenaPoint", "SocialCoin", "Knight_Fire_Shard",

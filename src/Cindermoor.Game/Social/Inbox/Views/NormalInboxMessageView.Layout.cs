@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class NormalInboxMessageView
 {
-    /// <summary>The least height of the message's text, so that a short one still reads as a paragraph.</summary>
+    /// <summary>The least height of the message's text; a longer one stands 20 taller than its lines.</summary>
     public const float MESSAGE_MIN_HEIGHT = 50;
 
     internal static Node Layout(NormalInboxMessageView view) =>

@@ -60,6 +60,10 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         actionButton.Object.SetActive(false);
         claimedStamp.SetActive(false);
         contentText.Text = UIText.Get(message.Content);
+        var width = contentText.RectTransform.Size.X;
+        // Before its first layout the text has no width, and measured there it would stand one character a line.
+        contentText.Object.GetOrAddComponent<LayoutElement>().MinHeight =
+            width > 0 ? Math.Max(MESSAGE_MIN_HEIGHT, contentText.HeightAt(width) + 20) : MESSAGE_MIN_HEIGHT;
         messageImage.Object.SetActive(message.Image != "");
         if (message.Image != "")
         {
