@@ -19,9 +19,15 @@ internal sealed class FaultWatch : IDisposable
 
     /// <summary>
     /// Refusals that answer a fair question with a code that the client shows for what it is: the contributions to a clan
-    /// event are asked for whenever their list opens, and only the server knows whether the clan has taken part.
+    /// event are asked for whenever their list opens, and only the server knows whether the clan has taken part; the clan's
+    /// applications are asked for whenever the clan opens, whatever the player's role, and a member's refused list only
+    /// ends its loading.
     /// </summary>
-    private static readonly HashSet<string> Answers = ["The server refused 008102: The clan has not taken part."];
+    private static readonly HashSet<string> Answers =
+    [
+        "The server refused 008102: The clan has not taken part.",
+        "The server refused 008021: The player's role does not allow it.",
+    ];
 
     private readonly List<string> faults = [];
     private HashSet<string> suspects = [];

@@ -152,6 +152,7 @@ public partial class AssetBundlesResourcesManager
         if (!abm.Initialized)
             yield return ManifestArrived;
 
+        // Ended without completion on a failure other than a lost network or a timeout, the switch or start-up chain waiting on it would hang.
         for (var attempt = 1; ; attempt++)
         {
             var request = Request(bundle, downloadOnly, onProgress);
