@@ -53,11 +53,32 @@ public sealed partial class GameDebugTool
     internal static string CountByName(IEnumerable<string> names) =>
         string.Concat(names.CountBy(name => name).Select(group => group.Key + "-" + group.Value.ToString(CultureInfo.InvariantCulture) + "\n"));
 
+    /// <summary>Logs the calls still waiting for an answer, by handler: their count of arguments, never the arguments.</summary>
+    [DebugAction("API Cache", "Misc")]
+    public void APICache()
+    {
+        foreach (var type in Vexhollow.Common.Utils.GetAllTypes<BasePlatformAPIHandler>())
+        {
+            if (ServiceLocatorLazy.Instance.Resolve(type) is not BasePlatformAPIHandler handler)
+            {
+                Log.Error("Can't resolve instance of class " + type.Name);
+                continue;
+            }
+
+            if (handler.RequestDatas.Count > 0)
+                Log.Error(type.Name + " RequestData = " + PendingRequests(handler.RequestDatas));
+        }
+    }
+
     [DebugAction("Reload Game", "Misc", 100000)]
     public void ReloadGame() => ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame();
 
     [DebugAction("Loading Time Report", "Misc", 0, false)]
     public void ShowLoadingTimeReport() => Log.Error(LoadingTimeTracker.GenReport().ToString2());
+
+    /// <summary>Moves the shop's day on by this many seconds, so that its daily offers change without waiting.</summary>
+    [DebugAction("Shop Delta Time")]
+    public void ShopDeltaTime(long value) => ServiceLocator.Get<ISaveData>().Save(value, SaveKeys.CHEAT_DAILY_OFFER, savedImmediately: true);
 
     [DebugAction("FCM Sub Something", "Misc")]
     public void FCMSomething() => PlatformServices.Push.Subscribe("Something");
@@ -76,6 +97,16 @@ public sealed partial class GameDebugTool
 
     [DebugAction("FCM UnSub User", "Misc")]
     public void FCMUnSubUser() => PlatformServices.Push.Unsubscribe("User_" + UserId);
+
+    [DebugAction("Win battle", "Misc")]
+    public void CheatWinBattle()
+    {
+        // The battle on screen would take the routine's answer as its own end while it is still being played.
+        if (IsBattleUndecided)
+            CheatEndBattle(WonStars);
+        else
+            StartRoutine(_CheatWinBattle());
+    }
 
     [DebugAction("Print Graphics Log", "Misc")]
     public void GraphicsLog()
@@ -103,22 +134,9 @@ public sealed partial class GameDebugTool
     [DebugAction("EventDeeplink ", "Misc")]
     public void TestEventDeepLink() => ServiceLocator.Get<IDeepLinkService>().DeepLink(CMDeeplinkParam.EVENT);
 
-    /// <summary>Logs the calls still waiting for an answer, by handler: their count of arguments, never the arguments.</summary>
-    [DebugAction("API Cache", "Misc")]
-    public void APICache()
-    {
-        foreach (var type in Vexhollow.Common.Utils.GetAllTypes<BasePlatformAPIHandler>())
-        {
-            if (ServiceLocatorLazy.Instance.Resolve(type) is not BasePlatformAPIHandler handler)
-            {
-                Log.Error("Can't resolve instance of class " + type.Name);
-                continue;
-            }
-
-            if (handler.RequestDatas.Count > 0)
-                Log.Error(type.Name + " RequestData = " + PendingRequests(handler.RequestDatas));
-        }
-    }
+    /// <summary>Opens the console of the latest log lines, where the actions that log leave what they found.</summary>
+    [DebugAction("ShowDebugLog", "Misc")]
+    public void ShowDebugLog() => ServiceLocator.Find<DebugLogConsole>()?.Show();
 
     /// <summary>Shows or hides every object of that name, hidden ones included.</summary>
     [DebugAction("Enable/Disable", "App")]
@@ -154,6 +172,15 @@ public sealed partial class GameDebugTool
         Log.Error(CountByName(meshes.Select(mesh => mesh.Name)));
     }
 
+    /// <summary>Logs where each marked object sits and whether it is shown.</summary>
+    [DebugAction("Test1", "App", 10000)]
+    public void Test1()
+    {
+        var found = Scenes.FindComponents<CheckGameObjectActive>(includeInactive: true);
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "Found {0}", found.Count));
+        found.ForEach(check => check.LogActive());
+    }
+
     /// <summary>
     /// Asks the game server's probe twice at once, and once more after each answer, logging every answer whole: four
     /// requests and, when all are answered, four lines. A request that gets no answer logs nothing and asks no more.
@@ -171,6 +198,9 @@ public sealed partial class GameDebugTool
             });
         }
     }
+
+    [DebugAction("Clear All Data", "App", 10000)]
+    public void ClearAllData() => ServiceLocator.Get<ISaveData>().ClearAllLocalData();
 
     [DebugAction("Server time", "App", 10000)]
     public void CheckServerTime() => Send<UpdateServerTimeAPIHandler>();
@@ -196,20 +226,6 @@ public sealed partial class GameDebugTool
     [DebugAction("Send Battle FPS", "App", 10000)]
     public void OnSendBattleFPS() => ServiceLocator.Get<GameFPSCounter>().SendBattleFPS();
 
-    [DebugAction("Building Currencies", "GDC", 9998)]
-    public void CheatBuildingCurrency() =>
-        Send<CheatResourceAPIHandler>(BuildingCurrencies, BuildingCurrencies.Select(_ => CurrencyForBuilding).ToArray());
-
-    [DebugAction("Ability Currencies", "GDC", 9998)]
-    public void CheatAbilityCurrency()
-    {
-        // The currency table holds the first tier alone, and the server refuses the whole request for an unknown name.
-        var known = ServiceLocator.Find<CurrenciesDatabase>() is { Count: > 0 } currencies
-            ? AbilityCurrencies.Where(name => currencies.Values.Any(currency => currency.name == name)).ToArray()
-            : AbilityCurrencies;
-        Send<CheatResourceAPIHandler>(known, known.Select(_ => CurrencyForAbilities).ToArray());
-    }
-
     [DebugAction("And and Unlock all heroes", "Preview", 0, false)]
     public void Add_UnlockAllHeros()
     {
@@ -218,19 +234,8 @@ public sealed partial class GameDebugTool
         Send<CheatResourceAPIHandler>(shards, shards.Select(_ => ShardsForCurrencyHeroes).ToArray());
     }
 
-    [DebugAction("Add Currency EXP", "Cheat Currency")]
-    public void CheatCurrencyEXP(int amount) => Send<CheatResourceAPIHandler>(new[] { "EXP" }, new[] { amount });
-
-    /// <summary>One rune of every element and rarity, as a primary and as each of the three secondaries.</summary>
-    [DebugAction("Add all Runes", "Cheat Currency")]
-    public void CheatRuneCurrency()
-    {
-        var names = AllRuneNames().ToArray();
-        Send<CheatResourceAPIHandler>(names, names.Select(_ => 1).ToArray());
-    }
-
-    [DebugAction("Add a worker", "Cheat Currency")]
-    public void CheatWorker() => Send<CheatResourceAPIHandler>(new[] { "WORKER" }, new[] { 1 });
+    [DebugAction("Modify Trophies Point", "League")]
+    public void IncreaseLeaguePoint(int trophy) => Send<CheatBattleTrophyAPIHandler>(trophy);
 
     [DebugAction("Fake Friend Data", "League")]
     public void FakeFriendDataForLeagueProgress(int amountFriend) =>
@@ -239,18 +244,6 @@ public sealed partial class GameDebugTool
     /// <summary>Only on this device: the server keeps its own mind.</summary>
     [DebugAction("Set vip", "League")]
     public void CheatVip(int IsVip) => ServiceLocator.Get<PlayerGameDataMaster>().playerData.SetVip(IsVip == 1);
-
-    [DebugAction("Finish All Tutorial", "FTUE")]
-    public void DisableFTUE()
-    {
-        var inLessonBattle = (TutorialManager.IsFTUE || TutorialManager.IsLessonRunning) && SceneName.CurrentScene is
-            SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV or SceneName.BATTLE_ENV_OLD_MAP;
-        ServiceLocator.Get<TutorialManager>().FinishAllTutorial();
-        ServiceLocator.Get<NotificationAuthorizationSignal>().Dispatch();
-        // The lessons alone set up and drive their battle's board, so finishing them inside it would leave the player stuck.
-        if (inLessonBattle)
-            ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame();
-    }
 
     [DebugAction("Show/HideBaseGrid", "Marketing")]
     public void ShowHideGrid()
@@ -273,6 +266,26 @@ public sealed partial class GameDebugTool
 
     [DebugAction("GameCenter Login", "Test Social", 0, false)]
     public void GameCenterLogin() => LogIn(GameCenterService.Instance);
+
+    [DebugAction("Super Enemies_Towers", "Battle Misc")]
+    public void OnSuperTower()
+    {
+        foreach (var enemy in Standing())
+        {
+            enemy.ReplaceBaseDefense(float.MaxValue / 2);
+            enemy.ReplaceDefense(float.MaxValue / 2);
+        }
+    }
+
+    [DebugAction("Super HP Enemies_Towers", "Battle Misc")]
+    public void OnSuperHpTower()
+    {
+        foreach (var enemy in Standing())
+        {
+            enemy.ReplaceMaxHp(EndlessHealth);
+            enemy.ReplaceHp(EndlessHealth);
+        }
+    }
 
     [DebugAction("GenMapWithSize", "Battle Misc")]
     public void OnGenMap(int x, int y) => ServiceLocator.Find<DynamicGridBaseMap>()?.GenAllMapSize(x, y);
@@ -314,6 +327,9 @@ public sealed partial class GameDebugTool
         UI = UI.Exists() ? UI : Scenes.Find("UI") ?? Scenes.Find("RootCanvas");
         UI?.SetActive(!UI.ActiveSelf);
     }
+
+    [DebugAction("CheatChangeBaseCam", "Battle Misc")]
+    public void ChangeBaseCam() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCheatChangeCameraAngle>();
 
     internal static IEnumerable<string> AllRuneNames() =>
         from kind in Enumerable.Range(0, 5).Select(value => (ElementType)value)

@@ -9,6 +9,7 @@ public sealed partial class GameDebugTool
     private const float WeakenedHealthShare = 0.14f;
     private const int SquadPositions = 4;
     private const int PartyPositions = 5;
+    private const int Won = 1;
 
     [DebugAction("Show Battle Stats", "Battle")]
     public void ShowBattleStats() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupBattleResultStatsView>();
@@ -30,6 +31,29 @@ public sealed partial class GameDebugTool
     {
         if (HeroAt(id) is { } hero)
             Log.Error(hero.ToString());
+    }
+
+    /// <summary>Opens the picker of status effects for the first hero under the battle's "UI", or closes it.</summary>
+    [DebugAction("EffectStatus", "Battle")]
+    public void OnAddEffect()
+    {
+        if (dropDownEffect.Exists())
+        {
+            EngineObject.Destroy(dropDownEffect);
+            dropDownEffect = null;
+            return;
+        }
+
+        if (Scenes.Find("UI") is not { } ui)
+            return;
+
+        var picker = ServiceLocator.Get<IResourcesManager>().InitGameObject(EffectPickerPath);
+        dropDownEffect = picker;
+        picker.Transform.SetParent(ui.Transform);
+        picker.Transform.LocalPosition = new Vector3(100, 0, 0);
+        if (picker.GetComponent<RectTransform>() is { } rect)
+            rect.AnchoredPosition = new Vector2(100, 0);
+        picker.Transform.LocalScale = Vector3.One;
     }
 
     [DebugAction("E/D JoyStickMode", "Battle")]
@@ -63,6 +87,10 @@ public sealed partial class GameDebugTool
             rig.LockRotation = !rig.LockRotation;
     }
 
+    /// <summary>Gives the running battle time enough never to run out.</summary>
+    [DebugAction("Unlimited Time", "Battle")]
+    public void OnSuperTime() => Contexts.sharedInstance.gameState.ReplaceBattleTime(10000000);
+
     [DebugAction("Disable Hero", "Battle", 0, false)]
     public void DisableHero() => FlipLayer("Hero");
 
@@ -93,6 +121,18 @@ public sealed partial class GameDebugTool
         if (ServiceLocator.Find<GameTipsController>() is { } tips)
             tips.SetGameTips(!tips.EnableGameTips);
     }
+
+    /// <summary>Wins the running battle at once, with up to three stars, so that its end goes to the server as any win.</summary>
+    [DebugAction("End Battle with stars", "Battle")]
+    public void CheatEndBattle(int starAmount)
+    {
+        var state = Contexts.sharedInstance.gameState;
+        state.ReplaceStar(Math.Clamp(starAmount, 0, 3), state.hasStar ? state.star.type : []);
+        state.ReplaceWinOrLose(Won);
+    }
+
+    [DebugAction("Change Target", "Battle")]
+    public void ChangeTarget(string id) => Send<CheatBattleTargetAPIHandler>(id);
 
     [DebugAction("BuffAttackHigh", "Battle")]
     public void BuffAttackHigh() => Modify(StatsType.Attack, 100, 20);
@@ -154,26 +194,6 @@ public sealed partial class GameDebugTool
             hero.ReplaceHp(hero.maxHp.value * WeakenedHealthShare);
     }
 
-    [DebugAction("Super Enemies_Towers", "Battle Misc")]
-    public void OnSuperTower()
-    {
-        foreach (var enemy in Standing())
-        {
-            enemy.ReplaceBaseDefense(float.MaxValue / 2);
-            enemy.ReplaceDefense(float.MaxValue / 2);
-        }
-    }
-
-    [DebugAction("Super HP Enemies_Towers", "Battle Misc")]
-    public void OnSuperHpTower()
-    {
-        foreach (var enemy in Standing())
-        {
-            enemy.ReplaceMaxHp(EndlessHealth);
-            enemy.ReplaceHp(EndlessHealth);
-        }
-    }
-
     [DebugAction("FillManaEnemy", "Match3 Battle")]
     public void FillEnemyMana(int index)
     {
@@ -213,6 +233,10 @@ public sealed partial class GameDebugTool
                 entity.ReplaceTileElement(tile.Element);
         }
     }
+
+    /// <summary>Tears down the running battle's systems and entities, then opens the board on its own in place of every scene.</summary>
+    [DebugAction("Match3", "Match3 Battle")]
+    public void OpenMatch3Scene() => Run(_OpenMatch3Scene());
 
     private static GameEntity? HeroAt(int position) => Contexts.sharedInstance.game.GetEntityWithHero(position);
 

@@ -21,34 +21,8 @@ public sealed partial class GameDebugTool
     [DebugAction("DebugStatMinion", "Preview")]
     public void ShowOrHideDebugStatMinion() => Overlay<DebugMinionStat>(DebugMinionStat.ObjectName)?.ShowOrHide();
 
-    /// <summary>Opens the picker of status effects for the first hero under the battle's "UI", or closes it.</summary>
-    [DebugAction("EffectStatus", "Battle")]
-    public void OnAddEffect()
-    {
-        if (dropDownEffect.Exists())
-        {
-            EngineObject.Destroy(dropDownEffect);
-            dropDownEffect = null;
-            return;
-        }
-
-        if (Scenes.Find("UI") is not { } ui)
-            return;
-
-        var picker = ServiceLocator.Get<IResourcesManager>().InitGameObject(EffectPickerPath);
-        dropDownEffect = picker;
-        picker.Transform.SetParent(ui.Transform);
-        picker.Transform.LocalPosition = new Vector3(100, 0, 0);
-        if (picker.GetComponent<RectTransform>() is { } rect)
-            rect.AnchoredPosition = new Vector2(100, 0);
-        picker.Transform.LocalScale = Vector3.One;
-    }
-
     [DebugAction("Disable/Enable DecorMap", "Battle", 0, false)]
     public void OnEnableorDisableDecormap() => ServiceLocator.Find<DebugDisableOrEnableListObject>()?.Active();
-
-    [DebugAction("CheatChangeBaseCam", "Battle Misc")]
-    public void ChangeBaseCam() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupCheatChangeCameraAngle>();
 
     /// <summary>The overlay object of that name; without one, the holder of both overlays is put in first.</summary>
     private T? Overlay<T>(string name) where T : class

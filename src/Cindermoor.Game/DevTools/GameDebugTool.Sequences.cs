@@ -17,15 +17,8 @@ public sealed partial class GameDebugTool
     private const int WonStars = 3;
     private const int WonSeconds = 120;
 
-    [DebugAction("Win battle", "Misc")]
-    public void CheatWinBattle()
-    {
-        // The battle on screen would take the routine's answer as its own end while it is still being played.
-        if (IsBattleUndecided)
-            CheatEndBattle(WonStars);
-        else
-            StartRoutine(_CheatWinBattle());
-    }
+    [DebugAction("SetEventTask", "Event", 10001)]
+    public void EventTask(string taskId, int score) => Send<CheatEventTaskAPIHandler>(taskId, score);
 
     [DebugAction("FinishAtTask", "Event", 10001)]
     public void FinishAtTask(string eventID, string taskId) => Run(_CompleteToBegeinerBookTask(EventOf(eventID), taskId));
@@ -48,10 +41,6 @@ public sealed partial class GameDebugTool
     [DebugAction("CompleteBeginnerBook3Helper", "Event", 10001)]
     public void CompleteBeginnerBook3Helper() => Run(_CompleteBeginnerBookHelper(EventOf(A_BEGINNER_JOURNEY_3)));
 
-    /// <summary>Tears down the running battle's systems and entities, then opens the board on its own in place of every scene.</summary>
-    [DebugAction("Match3", "Match3 Battle")]
-    public void OpenMatch3Scene() => Run(_OpenMatch3Scene());
-
     /// <summary>Raises every tower of the battle's base still below the level, one request at a time.</summary>
     [DebugAction("QuickLevelUpAll", "Base")]
     public void LevelUpTowerTo(int level)
@@ -59,6 +48,34 @@ public sealed partial class GameDebugTool
         var towers = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Tower)
             .NoneOf(GameMatcher.Destroyed, GameMatcher.Castle, GameMatcher.SubObjective)).GetEntities();
         Run(RunLevelUpSequence(towers, level));
+    }
+
+    [DebugAction("Finish All Tutorial", "FTUE")]
+    public void DisableFTUE()
+    {
+        var inLessonBattle = (TutorialManager.IsFTUE || TutorialManager.IsLessonRunning) && SceneName.CurrentScene is
+            SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV or SceneName.DUNGEON_ENV or SceneName.BATTLE_ENV_OLD_MAP;
+        ServiceLocator.Get<TutorialManager>().FinishAllTutorial();
+        ServiceLocator.Get<NotificationAuthorizationSignal>().Dispatch();
+        // The lessons alone set up and drive their battle's board, so finishing them inside it would leave the player stuck.
+        if (inLessonBattle)
+            ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame();
+    }
+
+    /// <summary>Finishes the first-time lessons here and on the server, with what finishing them gives.</summary>
+    [DebugAction("Finish Main FTUE", "FTUE")]
+    public void CompleteAllTutorial()
+    {
+        ServiceLocator.Get<TutorialManager>().FinishMainFTUE();
+        Send<FTUEFinishStepAPIHandler>(MiscParams.GetInt(MiscParams.FTUE_STEP));
+        var resources = MiscParams.Instance.ResourceToFinishFtue;
+        Log.Info("resourceToFinishFtue " + resources.ToString2());
+        if (resources.Count == 0)
+            return;
+
+        if (resources.Remove("Trophy", out var trophies))
+            Send<CheatBattleTrophyAPIHandler>(trophies);
+        Send<CheatResourceAPIHandler>(resources.Keys.ToArray(), resources.Values.ToArray());
     }
 
     /// <summary>Marks every task before the chosen one completed, and triggers the chosen one when it has requirements.</summary>
@@ -79,22 +96,6 @@ public sealed partial class GameDebugTool
         }
 
         manager.LoadAllAvailableTask();
-    }
-
-    /// <summary>Finishes the first-time lessons here and on the server, with what finishing them gives.</summary>
-    [DebugAction("Finish Main FTUE", "FTUE")]
-    public void CompleteAllTutorial()
-    {
-        ServiceLocator.Get<TutorialManager>().FinishMainFTUE();
-        Send<FTUEFinishStepAPIHandler>(MiscParams.GetInt(MiscParams.FTUE_STEP));
-        var resources = MiscParams.Instance.ResourceToFinishFtue;
-        Log.Info("resourceToFinishFtue " + resources.ToString2());
-        if (resources.Count == 0)
-            return;
-
-        if (resources.Remove("Trophy", out var trophies))
-            Send<CheatBattleTrophyAPIHandler>(trophies);
-        Send<CheatResourceAPIHandler>(resources.Keys.ToArray(), resources.Values.ToArray());
     }
 
     internal IEnumerator RunLevelUpSequence(GameEntity[] entities, int level)

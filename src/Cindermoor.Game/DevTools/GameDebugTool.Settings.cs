@@ -39,10 +39,6 @@ public sealed partial class GameDebugTool
     {
     }
 
-    /// <summary>Opens the console of the latest log lines, where the actions that log leave what they found.</summary>
-    [DebugAction("ShowDebugLog", "Misc")]
-    public void ShowDebugLog() => ServiceLocator.Find<DebugLogConsole>()?.Show();
-
     [DebugAction("Dev 02", "Game Server")]
     public void SwitchToDev02() => SaveServer(DevServer);
 
@@ -66,9 +62,6 @@ public sealed partial class GameDebugTool
     public void CustomServiceConfig(string serviceConfig) =>
         ServiceLocator.Get<ISaveData>().Save(
             ServicesConfigPrefix + serviceConfig, SaveKeys.LAST_SERVICE_CONFIG, SaveKeys.SERVER_SAVE_FILE, savedImmediately: true);
-
-    [DebugAction("Clear All Data", "App", 10000)]
-    public void ClearAllData() => ServiceLocator.Get<ISaveData>().ClearAllLocalData();
 
     [DebugAction("Load Local Asset Bundles", "Asset Bundle")]
     public void LoadLocalAB()

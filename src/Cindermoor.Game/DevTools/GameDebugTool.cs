@@ -28,9 +28,6 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     [DebugAction("Add Chest By ID", "GDC", 9999)]
     public void CheatAddChestID(int ID) => Send<CheatAddChestAPIHandler>(ID);
 
-    [DebugAction("Default User Resources", "GDC", 9998)]
-    public void CheatDefaultCurrency() => Send<CheatResourceAPIHandler>(new[] { "Gem", "Gold" }, new[] { 1000000, 1000000 });
-
     /// <summary>The heroes' shards that the action gives without a tuning list of its own, hero by hero.</summary>
     private static readonly (string Hero, string[] Elements)[] BuiltInShards =
     [
@@ -66,14 +63,28 @@ public sealed partial class GameDebugTool : GameDebugToolBase
         }
     }
 
+    [DebugAction("Default User Resources", "GDC", 9998)]
+    public void CheatDefaultCurrency() => Send<CheatResourceAPIHandler>(new[] { "Gem", "Gold" }, new[] { 1000000, 1000000 });
+
+    [DebugAction("Building Currencies", "GDC", 9998)]
+    public void CheatBuildingCurrency() =>
+        Send<CheatResourceAPIHandler>(BuildingCurrencies, BuildingCurrencies.Select(_ => CurrencyForBuilding).ToArray());
+
+    [DebugAction("Ability Currencies", "GDC", 9998)]
+    public void CheatAbilityCurrency()
+    {
+        // The currency table holds the first tier alone, and the server refuses the whole request for an unknown name.
+        var known = ServiceLocator.Find<CurrenciesDatabase>() is { Count: > 0 } currencies
+            ? AbilityCurrencies.Where(name => currencies.Values.Any(currency => currency.name == name)).ToArray()
+            : AbilityCurrencies;
+        Send<CheatResourceAPIHandler>(known, known.Select(_ => CurrencyForAbilities).ToArray());
+    }
+
     private static int[] UnlockedHeroIds() =>
         [.. ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked).Select(hero => hero.StaticId)];
 
     [DebugAction("Add Star Chest", "GDC")]
     public void CheatStarChest(int amount) => Send<CheatStarChestAPIHandler>(amount);
-
-    [DebugAction("SetEventTask", "Event", 10001)]
-    public void EventTask(string taskId, int score) => Send<CheatEventTaskAPIHandler>(taskId, score);
 
     public List<string> GetListChapter() =>
         ServiceLocator.Find<CampaignChapterDatabase>() is { } chapters ? [.. chapters.Keys] : ["None"];
@@ -89,9 +100,6 @@ public sealed partial class GameDebugTool : GameDebugToolBase
             Send<CheatPassCampaignAPIHandler>(CheatPassCampaignAPIHandler.LevelsUpTo(chapter, difficulty, level, star));
     }
 
-    [DebugAction("Change Target", "Battle")]
-    public void ChangeTarget(string id) => Send<CheatBattleTargetAPIHandler>(id);
-
     [DebugAction("PassDungeon", "Dungeon")]
     public void PassDungeon(int id, int level) => Send<CheatDungeonPassAPIHandler>(id, level);
 
@@ -99,15 +107,26 @@ public sealed partial class GameDebugTool : GameDebugToolBase
     public void CheatCurrency([Select(nameof(GetCurrencies))] string currencyName, int amount) =>
         Send<CheatResourceAPIHandler>(new[] { currencyName }, new[] { amount });
 
+    [DebugAction("Add Currency EXP", "Cheat Currency")]
+    public void CheatCurrencyEXP(int amount) => Send<CheatResourceAPIHandler>(new[] { "EXP" }, new[] { amount });
+
+    /// <summary>One rune of every element and rarity, as a primary and as each of the three secondaries.</summary>
+    [DebugAction("Add all Runes", "Cheat Currency")]
+    public void CheatRuneCurrency()
+    {
+        var names = AllRuneNames().ToArray();
+        Send<CheatResourceAPIHandler>(names, names.Select(_ => 1).ToArray());
+    }
+
     [DebugAction("Cheat rune level", "Cheat Currency")]
     public void CheatRuneLevel([Select(nameof(GetRuneIds))] string id, int level) =>
         Send<CheatRuneLevelAPIHandler>(int.Parse(id, NumberStyles.Integer, CultureInfo.InvariantCulture), level);
 
+    [DebugAction("Add a worker", "Cheat Currency")]
+    public void CheatWorker() => Send<CheatResourceAPIHandler>(new[] { "WORKER" }, new[] { 1 });
+
     [DebugAction("Add/Remove Currency", "Cheat Currency2")]
     public void CheatCurrency2(string currencyName, int amount) => CheatCurrency(currencyName, amount);
-
-    [DebugAction("Modify Trophies Point", "League")]
-    public void IncreaseLeaguePoint(int trophy) => Send<CheatBattleTrophyAPIHandler>(trophy);
 
     [DebugAction("Normal", "Cheat Inbox")]
     public void CheatCreateInbox1() => Send<CheatCreateInboxAPIHandler>(false, false, 0);
@@ -164,10 +183,6 @@ public sealed partial class GameDebugTool : GameDebugToolBase
         ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked).Select(hero => hero.StaticId).ToArray(),
         ServiceLocator.Get<PlayerBattleData>().baseBuildingData
             .Where(entry => entry.Value.objectType == BaseBuildingObjectType.Tower).Select(entry => entry.Key).ToArray());
-
-    /// <summary>Moves the shop's day on by this many seconds, so that its daily offers change without waiting.</summary>
-    [DebugAction("Shop Delta Time")]
-    public void ShopDeltaTime(long value) => ServiceLocator.Get<ISaveData>().Save(value, SaveKeys.CHEAT_DAILY_OFFER, savedImmediately: true);
 
     private static void Send<THandler>(params object[] arguments) where THandler : BasePlatformAPIHandler =>
         ServiceLocatorLazy.Instance.Resolve<THandler>().SendRaw(arguments);
