@@ -106,8 +106,8 @@ public sealed class HeroAndRuneLessonTests : UITest
         Assert.True(screens.InventoryView.IsOpened);
     }
 
-    // With no worn rune below the level the slot of a rune that the hero can wear is pointed at; its tap opens the
-    // inventory, where the first such rune of the last row that holds one is pointed at, and its tap ends the lesson. The
+    // With no worn rune below the level the first secondary slot is pointed at; its tap opens the inventory, where the
+    // first rune that the hero can wear of the last row that holds one is pointed at, and its tap ends the lesson. The
     // worn slots leave Fire runes for slots 2 and 3 to a Fire hero of six stars.
     [Fact]
     public void WithNoWornRuneBelowTheLevelARuneLessonOpensTheInventoryAndThenPointsAtARuneTheHeroCanWear()
@@ -116,7 +116,7 @@ public sealed class HeroAndRuneLessonTests : UITest
 
         var lesson = Lesson<TutorialActionTapToRuneLevelLower>("2", disposeOnComplete: true);
         var slot = tree.RuneSlotViews.Single(view => view.Object == lesson.Target);
-        Assert.InRange(slot.Position, 2, 3);
+        Assert.Equal(1, slot.Position);
         Tap(slot);
         Assert.True(screens.InventoryView.IsOpened);
         Assert.Equal(0, completions);
@@ -126,7 +126,7 @@ public sealed class HeroAndRuneLessonTests : UITest
             .SetAndGetTutorialAction(TutorialActionType.TapToButton)!;
         var cell = screens.InventoryView.Scroller.ActiveCellViews.OfType<RuneItemsRowCellView>()
             .SelectMany(row => row.RuneItemViews).Single(view => view.Transform.Parent!.Object == chained.Target);
-        Assert.Equal(slot.Position, cell.RuneData!.Slot);
+        Assert.InRange(cell.RuneData!.Slot, 2, 3);
         Assert.True(cell.RuneData.Level < 2);
         Tap(cell);
         Assert.Equal(1, completions);
@@ -214,6 +214,27 @@ public sealed class HeroAndRuneLessonTests : UITest
 
         Assert.Equal(expected == "worn" ? screens.RuneEquipedInfoPanelView.BtnPowerUp!.Object : null, lesson.Target);
         Assert.Equal(expected == "worn" ? 0 : 1, completions);
+    }
+
+    // The bar's slots count from 1; 0 takes the first of the four that holds a chest, by the state its slot view shows.
+    [Theory]
+    [InlineData("2", 1)]
+    [InlineData("0", 2)]
+    public void AChestLessonPointsAtTheSlotOfItsNumberOrAtTheFirstThatHoldsAChest(string value, int slot)
+    {
+        SamplePlayer.Load();
+        Register<GameInit>().IsEverythingReadyToServe.Value = true;
+        var bar = Node.Of<ChestSlotViewManager>(view => ChestSlotViewManager.Layout(view, Node.Of<PVPChestSlotView>(PVPChestSlotView.Layout)))
+            .Spawn(PopupRoot.Transform).GetComponent<ChestSlotViewManager>()!;
+        Step();
+        foreach (var (index, view) in bar.ListChests.Index())
+        {
+            view.chestSlotData.Status.Value = index == 2 ? ChestState.ReadyToOpen : ChestState.Empty;
+        }
+
+        var lesson = Lesson<TutorialActionTapOnChestSlot>(value);
+
+        Assert.Equal(bar.ListChests[slot].Object, lesson.Target);
     }
 
     /// <summary>Eleven unlocked heroes and a locked one, in a list that shows about a row of four at a time.</summary>

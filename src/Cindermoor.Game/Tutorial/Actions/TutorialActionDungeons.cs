@@ -28,7 +28,11 @@ internal static class DungeonRows
         }
 
         var found = list.GetCellViewAtDataIndex(index);
-        Log.Error($"Found item {index} at {found?.Name}");
+        if (found != null)
+        {
+            Log.Error($"Found item {index} at {found.Name}");
+        }
+
         return found;
     }
 
@@ -76,8 +80,17 @@ public sealed class TutorialActionTapToDungeonHasntClear : TutorialActionTapToBu
         {
             var history = master.GetDungeonHistoryData(dungeon.Id);
             var levels = levelsOf[dungeon.Id].DungeonLevelDatas.Count;
-            return !Enumerable.Range(1, levels)
-                .Any(level => (history.GetDungeonLevelHistory(level)?.bestRank ?? (int)DungeonRank.None) == rank);
+            for (var level = 1; level <= levels; level++)
+            {
+                var best = history.GetDungeonLevelHistory(level)?.bestRank ?? (int)DungeonRank.None;
+                Log.Error($"Level {level} cleared in {(DungeonRank)best}");
+                if (best == rank)
+                {
+                    return false;
+                }
+            }
+
+            return true;
         });
         GameObjectPath = list == null ? null : TutorialActionTapToDungeonHasLevelUncleared.PointAt(list, Math.Max(index, 0));
     }
@@ -88,14 +101,15 @@ public abstract class TutorialActionTapInDungeonLevels : TutorialActionTapToButt
 {
     public sealed override void SetData(params object[] data)
     {
-        base.SetData(data);
         if (DungeonRows.Open<PopupDungeonLevel>() is not { } popup)
         {
             Log.Error("CAN'T FIND PopupDungeonLevel");
+            _effectType = TutorialEffect.None;
             GameObjectPath = null;
             return;
         }
 
+        base.SetData(data);
         GameObjectPath = PointAt(popup, popup.ScrollerController.Data);
     }
 

@@ -21,49 +21,35 @@ internal static class RuneTargets
         return slot.Object;
     }
 
-    /// <summary>
-    /// A rune below the level that the hero chosen in the hero room can put on now: of the hero's element, for a slot that
-    /// the hero's stars have opened and that is empty. The server refuses any other.
-    /// </summary>
+    /// <summary>A rune below the level that the hero chosen in the hero room can put on now.</summary>
     internal static Func<Rune, bool> Wearable(int levelRequire)
     {
         var hero = ServiceLocator.Find<HeroRoomCharacterListView>()?.currentChosenCharacterData;
+
+        // Any rune below the level could be one of another element or for a locked or full slot, whose equip is refused and leaves the lesson stuck.
         return rune => hero != null && !rune.IsUsed && rune.Level < levelRequire && hero.CanEquipRune(rune);
     }
 
-    /// <summary>
-    /// The slot of the first rune the hero can wear, so that the rune pointed at next is one for it; with none, the first
-    /// secondary slot that the hero's stars have opened, or the primary slot while none has: a tap on a locked slot only
-    /// says how many stars it asks for, and the inventory would never open.
-    /// </summary>
-    internal static RuneSlotView? SlotThatOpensTheInventory(RuneScreensManager screens, int levelRequire)
+    /// <summary>The first secondary slot, whose tap opens the inventory.</summary>
+    internal static RuneSlotView? SlotThatOpensTheInventory(RuneScreensManager screens)
     {
-        if (screens.RuneTreePreview?.RuneSlotViews is not { } slots)
+        if (screens.RuneTreePreview?.RuneSlotViews is not { } slots || slots.Count < 2)
         {
             return null;
         }
 
-        var wearable = ServiceLocator.Find<PlayerGameDataMaster>()?.listRunes.Values.Where(Wearable(levelRequire))
-            .OrderBy(rune => rune.Id).FirstOrDefault();
-        return slots.FirstOrDefault(slot => wearable != null && slot.Position == wearable.Slot && slot.IsUnlocked)
-            ?? slots.Skip(1).Concat(slots.Take(1)).FirstOrDefault(slot => slot.IsUnlocked);
+        // A locked slot's tap only tells the stars it needs and the inventory never opens, leaving the player stuck: an open one stands in.
+        return slots[1].IsUnlocked ? slots[1] : slots.Skip(1).Concat(slots.Take(1)).FirstOrDefault(slot => slot.IsUnlocked);
     }
 
     /// <summary>
-    /// The cell of the first rune below the level that the hero can wear in the last inventory row that holds one, one for
-    /// the selected slot where there is such, once the list has been brought to that row.
+    /// The cell of the first rune below the level that the hero can wear in the last inventory row that holds one, once the
+    /// list has been brought to that row.
     /// </summary>
     internal static SceneObject? FindRuneInInventory(RuneScreensManager screens, int levelRequire)
     {
         var inventory = screens.InventoryView;
-        var fits = Wearable(levelRequire);
-        var selected = screens.RuneTreePreview?.currentSelectedSlot?.Position;
-        var found = Last(rune => fits(rune) && rune.Slot == selected);
-        if (found.Rune == null)
-        {
-            found = Last(fits);
-        }
-
+        var found = Last(Wearable(levelRequire));
         if (found.Rune == null)
         {
             return null;
@@ -130,7 +116,7 @@ public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButto
         if (GameObjectPath == null)
         {
             _skipExecute = true;
-            GameObjectPath = RuneTargets.SlotThatOpensTheInventory(screens, levelRequire)?.Object;
+            GameObjectPath = RuneTargets.SlotThatOpensTheInventory(screens)?.Object;
         }
     }
 

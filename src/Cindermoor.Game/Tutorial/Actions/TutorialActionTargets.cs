@@ -24,30 +24,34 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
 
     public override void SetData(params object[] data)
     {
+        if (ServiceLocator.Find<HeroRoomCharacterListView>() is not { } list)
+        {
+            // Away from the hero room there is nothing to point at: the step goes on at once.
+            (skipExecute, done) = (true, false);
+            return;
+        }
+
+        _heroRoomCharacterListView = list;
         base.SetData(data);
         param = RawValue;
-        skipExecute = true;
+        skipExecute = false;
         done = false;
         observableGetCharacterItem?.Dispose();
         observableGetCharacterItem = null;
-        GameObjectPath = null;
-        _heroRoomCharacterListView = ServiceLocator.Find<HeroRoomCharacterListView>();
-        if (_heroRoomCharacterListView is not { } list)
-        {
-            Log.Error("CHECK THIS CASE, CAN'T FIND AN HERO");
-            return;
-        }
-
         if (Fits(list.currentChosenCharacterData))
         {
+            _effectType = TutorialEffect.None;
+            skipExecute = true;
             return;
         }
 
+        skipExecute = true;
         if (list.ListCharactersDataSorted.FirstOrDefault(Fits) is { } hero)
         {
-            skipExecute = false;
             list.JumpToCharacterItem(hero.StaticId);
             observableGetCharacterItem = Observable.Timer(TimeSpan.FromSeconds(RowsLaidOut)).Subscribe(_ => PointAt(list, hero));
+            skipExecute = false;
+            Log.Error($"Found item {hero.StaticId} {hero.Level.Value} at {GameObjectPath}");
         }
 
         Listen();
@@ -70,8 +74,6 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
         base.Dispose();
         observableGetCharacterItem?.Dispose();
         observableGetCharacterItem = null;
-        selectSignal?.RemoveListener(WhenSelectAnotherHero);
-        selectSignal = null;
     }
 
     /// <summary>Whether the hero is one that the lesson is about.</summary>
@@ -93,7 +95,6 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
             .SelectMany(row => row.characters)
             .FirstOrDefault(item => item.heroData?.StaticId == hero.StaticId);
         GameObjectPath = card?.Object;
-        Log.Error($"Found item {hero.StaticId} {hero.Level.Value} at {card?.Name}");
         base.Execute();
     }
 
@@ -107,9 +108,9 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
         }
     }
 
-    // The pointed card's tap also chooses its hero: whichever comes first ends the lesson, once.
     protected override void ButtonClicked() => Finish();
 
+    // The pointed card's tap also chooses its hero, so without this the step would complete twice and skip the next one.
     private void Finish()
     {
         if (!done)
@@ -148,28 +149,64 @@ public sealed class TutorialActionTapOnHeroSkillLevelLower : TutorialActionTapOn
 /// <summary>Points at the first of the chosen hero's first two skills that is below the value; at once when the chosen skill is.</summary>
 public sealed class TutorialActionTapOnSkillLevelLower : TutorialActionTapToButton
 {
+    private bool skipExecute;
+
     public override TutorialActionType Type => TutorialActionType.TapOnSkillLevelLower;
 
     public override void SetData(params object[] data)
     {
-        base.SetData(data);
-        var level = int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
-        var tab = Scenes.FindComponent<HeroRoomSkillTabView>();
-        var skills = tab?.SkillViews ?? [];
-        var selected = skills.ElementAtOrDefault((tab?.CurrentPosition ?? 0) - 1);
-        Log.Error($"current selected skill {tab?.CurrentPosition} {selected?.SkillData?.Id.Value} {selected?.SkillData?.Level.Value}");
-        if (selected?.SkillData?.Level.Value < level)
+        if (ServiceLocator.Find<HeroRoomSkillTabView>() is not { } tab)
         {
-            GameObjectPath = null;
+            // Away from the skill tab there is nothing to point at: the step goes on at once.
+            skipExecute = true;
             return;
         }
 
-        var fitting = skills.FirstOrDefault(skill => skill.SkillData is { } skillData && skillData.Position.Value <= 2 && skillData.Level.Value < level);
-        GameObjectPath = fitting?.btnSkillItem.Object;
+        base.SetData(data);
+        var level = int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var skills = tab.SkillViews;
+        var position = tab.CurrentPosition;
+        var selected = skills.ElementAtOrDefault(position - 1);
+        Log.Error($"current selected skill {position} {selected?.SkillData?.StaticData?.SkillName} {selected?.SkillData?.Level.Value}");
+        if (selected?.SkillData?.Level.Value < level)
+        {
+            _effectType = TutorialEffect.None;
+            skipExecute = true;
+            return;
+        }
+
+        skipExecute = false;
+        Log.Error($"skill views {skills.Count}");
+        foreach (var skill in skills)
+        {
+            if (skill.SkillData is not { } skillData || skillData.Position.Value > 2)
+            {
+                continue;
+            }
+
+            Log.Error($"skill {skillData.Level.Value} vs {level}");
+            if (skillData.Level.Value < level)
+            {
+                GameObjectPath = skill.btnSkillItem.Object;
+                Log.Error($"Found item {skillData.Id.Value} {skillData.Level.Value} at {skill.btnSkillItem.Name}");
+                break;
+            }
+        }
+    }
+
+    public override void Execute()
+    {
+        if (skipExecute)
+        {
+            Complete();
+            return;
+        }
+
+        base.Execute();
     }
 }
 
-/// <summary>Points at a chest slot, counted from 1; for 0 or less, the first of the four that holds a chest.</summary>
+/// <summary>Points at a chest slot of the home bar, counted from 1; for 0 or less, the first of the four that holds a chest.</summary>
 public sealed class TutorialActionTapOnChestSlot : TutorialActionTapToButton
 {
     private const int Slots = 4;
@@ -178,14 +215,27 @@ public sealed class TutorialActionTapOnChestSlot : TutorialActionTapToButton
 
     public override void SetData(params object[] data)
     {
-        base.SetData(data);
-        var slot = int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
-        if (slot <= 0 && ServiceLocator.Find<PlayerGameDataMaster>()?.listChest is { } chests)
+        var bar = ServiceLocator.Find<ChestSlotViewManager>();
+        Log.Error($"Chest manager {bar != null}");
+        if (bar == null)
         {
-            slot = chests.Take(Slots).ToList().FindIndex(chest => chest.Status.Value != ChestState.Empty) + 1;
+            return;
         }
 
-        GameObjectPath = slot > 0 ? $"ChestSlot{slot}" : null;
+        base.SetData(data);
+        var slot = int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var views = bar.ListChests;
+        Log.Error($"Slot index {slot} chestSlots {views.Count}");
+        if (slot >= 1)
+        {
+            GameObjectPath = views.ElementAtOrDefault(slot - 1)?.Object;
+        }
+        else if (views.Take(Slots).FirstOrDefault(view => view.chestSlotData?.Status.Value is { } state && state != ChestState.Empty) is { } full)
+        {
+            GameObjectPath = full.Object;
+        }
+
+        Log.Error($"Found slot {GameObjectPath}");
     }
 }
 
