@@ -139,7 +139,7 @@ public sealed class EventTaskUnlockedRuleListener : BaseTutorialRuleListener<str
 
     public override bool IsTaskAlreadyMeetRequire(ITutorialRequire require)
     {
-        Log.Info($"EventTaskUnlockedRuleListener {(require as BaseTutorialRequire<string>)?.requireValue}");
+        Log.Error($"EventTaskUnlockedRuleListener {(require as BaseTutorialRequire<string>)?.requireValue}");
         return EventTaskRule.Holds(require, task => task.Unlocked.Value);
     }
 
@@ -151,7 +151,7 @@ public sealed class EventTaskUnlockedRuleListener : BaseTutorialRuleListener<str
 
     private void OnReport(string eventId, string taskId)
     {
-        Log.Info("EventTaskUnlockedRuleListener " + eventId + " " + taskId);
+        Log.Error("EventTaskUnlockedRuleListener " + eventId + " " + taskId);
         OnUpdateValue(eventId + "," + taskId);
     }
 }

@@ -54,7 +54,7 @@ public sealed class HasTowerLevelLowerRuleListener : BaseTutorialRuleListener<in
             }
         }
 
-        Log.Info($"Minimum level building is {lowest}");
+        Log.Error($"Minimum level building is {lowest}");
         return lowest;
     }
 
@@ -69,17 +69,19 @@ public sealed class HasTowerLevelLowerRuleListener : BaseTutorialRuleListener<in
 public abstract class LowestHeroFigureRuleListener : BaseTutorialRuleListener<int>
 {
     private readonly Func<Character, IEnumerable<ReactiveProperty<int>>> figuresOf;
-    private readonly string name;
+    private readonly string figures;
+    private readonly string figure;
     private readonly IDisposable charactersListener;
     private IDisposable? figuresListener;
 
     /// <param name="figuresOf">The figures of one hero.</param>
-    /// <param name="name">What the figures are, for the log.</param>
-    protected LowestHeroFigureRuleListener(Func<Character, IEnumerable<ReactiveProperty<int>>> figuresOf, string name)
+    /// <param name="figures">What the figures are, for the log.</param>
+    /// <param name="figure">What one figure is, for the log.</param>
+    protected LowestHeroFigureRuleListener(Func<Character, IEnumerable<ReactiveProperty<int>>> figuresOf, string figures, string figure)
     {
-        (this.figuresOf, this.name) = (figuresOf, name);
+        (this.figuresOf, this.figures, this.figure) = (figuresOf, figures, figure);
         var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter;
-        Log.Info($"Check here, {heroes.Count}");
+        Log.Error($"Check here, {heroes.Count}");
         FollowFigures(heroes);
         charactersListener = heroes.ObserveCountChanged().Subscribe(_ => FollowFigures(heroes));
     }
@@ -107,7 +109,7 @@ public abstract class LowestHeroFigureRuleListener : BaseTutorialRuleListener<in
         return Observable.CombineLatest(values).Subscribe(latest =>
         {
             var lowest = latest.Min();
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, lowest, string.Join(", ", latest)));
+            Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, lowest, string.Join(", ", latest)));
             offer(lowest);
         });
     }
@@ -121,14 +123,14 @@ public abstract class LowestHeroFigureRuleListener : BaseTutorialRuleListener<in
     private void FollowFigures(IEnumerable<Character> heroes)
     {
         figuresListener?.Dispose();
-        var figures = heroes.SelectMany(figuresOf).ToList();
-        Log.Info($"{name} {figures.Count}");
-        figuresListener = LowestOf(figures, "Min " + name + "={0} in {1}", OnUpdateValue);
+        var values = heroes.SelectMany(figuresOf).ToList();
+        Log.Error($"{figures} {values.Count}");
+        figuresListener = LowestOf(values, "Min " + figure + "={0} in {1}", OnUpdateValue);
     }
 }
 
 /// <summary>The lowest level among the player's heroes.</summary>
-public sealed class HasHeroLevelLowerRuleListener() : LowestHeroFigureRuleListener(hero => [hero.Level], "level");
+public sealed class HasHeroLevelLowerRuleListener() : LowestHeroFigureRuleListener(hero => [hero.Level], "Levels", "level");
 
 /// <summary>The lowest level among all skills of all the player's heroes.</summary>
-public sealed class HasHeroSkillLevelLowerRuleListener() : LowestHeroFigureRuleListener(hero => hero.SkillLevels, "skill level");
+public sealed class HasHeroSkillLevelLowerRuleListener() : LowestHeroFigureRuleListener(hero => hero.SkillLevels, "Skill levels", "skill level");

@@ -59,9 +59,7 @@ public sealed class FinishFTUERuleListener : BaseTutorialRuleListener<bool>
     private void OnFinished(int _) => OnUpdateValue(true);
 }
 
-/// <summary>
-/// Another tutorial task. Only the completion of the required task itself counts: a later task must not stand in for it.
-/// </summary>
+/// <summary>Another tutorial task.</summary>
 public sealed class FinishTutorialTaskRuleListener : BaseTutorialRuleListener<int>
 {
     public override string? GetTaskProgress(int taskId) => RequiredText(taskId);
@@ -85,6 +83,7 @@ public sealed class FinishTutorialTaskRuleListener : BaseTutorialRuleListener<in
         base.RemoveTask(id);
     }
 
+    // Ids are no ranks: met by any id at or above it, a task waiting for task 12 would be reported when task 20 is done but 12 is not.
     protected override bool HasTaskMeetRequirement(int value, out List<int> ids) => HasTaskEqualTo(value, out ids);
 }
 
@@ -107,7 +106,7 @@ public sealed class HasUnlockedHeroRuleListener : BaseTutorialRuleListener<int>
         signal.RemoveListener(OnUpdateValue);
     }
 
-    // Ids are no ranks: only the awaited id meets the task, where any id at or above it would let another hero stand in.
+    // Ids are no ranks: met by any id at or above it, a task waiting for hero 101 would be reported when hero 105 is unlocked instead.
     protected override bool HasTaskMeetRequirement(int value, out List<int> ids) => HasTaskEqualTo(value, out ids);
 }
 
@@ -130,7 +129,7 @@ public sealed class HasCollectedChestRuleListener : BaseTutorialRuleListener<int
         signal.RemoveListener(OnCollected);
     }
 
-    // Ids are no ranks: only the awaited id meets the task, where any id at or above it would let another chest stand in.
+    // Ids are no ranks: met by any id at or above it, a task waiting for chest 3 would be reported when chest 5 is collected instead.
     protected override bool HasTaskMeetRequirement(int value, out List<int> ids) => HasTaskEqualTo(value, out ids);
 
     private void OnCollected(int position)
