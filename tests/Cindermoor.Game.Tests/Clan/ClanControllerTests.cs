@@ -24,12 +24,12 @@ public sealed class ClanControllerTests : GameTest
         });
     }
 
-    // The last words of the first lessons find a clan for beginners only for a player who has none, whom the server
-    // would refuse.
+    // The last words of the first lessons ask for a clan for beginners whether the player has a clan or not; the server
+    // refuses one who has.
     [Theory]
-    [InlineData("c1", 0)]
+    [InlineData("c1", 1)]
     [InlineData("", 1)]
-    public void TheBeginnersClanIsAskedForOnlyByAPlayerWithoutAClan(string clanId, int asked)
+    public void TheBeginnersClanIsAskedForByAPlayerWithOrWithoutAClan(string clanId, int asked)
     {
         using var server = new FakeServer(Host);
         server.Answer = _ => Reply.Dropped;

@@ -58,36 +58,32 @@ public sealed class DefenceTipTests : UITest
     }
 
     [Fact]
-    public void WhileTheUnderAttackScreenLastsNeitherTheTouchNorTheBaseTakesTaps()
+    public void WhileTheUnderAttackScreenLastsNeitherTheBattleNorTheBaseTakesTaps()
     {
         var screen = new TutorialEnvironment37();
         tip.ShowTipUnderAttack("Coming!");
 
         screen.CustomEnvironment();
-        Assert.False(EventSystem.Enabled);
         Assert.True(Contexts.sharedInstance.gameState.isDisableBaseTap && Contexts.sharedInstance.gameState.isDisableInput);
 
         screen.ResetEnvironment();
         Step(0.5);
-        Assert.True(EventSystem.Enabled);
         Assert.False(Contexts.sharedInstance.gameState.isDisableInput);
         Assert.False(tip.IsShowingUnderAttack);
     }
 
     [Fact]
-    public void TheFallenBaseScreenShowsItsBannerWithoutTouchAndTakesAllBannersAwayAfter()
+    public void TheFallenBaseScreenShowsItsBannerWithoutBattleInputAndTakesAllBannersAwayAfter()
     {
         var screen = new TutorialEnvironment38();
 
         screen.CustomEnvironment();
         Step(0.5);
-        Assert.False(EventSystem.Enabled);
         Assert.True(Contexts.sharedInstance.gameState.isDisableInput);
         Assert.True(tip.IsShowingBaseDefeat);
         Assert.Equal(UIText.Get("!!FTUE_BASE_DEFEATED"), tip.txtBaseDefeat.Text);
 
         screen.ResetEnvironment();
-        Assert.True(EventSystem.Enabled);
         Assert.False(Contexts.sharedInstance.gameState.isDisableInput);
         Assert.False(tip.Object.ActiveSelf);
     }

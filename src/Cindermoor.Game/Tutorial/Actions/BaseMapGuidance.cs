@@ -4,7 +4,7 @@ namespace Vexhollow.TutorialSystem;
 
 /// <summary>
 /// Takes the base into build mode and glides its camera over a tower cell (by its index) or a kingdom slot (by its name),
-/// then, forced, dims the screen round that spot. It completes at once; the camera goes on moving.
+/// then, forced, dims the screen with its base taps kept. It completes at once; the camera goes on moving.
 /// </summary>
 public class TutorialActionShowBuildingSlot : TutorialActionBase
 {
@@ -63,14 +63,14 @@ public class TutorialActionShowBuildingSlot : TutorialActionBase
 
         if (ServiceLocator.Find<BaseBuildingCameraController>() is not { } rig)
         {
-            ForceToBuildSlot(position, isForce);
+            ForceToBuildSlot(isForce);
             return;
         }
 
         var target = new Vector3(position.X, rig.Transform.Position.Y, position.Z);
         if (Vector3.DistanceSquared(rig.Transform.Position, target) < 1e-6f)
         {
-            ForceToBuildSlot(position, isForce);
+            ForceToBuildSlot(isForce);
             return;
         }
 
@@ -84,20 +84,17 @@ public class TutorialActionShowBuildingSlot : TutorialActionBase
             .SetEase(Ease.InOutSine).SetDelay(Delay).SetTarget(rig);
         var zoom = rig.GetZoomer();
         Tween.To(() => zoom.YZoom, height => zoom.YZoom = height, zoom.DyZoomMin, ZoomSeconds)
-            .SetDelay(Delay).SetTarget(rig).OnComplete(() => ForceToBuildSlot(position, isForce));
+            .SetDelay(Delay).SetTarget(rig).OnComplete(() => ForceToBuildSlot(isForce));
     }
 
-    private static void ForceToBuildSlot(Vector3 position, bool isForce)
+    private static void ForceToBuildSlot(bool isForce)
     {
         if (isForce)
         {
             ServiceLocator.Find<ScreenCanvasGroupManager>()?.CloseAllScreenExceptBottom();
             ServiceLocator.Find<IGamePopupManager>()?.CloseAllPopup();
 
-            // The hole goes where the spot now is on screen, so that the player sees what he is to tap.
-            var camera = ServiceLocator.Find<BaseBuildingCameraController>()?.Camera;
-            var point = camera?.WorldToScreenPoint(position) is { } screen ? new Vector2(screen.X, screen.Y) : Vector2.Zero;
-            Environment?.SetForceEffect(point, isDisableTap: false, isDisableTrail: true, isDimScreen: true);
+            Environment?.SetForceEffect(Vector2.Zero, isDisableTap: false, isDisableTrail: true, isDimScreen: true);
         }
         else
         {
@@ -133,7 +130,7 @@ public sealed class TutorialActionTapOnTowerLevelLower : TutorialActionShowBuild
             _buildingPosition = MathHelper.GetTiledPositionByIndex(building.position);
         }
 
-        Log.Info($"Building position {_buildingPosition}");
+        Log.Error($"Building position {_buildingPosition}");
     }
 }
 
@@ -179,6 +176,7 @@ public sealed class TutorialActionHighlightBuildingSlot : TutorialActionBase
             scale = SlotScale;
         }
 
+        // Read with the invariant culture: under a comma-decimal culture "1.5" would be misread as 15.
         _scaleOffset = items.Length > 1 && TryNumber(items[1], out var given) ? given : scale;
         _tipData = items.ElementAtOrDefault(2) ?? "";
     }

@@ -3,8 +3,8 @@ namespace Vexhollow.TutorialSystem.CustomScripts;
 // Scripts of the lessons on the base and of the screens reached from home.
 
 /// <summary>
-/// Keeps the player's taps off the kingdom's slots. With an integer argument the grid's cells stop taking taps too, and the
-/// build grid shows; with any other text the build grid and the cells' blocks are put away.
+/// Keeps the player's taps off the kingdom's slots, and to one finger. With an integer argument the grid's cells stop
+/// taking taps too, and the build grid shows; with any other text the build grid and the cells' blocks are put away.
 /// </summary>
 public sealed class TutorialBlockAllKDSlot : ITutorialCustomAction
 {
@@ -21,6 +21,7 @@ public sealed class TutorialBlockAllKDSlot : ITutorialCustomAction
         }
 
         AllKingdomSlots.Block(true);
+        Input.MultiTouchEnabled = false;
     }
 
     public void End()
@@ -28,7 +29,7 @@ public sealed class TutorialBlockAllKDSlot : ITutorialCustomAction
     }
 }
 
-/// <summary>Gives the kingdom's slots their taps back, and, once the first lessons are over, the grid's cells too.</summary>
+/// <summary>Gives the kingdom's slots their taps and more fingers back, and, once the first lessons are over, the grid's cells too.</summary>
 public sealed class TutorialUnblockAllKDSlot : ITutorialCustomAction
 {
     public void Start(string data)
@@ -42,6 +43,7 @@ public sealed class TutorialUnblockAllKDSlot : ITutorialCustomAction
         }
 
         AllKingdomSlots.Block(false);
+        Input.MultiTouchEnabled = true;
     }
 
     public void End()
@@ -180,14 +182,13 @@ public sealed class Tutorial33_1 : ITutorialCustomAction
 }
 
 /// <summary>
-/// The screen of the first defence while the attackers come: the player's touch and the base's taps are off and the build
-/// grid is away; afterwards the touch comes back and the under-attack banner goes.
+/// The screen of the first defence while the attackers come: the battle's input and the base's taps are off and the build
+/// grid is away; afterwards the input comes back and the under-attack banner goes.
 /// </summary>
 public sealed class TutorialEnvironment37 : ITutorialCustomEnvironment
 {
     public void CustomEnvironment()
     {
-        ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(true);
         Contexts.sharedInstance.gameState.isDisableInput = true;
         Contexts.sharedInstance.gameState.isDisableBaseTap = true;
         Log.Error("Run custom base");
@@ -196,21 +197,19 @@ public sealed class TutorialEnvironment37 : ITutorialCustomEnvironment
 
     public void ResetEnvironment()
     {
-        ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(false);
         Contexts.sharedInstance.gameState.isDisableInput = false;
         ServiceLocator.Find<FTUEBattleDefenseTip>()?.HideTipUnderAttack();
     }
 }
 
 /// <summary>
-/// The screen of the first defence once the base has fallen: the touch is off under the base-defeated banner; afterwards
-/// the build grid is away, the touch comes back and the banners go.
+/// The screen of the first defence once the base has fallen: the battle's input is off under the base-defeated banner;
+/// afterwards the build grid is away, the input comes back and the banners go.
 /// </summary>
 public sealed class TutorialEnvironment38 : ITutorialCustomEnvironment
 {
     public void CustomEnvironment()
     {
-        ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(true);
         Contexts.sharedInstance.gameState.isDisableInput = true;
         ServiceLocator.Find<FTUEBattleDefenseTip>()?.ShowTipBaseDefeat(UIText.Get("!!FTUE_BASE_DEFEATED"));
     }
@@ -218,7 +217,6 @@ public sealed class TutorialEnvironment38 : ITutorialCustomEnvironment
     public void ResetEnvironment()
     {
         ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(false);
-        ServiceLocator.Find<TutorialEnvController>()?.DisableAllPointerInput(false);
         Contexts.sharedInstance.gameState.isDisableInput = false;
         ServiceLocator.Find<FTUEBattleDefenseTip>()?.HideAllTip();
     }

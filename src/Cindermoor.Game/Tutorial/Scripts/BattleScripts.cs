@@ -78,6 +78,7 @@ public sealed class TutorialBuffSuperHero : ITutorialCustomAction
 {
     public void Start(string data)
     {
+        // Read with the invariant culture: under a comma-decimal culture "1.5" would be misread as 15.
         var factor = float.TryParse(data, NumberStyles.Float, CultureInfo.InvariantCulture, out var read) ? read : 1;
         foreach (var hero in PartySlots.Heroes())
         {

@@ -4,23 +4,17 @@ namespace Vexhollow.TutorialSystem.CustomScripts;
 
 // Scripts of the lessons on the hero room and on clans.
 
-/// <summary>Asks for the player's place in a clan for beginners, unless he has found a clan of his own.</summary>
+/// <summary>Asks for the player's place in a clan for beginners.</summary>
 public sealed class TutorialSendRequestJoinBeginnerClan : ITutorialCustomAction
 {
-    public void Start(string data)
-    {
-        if (ServiceLocator.Find<ClanController>()?.JoinedClan() != true)
-        {
-            ServiceLocatorLazy.Instance.Resolve<FTUEClanJoinAPIHandler>().SendRaw();
-        }
-    }
+    public void Start(string data) => ServiceLocatorLazy.Instance.Resolve<FTUEClanJoinAPIHandler>().SendRaw();
 
     public void End()
     {
     }
 }
 
-/// <summary>Tells the player which clan he is in now, and brings the clan's views up to date.</summary>
+/// <summary>Tells the player which clan he is in now.</summary>
 public sealed class ShowPopupClanJoinSuccess : ITutorialCustomAction
 {
     public void Start(string data)
@@ -29,8 +23,7 @@ public sealed class ShowPopupClanJoinSuccess : ITutorialCustomAction
         ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanJoinAutoNoti>(data: new object[] { clan.Name.Value, false });
         ServiceLocator.Find<ClanUserUpdateStatusSignal>()?.Dispatch(new ClanStatus(clan.Id, clan.Name.Value, ClanMemberRole.None), true);
 
-        // The join named the clan alone; its record, banner and all, is asked for once the join is told, so that home's
-        // card shows the crest and the answer tells of no join a second time.
+        // The join names the clan alone: without its record home's clan card keeps an empty shield until the clan is first opened.
         ServiceLocator.Find<ClanController>()?.GetCurrentClanInfo();
     }
 
