@@ -47,7 +47,7 @@ public sealed class CutSceneScriptTests : BattleTest
         Assert.Same(hero.GetComponent<HeroAnimationListener>()!.Animation, Bound("H_Fire_Animation"));
         Assert.True(hero.GetComponent<HeroAnimationListener>()!.isMute);
         Assert.False(hero.GetComponent<HeroPositionListener>()!.Enabled || hero.GetComponent<RotationListener>()!.Enabled);
-        Assert.False(EventSystem.Enabled);
+        Assert.True(Contexts.sharedInstance.gameState.isDisableInput);
         Assert.NotEqual(GameController.State.BattleBossAnimaiton, GameController.GameState.Value);
     }
 
@@ -107,6 +107,7 @@ public sealed class CutSceneScriptTests : BattleTest
         hero.Transform.Position = new Vector3(7, 0, -3);
         var entity = hero.GetLinkedEntity<GameEntity>()!;
 
+        Contexts.sharedInstance.gameState.isDisableInput = true;
         var reset = new ResetHeroesAfterCutscene();
         reset.Start("H_Fire,Nobody");
         reset.End();
@@ -115,7 +116,7 @@ public sealed class CutSceneScriptTests : BattleTest
         Assert.Equal(new Vector2(7, -3), entity.gameAgent.agent!.Position);
         Assert.False(hero.GetComponent<HeroAnimationListener>()!.isMute);
         Assert.True(hero.GetComponent<HeroPositionListener>()!.Enabled && hero.GetComponent<RotationListener>()!.Enabled);
-        Assert.True(EventSystem.Enabled);
+        Assert.False(Contexts.sharedInstance.gameState.isDisableInput);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ internal static class CutSceneObjects
     /// <summary>The party's formation, under whose slots a battle on the board stands the heroes' figures.</summary>
     public const string Party = "Party";
 
+    // Under "RootHolder", which no scene has, the cut-scene's camera would not be found and the battle's camera would not move to it.
     public const string CameraPath = Holder + "/FTUEDungeonCutScene(Clone)/CameraGroup/Camera";
 
     public static string[] Items(string data) => data.Split(',');
@@ -31,8 +32,7 @@ internal static class CutSceneObjects
     {
         if (!IsNumber(item, out var index))
         {
-            // A battle stands its heroes' figures in the party's formation, so a hero is looked for there first and the
-            // holder is not searched in vain for each of them.
+            // The battle holds its copies under "ObjectHolder" and its heroes under "Party": under "RootHolder", which no scene has, the cut-scene would bind none of them.
             var objects = ServiceLocator.Find<TutorialObjectCollection>();
             var (first, then) = IsHeroName(item) ? (Party, Holder) : (Holder, Party);
             return objects?.GetObjectInstanceByName($"{first}/{item}(Clone)") ?? objects?.GetObjectInstanceByName($"{then}/{item}(Clone)");
@@ -78,7 +78,7 @@ internal static class CutSceneObjects
 
     public static void HoldBattle(bool held)
     {
-        EventSystem.Enabled = !held;
+        Contexts.sharedInstance.gameState.isDisableInput = held;
         ServiceLocator.Find<UISkillPanelHub>()?.RefreshSkillsPositionY(held ? -200 : 0);
     }
 }

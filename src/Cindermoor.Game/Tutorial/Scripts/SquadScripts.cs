@@ -16,6 +16,7 @@ public sealed class Tutorial87_7 : ITutorialCustomAction
 
     public void Start(string data)
     {
+        // Read with the invariant culture: under a comma-decimal culture "1.5" would be misread as 15.
         var seconds = float.Parse(data, NumberStyles.Float, CultureInfo.InvariantCulture);
         ServiceLocator.Get<IRoutineRunner>().StartCoroutine(LerpHero(seconds));
     }
