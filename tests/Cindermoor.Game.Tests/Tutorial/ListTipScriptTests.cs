@@ -27,11 +27,10 @@ public sealed class ListTipScriptTests : EventTest
         base.Dispose();
     }
 
-    // The current tournament, the first running one, is ringed, and neither a second running one, whose ring would
-    // leave the trainer no room but over the list's title, nor one still to start; once the running ones have ended,
-    // the list filling their cells again takes the ring off.
+    // Every running tournament is ringed, and not one still to start; once the running ones have ended, the list
+    // filling their cells again takes the rings off.
     [Fact]
-    public void TheCurrentTournamentOfTheListIsRingedUntilItEnds()
+    public void TheRunningTournamentsOfTheListAreRingedUntilTheyEnd()
     {
         Tables(
             tasks: WinTask("W1", 3),
@@ -49,7 +48,7 @@ public sealed class ListTipScriptTests : EventTest
         var script = new Tutorial72_1();
 
         script.Start("");
-        Assert.Equal([("T_RUN", true), ("T_DAY", false), ("T_SOON", false)], Ringed(room));
+        Assert.Equal([("T_RUN", true), ("T_DAY", true), ("T_SOON", false)], Ringed(room));
 
         TimerManager.CurrentStamp = Stamp("2026-03-06 00:00:00");
         room.EventListView.Scrollview.ReloadData();

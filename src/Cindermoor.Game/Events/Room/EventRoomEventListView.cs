@@ -148,7 +148,7 @@ public sealed partial class EventRoomEventListView : CanvasGroupView, IRecycling
         var cell = list.GetCellView(template);
         cell.SetData(live);
 
-        // Handed on after the first course too: the tournaments' lesson comes after it and, finding no cell, would leave the player stuck.
+        // Raised after the first course too: the events lesson comes after it, and a cell filled once it has begun would never wear its ring.
         Tutorial72_1.Filled(cell);
         return cell;
     }

@@ -73,17 +73,14 @@ public sealed class Tutorial12_1 : ITutorialCustomAction
 }
 
 /// <summary>
-/// Rings the current tournament of the open event list, the first that is running, while the step lasts: one ring, which
-/// leaves the trainer's words room beside it rather than over the list's title and its way back. An event that has not
-/// started or has ended is left unmarked, also when its cell is filled again. The step forces nothing, so the ring holds
-/// the tutorial's layer itself while it stands, and lets it go with the step.
+/// Rings the running competitive events of the open event list while the step lasts; the last one ringed loses its ring
+/// with the step. An event that has not started or has ended is left unmarked, also when its cell is filled again.
 /// </summary>
 public sealed class Tutorial72_1 : ITutorialCustomAction
 {
     private readonly TutorialObjectData highlight = TipMarks.Glow(TutorialEffect.RingGlowL);
 
-    // The cell that wears the ring; it loses it at the end, as the lesson ends on the list, which stays open.
-    private EventItemView? ringed;
+    private SceneObject? _curSelectedEvent;
     private bool holdsLayer;
 
     /// <summary>Raised by the event list for each event cell that it fills while the script runs.</summary>
@@ -103,12 +100,12 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
 
     public void End()
     {
-        if (ringed.Exists())
+        if (_curSelectedEvent.Exists())
         {
-            Environment?.UnSetEffectObject(ringed!.Object, true);
+            Environment?.UnSetEffectObject(_curSelectedEvent!, true);
         }
 
-        ringed = null;
+        _curSelectedEvent = null;
         HoldLayer(false);
         OnSetEventItemView -= OnHighlightCurrentCompetitiveEvent;
     }
@@ -120,32 +117,19 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
             return;
         }
 
-        if (!IsRunning(live))
+        if (!live.Started || live.Ended)
         {
             Environment?.UnSetEffectObject(eventView.Object, true);
-            if (ringed == eventView)
-            {
-                ringed = null;
-                HoldLayer(false);
-            }
-
-            return;
-        }
-
-        // The list fills its cells from the top: the first running event keeps the ring while its cell shows it.
-        if (ringed != eventView && ringed.Exists() && ringed!.Object.ActiveInHierarchy && ringed.EventData is { } shown && IsRunning(shown))
-        {
             return;
         }
 
         highlight.StartValue = TutorialEffect.RingGlowL;
-        ringed = eventView;
+        _curSelectedEvent = eventView.Object;
         Environment?.SetHighlightObject(eventView.Object, highlight);
         HoldLayer(true);
     }
 
-    private static bool IsRunning(IEvent live) => live.Started && !live.Ended;
-
+    // The ring is drawn on the lessons' layer, which shows only while a lesson dims the screen: unheld, the ring would never be seen.
     private void HoldLayer(bool hold)
     {
         if (hold == holdsLayer || ServiceLocator.Find<TutorialCamRef>() is not { } layer)
@@ -164,8 +148,6 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
         }
     }
 
-    // The events lesson that rings the tournaments comes after the first course, and may begin before the list has
-    // filled its cells: the script hears of every cell filled while it runs, and only then, as it listens only then.
     internal static void Filled(EventItemView cell) => OnSetEventItemView?.Invoke(cell);
 }
 
