@@ -26,7 +26,7 @@ public sealed partial class FirstFTUEScene
     public void LoadFirstFTUEBattle(Action<float> onProgress)
     {
         GameController.SetGameMode(GameController.BaseMode.Battle);
-        Log.Info($"{Time.UnscaledNow}: Start load odb bundles..");
+        Log.Error($"{Time.UnscaledNow}: Start load odb bundles..");
         ServiceLocator.ReplaceWithoutAutoUnLoad<IAttackerDataMaster>(
             new NormalPlayerAttackerDataMaster(ServiceLocator.Get<PlayerGameDataMaster>()));
         ServiceLocator.Get<OnDemandResourcesManager>().LoadBundles(
@@ -40,7 +40,7 @@ public sealed partial class FirstFTUEScene
 
     private static void LoadBattleScenes(Action<float> onProgress)
     {
-        Log.Info($"{Time.UnscaledNow}: Finish loading odb bundles, load ftue battle");
+        Log.Error($"{Time.UnscaledNow}: Finish loading odb bundles, load ftue battle");
         ServiceLocator.Get<AssetBundlesResourcesManager>().LoadBundlesAndScenes(
             ["qv_scene_battle", "qv_scene_base_map"],
             [SceneName.BATTLE_UI, SceneName.BASE_MAP, SceneName.BATTLE_ENV_NEWMAP],

@@ -44,8 +44,7 @@ public sealed partial class FirstFTUEScene
 
         var layout = ServiceLocator.Get<DungeonsDatabase>()[id].DungeonLevelDatas[0].LevelLayoutModel;
 
-        // A new player has no best yet; one who won here before, but was stopped before the lesson was done, plays
-        // against the best that win set.
+        // With a best of 0, a player who won here before but was stopped before the lesson was done would be told a lower score is his best.
         var best = ServiceLocator.Get<PlayerGameDataMaster>().GetDungeonHistoryData(id).GetDungeonLevelHistory(level)?.BestScore ?? 0;
         ServiceLocator.Get<GameSceneManager>().LoadDungeonScene(layout, () =>
         {
@@ -79,10 +78,7 @@ public sealed partial class FirstFTUEScene
             tutorial.FinishMainFTUE();
         }
 
-        // A start in the first course comes home this way: a battle that the last run stopped in is told here too.
-        // Heroes that it left unpresented wait for the first start after the course, as a presentation over the lessons
-        // would stand in the way of the one they lead to.
-        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene(BattleUnderWay.TellIfAbandoned);
+        ServiceLocator.Get<GameSceneManager>().LoadBaseBuildingScene();
     }
 
     private void OnGotFirstDungeon(TargetDataPreview? preview)

@@ -45,8 +45,9 @@ internal static class StartupPopups
         var data = QuitOr(
             UIText.Get("!!DATA_DOWNLOAD_ERROR_TITLE"), UIText.Get("!!DATA_DOWNLOAD_ERROR_MESSAGE"),
             UIText.Get("!!QUIT"), UIText.Get("!!RETRY"),
-            () => Log.Info("Retry..."));
+            () => Log.Error("Retry..."));
         var popup = LoginErrorCommand.ShowErrorPopup(data, null);
+        Log.Error($"popup.IsClosed={popup.IsClosed}");
         yield return Wait.While(() => popup.Exists() && !popup.IsClosed);
         yield return Wait.Seconds(0.5f);
     }
