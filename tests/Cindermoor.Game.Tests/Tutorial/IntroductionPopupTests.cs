@@ -119,6 +119,19 @@ public sealed class IntroductionPopupTests : UITest
         Assert.False(tutorial.IsFirstTimeMeetBuilding(FlameTower));
     }
 
+    // The preview and its camera show once the model has come, not over an empty stage while it loads.
+    [Fact]
+    public void AnIntroductionsPreviewShowsOnceItsModelHasCome()
+    {
+        Popups.ShowPopupImmediately<PopupHeroTutorialInfo>(Pirate);
+        Popups.ShowPopupImmediately<PopupBuildingTutorialInfo>(FlameTower);
+        Assert.Equal((false, false), (hero.preview3DCamera.Object.ActiveSelf, building.preview3dCamera.Object.ActiveSelf));
+
+        Step(0.1);
+        Assert.True(hero.preview3DCamera.Model != null && hero.preview3DCamera.Object.ActiveSelf && hero.previewHolder.ActiveSelf);
+        Assert.True(building.preview3dCamera.Model != null && building.preview3dCamera.Object.ActiveSelf);
+    }
+
     [Fact]
     public void ABuildingsPreviewHidesUnderAPopupStackedOverItAndComesBackWithIt()
     {

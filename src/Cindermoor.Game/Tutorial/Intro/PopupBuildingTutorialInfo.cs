@@ -29,7 +29,7 @@ public sealed class PopupBuildingTutorialInfo : BasePopupView
         var row = ServiceLocator.Get<BuildingStatDatabase>()[buildingID];
         towerName.Text = UIText.Get(row.DisplayName);
         towerDesc.Text = UIText.Get(row.Description);
-        PopupHeroTutorialInfo.WithAtlas(ref buildingPoupAtlas, SpriteAtlases.MAIN_ATLAS, atlas =>
+        PopupHeroTutorialInfo.WithAtlas(ref buildingPoupAtlas, SpriteAtlases.BUILDINGPOPUP_ATLAS, atlas =>
         {
             _elementTutorialView.Object.SetActive(row.element != ElementType.None);
             if (row.element != ElementType.None)
@@ -106,9 +106,16 @@ public sealed class PopupBuildingTutorialInfo : BasePopupView
 
     private void LoadPreview(BuildingStatData row)
     {
-        previewHolder.SetActive(row.id > 0);
-        if (row.id > 0)
-            preview3dCamera.ShowBuilding(row);
-        preview3dCamera.Object.SetActive(row.id > 0);
+        if (row.id <= 0)
+        {
+            preview3dCamera.Clear();
+            return;
+        }
+
+        preview3dCamera.ShowBuilding(row, () =>
+        {
+            previewHolder.SetActive(true);
+            preview3dCamera.Object.SetActive(true);
+        });
     }
 }

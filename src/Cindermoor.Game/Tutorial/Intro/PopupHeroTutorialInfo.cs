@@ -46,8 +46,7 @@ public sealed class PopupHeroTutorialInfo : BasePopupView
             ShowSkill(abilities.GetValueOrDefault(row.skillIds.ElementAtOrDefault(1)), atlas, _passiveSkillIcon, _passiveSkillDesc);
         });
 
-        // The elements' icons are drawn with the main ones until the building popups' own pictures come.
-        WithAtlas(ref _buildingPopupSpriteAtlas, SpriteAtlases.MAIN_ATLAS, atlas => _elementTutorialView.UpdateView(atlas, row.element));
+        WithAtlas(ref _buildingPopupSpriteAtlas, SpriteAtlases.BUILDINGPOPUP_ATLAS, atlas => _elementTutorialView.UpdateView(atlas, row.element));
         WithAtlas(ref _mainUiAtlas, SpriteAtlases.MAIN_ATLAS, atlas =>
         {
             foreach (var (index, view) in _rolesTutorialView.Index())
@@ -175,13 +174,16 @@ public sealed class PopupHeroTutorialInfo : BasePopupView
 
     private void LoadPreview(int id)
     {
-        previewHolder.SetActive(id > 0);
         if (id <= 0)
         {
+            preview3DCamera.Clear();
             return;
         }
 
-        preview3DCamera.ShowHero(ServiceLocator.Get<CharacterStatDatabase>()[id]);
-        preview3DCamera.Object.SetActive(true);
+        preview3DCamera.ShowHero(ServiceLocator.Get<CharacterStatDatabase>()[id], () =>
+        {
+            previewHolder.SetActive(true);
+            preview3DCamera.Object.SetActive(true);
+        });
     }
 }

@@ -23,8 +23,9 @@ public sealed class UnitPreviewStage : StageView
     /// <summary>The model that stands on the stage, once it has come.</summary>
     public SceneObject? Model => place.ChildCount > 1 ? place.GetChild(place.ChildCount - 1).Object : null;
 
-    public void ShowHero(CharacterStatData hero) =>
-        Show(hero.GetBundleAssetPath(0), hero.GetPreviewAssetPath(0), 1.2f, model =>
+    /// <param name="onShown">Runs once the model stands on the stage.</param>
+    public void ShowHero(CharacterStatData hero, Action? onShown = null) =>
+        Show(hero.GetBundleAssetPath(0), hero.GetPreviewAssetPath(0), 1.2f, onShown, model =>
         {
             model.SetActive(false);
             if (model.GetComponent<HeroMainRenderer>() is { } renderer)
@@ -34,8 +35,9 @@ public sealed class UnitPreviewStage : StageView
             model.GetComponent<TimeOffSetForPlayIdle>()?.SetUsingAnimator();
         });
 
-    public void ShowBuilding(BuildingStatData building) =>
-        Show(building.BundleGroup, building.MainAsset, 1.4f, model =>
+    /// <param name="onShown">Runs once the model stands on the stage.</param>
+    public void ShowBuilding(BuildingStatData building, Action? onShown = null) =>
+        Show(building.BundleGroup, building.MainAsset, 1.4f, onShown, model =>
         {
             foreach (var bound in model.GetComponentsInChildren<AutoDisableWithSceneName>(includeInactive: true))
                 bound.Object.SetActive(false);
@@ -67,10 +69,17 @@ public sealed class UnitPreviewStage : StageView
         stage.Transform.LocalPosition = StagePlace;
     }
 
-    /// <summary>Takes the last model away and loads the asset's; a missing asset is logged and leaves the stage empty.</summary>
-    private void Show(string bundle, string asset, float height, Action<SceneObject> setUp)
+    /// <summary>Takes the last model away.</summary>
+    public void Clear()
     {
         place.Clear("Shadow");
+        shown = "";
+    }
+
+    /// <summary>Takes the last model away and loads the asset's; a missing asset is logged and leaves the stage empty.</summary>
+    private void Show(string bundle, string asset, float height, Action? onShown, Action<SceneObject> setUp)
+    {
+        Clear();
         shown = asset;
         (stageCamera.OrthographicSize, stageCamera.Transform.LocalPosition) =
             (height, new Vector3(0, height * 0.8f, 0) - (Quaternion.Euler(10, 0, 0) * Vector3.Forward * 20));
@@ -91,6 +100,7 @@ public sealed class UnitPreviewStage : StageView
                 (Vector3.One, Vector3.Zero, Quaternion.Identity);
             model.SetLayerRecursively(HeroSquadStage.HeroLayer);
             setUp(model);
+            onShown?.Invoke();
         });
     }
 }
