@@ -159,11 +159,11 @@ public sealed class TutorialBubbleJourneys
 
     /// <summary>
     /// On the first visit to the tournaments, "Tournaments, challenges and quests live here" stands from its first frame
-    /// where it stays, clear of the ringed tournament, of the screen's name, description and way back, and of the name
-    /// and time left of every other card, the one below or the ended one above (from 10 to 12 o'clock), where at 1280
-    /// by 720 it lay over the card below all but its name. It may stand over the pictures and the foot of another card.
-    /// The ring stands round the tournament, though the step forces nothing, alone of the lessons' marks, and goes with
-    /// the step, where it never showed.
+    /// where it stays, clear of the first ringed tournament and its ring, of the screen's name, description and way back,
+    /// and of the name and time left of every card that wears no ring (from 10 to 12 o'clock), where at 1280 by 720 it
+    /// lay over the card below all but its name. It may stand over the pictures and the foot of another card. A ring
+    /// stands round each running tournament, though the step forces nothing, alone of the lessons' marks, and the rings
+    /// go with the step, where they never showed.
     /// </summary>
     [Theory]
     [InlineData(GameLanguage.EN, 1280, 720, 12)]
@@ -196,11 +196,14 @@ public sealed class TutorialBubbleJourneys
             var bubble = dialog.panel.ScreenRect;
             var cells = Scenes.FindComponents<Vexhollow.Devevez.EventItemView>().Where(cell => cell.Object.ActiveInHierarchy).ToList();
             var lessons = ServiceLocator.Get<TutorialEnvController>();
-            var ringed = lessons.Effects.Select(effect => effect.Target)
-                .Single(target => cells.Any(cell => cell.Object == target))!;
+            var ringedCards = lessons.Effects.Select(effect => effect.Target!)
+                .Where(target => cells.Any(cell => cell.Object == target)).ToList();
+            Assert.NotEmpty(ringedCards);
+            var ringed = ringedCards[0];
             var ring = lessons.GetEffectObject(ringed)!.ringGlow;
-            Assert.True(ring.Object.ActiveInHierarchy && ring.Transform.LocalScale == Vector3.One, "the ring is not drawn");
-            Assert.Equal([ringed.Name], Marking(lessons));
+            Assert.All(ringedCards.Select(card => lessons.GetEffectObject(card)!.ringGlow), glow =>
+                Assert.True(glow.Object.ActiveInHierarchy && glow.Transform.LocalScale == Vector3.One, "a ring is not drawn"));
+            Assert.Equal(ringedCards.Select(card => card.Name).Order(), Marking(lessons).Order());
             var room = Scenes.FindComponents<Vexhollow.Devevez.EventRoomScreen>().Single(screen => screen.IsOpened);
             var kept = room.GetComponentsInChildren<ScreenTitle>().Where(title => !CanvasGroup.HidesAll(title.Transform))
                 .SelectMany(title => title.GetComponentsInChildren<Label>().Select(label => (label.Name, label.Object))
@@ -208,7 +211,7 @@ public sealed class TutorialBubbleJourneys
                 .Select(part => ($"the screen's {part.Name}", part.Object.RectTransform.ScreenRect))
                 .Append(($"the ringed {ringed.Name}", ringed.RectTransform.ScreenRect))
                 .Append(("the ring", ring.RectTransform.ScreenRect))
-                .Concat(cells.Where(cell => cell.Object != ringed)
+                .Concat(cells.Where(cell => !ringedCards.Contains(cell.Object))
                     .SelectMany(cell => new[] { cell.nameText, cell.startText }.Where(label => label.Object.ActiveInHierarchy)
                         .SelectMany(label => TutorialDialogView.LinesOf(label.Object).Select(line => ($"{cell.Name}'s {label.Name}", line)))));
             var covered = kept.Where(part => bubble.Overlaps(part.Item2)).Select(part => $"{part.Item1} {Show(part.Item2)}").ToList();

@@ -800,7 +800,7 @@ public sealed class TutorialJourneys
         Assert.True(opening.lens.Enabled && opening.player.IsPlaying);
         Assert.NotEmpty(figures);
         Assert.All(figures, figure => Assert.True(figure.isMute));
-        Assert.False(EventSystem.Enabled);
+        Assert.True(Contexts.sharedInstance.gameState.isDisableInput);
         game.Shot("first-dungeon-opening");
 
         // The trainer speaks once the battle has its heroes and its picture back, and waits in its preparation.

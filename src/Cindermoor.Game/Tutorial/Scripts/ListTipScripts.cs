@@ -73,13 +73,14 @@ public sealed class Tutorial12_1 : ITutorialCustomAction
 }
 
 /// <summary>
-/// Rings the running competitive events of the open event list while the step lasts; the last one ringed loses its ring
-/// with the step. An event that has not started or has ended is left unmarked, also when its cell is filled again.
+/// Rings the running competitive events of the open event list while the step lasts, and takes the rings off with the
+/// step. An event that has not started or has ended is left unmarked, also when its cell is filled again.
 /// </summary>
 public sealed class Tutorial72_1 : ITutorialCustomAction
 {
     private readonly TutorialObjectData highlight = TipMarks.Glow(TutorialEffect.RingGlowL);
 
+    private readonly List<SceneObject> ringed = [];
     private SceneObject? _curSelectedEvent;
     private bool holdsLayer;
 
@@ -100,11 +101,13 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
 
     public void End()
     {
-        if (_curSelectedEvent.Exists())
+        // Every ringed cell loses its ring: taking it off the last one alone would leave the others ringed after the lesson.
+        foreach (var cell in ringed.Append(_curSelectedEvent).Distinct().Where(cell => cell.Exists()))
         {
-            Environment?.UnSetEffectObject(_curSelectedEvent!, true);
+            Environment?.UnSetEffectObject(cell!, true);
         }
 
+        ringed.Clear();
         _curSelectedEvent = null;
         HoldLayer(false);
         OnSetEventItemView -= OnHighlightCurrentCompetitiveEvent;
@@ -125,6 +128,7 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
 
         highlight.StartValue = TutorialEffect.RingGlowL;
         _curSelectedEvent = eventView.Object;
+        ringed.Add(eventView.Object);
         Environment?.SetHighlightObject(eventView.Object, highlight);
         HoldLayer(true);
     }
