@@ -57,6 +57,26 @@ public sealed class ClanApplicationListTests : UITest
             popup.scroller.ActiveCellViews.OrderBy(cell => cell.DataIndex).Select(cell => ((ClanPlayerApplicationCellView)cell).clanApplication!.Id));
     }
 
+    // The popup's per-second look drops an application that has run out, from the model and its count too.
+    [Fact]
+    public void AnOwnApplicationThatRunsOutWhileTheListIsOpenLeavesItWithinASecond()
+    {
+        using var clock = new TimerManager();
+        TimerManager.CurrentStamp = Now;
+        MiscParams.Instance["ClanApplicationTimeOut"] = "100";
+        clan.ClanApplications.Add(new ClanContext().CreateClanApplication("old", "old", ClanJoinType.ApproveNeeded, 3, "", 0, 0, 2, 0, Now - 99));
+        clan.ClanApplications.Add(new ClanContext().CreateClanApplication("new", "new", ClanJoinType.ApproveNeeded, 3, "", 0, 0, 2, 0, Now));
+        clan.ClanApplicationCount.Value = 2;
+        Place<PopupClanPlayerApplication>(_ => Node.Of<PopupClanPlayerApplication>(PopupClanPlayerApplication.Layout).Inactive());
+        Popups.ShowPopup<PopupClanPlayerApplication>();
+        Step(0.2);
+        Assert.Equal(2, clan.ClanApplications.Count);
+
+        Step(2.5);
+
+        Assert.Equal(("new", 1), (Assert.Single(clan.ClanApplications).Id, clan.ClanApplicationCount.Value));
+    }
+
     // Withdrawing an application whose row is out of view leaves the list where the player scrolled it.
     [Fact]
     public void WithdrawingAnApplicationOutOfViewKeepsTheListWhereItIs()

@@ -9,8 +9,6 @@ public abstract class ClanApplicationListPopup : BasePopupView
     internal RecyclingList scroller = null!;
     internal SceneObject loadingAnimation = null!;
 
-    private IDisposable? everySecond;
-
     /// <summary>The list did not come: the rows held stay.</summary>
     // Left showing, the loading mark would stay up until the popup is opened again, though nothing is loading any more.
     public void OnLoadFailed() => loadingAnimation.SetActive(false);
@@ -41,13 +39,13 @@ public abstract class ClanApplicationListPopup : BasePopupView
     protected override void OnEnable()
     {
         base.OnEnable();
-        everySecond = Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => EveryOneSecond());
+        TimerManager.EveryOneSecond += EveryOneSecond;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        everySecond?.Dispose();
+        TimerManager.EveryOneSecond -= EveryOneSecond;
     }
 
     protected override void OnDestroy()
