@@ -25,7 +25,7 @@ public static class MissingAssets
             Names.Add(description);
         }
 
-        Log.Warning($"Missing asset: {description}");
+        Log.Engine(LogLevel.Warning, $"Missing asset: {description}");
     }
 
     public static void Clear()

@@ -5,13 +5,21 @@ public enum LogLevel { Debug, Info, Warning, Error, Exception }
 
 /// <summary>One line of the log.</summary>
 /// <param name="Context">The object that the entry is about, where the writer named one.</param>
-public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null, object? Context = null);
+/// <param name="IsEngines">Whether the engine wrote the line about itself, rather than the game through it.</param>
+public readonly record struct LogEntry(LogLevel Level, string Message, Exception? Exception = null, object? Context = null, bool IsEngines = false)
+{
+    /// <summary>Whether outputs write the line: the engine's own lines only while <see cref="Log.EngineOutput"/> is on.</summary>
+    public bool IsOutput => !IsEngines || Log.EngineOutput;
+}
 
 /// <summary>The log. It keeps nothing itself: files, consoles and tests listen to it.</summary>
 public static class Log
 {
     /// <summary>Raised on the thread that wrote the entry.</summary>
     public static event Action<LogEntry>? Written;
+
+    /// <summary>Whether outputs write the engine's own lines; the game's lines are written either way.</summary>
+    public static bool EngineOutput { get; set; } = true;
 
     /// <summary>Whether anything listens, so that what is written now is kept somewhere.</summary>
     public static bool IsHeard => Written is not null;
@@ -44,6 +52,9 @@ public static class Log
             Exception(exception);
         }
     }
+
+    /// <summary>A line that the engine writes about itself, which outputs leave out while its output is off.</summary>
+    internal static void Engine(LogLevel level, string message) => Written?.Invoke(new(level, message, IsEngines: true));
 
     private static void Write(LogLevel level, object? message) => Written?.Invoke(new(level, message?.ToString() ?? "null"));
 }

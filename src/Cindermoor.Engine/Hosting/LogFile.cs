@@ -26,6 +26,9 @@ public sealed class LogFile : IDisposable
 
     private void Write(LogEntry entry)
     {
+        if (!entry.IsOutput)
+            return;
+
         var text = entry.Exception?.ToString() ?? entry.Message;
         try
         {

@@ -57,7 +57,7 @@ public static class Preferences
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The preferences could not be saved: {exception.Message}");
+                Log.Engine(LogLevel.Error, $"The preferences could not be saved: {exception.Message}");
                 return UnusableFileException.Of(FilePath, exception);
             }
         }
@@ -99,12 +99,12 @@ public static class Preferences
         }
         catch (JsonException exception)
         {
-            Log.Warning($"The preferences could not be read and start empty; the file was kept as {SetAside()}: {exception.Message}");
+            Log.Engine(LogLevel.Warning, $"The preferences could not be read and start empty; the file was kept as {SetAside()}: {exception.Message}");
             return [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The preferences could not be read and start empty: {exception.Message}");
+            Log.Engine(LogLevel.Warning, $"The preferences could not be read and start empty: {exception.Message}");
             return [];
         }
     }
@@ -123,7 +123,7 @@ public static class Preferences
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The damaged preferences could not be kept aside: {exception.Message}");
+            Log.Engine(LogLevel.Error, $"The damaged preferences could not be kept aside: {exception.Message}");
             return FilePath;
         }
     }

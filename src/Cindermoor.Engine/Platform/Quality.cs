@@ -21,4 +21,10 @@ public static class Quality
     public static int Level { get; set; } = 5;
     public static float DensityFactor { get; set; } = 1;
     public static int AntiAliasing { get; set; } = 4;
+
+    /// <summary>Milliseconds of each frame given to moving loaded textures to the graphics card.</summary>
+    public static int AsyncUploadTimeSlice { get; set; } = 2;
+
+    /// <summary>Megabytes of the buffer that loaded textures wait in until they are moved to the graphics card.</summary>
+    public static int AsyncUploadBufferSize { get; set; } = 4;
 }

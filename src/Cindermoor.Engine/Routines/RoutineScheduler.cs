@@ -10,7 +10,7 @@ internal static class RoutineScheduler
         var routine = new Routine(owner, steps);
         if (owner != null && (owner.IsDestroyed || !owner.Object.ActiveInHierarchy))
         {
-            Log.Error($"A routine cannot start on {owner}, which is inactive.");
+            Log.Engine(LogLevel.Error, $"A routine cannot start on {owner}, which is inactive.");
             routine.Stop();
             return routine;
         }

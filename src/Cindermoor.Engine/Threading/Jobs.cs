@@ -125,7 +125,7 @@ public static class Jobs
         public void AwaitOnce()
         {
             if (!awaited && Task.WaitAny([task], Patience) < 0)
-                Log.Warning($"A job is still running after {Patience.TotalSeconds} seconds; frames go on without it.");
+                Log.Engine(LogLevel.Warning, $"A job is still running after {Patience.TotalSeconds} seconds; frames go on without it.");
             awaited = true;
         }
     }

@@ -27,4 +27,25 @@ public sealed class StartupBundleTests : ChannelTest
         Host.RunUntil(() => Server.RequestsFor(GameBundles.MainScenes) == 1);
         Assert.Equal(1, Server.RequestsFor(GameBundles.Atlas));
     }
+
+    [Fact]
+    public void TheLoaderSetsTheEngineUpAndAnswersAtlasRequestsWhileEnabled()
+    {
+        Write($"{GameBundles.Common}/Gem.svg", Picture);
+        Pack();
+        ServiceLocatorLazy.Instance.RegisterSingleton<OnLoginSuccessSignal>();
+        ServiceLocator.Set<IBlueprintReader>(new BlueprintReader());
+        var loader = new Node("AssetLoaderManager").With<AssetLoaderManager>().Spawn().GetComponent<AssetLoaderManager>()!;
+        loader.abrm.Init(Server.Address("ab"), false, false, 0);
+        Host.RunUntil(() => loader.abrm.isReadyToGetBundle);
+
+        Assert.Equal((4, 2, false), (Quality.AsyncUploadTimeSlice, Quality.AsyncUploadBufferSize, Log.EngineOutput));
+        SpriteAtlas? given = null;
+        Assert.True(SpriteAtlasManager.RequestAtlas("SampleAtlas", atlas => given = atlas));
+        Host.RunUntil(() => given is not null);
+        Assert.Equal("SampleAtlas", given!.Name);
+
+        loader.Enabled = false;
+        Assert.False(SpriteAtlasManager.RequestAtlas("SampleAtlas", _ => Assert.Fail("a disabled loader answered")));
+    }
 }

@@ -18,7 +18,7 @@ public sealed class BundleCache(string channel)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The bundle cache could not be emptied: {exception.Message}");
+            Log.Engine(LogLevel.Warning, $"The bundle cache could not be emptied: {exception.Message}");
         }
     }
 
@@ -61,7 +61,7 @@ public sealed class BundleCache(string channel)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"A bundle could not be cached: {exception.Message}");
+            Log.Engine(LogLevel.Warning, $"A bundle could not be cached: {exception.Message}");
         }
 
         return answer;

@@ -193,7 +193,7 @@ public sealed class BundlePacker(string contentFolder, string outputFolder, IRea
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The hashes of the packed bundles could not be kept: {error.Message}");
+            Log.Engine(LogLevel.Warning, $"The hashes of the packed bundles could not be kept: {error.Message}");
         }
     }
 

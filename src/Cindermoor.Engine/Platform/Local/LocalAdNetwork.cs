@@ -5,7 +5,7 @@ public sealed class LocalAdNetwork : IAdNetwork
 {
     public const float AdvertSeconds = 3f;
 
-    public void Initialize(string accountId) => Log.Info("Adverts are served by the local stand-in.");
+    public void Initialize(string accountId) => Log.Engine(LogLevel.Info, "Adverts are served by the local stand-in.");
     public IRewardedVideo CreateRewardedVideo() => new Video();
 
     private sealed class Video : IRewardedVideo

@@ -101,7 +101,7 @@ public sealed class LocalStorefront(string receiptKey = "") : IStorefront
         }
         catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException)
         {
-            Log.Error($"A pending purchase of {productId} is damaged and dropped: {error.Message}");
+            Log.Engine(LogLevel.Error, $"A pending purchase of {productId} is damaged and dropped: {error.Message}");
             Preferences.DeleteKey(KeyOf(productId));
             return null;
         }

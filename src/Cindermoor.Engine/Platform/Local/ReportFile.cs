@@ -22,7 +22,7 @@ internal sealed class ReportFile(string name)
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"The {name} report could not be written: {exception.Message}");
+                Log.Engine(LogLevel.Warning, $"The {name} report could not be written: {exception.Message}");
             }
         }
     }

@@ -262,7 +262,7 @@ public sealed class SvgTexture : Texture
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not cache {file.Name}: {error.Message}");
+            Log.Engine(LogLevel.Warning, $"Could not cache {file.Name}: {error.Message}");
         }
     }
 }

@@ -32,16 +32,16 @@ public sealed partial class AssetLoaderManager : Component
             ServiceLocator.Get<ToastMessage>().ShowMessage(key, true);
     }
 
-    public void RequestLateBindingAtlas(string tag, Action<SpriteAtlas> action)
-    {
-        if (!localAB)
-            StartRoutine(LoadFromAssetBundle(tag, action));
-    }
+    public void RequestLateBindingAtlas(string tag, Action<SpriteAtlas> action) => StartRoutine(LoadFromAssetBundle(tag, action));
 
     protected override void OnCreate()
     {
         ServiceLocator.SetAndGet<IAdaptivePerformance>(new AdaptivePerformance()).SetQualityLevel();
+        Quality.AsyncUploadTimeSlice = 4;
+        Quality.AsyncUploadBufferSize = 2;
+        Log.EngineOutput = false;
         KeepAcrossScenes(Object);
+        localODL = false;
         ServiceLocator.Set(new ServerAPIResponseErrorSignal());
         RegisterServices();
         ServiceLocator.Set<IHeroODBLoader>(new HeroODBLoader());
@@ -55,6 +55,14 @@ public sealed partial class AssetLoaderManager : Component
             .Subscribe(_ => OnLoadAllBundleSucess())
             .AddTo(this);
         ServiceLocator.Set(this);
+        if (!localAB)
+            SpriteAtlasManager.AtlasRequested += RequestLateBindingAtlas;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!localAB)
+            SpriteAtlasManager.AtlasRequested -= RequestLateBindingAtlas;
     }
 
     protected override void OnStart()
