@@ -276,7 +276,7 @@ public sealed class DevToolsJourneys
         game.WaitForHome();
         game.PressDebugGesture();
         game.Wait(1);
-        Assert.False(game.IsShown("DebugCanvas"));
+        Assert.False(game.IsShown("GameDebugTool/MainPanel"));
         Assert.False(DevToolSteps.DebugTool.IsBuilt);
     });
 }

@@ -15,7 +15,7 @@ public sealed class DebugPanelSettingsTests : UITest
     {
         server = new FakeServer(Host) { Answer = _ => Reply.Ok() };
         SamplePlayer.Load();
-        tool = new SceneObject("Tool").AddComponent<GameDebugTool>();
+        tool = new SceneObject("Tool", new RectTransform()).AddComponent<GameDebugTool>();
     }
 
     public override void Dispose()

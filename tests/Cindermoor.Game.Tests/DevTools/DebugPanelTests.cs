@@ -10,7 +10,7 @@ public sealed class DebugPanelTests : UITest
     public DebugPanelTests()
     {
         ServiceLocator.Set(new ServicesConfig { Dev = true });
-        tool = new SceneObject("Tool").AddComponent<Probe>();
+        tool = new SceneObject("Tool", new RectTransform()).AddComponent<Probe>();
     }
 
     [Theory]
@@ -112,6 +112,21 @@ public sealed class DebugPanelTests : UITest
         Assert.Equal(new Vector2(tool.BUTTON_WIDTH, tool.BUTTON_HEIGHT), go.Rect.Size);
         var title = tool.parentPanel.Transform.GetComponentsInChildren<RectTransform>().First(rect => rect.Name == "Title");
         Assert.Equal(GameDebugToolBase.TITLE_SIZE, title.Rect.Height, 0.01f);
+    }
+
+    // The panel draws on its own object's canvas, where a unit is a pixel of any screen.
+    [Fact]
+    public void ThePanelsCanvasIsOnItsOwnObjectAndMeasuresInPixels()
+    {
+        Display.Resize(1600, 900);
+        tool.Init();
+        Step(0.1);
+
+        Assert.Same(tool.Object, tool.canvas.Object);
+        Assert.Same(tool.Transform, tool.rectTransform);
+        Assert.Equal((RenderMode.Overlay, 1000, 1f), (tool.canvas.RenderMode, tool.canvas.SortingOrder, tool.canvas.ScaleFactor));
+        Assert.Equal(24, tool.BUTTON_PADDING);
+        Assert.Equal(new Vector2(80, 80), tool.buttonClose.GetComponent<RectTransform>()!.Rect.Size);
     }
 
     public sealed class Probe : GameDebugToolBase

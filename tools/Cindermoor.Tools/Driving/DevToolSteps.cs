@@ -20,13 +20,13 @@ public static class DevToolSteps
     public static void OpenDebugPanel(this GameDriver game)
     {
         game.PressDebugGesture();
-        game.WaitFor("DebugCanvas/MainPanel");
+        game.WaitFor("GameDebugTool/MainPanel");
         game.Wait(1);
     }
 
     public static void CloseDebugPanel(this GameDriver game)
     {
-        game.Tap("DebugCanvas/Button Close");
+        game.Tap("GameDebugTool/Button Close");
         game.WaitUntil(() => !DebugTool.isOpening.Value);
     }
 
@@ -46,7 +46,7 @@ public static class DevToolSteps
     /// <summary>Turns the wheel over the panel until a control is in view.</summary>
     public static void ScrollDebugPanelTo(this GameDriver game, string name)
     {
-        var panel = game.PositionOf(game.WaitFor("DebugCanvas/ScrollView"));
+        var panel = game.PositionOf(game.WaitFor("GameDebugTool/ScrollView"));
         if (game.CanTap(name))
             return;
 

@@ -25,6 +25,9 @@ public sealed class Font
 
     public static Font Black { get; } = new("Roboto-Black.ttf");
 
+    /// <summary>The built-in font of that file name, or none; the shipped face serves under the name "Arial.ttf".</summary>
+    public static Font? BuiltIn(string fileName) => fileName == "Arial.ttf" ? Medium : null;
+
     /// <summary>From the top of a line to its baseline; chosen so that capitals sit in the middle of the line.</summary>
     internal const float Ascent = 0.955f;
 

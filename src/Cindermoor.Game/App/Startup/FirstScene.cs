@@ -33,7 +33,7 @@ internal static class FirstScene
         roots.Add(Lasting<GameFPSCounter>());
         roots.Add(Node.Of<GameFPSView>(GameFPSView.Layout));
         roots.Add(Lasting<DebugLogConsole>());
-        roots.Add(Lasting<GameDebugTool>());
+        roots.Add(new Node(nameof(GameDebugTool), new RectTransform()).With<DontDestroyOnLoadMono>().With<GameDebugTool>());
         roots.Add(RequestCanvas());
         return new Node(SceneName.ASSETLOADER, [.. roots]);
     }

@@ -5,36 +5,48 @@ namespace Vexhollow.Devevez;
 public abstract partial class GameDebugToolBase
 {
     private const int SortingOrder = 1000;
-    private const float ReferenceWidth = 1280;
-    private const float ReferenceHeight = 720;
+    private const float ReferenceWidth = 1920;
+    private const float ReferenceHeight = 1080;
     private const float ScrollMargin = 20;
     private const float TitleIndent = 40;
+    private const string BuiltInFont = "Arial.ttf";
 
     /// <summary>Builds the panel from the tool's descriptors and leaves it closed.</summary>
     public void Init()
     {
         var catalogue = new DebugCatalogue(GetType());
         properties.AddRange(catalogue.Infos);
+        var font = Font.BuiltIn(BuiltInFont) ?? Font.Medium;
+        dropdowns.Clear();
+        (pressCount, timeCount) = (0, 0);
+        Object.Layer = Layers.UI;
+        canvas = Object.GetOrAddComponent<Canvas>();
+        (canvas.RenderMode, canvas.SortingOrder) = (RenderMode.Overlay, SortingOrder);
+        canvasScaler = Object.GetOrAddComponent<CanvasScaler>();
+        canvasScaler.UiScaleMode = ScaleMode.ConstantPixelSize;
+        (canvasScaler.MatchWidthOrHeight, canvasScaler.ReferenceSize) = (0, new Vector2(ReferenceWidth, ReferenceHeight));
+        graphicRaycaster = Object.GetOrAddComponent<GraphicRaycaster>();
+        rectTransform = (RectTransform)Transform;
         MeasureFromScreen();
-        Kit.Canvas("DebugCanvas", SortingOrder,
-                Kit.Tint("MainPanel", new Color(0, 0, 0, 0.4f)).Catching().Fill().Into(out parentPanel).Children(
-                    Kit.Tint("Panel", new Color(0, 0, 0, 0.5f)).Children(
-                            Kit.Scroller("ScrollView", Axis.Vertical,
-                                    Kit.Column([Infos(), Kit.Spacer(INFO_SPACING), .. catalogue.Groups.Select(Group)])
-                                        .Gap(0).Align(Anchor.TopLeft))
-                                .Fill().Into(out mainScrollView))
-                        .Fill(new Padding(ScrollMargin, ScrollMargin)),
-                    CloseButton()))
-            .Spawn(Transform);
+        Kit.Tint("MainPanel", new Color(0, 0, 0, 0.4f)).Catching().Fill().Into(out parentPanel).Children(
+                Kit.Tint("Panel", new Color(0, 0, 0, 0.5f)).Children(
+                        Kit.Scroller("ScrollView", Axis.Vertical,
+                                Kit.Column([Infos(), Kit.Spacer(INFO_SPACING), .. catalogue.Groups.Select(Group)])
+                                    .Gap(0).Align(Anchor.TopLeft))
+                            .Fill().Into(out mainScrollView))
+                    .Fill(new Padding(ScrollMargin, ScrollMargin)),
+                CloseButton())
+            .Spawn(rectTransform);
+        foreach (var label in parentPanel.GetComponentsInChildren<Label>(includeInactive: true))
+            label.Font = font;
         init = true;
         CloseImmediately();
     }
 
-    /// <summary>The layout values for this screen, in the units of the panel's canvas.</summary>
+    /// <summary>The layout values for this screen; a unit of the panel's canvas is a screen pixel.</summary>
     private void MeasureFromScreen()
     {
-        var factor = Math.Min(Display.Width / ReferenceWidth, Display.Height / ReferenceHeight);
-        (screenWidth, screenHeight) = (Display.Width / factor, Display.Height / factor);
+        (screenWidth, screenHeight) = (Display.Width, Display.Height);
         var content = screenWidth - (2 * ScrollMargin);
         BUTTON_SPACING_X = screenWidth * 0.016f;
         BUTTON_SPACING_Y = screenHeight * 0.016f;

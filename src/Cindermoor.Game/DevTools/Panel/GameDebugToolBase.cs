@@ -39,6 +39,11 @@ public abstract partial class GameDebugToolBase : Component
     private float timeCount;
     private int swipeCount;
 
+    public Canvas canvas = null!;
+    public CanvasScaler canvasScaler = null!;
+    public GraphicRaycaster graphicRaycaster = null!;
+    public RectTransform rectTransform = null!;
+
     internal RectTransform parentPanel = null!;
     internal RectTransform info = null!;
     internal ScrollView mainScrollView = null!;

@@ -20,7 +20,7 @@ internal static class GameDebugToolGallery
     /// <summary>The panel as the gesture leaves it, with one group expanded.</summary>
     private static void Opened(int group)
     {
-        var tool = new Node(nameof(GameDebugTool)).With<GameDebugTool>().Spawn().GetComponent<GameDebugTool>()!;
+        var tool = new Node(nameof(GameDebugTool), new RectTransform()).With<GameDebugTool>().Spawn().GetComponent<GameDebugTool>()!;
         tool.Init();
         tool.parentPanel.Object.SetActive(true);
         tool.parentPanel.AnchoredPosition = Vector2.Zero;
