@@ -408,77 +408,28 @@ public sealed class TutorialJourneys
             Assert.True(hero.isInSkillProgress || hero.manaPoint.value < hero.baseManaPoint.value, "the lesson ended with the skill unspent");
         });
 
-    // The bomb's move runs on into the enemies' turn; the lesson on skills asks for its tap only once the turn is the
-    // player's again, and the first tap it asks for casts.
+    // A player who taps the new bomb while the trainer talks, before its lesson points at it, sets it off: the lesson, with
+    // no bomb left to point at, passes, and the lessons go on to the skill.
     [Fact]
-    public void TheSkillLessonAsksForItsTapOnlyWhenTheTapCasts() => Journey.Run(
+    public void ABombSetOffBeforeItsLessonPointsAtItLetsTheLessonsGoOn() => Journey.Run(
         NewPlayer,
         game =>
         {
             static bool Running(TutorialStepName step) => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(step) == true;
-            static bool Pointing() => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true };
-            static bool Said() => ServiceLocator.Find<TutorialDialogView>() is { IsShown: true } dialog
-                && dialog.Message == UIText.Get("!!TUTORIAL_DUNGEON_SKILL");
-
-            game.FollowLessons(until: () => Running(TutorialStepName.UseSpecialBooster) && Pointing());
-            for (var taps = 0; Running(TutorialStepName.UseSpecialBooster) && taps < 10; taps++)
-                game.TakeLesson();
-
-            var turns = new HashSet<TurnState>();
-            game.WaitUntil(() =>
-            {
-                turns.Add(BattleHud.Turn);
-                return Said();
-            }, seconds: 30, what: "the lesson on skills");
-
-            Assert.Contains(TurnState.Opponent, turns);
-            Assert.Equal(TurnState.Player, BattleHud.Turn);
-            var hero = ServiceLocator.Get<Match3UpdateManaPointSignal>().lastHeroUpdatedManaPoint!.Value.Hero;
-            game.WaitUntil(() => ServiceLocator.Get<TutorialEnvController>().DarkMask is { Object.ActiveInHierarchy: true, Target: not null }
-                && !Tween.IsSettling(ServiceLocator.Get<TutorialEnvController>().DarkMask), seconds: 2, what: "the skill's dim");
-            game.Tap(ServiceLocator.Get<TutorialEnvController>().DarkMask.Target!);
-            game.Wait(0.5f);
-
-            Assert.True(hero.isInSkillProgress || hero.manaPoint.value < hero.baseManaPoint.value, "the first tap asked for cast nothing");
-            Assert.False(Running(TutorialStepName.UseHeroSkill), "the lesson still waits after its tap");
-        });
-
-    // A player who taps the new bomb while the trainer explains matches, and on while it settles, makes no move: the bomb
-    // stands for its own lesson, which still points at it, its arrow beside it.
-    [Fact]
-    public void TapsOnTheBombWhileTheTrainerExplainsMatchesLeaveItForItsLesson() => Journey.Run(
-        NewPlayer,
-        game =>
-        {
-            static bool Running(TutorialStepName step) => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(step) == true;
-            static bool Pointing() => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true };
             var cell = new Vector2Int(3, 0);
 
             game.FollowLessons(until: () => Running(TutorialStepName.Match3FirstDungeon2));
             game.WaitUntil(() => BoardGuidance.TileAt(cell) is { hasTileBooster: true }, what: "the bomb of the lesson's swap");
             var bomb = BoardGuidance.TileAt(cell)!;
-            while (Running(TutorialStepName.Match3FirstDungeon2))
+            bool Standing() => bomb is { IsEnabled: true, isTileBoosterActivated: false, hasTileDestroying: false };
+            while ((Running(TutorialStepName.Match3FirstDungeon2) || Running(TutorialStepName.UseSpecialBooster)) && Standing())
             {
                 game.Tap(BoardGuidance.ConvertMatch3TilePosToWorldPos(cell));
                 game.Wait(0.3f);
             }
 
-            // Only while it settles: once its lesson points at the bomb, a tap on it is the one the lesson asks for.
-            while (Running(TutorialStepName.UseSpecialBooster) && !Pointing())
-            {
-                game.Tap(BoardGuidance.ConvertMatch3TilePosToWorldPos(cell));
-                game.Wait(0.3f);
-            }
-
-            game.WaitUntil(Pointing, what: "the bomb's lesson");
-            Assert.True(Running(TutorialStepName.UseSpecialBooster), "the bomb's lesson was passed over");
-            Assert.True(bomb is { IsEnabled: true, isTileBoosterActivated: false, hasTileDestroying: false }, "the bomb went off before its lesson");
-            var arrow = ServiceLocator.Get<TutorialEnvController>().ArrowPointing;
-            Assert.True(arrow.ActiveInHierarchy, "no arrow points at the bomb");
-            var beside = BoardGuidance.ConvertMatch3TilePosToWorldPos(cell with { X = cell.X + 1 });
-            Assert.True(Vector2.Distance(beside, arrow.RectTransform.ScreenRect.Center) < 1, "the arrow stands off the bomb's side");
+            Assert.False(Standing(), "the bomb took no tap");
             game.FollowLessons(until: () => Running(TutorialStepName.UseHeroSkill));
-            Assert.False(arrow.ActiveInHierarchy, "the arrow stayed after the bomb went off");
             Assert.NotEmpty(Sides.EnemyHeroes);
         });
 

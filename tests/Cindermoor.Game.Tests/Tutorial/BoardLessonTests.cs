@@ -224,6 +224,24 @@ public sealed class BoardLessonTests : BoardTest
         Assert.NotNull(environment.DarkMask.Guided);
     }
 
+    // The trainer's words over the board leave it to the player's fingers.
+    [Theory]
+    [InlineData(TutorialActionType.Wait, "3")]
+    [InlineData(TutorialActionType.TapOrAutoSkip, "")]
+    public void AWaitOverTheBoardLeavesItOpenToAMove(TutorialActionType type, string value)
+    {
+        Open(SwapBoard);
+        Kit.Canvas("Battle", 20, Kit.Tint("Cover", Color.Clear).Inactive().Into(out Graphic cover)).Spawn();
+        var board = new Match3Canvas { blockInput = cover, blockMatch3Input = cover };
+        new SceneObject("Board").AddComponent(board);
+        Host.Step(1);
+        var lesson = type == TutorialActionType.Wait ? Lesson<TutorialActionWait>(value) : (ITutorialAction)Lesson<TutorialActionTapOrAutoSkip>(value);
+        Host.Step(2);
+
+        Assert.False(board.IsInputBlocked);
+        lesson.Dispose();
+    }
+
     [Fact]
     public void ABoosterLessonWithoutABoosterOnItsTileEndsAtOnce()
     {

@@ -98,7 +98,7 @@ public sealed class TutorialTableTests : GameTest
 
 public sealed class TutorialTableRereadTests : GameTest
 {
-    public static TheoryData<string> Rereads => ["Tutorial", "TutorialTrigger", "TutorialEnvironment"];
+    public static TheoryData<string> Rereads => ["Tutorial", "TutorialTrigger", "TutorialTask", "TutorialEnvironment"];
 
     // A second reading hands the game a new lookup; whoever kept the first one keeps its rows.
     [Theory]
@@ -109,6 +109,7 @@ public sealed class TutorialTableRereadTests : GameTest
         {
             "Tutorial" => Twice<CMTutorialActionDatabase, TutorialActionDatabase>(table, "1,A,1,,Wait,,,,,,,,,,,,", "2,B,1,,Wait,,,,,,,,,,,,"),
             "TutorialTrigger" => Twice<CMTutorialStepDatabase, TutorialStepDatabase>(table, "1,,1,,,", "2,,1,,,"),
+            "TutorialTask" => Twice<CMTutorialTaskDatabase, TutorialTaskDatabase>(table, "1,A,1,,,,,,,", "2,B,1,,,,,,,"),
             _ => Twice<CMTutorialEnvironmentDatabase, TutorialEnvironmentDatabase>(table, "1,A,,,,,,,,,,,,,", "2,B,,,,,,,,,,,,,"),
         };
 

@@ -13,15 +13,7 @@ public sealed class TutorialTests : GameTest
         server = new FakeServer(Host);
         TestRoutineRunner.Register();
         TestContent.Load();
-        TestContent.Parse<CMTutorialEnvironmentDatabase>(HeaderOf("TutorialEnvironment") + "1,A,,,,,,,,,,,,,\n2,B,,,,,,,,,,,,,\n3,PopupUnlockCharacter,,,,,,,,,,,,,");
-        TestContent.Parse<CMTutorialStepDatabase>(HeaderOf("TutorialTrigger") + "11,,1,1,1,\n12,,1,,1,\n13,,2,2,,\n14,,2,3,,\n15,,3,2,,\n16,,1,4,1,\n17,,1,2,1,");
-        TestContent.Parse<CMTutorialActionDatabase>(HeaderOf("Tutorial") + """
-            1,,1,,Wait,first,,,,,,,,,,,
-            ,,2,,Wait,second,,,,,,,,,,,
-            2,,1,,Wait,third,,,,,,,,,,,
-            3,,1,,Wait,late,,1,UpdateData,Vexhollow.Devevez.NotificationAuthorizationSignal,,,,,,,
-            4,,1,,Wait,gone,,,,,,,,,,,
-            """);
+        ReadLessons();
         Register<TutorialTaskController>();
         Register<TutorialStepController>();
         Register<TutorialActionController>();
@@ -253,6 +245,19 @@ public sealed class TutorialTests : GameTest
         Assert.Equal(["late"], action.Ran);
     }
 
+    // Outside the player's turn the skill's action starts all the same; a refused tap leaves it waiting for the cast.
+    [Fact]
+    public void ASkillLessonStartsItsActionAfterItsDelayWhateverTheTurn()
+    {
+        var subActions = ServiceLocator.Get<TutorialSubActionController>();
+        subActions.listInitedTutorialActions[TutorialActionType.HighlightActiveHeroSkill] = action;
+
+        subActions.SetData(new TutorialSubActionData { ActionType = TutorialActionType.HighlightActiveHeroSkill, actionValue = "skill" }, () => { });
+        Step(0.1);
+
+        Assert.Equal(["skill"], action.Ran);
+    }
+
     [Fact]
     public void TasksSkippedByTheEndOfTheFirstTimeExperienceNeverStart()
     {
@@ -274,6 +279,7 @@ public sealed class TutorialTests : GameTest
     public void TheLimitedOffersAreFetchedWhenTheFirstTimeExperienceEnds(bool isGoneFirst, int fetches)
     {
         SamplePlayer.Load();
+        ReadLessons();
         ServiceLocator.SetAndGet<ILimitedOfferSlotsData>(new LimitedOfferSlotsData());
         Register<LimitedOfferController>();
         server.Answer = request => request.Code == "115001" ? Reply.Ok(new OfferGetResponseProto()) : Reply.Ok();
@@ -308,13 +314,14 @@ public sealed class TutorialTests : GameTest
     [Fact]
     public void AFeatureWaitsForEveryRuleOfItsTaskAndThenForTheTask()
     {
+        ReadTasks("1,One,1,,11,,,\"hero,summon\",PlayerLevel:5&BattleAmount:3,");
         var rules = ServiceLocator.SetAndGet(new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>()));
         var (level, battles) = (new Counter(), new Counter());
         rules._listenerLookup[ConditionType.PlayerLevel] = level;
         rules._listenerLookup[ConditionType.BattleAmount] = battles;
         ((LocalizationManager)ServiceLocator.Get<ILocalizationManager>()).Merge(
             new Dictionary<string, string> { ["!!CONDITION_UNLOCK_HERO_BATTLEAMOUNT"] = "Win {0}" });
-        LogIn("1,One,1,,11,,,\"hero,summon\",PlayerLevel:5&BattleAmount:3,");
+        manager.LoadTutUserData(new());
 
         level.Report(5);
         Assert.False(TutorialManager.CheckTaskActivated(1));
@@ -350,8 +357,9 @@ public sealed class TutorialTests : GameTest
     [InlineData("A", new string[0])]
     public void ALessonUnlockedByARuleBeginsAtOnceOnlyOnItsOwnScreen(string screen, string[] expected)
     {
+        ReadTasks("1,One,1,,13,,,,PlayerLevel:5,");
         var level = ListenTo(ConditionType.PlayerLevel);
-        LogIn("1,One,1,,13,,,,PlayerLevel:5,");
+        manager.LoadTutUserData(new());
 
         Show(screen);
         level.Report(5);
@@ -365,8 +373,9 @@ public sealed class TutorialTests : GameTest
     [Fact]
     public void ALessonUnlockedByARuleStartsNothingUnderTheScreenThatATapIsOpening()
     {
+        ReadTasks("1,One,1,,\"11,13\",,,,,\n2,Two,0,,11,,,,PlayerLevel:5,");
         var level = ListenTo(ConditionType.PlayerLevel);
-        LogIn("1,One,1,,\"11,13\",,,,,\n2,Two,0,,11,,,,PlayerLevel:5,");
+        manager.LoadTutUserData(new());
 
         Show("A");
         action.Finish();
@@ -397,6 +406,19 @@ public sealed class TutorialTests : GameTest
         Assert.Equal(remembered, ServiceLocator.Get<TutorialEnvController>().GetLatestVerOfLocation("A"));
     }
 
+    private static void ReadLessons()
+    {
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(HeaderOf("TutorialEnvironment") + "1,A,,,,,,,,,,,,,\n2,B,,,,,,,,,,,,,\n3,PopupUnlockCharacter,,,,,,,,,,,,,");
+        TestContent.Parse<CMTutorialStepDatabase>(HeaderOf("TutorialTrigger") + "11,,1,1,1,\n12,,1,,1,\n13,,2,2,,\n14,,2,3,,\n15,,3,2,,\n16,,1,4,1,\n17,,1,2,1,");
+        TestContent.Parse<CMTutorialActionDatabase>(HeaderOf("Tutorial") + """
+            1,,1,,Wait,first,,,,,,,,,,,
+            ,,2,,Wait,second,,,,,,,,,,,
+            2,,1,,Wait,third,,,,,,,,,,,
+            3,,1,,Wait,late,,1,UpdateData,Vexhollow.Devevez.NotificationAuthorizationSignal,,,,,,,
+            4,,1,,Wait,gone,,,,,,,,,,,
+            """);
+    }
+
     private Counter ListenTo(ConditionType condition)
     {
         var rules = ServiceLocator.SetAndGet(new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>()));
@@ -405,9 +427,11 @@ public sealed class TutorialTests : GameTest
 
     private void LogIn(string taskRows, params int[] completed)
     {
-        TestContent.Parse<CMTutorialTaskDatabase>(HeaderOf("TutorialTask") + taskRows);
+        ReadTasks(taskRows);
         manager.LoadTutUserData(new() { Step = { completed } });
     }
+
+    private static void ReadTasks(string taskRows) => TestContent.Parse<CMTutorialTaskDatabase>(HeaderOf("TutorialTask") + taskRows);
 
     private void Show(string screen)
     {

@@ -69,29 +69,6 @@ public static class BoardGuidance
     }
 
     /// <summary>
-    /// Keeps the player's fingers off the board while a lesson speaks or waits over it, so that no move is made that a
-    /// later lesson means to teach. Gives what lets the board be touched again; nothing is held away from a battle, or
-    /// when the board was covered already.
-    /// </summary>
-    public static Action HoldFingers()
-    {
-        if (ServiceLocator.Find<Match3Canvas>() is not { IsInputBlocked: false } canvas)
-        {
-            return static () => { };
-        }
-
-        canvas.BlockInput();
-        return () =>
-        {
-            // The automatic skills keep the cover on for as long as they play.
-            if (canvas.Exists() && !Contexts.sharedInstance.gameState.isAutoSkill)
-            {
-                canvas.UnblockInput();
-            }
-        };
-    }
-
-    /// <summary>
     /// A place on the screen that is asked again each time it is read, as the window may have changed size; while the
     /// board's camera is away it keeps its last answer.
     /// </summary>

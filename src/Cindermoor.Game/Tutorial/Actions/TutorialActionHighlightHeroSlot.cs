@@ -11,8 +11,8 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
     private const string MarkerPath = "Prefabs/GameTip/Target_red";
     private const string MarkerBundle = "tutorial";
 
-    /// <summary>The dimmed hole stands over the enemy's body rather than its feet.</summary>
-    private static readonly Vector3 heroMaskOffset = new(0, 1, 0);
+    /// <summary>Added to the lit spot's place on the tutorial's canvas, over the enemy's body rather than its feet.</summary>
+    private static readonly Vector2 heroMaskOffset = new(0, 60);
 
     private GameContext? context;
     private Collector<GameEntity>? _collectorSelectedEnemy;
@@ -65,7 +65,6 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
             : Find(heroSlotPath)?.Transform.Children.FirstOrDefault()?.Object;
         if (curHeroSlot == null)
         {
-            Log.Error($"No enemy to point at for {heroSlotPath}");
             Complete();
             return;
         }
@@ -161,7 +160,8 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
             }
         }
 
-        _heroMask = ConvertHeroSlotPosToHeroMaskPos(slot.Transform.Position);
+        var scale = Environment?.DarkMask.RectTransform.Canvas?.ScaleFactor ?? 1;
+        _heroMask = ConvertHeroSlotPosToHeroMaskPos(slot.Transform.Position) + heroMaskOffset * scale;
         if (_heroMask is { } spot)
         {
             Environment?.SetForceEffect(spot, true, true, true, TutorialDimLayer.BattleAlpha, TutorialDimLayer.BattleFadeSeconds);
@@ -172,7 +172,7 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
 
     /// <summary>Where on the screen, on which the tutorial draws, the lit spot over an enemy standing there goes.</summary>
     private static Vector2? ConvertHeroSlotPosToHeroMaskPos(Vector3 position) =>
-        ServiceLocator.Find<ThreeDCamRef>()?.Camera is { } camera ? camera.WorldToScreenPoint(position + heroMaskOffset).XY : null;
+        ServiceLocator.Find<ThreeDCamRef>()?.Camera is { } camera ? camera.WorldToScreenPoint(position).XY : null;
 
     private void UnForce()
     {

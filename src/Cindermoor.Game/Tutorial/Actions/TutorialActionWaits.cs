@@ -4,7 +4,6 @@ namespace Vexhollow.TutorialSystem;
 public sealed class TutorialActionWait : TutorialActionBase
 {
     private IDisposable? timer;
-    private Action? releaseBoard;
 
     public override TutorialActionType Type => TutorialActionType.Wait;
 
@@ -17,8 +16,6 @@ public sealed class TutorialActionWait : TutorialActionBase
 
         if (seconds > 0)
         {
-            // A move made while the trainer speaks could set off a bomb before its own lesson, which would then wait for it for ever.
-            releaseBoard = BoardGuidance.HoldFingers();
             timer = After(seconds);
         }
         else
@@ -32,8 +29,6 @@ public sealed class TutorialActionWait : TutorialActionBase
         base.Dispose();
         timer?.Dispose();
         timer = null;
-        releaseBoard?.Invoke();
-        releaseBoard = null;
     }
 }
 
@@ -42,7 +37,6 @@ public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
 {
     private IDisposable? timer;
     private Button? skip;
-    private Action? releaseBoard;
 
     public override TutorialActionType Type => TutorialActionType.TapOrAutoSkip;
 
@@ -52,8 +46,6 @@ public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
         skip?.Object.SetActive(true);
         skip?.Clicked.AddListener(OnSkip);
 
-        // A move made while the trainer speaks could set off a bomb before its own lesson, which would then wait for it for ever.
-        releaseBoard = BoardGuidance.HoldFingers();
         if (TryNumber(RawValue, out var seconds) && seconds > 0)
         {
             timer = After(seconds);
@@ -68,8 +60,6 @@ public sealed class TutorialActionTapOrAutoSkip : TutorialActionBase
         skip?.Clicked.RemoveListener(OnSkip);
         skip?.Object.SetActive(false);
         skip = null;
-        releaseBoard?.Invoke();
-        releaseBoard = null;
     }
 
     public void OnSkip() => Complete();

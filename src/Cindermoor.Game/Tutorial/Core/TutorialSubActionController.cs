@@ -85,12 +85,6 @@ public sealed class TutorialSubActionController
             yield return Wait.Seconds(subAction.delayTime);
         }
 
-        // Asked for outside the player's turn before his move, the skill's tap would be refused and the lesson point at a dead control.
-        if (subAction.ActionType == TutorialActionType.HighlightActiveHeroSkill)
-        {
-            yield return Wait.Until(() => BattleHud.AwaitsPlayersMove || BattleHud.HasEnded);
-        }
-
         // It may end during its delay, or through its own script; nothing would ever clear up what it started after that.
         if (subActionData == subAction)
         {

@@ -45,7 +45,7 @@ public sealed class TutorialTaskController
     /// <summary>The smallest priority number wins, and among equals the task that became active last.</summary>
     public bool TryRunTutorialAtLocation(string location)
     {
-        // A dialog takes the player nowhere: the screen under it stays the one in view, and one that a tap opens still comes.
+        // Taken for a screen, a dialog would hide its lesson, and a new hero's Continue would open under that lesson's dim.
         if (location == PopupCommonView.DialogScreenId)
         {
             behindDialog ??= currentLocation;

@@ -11,15 +11,13 @@ public sealed class TutorialTaskDatabase : Dictionary<int, TutorialTaskData>
 [BlueprintReader("TutorialTask", isNeeded: true)]
 public sealed class CMTutorialTaskDatabase : ContainerDatabase<int, TutorialTaskData>
 {
-    private readonly TutorialTaskDatabase tasks = new();
-
-    public CMTutorialTaskDatabase() => InternalDatabase = tasks;
+    public CMTutorialTaskDatabase() => InternalDatabase = new TutorialTaskDatabase();
 
     public override void DeserializeFromCSV(string csvContent)
     {
-        // Refilled in place: a new lookup at each reading would leave the rule manager, kept over a new login, on old rows.
-        Clear();
-        tasks.listTaskLockFeature.Clear();
+        // Each reading fills a new lookup, which takes over the service; one kept from before keeps its rows.
+        var tasks = new TutorialTaskDatabase();
+        InternalDatabase = tasks;
         foreach (var task in Csv.Rows(csvContent).Select(ReadTask))
         {
             Add(task.ID, task);
