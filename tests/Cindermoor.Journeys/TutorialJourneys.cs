@@ -161,8 +161,11 @@ public sealed class TutorialJourneys
         !control.GetComponentsInChildren<Graphic>(includeInactive: true).Any(graphic => graphic.Grey)
         && control.GetComponentsInChildren<Selectable>(includeInactive: true).All(each => each.Interactable);
 
+    // Pictures are drawn grey, and words take the grey of the text's grey-scale switch.
     private static bool IsGreyAndDead(SceneObject control) =>
-        control.GetComponentsInChildren<Graphic>().Where(graphic => graphic.Object.ActiveInHierarchy).All(graphic => graphic.Grey)
+        control.GetComponentsInChildren<Graphic>().Where(graphic => graphic.Object.ActiveInHierarchy)
+            .All(graphic => graphic.Grey || (graphic is Label words && words.GetComponent<TextChangeGrayScale>() != null
+                && words.Color == new Color(0.5f, 0.5f, 0.5f)))
         && control.GetComponentsInChildren<Selectable>().All(each => !each.Interactable);
 
     [Fact]

@@ -92,6 +92,38 @@ public sealed class GuidanceActionTests : UITest
         Assert.Empty(environment.Effects);
     }
 
+    // A lesson that holds the player to one control dims the rest as dark as the lessons do, and locks nothing of the base
+    // map; the shown object's dim stands in for the trainer's own behind the words, which comes back after it.
+    [Theory]
+    [InlineData(typeof(TutorialActionTapToButton), "Play", false)]
+    [InlineData(typeof(TutorialActionTapToToggle), "Box", false)]
+    [InlineData(typeof(TutorialActionHighlightUIObject), "Play,0", true)]
+    public void AForcedLessonDimsAsDarkAsTheLessonsLocksNoMapAndStandsInForTheTrainersDim(Type kind, string value, bool standsIn)
+    {
+        var before = SceneName.CurrentScene;
+        SceneName.CurrentScene = SceneName.BUILDING_ENV;
+        try
+        {
+            var state = Contexts.sharedInstance.gameState;
+            var trainersDim = ServiceLocator.Get<TutorialDialogView>().DarkBackground;
+            trainersDim.SetActive(true);
+            var action = (TutorialActionBase)Activator.CreateInstance(kind)!;
+            action.AddOnCompleteListener(() => completions++);
+            action.SetData(value, true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+            action.Execute();
+            Step();
+
+            Assert.All(environment.DarkMask.Shade, piece => Assert.Equal(Color.Black.WithAlpha(0.44f), piece.Color));
+            Assert.Equal((false, false, !standsIn), (state.isDisableBaseTap, state.isDisableBaseTrail, trainersDim.ActiveSelf));
+            action.Dispose();
+            Assert.True(trainersDim.ActiveSelf);
+        }
+        finally
+        {
+            SceneName.CurrentScene = before;
+        }
+    }
+
     [Theory]
     [InlineData(typeof(TutorialActionTapToButton), 1, 0)]
     [InlineData(typeof(TutorialActionHighlightButton), 0, 1)]

@@ -74,7 +74,7 @@ public sealed class TutorialEnvironmentTests : UITest
     // A control of a screen is held out by a plain dim and a spot of the base map by a lighter one, both at once; around
     // tiles of the board or an enemy the rest goes much darker, coming in over half a second with the hole already open.
     [Theory]
-    [InlineData("control", 0.44f, false)]
+    [InlineData("control", 0.40f, false)]
     [InlineData("spot", 0.40f, false)]
     [InlineData("board", 0.78f, true)]
     [InlineData("enemy", 0.78f, true)]
@@ -119,7 +119,7 @@ public sealed class TutorialEnvironmentTests : UITest
         Step(0.6);
 
         var pieces = environment.DarkMask.Shade.ToList();
-        Assert.All(pieces, piece => Assert.Equal(Color.Black.WithAlpha(TutorialDimLayer.Alpha), piece.Color));
+        Assert.All(pieces, piece => Assert.Equal(Color.Black.WithAlpha(0.40f), piece.Color));
     }
 
     // The hole is reckoned from where the layout puts the control, in 1280 x 720 units, and a finger at its middle reaches
@@ -196,7 +196,8 @@ public sealed class TutorialEnvironmentTests : UITest
 
         Assert.False(banner.ActiveSelf);
         Assert.False(shop.Interactable);
-        Assert.True(shop.Object.GetComponentsInChildren<Graphic>().All(graphic => graphic.Grey));
+        Assert.True(shop.Object.GetComponentsInChildren<Image>().All(image => image.Grey));
+        Assert.All(shop.Object.GetComponentsInChildren<Label>(), label => Assert.NotNull(label.GetComponent<TextChangeGrayScale>()));
         Assert.Equal(TutorialObjectState.Highlight, environment.GetEffectObject(play.Object)!.curStartState);
 
         environment.ResetEnvironment(1, true);
@@ -207,11 +208,37 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.False(environment.DarkMask.Object.ActiveSelf);
     }
 
+    // An effect taken off without going back to the pool shows nothing more, and the next effect on it starts clean; a
+    // grey-out taken off leaves nothing of the control grey, though part of it was grey before.
+    [Theory]
+    [InlineData(TutorialEffect.RingGlowM)]
+    [InlineData(TutorialEffect.AroundGlow)]
+    [InlineData(TutorialEffect.OvalGlow)]
+    [InlineData(TutorialEffect.ZadiQuestBadgeM)]
+    [InlineData(TutorialEffect.ArrowPointing)]
+    [InlineData(TutorialEffect.Greyscale)]
+    public void AnEffectTakenOffWithoutItsPoolShowsNothingAndLeavesNothingGrey(TutorialEffect effect)
+    {
+        var icon = play.Object.GetComponentInChildren<Image>()!;
+        icon.Object.AddComponent<ImageChangeGrayScale2>().EnableGrayScale();
+        environment.SetHighlightObject(play.Object, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(effect));
+        Step();
+        var shown = environment.GetEffectObject(play.Object)!;
+
+        environment.UnSetEffectObject(play.Object, false);
+        Step();
+
+        Assert.DoesNotContain(shown.Object.GetComponentsInChildren<Graphic>(), graphic => graphic.Object.ActiveInHierarchy && graphic.Color.A > 0
+            && graphic.Object != shown.Object);
+        if (effect == TutorialEffect.Greyscale)
+            Assert.DoesNotContain(play.Object.GetComponentsInChildren<Graphic>(includeInactive: true), graphic => graphic.Grey);
+    }
+
     // A long card, such as a tournament's on its list, is framed in its own shape; a small control keeps the ring's size.
     [Theory]
     [InlineData(900, 280, 924, 304)]
     [InlineData(280, 900, 304, 924)]
-    [InlineData(100, 100, 240, 240)]
+    [InlineData(100, 100, 300, 300)]
     [InlineData(300, 260, 324, 324)]
     public void ARingFitsItsControlWithoutReachingFarPastIt(int width, int height, int ringWidth, int ringHeight)
     {

@@ -18,8 +18,11 @@ public class TutorialActionTapToButton : TutorialActionBase
     /// <summary>A name of the tables, or an object that a subclass has found.</summary>
     public object? GameObjectPath { get => gameObjectPath; protected set => gameObjectPath = value; }
 
+    /// <summary>The wrapped control of the current run.</summary>
+    protected GameObjectExtend? _curGameObject;
+
     /// <summary>The control of the current run.</summary>
-    public SceneObject? Target { get; private set; }
+    public SceneObject? Target => _curGameObject?.value;
 
     public override void SetData(params object[] data)
     {
@@ -32,7 +35,7 @@ public class TutorialActionTapToButton : TutorialActionBase
 
     public override void Execute()
     {
-        Target = CreateGameObjectExtend(gameObjectPath);
+        _curGameObject = CreateGameObjectExtend(gameObjectPath);
         if (Target == null)
         {
             Complete();
@@ -45,10 +48,9 @@ public class TutorialActionTapToButton : TutorialActionBase
             clicked?.Clicked.AddListener(ButtonClicked);
         }
 
-        ScrollIntoView.Bring(Target);
         if (isForce)
         {
-            Environment?.SetForceEffect(Target, true, true);
+            ForceToButton(Target);
         }
 
         if (_effectType != TutorialEffect.None)
@@ -73,7 +75,7 @@ public class TutorialActionTapToButton : TutorialActionBase
 
         if (isForce)
         {
-            Environment?.UnSetForceEffect();
+            UnForceButton(Target);
         }
 
         if (_effectType != TutorialEffect.None)
@@ -82,15 +84,26 @@ public class TutorialActionTapToButton : TutorialActionBase
         }
 
         clicked?.Clicked.RemoveListener(ButtonClicked);
-        (clicked, Target) = (null, null);
+        (clicked, _curGameObject) = (null, null);
     }
 
-    protected virtual SceneObject? CreateGameObjectExtend(object? path) => path switch
+    protected virtual GameObjectExtend? CreateGameObjectExtend(object? path) => path switch
     {
-        SceneObject found => found.Exists() ? found : null,
-        string name => Find(name),
+        SceneObject found when found.Exists() => new GameObjectExtend(found),
+        string name when Find(name) is { } found => new GameObjectExtend(found),
         _ => null,
     };
+
+    /// <summary>Dims the rest of the screen, so that the control alone can be touched.</summary>
+    protected void ForceToButton(SceneObject target)
+    {
+        // A control scrolled partly out of its list's view would sit clipped under the dim, and the player could not tap it.
+        ScrollIntoView.Bring(target);
+        Environment?.LiftOut(target, TutorialDimLayer.Alpha);
+    }
+
+    /// <summary>Takes the dim away again.</summary>
+    protected void UnForceButton(SceneObject target) => Environment?.UnSetForceEffect();
 
     protected virtual void ButtonClicked() => Complete();
 

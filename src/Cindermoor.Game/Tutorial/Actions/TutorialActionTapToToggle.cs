@@ -1,11 +1,15 @@
 namespace Vexhollow.TutorialSystem;
 
 /// <summary>Points at a toggle, a tab for instance, and waits until it is on; at once when it is on already.</summary>
-public sealed class TutorialActionTapToToggle : TutorialActionBase
+public class TutorialActionTapToToggle : TutorialActionBase
 {
-    private bool isForce;
-    private TutorialEffect _effectType;
-    private TutorialEffectAnchor _effectAnchor;
+    protected bool isForce;
+    protected TutorialEffect _effectType;
+    protected TutorialEffectAnchor _effectAnchor;
+
+    /// <summary>The wrapped toggle of the current run.</summary>
+    protected GameObjectExtendToggle? _curGameObject;
+
     private Toggle? toggle;
 
     public override TutorialActionType Type => TutorialActionType.TapToToggle;
@@ -20,10 +24,11 @@ public sealed class TutorialActionTapToToggle : TutorialActionBase
 
     public override void Execute()
     {
-        toggle = CreateGameObjectExtendToggle(RawValue)?.ToggleComponent;
+        _curGameObject = CreateGameObjectExtendToggle(RawValue);
+        toggle = _curGameObject?.ToggleComponent;
         if (toggle == null || toggle.IsOn)
         {
-            toggle = null;
+            (toggle, _curGameObject) = (null, null);
             Complete();
             return;
         }
@@ -35,18 +40,22 @@ public sealed class TutorialActionTapToToggle : TutorialActionBase
 
         if (isForce)
         {
-            Environment?.SetForceEffect(toggle.Object, true, true);
+            Environment?.LiftOut(toggle.Object, TutorialDimLayer.Alpha);
         }
 
         if (_effectType != TutorialEffect.None)
         {
-            Environment?.SetHighlightObject(toggle.Object, new TutorialObjectData
-            {
-                StartState = TutorialObjectState.Highlight, StartValue = _effectType, Anchor = _effectAnchor,
-                ActiveState = TutorialObjectState.Normal,
-            });
+            SetPointerEffect(toggle.Object, _effectType);
         }
     }
+
+    /// <summary>The glow, badge or hand goes on the first tap.</summary>
+    protected virtual void SetPointerEffect(SceneObject target, TutorialEffect effect) =>
+        Environment?.SetHighlightObject(target, new TutorialObjectData
+        {
+            StartState = TutorialObjectState.Highlight, StartValue = effect, Anchor = _effectAnchor,
+            ActiveState = TutorialObjectState.Normal,
+        });
 
     public override void Dispose()
     {
@@ -67,14 +76,18 @@ public sealed class TutorialActionTapToToggle : TutorialActionBase
         }
 
         toggle.ValueChanged.RemoveListener(ToggleClicked);
-        toggle = null;
+        (toggle, _curGameObject) = (null, null);
     }
 
     /// <summary>The toggle of the object that the lesson's collection knows by that name; none for no such object.</summary>
-    public static GameObjectExtendToggle? CreateGameObjectExtendToggle(string path) =>
-        Find(path) is { } found ? new GameObjectExtendToggle(found) : null;
+    protected virtual GameObjectExtendToggle? CreateGameObjectExtendToggle(object? path) => path switch
+    {
+        SceneObject found when found.Exists() => new GameObjectExtendToggle(found),
+        string name when Find(name) is { } found => new GameObjectExtendToggle(found),
+        _ => null,
+    };
 
-    private void ToggleClicked(bool isOn)
+    protected virtual void ToggleClicked(bool isOn)
     {
         if (isOn)
         {
@@ -88,7 +101,7 @@ public sealed class TutorialActionTapToToggle : TutorialActionBase
 /// it. Seconds above 0 end it by themselves, 0 waits for the skip button, and -1 or below ends it at once, leaving its
 /// pointer effect on the object.
 /// </summary>
-public sealed class TutorialActionHighlightUIObject : TutorialActionBase
+public class TutorialActionHighlightUIObject : TutorialActionBase
 {
     private bool isForce;
     private bool _isShowLightObj;
@@ -100,6 +113,9 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
     private Button? btnSkip;
 
     public override TutorialActionType Type => TutorialActionType.HighlightUIObject;
+
+    /// <summary>The trainer's own dim behind the words, which the forced object's dim stands in for.</summary>
+    private static SceneObject? DarkMaskOfDialog => ServiceLocator.Find<TutorialDialogView>()?.DarkBackground;
 
     public override void SetData(params object[] data)
     {
@@ -123,20 +139,18 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
         _curGameObject = Find(Item(RawValue, 0));
         if (_curGameObject != null && isForce)
         {
-            Environment?.SetForceEffect(_curGameObject, true, true);
+            Environment?.LiftOut(_curGameObject, TutorialDimLayer.Alpha);
             if (_isShowLightObj)
             {
                 ShowLight(_curGameObject);
             }
+
+            DarkMaskOfDialog?.SetActive(false);
         }
 
         if (_curGameObject != null && _effectType != TutorialEffect.None)
         {
-            Environment?.SetHighlightObject(_curGameObject, new TutorialObjectData
-            {
-                StartState = TutorialObjectState.Highlight, StartValue = _effectType, Anchor = _effectAnchor,
-                ActiveState = TutorialObjectState.Normal,
-            });
+            SetPointerEffect(_curGameObject, _effectType);
         }
 
         if (_timeToShow <= -1)
@@ -183,6 +197,7 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
             {
                 Environment?.UnSetForceEffect();
                 Environment?.LightObj?.SetActive(false);
+                DarkMaskOfDialog?.SetActive(true);
             }
 
             _curGameObject = null;
@@ -196,4 +211,12 @@ public sealed class TutorialActionHighlightUIObject : TutorialActionBase
     }
 
     public void OnSkip() => Complete();
+
+    /// <summary>The glow, badge or hand goes on the first tap.</summary>
+    protected virtual void SetPointerEffect(SceneObject target, TutorialEffect effect) =>
+        Environment?.SetHighlightObject(target, new TutorialObjectData
+        {
+            StartState = TutorialObjectState.Highlight, StartValue = effect, Anchor = _effectAnchor,
+            ActiveState = TutorialObjectState.Normal,
+        });
 }

@@ -7,7 +7,7 @@ namespace Vexhollow.TutorialSystem;
 public sealed partial class TutorialEnvController : SceneService<TutorialEnvController>
 {
     private const string ScriptPrefix = "Vexhollow.TutorialSystem.CustomScripts.";
-    private const float DimAlpha = TutorialDimLayer.Alpha;
+    private const float DimAlpha = 0.4f;
 
     internal TutorialDimLayer DarkMask = null!;
     internal SceneObject effectTemplate = null!;
@@ -250,6 +250,18 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     {
         DarkMask.Open(target, DimAlpha);
         FocusOn(isDisableTap, isDisableTrail);
+    }
+
+    /// <summary>
+    /// Dims the screen at the darkness given but for the control that a lesson lifts above the rest; the base map's own
+    /// locks stay as they are. <see cref="UnSetForceEffect"/> takes it away.
+    /// </summary>
+    internal void LiftOut(SceneObject target, float alpha)
+    {
+        DarkMask.Open(target, alpha);
+        forcedFocus++;
+        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
+        Camera?.ShowCam();
     }
 
     /// <summary>Dims the screen, or with <paramref name="isDimScreen"/> off only blocks it, but for a spot around the point.</summary>

@@ -76,7 +76,7 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
         }
     }
 
-    // The engine's find alone misses a path through a copy made from a template ("(Clone)"), and that lesson is skipped.
+    // The tables name a control by its screen and its own name, as ThroneRoom/ButtonHeroes; an exact path finds none and skips the lesson.
     private static SceneObject? FindInScenes(string name)
     {
         if (Scenes.Find(name) is { } found)

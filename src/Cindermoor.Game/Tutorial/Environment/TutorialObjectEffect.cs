@@ -7,11 +7,6 @@ namespace Vexhollow.TutorialSystem;
 /// </summary>
 public sealed partial class TutorialObjectEffect : UIComponent
 {
-    private static readonly Dictionary<TutorialEffect, float> RingSizes = new()
-    {
-        [TutorialEffect.RingGlowS] = 96, [TutorialEffect.RingGlowM] = 160, [TutorialEffect.RingGlowL] = 240,
-    };
-
     // How much longer than wide a control is framed rather than ringed, and how far the ring or frame stands off it.
     private const float LongShape = 1.5f;
     private const float RingMargin = 24;
@@ -32,10 +27,17 @@ public sealed partial class TutorialObjectEffect : UIComponent
     // How often, in frames, the hand looks again at the words around its control.
     private const int NeighbourFrames = 10;
 
-    private static readonly Dictionary<TutorialEffect, float> BadgeSizes = new()
-    {
-        [TutorialEffect.ZadiQuestBadgeS] = 20, [TutorialEffect.ZadiQuestBadgeM] = 40, [TutorialEffect.ZadiQuestBadgeL] = 80,
-    };
+    // A glow's particle scale is a tenth of the side it lights, in canvas units.
+    private const float ParticleUnit = 10;
+
+    internal Vector2 sizeOffset = new(50, 50);
+    internal Vector2 posSignBoardOffset = new(20, 20);
+    internal float sizeRingGlowS = 11;
+    internal float sizeRingGlowM = 23;
+    internal float sizeRingGlowL = 30;
+    internal float sizeZadiQuestBadgeS = 20;
+    internal float sizeZadiQuestBadgeM = 40;
+    internal float sizeZadiQuestBadgeL = 80;
 
     internal Image ringGlow = null!;
     internal Image aroundGlow = null!;
@@ -47,7 +49,6 @@ public sealed partial class TutorialObjectEffect : UIComponent
     internal SceneObject ArrowTop = null!;
     internal SceneObject ArrowBottom = null!;
 
-    private readonly List<Graphic> greyed = [];
     private readonly List<Rect> neighbours = [];
 
     // The small pictures that stand on their own near the control, which the hand may cover where it has to cover something.
@@ -93,7 +94,8 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
     public void Init(SceneObject target, TutorialObjectData data)
     {
-        UnsetEffect(Target, false);
+        if (Target.Exists())
+            UnsetEffect(Target, false);
         Target = target;
         (curStartState, curStartValue, anchor) = (data.StartState, data.StartValue, data.Anchor);
         signBoard = data.SignBoardData;
@@ -132,10 +134,10 @@ public sealed partial class TutorialObjectEffect : UIComponent
     public void SetHighlightEffect(SceneObject target, TutorialObjectData data)
     {
         Init(target, data);
-        ringGlow.Object.SetActive(RingSizes.ContainsKey(data.StartValue));
+        ringGlow.Object.SetActive(data.StartValue is TutorialEffect.RingGlowS or TutorialEffect.RingGlowM or TutorialEffect.RingGlowL);
         aroundGlow.Object.SetActive(data.StartValue == TutorialEffect.AroundGlow);
         ovalGlow.Object.SetActive(data.StartValue == TutorialEffect.OvalGlow);
-        imgZadiQuest.Object.SetActive(BadgeSizes.ContainsKey(data.StartValue));
+        imgZadiQuest.Object.SetActive(IsBadge(data.StartValue));
         pointer.Object.SetActive(data.StartValue == TutorialEffect.ArrowPointing);
         if (data.StartValue == TutorialEffect.Greyscale)
             SetGrayScaleObject(target);
@@ -169,11 +171,10 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
     public void SetGrayScaleObject(SceneObject target)
     {
-        foreach (var graphic in target.GetComponentsInChildren<Graphic>(includeInactive: true).Where(each => !each.Grey))
-        {
-            graphic.Grey = true;
-            greyed.Add(graphic);
-        }
+        foreach (var image in target.GetComponentsInChildren<Image>(includeInactive: true))
+            image.Object.GetOrAddComponent<ImageChangeGrayScale2>().EnableGrayScale();
+        foreach (var text in target.GetComponentsInChildren<Label>(includeInactive: true))
+            text.Object.GetOrAddComponent<TextChangeGrayScale>().EnableGrayScale();
     }
 
     /// <summary>Runs the callback on a tap of the target, whatever control it is.</summary>
@@ -188,20 +189,30 @@ public sealed partial class TutorialObjectEffect : UIComponent
     {
         if (!target.Exists())
         {
-            if (curStartState != TutorialObjectState.None)
-                Log.Error("Object NULL");
+            Log.Error("Object NULL");
         }
         else
         {
             if (curStartState == TutorialObjectState.Block)
                 SetBlockObject(target!, false);
+            if (curStartValue == TutorialEffect.Greyscale)
+            {
+                foreach (var grey in target!.GetComponentsInChildren<ChangeGrayScaleBase>(includeInactive: true))
+                    grey.DisableGrayScale();
+            }
+
             if (target!.GetComponent<TutorialTapCatcher>() is { } catcher)
                 EngineObject.Destroy(catcher);
         }
 
-        greyed.ForEach(graphic => graphic.Grey = false);
-        greyed.Clear();
+        foreach (var part in (SceneObject[])[ringGlow.Object, aroundGlow.Object, ovalGlow.Object, pointer.Object])
+            part.SetActive(false);
         UnsetSignBoard();
+        if (IsBadge(curStartValue))
+        {
+            imgZadiQuest.Object.SetActive(false);
+            imgZadiQuest.RectTransform.AnchoredPosition = Vector2.Zero;
+        }
 
         (curStartState, curStartValue, signBoard) = (TutorialObjectState.None, TutorialEffect.None, null);
         (Target, PointedWords, HandWaits) = (null, null, false);
@@ -231,10 +242,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
         RectTransform.SizeDelta = size;
         RectTransform.AnchoredPosition = (min + max) / 2;
         PlaceRing(size, FarthestWord(parent, (min + max) / 2));
-        aroundGlow.RectTransform.SizeDelta = size + new Vector2(50);
+        aroundGlow.RectTransform.SizeDelta = new Vector2(Math.Max(size.X, size.Y) + sizeOffset.X);
         ovalGlow.RectTransform.SizeDelta = size + new Vector2(30, 10);
-        var badge = BadgeSizes.GetValueOrDefault(curStartValue, 40);
-        imgZadiQuest.RectTransform.SizeDelta = new Vector2(badge);
+        imgZadiQuest.RectTransform.SizeDelta = new Vector2(BadgeSize(curStartValue));
         imgZadiQuest.RectTransform.AnchoredPosition = Corner(size) / 2;
         // The hand comes with the trainer's words, once the screen under them stands still, and looks afresh each frame
         // until then at what it would cover.
@@ -559,11 +569,40 @@ public sealed partial class TutorialObjectEffect : UIComponent
         if (ringGlow.Sprite != sprite)
             ringGlow.Sprite = sprite;
 
-        var ring = RingSizes.GetValueOrDefault(curStartValue, 0);
+        var ring = ParticleUnit * curStartValue switch
+        {
+            TutorialEffect.RingGlowS => sizeRingGlowS,
+            TutorialEffect.RingGlowM => sizeRingGlowM,
+            TutorialEffect.RingGlowL => sizeRingGlowL,
+            _ => 0,
+        };
         ringGlow.RectTransform.SizeDelta = isLong
             ? size + new Vector2(RingMargin)
             : new Vector2(Math.Max(Math.Max(ring, Math.Max(size.X, size.Y) + RingMargin),
                 2 * (farthestWord + WordRoom) / RingInner));
+    }
+
+    private static bool IsBadge(TutorialEffect effect) =>
+        effect is TutorialEffect.ZadiQuestBadgeS or TutorialEffect.ZadiQuestBadgeM or TutorialEffect.ZadiQuestBadgeL;
+
+    private float BadgeSize(TutorialEffect effect) => effect switch
+    {
+        TutorialEffect.ZadiQuestBadgeS => sizeZadiQuestBadgeS,
+        TutorialEffect.ZadiQuestBadgeL => sizeZadiQuestBadgeL,
+        _ => sizeZadiQuestBadgeM,
+    };
+
+    /// <summary>The camera that draws a canvas: its own, else the main one.</summary>
+    public static Camera? GetCurrentCamera(Canvas canvas) => canvas.WorldCamera ?? Camera.Main;
+
+    /// <summary>A point of the world in the canvas's units, as its scaler sizes the canvas to the screen.</summary>
+    public static Vector2 WordToScenePoint(Canvas canvas, Camera camera, Vector3 worldPosition)
+    {
+        var screen = camera.WorldToScreenPoint(worldPosition);
+        var scaler = canvas.GetComponent<CanvasScaler>();
+        var (match, reference) = (scaler?.MatchWidthOrHeight ?? 0, scaler?.ReferenceSize ?? new Vector2(1280, 720));
+        var scale = ((1 - match) * (Display.Width / reference.X)) + (match * (Display.Height / reference.Y));
+        return new Vector2(screen.X, screen.Y) / scale;
     }
 
     /// <summary>Where the anchor puts the badge, from the centre, in halves of the size.</summary>
@@ -584,13 +623,13 @@ public sealed partial class TutorialObjectEffect : UIComponent
         if (signBoard == null)
             return;
 
-        const float Gap = 20;
         var board = ((RectTransform)SignBoard.Transform).Rect.Size;
+        var boardHeight = (txtTextSign.Transform.Parent as RectTransform)?.Rect.Height ?? board.Y;
         var below = centre.Y > 0;
-        var y = (below ? -1 : 1) * (Gap + ((board.Y + targetSize.Y) / 2));
+        var y = (below ? -1 : 1) * (posSignBoardOffset.Y + ((boardHeight + targetSize.Y) / 2));
         var overRight = centre.X + (board.X / 2) - (screen.X / 2);
         var overLeft = (board.X / 2) - (centre.X + (screen.X / 2));
-        var x = overRight > 0 ? -(overRight + Gap) : overLeft > 0 ? overLeft + Gap : 0;
+        var x = overRight > 0 ? -(overRight + posSignBoardOffset.X) : overLeft > 0 ? overLeft + posSignBoardOffset.X : 0;
         ((RectTransform)SignBoard.Transform).AnchoredPosition = new Vector2(x, y);
         ArrowTop.SetActive(below);
         ArrowBottom.SetActive(!below);
