@@ -3,7 +3,7 @@ namespace Cindermoor.Game.Tests;
 /// <summary>The frame-rate display switch, the developer objects' toggler and the memory line, as the panel drives them.</summary>
 public sealed class DeveloperToggleTests : GameTest
 {
-    private readonly GameDebugTool tool = new SceneObject("Tool").AddComponent<GameDebugTool>();
+    private readonly GameDebugTool tool = new SceneObject("Tool", new RectTransform()).AddComponent<GameDebugTool>();
 
     [Fact]
     public void ThePanelBuildsBeforeAPlayerHasLoggedInWithNoRunesToPick()
