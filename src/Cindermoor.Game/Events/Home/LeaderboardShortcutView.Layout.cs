@@ -3,6 +3,7 @@ namespace Vexhollow.Devevez;
 public sealed partial class LeaderboardShortcutView
 {
     private const float FullHeight = 300;
+    private const float CompactHeight = 96;
     private const float RowGap = 2;
     private const int RowsInView = 5;
 
@@ -35,6 +36,13 @@ public sealed partial class LeaderboardShortcutView
             .Size(304, FullHeight).Pressable().Into(out view.btnTournament)
             .WithTimeline(out view.leaderboardTimeline,
                 [.. Enumerable.Range(1, 4).Select(row => new AnimationTrack($"LeaderBoard{row}").Pulse(0, 0.3f, 1.06f))]);
+    }
+
+    // At full height with no place on the board, the empty panel would cover the quest button's tip and take the taps meant for it.
+    private void FitToPlace(bool placed)
+    {
+        leaderboardScroller.Object.SetActive(placed);
+        this.RectTransform.SetSize(Axis.Vertical, placed ? FullHeight : CompactHeight);
     }
 
     /// <summary>Home after a won tournament battle, in the middle of the climb from eighth to fifth place.</summary>

@@ -72,6 +72,7 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
             eventScore.Text = "";
             foreach (var other in otherPlayersLeaderBoardItems)
                 other.Object.SetActive(false);
+            FitToPlace(false);
             return;
         }
 
@@ -209,6 +210,7 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
             bottomGradientOverlay.SetActive(true);
         }
 
+        FitToPlace(placed);
         if (board.PreviousScore4 == board.Score.Value)
         {
             tweener?.Kill();
