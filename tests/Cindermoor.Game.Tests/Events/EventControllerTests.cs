@@ -29,11 +29,13 @@ public sealed class EventControllerTests : EventTest
     public void EachRowBecomesOneEventOfItsKind()
     {
         Build();
-        Assert.Equal(["C_OPEN", "C_LOCKED", "A1", events.DailyQuest!.Id], events.Events.Select(live => live.Id));
+        Assert.Equal(
+            ["C_OPEN", "C_LOCKED", "A1", events.DailyQuest.Id, events.WeeklyQuest.Id, events.MonthlyQuest.Id],
+            events.Events.Select(live => live.Id));
         Assert.Equal(2, events.Challenges.Count);
         Assert.IsType<DailyQuestEvent>(events.DailyQuest);
+        Assert.IsType<CMMonthlyEvent>(events.MonthlyQuest);
         Assert.IsType<CMChallengeEvent>(events.Challenges[0]);
-        Assert.Null(events.WeeklyQuest);
     }
 
     [Fact]
@@ -200,6 +202,22 @@ public sealed class EventControllerTests : EventTest
         Tasks = { new[] { ("W1", 3), ("W2", 10), ("W3", 25) }.Select(task =>
             new RbeTaskProto { Id = task.Item1, Progress = Math.Min(wins, task.Item2) }) },
     };
+
+    [Fact]
+    public void WithoutAnalyticsTheCompleteAndMilestoneCommandsDoNothingAndTheScoreCommandFails()
+    {
+        Build();
+        ServiceLocator.Unset<IAnalyticServices>();
+        ServiceLocator.Get<EventCompleteSignal>().BindSignalCommand(Context.CreateEventCompleteCommand());
+        ServiceLocator.Get<EventTaskCompleteSignal>().BindSignalCommand(Context.CreateEventTaskCompleteCommand());
+        ServiceLocator.Get<EventCompetitiveScoreSignal>().BindSignalCommand(Context.CreateEventCompetitiveScoreCommand());
+
+        ServiceLocator.Get<EventCompleteSignal>().Dispatch("C_OPEN");
+        ServiceLocator.Get<EventTaskCompleteSignal>().Dispatch("C_OPEN", "W1");
+
+        Assert.Equal(["C_OPEN"], completed);
+        Assert.ThrowsAny<Exception>(() => ServiceLocator.Get<EventCompetitiveScoreSignal>().Dispatch("C_OPEN", 5));
+    }
 
     private void Build(params RbeEventProto[] states)
     {

@@ -57,7 +57,7 @@ public sealed class EventTableTests : EventTest
     [Fact]
     public void AQuestWithABadDeltaTimeIsKeptWithNoDelta()
     {
-        Tables(tasks: "", quests: """
+        TestContent.Parse<CMQuestDatabase>(QuestHeader + "\n" + """
             Q_DAILY_A,daily,abc,!!N,!!D,SOLO,Small,q,,0,False,,86400,T1,2026-01-01 00:00:00,2027-01-01 00:00:00
             Q_DAILY_B,Daily,3600,!!N,!!D,SOLO,Small,q,,0,False,,86400,T1,2026-01-01 00:00:00,2027-01-01 00:00:00
             Q_MONTHLY,Auto,0,!!N,!!D,SOLO,Small,q,,0,False,,86400,T1,2026-01-01 00:00:00,2027-01-01 00:00:00

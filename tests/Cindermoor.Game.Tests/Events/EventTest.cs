@@ -46,8 +46,20 @@ public abstract class EventTest : GameTest
         TestContent.Parse<CMClanCompetitiveEventDatabase>(ChallengeHeader + ",Reward,TriggerTaskLimit\n" + clanCompetitive);
         TestContent.Parse<CMAchievementDatabase>(
             "Id,TaskList,EventName,EventDesc,EventMode,BannerSize,BannerURL,EntryRule,Weight,Featured,FeaturedReward\n" + achievements);
-        TestContent.Parse<CMQuestDatabase>(QuestHeader + "\n" + quests);
+        TestContent.Parse<CMQuestDatabase>(QuestHeader + "\n" + WithEveryQuest(quests));
         TestContent.Parse<CMCompetitiveEventRewardDatabase>("Id,Index,Position,Percent,Reward\n" + rewards);
+    }
+
+    /// <summary>The quest rows with an empty, long-ended row added for each of the three quests they lack.</summary>
+    private static string WithEveryQuest(string quests)
+    {
+        foreach (var (marker, type, every) in new[] { ("DAILY", "Daily", 86400), ("WEEKLY", "Weekly", 604800), ("MONTHLY", "Monthly", 2678400) })
+        {
+            if (!quests.Contains(marker, StringComparison.Ordinal))
+                quests += $"\nQ_{marker},{type},0,,,,,,,0,False,,{every},,2000-01-01 00:00:00,2000-01-02 00:00:00";
+        }
+
+        return quests;
     }
 
     /// <summary>A task row that counts wins, with the given target.</summary>

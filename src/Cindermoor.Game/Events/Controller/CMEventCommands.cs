@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 public sealed class CMEventCompleteCommand : EventCompleteCommand
 {
-    protected override void Execute(object[] data) => ServiceLocator.Get<IAnalyticServices>().TrackCustomEvent(
+    protected override void Execute(object[] data) => ServiceLocator.Find<IAnalyticServices>()?.TrackCustomEvent(
         "challenge_completed", new() { ["event_id"] = data[0] });
 }
 

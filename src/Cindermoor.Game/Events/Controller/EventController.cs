@@ -33,9 +33,9 @@ public partial class EventController
             Events.Add(Add(factory.CreateCompetitiveEvent(row), CompetitiveEvents));
 
         var quests = ServiceLocator.Get<QuestDatabase>();
-        DailyQuest = quests.DailyQuestData is { } daily ? Kept(factory.CreateDailyQuest(daily)) : null;
-        WeeklyQuest = quests.WeeklyQuestData is { } weekly ? Kept(factory.CreateWeeklyQuest(weekly)) : null;
-        MonthlyQuest = quests.MonthlyQuestData is { } monthly ? Kept(factory.CreateMonthlyQuest(monthly)) : null;
+        DailyQuest = Kept(factory.CreateDailyQuest(quests.DailyQuestData!));
+        WeeklyQuest = Kept(factory.CreateWeeklyQuest(quests.WeeklyQuestData!));
+        MonthlyQuest = Kept(factory.CreateMonthlyQuest(quests.MonthlyQuestData!));
     }
 
     /// <summary>Every event, in the order they were built; lookups and updates go through this list.</summary>
@@ -52,11 +52,11 @@ public partial class EventController
     /// <summary>The tournaments, then the clan tournaments.</summary>
     public List<IEvent> CompetitiveEvents { get; } = [];
 
-    public IEvent? DailyQuest { get; }
+    public IEvent DailyQuest { get; }
 
-    public IEvent? WeeklyQuest { get; }
+    public IEvent WeeklyQuest { get; }
 
-    public IEvent? MonthlyQuest { get; }
+    public IEvent MonthlyQuest { get; }
 
     /// <summary>Whether the helper of the beginner achievements shows.</summary>
     public ReactiveProperty<bool>? ShowAchievementHelper { get; protected set; }
