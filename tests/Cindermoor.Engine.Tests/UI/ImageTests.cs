@@ -4,6 +4,7 @@ public sealed class ImageTests : UITest, IRenderer
 {
     private Vertex[] drawn = [];
     private bool[] greyed = [];
+    private bool[] added = [];
     private string[] batches = [];
     private ShapeMask?[] shapes = [];
     private BackdropCapture[] captures = [];
@@ -28,6 +29,21 @@ public sealed class ImageTests : UITest, IRenderer
         Assert.Equal((left, bottom, right, top), (low.X, low.Y, high.X, high.Y));
         Assert.All(drawn, vertex => Assert.Equal(128u, vertex.PackedColor >> 24));
         Assert.All(greyed, Assert.True);
+    }
+
+    [Theory]
+    [InlineData(0f, new bool[] { false })]
+    [InlineData(0.6f, new bool[] { false, true })]
+    public void AColourFactorLightsThePictureWithASecondAddedDrawAtItsStrength(float factor, bool[] additive)
+    {
+        Show(Box("Fill", 100, 100).With(new Image { Sprite = new Sprite(new Texture(4, 4, "Fill")), ColorFactor = factor }));
+
+        Draw();
+
+        Assert.Equal(additive, added);
+        Assert.Equal(0xFFu, drawn[0].PackedColor & 0xFF);
+        if (factor > 0)
+            Assert.Equal((153u, 255u), (drawn[^1].PackedColor & 0xFF, drawn[^1].PackedColor >> 24));
     }
 
     [Theory]
@@ -141,6 +157,7 @@ public sealed class ImageTests : UITest, IRenderer
         shapes = [.. list.Batches.ToArray().Select(batch => batch.State.Mask)];
         drawn = list.Vertices.ToArray();
         greyed = [.. list.Batches.ToArray().Select(batch => batch.State.Grey)];
+        added = [.. list.Batches.ToArray().Select(batch => batch.State.Additive)];
         batches = [.. list.Batches.ToArray().Select(batch => $"{batch.State.Texture.Name} {batch.State.Clip}".Trim())];
     }
 

@@ -68,20 +68,23 @@ public sealed class EventControllerTests : EventTest
         Tables(
             tasks: string.Join('\n', WinTask("W2", 10), WinTask("W3", 25)),
             challenges: $"C_OPEN,,,,,,,1,False,,W2,{Window},,,0,0",
-            clanChallenges: $"CC,,,,,,,1,False,,W2,{Window},,,0,0",
+            clanChallenges: $"CC,,,,,,,1,False,,W2,{Window},,,0,0\nCC_DONE,,,,,,,1,False,,W2,{Window},,,0,0",
             clanCompetitive: $"CT,,,,,,,1,False,,W3,{Window},,,0,0,R,",
             rewards: "R,1,1,,Gem:5");
         Build(
             new RbeEventProto { Id = "C_OPEN", Tasks = { new RbeTaskProto { Id = "W2", Progress = 4 } } },
             new RbeEventProto { Id = "CC", Completed = 3, Tasks = { new RbeTaskProto { Id = "W2", Progress = 10, Reward = 8 } } },
+            new RbeEventProto { Id = "CC_DONE", Tasks = { new RbeTaskProto { Id = "W2", Progress = 10 } } },
             new RbeEventProto
             {
                 Id = "CT", Tasks = { new RbeTaskProto { Id = "W3", Progress = 1 } },
                 Competitive = new RbeCompetitiveProto { Score = 1762, Rank = 2, Trigger = 5 },
             });
 
+        Assert.Equal(1, events.GetEvent("CC_DONE")!.UnclaimedTasks.Value);
         events.ForgetClanEvents();
 
+        Assert.Equal(0, events.GetEvent("CC_DONE")!.UnclaimedTasks.Value);
         var (challenge, tournament) = (events.GetEvent("CC")!, (CompetitiveEvent)events.GetEvent("CT")!);
         Assert.Equal((0, 8L), (challenge.Tasks[0].Current.Value, challenge.Tasks[0].ClaimTime));
         Assert.Equal((0, 0, 5), (tournament.Leaderboard!.Score.Value, tournament.Leaderboard.Rank, tournament.triggerTime.Value));

@@ -35,6 +35,9 @@ public class Image : Graphic
 
     public bool Tiled { get; set; }
 
+    /// <summary>How far the picture is lit toward white, 0 to 1: it is drawn once more, adding its light at this strength.</summary>
+    public float ColorFactor { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); }
+
     /// <summary>Units for each pixel of the sprite's border or tile.</summary>
     public float BorderScale { get; set; } = 1;
 
@@ -82,8 +85,22 @@ public class Image : Graphic
         if (rect.IsEmpty || (Sprite == null && NeedsSprite) || (FillMethod != FillMethod.None && FillAmount == 0))
             return;
 
-        var uv = Sprite?.Uv ?? new Rect(0, 0, 1, 1);
         list.Fade = Gradient is { } gradient ? (gradient, rect) : null;
+        DrawPicture(list, rect, color);
+        if (ColorFactor > 0)
+        {
+            var additive = list.Additive;
+            list.Additive = true;
+            DrawPicture(list, rect, color * new Color(ColorFactor, ColorFactor, ColorFactor, 1));
+            list.Additive = additive;
+        }
+
+        list.Fade = null;
+    }
+
+    private void DrawPicture(DrawList list, Rect rect, Color color)
+    {
+        var uv = Sprite?.Uv ?? new Rect(0, 0, 1, 1);
         if (FillMethod == FillMethod.Radial)
             DrawSector(list, rect, uv, color);
         else if (Sprite != null && Tiled)
@@ -92,7 +109,6 @@ public class Image : Graphic
             list.Sliced(Sprite, Filled(rect), color, BorderScale);
         else
             list.Quad(Sprite?.Texture, Filled(rect), Filled(uv), color);
-        list.Fade = null;
     }
 
     /// <summary>

@@ -201,7 +201,6 @@ public sealed partial class ClanController
         if (!kicked)
             Popups.ShowPopupImmediately<PopupClanKickNoti>(new object[] { name, UIText.Get("!!YOU_HAVE_LEFT_THE_CLAN") });
         UnRegisterServiceWhenLeaveClan();
-        // Clan events are no longer synced for a player without a clan, so the old clan's progress would stay on show as his.
         ServiceLocator.Find<EventController>()?.ForgetClanEvents();
     }
 

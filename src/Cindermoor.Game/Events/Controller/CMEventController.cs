@@ -28,7 +28,7 @@ public sealed class CMEventController : EventController
     public override void Init(RepeatedField<RbeEventProto> events)
     {
         base.Init(events);
-        // Current ids alone: a start a cycle off would drop this cycle's standing, and tell a scorer he just joined.
+        // Current ids alone: after a start with the clock a cycle off, a scorer's next battle statistics say he just joined.
         var ids = CompetitiveEvents.SelectMany(live => (live as TimeBasedEvent)?.NeighbouringCycleIds().Prepend(live.Id) ?? [live.Id]).ToList();
         foreach (var key in CompetitiveDictionaries)
             saveData.CleanDictionary<string, int>(key, ids);

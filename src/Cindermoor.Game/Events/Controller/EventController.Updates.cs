@@ -30,7 +30,7 @@ public partial class EventController
     /// </summary>
     public void ForgetClanEvents()
     {
-        // Unsynced without a clan, the clan events would keep showing the old clan's progress and score as the player's.
+        // Left as they were, a clan task done but unclaimed keeps its claim badge after leaving, with nothing to claim until a restart.
         foreach (var live in Events.Where(live => live.IsClanEvent).ToList())
         {
             var state = new RbeEventProto { Id = live.Id };

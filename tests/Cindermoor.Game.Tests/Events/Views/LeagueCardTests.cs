@@ -66,4 +66,50 @@ public sealed class LeagueCardTests : GameTest
         Assert.Equal(text, card.txtTrophyPoint.Text);
         Assert.Equal((shownSoon, shownLater), (soon, card.dialogueBox.Object.ActiveSelf));
     }
+
+    // A rise lights the bar's fill at 0.6 while it moves, then fades the light out over the last 0.3 of the segment and
+    // hides the overlay; a fall puts the light out as it starts.
+    [Theory]
+    [InlineData(0.2f, 0.8f, true, 0.6f)]
+    [InlineData(0.8f, 0.2f, false, 0f)]
+    public void ARisingSegmentLightsTheFillAndFadesItOutAndAFallingOnePutsItOut(float from, float to, bool rising, float whileMoving)
+    {
+        var card = Node.Of<LeagueBaseUICard>(LeagueBaseUICard.Layout).Spawn().GetComponent<LeagueBaseUICard>()!;
+        Step();
+        var fill = card.leagueProgress.FillRect!.GetComponent<Image>()!;
+        fill.ColorFactor = 0.3f;
+
+        var sequence = new Sequence();
+        card.TweenLeagueProgressBar(sequence, 1, from, to, 1, null, rising);
+        Step(0.1);
+        var moving = fill.ColorFactor;
+        Step(0.75);
+        var fading = fill.ColorFactor;
+        Step(0.3);
+
+        Assert.Equal(whileMoving, moving, 3);
+        Assert.InRange(fading, 0, whileMoving);
+        Assert.Equal(0, fill.ColorFactor);
+        Assert.False(card.leagueProgressOverlay.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLeagueBadgeShowsOnlyWhenItsPictureHasCome()
+    {
+        var card = Node.Of<LeagueBaseUICard>(LeagueBaseUICard.Layout).Spawn().GetComponent<LeagueBaseUICard>()!;
+        Step();
+        card.iconLeagueBadge.Object.SetActive(false);
+        card.iconLeagueBadge.Sprite = null;
+
+        card.SetLeagueBadge(3);
+        var shownBare = card.iconLeagueBadge.Object.ActiveSelf && card.iconLeagueBadge.Sprite is null;
+        Step(1);
+
+        Assert.False(shownBare, "the badge showed before its picture came");
+        Assert.True(card.iconLeagueBadge.Object.ActiveSelf);
+        Assert.Equal("UI_Icon_League_3", card.iconLeagueBadge.Sprite!.Name);
+
+        card.SetLeagueBadge(0);
+        Assert.False(card.iconLeagueBadge.Object.ActiveSelf);
+    }
 }

@@ -130,6 +130,7 @@ public sealed class LeagueBaseUICard : BaseUICard
             ServiceLocator.Find<IGameAudioManager>()?.PlaySFX("sfx_drvk_league_progress_bar");
             leagueProgressOverlay.Value = startValue;
             leagueProgressOverlay.Object.SetActive(showAdded);
+            FillEffect?.ColorFactor = showAdded ? 0.6f : 0;
         }).OnComplete(() =>
         {
             onComplete?.Invoke();
@@ -138,14 +139,30 @@ public sealed class LeagueBaseUICard : BaseUICard
         });
         sequence.Append(run);
         if (showAdded)
-            sequence.AppendInterval(0.3f * duration).AppendCallback(() => leagueProgressOverlay.Object.SetActive(false));
+        {
+            sequence.Append(Tween.Value(0.6f, 0, 0.3f * duration, factor => FillEffect?.ColorFactor = factor)
+                .OnComplete(() => leagueProgressOverlay.Object.SetActive(false)));
+        }
     }
+
+    /// <summary>The bar's fill image, whose colour factor lights a rise.</summary>
+    private Image? FillEffect => leagueProgress.FillRect?.GetComponent<Image>();
 
     public void SetLeagueBadge(int leagueNum)
     {
-        iconLeagueBadge.Object.SetActive(leagueNum >= 1);
-        if (leagueNum >= 1)
-            SpriteAtlases.GetSprite(iconLeagueBadge, "LeagueBadges", string.Format(CultureInfo.InvariantCulture, "UI_Icon_League_{0}", leagueNum));
+        if (leagueNum < 1)
+        {
+            iconLeagueBadge.Object.SetActive(false);
+            return;
+        }
+
+        SpriteAtlases.GetSprite("LeagueBadges", string.Format(CultureInfo.InvariantCulture, "UI_Icon_League_{0}", leagueNum), sprite =>
+        {
+            if (iconLeagueBadge.OrNull() is not { } badge)
+                return;
+            badge.Sprite = sprite;
+            badge.Object.SetActive(true);
+        });
     }
 
     public void CheckClaimableLeagueReward()
