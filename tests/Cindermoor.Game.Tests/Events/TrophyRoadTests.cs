@@ -76,6 +76,22 @@ public sealed class TrophyRoadTests : GameTest
         Assert.Equal("Leader", leader.LeaderUser!.UserData.Name);
     }
 
+    // A row's type names the milestone's class; a type with no class of its own is logged and leaves no step.
+    [Fact]
+    public void EachRowBecomesAStepOfTheClassItsTypeNamesAndAnUnknownTypeNone()
+    {
+        TestContent.Parse<LeaguesDatabase>("Id,LeagueDown,LeagueUp,Rewards,HeroId,BuildingId,GachaId\n1,0,100,Gold:1,,,1");
+        TestContent.Parse<TrophyMileStoneDatabase>("ID,Trophy,Type,Reward\n1,30,Vip,Gold:1\n2,20,Normal,Gem:1");
+
+        road.Init(trophyRewarded: [], maxTrophy: 0);
+
+        Assert.Equal(
+            [typeof(NormalMilestone), typeof(VipMilestone), typeof(LeagueUpMilestone), typeof(LeaderMilestone)],
+            road.ListTrophyMilestones.Select(step => step.GetType()));
+        Assert.Null(LeagueSystemController.CreateTrophyMilestone((TrophyMilestoneType)9, road.ListTrophyMilestones[0].StaticData, TrophyMilestoneState.Locked));
+        Assert.Contains(Logged, line => line == "TrophyMilestoneType - 9 is not implemented");
+    }
+
     private static UserData Leader(int trophies) => new("bot-0-1-1", "Leader", 1, 50, 6, trophies, 0, 0, 0, 0, 0, []);
 
     // Entering a league opens its heroes and buildings, so the step that enters it shows them as new; the first

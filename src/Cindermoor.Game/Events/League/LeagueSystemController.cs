@@ -33,16 +33,20 @@ public sealed class LeagueSystemController
         var leagues = table.Values.Select(league =>
         {
             table.TryGetValue(league.leagueNum + 1, out var next);
+            var rise = (LeagueUpMilestone)CreateTrophyMilestone(TrophyMilestoneType.LeagueUp, league.LeagueUpDatas,
+                StateOf(league.LeagueUpDatas, isClaimed: true), league.leagueNum, next?.listHeroID, next?.listBuildingID)!;
             // The row's own lists would show league 1's starter heroes and buildings as locked unlocks at its rise.
-            return new LeagueUpMilestone(league.LeagueUpDatas, StateOf(league.LeagueUpDatas, isClaimed: true), league.leagueNum,
-                next?.listHeroID, next?.listBuildingID) { OpensLeague = league.leagueNum + 1 };
+            rise.OpensLeague = league.leagueNum + 1;
+            return rise;
         });
         var rewards = ServiceLocator.Get<TrophyMileStoneDatabase>().Values
-            .Select(row => CreateTrophyMilestone(row, StateOf(row, trophyRewarded.Contains(row.ID)))).OfType<ITrophyMilestone>();
+            .Select(row => CreateTrophyMilestone(row.Type, row, StateOf(row, trophyRewarded.Contains(row.ID)))).OfType<ITrophyMilestone>();
 
         ListTrophyMilestones.Clear();
-        ListTrophyMilestones.AddRange(leagues.Concat(rewards).OrderBy(milestone => milestone.StaticData.TrophyRequire));
-        ListTrophyMilestones.Add(new LeaderMilestone(ListTrophyMilestones.LastOrDefault()?.StaticData.TrophyRequire ?? 0));
+        ListTrophyMilestones.AddRange(leagues.Concat(rewards));
+        ListTrophyMilestones.Sort(CompareMileStone);
+        ListTrophyMilestones.Add(CreateTrophyMilestone(
+            TrophyMilestoneType.Leader, ListTrophyMilestones.LastOrDefault()?.StaticData.TrophyRequire ?? 0)!);
 
         TrophyMilestoneState StateOf(ITrophyMilestoneData step, bool isClaimed) => step.TrophyRequire > maxTrophy
             ? TrophyMilestoneState.Locked
@@ -174,17 +178,32 @@ public sealed class LeagueSystemController
 
     private static SingleUserProgress Friend(UserData user) => new(TypeUser.Friend, user, user.Trophy, 0);
 
-    private static ITrophyMilestone? CreateTrophyMilestone(TrophyMileStoneData row, TrophyMilestoneState state)
+    /// <summary>
+    /// Makes the milestone class named after the type, with the constructor that takes <paramref name="otherParam"/>:
+    /// static data and state, a league rise also its league, heroes and buildings, the leader only its trophies.
+    /// </summary>
+    internal static ITrophyMilestone? CreateTrophyMilestone(TrophyMilestoneType type, params object?[] otherParam)
     {
-        switch (row.Type)
-        {
-            case TrophyMilestoneType.Normal:
-                return new NormalMilestone(row, state);
-            case TrophyMilestoneType.Vip:
-                return new VipMilestone(row, state);
-            default:
-                Log.Error($"TrophyMilestoneType - {row.Type} is not implemented");
-                return null;
-        }
+        var name = string.Format(CultureInfo.InvariantCulture, MilestoneClassName, type);
+        if (MilestoneClasses.TryGetValue(name, out var make))
+            return make(otherParam);
+
+        Log.Error($"TrophyMilestoneType - {type} is not implemented");
+        return null;
     }
+
+    private static int CompareMileStone(ITrophyMilestone a, ITrophyMilestone b) =>
+        a.StaticData.TrophyRequire.CompareTo(b.StaticData.TrophyRequire);
+
+    private const string MilestoneClassName = "League.Model.Dynamic.{0}Milestone";
+
+    private static readonly Dictionary<string, Func<object?[], ITrophyMilestone>> MilestoneClasses = new()
+    {
+        [typeof(NormalMilestone).FullName!] = args => new NormalMilestone((ITrophyMilestoneData)args[0]!, (TrophyMilestoneState)args[1]!),
+        [typeof(VipMilestone).FullName!] = args => new VipMilestone((ITrophyMilestoneData)args[0]!, (TrophyMilestoneState)args[1]!),
+        [typeof(LeagueUpMilestone).FullName!] = args => args.Length == 5
+            ? new LeagueUpMilestone((ITrophyMilestoneData)args[0]!, (TrophyMilestoneState)args[1]!, (int)args[2]!, (int[]?)args[3], (int[]?)args[4])
+            : new LeagueUpMilestone((ITrophyMilestoneData)args[0]!, (TrophyMilestoneState)args[1]!, (int[]?)args[2], (int[]?)args[3]),
+        [typeof(LeaderMilestone).FullName!] = args => new LeaderMilestone((int)args[0]!),
+    };
 }

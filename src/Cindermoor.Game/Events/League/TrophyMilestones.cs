@@ -111,7 +111,7 @@ public sealed class LeagueUpMilestone(
     }
 
     /// <summary>The league whose heroes and buildings the step shows as new; its own league unless told otherwise.</summary>
-    public int OpensLeague { get; init; } = leagueUp;
+    public int OpensLeague { get; internal set; } = leagueUp;
 
     public string HeroCardODLPath =>
         heroCardODLPath ??= string.Format(CultureInfo.InvariantCulture, HERO_CARD_PATH_TEMPLATE, OpensLeague);

@@ -62,6 +62,9 @@ public sealed class LeagueListTests : GameTest
 
         Assert.True(locked.txtUnlockAt.Object.ActiveSelf);
         Assert.Equal(4, told);
+        Assert.Equal((false, true), (Row(3).btnGotoSummon.GetComponent<Image>()!.Grey, locked.btnGotoSummon.GetComponent<Image>()!.Grey));
+        Assert.DoesNotContain(locked.btnGotoSummon.Object.GetComponentsInChildren<CanvasGroup>(true), group => group.Grey);
+        Assert.DoesNotContain(locked.btnGotoSummon.Object.GetComponentsInChildren<Image>(true).Skip(1), image => image.Grey);
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
         btnGotoSummon.Clicked.RemoveAllListeners();
         var gacha = row.gachaDataId;
         btnGotoSummon.Clicked.AddListener(() => OnBtnGotoSummonClick(gacha));
-        btnGotoSummon.Object.GetOrAddComponent<GroupChangeGrayScale>().SetGrayScale(!isUnlock);
+        btnGotoSummon.GetComponent<Image>()?.Grey = !isUnlock;
         if ((_enableBuildingScroller || _enableHeroScroller) && !followsDrags)
         {
             ScrollerSnapExtend.OnDragEvent += OnLeaguePopupScroll;
@@ -159,7 +159,6 @@ public sealed partial class LeagueInfoItemView : RecyclingCell
         }
     }
 
-    /// <summary>Makes the pool's views, initially so many and then as many more as needed, and hides them all.</summary>
     /// <summary>Makes the pool's views, initially so many and then as many more as needed, and hides them all.</summary>
     public static void InitObjectPool<T>(List<T> pool, T prefab, Transform parent, int initialSize, int dataSize) where T : Component
     {
