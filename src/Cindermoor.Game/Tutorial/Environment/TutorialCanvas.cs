@@ -20,6 +20,7 @@ public static partial class TutorialCanvas
                     Kit.Group("TutorialStep", Node.Of<TutorialDimLayer>(DimLayer).Inactive().Into(out TutorialDimLayer dimLayer))
                         .Into(out SceneObject step),
                     Kit.Group("Effects").Into(out SceneObject effects),
+                    Kit.Rect("BlockPointerInputMask").Fill().Inactive().Into(out SceneObject blockInput),
                     Kit.Picture("ArrowPointing", Icons.ArrowUp).Size(ArrowSize).PivotAtCentre().Inactive()
                         .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
                         .Configure<Image>(image => image.RaycastTarget = false).Into(out SceneObject arrow),
@@ -32,7 +33,8 @@ public static partial class TutorialCanvas
             .With<TutorialCamRef>(camera => camera.view = step)
             .With<TutorialEnvController>(controller =>
                 (controller.DarkMask, controller.effects, controller.effectTemplate, controller.SkipButton, controller.ArrowPointing,
-                    controller.LightObj) = (dimLayer, effects.Transform, effectTemplate, skip, arrow, light))
+                    controller.LightObj, controller.BlockPointerInputMask) = (dimLayer, effects.Transform, effectTemplate, skip, arrow, light,
+                    blockInput))
             .With<DontDestroyOnLoadMono>();
 
     // The dim is drawn round the hole with a soft rim; the taps are caught by clear pieces right up to the hole's edge.

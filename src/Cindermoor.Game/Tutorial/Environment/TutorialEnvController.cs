@@ -13,14 +13,17 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     internal SceneObject effectTemplate = null!;
     internal Transform effects = null!;
 
+    /// <summary>A layer over the screen that the scene sets; the controller leaves it as it is.</summary>
+    internal SceneObject BlockPointerInputMask = null!;
+
     /// <summary>The button that moves a lesson on where there is nothing else to tap.</summary>
-    public Button SkipButton { get; internal set; } = null!;
+    internal Button SkipButton { get; set; } = null!;
 
     /// <summary>The arrow that points at a swap on the board from the cell beyond it; it points up unturned.</summary>
-    public SceneObject ArrowPointing { get; internal set; } = null!;
+    internal SceneObject ArrowPointing { get; set; } = null!;
 
     /// <summary>The glow that a lesson may light behind the control it holds the player to.</summary>
-    public SceneObject? LightObj { get; internal set; }
+    internal SceneObject? LightObj { get; set; }
 
     private readonly List<SceneObject> pooledEffects = [];
     private readonly List<(int Environment, string Path, bool Aside)> subjects = [];
@@ -37,23 +40,23 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     private static TutorialCamRef? Camera => ServiceLocator.Find<TutorialCamRef>();
 
     /// <summary>Whether a lesson dims the screen now, around a control or behind the trainer's words.</summary>
-    public bool DimsTheScreen => DarkMask.Object.ActiveInHierarchy || ServiceLocator.Find<TutorialDialogView>()?.BlocksScreen == true;
+    internal bool DimsTheScreen => DarkMask.Object.ActiveInHierarchy || ServiceLocator.Find<TutorialDialogView>()?.BlocksScreen == true;
 
     /// <summary>Whether a lesson points at something now: it dims around it, or marks it.</summary>
-    public bool Points => DarkMask.Object.ActiveInHierarchy || Effects.Any();
+    internal bool Points => DarkMask.Object.ActiveInHierarchy || Effects.Any();
 
     /// <summary>
     /// The words that a control shows, in screen pixels, wherever they stand: a label may hang past its control, as a skill
     /// button's "READY" does below it.
     /// </summary>
-    public static IEnumerable<Rect> ShownWords(SceneObject control) =>
+    internal static IEnumerable<Rect> ShownWords(SceneObject control) =>
         control.GetComponentsInChildren<Label>()
             .Where(label => label.Object.ActiveInHierarchy && label.Text.Length > 0)
             .Select(label => label.RectTransform.ScreenRect)
             .Where(words => words is { Width: > 0, Height: > 0 });
 
     /// <summary>Whether a tap at the middle of the object would reach it, or something else is over it.</summary>
-    public static bool IsUncovered(SceneObject target)
+    internal static bool IsUncovered(SceneObject target)
     {
         if (target.Transform is not RectTransform rect)
         {
@@ -74,7 +77,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// Where a control stands on the screen, in pixels, at its own full size: one that pops in, as a reward's name ribbon
     /// does, counts from its first frame as it will stand, so that words kept clear of it need not move when it grows.
     /// </summary>
-    public static Rect SettledScreenRect(RectTransform rect)
+    internal static Rect SettledScreenRect(RectTransform rect)
     {
         if (rect.LocalScale == Vector3.One || rect.Parent is not RectTransform parent)
             return rect.ScreenRect;
@@ -103,7 +106,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// with its backdrop stands over the chapters it was opened from; a clear part that only catches taps hides nothing,
     /// and neither does the thing's own panel behind it, nor a part that lies within it, as a gem does on the board.
     /// </summary>
-    public static bool IsDrawnOver(SceneObject hit, Transform thing)
+    internal static bool IsDrawnOver(SceneObject hit, Transform thing)
     {
         if (hit.Transform.IsChildOf(thing) || thing.IsChildOf(hit.Transform) || hit.GetComponent<Graphic>() is not { Color.A: > 0 })
             return false;
@@ -193,13 +196,13 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// a new hero that come after the hero, counts once it shows; one that is there but scaled to nothing, as a title
     /// before it pops in, counts at the size it pops in to.
     /// </summary>
-    public IEnumerable<SceneObject> Subjects => Shown(aside: false);
+    internal IEnumerable<SceneObject> Subjects => Shown(aside: false);
 
     /// <summary>
     /// What the environment marks with Aside, read beside what the words are about, as the party's bonuses: found as the
     /// subjects are, and kept clear of as far as the screen has room.
     /// </summary>
-    public IEnumerable<SceneObject> Asides => Shown(aside: true);
+    internal IEnumerable<SceneObject> Asides => Shown(aside: true);
 
     private IEnumerable<SceneObject> Shown(bool aside) => subjects
         .Where(subject => subject.Aside == aside)
@@ -213,7 +216,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// than still to come in with its screen, as home's name and gold come a moment after home itself; nothing is while
     /// the screen still loads what it shows.
     /// </summary>
-    public bool SubjectsInSight => !ScreenLoads && subjects
+    internal bool SubjectsInSight => !ScreenLoads && subjects
         .Where(subject => subject.Environment == latestEnvironment)
         .Select(subject => Objects.FindShown(subject.Path))
         .All(subject => !subject.Exists() || !subject!.ActiveInHierarchy
@@ -223,17 +226,17 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// Whether a screen in view still shows its loading look in place of what it holds back, as a preparation searches
     /// for the opponent before showing his side, the rewards and all: what the words are about there has yet to come.
     /// </summary>
-    public static bool ScreenLoads => Scenes.FindComponents<WaitableView>()
+    internal static bool ScreenLoads => Scenes.FindComponents<WaitableView>()
         .Any(view => view.IsLoading && view.Object.ActiveInHierarchy && !CanvasGroup.HidesAll(view.Transform));
 
     /// <summary>
     /// The effects on show that point at their control. A blocked control, greyed while a lesson holds it back, points at
     /// nothing: it is not to be tapped, and the trainer's words may stand over it.
     /// </summary>
-    public IEnumerable<TutorialObjectEffect> Effects => AllEffects.Where(effect => effect.curStartState != TutorialObjectState.Block);
+    internal IEnumerable<TutorialObjectEffect> Effects => AllEffects.Where(effect => effect.curStartState != TutorialObjectState.Block);
 
     /// <summary>The controls that an environment blocks now.</summary>
-    public IEnumerable<SceneObject> Blocked =>
+    internal IEnumerable<SceneObject> Blocked =>
         AllEffects.Where(effect => effect.curStartState == TutorialObjectState.Block).Select(effect => effect.Target!);
 
     private IEnumerable<TutorialObjectEffect> AllEffects => pooledEffects
@@ -265,8 +268,12 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     }
 
     /// <summary>Dims the screen, or with <paramref name="isDimScreen"/> off only blocks it, but for a spot around the point.</summary>
-    public void SetForceEffect(Vector2 screenPoint, bool isDisableTap, bool isDisableTrail, bool isDimScreen,
-        float dimAlpha = TutorialDimLayer.SpotAlpha, float fadeSeconds = 0)
+    public void SetForceEffect(Vector2 screenPoint, bool isDisableTap, bool isDisableTrail, bool isDimScreen) =>
+        SetForceEffect(screenPoint, isDisableTap, isDisableTrail, isDimScreen, TutorialDimLayer.SpotAlpha);
+
+    /// <summary>As the spot above, at a darkness of the caller's that may come in over a while.</summary>
+    internal void SetForceEffect(Vector2 screenPoint, bool isDisableTap, bool isDisableTrail, bool isDimScreen, float dimAlpha,
+        float fadeSeconds = 0)
     {
         DarkMask.Open(screenPoint, isDimScreen ? dimAlpha : 0, isDimScreen ? fadeSeconds : 0);
         FocusOn(isDisableTap, isDisableTrail);
@@ -276,7 +283,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// Dims all but a part of the screen that is worked out again each frame, as board cells move with the window; the
     /// dark comes in over the battle lessons' fade.
     /// </summary>
-    public void SetForceEffect(Func<Rect> screenHole)
+    internal void SetForceEffect(Func<Rect> screenHole)
     {
         DarkMask.Open(screenHole, TutorialDimLayer.BattleAlpha, TutorialDimLayer.BattleFadeSeconds);
         FocusOn(isDisableTap: true, isDisableTrail: true);
