@@ -86,7 +86,7 @@ public sealed class CMEventNotificationCommand : EventNotificationCommand
     private bool loading;
 
     /// <summary>The banners that wait for the canvas, oldest first.</summary>
-    public IReadOnlyCollection<EventNotification> Waiting => notifications;
+    internal IReadOnlyCollection<EventNotification> Waiting => notifications;
 
     protected override void Execute(object[] data)
     {
@@ -113,14 +113,10 @@ public sealed class CMEventNotificationCommand : EventNotificationCommand
         if (template is null)
             return;
 
-        SceneObject.Instantiate(template).SetActive(true);
-        if (ServiceLocator.Find<IEventNotificationCanvas>() is { } canvas)
-            ShowWaiting(canvas);
-    }
-
-    private void ShowWaiting(IEventNotificationCanvas canvas)
-    {
+        var instance = SceneObject.Instantiate(template);
+        instance.SetActive(true);
+        var canvas = instance.GetComponent<IEventNotificationCanvas>();
         while (notifications.TryDequeue(out var waiting))
-            canvas.ShowNotification(waiting);
+            canvas!.ShowNotification(waiting);
     }
 }

@@ -141,6 +141,10 @@ public sealed class LeagueSystemController
         });
     }
 
+    /// <summary>The number after the "_" of an avatar text; 0 when there is none.</summary>
+    private static int AvatarIdOf(string avatar) =>
+        avatar.Split('_') is [_, var id, ..] && int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var avatarId) ? avatarId : 0;
+
     /// <summary>The in-game friends that the server has told of, as the road places them.</summary>
     private static IEnumerable<UserData> InGameFriends(FriendController friends)
     {
@@ -148,7 +152,7 @@ public sealed class LeagueSystemController
         {
             var friend = detail.FriendInGameData;
             return new UserData(
-                friend.InGameId, friend.Name, friend is FriendInGameData known ? known.AvatarId : 0, friend.Level, friend.League,
+                friend.InGameId, friend.Name, AvatarIdOf(friend.Avatar), friend.Level, friend.League,
                 friend.Trophies, detail.WinCount, detail.MaxWinningStreak, detail.CollectedHeroesPower, detail.CollectedHero,
                 detail.BestSquadPower, detail.BestSquad);
         });
@@ -162,8 +166,15 @@ public sealed class LeagueSystemController
             if (milestone.StaticData.TrophyRequire > best || milestone.State.Value != TrophyMilestoneState.Locked)
                 continue;
 
-            milestone.isJustClaimed = milestone is LeagueUpMilestone;
-            milestone.ChangeState(milestone.isJustClaimed ? TrophyMilestoneState.Claimed : TrophyMilestoneState.Claimable);
+            if (milestone is LeagueUpMilestone)
+            {
+                milestone.isJustClaimed = true;
+                milestone.ChangeState(TrophyMilestoneState.Claimed);
+            }
+            else
+            {
+                milestone.ChangeState(TrophyMilestoneState.Claimable);
+            }
         }
     }
 
