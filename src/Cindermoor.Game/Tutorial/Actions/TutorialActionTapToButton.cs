@@ -97,7 +97,7 @@ public class TutorialActionTapToButton : TutorialActionBase
     /// <summary>Dims the rest of the screen, so that the control alone can be touched.</summary>
     protected void ForceToButton(SceneObject target)
     {
-        // A control scrolled partly out of its list's view would sit clipped under the dim, and the player could not tap it.
+        // Unscrolled, a control off its list's view, as the first chest's slot past the screen's edge, leaves the player stuck.
         ScrollIntoView.Bring(target);
         Environment?.LiftOut(target, TutorialDimLayer.Alpha);
     }
