@@ -128,6 +128,14 @@ public sealed class EventViewJourneys
                 game.WaitUntil(() => Arena.Claimed.Value && !Arena.IsClaiming, what: "the claim");
                 Assert.True(Gold > gold, $"{Gold} gold after {gold}");
                 gold = Gold;
+
+                // A claimed board keeps its amounts hidden beside the ticks when it refreshes later.
+                var standing = Scenes.FindComponents<EventRoomLeaderboardView>().Single(view => view.Object.ActiveInHierarchy);
+                Arena.LastUpdateTime.Value++;
+                game.Wait(0.5f);
+                var shown = standing.rewardSlots.Where(slot => slot.Object.ActiveSelf).ToList();
+                Assert.NotEmpty(shown);
+                Assert.All(shown, slot => Assert.False(slot.GetTextValue().Object.ActiveSelf, "a claimed amount shows again"));
             },
             game =>
             {

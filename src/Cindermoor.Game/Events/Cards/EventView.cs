@@ -156,6 +156,7 @@ public abstract partial class EventView : View
     public virtual void Unlock()
     {
         eventDescriptionText.Object.SetActive(true);
+        // The lock outlives a card emptied to "coming soon", and an unlock then would show the old event's footer.
         footer.Object.SetActive(Event is not null);
         changeGrayScales.SetGrayScale(false);
     }

@@ -380,6 +380,7 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
             {
                 rewardSlots[slot].SetFormatValue("x{0}");
                 rewardSlots[slot].UpdateView(reward!.Value);
+                rewardSlots[slot].GetTextValue().Object.SetActive(competitiveEvent?.Claimed.Value != true);
             }
         }
     }
@@ -551,6 +552,13 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         rankProgressBar.Value = board.PreviousProgress;
         var plan = BarTween.Plan(pb, b, ps, s, pf, f, pc, c, PROGRESS_ANIMATION_DURATION);
         var title = rewardData?.Ranks.GetValueOrDefault(b)?.Title ?? "";
+        foreach (var run in plan)
+        {
+            Log.Info($"[{run.Floor} {run.From}=>{run.To} {run.Ceiling}]");
+            if (run.From == run.To && run.SetsTitle)
+                rankDescription.Text = title;
+        }
+
         barSequence?.Kill();
         myRank.Count(rp, r, ANIMATION_DURATION, () =>
         {
@@ -568,14 +576,6 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         var sequence = new Sequence();
         foreach (var run in plan)
         {
-            Log.Info($"[{run.Floor} {run.From}=>{run.To} {run.Ceiling}]");
-            if (run.From == run.To)
-            {
-                // A run that does not move ends at once, so an unchanged band shows its title without waiting.
-                sequence.AppendCallback(() => EndRun(run, title));
-                continue;
-            }
-
             sequence.AppendCallback(() => rankProgressBar.Value = run.FillOf(run.From));
             sequence.Append(Tween.To(() => run.From, value =>
             {
@@ -590,7 +590,6 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
 
     private void EndRun(BarTween run, string title)
     {
-        rankProgressBar.Value = run.FillOf(run.To);
         ShowMissing(run.To, run.Ceiling);
         if (run.SetsTitle)
             rankDescription.Text = title;

@@ -173,6 +173,7 @@ public sealed partial class EventRoomTaskListView : CanvasGroupView, IRecyclingL
         if (--animationCount > 0)
             return;
 
+        // A claim ending after a tab change would leave the count below 0, and no later claim on the page would reorder it.
         animationCount = 0;
         UpdateTasks();
         sequences.ForEach(sequence => sequence.Kill());

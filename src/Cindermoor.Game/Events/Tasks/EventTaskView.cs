@@ -150,7 +150,7 @@ public sealed partial class EventTaskView : RecyclingCell
         claimTimeline.Reset();
         if (claimed)
         {
-            // As the claim flow has it: the claimed-state steps alone would leave a claimed row a button that does nothing.
+            // Left shown, a claimed row would keep a claim button that does nothing when tapped.
             actionButton.Clicked.RemoveAllListeners();
             actionButton.Object.SetActive(false);
             taskCompleteTimeline.Stop();
