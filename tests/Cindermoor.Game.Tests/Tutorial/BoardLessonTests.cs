@@ -132,6 +132,19 @@ public sealed class BoardLessonTests : BoardTest
         Assert.True(Board.hasPossibleSwap && !Contexts.sharedInstance.input2D.isDisableInput);
     }
 
+    // Given its tiles, the lesson dims the board round them and starts their swap as it begins, even while a move plays.
+    [Fact]
+    public void ASwapLessonOfGivenTilesShowsThemAsItBegins()
+    {
+        Open(SwapBoard);
+        Drag(new Vector2Int(0, 1), new Vector2Int(1, 1));
+        Assert.True(Board.hasSwapTile);
+        var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
+
+        Assert.True(environment.DarkMask.Object.ActiveSelf && lesson.IsDemonstrating);
+        lesson.Dispose();
+    }
+
     [Fact]
     public void ASwapLessonDisposedBeforeTheBoardIsReadyShowsNothingOnTheBoardThatComesLater()
     {

@@ -98,9 +98,13 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 
     private IEnumerator Guide()
     {
-        yield return Wait.Until(() => BoardGuidance.Board is { hasPossibleSwap: true, hasSwapTile: false });
-        var board = BoardGuidance.Board!;
         var shown = _listPosNeedToHighlight is { Count: >= 2 } listed ? listed : null;
+        if (shown is null)
+        {
+            yield return Wait.Until(() => BoardGuidance.Board is { hasPossibleSwap: true, hasSwapTile: false });
+        }
+
+        var board = BoardGuidance.Board!;
         if (shown is null)
         {
             var move = board.possibleSwap.Value;

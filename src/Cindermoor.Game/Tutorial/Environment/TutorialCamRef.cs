@@ -14,9 +14,10 @@ public sealed class TutorialCamRef : CameraRef<TutorialCamRef>
     protected override void OnCreate()
     {
         base.OnCreate();
-        view.SetActive(false);
+        HideCam();
     }
 
+    // The dim layer stands for the camera: hiding the whole canvas at 0 would take away the glows lessons show without it.
     public override void ShowCam()
     {
         view.SetActive(true);
