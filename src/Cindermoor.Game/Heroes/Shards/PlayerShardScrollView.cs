@@ -7,9 +7,6 @@ public sealed class PlayerShardScrollView : BaseRecyclingScrollView<ShardRowItem
 
     private ShardItemView? curSelectedShardView;
 
-    /// <summary>Which heroes may be chosen; the others cannot be. Everyone when unset.</summary>
-    public Func<Character, bool>? Available { get; set; }
-
     public Character? SelectedShard { get; private set; }
 
     /// <param name="filterCharacterIndex">A row of the filter table; below 1 shows everyone.</param>
@@ -40,10 +37,8 @@ public sealed class PlayerShardScrollView : BaseRecyclingScrollView<ShardRowItem
 
     protected override void SetCellViewData(ShardRowItemView cellView, List<Character> data)
     {
-        cellView.SetData(data, SelectedShard, OnSelectedCharacter, Available);
-        // The first available hero, not the first one: a hero the clan cannot be asked for, chosen first, would be
-        // requested for nothing while the request popup closes as if it had been sent.
-        if (curSelectedShardView == null && cellView.ListShardView.Take(data.Count).FirstOrDefault(item => item.Available) is { } first)
+        cellView.SetData(data, SelectedShard, OnSelectedCharacter);
+        if (curSelectedShardView == null && cellView.ListShardView.Take(data.Count).FirstOrDefault() is { } first)
             OnSelectedCharacter(first);
 
         // Rows are recycled, so the selected hero may have come up in another item.

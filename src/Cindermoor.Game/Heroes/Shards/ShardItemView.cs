@@ -14,14 +14,12 @@ public sealed class ShardItemView : View
 
     public Character Data { get; private set; } = null!;
 
-    /// <summary>False for a hero that the picker's purpose cannot take: it is never chosen, and a tap passes it by.</summary>
-    public bool Available { get; private set; } = true;
-
-    public void SetData(Character data, bool isSelected, Action<ShardItemView>? onSelectedShard, bool available = true)
+    public void SetData(Character data, bool isSelected, Action<ShardItemView>? onSelectedShard)
     {
-        (Data, onSelected, Available) = (data, onSelectedShard, available);
+        (Data, onSelected) = (data, onSelectedShard);
         SpriteAtlases.GetSprite(SpriteAtlases.CURRENCY_ATLAS, "UI_Icon_" + data.StaticData.ShardSpriteName, sprite =>
         {
+            // A placeholder comes one atlas later, so an earlier hero's could land on the item after its new hero's icon.
             if (!this.Exists() || Data != data)
                 return;
 
@@ -31,12 +29,10 @@ public sealed class ShardItemView : View
         Select(isSelected);
     }
 
-    // The chosen hero stands out in colour with the mark; every other one is grey, and one that cannot be chosen stays so.
     public void Select(bool value)
     {
-        var chosen = value && Available;
-        selectIcon.SetActive(chosen);
-        grayScaleEffect.SetGrayScale(!chosen);
+        selectIcon.SetActive(value);
+        grayScaleEffect.SetGrayScale(!value);
     }
 
     internal static Node Layout(ShardItemView view) =>
@@ -44,11 +40,7 @@ public sealed class ShardItemView : View
                 Kit.Picture("Icon").Fill(6).Into(out view.icon),
                 Kit.Highlight().Into(out view.selectIcon))
             .Size(Size).With<GroupChangeGrayScale>().Into(out view.grayScaleEffect)
-            .Pressable().OnClick(() =>
-            {
-                if (view.Available)
-                    view.onSelected?.Invoke(view);
-            }).Into(out view.button);
+            .Pressable().OnClick(() => view.onSelected?.Invoke(view)).Into(out view.button);
 }
 
 public sealed class ShardRowItemView : RecyclingCell
@@ -60,14 +52,12 @@ public sealed class ShardRowItemView : RecyclingCell
 
     public IReadOnlyList<ShardItemView> ListShardView => listShardView;
 
-    public void SetData(
-        List<Character> data, Character? curSelectedShard, Action<ShardItemView>? onSelectedShard, Func<Character, bool>? available = null)
+    public void SetData(List<Character> data, Character? curSelectedShard, Action<ShardItemView>? onSelectedShard)
     {
         foreach (var (index, item) in listShardView.Index())
         {
             if (index < data.Count)
-                item.SetData(
-                    data[index], data[index].StaticId == curSelectedShard?.StaticId, onSelectedShard, available?.Invoke(data[index]) ?? true);
+                item.SetData(data[index], data[index].StaticId == curSelectedShard?.StaticId, onSelectedShard);
             else
                 item.Object.SetActive(false);
         }

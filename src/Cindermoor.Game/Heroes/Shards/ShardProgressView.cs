@@ -15,12 +15,12 @@ public class ShardProgressView : View
     public virtual void SetShardIcon(string heroName, ElementType elementType) =>
         SetShardIcon($"UI_Icon_Shards_{heroName}_{elementType}");
 
-    public virtual void SetShardIcon(string iconName) =>
-        SpriteAtlases.GetSprite(iconHeroShard, SpriteAtlases.CURRENCY_ATLAS, iconName);
+    public virtual void SetShardIcon(string iconName) => SpriteAtlases.Load(SpriteAtlases.CURRENCY_ATLAS, atlas =>
+        iconHeroShard.OrNull()?.Sprite = atlas.GetSprite(iconName) ?? atlas.GetSprite("UI_Icon_Place_Holder"));
 
     public virtual void SetProgressValue(int currentValue, int amountValue)
     {
-        shardBar.Value = amountValue > 0 ? (float)currentValue / amountValue : 1;
+        shardBar.Value = (float)currentValue / amountValue;
         textShardAmount.Text = $"{Grouped(currentValue)}/{Grouped(amountValue)}";
     }
 

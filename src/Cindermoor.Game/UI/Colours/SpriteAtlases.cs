@@ -51,12 +51,12 @@ public static class SpriteAtlases
     }
 
     /// <summary>Gives the placeholder icon for a sprite that the atlas lacks.</summary>
-    public static void GetSprite(string atlasName, string spriteName, Action<Sprite?>? listener) => Load(atlasName, atlas =>
+    public static void GetSprite(string atlasName, string spriteName, Action<Sprite?>? iconListener) => Load(atlasName, atlas =>
     {
         if (atlas.GetSprite(spriteName) is { } sprite)
-            listener?.Invoke(sprite);
+            iconListener?.Invoke(sprite);
         else
-            Load(MAIN_ATLAS, main => listener?.Invoke(main.GetSprite(Placeholder)));
+            Load(MAIN_ATLAS, main => iconListener?.Invoke(main.GetSprite(Placeholder)));
     });
 
     public static void GetSprite(Image image, string atlasName, string spriteName) =>
