@@ -86,8 +86,14 @@ public sealed partial class AssetLoaderManager : Component
         // frame that the start-up begins in. Counted after subscribing, a table read meanwhile is heard twice, which
         // sets the same share again.
         OnBlueprintLoadedSuccess(tables.LoadBlueprintCount.Value, tables.TotalBlueprint);
-        if (!tables.IsReadBlueprintCompleted.Value)
-            Log.Info("<color=cyan> Start Subscribe Load Data </color>");
+        if (tables.IsReadBlueprintCompleted.Value)
+        {
+            OnTablesRead();
+            InitNotificationServices();
+            return;
+        }
+
+        Log.Info("<color=cyan> Start Subscribe Load Data </color>");
         tables.IsReadBlueprintCompleted
             .Where(done => done)
             .Take(1)
