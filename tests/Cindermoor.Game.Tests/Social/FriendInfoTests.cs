@@ -57,6 +57,25 @@ public sealed class FriendInfoTests : GameTest
         Assert.Equal(refusal is null || invited, friend.invited.Value);
     }
 
+    [Fact]
+    public void AnInvitedFriendsButtonGreysButStillPressesToSayHeIsInvited()
+    {
+        Node.Of<ToastMessage>(ToastMessage.Layout).Into(out ToastMessage toast).Spawn();
+        toast.Object.SetActive(false);
+        using var server = new FakeServer(Host);
+        view.FillData(Friend());
+
+        view.inviteButton.OnPointerClick(default!);
+        server.Settle();
+        Assert.True(view.inviteButton.Object.GetComponent<CanvasGroup>()?.Grey);
+        toast.Object.SetActive(false);
+
+        view.inviteButton.OnPointerClick(default!);
+        Assert.True(toast.Object.ActiveSelf);
+        Assert.Equal(UIText.Get("!!INVITED_THIS_FRIEND"), toast.label.Text);
+        Assert.Equal(1, server.Requests.Count(request => request.Code == "008022"));
+    }
+
     [Theory]
     [InlineData("c1", false, true)]
     [InlineData("c1", true, false)]

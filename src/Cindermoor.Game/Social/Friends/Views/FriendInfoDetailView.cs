@@ -108,7 +108,8 @@ public sealed partial class FriendInfoDetailView : View
         return first is not TutorialCheckAmountRequire amount || amount.IsMeetRequirement(detail?.FriendInGameData.Level ?? 0);
     }
 
-    public void OnInviteChange(bool invited) => inviteButton.SetUsable(!invited);
+    /// <summary>An invited friend's button greys but still presses, to say he has been invited.</summary>
+    public void OnInviteChange(bool invited) => inviteButton.Object.GetOrAddComponent<CanvasGroup>().Grey = invited;
 
     /// <summary>The friend moves to the block list at once; a refusal moves them back.</summary>
     public void OnBlock()
