@@ -103,18 +103,22 @@ public sealed class FriendTabTests : UITest
         Assert.Equal((holder, empty, prompt), (tab.promptHolder.ActiveSelf, tab.friendListEmpty.ActiveSelf, tab.connectFb.ActiveSelf));
     }
 
-    // The block list hides the gift coins and widens its search into their room; the gift button stays.
+    // The block list hides the gift coins and widens its search; the switch moves right and the gift button stays.
     [Fact]
-    public void TheBlockListHidesTheCoinsAndKeepsTheGiftButton()
+    public void TheHeaderPlacesTheSearchAndTheSwitchForEachList()
     {
         using var server = new FakeServer(Host);
         var tab = TabWith();
-        var narrow = tab.searchField.RectTransform.SizeDelta.X;
+        var header = tab.header;
+        (Vector2 Search, Vector2 Switch) Placed() => (header.searchBox.SizeDelta, header.switchButton.AnchoredPosition);
+        Assert.Equal((new Vector2(530, 43.22f), new Vector2(-294, 0)), Placed());
 
         tab.DisplayBlock();
-
+        Assert.Equal((new Vector2(790, 43.22f), new Vector2(-52, 0)), Placed());
         Assert.False(tab.coins.Object.ActiveInHierarchy);
         Assert.True(tab.giftButton.Object.ActiveInHierarchy);
-        Assert.True(tab.searchField.RectTransform.SizeDelta.X > narrow);
+
+        tab.DisplayFriendList();
+        Assert.Equal((new Vector2(530, 43.22f), new Vector2(-294, 0)), Placed());
     }
 }
