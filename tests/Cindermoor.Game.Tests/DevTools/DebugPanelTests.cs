@@ -56,7 +56,7 @@ public sealed class DebugPanelTests : UITest
         tool.Open();
 
         Assert.True(tool.IsExpanded(0));
-        Assert.Equal(["Top", "Main"], tool.Groups);
+        Assert.Equal(["Top", "Main", "Pick"], tool.Groups);
         Assert.Contains(Texts(), text => text == "Count: 7");
     }
 
@@ -129,6 +129,31 @@ public sealed class DebugPanelTests : UITest
         Assert.Equal(new Vector2(80, 80), tool.buttonClose.GetComponent<RectTransform>()!.Rect.Size);
     }
 
+    // A field shows its action's name, in the panel's text size, until something is typed; a list unfolds to the screen's sizes.
+    [Fact]
+    public void AFieldShowsItsActionsNameUntilTypedAndAListTakesItsSizesFromTheScreen()
+    {
+        Display.Resize(1280, 720);
+        tool.Open();
+        foreach (var group in new[] { "Top", "Pick" })
+            tool.GetComponentsInChildren<RectTransform>().Single(rect => rect.Name == group).GetComponentInChildren<Button>()!.Clicked.Dispatch();
+        Step(1);
+        var field = tool.GetComponentsInChildren<InputField>().Single(input => input.Name == "value");
+        Assert.Equal(("", "First", 25f, Color.Black), (field.TextLabel.Text, field.Placeholder?.Text, field.Placeholder?.FontSize, field.Placeholder?.Color));
+        field.Text = "3";
+        Assert.Equal(("3", false), (field.TextLabel.Text, field.Placeholder?.Enabled));
+
+        var dropdown = tool.GetComponentsInChildren<Dropdown>().Single();
+        Assert.Equal(("b", 25f), (dropdown.Caption?.Text, dropdown.Caption?.FontSize));
+        dropdown.Show();
+        Step();
+        var list = dropdown.Transform.GetComponentsInChildren<RectTransform>().First(rect => rect.Name == "List");
+        var item = list.GetComponentsInChildren<Toggle>().First();
+        Assert.Equal(MathF.Floor(720 * 0.4f), list.Rect.Height, 0.5f);
+        Assert.Equal(720 * 0.06f, item.RectTransform.Rect.Height, 0.5f);
+        dropdown.Hide();
+    }
+
     public sealed class Probe : GameDebugToolBase
     {
         public int Counter { get; set; }
@@ -141,5 +166,10 @@ public sealed class DebugPanelTests : UITest
 
         [DebugAction("First", "Top", 5)]
         public void First(int value) => Counter = value;
+
+        [DebugAction("Choose", "Pick")]
+        public void Choose([Select(nameof(Options))] string option) => Counter = option.Length;
+
+        public List<string> Options() => ["b", "c", "d", "e", "f", "g", "h", "i", "j", "k", "l"];
     }
 }

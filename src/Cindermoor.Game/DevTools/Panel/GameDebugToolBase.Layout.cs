@@ -10,6 +10,7 @@ public abstract partial class GameDebugToolBase
     private const float ScrollMargin = 20;
     private const float TitleIndent = 40;
     private const string BuiltInFont = "Arial.ttf";
+    private const float TextInset = 10;
 
     /// <summary>Builds the panel from the tool's descriptors and leaves it closed.</summary>
     public void Init()
@@ -120,7 +121,7 @@ public abstract partial class GameDebugToolBase
         var name = parameter.Name ?? "";
         if (parameter.GetCustomAttribute<SelectAttribute>() is { } select)
         {
-            return Kit.Dropdown(name).Size(BUTTON_WIDTH, BUTTON_HEIGHT).Configure<Dropdown>(dropdown =>
+            return SelectCell(name).Configure<Dropdown>(dropdown =>
             {
                 // Keeping the slot for an emptied list would pass the action an option that is no longer listed.
                 dropdown.ValueChanged.AddListener(chosen =>
@@ -136,12 +137,44 @@ public abstract partial class GameDebugToolBase
             });
         }
 
-        return Kit.Input(name, action.Name).Size(BUTTON_WIDTH, BUTTON_HEIGHT).FontSize(FieldFont).Configure<InputField>(field =>
+        return InputCell(name, action.Name).Configure<InputField>(field =>
         {
             field.Content = GetContentType(parameter.ParameterType);
             field.ValueChanged.AddListener(text => DebugCatalogue.SetParam(text, parameter.ParameterType, ref slots[i]));
         });
     }
+
+    /// <summary>A white cell whose black, centred text shows the action's name until something is typed.</summary>
+    private Node InputCell(string name, string actionName) =>
+        Kit.Tint(name, Color.White).Configure<Image>(image => image.RaycastTarget = true).Size(BUTTON_WIDTH, BUTTON_HEIGHT)
+            .Children(
+                CellText("Text", "").Fill(new Padding(TextInset, 0, 0, 0)).Into(out Label text).Children(
+                    Kit.Tint("Caret", Color.Black).Size(2, FieldFont).Into(out Graphic caret),
+                    CellText("Placeholder", actionName).Fill().Into(out Label shown)))
+            .With(new InputField { TextLabel = text, Placeholder = shown, Caret = caret, Transition = Transition.None });
+
+    /// <summary>A white cell that unfolds a list of H x 0.4 whose items are H x 0.06 high.</summary>
+    private Node SelectCell(string name) =>
+        Kit.Tint(name, Color.White).Configure<Image>(image => image.RaycastTarget = true).Size(BUTTON_WIDTH, BUTTON_HEIGHT)
+            .Children(
+                CellText("Label", "").Fill(new Padding(TextInset, 0, 0, 0)).Into(out Label caption),
+                Node.Prototype(SelectList).Inactive().Into(out RectTransform list),
+                Node.Prototype(SelectItem).Inactive().Into(out Toggle item))
+            .With(new Dropdown { Caption = caption, ListTemplate = list, ItemTemplate = item });
+
+    private Node SelectList() =>
+        Kit.Tint("Template", Color.White).Children(Kit.List("Options").Gap(0).Pad(0).Fill())
+            .Dock(Anchor.Bottom, MathF.Floor(screenHeight * 0.4f))
+            .Configure<RectTransform>(rect => (rect.Pivot, rect.AnchoredPosition) = (new Vector2(0.5f, 1), Vector2.Zero));
+
+    private Node SelectItem() =>
+        Kit.Rect("Item",
+                Kit.Tint("Item Background", new Color(0.8f, 0.8f, 0.8f, 1)).Fill().Into(out SceneObject mark),
+                CellText("Item Label", "").Fill())
+            .Height(screenHeight * 0.06f).Catching().With(new Toggle { OnMark = mark });
+
+    private Node CellText(string name, string text) =>
+        Kit.Body(text, FieldFont).Literal().Wrap(false).Tinted(Color.Black).Align(Anchor.Center).Named(name);
 
     private Node ActionButton(DebugAction action, Func<object?[]> slots) =>
         Kit.Tint($"Button {action.Name}", Color.White).Configure<Image>(image => image.RaycastTarget = true).Pressable()
