@@ -34,7 +34,7 @@ public sealed class ClanMemberPopupTests : UITest
                 $"{part.Object.Name} at {part.ScreenRect} leaves the screen"));
     }
 
-    // The member's figures read as plain whole numbers and the role by its own name; the kick question puts its acting
+    // The member's figures, his squad's power too though he has no squad, read as plain whole numbers and the role by its own name; the kick question puts its acting
     // button at -150 and the cancelling one at +150, each at the height it had.
     [Fact]
     public void TheFiguresAreWholeNumbersAndTheKickQuestionPlacesItsButtonsByX()
@@ -47,7 +47,7 @@ public sealed class ClanMemberPopupTests : UITest
             Members =
             [
                 new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader },
-                new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Officer, Trophy = 12345, GivenDonation = 4321 },
+                new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Officer, Trophy = 12345, GivenDonation = 4321, SquadPower = 23456 },
             ],
         });
         var popup = Place<PopupClanMemberInfo>(_ => Node.Of<PopupClanMemberInfo>(PopupClanMemberInfo.Layout).Inactive());
@@ -55,12 +55,35 @@ public sealed class ClanMemberPopupTests : UITest
         Popups.ShowPopup<PopupClanMemberInfo>(clan.GetMemberInfoById("hesk")!);
         Step(1);
 
-        Assert.Equal(("12345", "4321", "Officer"), (popup.txtTrophiesPoint.Text, popup.txtDonated.Text, popup.txtRole.Text));
+        Assert.Equal(
+            ("12345", "4321", "Officer", "23456"),
+            (popup.txtTrophiesPoint.Text, popup.txtDonated.Text, popup.txtRole.Text, popup.squad.power.Text));
 
         popup.OnClickKick();
         Step(1);
 
         Assert.Equal((-150f, 150f), (question.btnNo.Transform.LocalPosition.X, question.btnAction!.Transform.LocalPosition.X));
         Assert.Equal(PopupCommonView.preSetPosition[2][0].Y, question.btnNo.Transform.LocalPosition.Y);
+    }
+
+    // The close action runs on the first close alone: closing again, or after the popup was shut, runs nothing.
+    [Fact]
+    public void TheQuestionsCloseActionRunsOnceAndIsThenForgotten()
+    {
+        var question = Place<PopupClanCommon>(_ => Node.Of<PopupClanCommon>(PopupClanCommon.Layout).Inactive());
+        var closes = 0;
+        Popups.ShowPopup<PopupClanCommon>(new PopupClanCommonData(
+            SubTypePopup.Confirmation, "!!LEAVE_CLAN", "", "!!LEAVE", "", "!!STAY", null, null, null, "", -150, 0, 150,
+            closeAction: () => closes++));
+        Step(1);
+
+        question.Close();
+        question.Close();
+        Step(60);
+        question.Close();
+        question.Open();
+        question.Close();
+
+        Assert.Equal(1, closes);
     }
 }

@@ -83,4 +83,23 @@ public sealed class HeroSquadStageTests : GameTest
         Assert.Equal((false, "0"), (stage.pointLight.ActiveSelf, stage.power.Text));
         Assert.All(stage.ListPosHero, place => Assert.False(place.Object.ActiveSelf));
     }
+
+    // The player's own board keeps the heroes past a smaller team, and leaves every place as it was without a team.
+    [Fact]
+    public void KeepingThePlacesPastTheTeamLeavesTheirHeroesAndAnEmptyTeamTouchesNoPlace()
+    {
+        stage.Fill([101, 702, 303], "2 400", keepPlacesPastTeam: true);
+        Step(1);
+        var third = Model(2);
+
+        stage.Fill([101, 702], "1 600", keepPlacesPastTeam: true);
+        Step(1);
+        Assert.Equal([true, true, true, false, false], stage.ListPosHero.Select(place => place.Object.ActiveSelf));
+        Assert.Same(third, Model(2));
+
+        stage.Fill([], "0", keepPlacesPastTeam: true);
+        Assert.Equal((false, "0"), (stage.pointLight.ActiveSelf, stage.power.Text));
+        Assert.Equal([true, true, true, false, false], stage.ListPosHero.Select(place => place.Object.ActiveSelf));
+        Assert.Same(third, Model(2));
+    }
 }

@@ -45,18 +45,34 @@ public sealed class HeroSquadStage : StageView
     /// Shows the squad, a place for each of its heroes in order, each model at its awakening when one is given; the places
     /// beyond it are hidden. Without a squad the light is off and the power is nothing.
     /// </summary>
-    public void Fill(IReadOnlyList<int>? squad, int squadPower, IReadOnlyList<int>? awakenings = null)
+    public void Fill(IReadOnlyList<int>? squad, int squadPower, IReadOnlyList<int>? awakenings = null) =>
+        Fill(squad, squad is { Count: > 0 } ? FormatNumberHelper.ConvertToCurrencyNumber(squadPower) : "0", awakenings);
+
+    /// <summary>
+    /// Shows the squad under the given power text. With <paramref name="keepPlacesPastTeam"/> the places beyond the squad
+    /// keep the heroes they showed, and without a squad every place stays as it was; otherwise they are hidden.
+    /// </summary>
+    public void Fill(IReadOnlyList<int>? squad, string powerText, IReadOnlyList<int>? awakenings = null, bool keepPlacesPastTeam = false)
     {
         var heroes = squad ?? [];
         pointLight.SetActive(heroes.Count > 0);
-        power.Text = heroes.Count > 0 ? FormatNumberHelper.ConvertToCurrencyNumber(squadPower) : "0";
+        power.Text = powerText;
+        if (keepPlacesPastTeam && heroes.Count == 0)
+            return;
+
         squadSize = heroes.Count;
         var shown = currentTeam ??= [.. Enumerable.Repeat(-1, ListPosHero.Count)];
+        var standing = keepPlacesPastTeam
+            ? Math.Max(heroes.Count, ListPosHero.FindLastIndex(place => place.Object.ActiveSelf) + 1)
+            : heroes.Count;
         foreach (var (i, place) in ListPosHero.Index())
         {
+            if (i >= heroes.Count && keepPlacesPastTeam)
+                continue;
+
             // A place past a team that shrank is hidden: kept as it was, it would show a hero no longer in the team.
             place.Object.SetActive(i < heroes.Count);
-            place.LocalPosition = Stand(i, heroes.Count);
+            place.LocalPosition = Stand(i, standing);
             var id = i < heroes.Count ? Math.Max(heroes[i], 0) : shown[i];
             if (id != shown[i])
                 LoadHero(i, id, awakenings is not null && i < awakenings.Count ? awakenings[i] : 0);

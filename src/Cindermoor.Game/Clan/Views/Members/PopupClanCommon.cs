@@ -19,11 +19,17 @@ public sealed partial class PopupClanCommon : PopupCommonView
         }
     }
 
-    /// <summary>Never runs the red button's action, unlike the common question.</summary>
+    /// <summary>Never runs the red button's action, unlike the common question; the close action runs once, on the first close.</summary>
     public override void Close()
     {
+        if (IsClosed || IsClosing)
+            return;
+
+        var closeAction = inputData?.closeAction;
+        inputData?.closeAction = null;
         clicked = true;
         base.Close();
+        closeAction?.Invoke();
     }
 
     public override void CloseInternal()

@@ -92,7 +92,7 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
     public void UpdateSquad()
     {
         if (clanMemberData is { } member)
-            squad.Fill(member.BestSquad, member.SquadPower);
+            squad.Fill(member.BestSquad, member.SquadPower.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void UpdateButton()

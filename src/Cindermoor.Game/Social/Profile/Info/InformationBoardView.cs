@@ -69,11 +69,13 @@ public sealed partial class InformationBoardView : View
         }
     }
 
-    /// <summary>The strongest team under its light; without one, no light and a power of nothing.</summary>
+    /// <summary>The strongest team under its light, places past it keeping their heroes; without one, no light and a power of nothing.</summary>
     private void FillTeam(PlayerGameDataMaster master)
     {
         var strongest = PowerHelper.GetStrongestTeamByPower([.. master.listCharacter], out var teamPower, PlayerGameDataMaster.HIGHEST_HERO_COUNT);
-        team.Fill([.. strongest.Select(hero => hero.StaticId)], teamPower, [.. strongest.Select(hero => hero.AwakenStar.Value)]);
+        var power = strongest.Count > 0 ? FormatNumberHelper.ConvertToCurrencyNumber(teamPower) : "0";
+        team.Fill(
+            [.. strongest.Select(hero => hero.StaticId)], power, [.. strongest.Select(hero => hero.AwakenStar.Value)], keepPlacesPastTeam: true);
     }
 
     public void OnClickChangeName() => ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupNameChangeView>();
