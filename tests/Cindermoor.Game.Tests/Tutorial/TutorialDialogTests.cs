@@ -82,6 +82,23 @@ public sealed class TutorialDialogTests : UITest
         Assert.Equal("This is your home. Everything starts here.", dialog.Message);
     }
 
+    // A portrait comes from the lessons' own atlas, or is its placeholder, and stands out past the bubble's edge on the
+    // trainer's side; any other trainer, or none, leaves the layout without padding there.
+    [Theory]
+    [InlineData("zadi_ask", PositionEnum.Bottom, "zadi_ask", -45f)]
+    [InlineData("zadi_nobody_drew", PositionEnum.Right, "UI_HERO_AVATAR_PLACE_HODLER", -45f)]
+    [InlineData("KingZadi", PositionEnum.Bottom, null, 0f)]
+    [InlineData("Hero:102", PositionEnum.Right, null, 0f)]
+    [InlineData("", PositionEnum.Bottom, null, 0f)]
+    public void APortraitComesFromTheLessonsAtlasAndStandsOutPastTheBubble(string avatar, PositionEnum place, string? sprite, float padding)
+    {
+        dialog.ShowDialog(Words(avatar, place: place), blocksScreen: false);
+        var layout = dialog.messageLayout.Padding;
+
+        Assert.Equal(sprite, dialog.imgTrainerPortrait.Object.ActiveSelf ? dialog.imgTrainerPortrait.Sprite?.Name : null);
+        Assert.Equal(padding, place == PositionEnum.Right ? layout.Right : layout.Left);
+    }
+
     // The bubble asked for at the top goes to the foot of the screen rather than over the title bar of the screen in view.
     [Fact]
     public void TheBubbleKeepsClearOfTheTitleOfTheScreenInView()

@@ -28,7 +28,7 @@ public sealed partial class TutorialDialogView
                         Kit.Column(
                                 Kit.Body(size: 24).Named("Message").Wrap().GrowX().Into(out view.txtMessage),
                                 Kit.Rect("SkipRoom").Inactive().Into(out view.skipRoom))
-                            .Named("Words").Gap(0).GrowX().Into(out view.words))
+                            .Named("Words").Gap(0).GrowX().Into(out view.wordsLayout).Into(out view.words))
                     .Named("Bubble").AsRow().Pad(24, 16).Width(880).With(out view.bubbleFade).Inactive()
                     .Do(bubble => bubble.GetComponentsInChildren<Graphic>(true).ToList().ForEach(each => each.RaycastTarget = false))
                     .Into(out view.messageLayout).Into(out view.panel).Into(out view.DialogTutorial),

@@ -27,8 +27,14 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // A bubble narrower than this stands its trainer above the words, which would be too narrow beside it.
     private const float ColumnBelow = 400;
 
-    // The padding beside a trainer: the picture comes close to the bubble's edge.
+    // Between a trainer and the words beside it.
     private const float TrainerPadding = 8;
+
+    /// <summary>The layout's padding on the trainer's side for a portrait, which stands out past the bubble's edge.</summary>
+    public const float PortraitPadding = -45;
+
+    /// <summary>The portrait that a lesson's atlas lacks.</summary>
+    public const string PortraitPlaceholder = "UI_HERO_AVATAR_PLACE_HODLER";
 
     // How far the hand bobs beside where it stands.
     private const float HandBob = 16;
@@ -74,6 +80,12 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     private bool wordsAlone;
     private BubblePlace? placed;
     private int trainerSide = -1;
+
+    // The message layout's padding on the trainer's side: 0, or the portrait's overhang.
+    private float trainerPadding;
+
+    // Counts the trainers shown, so that a portrait that arrives late does not show beside the trainer after it.
+    private int trainersShown;
     private Anchor? rowAlignment;
     private int framesToPlacement;
     private (Vector2 Min, Vector2 Max, Vector2 Pivot, Vector2 At)? skipCorner;
@@ -90,6 +102,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     internal SceneObject heroCard = null!;
     internal Label txtMessage = null!;
     internal RectTransform words = null!;
+    internal LinearLayout wordsLayout = null!;
     internal RectTransform skipRoom = null!;
     internal Animator trainerAnimator = null!;
     internal LinearLayout messageLayout = null!;
@@ -456,15 +469,22 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             skipRoom.SizeDelta = new Vector2(skip.Rect.Width, skip.Rect.Height + SkipGap);
 
         var room = skip is not null && !under ? skip.Rect.Width + BubblePadding : 0;
-        var beside = trainerObj.Object.ActiveSelf && !column ? TrainerPadding : BubblePadding;
+        // The layout's padding on the trainer's side is 0, or the portrait's overhang; the words keep their own margin.
+        var besideTrainer = trainerObj.Object.ActiveSelf && !column;
+        // A trainer above the words stands in the middle of the bubble.
+        var side = besideTrainer ? trainerPadding : column ? BubblePadding : 0;
+        var margin = besideTrainer ? TrainerPadding : column ? 0 : BubblePadding;
         var trainerLeft = trainerSide < 0;
         var padding = new Padding(
-            (trainerLeft ? beside : BubblePadding) + (trainerLeft ? 0 : room),
-            (trainerLeft ? BubblePadding : beside) + (trainerLeft ? room : 0),
+            (trainerLeft ? side : BubblePadding) + (trainerLeft ? 0 : room),
+            (trainerLeft ? BubblePadding : side) + (trainerLeft ? room : 0),
             BubblePaddingY,
             BubblePaddingY);
         if (messageLayout.Padding != padding)
             messageLayout.Padding = padding;
+        var inner = trainerLeft ? new Padding(margin, 0, 0, 0) : new Padding(0, margin, 0, 0);
+        if (wordsLayout.Padding != inner)
+            wordsLayout.Padding = inner;
     }
 
     // Words alone have the trainer's room beside them for the button, while that leaves them wide enough.
@@ -559,6 +579,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         kingStage.SetActive(false);
         imgTrainerPortrait.Object.SetActive(false);
         heroCard.SetActive(false);
+        trainerPadding = 0;
+        var shown = ++trainersShown;
         hasTrainer = trainerAvatar.Length > 0;
         trainerObj.Object.SetActive(hasTrainer && !wordsAlone);
         if (trainerAvatar.Length == 0)
@@ -582,9 +604,18 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         }
         else
         {
-            imgTrainerPortrait.Object.SetActive(true);
-            SpriteAtlases.GetSprite(imgTrainerPortrait, SpriteAtlases.ZADI_ICON_ATLAS, trainerAvatar);
+            SpriteAtlases.Load(SpriteAtlases.TUTORIAL_ATLAS, atlas =>
+            {
+                if (shown != trainersShown || imgTrainerPortrait.OrNull() == null)
+                    return;
+                imgTrainerPortrait.Sprite = atlas.GetSprite(trainerAvatar) ?? atlas.GetSprite(PortraitPlaceholder);
+                trainerPadding = PortraitPadding;
+                imgTrainerPortrait.Object.SetActive(true);
+                Shape(panel.SizeDelta.X);
+            });
         }
+
+        Shape(panel.SizeDelta.X);
     }
 
     /// <summary>"Hero:id", optionally then ",x:y" and ",true" for the rarity frame; what is missing is zero, or false.</summary>
