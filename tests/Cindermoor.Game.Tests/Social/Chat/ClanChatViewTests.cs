@@ -94,6 +94,19 @@ public sealed class ClanChatViewTests : ChatTestBase
         Assert.Equal((pivot, x), (name.Pivot.X, name.AnchoredPosition.X));
     }
 
+    // A fresh line is laid out as another user's: its name stands where a recycled line's would after one of his.
+    [Fact]
+    public void AFreshLineHasTheNameOfAnotherUsersLayout()
+    {
+        Node.Of<ClanChatItemView>(ClanChatItemView.Layout).Into(out ClanChatItemView fresh).Spawn();
+        Node.Of<ClanChatItemView>(ClanChatItemView.Layout).Into(out ClanChatItemView recycled).Spawn();
+        recycled.SetUpPlayerView();
+        recycled.SetUpUserView();
+
+        var (a, b) = (fresh.playerName.RectTransform, recycled.playerName.RectTransform);
+        Assert.Equal((b.Pivot.X, b.AnchoredPosition.X), (a.Pivot.X, a.AnchoredPosition.X));
+    }
+
     [Fact]
     public void ALineOfTheClanItselfShowsItsMarkupInItsOwnPlaceAndAPlayersWordsShowLiterally()
     {

@@ -122,6 +122,8 @@ public class ClanChatItemView : BaseChatItemView
 
     protected override void OnCreate()
     {
+        // A new line counts as laid out for another user, so its name starts where that layout puts it.
+        PlaceName(0, NameInset);
         btnShowPin.Clicked.AddListener(OnClickBtnShowPin);
         btnPin.Clicked.AddListener(OnClickBtnPin);
     }
