@@ -2,10 +2,10 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class LeaderboardShortcutView
 {
-    private const float FullHeight = 322;
+    private const float FullHeight = 300;
     private const float CompactHeight = 96;
     private const float RowGap = 2;
-    private const int RowsInView = 2;
+    private const int RowsInView = 5;
 
     internal static Node Layout(LeaderboardShortcutView view)
     {
@@ -15,20 +15,19 @@ public sealed partial class LeaderboardShortcutView
         view.otherPlayersLeaderBoardItems = [.. others.Select(row => row.Get<LeaderboardShortcutItemView>())];
         var board = Kit.Recycler("Leaderboard").Size(280, (RowsInView * LeaderboardShortcutItemView.RowHeight) + ((RowsInView - 1) * RowGap))
             .Configure<RecyclingList>(list => (list.Spacing, list.Padding) = (RowGap, 0)).Into(out view.leaderboardScroller);
-        // The five rows around the player, which the battle statistics share, stand over the few rows of the whole board.
-        var aroundPlayer = Kit.Column(others.Take(1)
-                .Append(Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named("PlayerRow")
-                    .Into(out view.playerLeaderBoardItem))
-                .Concat(others.Skip(1)))
-            .Named("AroundPlayer").Gap(RowGap).Width(280);
         return Kit.Surface("LeaderboardShortcut", Skins.Panel,
                 Kit.Column(
-                        Kit.Row(
-                            Kit.Icon(Icons.Trophy, 28),
-                            Kit.Title("", 18).Named("Event").Into(out view.eventName),
-                            Kit.Number("0", 22).Named("Score").Into(out view.eventScore)).Gap(6),
-                        aroundPlayer,
-                        board)
+                        Kit.Row(Kit.Icon(Icons.Trophy, 28), Kit.Title("", 20).Named("Event").Into(out view.eventName)).Gap(6),
+                        Kit.Number("0", 22).Named("Score").Into(out view.eventScore),
+                        Kit.Stack(
+                            // The five rows around the player, which the battle statistics share; the list over them shows
+                            // the whole board.
+                            Kit.Column(others.Take(1)
+                                    .Append(Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named("PlayerRow")
+                                        .Into(out view.playerLeaderBoardItem))
+                                    .Concat(others.Skip(1)))
+                                .Named("AroundPlayer").Gap(RowGap).Width(280).Inactive(),
+                            board))
                     .Gap(4).Pad(12),
                 Kit.Tint("BottomGradient", Color.White)
                     .Configure<Image>(fade => fade.Gradient = new ColorFade(Palette.Dimmer.WithAlpha(0), Palette.Dimmer, IsVertical: true))
