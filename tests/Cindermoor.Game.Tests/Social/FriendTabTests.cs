@@ -9,6 +9,7 @@ public sealed class FriendTabTests : UITest
         player = SamplePlayer.Load().playerData;
         TestBundles.Open();
         ServiceLocator.Replace<IAvatarManager>(new AvatarManager([1]));
+        TestRoutineRunner.Register();
     }
 
     [Theory]
@@ -101,6 +102,23 @@ public sealed class FriendTabTests : UITest
         tab.UpdateViewEdgeCaseFriend(login, connected, friends);
 
         Assert.Equal((holder, empty, prompt), (tab.promptHolder.ActiveSelf, tab.friendListEmpty.ActiveSelf, tab.connectFb.ActiveSelf));
+    }
+
+    // A refused sign-in is logged with what the platform said, is told, and gives the connect button back.
+    [Fact]
+    public void ARefusedSignInIsLoggedWithItsDetailsAndTheConnectButtonComesBack()
+    {
+        using var server = new FakeServer(Host);
+        Node.Of<ToastMessage>(ToastMessage.Layout).Into(out ToastMessage toast).Spawn();
+        var tab = TabWith();
+        tab.OnConnectFB();
+        Assert.False(tab.connectButton.Interactable);
+
+        FacebookService.Instance.OnLogin!(LoginResult.Error, "denied");
+
+        Assert.Contains(Logged, line => line == $"Login result Error  details denied  user {FacebookService.Instance.UserId}");
+        Assert.Equal(UIText.Get("!!LOGIN_SOCIAL_ACCOUNT_FAIL_DESC", "Facebook"), toast.label.Text);
+        Assert.True(tab.connectButton.Interactable);
     }
 
     // The block list hides the gift coins and widens its search; the switch moves right and the gift button stays.

@@ -81,7 +81,6 @@ public sealed partial class FriendInGameItemView : RecyclingCell
     public string LoadGiftStatus(bool sent, ReceiveGiftState received)
     {
         var name = BuildGiftIconName(sent, received);
-        giftSprite = name;
         var shown = Row;
         giftIcon.Object.SetActive(false);
         SpriteAtlases.GetSprite(SpriteAtlases.FRIEND_ATLAS, name, sprite =>
@@ -90,6 +89,7 @@ public sealed partial class FriendInGameItemView : RecyclingCell
             {
                 giftIcon.Object.SetActive(true);
                 giftIcon.Sprite = sprite;
+                giftSprite = name;
             }
         });
         return name;

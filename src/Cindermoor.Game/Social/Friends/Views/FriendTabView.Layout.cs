@@ -42,7 +42,7 @@ public sealed partial class FriendTabView
         var connect = ServiceLocatorLazy.Instance.Resolve<ConnectFacebookAPIHandler>();
         connect.OnRequestSuccessListener(OnConnectAnswered).OnRequestFailedListener(OnConnectFailed)
             .OnRequestWhenDisconnectedListener(ConnectDone);
-        socialCoin = MiscParams.Get("FriendGiftCurrency") ?? CurrencyData.FRIEND;
+        socialCoin = MiscParams.Get("FriendGiftCurrency") ?? "";
         coins.CurrencyName = socialCoin;
     }
 

@@ -147,7 +147,7 @@ public sealed partial class FriendTabView : View
         friendList.Show(friendRow, rows.Count, (row, index) =>
         {
             row.SetData(rows[index], rows.ElementAtOrDefault(index + 1));
-            OnGetFriendCellView(row, index, rows.Count);
+            OnGetFriendCellView(row, index, friendList.ActiveCellViews.ToList().IndexOf(row));
         });
     }
 
@@ -155,7 +155,7 @@ public sealed partial class FriendTabView : View
     /// While the tab has just been shown, each of its first rows slides in after the one above it; every other row
     /// stands whole at once.
     /// </summary>
-    public void OnGetFriendCellView(FriendInGameItemView cell, int dataIndex, int count)
+    public void OnGetFriendCellView(FriendInGameItemView cell, int dataIndex, int cellIndex)
     {
         var fade = cell.Object.GetOrAddComponent<CanvasGroup>();
         fade.Alpha = 1;
@@ -171,7 +171,7 @@ public sealed partial class FriendTabView : View
             .Join(row.TweenLocalMoveX(home, 0.3f).SetEase(Ease.OutCubic))
             .SetTarget(this)
             .Play();
-        if (dataIndex == EnteringRows - 1 || dataIndex == count - 1)
+        if (dataIndex == EnteringRows - 1 || dataIndex == shown.Count - 1)
             displayEffect = false;
     }
 
@@ -206,7 +206,7 @@ public sealed partial class FriendTabView : View
     /// <summary>The rows' gifts change one after the other, and the coins count up to what the player holds now.</summary>
     public void UpdateGiftStatus()
     {
-        StartRoutine(RevealGifts());
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(RevealGifts());
         var held = ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(CurrencyData.FRIEND);
         if (coins.CurrentValue == held)
             return;
@@ -257,8 +257,7 @@ public sealed partial class FriendTabView : View
 
     private void OnLoggedIn(LoginResult result, string details)
     {
-        // The details can hold the platform's token: written to the log, the token would stand there in clear.
-        Log.Info($"Login result {result}  user {FacebookService.Instance.UserId}");
+        Log.Info($"Login result {result}  details {details}  user {FacebookService.Instance.UserId}");
         if (result != LoginResult.Success || FacebookService.Instance.Token is not { } token)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!LOGIN_SOCIAL_ACCOUNT_FAIL_DESC", isPlayRefuseSFX: true, "Facebook");
@@ -273,6 +272,10 @@ public sealed partial class FriendTabView : View
     private IEnumerator RevealGifts()
     {
         yield return Wait.Seconds(GiftStepSeconds);
+        // The shared runner outlives the tab: a tab gone with its scene would have its destroyed button touched.
+        if (!this.Exists())
+            yield break;
+
         giftButton.SetUsable(Friends?.SendOfReceivedAvailable() == true);
         foreach (var row in friendList.ActiveCellViews.OfType<FriendInGameItemView>().ToList())
         {
