@@ -48,6 +48,25 @@ public sealed class GachaLessonTests : EventTest
         lesson.Dispose();
     }
 
+    // Pointed at while scrolled away, the summon's row is brought on screen at once; a row in view leaves the list still.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARowOutOfViewIsScrolledToAtOnce(bool scrolledAway)
+    {
+        var other = list.GachaViews[1];
+        var row = list.GachaViewIds.FindIndex(gachas => gachas.Contains(other.Data));
+        var top = list.GachaViewIds.Take(row).Sum(SummonListView.GetCellViewSize);
+        var away = list.GachaViewIds.Sum(SummonListView.GetCellViewSize) + 1;
+        var content = list.Scroller.Content!;
+        content.AnchoredPosition = content.AnchoredPosition with { Y = scrolledAway ? away : top };
+
+        var lesson = Lesson($"{other.Data!.Id}");
+
+        Assert.Equal((top, other.Object), (content.AnchoredPosition.Y, lesson.Target));
+        lesson.Dispose();
+    }
+
     private TutorialActionTapToGacha Lesson(string value)
     {
         var lesson = new TutorialActionTapToGacha();

@@ -119,6 +119,7 @@ public sealed class TutorialActionTapOnTowerLevelLower : TutorialActionShowBuild
     public override void SetData(params object[] data)
     {
         isForce = data.ElementAtOrDefault(1) is true;
+        // This run's value, not the raw text: this action never sets that text, so the level would be 0 and no tower chosen.
         var level = int.TryParse(data.ElementAtOrDefault(0) as string, CultureInfo.InvariantCulture, out var read) ? read : 0;
         var subObjectiveTowers = MiscParams.GetArrayInt(MiscParams.SUB_OBJECTIVE_TOWERS);
         Log.Error($"Check towers lower than level {level}, {string.Join(',', subObjectiveTowers)}");

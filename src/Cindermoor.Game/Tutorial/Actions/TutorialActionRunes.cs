@@ -138,7 +138,6 @@ public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButto
         }
 
         // The slot's own listener opens the inventory; the rune to power up is pointed at once it has opened.
-        Release();
         chainTimer?.Dispose();
         chainTimer = Observable.Timer(TimeSpan.FromSeconds(InventoryOpened)).Subscribe(_ => PointInInventory());
     }

@@ -274,6 +274,11 @@ public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
 
         var row = list.GachaViewIds.FindIndex(gachas => gachas.Exists(gacha => gacha != null && ids.Contains(gacha.Id)));
         Log.Error($"DataIndex {row}");
+        if (row >= 0 && OutOfView(list, row))
+        {
+            list.JumpTo(row);
+        }
+
         var view = row < 0 ? null : list.GachaViews.FirstOrDefault(view =>
             view.Data is { } gacha && ids.Contains(gacha.Id) && list.GachaViewIds[row].Contains(gacha));
         if (view == null)
@@ -303,6 +308,14 @@ public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
         base.Dispose();
         gachaSelectListener?.Dispose();
         gachaSelectListener = null;
+    }
+
+    /// <summary>Whether the row lies wholly above or below the part of the list on screen.</summary>
+    internal static bool OutOfView(SummonListView list, int row)
+    {
+        var top = list.GachaViewIds.Take(row).Sum(SummonListView.GetCellViewSize);
+        var shown = list.Scroller.Content!.AnchoredPosition.Y;
+        return top + list.GetCellViewSize(row) <= shown || top >= shown + list.Scroller.Viewport.Size.Y;
     }
 
     // The pointed summon's tap also chooses it: whichever comes first ends the lesson, once.

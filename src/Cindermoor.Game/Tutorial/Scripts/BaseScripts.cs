@@ -82,7 +82,6 @@ public sealed class TutorialSetActiveSelectTargetHeroView : ITutorialCustomActio
     {
         if (!bool.TryParse(data, out var isActive))
         {
-            Log.Error($"TutorialSetActiveSelectTargetHeroView takes true or false, not {data}");
             return;
         }
 
@@ -136,18 +135,20 @@ public sealed class Tutorial35_1 : ITutorialCustomAction
     }
 }
 
-/// <summary>Once the step ends, a tip at the player's portrait tells that a tap there changes the name.</summary>
+/// <summary>Once the step ends, a tip at the profile board's avatar tells that a tap there changes the name.</summary>
 public sealed class Tutorial35_2 : ITutorialCustomAction
 {
+    public const string AvatarPath = "RootCanvas/PlayerProfileBoard/Profile/AvatarObj";
+
     public void Start(string data)
     {
     }
 
     public void End()
     {
-        if (ServiceLocator.Find<PlayerProfileView>()?.Portrait is { } portrait)
+        if (ServiceLocator.Find<TutorialObjectCollection>()?.GetObjectInstanceByName(AvatarPath)?.GetComponent<RectTransform>() is { } avatar)
         {
-            portrait.ShowTooltip("Change_Name", autoHide: true, subKey: null, isLongOffset: true);
+            avatar.ShowTooltip("Change_Name", autoHide: true, subKey: null, isLongOffset: true);
         }
     }
 }

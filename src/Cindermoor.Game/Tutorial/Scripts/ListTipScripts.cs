@@ -82,7 +82,6 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
 
     private readonly List<SceneObject> ringed = [];
     private SceneObject? _curSelectedEvent;
-    private bool holdsLayer;
 
     /// <summary>Raised by the event list for each event cell that it fills while the script runs.</summary>
     public static event Action<EventItemView>? OnSetEventItemView;
@@ -109,7 +108,6 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
 
         ringed.Clear();
         _curSelectedEvent = null;
-        HoldLayer(false);
         OnSetEventItemView -= OnHighlightCurrentCompetitiveEvent;
     }
 
@@ -130,26 +128,6 @@ public sealed class Tutorial72_1 : ITutorialCustomAction
         _curSelectedEvent = eventView.Object;
         ringed.Add(eventView.Object);
         Environment?.SetHighlightObject(eventView.Object, highlight);
-        HoldLayer(true);
-    }
-
-    // The ring is drawn on the lessons' layer, which shows only while a lesson dims the screen: unheld, the ring would never be seen.
-    private void HoldLayer(bool hold)
-    {
-        if (hold == holdsLayer || ServiceLocator.Find<TutorialCamRef>() is not { } layer)
-        {
-            return;
-        }
-
-        holdsLayer = hold;
-        if (hold)
-        {
-            layer.ShowCam();
-        }
-        else
-        {
-            layer.HideCam();
-        }
     }
 
     internal static void Filled(EventItemView cell) => OnSetEventItemView?.Invoke(cell);
