@@ -269,6 +269,7 @@ public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
         Log.Error($"ids {string.Join(',', ids)} currentSelected {panel.CurrentSelectedGacha.Value}");
         if (ids.Contains(panel.CurrentSelectedGacha.Value))
         {
+            _effectType = TutorialEffect.None;
             return;
         }
 
@@ -284,6 +285,7 @@ public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
         if (view == null)
         {
             Log.Error("Can't find gacha " + string.Join(',', ids));
+            _effectType = TutorialEffect.None;
             return;
         }
 
