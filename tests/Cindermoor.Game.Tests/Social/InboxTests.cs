@@ -192,6 +192,32 @@ public sealed class InboxTests : GameTest
         Assert.Equal(Math.Max(NormalInboxMessageView.MESSAGE_MIN_HEIGHT, lines + 20), view.contentText.GetComponent<LayoutElement>()!.MinHeight);
     }
 
+    // The rewards scroll with the text and its picture, and the scrolled content is at least as tall as the three together.
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(7, "Mail_Welcome")]
+    public void TheScrolledContentHoldsTheTextThePictureAndTheRewardsInItsHeight(int count, string image)
+    {
+        var message = Reward("gift", expiry: Now + 7200);
+        message.Info.Content = $"<message><content>!!MAIL_WELCOME</content><image>{image}</image></message>";
+        foreach (var name in Names.Take(count))
+            message.Rewards[name] = 10;
+        Load(message);
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        ServiceLocator.Set<IODLResourcesManager>(Create<ODLResourcesManager>());
+        Node.Of<NormalInboxMessageView>(NormalInboxMessageView.Layout).Size(600, 600).Into(out NormalInboxMessageView view).Spawn();
+
+        view.LoadView(inbox.AllMessages[0]);
+        Step(0.1);
+
+        var total = view.contentText.GetComponent<LayoutElement>()!.MinHeight
+            + (image == "" ? 0 : view.messageImage.RectTransform.Size.Y)
+            + (count == 0 ? 0 : NormalInboxMessageView.RewardsHeight(2, NormalInboxMessageView.GetRewardHeight(count)));
+        Assert.Same(view.contentContainer, view.rewardsContainer.Transform.Parent);
+        Assert.Equal(total, view.contentContainer.GetComponent<LayoutElement>()!.MinHeight);
+        Assert.True(view.contentContainer.Size.Y >= total);
+    }
+
     private static readonly string[] Names =
     [
         "Gold", "Gem", "Food", "Energy", "Mana", "EXP", "Rune_Dust", "DungeonPoint", "ArenaPoint", "SocialCoin", "Knight_Fire_Shard",

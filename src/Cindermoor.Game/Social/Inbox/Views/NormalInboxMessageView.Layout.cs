@@ -10,10 +10,10 @@ public sealed partial class NormalInboxMessageView
                 Kit.List("Content",
                         LoadODLImage.Picture("Image").Size(520, 200).Into(out view.messageImage),
                         Kit.Body("", 22).Named("Text").Literal().Wrap()
-                            .With<LayoutElement>(element => element.MinHeight = MESSAGE_MIN_HEIGHT).Into(out view.contentText))
-                    .Grow(),
-                Kit.Column()
-                    .Named("Rewards").Gap(8).Inactive().Into(out view.rewardsContainer),
+                            .With<LayoutElement>(element => element.MinHeight = MESSAGE_MIN_HEIGHT).Into(out view.contentText),
+                        Kit.Column()
+                            .Named("Rewards").Gap(8).Inactive().Into(out view.rewardsContainer))
+                    .Grow().Configure<ScrollView>(scroller => view.contentContainer = scroller.Content),
                 // The claimed mark takes the claim button's height, so that the gifts above stay where they were.
                 Kit.Stack(
                     Kit.Button("Action", "", Tone.Main).Inactive().Into(out view.actionButton).Into(out view.actionLabel),

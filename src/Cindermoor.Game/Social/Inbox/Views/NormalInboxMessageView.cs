@@ -3,6 +3,7 @@ namespace Vexhollow.Devevez;
 /// <summary>The panel of a reward message: its text and picture, its rewards, and the button that collects them.</summary>
 public sealed partial class NormalInboxMessageView : BaseDetailMessageView
 {
+    internal RectTransform contentContainer = null!;
     internal Label contentText = null!;
     internal LoadODLImage messageImage = null!;
     internal SceneObject rewardsContainer = null!;
@@ -62,13 +63,14 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         contentText.Text = UIText.Get(message.Content);
         var width = contentText.RectTransform.Size.X;
         // Before its first layout the text has no width, and measured there it would stand one character a line.
-        contentText.Object.GetOrAddComponent<LayoutElement>().MinHeight =
-            width > 0 ? Math.Max(MESSAGE_MIN_HEIGHT, contentText.HeightAt(width) + 20) : MESSAGE_MIN_HEIGHT;
+        var total = width > 0 ? Math.Max(MESSAGE_MIN_HEIGHT, contentText.HeightAt(width) + 20) : MESSAGE_MIN_HEIGHT;
+        contentText.Object.GetOrAddComponent<LayoutElement>().MinHeight = total;
         messageImage.Object.SetActive(message.Image != "");
         if (message.Image != "")
         {
             messageImage.GetImage().Alpha = 0;
             messageImage.LoadImage("Messages/" + message.Image);
+            total += messageImage.RectTransform.Size.Y;
         }
 
         if (message.RewardCount == 0)
@@ -77,8 +79,11 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         }
         else
         {
-            ShowRewards(message);
+            total += ShowRewards(message);
         }
+
+        // Held to exactly the total, a box of rows of height 1 under taller tiles would leave its last rewards out of the scroll's reach.
+        contentContainer.Object.GetOrAddComponent<LayoutElement>().MinHeight = total;
     }
 
     public void CollectMessage()
@@ -146,7 +151,8 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         rewardRows.Add(row);
     }
 
-    private void ShowRewards(InboxMessage shown)
+    /// <summary>Shows the rewards in their rows and the button that collects them; gives the height of their box.</summary>
+    private float ShowRewards(InboxMessage shown)
     {
         rewardsContainer.SetActive(true);
         foreach (var row in rewardRows)
@@ -177,8 +183,9 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
             first += size;
         }
 
+        var boxHeight = RewardsHeight(arrangement.Length, height);
         // Held to exactly this height, the box of rows of height 1 would be shorter than its tiles and hide rewards.
-        rewardsContainer.GetOrAddComponent<LayoutElement>().MinHeight = RewardsHeight(arrangement.Length, height);
+        rewardsContainer.GetOrAddComponent<LayoutElement>().MinHeight = boxHeight;
 
         actionButton.Object.SetActive(true);
         ShowFace("UI_Btn_OpenNow");
@@ -186,7 +193,7 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         {
             actionButton.SetUsable(false);
             actionLabel.Text = "!!EXPIRED_UPPER";
-            return;
+            return boxHeight;
         }
 
         actionButton.SetUsable(true);
@@ -197,5 +204,6 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
             claimedStamp.SetActive(isCollected);
         });
         actionButton.Clicked.AddListener(CollectMessage);
+        return boxHeight;
     }
 }
