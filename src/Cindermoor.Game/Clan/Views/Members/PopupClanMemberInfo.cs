@@ -69,10 +69,16 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
         txtLevel.Text = (ServiceLocator.Find<PlayerLevelDatabase>()?.ConvertEXPToLevel(member.Xp, 1) ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         txtUserName.Text = member.PlayerName;
         txtClanName.Text = clan.Name.Value;
-        txtRole.Text = member.Role.ToString();
+        txtRole.Text = ClanViews.RoleName(member.Role);
         txtLeagueTier.Text = UIText.Get("!!LEAGUE_NUMBER", member.League);
-        leagueIcon.Sprite = Resources.Find<Sprite>($"UI_Icon_League_{member.League}");
-        leagueIcon.Object.SetActive(leagueIcon.Sprite is not null);
+        leagueIcon.Object.SetActive(false);
+        SpriteAtlases.GetSprite(SpriteAtlases.LEAGUE_BADGES_ATLAS, $"UI_Icon_League_{member.League}", badge =>
+        {
+            if (leagueIcon.OrNull() is not { } icon || clanMemberData != member)
+                return;
+            icon.Sprite = badge;
+            icon.Object.SetActive(true);
+        });
         txtTrophiesPoint.Text = member.Trophy.ToString(System.Globalization.CultureInfo.InvariantCulture);
         txtWinAmount.Text = member.WinCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         txtLongestWinstreak.Text = member.LongestWinningStreak.ToString(System.Globalization.CultureInfo.InvariantCulture);
