@@ -12,8 +12,11 @@ internal sealed record AnsweredCall(long Stamp, byte[] Payload, byte[] Reply);
 /// </summary>
 internal sealed class AnsweredCalls : PlayerState
 {
-    /// <summary>Several, because a retry may come after a later call of the same code has been answered.</summary>
-    public const int KeptOfEachCode = 4;
+    /// <summary>
+    /// Several, because a retry may come after later calls of the same code have been answered: the lessons end a step of
+    /// each of the courses that one course hands over to, all in one frame.
+    /// </summary>
+    public const int KeptOfEachCode = 8;
 
     /// <summary>A digest of the session that the answers belong to: the session itself signs requests, so it is not kept.</summary>
     public string Session { get; set; } = "";
