@@ -61,7 +61,7 @@ public abstract partial class GameDebugToolBase
     private Node CloseButton()
     {
         var side = screenWidth * 0.05f;
-        return Kit.Tint("Button Close", Color.Red).Configure<Image>(image => image.RaycastTarget = true).Pressable()
+        return Kit.Tint("Button Close", Color.Red).Configure<Image>(image => image.RaycastTarget = true).Catching().With<Button>().With<UIButtonScale>()
             .OnClick(Close).At(Anchor.Top).Pivot(1, 1).Size(side, side).Into(out buttonClose);
     }
 
@@ -83,7 +83,7 @@ public abstract partial class GameDebugToolBase
         var plain = group.Actions.Where(action => action.Parameters.Length == 0);
         var node = Kit.Column(
             [
-                Kit.Tint("Title", Color.Clear).Configure<Image>(image => image.RaycastTarget = true).Pressable()
+                Kit.Tint("Title", Color.Clear).Configure<Image>(image => image.RaycastTarget = true).Catching().With<Button>()
                     .OnClick(() => CollapseGroup(index)).Height(TITLE_SIZE).GrowX().Children(
                         Kit.Title(group.Title, MathF.Floor(screenWidth * 0.025f)).Literal().Align(Anchor.Left)
                             .Configure<Label>(label => label.FontStyle = FontStyle.Bold).Fill(new Padding(TitleIndent, 0, 0, 0))),
@@ -177,7 +177,7 @@ public abstract partial class GameDebugToolBase
         Kit.Body(text, FieldFont).Literal().Wrap(false).Tinted(Color.Black).Align(Anchor.Center).Named(name);
 
     private Node ActionButton(DebugAction action, Func<object?[]> slots) =>
-        Kit.Tint($"Button {action.Name}", Color.White).Configure<Image>(image => image.RaycastTarget = true).Pressable()
+        Kit.Tint($"Button {action.Name}", Color.White).Configure<Image>(image => image.RaycastTarget = true).Catching().With<Button>().With<UIButtonScale>()
             .Size(BUTTON_WIDTH, BUTTON_HEIGHT)
             .OnClick(() => Run(action, slots()))
             .Children(Kit.Body(action.Name, FieldFont).Literal().Tinted(Color.Black).Named("Text").Fill());

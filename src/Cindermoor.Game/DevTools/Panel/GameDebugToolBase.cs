@@ -34,7 +34,7 @@ public abstract partial class GameDebugToolBase : Component
     private readonly List<ListRectTransform> debugGroupsRectTransform = [];
     private readonly List<(Dropdown Dropdown, MethodInfo Source)> dropdowns = [];
     private IDisposable? openingWatch;
-    private bool init;
+    private static bool init;
     private int pressCount;
     private float timeCount;
     private int swipeCount;
@@ -191,12 +191,13 @@ public abstract partial class GameDebugToolBase : Component
             return;
 
         _instance = null;
+        init = false;
         TouchGestureManager.OnSwipe -= OnSwipe;
         openingWatch?.Dispose();
         isOpening.Dispose();
     }
 
-    private void OnSwipe(Vector2 startPosition, Vector2 endPosition, Vector2 direction)
+    public void OnSwipe(Vector2 startPosition, Vector2 endPosition, Vector2 direction)
     {
         if (isOpening.Value || direction != Vector2.UnitY)
             return;
