@@ -35,8 +35,8 @@ public sealed partial class PopupClanMemberInfo
                 Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Into(out view.squad),
                 Kit.Row(
                         Kit.Button("SetLeader", "!!SET_LEADER", Tone.Main, Icons.Crown).Into(out view.btnSetLeader),
-                        Kit.Button("Promote", "!!PROMOTE", Tone.Confirm, Icons.ArrowUp).With<GroupChangeGrayScale>().Into(out view.btnPromote),
-                        Kit.Button("Demote", "!!DEMOTE", Tone.Neutral, Icons.ArrowDown).With<GroupChangeGrayScale>().Into(out view.btnDemote),
+                        Kit.Button("Promote", "!!PROMOTE", Tone.Confirm, Icons.ArrowUp).With<GroupChangeGrayScale>().Into(out view.btnPromote).Into(out view.promoteText),
+                        Kit.Button("Demote", "!!DEMOTE", Tone.Neutral, Icons.ArrowDown).With<GroupChangeGrayScale>().Into(out view.btnDemote).Into(out view.demoteText),
                         Kit.Button("Kick", "!!KICK_OUT", Tone.Warning).Into(out view.btnKick))
                     .Named("Management").Gap(16))
             .OverPrevious();

@@ -21,6 +21,8 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
     internal Label txtDonated = null!;
     internal Label txtEventScoreRank = null!;
     internal HeroSquadStage squad = null!;
+    internal Label promoteText = null!;
+    internal Label demoteText = null!;
     internal Button btnSetLeader = null!;
     internal Button btnPromote = null!;
     internal Button btnDemote = null!;
@@ -108,7 +110,8 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
 
         var other = member.PlayerId != viewer.PlayerId && viewer.Role > member.Role;
         btnSetLeader.Object.SetActive(other && ClanPermission.Check(viewer.Role, ClanAction.SetLeader));
-        btnPromote.Label!.Text = $"{UIText.Get("!!PROMOTE")}({_currentOfficeCount}/{maxOfficerCount})";
+        promoteText.Text = $"{UIText.Get("!!PROMOTE")}({_currentOfficeCount}/{maxOfficerCount})";
+        demoteText.Text = "!!DEMOTE";
         var mayChangeRoles = other && ClanPermission.Check(viewer.Role, ClanAction.PromoteDemoteOfficer);
         btnPromote.Object.SetActive(mayChangeRoles && member.Role == ClanMemberRole.Member);
         btnDemote.Object.SetActive(mayChangeRoles && member.Role == ClanMemberRole.Officer);
@@ -127,7 +130,7 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
         else if (Now - thisMemberLastTimeDemote < clanPromoteOrDemoteCooldown)
             Toast("!!NEED_TO_WAIT_CLAN_DEMOTE_COOLDOWN");
         else
-            Ask("!!PROMOTE_MEMBER", "!!PROMOTE_MEMBER_CONTENT", "", btnPromote.Label!.Text, "!!CANCEL", null,
+            Ask("!!PROMOTE_MEMBER", "!!PROMOTE_MEMBER_CONTENT", "", promoteText.Text, "!!CANCEL", null,
                 () => Controller.ChangeRole(clanMemberData!.PlayerId, ClanMemberRole.Officer), null, "zadi_ask", 0, -150, 150);
     }
 
