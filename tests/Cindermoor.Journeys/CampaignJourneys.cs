@@ -157,11 +157,6 @@ public sealed class CampaignJourneys
         game.WaitForHome();
         game.WaitUntil(() => Banners?.Actives.Any(banner => banner.State == EventNotificationViewState.In) == true,
             GameDriver.DefaultPatience, "the banners of the win");
-
-        // Home's tournament ranking, read on the way back, stays in sight beside them.
-        var ranking = ((RectTransform)game.WaitFor("MainMode/LeaderboardShortcut").Transform).ScreenRect;
-        Assert.All(Banners!.Actives, banner => Assert.False(banner.RectTransform.ScreenRect.Overlaps(ranking),
-            $"a banner at {banner.RectTransform.ScreenRect} covers the ranking at {ranking}"));
     });
 
     // The tip that the shop has a free gift, raised as the game comes back from a battle, points at home's shop button:

@@ -161,6 +161,7 @@ public sealed class EventJourneys
             game.WaitUntil(
                 () => panel.eventScore.Text == FormatNumberHelper.ConvertToCurrencyNumber(board.Score.Value), 15,
                 what: $"the panel's score to count up to the board's {board.Score.Value}");
+            Assert.True(panel.playerLeaderBoardItem.Object.ActiveInHierarchy, "the five rows around the player are out of sight");
             game.Advance(TimeSpan.FromSeconds(11));
         }
     });

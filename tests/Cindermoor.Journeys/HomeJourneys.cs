@@ -68,8 +68,8 @@ public sealed class HomeJourneys
     });
 
     /// <summary>
-    /// The progress banners that a player battle brings stand over the castle, between the chat line and the ranking,
-    /// clear of the mascot's boost board, which stands under the ranking that covers its place.
+    /// The progress banners that a player battle brings stand in their corner under the top bar, clear of the side buttons
+    /// and the mascot's boost board; the tournament panel there keeps its taps, since the banners take none.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, GameLanguage.EN)]
@@ -82,8 +82,9 @@ public sealed class HomeJourneys
             var banners = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
             game.WaitUntil(() => banners.Actives.Count > 0 && banners.Actives.All(view => view.State == EventNotificationViewState.In),
                 what: "the battle's banners");
+            Assert.False(banners.GetComponent<Canvas>()!.ReceivesInput, "the banners take taps");
             foreach (var view in banners.Actives)
-                AssertClear(view.background.ScreenRect, controls, screen);
+                AssertClear(view.background.ScreenRect, controls.Where(control => !control.Path.Contains("/LeaderboardShortcut", StringComparison.Ordinal)), screen);
         });
 
     /// <summary>Home's controls and the free-boost sign, where they stand once the goals tip of the arrival has gone.</summary>

@@ -2,6 +2,7 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class LeaderboardShortcutView
 {
+    private const float FullWidth = 592;
     private const float FullHeight = 300;
     private const float CompactHeight = 96;
     private const float RowGap = 2;
@@ -15,25 +16,25 @@ public sealed partial class LeaderboardShortcutView
         view.otherPlayersLeaderBoardItems = [.. others.Select(row => row.Get<LeaderboardShortcutItemView>())];
         var board = Kit.Recycler("Leaderboard").Size(280, (RowsInView * LeaderboardShortcutItemView.RowHeight) + ((RowsInView - 1) * RowGap))
             .Configure<RecyclingList>(list => (list.Spacing, list.Padding) = (RowGap, 0)).Into(out view.leaderboardScroller);
+        // The five rows around the player, which the battle statistics share, stand left of the name and the whole board.
+        var aroundPlayer = Kit.Column(others.Take(1)
+                .Append(Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named("PlayerRow")
+                    .Into(out view.playerLeaderBoardItem))
+                .Concat(others.Skip(1)))
+            .Named("AroundPlayer").Gap(RowGap).Width(280);
         return Kit.Surface("LeaderboardShortcut", Skins.Panel,
-                Kit.Column(
-                        Kit.Row(Kit.Icon(Icons.Trophy, 28), Kit.Title("", 20).Named("Event").Into(out view.eventName)).Gap(6),
-                        Kit.Number("0", 22).Named("Score").Into(out view.eventScore),
-                        Kit.Stack(
-                            // The five rows around the player, which the battle statistics share; the list over them shows
-                            // the whole board.
-                            Kit.Column(others.Take(1)
-                                    .Append(Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named("PlayerRow")
-                                        .Into(out view.playerLeaderBoardItem))
-                                    .Concat(others.Skip(1)))
-                                .Named("AroundPlayer").Gap(RowGap).Width(280).Inactive(),
-                            board))
-                    .Gap(4).Pad(12),
+                Kit.Row(
+                        aroundPlayer,
+                        Kit.Column(
+                            Kit.Row(Kit.Icon(Icons.Trophy, 28), Kit.Title("", 20).Named("Event").Into(out view.eventName)).Gap(6),
+                            Kit.Number("0", 22).Named("Score").Into(out view.eventScore),
+                            board).Gap(4))
+                    .Gap(8).Pad(12),
                 Kit.Tint("BottomGradient", Color.White)
                     .Configure<Image>(fade => fade.Gradient = new ColorFade(Palette.Dimmer.WithAlpha(0), Palette.Dimmer, IsVertical: true))
                     .Dock(Anchor.Bottom, 40).Inactive().Into(out view.bottomGradientOverlay),
                 Kit.Group("Glow", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.leaderboardFX))
-            .Size(304, FullHeight).Pressable().Into(out view.btnTournament)
+            .Size(FullWidth, FullHeight).Pressable().Into(out view.btnTournament)
             .WithTimeline(out view.leaderboardTimeline,
                 [.. Enumerable.Range(1, 4).Select(row => new AnimationTrack($"LeaderBoard{row}").Pulse(0, 0.3f, 1.06f))]);
     }

@@ -20,9 +20,6 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     /// <summary>How far from the screen's right edge the banners stand: left of the home screen's side buttons.</summary>
     private const float DefaultRight = 96;
 
-    // The room between the banners and home's tournament panel beside them.
-    private const float BesideRanking = 16;
-
     /// <summary>Set by the screens that no banner may cover; queued notices wait meanwhile. The last writer wins.</summary>
     public static bool pause;
 
@@ -89,7 +86,6 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     protected override void OnUpdate()
     {
-        StandClearOfRanking();
         var held = heldByVictory || HeldByLesson || HeldByRoom || HeldByPopup || HeldByBattle || HeldByLoading || HeldByFade
             || HeldByTip;
         if (held == activeContainer.Object.ActiveSelf)
@@ -161,31 +157,6 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     /// left, so they wait for the screen that comes.
     /// </summary>
     private static bool HeldByFade => ServiceLocator.Find<FadeScene>() is { } fade && fade.Object.ActiveInHierarchy;
-
-    /// <summary>
-    /// Home's tournament panel stands in the stack's corner, under the top bar beside the side buttons, and its ranking is
-    /// read as the player comes back from a battle: while it shows, the banners stand to its left.
-    /// </summary>
-    private void StandClearOfRanking()
-    {
-        var right = -DefaultRight;
-        var (canvas, whole) = (this.RectTransform.ScreenRect, this.RectTransform.Rect.Width);
-        if (ServiceLocator.Find<MainModeView>()?.leaderboardShortcutView is { } ranking && ranking.Object.ActiveInHierarchy
-            && IsHomeOnTop && ranking.RectTransform.ScreenRect is { Width: > 0 } panel && whole > 0 && canvas.Width > 0)
-        {
-            var units = whole / canvas.Width;
-            var panelLeft = (panel.X - canvas.X) * units;
-            var stackLeft = whole - DefaultRight - EventNotificationView.Width;
-            if (panelLeft < whole - DefaultRight && (panel.XMax - canvas.X) * units > stackLeft)
-                right = panelLeft - whole - BesideRanking;
-        }
-
-        if (activeContainer.AnchoredPosition.X != right)
-            activeContainer.AnchoredPosition = activeContainer.AnchoredPosition with { X = right };
-    }
-
-    // Home is the screen on top, rather than a room opened over it that leaves the panel loaded beneath.
-    private static bool IsHomeOnTop => ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen?.ScreenId == ScreenManager.SCREEN_ID_BASE_MAIN;
 
     private static bool IsOpen(ScreenCanvasGroupCustom? room) => room is { IsOpened: true } && room.Object.ActiveInHierarchy;
 
