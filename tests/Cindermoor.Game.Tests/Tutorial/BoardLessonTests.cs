@@ -237,6 +237,33 @@ public sealed class BoardLessonTests : BoardTest
         Assert.NotNull(environment.DarkMask.Guided);
     }
 
+    // Waiting for the board's own move, the lesson still ends on a move the player makes before the board has found one;
+    // and over, it leaves the board looking for moves, though it was not the lesson that stopped the looking.
+    [Fact]
+    public void ALessonOfTheBoardsOwnMoveEndsOnAMoveMadeBeforeTheBoardFindsOne()
+    {
+        Open(SwapBoard);
+        if (Board.hasPossibleSwap)
+        {
+            Board.RemovePossibleSwap();
+        }
+
+        Board.isDisableTrackPossibleSwap = true;
+        var lesson = Lesson<TutorialActionSwipePossibleSwap>("");
+        Host.Step(2);
+        Assert.Null(lesson.Swap);
+
+        Drag(new Vector2Int(0, 1), new Vector2Int(0, 0));
+        Host.RunUntil(() => !Board.ready.value, 60);
+        Host.Step(1);
+        Assert.Equal(1, completions);
+
+        lesson.Dispose();
+        Settle();
+        Assert.False(Board.isDisableTrackPossibleSwap);
+        Assert.True(Board.hasPossibleSwap && !Contexts.sharedInstance.input2D.isDisableInput);
+    }
+
     // The trainer's words over the board leave it to the player's fingers.
     [Theory]
     [InlineData(TutorialActionType.Wait, "3")]

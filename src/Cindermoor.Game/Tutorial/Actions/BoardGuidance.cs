@@ -30,15 +30,12 @@ public static class BoardGuidance
         return Rect.MinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
     }
 
-    /// <summary>
-    /// Keeps the board from looking for moves of its own, so that its hint cannot show another move than the lesson's.
-    /// Gives the board when it was looking and now is not, for <see cref="ReleaseHints"/>.
-    /// </summary>
-    public static BoardEntity? HoldHints()
+    /// <summary>Keeps the board from looking for moves of its own, so that its hint cannot show another move than the lesson's.</summary>
+    public static void HoldHints()
     {
-        if (Board is not { isDisableTrackPossibleSwap: false } board)
+        if (Board is not { } board)
         {
-            return null;
+            return;
         }
 
         if (board.hasPossibleSwap)
@@ -47,7 +44,6 @@ public static class BoardGuidance
         }
 
         board.isDisableTrackPossibleSwap = true;
-        return board;
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
     private const float SwapStepSeconds = 0.5f;
 
     private Routine? watching;
-    private BoardEntity? heldBoard;
+    private Routine? completing;
     private bool isForce;
     private TutorialEffect _effectType;
     private (Vector2Int First, Vector2Int Second)? _swapData;
@@ -59,18 +59,47 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         }
     }
 
-    public override void Execute() => watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Guide());
+    /// <summary>
+    /// Waits for the player's move from the start; with the value's cells, shows them at once, and without, shows the
+    /// board's own move once the board has found one.
+    /// </summary>
+    public override void Execute()
+    {
+        var runner = ServiceLocator.Get<IRoutineRunner>();
+        if (_listPosNeedToHighlight is { Count: >= 2 } shown)
+        {
+            BoardGuidance.HoldHints();
+            if (isForce)
+            {
+                ForceToPossibleMatch(shown);
+            }
+
+            AnimateTiles(shown);
+            PlaceArrow();
+        }
+        else
+        {
+            watching = runner.StartCoroutine(AwaitBoardsMove());
+        }
+
+        // Started last, so that a board already at work, which ends the lesson at once, leaves no mark of it.
+        if (OnComplete != null)
+        {
+            completing = runner.StartCoroutine(AwaitMove());
+        }
+    }
 
     public override void Dispose()
     {
         base.Dispose();
         watching?.Stop();
         watching = null;
+        completing?.Stop();
+        completing = null;
         Environment?.UnSetForceEffect();
         _listTileMask.Clear();
         StopDemonstration();
-        BoardGuidance.ReleaseHints(heldBoard);
-        heldBoard = null;
+        BoardGuidance.ReleaseHints(BoardGuidance.Board);
         Environment?.ArrowPointing.SetActive(false);
     }
 
@@ -96,53 +125,42 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
             : (first - new Vector2Int(0, up), step.Y < 0 ? 180 : 0);
     }
 
-    private IEnumerator Guide()
+    private IEnumerator AwaitBoardsMove()
     {
-        var shown = _listPosNeedToHighlight is { Count: >= 2 } listed ? listed : null;
-        if (shown is null)
-        {
-            yield return Wait.Until(() => BoardGuidance.Board is { hasPossibleSwap: true, hasSwapTile: false });
-        }
-
-        var board = BoardGuidance.Board!;
-        if (shown is null)
-        {
-            var move = board.possibleSwap.Value;
-            _swapData = (move.firstTile, move.secondTile);
-        }
-        else
-        {
-            // The board's own move would be hinted beside the lesson's.
-            heldBoard = BoardGuidance.HoldHints();
-        }
-
-        var swap = _swapData!.Value;
-        var cells = shown ?? [swap.First, swap.Second];
+        yield return Wait.Until(() => BoardGuidance.Board is { hasPossibleSwap: true });
+        var move = BoardGuidance.Board!.possibleSwap.Value;
+        _swapData = (move.firstTile, move.secondTile);
         if (isForce)
         {
-            ForceToPossibleMatch(cells);
+            ForceToPossibleMatch([move.firstTile, move.secondTile]);
         }
 
-        if (shown is not null)
-        {
-            AnimateTiles(shown);
-        }
+        PlaceArrow();
+        watching = null;
+    }
 
+    private IEnumerator AwaitMove()
+    {
         // Waiting only for the board to stop being ready, a tapped booster, which makes no match, would keep the lesson waiting for ever.
         var boosters = Contexts.sharedInstance.game.GetGroup(GameMatcher.TileBoosterActivated);
-        while (BoardGuidance.Board is { ready.value: true } && boosters.Count == 0)
+        while (BoardGuidance.Board is not { hasReady: true, ready.value: false } && boosters.Count == 0)
         {
-            // The arrow is placed again each frame: a window that changes size moves the cells.
-            if (_effectType != TutorialEffect.None)
-            {
-                SetPointerEffect(swap, board);
-            }
-
             yield return null;
+
+            // The arrow is placed again each frame: a window that changes size moves the cells.
+            PlaceArrow();
         }
 
-        watching = null;
+        completing = null;
         Complete();
+    }
+
+    private void PlaceArrow()
+    {
+        if (_effectType != TutorialEffect.None && _swapData is { } swap && BoardGuidance.Board is { } board)
+        {
+            SetPointerEffect(swap, board);
+        }
     }
 
     /// <summary>
@@ -274,7 +292,6 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
     private const int PulseSteps = 4;
 
     private Routine? watching;
-    private BoardEntity? heldBoard;
     private Tween? hightlightTweener;
     private GameEntity? pulsed;
     private Vector3 restScale = Vector3.One;
@@ -325,7 +342,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
             TutorialActionSwipePossibleSwap.ShowArrow(arrow, at, angle);
         }
 
-        heldBoard = BoardGuidance.HoldHints();
+        BoardGuidance.HoldHints();
         HighlightBooster(tile);
         if (OnComplete != null)
         {
@@ -339,8 +356,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
         watching?.Stop();
         watching = null;
         Environment?.UnSetForceEffect();
-        BoardGuidance.ReleaseHints(heldBoard);
-        heldBoard = null;
+        BoardGuidance.ReleaseHints(BoardGuidance.Board);
         StopPulse();
         Environment?.ArrowPointing.SetActive(false);
     }
