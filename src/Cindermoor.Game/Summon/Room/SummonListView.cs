@@ -74,7 +74,7 @@ public sealed class SummonListView : View
 
             Fill(cell, row[0]);
             if (TutorialManager.IsFTUE && !TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeSummoning))
-                Tutorial12_1.SetDataGachaViewEvent?.Invoke(cell);
+                Tutorial12_1.Filled(cell);
             return cell.Object;
         }
 

@@ -114,6 +114,8 @@ public class TutorialActionShowBuildingSlot : TutorialActionBase
 /// <summary>As <see cref="TutorialActionShowBuildingSlot"/>, over the first of the player's buildings below a level.</summary>
 public sealed class TutorialActionTapOnTowerLevelLower : TutorialActionShowBuildingSlot
 {
+    private int[] subObjectiveTowers = [];
+
     public override TutorialActionType Type => TutorialActionType.TapOnTowerLevelLower;
 
     public override void SetData(params object[] data)
@@ -121,7 +123,7 @@ public sealed class TutorialActionTapOnTowerLevelLower : TutorialActionShowBuild
         isForce = data.ElementAtOrDefault(1) is true;
         // This run's value, not the raw text: this action never sets that text, so the level would be 0 and no tower chosen.
         var level = int.TryParse(data.ElementAtOrDefault(0) as string, CultureInfo.InvariantCulture, out var read) ? read : 0;
-        var subObjectiveTowers = MiscParams.GetArrayInt(MiscParams.SUB_OBJECTIVE_TOWERS);
+        subObjectiveTowers = MiscParams.GetArrayInt(MiscParams.SUB_OBJECTIVE_TOWERS);
         Log.Error($"Check towers lower than level {level}, {string.Join(',', subObjectiveTowers)}");
         var kinds = ServiceLocator.Get<BuildingStatDatabase>();
         var building = ServiceLocator.Get<PlayerBattleData>().baseBuildingData.Values.FirstOrDefault(each =>

@@ -149,8 +149,7 @@ public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButto
             as TutorialActionTapToButton ?? new TutorialActionTapToButton();
         chained = tap;
 
-        // The tap is the runner's own, which the next sub-action may take up the moment this one completes: it is done
-        // with first.
+        // Disposed first: the next sub-action may take up this runner's tap, and a later dispose would strip it and leave the player stuck.
         tap.AddOnCompleteListener(() =>
         {
             tap.Dispose();

@@ -320,7 +320,7 @@ public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
         return top + list.GetCellViewSize(row) <= shown || top >= shown + list.Scroller.Viewport.Size.Y;
     }
 
-    // The pointed summon's tap also chooses it: whichever comes first ends the lesson, once.
+    // The pointed summon's tap also chooses it, so without this the step would complete twice and skip the next one.
     protected override void ButtonClicked() => Finish();
 
     private void Finish()

@@ -24,7 +24,7 @@ public sealed class Tutorial12_1 : ITutorialCustomAction
     private GachaView? FTUEGacha;
 
     /// <summary>Raised by the summon list for each single banner that it fills while the first summon is still to come.</summary>
-    public static Action<GachaView>? SetDataGachaViewEvent;
+    public static event Action<GachaView>? SetDataGachaViewEvent;
 
     private static TutorialEnvController? Environment => ServiceLocator.Find<TutorialEnvController>();
 
@@ -70,6 +70,8 @@ public sealed class Tutorial12_1 : ITutorialCustomAction
 
     private static GachaView? FindTraining() =>
         ServiceLocator.Find<SummonListView>()?.GachaViews.FirstOrDefault(view => view.Exists() && view.Data?.Id == TrainingId);
+
+    internal static void Filled(GachaView cell) => SetDataGachaViewEvent?.Invoke(cell);
 }
 
 /// <summary>
