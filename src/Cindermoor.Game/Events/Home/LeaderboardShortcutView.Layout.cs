@@ -4,6 +4,7 @@ public sealed partial class LeaderboardShortcutView
 {
     private const float FullWidth = 592;
     private const float FullHeight = 300;
+    private const float CompactWidth = 304;
     private const float CompactHeight = 96;
     private const float RowGap = 2;
     private const int RowsInView = 5;
@@ -21,7 +22,7 @@ public sealed partial class LeaderboardShortcutView
                 .Append(Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named("PlayerRow")
                     .Into(out view.playerLeaderBoardItem))
                 .Concat(others.Skip(1)))
-            .Named("AroundPlayer").Gap(RowGap).Width(280);
+            .Named("AroundPlayer").Gap(RowGap).Width(280).Into(out view.aroundPlayer);
         return Kit.Surface("LeaderboardShortcut", Skins.Panel,
                 Kit.Row(
                         aroundPlayer,
@@ -43,6 +44,8 @@ public sealed partial class LeaderboardShortcutView
     private void FitToPlace(bool placed)
     {
         leaderboardScroller.Object.SetActive(placed);
+        aroundPlayer.SetActive(placed);
+        this.RectTransform.SetSize(Axis.Horizontal, placed ? FullWidth : CompactWidth);
         this.RectTransform.SetSize(Axis.Vertical, placed ? FullHeight : CompactHeight);
     }
 

@@ -20,6 +20,7 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
     internal LeaderboardShortcutItemView[] otherPlayersLeaderBoardItems = [];
     internal TimelinePlayer leaderboardTimeline = null!;
     internal SceneObject leaderboardFX = null!;
+    internal SceneObject aroundPlayer = null!;
     internal SceneObject bottomGradientOverlay = null!;
 
     private CompetitiveEvent? curEventData;
