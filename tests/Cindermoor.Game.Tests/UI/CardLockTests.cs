@@ -43,7 +43,7 @@ public sealed class CardLockTests : UITest
         { FeatureType.clan, TutorialTaskName.UnlockClan, FirstSteps },
         { FeatureType.league, TutorialTaskName.UnlockLeague, FirstSteps },
         { FeatureType.Competitive, TutorialTaskName.UnlockTuornament, FirstSteps },
-        { FeatureType.Challenges, TutorialTaskName.UnlockChallenge, FirstSteps },
+        { FeatureType.Challenges, TutorialTaskName.UnlockChallenge, "after the first steps" },
         { FeatureType.Quests, TutorialTaskName.UnlockDailyQuest, FirstSteps },
         { FeatureType.Achievements, TutorialTaskName.UnlockAchievement, FirstSteps },
     };
