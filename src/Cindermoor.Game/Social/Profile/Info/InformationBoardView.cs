@@ -53,6 +53,7 @@ public sealed partial class InformationBoardView : View
         txtBasePowerAmount.Text = battleData is null
             ? "0"
             : FormatNumberHelper.ConvertToCurrencyNumber(PowerHelper.GetBaseBuildingBattlePower());
+        // Every base building counted, a base with no tower yet would read "3 towers" for its castle, mana tower and vault.
         txtTowerAmount.Text = UIText.Get("!!TOWERS_COUNT", battleData?.CountDefences() ?? 0);
         FillTeam(master);
 
