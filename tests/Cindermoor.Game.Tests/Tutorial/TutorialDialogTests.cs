@@ -99,6 +99,20 @@ public sealed class TutorialDialogTests : UITest
         Assert.Equal(padding, place == PositionEnum.Right ? layout.Right : layout.Left);
     }
 
+    // Beside a thing on the right the bubble takes the left half, and moves in from the edge to keep its portrait on screen.
+    [Fact]
+    public void AtTheScreensEdgeThePortraitStandsOutOnTheScreen()
+    {
+        var subject = Subject(608, 560, Anchor.Right).RectTransform.ScreenRect;
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_WELCOME"), blocksScreen: false);
+        Step(0.5);
+        LayoutSystem.Flush();
+
+        var (bubble, trainer) = (dialog.panel.ScreenRect, dialog.trainerObj.ScreenRect);
+        Assert.True(trainer.X >= 0 && trainer.X < bubble.X, $"the portrait {trainer} beside the bubble {bubble}");
+        Assert.False(bubble.Overlaps(subject), $"the bubble {bubble} covers {subject}");
+    }
+
     // The bubble asked for at the top goes to the foot of the screen rather than over the title bar of the screen in view.
     [Fact]
     public void TheBubbleKeepsClearOfTheTitleOfTheScreenInView()

@@ -84,6 +84,9 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     // The message layout's padding on the trainer's side: 0, or the portrait's overhang.
     private float trainerPadding;
 
+    // How far the portrait may stand out past the bubble before the screen's edge.
+    private float overhangRoom = float.PositiveInfinity;
+
     // Counts the trainers shown, so that a portrait that arrives late does not show beside the trainer after it.
     private int trainersShown;
     private Anchor? rowAlignment;
@@ -255,7 +258,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         SetWidth(place.Rect.Width);
         LayoutSystem.Flush();
         placed = place;
-        panel.AnchoredPosition = new Vector2(place.Rect.Center.X - units.Center.X, -place.Rect.Y);
+        var inward = KeepPortraitOnScreen(units, place.Rect);
+        panel.AnchoredPosition = new Vector2(place.Rect.Center.X + inward - units.Center.X, -place.Rect.Y);
 
         // Screen rects have y up; the bubble is placed from the top down.
         void KeepClear(Rect screenRect, InSight weight) => keepClear.Add(new(new Rect(
@@ -413,6 +417,29 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         }
     }
 
+    /// <summary>
+    /// The portrait stands out past the bubble on its side: at the screen's edge the bubble moves in to keep it on the
+    /// screen where that covers no more, and otherwise the portrait stands out only as far as the screen lets it.
+    /// </summary>
+    private float KeepPortraitOnScreen(Rect units, Rect bubble)
+    {
+        var overhang = trainerObj.Object.ActiveSelf && messageLayout.Direction == Axis.Horizontal ? Math.Max(0, -trainerPadding) : 0;
+        var edge = trainerSide < 0 ? bubble.X - units.X : units.XMax - bubble.XMax;
+        var inward = Math.Max(0, overhang - edge) * (trainerSide < 0 ? 1 : -1);
+        var moved = bubble with { X = bubble.X + inward };
+        if (inward == 0 || TutorialDialogPlacement.Covers(units, keepClear, moved) <= TutorialDialogPlacement.Covers(units, keepClear, bubble))
+        {
+            overhangRoom = float.PositiveInfinity;
+            Shape(panel.SizeDelta.X);
+            return inward;
+        }
+
+        // Moved in, the bubble would cover what the lesson shows, and standing out its full way the portrait would be cut off.
+        overhangRoom = Math.Max(0, edge);
+        Shape(panel.SizeDelta.X);
+        return 0;
+    }
+
     // The words wrap to the width, and the bubble grows or shrinks to hold them.
     private float HeightAt(float width, bool alone)
     {
@@ -472,7 +499,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         // The layout's padding on the trainer's side is 0, or the portrait's overhang; the words keep their own margin.
         var besideTrainer = trainerObj.Object.ActiveSelf && !column;
         // A trainer above the words stands in the middle of the bubble.
-        var side = besideTrainer ? trainerPadding : column ? BubblePadding : 0;
+        var side = besideTrainer ? Math.Max(trainerPadding, -overhangRoom) : column ? BubblePadding : 0;
         var margin = besideTrainer ? TrainerPadding : column ? 0 : BubblePadding;
         var trainerLeft = trainerSide < 0;
         var padding = new Padding(
