@@ -83,6 +83,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
     // The message layout's padding on the trainer's side: 0, or the portrait's overhang.
     private float trainerPadding;
+    private bool portraitTrainer;
+    private (Rect Bubble, float Inward, float Room)? portraitChoice;
 
     // How far the portrait may stand out past the bubble before the screen's edge.
     private float overhangRoom = float.PositiveInfinity;
@@ -423,12 +425,23 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     /// </summary>
     private float KeepPortraitOnScreen(Rect units, Rect bubble)
     {
-        var overhang = trainerObj.Object.ActiveSelf && messageLayout.Direction == Axis.Horizontal ? Math.Max(0, -trainerPadding) : 0;
+        // From the start, as the portrait may come after the words have shown, which would then move.
+        var overhang = portraitTrainer && trainerObj.Object.ActiveSelf && messageLayout.Direction == Axis.Horizontal ? -PortraitPadding : 0;
         var edge = trainerSide < 0 ? bubble.X - units.X : units.XMax - bubble.XMax;
         var inward = Math.Max(0, overhang - edge) * (trainerSide < 0 ? 1 : -1);
         var moved = bubble with { X = bubble.X + inward };
+
+        // Shown words keep the way chosen for their place, as what they would cover comes and goes.
+        if (!settling && portraitChoice is { } kept && kept.Bubble == bubble)
+        {
+            overhangRoom = kept.Room;
+            Shape(panel.SizeDelta.X);
+            return kept.Inward;
+        }
+
         if (inward == 0 || TutorialDialogPlacement.Covers(units, keepClear, moved) <= TutorialDialogPlacement.Covers(units, keepClear, bubble))
         {
+            portraitChoice = (bubble, inward, float.PositiveInfinity);
             overhangRoom = float.PositiveInfinity;
             Shape(panel.SizeDelta.X);
             return inward;
@@ -436,6 +449,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         // Moved in, the bubble would cover what the lesson shows, and standing out its full way the portrait would be cut off.
         overhangRoom = Math.Max(0, edge);
+        portraitChoice = (bubble, 0, overhangRoom);
         Shape(panel.SizeDelta.X);
         return 0;
     }
@@ -607,6 +621,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         imgTrainerPortrait.Object.SetActive(false);
         heroCard.SetActive(false);
         trainerPadding = 0;
+        portraitTrainer = false;
         var shown = ++trainersShown;
         hasTrainer = trainerAvatar.Length > 0;
         trainerObj.Object.SetActive(hasTrainer && !wordsAlone);
@@ -631,6 +646,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         }
         else
         {
+            portraitTrainer = true;
             SpriteAtlases.Load(SpriteAtlases.TUTORIAL_ATLAS, atlas =>
             {
                 if (shown != trainersShown || imgTrainerPortrait.OrNull() == null)
