@@ -25,7 +25,7 @@ public sealed class TutorialDialogTests : UITest
     public void TheDialogCountsInOnEachShowingAndOutOnceWhenHidden()
     {
         canvas.ShowCam();
-        dialog.ShowDialog(Words("zadi_ask"), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask"));
         Assert.Equal(2, canvas.AmountObjectNeedCam);
         dialog.ShowDialog(Words("KingZadi", "!!TUTORIAL_DONE"), blocksScreen: false);
 
@@ -34,7 +34,7 @@ public sealed class TutorialDialogTests : UITest
         Assert.Equal((2, false), (canvas.AmountObjectNeedCam, dialog.IsShown));
         Assert.Equal([true, true, false], heard);
 
-        dialog.ShowDialog(null, blocksScreen: false);
+        dialog.ShowDialog(null);
         Assert.Equal((2, 3), (canvas.AmountObjectNeedCam, heard.Count));
     }
 

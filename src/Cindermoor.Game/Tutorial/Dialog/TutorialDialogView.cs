@@ -127,6 +127,9 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
     public string Message => txtMessage.Text;
 
+    /// <summary>Shows the trainer's words over the screen as it stands, or hides the dialog for no words.</summary>
+    public void ShowDialog(TutorialStepTrainerData? trainerData) => ShowDialog(trainerData, blocksScreen: false);
+
     /// <summary>
     /// Shows the trainer's words, or hides the dialog for no words; with <paramref name="blocksScreen"/> the rest of the
     /// screen waits for them.
