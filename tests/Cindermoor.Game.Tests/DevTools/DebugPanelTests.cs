@@ -144,12 +144,12 @@ public sealed class DebugPanelTests : UITest
         Assert.Equal(("3", false), (field.TextLabel.Text, field.Placeholder?.Enabled));
 
         var dropdown = tool.GetComponentsInChildren<Dropdown>().Single();
-        Assert.Equal(("b", 25f), (dropdown.Caption?.Text, dropdown.Caption?.FontSize));
+        Assert.Equal(("b", 1280 * 0.02f), (dropdown.Caption?.Text, dropdown.Caption?.FontSize));
         dropdown.Show();
         Step();
         var list = dropdown.Transform.GetComponentsInChildren<RectTransform>().First(rect => rect.Name == "List");
         var item = list.GetComponentsInChildren<Toggle>().First();
-        Assert.Equal(MathF.Floor(720 * 0.4f), list.Rect.Height, 0.5f);
+        Assert.Equal(720 * 0.4f, list.Rect.Height, 0.01f);
         Assert.Equal(720 * 0.06f, item.RectTransform.Rect.Height, 0.5f);
         dropdown.Hide();
     }

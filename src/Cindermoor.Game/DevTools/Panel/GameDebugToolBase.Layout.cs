@@ -58,6 +58,8 @@ public abstract partial class GameDebugToolBase
 
     private float FieldFont => MathF.Floor(screenWidth * 0.02f);
 
+    private float ListFont => screenWidth * 0.02f;
+
     private Node CloseButton()
     {
         var side = screenWidth * 0.05f;
@@ -72,7 +74,7 @@ public abstract partial class GameDebugToolBase
                 Kit.Body(size: MathF.Floor(screenHeight * 0.035f)).Literal().Wrap(false).Align(Anchor.Left)
                     .Configure<Label>(label => label.FontStyle = FontStyle.Bold)
                     .Named($"Property {property.Label}").Height(line).GrowX().Into(debugInfoTexts)))
-            .Named("Infos").Gap(0).Pad(15, 0).Align(Anchor.TopLeft).GrowX().Into(out info);
+            .Named("Infos").Gap(0).Pad(new Padding(30, 0, 0, 0)).Align(Anchor.TopLeft).GrowX().Into(out info);
     }
 
     private Node Group(DebugGroup group)
@@ -85,7 +87,7 @@ public abstract partial class GameDebugToolBase
             [
                 Kit.Tint("Title", Color.Clear).Configure<Image>(image => image.RaycastTarget = true).Catching().With<Button>()
                     .OnClick(() => CollapseGroup(index)).Height(TITLE_SIZE).GrowX().Children(
-                        Kit.Title(group.Title, MathF.Floor(screenWidth * 0.025f)).Literal().Align(Anchor.Left)
+                        Kit.Body(group.Title, MathF.Floor(screenWidth * 0.025f)).Literal().Wrap(false).Tinted(Color.White).Align(Anchor.Left)
                             .Configure<Label>(label => label.FontStyle = FontStyle.Bold).Fill(new Padding(TitleIndent, 0, 0, 0))),
                 .. withArguments.Select(action => ActionRow(action).Inactive().Into(rows)),
                 Kit.Grid(BUTTON_WIDTH, BUTTON_HEIGHT, BUTTON_COLUMN, plain.Select(action => ActionButton(action, () => [])))
@@ -157,24 +159,24 @@ public abstract partial class GameDebugToolBase
     private Node SelectCell(string name) =>
         Kit.Tint(name, Color.White).Configure<Image>(image => image.RaycastTarget = true).Size(BUTTON_WIDTH, BUTTON_HEIGHT)
             .Children(
-                CellText("Label", "").Fill(new Padding(TextInset, 0, 0, 0)).Into(out Label caption),
+                CellText("Label", "", ListFont).Fill(new Padding(TextInset, 0, 0, 0)).Into(out Label caption),
                 Node.Prototype(SelectList).Inactive().Into(out RectTransform list),
                 Node.Prototype(SelectItem).Inactive().Into(out Toggle item))
             .With(new Dropdown { Caption = caption, ListTemplate = list, ItemTemplate = item });
 
     private Node SelectList() =>
         Kit.Tint("Template", Color.White).Children(Kit.List("Options").Gap(0).Pad(0).Fill())
-            .Dock(Anchor.Bottom, MathF.Floor(screenHeight * 0.4f))
+            .Dock(Anchor.Bottom, screenHeight * 0.4f)
             .Configure<RectTransform>(rect => (rect.Pivot, rect.AnchoredPosition) = (new Vector2(0.5f, 1), Vector2.Zero));
 
     private Node SelectItem() =>
         Kit.Rect("Item",
                 Kit.Tint("Item Background", new Color(0.8f, 0.8f, 0.8f, 1)).Fill().Into(out SceneObject mark),
-                CellText("Item Label", "").Fill())
+                CellText("Item Label", "", ListFont).Fill())
             .Height(screenHeight * 0.06f).Catching().With(new Toggle { OnMark = mark });
 
-    private Node CellText(string name, string text) =>
-        Kit.Body(text, FieldFont).Literal().Wrap(false).Tinted(Color.Black).Align(Anchor.Center).Named(name);
+    private Node CellText(string name, string text, float? size = null) =>
+        Kit.Body(text, size ?? FieldFont).Literal().Wrap(false).Tinted(Color.Black).Align(Anchor.Center).Named(name);
 
     private Node ActionButton(DebugAction action, Func<object?[]> slots) =>
         Kit.Tint($"Button {action.Name}", Color.White).Configure<Image>(image => image.RaycastTarget = true).Catching().With<Button>().With<UIButtonScale>()
