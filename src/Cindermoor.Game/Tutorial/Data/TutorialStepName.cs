@@ -324,4 +324,5 @@ public enum TutorialStepName
     ClaimChapterMilestone,
     BackToCampaignWorldMap,
     BackFromCampaignToMainUI,
+    OpenCompetitiveEvents,
 }

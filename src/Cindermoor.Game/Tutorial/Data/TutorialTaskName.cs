@@ -23,6 +23,7 @@ public enum TutorialTaskName
     ConfirmParty = 133,
     WinThirdBattle = 134,
     CampaignMilestone = 135,
+    FirstDefenseBattle = 136,
     UnlockDungeon = 24,
     FirstTimeOnDungeons = 18,
     FinishFirstDungeon = 19,

@@ -385,8 +385,8 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
         latestEnvironment = environment.Id;
         subjects.RemoveAll(subject => subject.Environment == environment.Id);
         subjects.AddRange(environment.ObjectDatas
-            .Where(data => data.StartState is TutorialObjectState.ShowMessage)
-            .Select(data => (environment.Id, data.ObjectPath, false)));
+            .Where(data => data.StartState is TutorialObjectState.ShowMessage or TutorialObjectState.Aside)
+            .Select(data => (environment.Id, data.ObjectPath, data.StartState == TutorialObjectState.Aside)));
         foreach (var (data, target) in Found(environment))
         {
             if (data.isForceEffect)
