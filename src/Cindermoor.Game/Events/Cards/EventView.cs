@@ -49,21 +49,15 @@ public abstract partial class EventView : View
     public virtual void SetData(IEvent? live)
     {
         Event = live;
-        if (live is null)
+        if (live is not null)
         {
-            footer.Object.SetActive(false);
-            eventDescriptionText.Text = "";
-            eventBadgeImage.Object.SetActive(false);
-            SayComing("!!NEW_" + TypeName + "_COMING_SOON");
-            LoadBanner("NO_EVENT_" + TypeName);
-            return;
+            footer.Object.SetActive(true);
+            SayComing("");
+            eventDescriptionText.Text = live.StaticData.Description;
+            LoadBanner(live.StaticData.BannerUrlFeatured);
+            footer.SetData(live, Leaderboard, Progression);
         }
 
-        footer.Object.SetActive(true);
-        SayComing("");
-        eventDescriptionText.Text = live.StaticData.Description;
-        LoadBanner(live.StaticData.BannerUrlFeatured);
-        footer.SetData(live, Leaderboard, Progression);
         if (ServiceLocator.Find<EventController>() is { } events)
         {
             badgeNotifier?.Dispose();
@@ -79,6 +73,14 @@ public abstract partial class EventView : View
                 Unlock();
         });
         EverySecond();
+        if (live is null)
+        {
+            footer.Object.SetActive(false);
+            eventDescriptionText.Text = "";
+            eventBadgeImage.Object.SetActive(false);
+            SayComing("!!NEW_" + TypeName + "_COMING_SOON");
+            LoadBanner("NO_EVENT_" + TypeName);
+        }
     }
 
     /// <summary>The claimable tasks of every event of a kind, not only of the one shown.</summary>

@@ -180,8 +180,10 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         TimerManager.EveryOneSecond -= EverySecond;
         leaderboardData?.LeaderboardChanged = true;
         EndEventSubscriptions();
-        barSequence?.Kill();
-        particles?.Kill();
+        incompletedTimeline.Stop();
+        completedTimeline.Stop();
+        StopRoutine(storing);
+        storing = null;
         subScreen.Object.SetActive(false);
     }
 

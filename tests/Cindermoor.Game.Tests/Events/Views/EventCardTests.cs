@@ -298,6 +298,23 @@ public sealed class EventCardTests : EventTest
         Assert.False(card.eventComingText.Object.ActiveSelf);
     }
 
+    // A card with no event of its own to show still counts the rewards that its kind's other events hold, an ended
+    // tournament's among them.
+    [Fact]
+    public void AComingSoonCardCountsItsKindsRewardsToClaim()
+    {
+        ServiceLocator.Set(events);
+        var node = Node.Of<LeaderboardEventView>(view => EventView.Card(view, EventType.Competitive, null!, Tone.Main));
+        Kit.Canvas("Cards", 0, node).Spawn();
+        var card = node.Get<LeaderboardEventView>();
+        card.SetData(null);
+        events.GetEvent("T_A")!.UnclaimedTasks.Value = 2;
+        Step(0.1);
+
+        Assert.True(card.badgeNotification.container.ActiveSelf);
+        Assert.Equal("2", card.badgeNotification.Text?.Text);
+    }
+
     // The quests' card is locked through the first steps: a new daily quest hides its green badge but still shines.
     [Fact]
     public void ALockedCardOfANewEventHidesTheBadgeButKeepsItsShines()

@@ -213,6 +213,28 @@ public sealed class EventRoomTests : EventTest
         Assert.Equal(paper, room.titleView.TimeText.Text.Length == 0);
     }
 
+    // The standing runs from the intro once the board has shown a moment; a board left before then runs nothing after it
+    // and keeps what the player last saw, so that the next showing still animates it.
+    [Fact]
+    public void ABoardLeftBeforeItsIntroEndsRunsNoStandingAfterwards()
+    {
+        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Spawn().GetComponent<EventRoomScreen>()!;
+        room.Open();
+        Step(0.05);
+        var tournament = (CompetitiveEvent)Events.GetEvent("T_RUN")!;
+        var board = tournament.Leaderboard;
+        (board.Score.Value, board.PreviousScore) = (500, 0);
+        tournament.LastUpdateTime.Value = 1;
+
+        room.OpenEvent([tournament]);
+        Step(0.1);
+        room.CloseView();
+        Step(1);
+
+        Assert.Equal(0, board.PreviousScore);
+        Assert.False(room.LeaderboardView.incompletedTimeline.IsPlaying);
+    }
+
     [Fact]
     public void AListsTitleStartsAtTheLeftAndABoardsStandsCentredBesideItsFlagEachOverAShadeOfItsWidth()
     {
