@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexhollow.Devevez.Network.Proto;
 
 namespace Cindermoor.Game.Tests;
@@ -70,10 +71,10 @@ public sealed class PlayerInfoPopupTests : UITest
         Assert.Equal(inClan, board.clanInfo.ActiveSelf);
     }
 
-    // The towers that the board counts are the defences that the player built: the castle, the mana tower and the gold
-    // vault, which every base starts with, and the heroes standing guard are no towers of his.
+    // Every building of the base is counted as a tower, the castle, the vaults and the heroes on guard among them, and
+    // the two power figures are plain numbers, without the digit groups of the league's.
     [Fact]
-    public void TheBoardCountsTheDefencesThatThePlayerBuiltAsHisTowers()
+    public void TheBoardCountsEveryBuildingOfTheBaseAndShowsItsPowersAsPlainNumbers()
     {
         var board = Open(inClan: false).InfoPanel;
         var battle = ServiceLocator.Get<PlayerBattleData>();
@@ -83,6 +84,11 @@ public sealed class PlayerInfoPopupTests : UITest
 
         board.FillDataInfoBoard(ServiceLocator.Get<PlayerGameDataMaster>());
 
-        Assert.Equal("3 towers", board.txtTowerAmount.Text);
+        var heroes = PowerHelper.CaculateAttackPower(ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked));
+        var basePower = PowerHelper.GetBaseBuildingBattlePower();
+        Assert.True(heroes >= 1000 && basePower >= 1000, $"powers {heroes} and {basePower} too small to show digit groups");
+        Assert.Equal("7 towers", board.txtTowerAmount.Text);
+        Assert.Equal((heroes.ToString(CultureInfo.InvariantCulture), basePower.ToString(CultureInfo.InvariantCulture)),
+            (board.txtCollectionPowerAmount.Text, board.txtBasePowerAmount.Text));
     }
 }

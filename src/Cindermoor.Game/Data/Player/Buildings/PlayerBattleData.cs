@@ -66,13 +66,6 @@ public sealed partial class PlayerBattleData
             .Select(tower => tower.Id)];
     }
 
-    /// <summary>The towers, walls and traps that the player has built, without the buildings that every base starts with.</summary>
-    public int CountDefences()
-    {
-        var buildings = ServiceLocator.Get<BuildingStatDatabase>();
-        return Towers.Count(tower => buildings.GetDataById(tower.Id)?.type is BuildingType.Tower or BuildingType.Wall or BuildingType.Trap);
-    }
-
     public void AddBuilding(int index, BaseBuildingData record)
     {
         Place(index, record);

@@ -47,14 +47,13 @@ public sealed partial class InformationBoardView : View
         txtWinAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.WinCount);
         txtLongestWinstreak.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.LongestWinningStreak);
         var heroes = master.listCharacter.Where(hero => hero.Unlocked).ToList();
-        txtCollectionPowerAmount.Text = FormatNumberHelper.ConvertToCurrencyNumber(PowerHelper.CaculateAttackPower(heroes));
+        txtCollectionPowerAmount.Text = PowerHelper.CaculateAttackPower(heroes).ToString(CultureInfo.InvariantCulture);
         txtHerosAmount.Text = UIText.Get("!!HEROES_COUNT", heroes.Count);
         var battleData = ServiceLocator.Find<PlayerBattleData>();
         txtBasePowerAmount.Text = battleData is null
             ? "0"
-            : FormatNumberHelper.ConvertToCurrencyNumber(PowerHelper.GetBaseBuildingBattlePower());
-        // Every base building counted, a base with no tower yet would read "3 towers" for its castle, mana tower and vault.
-        txtTowerAmount.Text = UIText.Get("!!TOWERS_COUNT", battleData?.CountDefences() ?? 0);
+            : PowerHelper.GetBaseBuildingBattlePower().ToString(CultureInfo.InvariantCulture);
+        txtTowerAmount.Text = UIText.Get("!!TOWERS_COUNT", battleData?.baseBuildingData.Count ?? 0);
         FillTeam(master);
 
         var clan = ServiceLocator.Find<IClan>();
