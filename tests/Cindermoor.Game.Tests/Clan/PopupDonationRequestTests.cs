@@ -8,7 +8,10 @@ public sealed class PopupDonationRequestTests : UITest
         TestBundles.Open();
         Register<ClanContext>();
         ServiceLocator.SetAndGet(new ClanController());
-        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        var templates = Create<BuiltTemplates>();
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(templates);
+        templates.ServeAtlases();
+        Step(0.2f);
     }
 
     private static List<Character> Heroes => [.. ServiceLocator.Get<PlayerGameDataMaster>().listCharacter];

@@ -40,17 +40,17 @@ public sealed class ShardViewsTests : UITest
         Assert.Same(currency!.GetSprite("UI_Icon_Place_Holder"), view.iconHeroShard.Sprite);
     }
 
-    // Two heroes in a row of six: two items once their icons come, the rest off; with none selected all are grey and unmarked.
+    // Two heroes in a row of six: no item before its icon has come, then two, the rest off; with none selected all are
+    // grey and unmarked.
     [Fact]
-    public void ARowShowsItsHeroesUnselectedAndSwitchesTheRestOff()
+    public void ARowShowsItsHeroesUnselectedOnceTheirIconsComeAndSwitchesTheRestOff()
     {
         var row = Kit.Canvas("Row", 10, Node.Of<ShardRowItemView>(ShardRowItemView.Layout)).Spawn()
             .GetComponentInChildren<ShardRowItemView>()!;
         var heroes = ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Take(2).ToList();
-        foreach (var item in row.ListShardView)
-            item.Object.SetActive(false);
 
         row.SetData(heroes, null, null);
+        Assert.All(row.ListShardView, item => Assert.False(item.Object.ActiveSelf));
         Step(0.2f);
 
         Assert.Equal([true, true, false, false, false, false], row.ListShardView.Select(item => item.Object.ActiveSelf));

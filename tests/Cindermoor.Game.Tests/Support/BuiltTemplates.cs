@@ -28,4 +28,8 @@ public sealed class BuiltTemplates : AssetBundlesResourcesManager
     }
 
     protected override void OnCreate() => OnInitializeCompleted(success: true);
+
+    /// <summary>Serves the atlases too, from the packed main channel that the test bundles opened, once its list is read.</summary>
+    public void ServeAtlases() => Init(
+        new Uri(Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "bundles", GameBundles.MainChannel))).AbsoluteUri, false, false, 0);
 }

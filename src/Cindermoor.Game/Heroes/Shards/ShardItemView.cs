@@ -17,6 +17,7 @@ public sealed class ShardItemView : View
     public void SetData(Character data, bool isSelected, Action<ShardItemView>? onSelectedShard)
     {
         (Data, onSelected) = (data, onSelectedShard);
+        Object.SetActive(false);
         SpriteAtlases.GetSprite(SpriteAtlases.CURRENCY_ATLAS, "UI_Icon_" + data.StaticData.ShardSpriteName, sprite =>
         {
             // A placeholder comes one atlas later, so an earlier hero's could land on the item after its new hero's icon.
