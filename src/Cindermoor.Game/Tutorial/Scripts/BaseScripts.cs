@@ -36,8 +36,9 @@ public sealed class TutorialUnblockAllKDSlot : ITutorialCustomAction
     {
         if (!TutorialManager.IsFTUE)
         {
-            var isBuilding = ServiceLocator.Find<BaseBuildingModeController>()?.currentMode == BaseBuildingMode.BuildMode;
-            ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(isBuilding);
+            if (ServiceLocator.Find<BaseBuildingModeController>()?.currentMode == BaseBuildingMode.BuildMode)
+                ServiceLocator.Find<DynamicGridBaseMap>()?.Object.SetActive(true);
+
             ServiceLocator.Find<DynamicBlockColliderForMap>()?.Object.SetActive(true);
             AllKingdomSlots.SetCellsTappable(true);
         }

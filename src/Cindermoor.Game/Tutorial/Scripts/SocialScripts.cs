@@ -34,7 +34,7 @@ public sealed class ShowPopupClanJoinSuccess : ITutorialCustomAction
 
 /// <summary>
 /// Breaks a task off when the player chooses another hero than the one the lesson is about. The argument: task id and
-/// step id, joined by ","; a missing one is -1.
+/// step id, joined by ","; a missing one is -1, and one that is not an integer leaves the lesson as it is.
 /// </summary>
 public sealed class MarkBreakTaskWhenSelectAnotherHero : ITutorialCustomAction
 {
@@ -45,7 +45,13 @@ public sealed class MarkBreakTaskWhenSelectAnotherHero : ITutorialCustomAction
     public void Start(string data)
     {
         var parts = data.Split(',');
-        breaking = (IdAt(parts, 0), IdAt(parts, 1));
+        if (IdAt(parts, 0) is not { } task || IdAt(parts, 1) is not { } step)
+        {
+            Log.Error($"MarkBreakTaskWhenSelectAnotherHero: the ids \"{data}\" are not integers");
+            return;
+        }
+
+        breaking = (task, step);
         chosenHero = ServiceLocator.Find<HeroRoomCharacterListView>()?.currentChosenCharacterData?.StaticId ?? -1;
         gachaSelectListener = ServiceLocator.Find<HeroRoomCharacterSelectSignal>();
         gachaSelectListener?.AddListener(WhenSelectAnotherHero);
@@ -57,8 +63,10 @@ public sealed class MarkBreakTaskWhenSelectAnotherHero : ITutorialCustomAction
         gachaSelectListener = null;
     }
 
-    private static int IdAt(string[] parts, int index) =>
-        int.TryParse(parts.ElementAtOrDefault(index), CultureInfo.InvariantCulture, out var id) ? id : -1;
+    /// <summary>-1 for a missing id, none for one that is not an integer.</summary>
+    private static int? IdAt(string[] parts, int index) => parts.ElementAtOrDefault(index) is not { } text || string.IsNullOrWhiteSpace(text)
+        ? -1
+        : int.TryParse(text, CultureInfo.InvariantCulture, out var id) ? id : null;
 
     private void WhenSelectAnotherHero(HeroRoomCharacterListItemView card)
     {
