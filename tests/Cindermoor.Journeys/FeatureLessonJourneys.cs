@@ -183,7 +183,7 @@ public sealed class FeatureLessonJourneys
             // Come for the quests, the player is shown the room's first page, where the lesson begins.
             game.WaitForHome();
             OpenEvents(game, nameof(QuestBaseUICard));
-            Reach(game, TutorialStepName.OpenCompetitiveEvents);
+            Reach(game, TutorialStepName.OpenEvents);
             Reach(game, TutorialStepName.IntroEvents);
             game.FollowLessons(until: () => Features.All(Learnt));
 

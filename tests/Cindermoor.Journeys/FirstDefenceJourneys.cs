@@ -10,7 +10,9 @@ public sealed class FirstDefenceJourneys
     private static bool IsDefending => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.DefenseBattle) == true
         && Scenes.FindComponent<PlayerBaseBattlefield>() is { Runner.Ready: true };
 
-    private static bool HasDefended => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstDefenseBattle);
+    // The lesson has no name of its own among the tasks the code knows: the task table names it.
+    private static bool HasDefended => TutorialManager.CheckCompletedTask(
+        ServiceLocator.Get<TutorialTaskDatabase>().Values.Single(task => task.name == "FirstDefenseBattle").ID);
 
     private static GameEntity[] Attackers => Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.Hero)).GetEntities();
 

@@ -31,6 +31,7 @@ public sealed class TutorialTableTests : GameTest
     [InlineData("99", TutorialObjectState.None)]
     [InlineData("\"Hide,Show\"", TutorialObjectState.None)]
     [InlineData("Glow", TutorialObjectState.None)]
+    [InlineData("Aside", TutorialObjectState.None)]
     public void AnEnumerationCellIsReadByItsMembersName(string cell, TutorialObjectState expected)
     {
         var table = TestContent.Parse<CMTutorialEnvironmentDatabase>(
@@ -67,7 +68,7 @@ public sealed class TutorialTableTests : GameTest
     [Fact]
     public void AStepOrTaskLeftEmptyTakesItsDefaults()
     {
-        var steps = TestContent.Parse<CMTutorialStepDatabase>(TutorialTests.HeaderOf("TutorialTrigger") + "11,NoSuchStep,1,,0,\n12,WinFirstBattle,1,4,,");
+        var steps = TestContent.Parse<CMTutorialStepDatabase>(TutorialTests.HeaderOf("TutorialTrigger") + "11,NoSuchStep,1,,0,\n12,WinFirstBattle,1,4,,\n13,OpenCompetitiveEvents,1,,,");
         var tasks = TestContent.Parse<CMTutorialTaskDatabase>(TutorialTests.HeaderOf("TutorialTask") + """
             1,One,1,,"11,12,13",,,,,
             2,Two,2,,,,,hero,,
@@ -76,6 +77,7 @@ public sealed class TutorialTableTests : GameTest
 
         Assert.Equal((TutorialStepName.FirstTimeOnGame, -1, true), (steps[11].name, steps[11].tutorialActionID, steps[11].IsRunOneTime));
         Assert.Equal((4, false), (steps[12].tutorialActionID, steps[12].IsRunOneTime));
+        Assert.Equal(TutorialStepName.FirstTimeOnGame, steps[13].name);
         Assert.Equal([13], tasks[1].RequiredStepID!);
         Assert.Null(tasks[2].RequiredStepID);
         Assert.Equal([12, -1], tasks[3].RequiredStepID!);

@@ -33,8 +33,8 @@ internal static class TutorialCheck
             steps, "tutorial step");
         content.RequireAll(content.Cells("TutorialTrigger", "TutorialActionId"), actions, "tutorial action");
         content.RequireAll(content.Cells("TutorialTrigger", "TutorialEnvId"), environments, "tutorial environment");
-        NamesMatchIds<TutorialTaskName>(content, "TutorialTask");
-        NamesMatchIds<TutorialStepName>(content, "TutorialTrigger");
+        NamesMatchIds<TutorialTaskName>(content, "TutorialTask", unnamedAllowed: true);
+        NamesMatchIds<TutorialStepName>(content, "TutorialTrigger", unnamedAllowed: false);
         content.RequireAll(content.Cells("Tutorial", "Action"), ActionClasses(), "tutorial action class");
         content.RequireAll(
             content.Cells("Tutorial", "CustomScript").Select(script => script with { Text = script.Text.Split(':')[0] }),
@@ -136,12 +136,18 @@ internal static class TutorialCheck
     private static IEnumerable<Mention> Listed(ContentIndex content, string table, string column) =>
         content.Cells(table, column).SelectMany(cell => cell.Text.Split(',').Select(id => cell with { Text = id }));
 
-    /// <summary>Code names tasks and steps by enumeration members whose values are the rows' ids.</summary>
-    private static void NamesMatchIds<T>(ContentIndex content, string table) where T : struct, Enum
+    /// <summary>
+    /// Code names tasks and steps by enumeration members whose values are the rows' ids. A task's name is only text, so a
+    /// task that code never names may have a name of its own; a step's name is read as a member, so every step needs one.
+    /// </summary>
+    private static void NamesMatchIds<T>(ContentIndex content, string table, bool unnamedAllowed) where T : struct, Enum
     {
         foreach (var (id, name) in content.Cells(table, "ID").Zip(content.Cells(table, "Name")))
         {
-            if (!Enum.TryParse<T>(name.Text, out var member) || Convert.ToInt32(member, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture) != id.Text)
+            var known = Enum.TryParse<T>(name.Text, out var member);
+            if (!known && unnamedAllowed)
+                continue;
+            if (!known || Convert.ToInt32(member, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture) != id.Text)
                 content.Report(id.Place, $"the id {id.Text} is not that of {typeof(T).Name}.{name.Text}");
         }
     }

@@ -10,13 +10,6 @@ public enum TutorialObjectState
     Block,
     ShowMessage,
     Show,
-
-    /// <summary>
-    /// Left as it is, and read beside what the words are about, as the party's bonuses under a preparation's cards: the
-    /// trainer's bubble keeps clear of it where the screen has a place that covers nothing else, and where it has none,
-    /// stands over it sooner than over what the words are about.
-    /// </summary>
-    Aside,
 }
 
 public enum TutorialEffect

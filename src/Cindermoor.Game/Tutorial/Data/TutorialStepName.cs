@@ -324,5 +324,4 @@ public enum TutorialStepName
     ClaimChapterMilestone,
     BackToCampaignWorldMap,
     BackFromCampaignToMainUI,
-    OpenCompetitiveEvents,
 }

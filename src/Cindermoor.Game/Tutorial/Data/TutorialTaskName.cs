@@ -23,7 +23,6 @@ public enum TutorialTaskName
     ConfirmParty = 133,
     WinThirdBattle = 134,
     CampaignMilestone = 135,
-    FirstDefenseBattle = 136,
     UnlockDungeon = 24,
     FirstTimeOnDungeons = 18,
     FinishFirstDungeon = 19,

@@ -199,8 +199,8 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     internal IEnumerable<SceneObject> Subjects => Shown(aside: false);
 
     /// <summary>
-    /// What the environment marks with Aside, read beside what the words are about, as the party's bonuses: found as the
-    /// subjects are, and kept clear of as far as the screen has room.
+    /// What the environment names but leaves as it is (start state None), read beside what the words are about, as the
+    /// party's bonuses: found as the subjects are, and kept clear of as far as the screen has room.
     /// </summary>
     internal IEnumerable<SceneObject> Asides => Shown(aside: true);
 
@@ -385,8 +385,8 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
         latestEnvironment = environment.Id;
         subjects.RemoveAll(subject => subject.Environment == environment.Id);
         subjects.AddRange(environment.ObjectDatas
-            .Where(data => data.StartState is TutorialObjectState.ShowMessage or TutorialObjectState.Aside)
-            .Select(data => (environment.Id, data.ObjectPath, data.StartState == TutorialObjectState.Aside)));
+            .Where(data => data.StartState is TutorialObjectState.ShowMessage or TutorialObjectState.None)
+            .Select(data => (environment.Id, data.ObjectPath, data.StartState == TutorialObjectState.None)));
         foreach (var (data, target) in Found(environment))
         {
             if (data.isForceEffect)
