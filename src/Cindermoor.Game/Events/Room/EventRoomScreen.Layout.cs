@@ -36,12 +36,20 @@ public sealed partial class EventRoomScreen
     private const float OpeningSeconds = 0.25f;
     private const float OverlayWidth = 56;
 
-    /// <summary>A shade down one side of the room, darkest at the edge, from a little above the background's top.</summary>
-    private static Node Overlay(string name, Anchor edge, out RectTransform rect, out Image image)
+    /// <summary>
+    /// A shade down one side of the room, darkest at the edge, from a little above the background's top, over a strip of
+    /// the room's side pattern that repeats down its height.
+    /// </summary>
+    private static Node Overlay(string name, Anchor edge, out RectTransform rect, out RawImage image)
     {
         var (outer, inner) = (Palette.Dimmer, Palette.Dimmer.WithAlpha(0));
-        return Kit.Tint(name, Color.White)
-            .Configure<Image>(shade => shade.Gradient = new ColorFade(edge == Anchor.Left ? outer : inner, edge == Anchor.Left ? inner : outer))
+        var pattern = Resources.Load<Texture>(SidePatternPath);
+        pattern?.Repeats = true;
+        return Kit.Rect(name,
+                Kit.Tint("Shade", Color.White)
+                    .Configure<Image>(shade => shade.Gradient = new ColorFade(edge == Anchor.Left ? outer : inner, edge == Anchor.Left ? inner : outer))
+                    .Fill())
+            .With(new RawImage { Texture = pattern, RaycastTarget = false })
             .Dock(edge, OverlayWidth, new Padding(0, 0, BACKGROUND_NORMAL_OFFSET - OverlayRise, 0)).Into(out rect).Into(out image);
     }
 }

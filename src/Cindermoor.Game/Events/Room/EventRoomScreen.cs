@@ -14,13 +14,19 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
     /// <summary>How far above the background the side shades begin.</summary>
     private const float OverlayRise = 100;
 
+    /// <summary>The side pattern's picture, and the share of its width that a side's strip shows.</summary>
+    private const string SidePatternPath = "UI_Event_SidePattern";
+    private const float SidePatternWidth = 169;
+    private const float SidePatternHeight = 170;
+    private const float SidePatternStrip = 0.09467456f;
+
     internal SceneObject topBar = null!;
     internal Button buttonClose = null!;
     internal RectTransform backgroundRect = null!;
     internal RectTransform leftGradientOverlayRect = null!;
     internal RectTransform rightGradientOverlayRect = null!;
-    internal Image leftGradientOverlayBackground = null!;
-    internal Image rightGradientOverlayBackground = null!;
+    internal RawImage leftGradientOverlayBackground = null!;
+    internal RawImage rightGradientOverlayBackground = null!;
     internal TimelinePlayer openingTimeline = null!;
     internal EventRoomMainView mainView = null!;
     internal EventRoomEventListView eventListView = null!;
@@ -199,6 +205,13 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
         backgroundRect.OffsetMax = new Vector2(backgroundRect.OffsetMax.X, -distance);
         foreach (var overlay in (RectTransform[])[leftGradientOverlayRect, rightGradientOverlayRect])
             overlay.OffsetMax = new Vector2(overlay.OffsetMax.X, -(distance - OverlayRise));
+        if (leftGradientOverlayRect.Canvas?.Root is not { } root)
+            return;
+
+        var (w, h) = (root.RectTransform.Rect.Width, root.RectTransform.Rect.Height);
+        var rows = (h - distance) / SidePatternHeight;
+        leftGradientOverlayBackground.Uv = new Rect(0.2366864f, 0, SidePatternStrip, rows);
+        rightGradientOverlayBackground.Uv = new Rect((w - OverlayWidth) / SidePatternWidth, 0, SidePatternStrip, rows);
     }
 
     public override void Open()

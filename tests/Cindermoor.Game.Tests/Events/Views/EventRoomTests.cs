@@ -271,5 +271,25 @@ public sealed class EventRoomTests : EventTest
         Assert.Equal(room.backgroundRect.OffsetMax.Y + 100, room.leftGradientOverlayRect.OffsetMax.Y);
     }
 
+    // The side pattern repeats down each shade from the background's top to the foot of the screen, a strip of it to a side.
+    [Fact]
+    public void EachSideShadeShowsAStripOfTheRepeatingPatternDownToTheFootOfTheScreen()
+    {
+        var canvas = Kit.Canvas("Room", 10, Node.Of<EventRoomScreen>(EventRoomScreen.Layout)).Spawn();
+        var room = canvas.GetComponentInChildren<EventRoomScreen>()!;
+        room.Open();
+        room.OpenEvent([Events.DailyQuest!]);
+        Step(0.05);
+        room.UpdateBackgroundSize();
+
+        var screen = canvas.GetComponent<Canvas>()!.Root.RectTransform.Rect;
+        var rows = (screen.Height - (room.titleViewRect.SizeDelta.Y - 3)) / 170;
+        Assert.True(rows > 1, $"{rows} rows of the pattern");
+        var (left, right) = (room.leftGradientOverlayBackground, room.rightGradientOverlayBackground);
+        Assert.True(left.Texture is { Width: 169, Height: 170, Repeats: true }, "the pattern is missing or does not repeat");
+        Assert.Equal(new Rect(0.2366864f, 0, 0.09467456f, rows), left.Uv);
+        Assert.Equal(new Rect((screen.Width - 56) / 169, 0, 0.09467456f, rows), right.Uv);
+    }
+
     private static EventController Events => ServiceLocator.Get<EventController>();
 }
