@@ -152,15 +152,15 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         leaderboardDelegate = new LeaderboardDelegate(this);
         rewardDelegate = new RewardDelegate(this);
         leaderboardScrollerRect = leaderboardScroller.ScrollView.Viewport;
+        scoringButton.Clicked.AddListener(OpenScoring);
+        contributorButton.Clicked.AddListener(OpenContributions);
+        battleButton.Clicked.AddListener(OnBattle);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
         selection = eventRoomScreen.CurrentEvent.Subscribe(Select);
-        scoringButton.Clicked.AddListener(OpenScoring);
-        contributorButton.Clicked.AddListener(OpenContributions);
-        battleButton.Clicked.AddListener(OnBattle);
         leaderboardScroller.Scrolled.AddListener(OnRowsScrolled);
     }
 
