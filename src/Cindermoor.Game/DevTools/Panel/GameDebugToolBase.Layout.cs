@@ -71,8 +71,8 @@ public abstract partial class GameDebugToolBase
     {
         var line = MathF.Floor(screenHeight * 0.05f);
         return Kit.Column(properties.Select(property =>
-                Kit.Body(size: MathF.Floor(screenHeight * 0.035f)).Literal().Wrap(false).Align(Anchor.Left)
-                    .Configure<Label>(label => label.FontStyle = FontStyle.Bold)
+                Kit.Body(size: MathF.Floor(screenHeight * 0.035f)).Literal().Wrap(false).Tinted(Color.White).Align(Anchor.Left)
+                    .Configure<Label>(label => (label.FontStyle, label.AutoSize) = (FontStyle.Bold, false))
                     .Named($"Property {property.Label}").Height(line).GrowX().Into(debugInfoTexts)))
             .Named("Infos").Gap(0).Pad(new Padding(30, 0, 0, 0)).Align(Anchor.TopLeft).GrowX().Into(out info);
     }
@@ -88,7 +88,7 @@ public abstract partial class GameDebugToolBase
                 Kit.Tint("Title", Color.Clear).Configure<Image>(image => image.RaycastTarget = true).Catching().With<Button>()
                     .OnClick(() => CollapseGroup(index)).Height(TITLE_SIZE).GrowX().Children(
                         Kit.Body(group.Title, MathF.Floor(screenWidth * 0.025f)).Literal().Wrap(false).Tinted(Color.White).Align(Anchor.Left)
-                            .Configure<Label>(label => label.FontStyle = FontStyle.Bold).Fill(new Padding(TitleIndent, 0, 0, 0))),
+                            .Configure<Label>(label => (label.FontStyle, label.AutoSize) = (FontStyle.Bold, false)).Fill(new Padding(TitleIndent, 0, 0, 0))),
                 .. withArguments.Select(action => ActionRow(action).Inactive().Into(rows)),
                 Kit.Grid(BUTTON_WIDTH, BUTTON_HEIGHT, BUTTON_COLUMN, plain.Select(action => ActionButton(action, () => [])))
                     .Named("Normal Functions").Configure<GridLayout>(grid =>
@@ -176,11 +176,13 @@ public abstract partial class GameDebugToolBase
             .Height(screenHeight * 0.06f).Catching().With(new Toggle { OnMark = mark });
 
     private Node CellText(string name, string text, float? size = null) =>
-        Kit.Body(text, size ?? FieldFont).Literal().Wrap(false).Tinted(Color.Black).Align(Anchor.Center).Named(name);
+        Kit.Body(text, size ?? FieldFont).Literal().Wrap(false).Tinted(Color.Black).Align(Anchor.Center).Named(name)
+            .Configure<Label>(label => label.AutoSize = false);
 
     private Node ActionButton(DebugAction action, Func<object?[]> slots) =>
         Kit.Tint($"Button {action.Name}", Color.White).Configure<Image>(image => image.RaycastTarget = true).Catching().With<Button>().With<UIButtonScale>()
             .Size(BUTTON_WIDTH, BUTTON_HEIGHT)
             .OnClick(() => Run(action, slots()))
-            .Children(Kit.Body(action.Name, FieldFont).Literal().Tinted(Color.Black).Named("Text").Fill());
+            .Children(Kit.Body(action.Name, FieldFont).Literal().Tinted(Color.Black).Named("Text").Fill()
+                .Configure<Label>(label => label.AutoSize = false));
 }

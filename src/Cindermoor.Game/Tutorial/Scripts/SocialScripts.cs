@@ -46,10 +46,7 @@ public sealed class MarkBreakTaskWhenSelectAnotherHero : ITutorialCustomAction
     {
         var parts = data.Split(',');
         if (IdAt(parts, 0) is not { } task || IdAt(parts, 1) is not { } step)
-        {
-            Log.Error($"MarkBreakTaskWhenSelectAnotherHero: the ids \"{data}\" are not integers");
             return;
-        }
 
         breaking = (task, step);
         chosenHero = ServiceLocator.Find<HeroRoomCharacterListView>()?.currentChosenCharacterData?.StaticId ?? -1;
