@@ -140,23 +140,17 @@ public sealed class CampaignJourneys
         Assert.Equal(1, Controller.GetLastCompletedLevel(Forest, Normal));
     });
 
-    // The map's level panel lies under the banners' place: what the win made waits until the player leaves the map.
+    // What a win made is told as it comes, over the victory, and the way back to the chapter's map stays open.
     [Fact]
-    public void TheProgressOfAWinWaitsWhileTheChaptersMapIsOpenAndComesAtHome() => Journey.Run(game =>
+    public void TheProgressOfAWinIsToldOverTheVictory() => Journey.Run(game =>
     {
+        var told = false;
+        game.FrameEnded += () => told |= Banners?.Actives.Any(banner => banner.State == EventNotificationViewState.In) == true;
         game.OpenChapter(Forest);
         game.PrepareLevel(1);
         Assert.True(game.FightLevel());
         game.ReturnToChapter();
-        game.Wait(2);
-        Assert.Empty(Banners?.Actives ?? []);
-        Assert.NotEqual(0, Banners?.Waiting ?? 0);
-
-        game.Tap($"{nameof(CampaignRoomScreen)}/Back");
-        game.Tap($"{nameof(CampaignRoomScreen)}/Back");
-        game.WaitForHome();
-        game.WaitUntil(() => Banners?.Actives.Any(banner => banner.State == EventNotificationViewState.In) == true,
-            GameDriver.DefaultPatience, "the banners of the win");
+        Assert.True(told, "the win's progress was not told");
     });
 
     // The tip that the shop has a free gift, raised as the game comes back from a battle, points at home's shop button:
@@ -180,26 +174,24 @@ public sealed class CampaignJourneys
         game.WaitUntil(() => tips() is { IsShowing: true, _tipView.Object.ActiveInHierarchy: true }, what: "the tip of the free gift at home");
     });
 
-    // The hero room's runes, the summoning room's hero and the campaign's chapters lie under the banners' place too: what
-    // a win made while the player stood in one of them waits until the player is home.
+    // What a win made while the player stands in a room is told there at once, and the room stays his.
     [Theory]
     [InlineData("ButtonHeroes", nameof(HeroRoomScreen))]
     [InlineData("ButtonSummon", nameof(SummonInfoPanelView))]
     [InlineData(nameof(CampaignBaseUICard), nameof(CampaignRoomScreen))]
-    public void TheProgressOfAWinWaitsWhileARoomUnderTheBannersIsOpen(string button, string room) => Journey.Run(game =>
+    public void TheProgressOfAWinIsToldInTheRoomWhereThePlayerStands(string button, string room) => Journey.Run(game =>
     {
+        static string? Current() => ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen?.GetType().Name;
         game.WaitForHome();
         game.Tap(button);
-        game.WaitUntil(() => ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen?.GetType().Name == room, what: $"the {room}");
+        game.WaitUntil(() => Current() == room, what: $"the {room}");
         game.Request<CampaignStartAPIHandler>(Forest, 1, Normal);
         game.Request<CampaignEndAPIHandler>(Forest, 1, Normal, true, 3);
-        game.Wait(2);
-        Assert.Empty(Banners?.Actives ?? []);
-        Assert.NotEqual(0, Banners?.Waiting ?? 0);
-
-        game.FindWayHome(fightsOn: false);
         game.WaitUntil(() => Banners?.Actives.Any(banner => banner.State == EventNotificationViewState.In) == true,
             GameDriver.DefaultPatience, "the banners of the win");
+        Assert.Equal(room, Current());
+        game.Shot($"banners-in-{room}");
+        game.FindWayHome(fightsOn: false);
     });
 
     [Fact]

@@ -68,20 +68,26 @@ public sealed class HomeJourneys
     });
 
     /// <summary>
-    /// The progress banners that a player battle brings stand in their corner under the top bar, clear of the side buttons
-    /// and the mascot's boost board; the tournament panel there keeps its taps, since the banners take none.
+    /// The progress banners that a win brings at home, after a player battle, stand in their corner under the top bar,
+    /// clear of the side buttons and the mascot's boost board; the tournament panel there keeps its taps, since the
+    /// banners take none.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, GameLanguage.EN)]
     [InlineData(1280, 720, GameLanguage.VI)]
     [InlineData(1024, 768, GameLanguage.VI)]
-    public void AfterAPlayerBattleTheBannersStandClearOfWhatHomeAnswers(int width, int height, GameLanguage language) =>
+    public void AtHomeAfterAPlayerBattleTheBannersStandClearOfWhatHomeAnswers(int width, int height, GameLanguage language) =>
         Journey.Run(new JourneyOptions { Width = width, Height = height }, game =>
         {
             var (controls, screen) = BackHomeFromAPlayerBattle(game, language);
+
+            // The battle's own banners played over its victory: a win at home brings new ones.
+            game.Request<CampaignStartAPIHandler>("Forest", 1, CampaignDifficulty.Normal);
+            game.Request<CampaignEndAPIHandler>("Forest", 1, CampaignDifficulty.Normal, true, 3);
             var banners = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
             game.WaitUntil(() => banners.Actives.Count > 0 && banners.Actives.All(view => view.State == EventNotificationViewState.In),
-                what: "the battle's banners");
+                what: "the win's banners");
+            game.Shot($"home-banners-{width}x{height}-{language}");
             Assert.False(banners.GetComponent<Canvas>()!.ReceivesInput, "the banners take taps");
             foreach (var view in banners.Actives)
                 AssertClear(view.background.ScreenRect, controls.Where(control => !control.Path.Contains("/LeaderboardShortcut", StringComparison.Ordinal)), screen);

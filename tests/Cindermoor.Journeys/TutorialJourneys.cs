@@ -56,22 +56,16 @@ public sealed class TutorialJourneys
             WatchTheFirstDungeonsOpening(game);
             TakeAimAsTheLessonShows(game);
 
-            // The fight's quests are told after the lessons of the first dungeon, not over them.
+            // The fight's quests are told as they come, over the lessons of the first dungeon, which lead on all the same.
+            var told = false;
             game.FollowLessons(until: () =>
             {
-                Assert.Empty(Banners?.Actives ?? []);
+                told |= Banners?.Actives.Count > 0;
                 return TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon);
             });
-            Assert.NotEqual(0, Banners?.Waiting ?? 0);
+            Assert.True(told, "the fight's quests were not told as they came");
 
-            // Lesson follows lesson, and the quests wait for the course to leave home to the player, rather than slip in
-            // between two lessons for a moment; they are kept meanwhile.
-            game.FollowLessons(until: () =>
-            {
-                Assert.DoesNotContain(Banners?.Actives ?? [], banner => banner.Object.ActiveInHierarchy);
-                return HasOpenedTheFirstChest;
-            });
-            Assert.NotEqual(0, Banners!.Waiting + Banners.Actives.Count);
+            game.FollowLessons(until: () => HasOpenedTheFirstChest);
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle));
             game.WaitForHome(keepsGreetings: true);
         },
@@ -83,34 +77,27 @@ public sealed class TutorialJourneys
             game.WaitUntil(TutorialSteps.ShowsALesson, what: "the next lesson");
         });
 
-    // Home goes black on the way into the summoning room while its hall loads, between the lesson that pointed at the
-    // crystal and the room's own: the quests' banners that wait come after the change, not over the black.
+    // The quests' banners come as the course moves them on, between and over its lessons, and take no tap from them: the
+    // lesson at the crystal still leads into the summoning room.
     [Fact]
-    public void TheQuestsBannersWaitOutTheChangeFromHomeToTheSummoningRoom() => Journey.Run(
+    public void TheQuestsBannersComeOverTheLessonsAndTheCrystalsLessonStillLeadsIntoTheSummoningRoom() => Journey.Run(
         NewPlayer,
         game =>
         {
-            static bool Fading() => ServiceLocator.Find<FadeScene>() is { Object.ActiveInHierarchy: true };
-
-            game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
-                { Object.ActiveInHierarchy: true, Target.Name: "ButtonSummon" });
-            Assert.NotEqual(0, Banners?.Waiting ?? 0);
-            game.TakeLesson();
-            var faded = false;
-            game.WaitUntil(() =>
+            var told = false;
+            game.FollowLessons(until: () =>
             {
-                faded |= Fading();
-                Assert.False(Fading() && Banners!.Actives.Any(banner => banner.Object.ActiveInHierarchy), "a banner stands over the black");
-                return faded && !Fading();
-            }, what: "the summoning room");
-
-            Assert.True(ServiceLocator.Get<SummonInfoPanelView>().IsOpened);
+                told |= Banners?.Actives.Any(banner => banner.Object.ActiveInHierarchy) == true;
+                return ServiceLocator.Find<TutorialEnvController>()?.DarkMask is { Object.ActiveInHierarchy: true, Target.Name: "ButtonSummon" };
+            });
+            Assert.True(told, "the quests were not told as they came");
+            game.TakeLesson();
+            game.WaitUntil(() => ServiceLocator.Find<SummonInfoPanelView>() is { IsOpened: true }, what: "the summoning room");
         });
 
-    // The level's rise closes into the lesson on the raiders: the banners that waited through both come after them, not
-    // over the ranking in the moments that the popup takes to go.
+    // The level's rise closes into the lesson on the raiders while the quests that the level brought are told.
     [Fact]
-    public void TheQuestsBannersWaitOutTheLevelsRiseClosingIntoTheNextLesson() => Journey.Run(
+    public void TheLevelsRiseClosesIntoTheNextLessonWhileTheQuestsAreTold() => Journey.Run(
         NewPlayer,
         game =>
         {
@@ -118,14 +105,9 @@ public sealed class TutorialJourneys
                 && dialog.Message == UIText.Get("!!TUTORIAL_DEFENCE_WARNING");
 
             game.FollowLessons(until: () => Scenes.FindComponent<PlayerLevelUpPopupView>() is { Object.ActiveInHierarchy: true });
-            Assert.NotEqual(0, Banners!.Waiting + Banners.Actives.Count);
             game.Wait(1);
             game.Tap("Continue");
-            game.WaitUntil(() =>
-            {
-                Assert.False(Banners.Actives.Any(banner => banner.Object.ActiveInHierarchy), "a banner came between the two");
-                return Said();
-            }, what: "the lesson on the raiders");
+            game.WaitUntil(Said, what: "the lesson on the raiders");
         });
 
     [Fact]
@@ -173,6 +155,9 @@ public sealed class TutorialJourneys
         NewPlayer,
         game =>
         {
+            var told = false;
+            game.FrameEnded += () => told |= Banners?.Actives.Count > 0;
+
             // Come home from the first dungeon, the player finds every feature but the news and the summoning room, which
             // the first course leads into at once, locked until its lesson.
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FirstTimeInBase));
@@ -227,9 +212,9 @@ public sealed class TutorialJourneys
             game.WaitForHome(keepsGreetings: true);
             Assert.Contains(FeatureType.Quests, CountingCards);
 
-            // The quests that the course moved on are told once its greetings are answered and home is the player's.
+            // The quests that the course moved on were told as they came, over its lessons.
+            Assert.True(told, "the quests of the first course were not told");
             game.DismissGreetings();
-            game.WaitUntil(() => Banners!.Actives.Any(banner => banner.Object.ActiveInHierarchy), what: "the quests of the first course");
         },
         game =>
         {

@@ -15,9 +15,6 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
 
     public override bool AutoHide => false;
 
-    /// <summary>Whether this tip is the one drawn now; a tip view hidden some other way counts as gone.</summary>
-    public bool IsOnShow => isShowing && toolTipsController.IsShowing;
-
     /// <summary>The beginner achievement that the tip names, and the first of its tasks not claimed yet.</summary>
     public static (IEvent Achievement, IEventTask? Task)? Current(EventController events) =>
         events.Achievements.FirstOrDefault(live => live.StaticData.IsBeginner && live.Unlocked.Value && !live.Completed.Value)

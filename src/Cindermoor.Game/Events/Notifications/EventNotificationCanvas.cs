@@ -23,15 +23,9 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
     /// <summary>Set by the screens that no banner may cover; queued notices wait meanwhile. The last writer wins.</summary>
     public static bool pause;
 
-    /// <summary>
-    /// Set by a battle's victory while it shows: the banners on show step aside with the queued ones until it closes, so
-    /// that the progress that the battle made piles up over neither its rewards nor its buttons.
-    /// </summary>
-    public static bool heldByVictory;
-
-    // The holds are the process's, and the screens that set them may go with the engine before they lift them, as a
-    // loading screen does whose scene never came: a new run of the engine starts with the banners free.
-    static EventNotificationCanvas() => FrameLoop.OnReset(() => pause = heldByVictory = false);
+    // The flag is the process's, and a screen that set it may go with the engine before it clears it, as a loading
+    // screen does whose scene never came: a new run of the engine starts with the banners free.
+    static EventNotificationCanvas() => FrameLoop.OnReset(() => pause = false);
 
     internal EventNotificationView template = null!;
     internal RectTransform activeContainer = null!;
@@ -86,17 +80,7 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
 
     protected override void OnUpdate()
     {
-        var held = heldByVictory || HeldByLesson || HeldByRoom || HeldByPopup || HeldByBattle || HeldByLoading || HeldByFade
-            || HeldByTip;
-        if (held == activeContainer.Object.ActiveSelf)
-        {
-            // Banners on show when a lesson begins step aside with it and go on from where they stood after it.
-            activeContainer.Object.SetActive(!held);
-            foreach (var view in actives)
-                view.Hold(held);
-        }
-
-        if (pause || held || queue.Count == 0 || actives.Count >= layoutPositions.Count)
+        if (pause || queue.Count == 0 || actives.Count >= layoutPositions.Count)
             return;
 
         timeCounter += Time.UnscaledDeltaTime;
@@ -106,59 +90,6 @@ public sealed partial class EventNotificationCanvas : View, IEventNotificationCa
         ShowNotificationInternal(queue.Dequeue());
         timeCounter = 0;
     }
-
-    /// <summary>
-    /// The scripted first dungeon is all lesson, and a lesson has the player look at what the trainer shows, such as the
-    /// day's gift or the close button of the tournament's scores: notices wait for its end rather than cover it. A lesson
-    /// counts from the moment its step starts, also while it waits for the popups queued before it.
-    /// </summary>
-    private static bool HeldByLesson => Match3BattleGameController.IsFirstTutorialDungeon || TutorialManager.IsLessonRunning
-        || ServiceLocator.Find<TutorialEnvController>()?.DimsTheScreen == true;
-
-    /// <summary>
-    /// The event room shows every event's progress on its own cards and rows, which run under the stack's place with
-    /// their titles and claim buttons; the shop's tabs run there too, right under its header, the campaign's map has its
-    /// chapters there and a chapter's map its level's enemies and rewards, the next thing a player reads after a win, the
-    /// hero room its hero's runes and stats, and the summoning room the name and rarity of the hero on show. The banners
-    /// wait until the player leaves such a room.
-    /// </summary>
-    private static bool HeldByRoom => IsOpen(ServiceLocator.Find<EventRoomScreen>()) || IsOpen(ServiceLocator.Find<ShopView>())
-        || IsOpen(ServiceLocator.Find<CampaignRoomScreen>()) || IsOpen(ServiceLocator.Find<HeroRoomScreen>())
-        || IsOpen(ServiceLocator.Find<SummonInfoPanelView>());
-
-    /// <summary>
-    /// Home's goals tip stands over the castle's towers for a few seconds, in the stack's place: the banners come after
-    /// it, one thing at a time there, rather than be drawn across it.
-    /// </summary>
-    private static bool HeldByTip => ServiceLocator.Find<MainModeView>() is { } home && home.Object.ActiveInHierarchy
-        && home.buttonQuest.GetComponent<BeginnerAchievementUITipElement>() is { IsOnShow: true };
-
-    /// <summary>
-    /// A popup asks the player to read or answer it, such as a level's rise or a tournament's scores with its close
-    /// button: the banners wait until it has gone rather than stand over it. A popup that is closing is no longer the
-    /// open one but is still the screen on top, and what comes next, often a lesson, comes once it has gone.
-    /// </summary>
-    private static bool HeldByPopup => ServiceLocator.Find<IGamePopupManager>()?.IsAnyPopupOpen == true
-        || ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is BasePopupView;
-
-    /// <summary>The field of a battle is in play until its end; what the battle made shows once the player is back.</summary>
-    private static bool HeldByBattle => SceneName.CurrentScene is SceneName.BATTLE_ENV or SceneName.BATTLE_MATCH3_ENV
-        or SceneName.DUNGEON_ENV or SceneName.BATTLE_ENV_OLD_MAP;
-
-    /// <summary>
-    /// The loading screen stands over everything while a scene loads: a banner that came as the last one was left steps
-    /// aside with it, rather than slide over its picture cut by the edge of a screen that is not there yet.
-    /// </summary>
-    private static bool HeldByLoading => ServiceLocator.Find<LoadingScreenView>() is { } loading && loading.Object.ActiveInHierarchy;
-
-    /// <summary>
-    /// The screen goes black and back while what stands behind it changes, as home gives way to the summoning room or the
-    /// hero room while their hall loads: the banners stand above the black, and would be all that shows of a screen being
-    /// left, so they wait for the screen that comes.
-    /// </summary>
-    private static bool HeldByFade => ServiceLocator.Find<FadeScene>() is { } fade && fade.Object.ActiveInHierarchy;
-
-    private static bool IsOpen(ScreenCanvasGroupCustom? room) => room is { IsOpened: true } && room.Object.ActiveInHierarchy;
 
     protected override void OnDestroy()
     {

@@ -141,18 +141,6 @@ public sealed partial class EventNotificationView : View
         sequence.Play();
     }
 
-    /// <summary>Stops the banner where it stands, or lets it go on.</summary>
-    public void Hold(bool held)
-    {
-        foreach (var tween in new Tween?[] { slideInTween, playing })
-        {
-            if (held)
-                tween?.Pause();
-            else
-                tween?.Play();
-        }
-    }
-
     public void SetProgressBar(float floor, float current, int ceiling)
     {
         // A milestone whose target equals the one below it is met as soon as it is reached: show it full.

@@ -84,93 +84,70 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Equal((Task("W2").Description, "2/5"), (banner.notificationName.Text, banner.progressText.Text));
     }
 
-    // A lesson that begins while a banner shows, as over the day's gift or the tournament's scores, has the banner step
-    // aside; it goes on from where it stood once the lesson is over.
-    [Fact]
-    public void ABannerOnShowStepsAsideWhileALessonDimsTheScreenAndGoesOnAfterIt()
-    {
-        TestRoutineRunner.Register();
-        TutorialCanvas.Layout().Spawn();
-        var lessons = ServiceLocator.Get<TutorialEnvController>();
-        Show(Notice("W1", 0, 1, 3));
-        Step(Entry + SlideIn + 0.1);
-        var banner = Assert.Single(Canvas.Actives);
-
-        lessons.SetForceEffect(new Vector2(100, 100), true, true, true);
-        Step(EventNotificationView.PROGRESS_BAR_TIME + Leave + 1);
-        Assert.Equal((false, true), (banner.Object.ActiveInHierarchy, Canvas.Actives.Contains(banner)));
-
-        lessons.UnSetForceEffect();
-        Step(0.1);
-        Assert.True(banner.Object.ActiveInHierarchy);
-        Step(EventNotificationView.PROGRESS_BAR_TIME + Leave + 0.2);
-        Assert.Empty(Canvas.Actives);
-        Assert.Equal("1/3", banner.progressText.Text);
-    }
-
-    // The progress that a battle made comes in while its victory shows: the banners wait until the victory closes.
-    [Fact]
-    public void BannersWaitWhileABattlesVictoryShows()
-    {
-        Show(Notice("W1", 0, 1, 3));
-        Step(Entry + SlideIn + 0.1);
-        var banner = Assert.Single(Canvas.Actives);
-
-        EventNotificationCanvas.heldByVictory = true;
-        Show(Notice("P1", 0, 1, 2));
-        Step(EventNotificationView.PROGRESS_BAR_TIME + Leave + 1);
-        Assert.False(banner.Object.ActiveInHierarchy);
-        Assert.Equal(1, Canvas.Waiting);
-
-        EventNotificationCanvas.heldByVictory = false;
-        Step(Entry + 0.1);
-        Assert.True(banner.Object.ActiveInHierarchy);
-        Assert.Equal(0, Canvas.Waiting);
-    }
-
-    // A run of the engine that ended on a loading screen, or over a battle's victory, as a test or a gallery entry may,
-    // holds no banner back in the next run of the same process.
-    [Fact]
-    public void ANewRunOfTheEngineLetsBannersInThoughTheLastEndedOnALoadingScreenOrAVictory()
-    {
-        Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Spawn().GetComponent<LoadingScreenView>()!.OnStartLoadingScene();
-        EventNotificationCanvas.heldByVictory = true;
-
-        FrameLoop.Reset();
-        Show(Notice("W1", 0, 1, 3));
-        Step(Entry + 0.01);
-
-        Assert.Single(Canvas.Actives);
-    }
-
-    // A popup to read or answer, or a battle's field in play: the banners wait, and go on once the player is back.
+    // Only the pause flag holds notices back: over a lesson that dims the screen, a popup, a battle's field or a loading
+    // screen whose scene is ready, the banner on show plays on and leaves, and a new notice takes a slot.
     [Theory]
+    [InlineData("lesson")]
     [InlineData("popup")]
     [InlineData("battle")]
     [InlineData("loading")]
-    public void BannersWaitWhileAPopupIsOpenAndWhileABattleIsFought(string over)
+    public void BannersPlayAndEnterOverLessonsPopupsBattlesAndAReadyLoadingScreen(string over)
     {
         Show(Notice("W1", 0, 1, 3));
         Step(Entry + SlideIn + 0.1);
         var banner = Assert.Single(Canvas.Actives);
 
         var scene = SceneName.CurrentScene;
-        var loading = over == "loading" ? Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Spawn().GetComponent<LoadingScreenView>()! : null;
-        if (over == "popup")
-            ServiceLocator.Set(DispatchProxy.Create<IGamePopupManager, OpenPopups>());
-        else if (over == "battle")
-            SceneName.CurrentScene = SceneName.BATTLE_MATCH3_ENV;
-        Show(Notice("P1", 0, 1, 2));
-        Step(EventNotificationView.PROGRESS_BAR_TIME + Leave + 1);
-        Assert.False(banner.Object.ActiveInHierarchy);
-        Assert.Equal(1, Canvas.Waiting);
+        try
+        {
+            if (over == "lesson")
+            {
+                TestRoutineRunner.Register();
+                TutorialCanvas.Layout().Spawn();
+                ServiceLocator.Get<TutorialEnvController>().SetForceEffect(new Vector2(100, 100), true, true, true);
+            }
+            else if (over == "popup")
+            {
+                ServiceLocator.Set(DispatchProxy.Create<IGamePopupManager, OpenPopups>());
+            }
+            else if (over == "battle")
+            {
+                SceneName.CurrentScene = SceneName.BATTLE_MATCH3_ENV;
+            }
+            else
+            {
+                var loading = Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Spawn().GetComponent<LoadingScreenView>()!;
+                loading.OnStartLoadingScene();
+                loading.OnPreparationFinish(true);
+            }
 
-        ServiceLocator.Unset<IGamePopupManager>();
-        SceneName.CurrentScene = scene;
-        loading?.Object.SetActive(false);
-        Step(Entry + 0.1);
-        Assert.True(banner.Object.ActiveInHierarchy);
-        Assert.Equal(0, Canvas.Waiting);
+            Show(Notice("P1", 0, 1, 2));
+            Step(Entry + 0.01);
+            Assert.Equal(2, Canvas.Actives.Count);
+            Assert.True(banner.Object.ActiveInHierarchy);
+            Step(SlideIn + EventNotificationView.PROGRESS_BAR_TIME + Leave + 0.2);
+            Assert.Empty(Canvas.Actives);
+            Assert.Equal("1/3", banner.progressText.Text);
+        }
+        finally
+        {
+            ServiceLocator.Unset<IGamePopupManager>();
+            SceneName.CurrentScene = scene;
+        }
+    }
+
+    // A run of the engine that ended on a loading screen, as a test or a gallery entry may, holds no banner back in the
+    // next run of the same process.
+    [Fact]
+    public void ANewRunOfTheEngineLetsBannersInThoughTheLastEndedOnALoadingScreen()
+    {
+        Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Spawn().GetComponent<LoadingScreenView>()!.OnStartLoadingScene();
+
+        FrameLoop.Reset();
+        Show(Notice("W1", 0, 1, 3));
+        Step(Entry + 0.01);
+
+        Assert.Single(Canvas.Actives);
     }
 
     [Fact]

@@ -172,7 +172,6 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
             return;
 
         base.OnEnable();
-        EventNotificationCanvas.heldByVictory = true;
         SkipReplay();
     }
 
@@ -200,7 +199,6 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
 
     protected override void OnDisable()
     {
-        EventNotificationCanvas.heldByVictory = false;
         base.OnDisable();
     }
 
