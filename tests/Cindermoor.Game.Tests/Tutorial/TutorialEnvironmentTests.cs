@@ -21,6 +21,10 @@ public sealed class TutorialEnvironmentTests : UITest
             4,Base:Main,,,,7,Banner,ShowMessage,,,,,,,
             5,Base:Main,,,,8,Switch,Highlight,RingGlowM,Normal,,,,,
             6,Base:Main,,,,9,Switch,Block,,,,,,,
+            7,Drawers,,,,10,Drawer,Show,,,,,,,
+            ,,,,,11,Knob,Highlight,RingGlowM,,,,,,
+            8,Drawers,,,,12,Drawer,Hide,,,,,,,
+            ,,,,,13,Knob,Highlight,RingGlowM,,,,,,
             """);
         TutorialCanvas.Layout().Spawn();
         environment = ServiceLocator.Get<TutorialEnvController>();
@@ -206,6 +210,24 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.DoesNotContain(shop.Object.GetComponentsInChildren<Graphic>(), graphic => graphic.Grey);
         Assert.Null(environment.GetEffectObject(play.Object));
         Assert.False(environment.DarkMask.Object.ActiveSelf);
+    }
+
+    // Each row is found as it comes: a control under a hidden panel, found before, that an earlier row shows is found
+    // and lit, and one under a panel that an earlier row hides is not.
+    [Theory]
+    [InlineData(7, false, true)]
+    [InlineData(8, true, false)]
+    public void EachRowIsFoundAfterTheRowsBeforeItHaveShownOrHiddenItsPanel(int id, bool shownBefore, bool lit)
+    {
+        Kit.Canvas("Cabinet", 5, Kit.Rect("Drawer", Kit.Button("Knob", "Knob")).Size(200, 100).Into(out SceneObject drawer)).Spawn();
+        Step();
+        ServiceLocator.Get<TutorialObjectCollection>().GetObjectInstanceByName("Drawer");
+        drawer.SetActive(shownBefore);
+        var knob = drawer.Transform.Children.Single().Object;
+
+        SetUp(id);
+
+        Assert.Equal(lit, environment.GetEffectObject(knob)?.curStartState == TutorialObjectState.Highlight);
     }
 
     // An effect taken off without going back to the pool shows nothing more, and the next effect on it starts clean; a

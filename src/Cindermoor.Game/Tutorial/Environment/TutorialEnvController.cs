@@ -341,12 +341,17 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
         }
     }
 
-    private IEnumerable<(TutorialObjectData Data, SceneObject Target)> Found(TutorialEnvironmentData environment) =>
-        environment.ObjectDatas
-            .Select(data => (data, target: Objects.GetObjectInstanceByName(data.ObjectPath)))
-            .Where(pair => pair.target != null)
-            .Select(pair => (pair.data, pair.target!))
-            .ToList();
+    // Each row's object is looked for as its turn comes, after the rows before it have shown or hidden what they name.
+    private static IEnumerable<(TutorialObjectData Data, SceneObject Target)> Found(TutorialEnvironmentData environment)
+    {
+        foreach (var data in environment.ObjectDatas)
+        {
+            if (Objects.GetObjectInstanceByName(data.ObjectPath) is { } target)
+            {
+                yield return (data, target);
+            }
+        }
+    }
 
     private IEnumerator SetUp(int id, Action? onComplete)
     {
