@@ -64,7 +64,7 @@ public sealed class RestockTipTests : UITest
             throneOnTop ? screen.AddComponent<ThroneRoomScreen>() : screen.AddComponent<ShopView>());
         if (trainerSpeaks)
             ServiceLocator.Get<TutorialDialogView>().ShowDialog(
-                new("zadi_ask", "!!TUTORIAL_HOME_WELCOME", PositionEnum.Bottom, []), blocksScreen: false);
+                new("zadi_ask", "!!TUTORIAL_HOME_WELCOME", PositionEnum.Bottom, []));
         var bar = Node.Of<TopBarRightButtonsView>(TopBarRightButtonsView.Layout).Spawn().GetComponent<TopBarRightButtonsView>()!;
         Step(1);
 

@@ -27,7 +27,7 @@ public sealed class TutorialDialogTests : UITest
         canvas.ShowCam();
         dialog.ShowDialog(Words("zadi_ask"));
         Assert.Equal(2, canvas.AmountObjectNeedCam);
-        dialog.ShowDialog(Words("KingZadi", "!!TUTORIAL_DONE"), blocksScreen: false);
+        dialog.ShowDialog(Words("KingZadi", "!!TUTORIAL_DONE"));
 
         dialog.HideDialog();
         dialog.HideDialog();
@@ -36,6 +36,20 @@ public sealed class TutorialDialogTests : UITest
 
         dialog.ShowDialog(null);
         Assert.Equal((2, 3), (canvas.AmountObjectNeedCam, heard.Count));
+    }
+
+    // The dialog's own dim belongs to the dialog and shows only with the words; new words start without it, whatever a
+    // forced highlight gave back before them.
+    [Fact]
+    public void TheDialogsDimShowsOnlyWithTheWordsAndNewWordsStartWithoutIt()
+    {
+        dialog.ShowDialog(Words("zadi_ask"));
+        dialog.HideDialog();
+        dialog.DarkBackground.SetActive(true);
+        Assert.Equal((false, false), (dialog.DarkBackground.ActiveInHierarchy, dialog.BlocksScreen));
+
+        dialog.ShowDialog(Words("zadi_ask"));
+        Assert.Equal((false, false), (dialog.DarkBackground.ActiveInHierarchy, dialog.BlocksScreen));
     }
 
     // The layer starts hidden and stays while anyone still needs it; an extra hide keeps the count at none.
@@ -63,21 +77,21 @@ public sealed class TutorialDialogTests : UITest
         (bool King, bool Portrait, bool Card, bool Block) Shown() => (dialog.KingZadiObj.ActiveSelf,
             dialog.imgTrainerPortrait.Object.ActiveSelf, dialog.heroCard.ActiveSelf, dialog.trainerObj.Object.ActiveSelf);
 
-        dialog.ShowDialog(Words("KingZadi"), blocksScreen: false);
+        dialog.ShowDialog(Words("KingZadi"));
         Assert.Equal((true, false, false, true), Shown());
         Assert.True(dialog.kingStage.ActiveSelf, "the king's stage draws him");
 
-        dialog.ShowDialog(Words("Hero:102,100:-40,true"), blocksScreen: false);
+        dialog.ShowDialog(Words("Hero:102,100:-40,true"));
         Assert.Equal((false, false, true, true), Shown());
         Assert.False(dialog.kingStage.ActiveSelf);
         Assert.Equal(102, dialog.heroCardView.StaticId);
         Assert.Equal(new Vector2(100, -40), dialog.heroCardView.RectTransform.AnchoredPosition);
         Assert.True(dialog.heroCardView.rarityFrame!.ActiveSelf);
 
-        dialog.ShowDialog(Words("zadi_sad"), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_sad"));
         Assert.Equal((false, true, false, true), Shown());
 
-        dialog.ShowDialog(Words(""), blocksScreen: false);
+        dialog.ShowDialog(Words(""));
         Assert.Equal((false, false, false, false), Shown());
         Assert.Equal("This is your home. Everything starts here.", dialog.Message);
     }
@@ -92,7 +106,7 @@ public sealed class TutorialDialogTests : UITest
     [InlineData("", PositionEnum.Bottom, null, 0f)]
     public void APortraitComesFromTheLessonsAtlasAndStandsOutPastTheBubble(string avatar, PositionEnum place, string? sprite, float padding)
     {
-        dialog.ShowDialog(Words(avatar, place: place), blocksScreen: false);
+        dialog.ShowDialog(Words(avatar, place: place));
         var layout = dialog.messageLayout.Padding;
 
         Assert.Equal(sprite, dialog.imgTrainerPortrait.Object.ActiveSelf ? dialog.imgTrainerPortrait.Sprite?.Name : null);
@@ -104,7 +118,7 @@ public sealed class TutorialDialogTests : UITest
     public void AtTheScreensEdgeThePortraitStandsOutOnTheScreen()
     {
         var subject = Subject(608, 560, Anchor.Right).RectTransform.ScreenRect;
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_WELCOME"), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_WELCOME"));
         Step(0.5);
         LayoutSystem.Flush();
 
@@ -118,7 +132,7 @@ public sealed class TutorialDialogTests : UITest
     public void TheBubbleKeepsClearOfTheTitleOfTheScreenInView()
     {
         Kit.Screen(null, "!!TUTORIAL_NEXT").Spawn(PopupRoot.Transform);
-        dialog.ShowDialog(Words("zadi_ask", place: PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", place: PositionEnum.Top));
         Step(0.3);
 
         // Screen rects have y up.
@@ -143,14 +157,14 @@ public sealed class TutorialDialogTests : UITest
         Assert.True(board.ActiveSelf);
         Assert.Null(environment.GetEffectObject(board));
 
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top));
         Step(0.3);
         var (bubble, kept) = (dialog.panel.ScreenRect, board.RectTransform.ScreenRect);
         Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers the board {kept}");
         Assert.True(bubble.X >= 640 && bubble.XMax <= 1280, $"the bubble {bubble} leaves the right half");
 
         environment.ResetEnvironment(1, true);
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top));
         Step(0.5);
         Assert.Equal(880, dialog.panel.ScreenRect.Width, 0.5f);
         Assert.True(dialog.panel.ScreenRect.Overlaps(kept));
@@ -176,7 +190,7 @@ public sealed class TutorialDialogTests : UITest
             TutorialTests.HeaderOf("TutorialEnvironment") + "1,PopupUnlockCharacter,,,,1,UpgradePanel/Details,ShowMessage,,,,,,,");
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
         Step(0.1);
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_NEW_HERO", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_NEW_HERO", PositionEnum.Top));
         Step(0.3);
 
         // The details let a tap through to the tap anywhere that goes on, which lies under them in their own screen.
@@ -198,7 +212,7 @@ public sealed class TutorialDialogTests : UITest
     {
         var board = Subject(608, 560, Anchor.Left).RectTransform;
         Kit.Canvas("Campaign", 20, Kit.Rect("Map").With(new Image()).Fill()).Spawn();
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top));
         Step(0.3);
 
         Assert.Equal(880, dialog.panel.ScreenRect.Width, 0.5f);
@@ -212,12 +226,12 @@ public sealed class TutorialDialogTests : UITest
     {
         var board = Subject(608, 560, Anchor.Left).RectTransform;
         var room = board.Parent!.Object.AddComponent<CanvasGroup>();
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top));
         Step(0.3);
         Assert.False(dialog.panel.ScreenRect.Overlaps(board.ScreenRect));
 
         (room.Alpha, room.BlocksRaycasts) = (0, false);
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DEFENCE_LOST"), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DEFENCE_LOST"));
         Step(0.3);
         var bubble = dialog.panel.ScreenRect;
         Assert.Equal(880, bubble.Width, 0.5f);
@@ -240,7 +254,7 @@ public sealed class TutorialDialogTests : UITest
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
         Step(0.1);
 
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DEFENCE_WATCH", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DEFENCE_WATCH", PositionEnum.Top));
         Step(0.3);
         var seen = TutorialDialogView.ScreenRectOf(castle)!.Value;
         Assert.True(seen.YMax > 600 && seen.Width > 100, $"the castle shows at {seen}");
@@ -293,7 +307,7 @@ public sealed class TutorialDialogTests : UITest
         skip.Object.SetActive(true);
         Step(0.1);
 
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_HERO_OPEN", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_HERO_OPEN", PositionEnum.Top));
         var places = PlacesSeen(60, frame =>
         {
             if (frame == 20)
@@ -326,7 +340,7 @@ public sealed class TutorialDialogTests : UITest
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
         Step(0.1);
 
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CAMPAIGN_START", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CAMPAIGN_START", PositionEnum.Top));
         var places = PlacesSeen(150, frame =>
         {
             if (frame == 120)
@@ -347,7 +361,7 @@ public sealed class TutorialDialogTests : UITest
     {
         var hero = Hero();
         Step(0.1);
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_MATCH", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_MATCH", PositionEnum.Top));
         var shownAfter = -1;
         var places = PlacesSeen(90, frame =>
         {
@@ -367,7 +381,7 @@ public sealed class TutorialDialogTests : UITest
     public void ShownWordsGiveWayToAThingThatComesInUnderThem()
     {
         Subject(608, 560, Anchor.Left);
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top));
         Step(0.5);
         var first = dialog.panel.ScreenRect;
 
@@ -387,7 +401,7 @@ public sealed class TutorialDialogTests : UITest
     public void BesideAPopupTheBubbleTakesTheSideOfTheScreenWithItsTrainerAboveTheWords()
     {
         var popup = Subject(720, 700, Anchor.Center).RectTransform;
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_PLAYER_LEVEL", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_PLAYER_LEVEL", PositionEnum.Top));
         Step(0.5);
         LayoutSystem.Flush();
 
@@ -408,7 +422,7 @@ public sealed class TutorialDialogTests : UITest
         Subject(608, 560, Anchor.Left);
         var skip = ServiceLocator.Get<TutorialEnvController>().SkipButton;
         skip.Object.SetActive(true);
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_WELCOME"), blocksScreen: true);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEON_WELCOME"));
         Step(0.5);
         LayoutSystem.Flush();
 
@@ -431,7 +445,7 @@ public sealed class TutorialDialogTests : UITest
             Subject(608, 560, Anchor.Left);
         var skip = ServiceLocator.Get<TutorialEnvController>().SkipButton;
         skip.Object.SetActive(true);
-        dialog.ShowDialog(Words("KingZadi", "!!TUTORIAL_DUNGEON_WELCOME"), blocksScreen: true);
+        dialog.ShowDialog(Words("KingZadi", "!!TUTORIAL_DUNGEON_WELCOME"));
 
         var outside = new List<string>();
         for (var frame = 0; frame < 30; frame++)
@@ -457,7 +471,7 @@ public sealed class TutorialDialogTests : UITest
         var skip = ServiceLocator.Get<TutorialEnvController>().SkipButton;
         var corner = skip.RectTransform.AnchoredPosition;
         skip.Object.SetActive(true);
-        dialog.ShowDialog(Words(avatar, "!!TUTORIAL_EVENTS_INTRO", place), blocksScreen: true);
+        dialog.ShowDialog(Words(avatar, "!!TUTORIAL_EVENTS_INTRO", place));
         Step(0.5);
         LayoutSystem.Flush();
 
@@ -515,7 +529,7 @@ public sealed class TutorialDialogTests : UITest
         lesson.AddOnCompleteListener(() => { });
         lesson.SetData("ButtonStartBattle", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
         lesson.Execute();
-        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Top));
         Step(0.5);
 
         var bubble = dialog.panel.ScreenRect;
@@ -554,7 +568,7 @@ public sealed class TutorialDialogTests : UITest
         lesson.AddOnCompleteListener(() => { });
         lesson.SetData("OpponentSide,0", true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
         lesson.Execute();
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_PVP_OPPONENT"), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_PVP_OPPONENT"));
         Step(0.5);
 
         var bubble = dialog.panel.ScreenRect;
@@ -595,7 +609,7 @@ public sealed class TutorialDialogTests : UITest
         ServiceLocator.Get<TutorialEnvController>().SkipButton.Object.SetActive(true);
         Step(0.1);
 
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CLAN_INTRO"), blocksScreen: true);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CLAN_INTRO"));
         Step(0.5);
 
         var bubble = dialog.panel.ScreenRect;
@@ -702,7 +716,7 @@ public sealed class TutorialDialogTests : UITest
         lesson.AddOnCompleteListener(() => { });
         lesson.SetData(target, true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
         lesson.Execute();
-        dialog.ShowDialog(Words("zadi_ask", words, edge), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", words, edge));
         Step(0.5);
 
         var bubble = dialog.panel.ScreenRect;
@@ -739,7 +753,7 @@ public sealed class TutorialDialogTests : UITest
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
         Step(0.1);
 
-        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Top));
         Step(0.5);
         var bubble = dialog.panel.ScreenRect;
         Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
@@ -784,7 +798,7 @@ public sealed class TutorialDialogTests : UITest
         environment.SkipButton.Object.SetActive(edge == PositionEnum.Bottom);
         Step(0.1);
 
-        dialog.ShowDialog(Words("zadi_ask", words, edge), blocksScreen: edge == PositionEnum.Bottom);
+        dialog.ShowDialog(Words("zadi_ask", words, edge));
         Step(0.5);
         var bubble = dialog.panel.ScreenRect;
         Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
@@ -843,7 +857,7 @@ public sealed class TutorialDialogTests : UITest
             ServiceLocator.Get<TutorialStepDatabase>().Values.Single(step => step.name == TutorialStepName.Match3FirstDungeon2).tutorialEnvId, null);
         Step(0.1);
 
-        dialog.ShowDialog(Words("zadi_ask", words, edge), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", words, edge));
         Step(0.5);
         var bubble = dialog.panel.ScreenRect;
         Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
@@ -887,7 +901,7 @@ public sealed class TutorialDialogTests : UITest
         environment.SkipButton.Object.SetActive(true);
         Step(0.1);
 
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEONS_INTRO"), blocksScreen: true);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_DUNGEONS_INTRO"));
         Step(0.5);
         var bubble = dialog.panel.ScreenRect;
         Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
@@ -936,7 +950,7 @@ public sealed class TutorialDialogTests : UITest
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(5, null);
         Step(0.1);
 
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CHEST_COLLECT", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CHEST_COLLECT", PositionEnum.Top));
         Step(0.5);
         var bubble = dialog.panel.ScreenRect;
         Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
@@ -964,7 +978,7 @@ public sealed class TutorialDialogTests : UITest
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(5, null);
         Step(0.1);
 
-        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CHEST_COLLECT", PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CHEST_COLLECT", PositionEnum.Top));
         Step(0.5);
         var seen = TutorialDialogView.ScreenRectOf(flight)!.Value;
         Assert.True(seen.YMax > 600 && seen.Width > 100, $"the coin shows at {seen}");
@@ -1000,7 +1014,7 @@ public sealed class TutorialDialogTests : UITest
         lesson.AddOnCompleteListener(() => { });
         lesson.SetData("ButtonContinue", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
         lesson.Execute();
-        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Top), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", words, PositionEnum.Top));
         Step(0.5);
 
         var bubble = dialog.panel.ScreenRect;
@@ -1086,11 +1100,11 @@ public sealed class TutorialDialogTests : UITest
     [Fact]
     public void AtTheRightTheTrainerFacesTheWordsFromAfterThemAndACardStillReadsTheRightWayRound()
     {
-        dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Right), blocksScreen: false);
+        dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Right));
         Assert.Equal(0, dialog.words.GetSiblingIndex());
         Assert.Equal(1, dialog.trainerObj.LocalScale.X * dialog.heroCard.Transform.LocalScale.X);
 
-        dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Bottom), blocksScreen: false);
+        dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Bottom));
         Assert.Equal(dialog.words.Parent!.ChildCount - 1, dialog.words.GetSiblingIndex());
     }
 
@@ -1098,7 +1112,7 @@ public sealed class TutorialDialogTests : UITest
     public void AWordOfTwoCharactersBackslashAndNBreaksTheLine()
     {
         ((LocalizationManager)ServiceLocator.Get<ILocalizationManager>()).Merge(new() { ["!!TEST_TWO_LINES"] = @"First\nSecond" });
-        dialog.ShowDialog(Words("zadi_ask", "!!TEST_TWO_LINES"), blocksScreen: false);
+        dialog.ShowDialog(Words("zadi_ask", "!!TEST_TWO_LINES"));
         Assert.Equal("First\nSecond", dialog.Message);
     }
 

@@ -24,7 +24,7 @@ internal static class PlayedGallery
         game.WaitUntil(() => BoardGuidance.Board is { hasPossibleSwap: true, hasSwapTile: false }, what: "a move on the board");
         var move = BoardGuidance.Board!.possibleSwap.Value;
         var cells = FormattableString.Invariant($"({move.firstTile.X},{move.firstTile.Y}),({move.secondTile.X},{move.secondTile.Y})");
-        BoardLesson("!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top, blocksScreen: false, () => new TutorialActionSwipePossibleSwap(), true,
+        BoardLesson("!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Top, () => new TutorialActionSwipePossibleSwap(), true,
             cells, TutorialEffect.ArrowPointing);
     }
 
@@ -36,7 +36,7 @@ internal static class PlayedGallery
     private static void BoardMatch(GameDriver game)
     {
         game.StartBattle(new BattleSetup());
-        BoardLesson("!!TUTORIAL_DUNGEON_MATCH", PositionEnum.Top, blocksScreen: true, () => new TutorialActionTapOrAutoSkip(), false);
+        BoardLesson("!!TUTORIAL_DUNGEON_MATCH", PositionEnum.Top, () => new TutorialActionTapOrAutoSkip(), false);
     }
 
     /// <summary>
@@ -49,17 +49,17 @@ internal static class PlayedGallery
         game.StartBattle(new BattleSetup());
         game.WaitUntil(() => BoardGuidance.Board is { hasPossibleSwap: true, hasSwapTile: false }, what: "a settled board");
         BoardGuidance.TileAt(new Vector2Int(3, 0))!.AddTileBooster("Bomb", null);
-        BoardLesson("!!TUTORIAL_DUNGEON_BOMB", PositionEnum.Top, blocksScreen: false, () => new TutorialActionActiveSpecialBooster(), true,
+        BoardLesson("!!TUTORIAL_DUNGEON_BOMB", PositionEnum.Top, () => new TutorialActionActiveSpecialBooster(), true,
             "(3,0)", TutorialEffect.ArrowPointing);
     }
 
     /// <summary>A step of the first dungeon's lessons beside the board: the trainer's words, then the step's own action.</summary>
-    private static void BoardLesson(string text, PositionEnum position, bool blocksScreen, Func<TutorialActionBase> step, bool lit,
+    private static void BoardLesson(string text, PositionEnum position, Func<TutorialActionBase> step, bool lit,
         string value = "", TutorialEffect effect = TutorialEffect.None)
     {
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, () =>
         {
-            ServiceLocator.Get<TutorialDialogView>().ShowDialog(new TutorialStepTrainerData("zadi_ask", text, position, []), blocksScreen);
+            ServiceLocator.Get<TutorialDialogView>().ShowDialog(new TutorialStepTrainerData("zadi_ask", text, position, []));
             var action = step();
             action.AddOnCompleteListener(() => { });
             action.SetData(value, lit, effect, TutorialEffectAnchor.MiddleCenter);

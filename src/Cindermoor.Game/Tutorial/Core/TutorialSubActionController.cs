@@ -93,24 +93,11 @@ public sealed class TutorialSubActionController
 
         if (subActionData == subAction)
         {
-            ShowDialog(subAction);
+            ServiceLocator.Find<TutorialDialogView>()?.ShowDialog(subAction.TrainerData);
             StartAction(subAction);
         }
     }
 
-    /// <summary>The trainer's words, over a screen that waits for them unless the sub-action points at a control.</summary>
-    private static void ShowDialog(TutorialSubActionData subAction)
-    {
-        var dialog = ServiceLocator.Find<TutorialDialogView>();
-        if (subAction.TrainerData is { } words)
-        {
-            dialog?.ShowDialog(words, blocksScreen: subAction.ActionType is TutorialActionType.TapOrAutoSkip or TutorialActionType.Wait);
-        }
-        else
-        {
-            dialog?.HideDialog();
-        }
-    }
 
     private void StartAction(TutorialSubActionData subAction)
     {

@@ -14,24 +14,26 @@ public sealed partial class TutorialDialogView
     {
         view.kingCamera = new Camera { FieldOfView = 30, NearClip = 1, FarClip = 20, BackgroundColor = Color.Clear };
         return Kit.Group("Dialog",
-                Kit.Rect("DarkBackground").With(new Image { Color = Color.Black.WithAlpha(TutorialDimLayer.Alpha) }).Fill().Inactive()
-                    .Into(out view.DarkBackground),
-                Kit.Panel(
-                        Kit.Rect("Trainer",
-                                Kit.Picture("Portrait").Fill().Inactive().Into(out view.imgTrainerPortrait),
-                                Kit.Rect("KingZadi").With(out view.kingPicture).Size(TrainerSize * 1.25f).At(Anchor.Bottom, 0, -8)
-                                    .Inactive().Into(out view.KingZadiObj),
-                                Kit.Group("HeroCard",
-                                        Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Face(card)).Into(out view.heroCardView))
-                                    .Fill().Inactive().Into(out view.heroCard))
-                            .Size(TrainerSize).Into(out view.trainerObj),
-                        Kit.Column(
-                                Kit.Body(size: 24).Named("Message").Wrap().GrowX().Into(out view.txtMessage),
-                                Kit.Rect("SkipRoom").Inactive().Into(out view.skipRoom))
-                            .Named("Words").Gap(0).GrowX().Into(out view.wordsLayout).Into(out view.words))
-                    .Named("Bubble").AsRow().Pad(24, 16).Width(880).With(out view.bubbleFade).Inactive()
-                    .Do(bubble => bubble.GetComponentsInChildren<Graphic>(true).ToList().ForEach(each => each.RaycastTarget = false))
-                    .Into(out view.messageLayout).Into(out view.panel).Into(out view.DialogTutorial),
+                Kit.Group("DialogTutorial",
+                    Kit.Rect("DarkBackground").With(new Image { Color = Color.Black.WithAlpha(TutorialDimLayer.Alpha) }).Fill().Inactive()
+                        .Into(out view.DarkBackground),
+                    Kit.Panel(
+                            Kit.Rect("Trainer",
+                                    Kit.Picture("Portrait").Fill().Inactive().Into(out view.imgTrainerPortrait),
+                                    Kit.Rect("KingZadi").With(out view.kingPicture).Size(TrainerSize * 1.25f).At(Anchor.Bottom, 0, -8)
+                                        .Inactive().Into(out view.KingZadiObj),
+                                    Kit.Group("HeroCard",
+                                            Node.Of<BaseCharacterCardView>(card => BaseCharacterCardView.Face(card)).Into(out view.heroCardView))
+                                        .Fill().Inactive().Into(out view.heroCard))
+                                .Size(TrainerSize).Into(out view.trainerObj),
+                            Kit.Column(
+                                    Kit.Body(size: 24).Named("Message").Wrap().GrowX().Into(out view.txtMessage),
+                                    Kit.Rect("SkipRoom").Inactive().Into(out view.skipRoom))
+                                .Named("Words").Gap(0).GrowX().Into(out view.wordsLayout).Into(out view.words))
+                        .Named("Bubble").AsRow().Pad(24, 16).Width(880).With(out view.bubbleFade)
+                        .Do(bubble => bubble.GetComponentsInChildren<Graphic>(true).ToList().ForEach(each => each.RaycastTarget = false))
+                        .Into(out view.messageLayout).Into(out view.panel))
+                    .Inactive().Into(out view.DialogTutorial),
                 new Node("TrainerStage",
                         new Node("Camera").With(view.kingCamera).Position(0, 2.9f, -7.4f).Rotation(6, 0, 0),
                         new Node("Spot", Props.Shadow(1.6f), Villagers.Animated(FigureKind.King, ElementType.Fire, out view.trainerAnimator)
@@ -58,7 +60,6 @@ public sealed partial class TutorialDialogView
         }
 
         ServiceLocator.Get<TutorialDialogView>().ShowDialog(
-            new TutorialStepTrainerData(avatar, message, place, moves.ToDictionary(move => move.Trigger, move => move.Count)),
-            blocksScreen: false);
+            new TutorialStepTrainerData(avatar, message, place, moves.ToDictionary(move => move.Trigger, move => move.Count)));
     }
 }

@@ -127,16 +127,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
     public string Message => txtMessage.Text;
 
-    /// <summary>Shows the trainer's words over the screen as it stands, or hides the dialog for no words.</summary>
-    public void ShowDialog(TutorialStepTrainerData? trainerData) => ShowDialog(trainerData, blocksScreen: false);
-
-    /// <summary>
-    /// Shows the trainer's words, or hides the dialog for no words; with <paramref name="blocksScreen"/> the rest of the
-    /// screen waits for them.
-    /// </summary>
-    public void ShowDialog(TutorialStepTrainerData? data, bool blocksScreen)
+    /// <summary>Shows the trainer's words, or hides the dialog for no words.</summary>
+    public void ShowDialog(TutorialStepTrainerData? trainerData)
     {
-        if (data is null)
+        if (trainerData is not { } data)
         {
             HideDialog();
             return;
@@ -144,7 +138,8 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         Object.SetActive(true);
         DialogTutorial.SetActive(true);
-        DarkBackground.SetActive(blocksScreen);
+        // Left as a forced highlight gave it back, the dim would cover these words and take the tap on what they point at.
+        DarkBackground.SetActive(false);
         ShowTrainer(data.trainerAvatar, data.trainerSequenceAnim);
         AlignTrainerPos(data.TrainerPosition == PositionEnum.Right ? 1 : -1);
         txtMessage.Text = UIText.Get(data.message).Replace("\\n", "\n", StringComparison.Ordinal);
@@ -171,12 +166,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
     public void HideDialog()
     {
-        DarkBackground.SetActive(false);
         if (!IsShown)
             return;
 
         DialogTutorial.SetActive(false);
-        kingStage.SetActive(false);
         ServiceLocator.Find<TutorialCamRef>()?.HideCam();
         ServiceLocator.Find<ShowTutorialDialogSignal>()?.Dispatch(false);
     }

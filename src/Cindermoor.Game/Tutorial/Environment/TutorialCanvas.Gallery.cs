@@ -274,8 +274,7 @@ public static partial class TutorialCanvas
 
     private static void Lesson(string words, PositionEnum place, ITutorialAction action, string control, bool force, TutorialEffect effect)
     {
-        ServiceLocator.Get<TutorialDialogView>().ShowDialog(
-            new TutorialStepTrainerData("zadi_ask", words, place, []), blocksScreen: action is TutorialActionTapOrAutoSkip);
+        ServiceLocator.Get<TutorialDialogView>().ShowDialog(new TutorialStepTrainerData("zadi_ask", words, place, []));
         Point(action, control, effect, force);
     }
 
