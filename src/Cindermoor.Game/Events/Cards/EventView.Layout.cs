@@ -28,14 +28,17 @@ public abstract partial class EventView
             .Pressable().Into(out view.button);
     }
 
+    // The state effects stand beside the badge, not in it: a locked card hides the badge and keeps the new event's shines.
     private static Node Badge(EventView view) =>
-        Kit.Picture("Badge").Size(176, 44).At(Anchor.Top, 0, -54).Into(out view.eventBadgeImage).Inactive().Children(
-            // As flat as the badge, so that the glow lights the badge and not the card's title just above it.
-            EventItemView.NewShine(height: 72).Into(out view.effectNewShiny1),
-            Shimmer("StartSoon", Palette.TextGold).Into(out view.particleEffectStartSoon),
-            Shimmer("EndSoon", Palette.TextBad).Into(out view.particleEffectEndSoon),
-            Shimmer("New", Color.White).Into(out view.effectNewShiny2),
-            Kit.Title("", 20).Fill(new Padding(12, 4)).Into(out view.eventBadgeText));
+        Kit.Group("BadgeArea",
+                Kit.Picture("Badge").Fill().Into(out view.eventBadgeImage).Inactive().Children(
+                    Kit.Title("", 20).Fill(new Padding(12, 4)).Into(out view.eventBadgeText)),
+                // As flat as the badge, so that the glow lights the badge and not the card's title just above it.
+                EventItemView.NewShine(height: 72).Into(out view.effectNewShiny1),
+                Shimmer("StartSoon", Palette.TextGold).Into(out view.particleEffectStartSoon),
+                Shimmer("EndSoon", Palette.TextBad).Into(out view.particleEffectEndSoon),
+                Shimmer("New", Color.White).Into(out view.effectNewShiny2))
+            .Size(176, 44).At(Anchor.Top, 0, -54);
 
     // About as high as the badge, so that the sparkle stays off the card's title above it.
     private static Node Shimmer(string name, Color color) =>

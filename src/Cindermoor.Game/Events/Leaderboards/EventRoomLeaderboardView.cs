@@ -182,8 +182,6 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
         EndEventSubscriptions();
         incompletedTimeline.Stop();
         completedTimeline.Stop();
-        StopRoutine(storing);
-        storing = null;
         subScreen.Object.SetActive(false);
     }
 

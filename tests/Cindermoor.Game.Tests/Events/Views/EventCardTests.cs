@@ -328,7 +328,7 @@ public sealed class EventCardTests : EventTest
         Step(0.1);
 
         Assert.True(card.IsLocked);
-        Assert.Equal((false, true, true), (card.eventBadgeImage.Object.ActiveSelf, card.effectNewShiny1.Enabled, card.effectNewShiny2.ActiveSelf));
+        Assert.Equal((false, true, true), (card.eventBadgeImage.Object.ActiveInHierarchy, card.effectNewShiny1.Enabled && card.effectNewShiny1.Object.ActiveInHierarchy, card.effectNewShiny2.ActiveInHierarchy));
     }
 
     // The home screen's card of an event kind opens with the lesson that unlocks the feature, the event room's card at a

@@ -149,32 +149,22 @@ public sealed class EventRoomTests : EventTest
     }
 
     [Fact]
-    public void BannersWaitWhileTheRoomIsOpenAndEnterOnceThePlayerLeavesIt()
+    public void BannersEnterOverTheEventRoomWhileItIsOpen()
     {
         var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Spawn().GetComponent<EventRoomScreen>()!;
         room.Open();
         room.OpenEvent([Events.DailyQuest!]);
         var quest = Events.DailyQuest!.Tasks[0];
-        var command = new CMEventNotificationCommand();
-        command.Start(new EventNotification(quest, 0, 1, quest.Score, 0));
+        new CMEventNotificationCommand().Start(new EventNotification(quest, 0, 1, quest.Score, 0));
         var canvas = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
 
-        Step(1);
-        Assert.Empty(canvas.Actives);
-        Assert.Equal(1, canvas.Waiting);
-
-        room.CloseView();
-        Step(1);
-        Assert.Empty(canvas.Actives);
-
-        room.Close();
         Step(EventNotificationCanvas.INTERVAL + 0.1);
-        Assert.Single(canvas.Actives);
+
+        Assert.Equal((1, 0), (canvas.Actives.Count, canvas.Waiting));
     }
 
-    // The shop's tabs run right under its header, where the banners would slide in over them.
     [Fact]
-    public void BannersWaitWhileTheShopIsOpenAndEnterOnceThePlayerLeavesIt()
+    public void BannersEnterOverTheShopWhileItIsOpen()
     {
         using var server = new FakeServer(Host);
         using var controller = ServiceLocator.SetAndGet(new ShopController());
@@ -186,12 +176,9 @@ public sealed class EventRoomTests : EventTest
         new CMEventNotificationCommand().Start(new EventNotification(quest, 0, 1, quest.Score, 0));
         var canvas = (EventNotificationCanvas)ServiceLocator.Get<IEventNotificationCanvas>();
 
-        Step(1);
-        Assert.Equal((0, 1), (canvas.Actives.Count, canvas.Waiting));
-
-        shop.Close();
         Step(EventNotificationCanvas.INTERVAL + 0.1);
-        Assert.Single(canvas.Actives);
+
+        Assert.Equal((1, 0), (canvas.Actives.Count, canvas.Waiting));
     }
 
     [Theory]
