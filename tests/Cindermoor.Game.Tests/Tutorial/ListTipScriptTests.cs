@@ -170,13 +170,14 @@ public sealed class ListTipScriptTests : EventTest
             : new EventLeaderBoardResponseProto.Types.BoardRecord { Id = $"bot{rank}", Name = $"bot{rank}", Rank = rank }));
         var tournament = (CompetitiveEvent)events.GetEvent("T_RUN")!;
         tournament.Leaderboard.UpdateLeaderboard(answer);
-        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Size(1280, 720).Spawn().GetComponent<EventRoomScreen>()!;
+        var room = Node.Of<EventRoomScreen>(EventRoomScreen.Layout).Size(1280, 720).Spawn(Kit.Canvas("RoomCanvas", 0).Spawn().Transform).GetComponent<EventRoomScreen>()!;
         room.Open();
         room.OpenEvent([tournament]);
         Step(0.1);
         Assert.NotEmpty(Rows(room));
         Assert.DoesNotContain(Rows(room), row => row.Data?.Name == player.PlayerName);
 
+        new Node("Eye").Tag(Camera.MainTag).With(new Camera()).Spawn();
         new Tutorial73_1().Start("");
         Step(1.5);
 

@@ -313,6 +313,7 @@ public sealed class TutorialEnvironmentTests : UITest
     [InlineData(Anchor.BottomRight, -10, 10, false)]
     public void ASignBoardSitsOnTheScreensSideOfItsControlAndInsideTheScreen(Anchor corner, int x, int y, bool below)
     {
+        new Node("Eye").Tag(Camera.MainTag).With(new Camera()).Spawn();
         banner.RectTransform.SetAnchor(corner);
         banner.RectTransform.Pivot = new Vector2(corner is Anchor.TopRight or Anchor.BottomRight ? 1 : 0,
             corner is Anchor.TopLeft or Anchor.TopRight ? 1 : 0);
@@ -333,6 +334,30 @@ public sealed class TutorialEnvironmentTests : UITest
             $"{board} leaves {screen}");
         Assert.True(Math.Abs(board.Center.Y - screen.Center.Y) < Math.Abs(target.Center.Y - screen.Center.Y));
         Assert.Equal((below, !below), (effect.ArrowTop.ActiveSelf, effect.ArrowBottom.ActiveSelf));
+    }
+
+    // With no camera to see its control by, a board shows nothing; one asked to stand on the top layer goes under the
+    // screen in front, over its other content, and comes back under its effect when the effect is taken off.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ASignBoardShowsOnlyWithACameraAndOnTheTopLayerStandsOnTheScreenInFront(bool camera, bool isTopLayer)
+    {
+        if (camera)
+            new Node("Eye").Tag(Camera.MainTag).With(new Camera()).Spawn();
+        var front = Scenes.FindComponent<BaseScreen>()!;
+        Screens.ShowScreen(front);
+        var record = Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.RingGlowM);
+        record.SignBoardData = new TutorialObjectData.SignBoardInfo(PositionEnum.None, "!!TUTORIAL_NEXT", isTopLayer);
+        environment.SetHighlightObject(banner, record);
+        Step();
+        Step();
+
+        var effect = environment.GetEffectObject(banner)!;
+        Assert.Equal((camera, isTopLayer), (effect.SignBoard.ActiveSelf, effect.SignBoard.Transform.Parent == front.Transform));
+
+        environment.UnSetEffectObject(banner, true);
+        Assert.Equal(effect.Object.Transform, effect.SignBoard.Transform.Parent);
     }
 
     // A button at the foot of the screen, as home's HEROES with BUILD beside it: the hand at its left comes within a hair of

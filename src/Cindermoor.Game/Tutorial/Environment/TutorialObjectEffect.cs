@@ -66,6 +66,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
     private RectTransform? tapSpot;
     private int framesToNeighbours;
     private TutorialObjectData.SignBoardInfo? signBoard;
+    private Routine? signBoardRoutine;
     private TutorialEffectAnchor anchor;
 
     public TutorialObjectState curStartState { get; private set; }
@@ -114,18 +115,58 @@ public sealed partial class TutorialObjectEffect : UIComponent
         Object.SetActive(true);
     }
 
-    /// <summary>Shows the sign board with its words beside the control.</summary>
+    /// <summary>
+    /// Shows the sign board with its words beside the control, on the side of the screen's middle, and inside the screen,
+    /// over this frame and the next; with no camera to see the control by, it shows nothing.
+    /// </summary>
     public void SetUpSignBoard(TutorialObjectData.SignBoardInfo data)
     {
-        txtTextSign.Text = UIText.Get(data.text);
-        SignBoard.SetActive(true);
+        signBoardRoutine?.Stop();
+        signBoardRoutine = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(SignBoardRoutine(data));
     }
 
     /// <summary>Hides the sign board, back at its place under the effect.</summary>
     public void UnsetSignBoard()
     {
+        signBoardRoutine?.Stop();
+        signBoardRoutine = null;
         SignBoard.SetActive(false);
+        if (SignBoard.Transform.Parent != Object.Transform)
+            SignBoard.Transform.SetParent(Object.Transform, false);
         ((RectTransform)SignBoard.Transform).AnchoredPosition = Vector2.Zero;
+    }
+
+    private IEnumerator SignBoardRoutine(TutorialObjectData.SignBoardInfo data)
+    {
+        if (Quietly(() => ShowSignBoard(data)) is not ({ } canvas, { } camera))
+            yield break;
+
+        yield return null;
+        Quietly(() => PlaceSignBoard(data, canvas, camera));
+    }
+
+    // The canvas and camera the control is seen by, with the board's words set and on show; none with no camera.
+    private (Canvas, Camera)? ShowSignBoard(TutorialObjectData.SignBoardInfo data)
+    {
+        if (Target!.Transform is not RectTransform { Canvas.Root: { } canvas } || GetCurrentCamera(canvas) is not { } camera)
+            return null;
+
+        txtTextSign.Text = UIText.Get(data.text);
+        SignBoard.SetActive(true);
+        return (canvas, camera);
+    }
+
+    private static T? Quietly<T>(Func<T?> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception error)
+        {
+            Log.Info(error.Message);
+            return default;
+        }
     }
 
     /// <summary>Takes the effect off its control and gives it back to the pool.</summary>
@@ -284,7 +325,6 @@ public sealed partial class TutorialObjectEffect : UIComponent
             : HandPlace(size, centre, parent.Rect.Size, MathF.Sin(Time.Now * 6), neighbours, pictures, OwnWords(parent), subjects);
         pointer.RectTransform.AnchoredPosition = hand;
         pointer.RectTransform.LocalRotation = Quaternion.Euler(0, 0, turn);
-        PlaceSignBoard(size, centre, parent.Rect.Size);
     }
 
     /// <summary>
@@ -598,7 +638,8 @@ public sealed partial class TutorialObjectEffect : UIComponent
     /// <summary>A point of the world in the canvas's units, as its scaler sizes the canvas to the screen.</summary>
     public static Vector2 WordToScenePoint(Canvas canvas, Camera camera, Vector3 worldPosition)
     {
-        var screen = camera.WorldToScreenPoint(worldPosition);
+        // An overlay canvas stands in screen pixels: through the main camera, the base's 3D one, its point would fall far off.
+        var screen = canvas.RenderMode == RenderMode.Overlay ? worldPosition : camera.WorldToScreenPoint(worldPosition);
         var scaler = canvas.GetComponent<CanvasScaler>();
         var (match, reference) = (scaler?.MatchWidthOrHeight ?? 0, scaler?.ReferenceSize ?? new Vector2(1280, 720));
         var scale = ((1 - match) * (Display.Width / reference.X)) + (match * (Display.Height / reference.Y));
@@ -618,26 +659,32 @@ public sealed partial class TutorialObjectEffect : UIComponent
     };
 
     /// <summary>Below a target in the upper half of the screen, else above it, and kept inside the screen.</summary>
-    private void PlaceSignBoard(Vector2 targetSize, Vector2 centre, Vector2 screen)
+    private bool PlaceSignBoard(TutorialObjectData.SignBoardInfo data, Canvas canvas, Camera camera)
     {
-        if (signBoard == null)
-            return;
+        var target = (RectTransform)Target!.Transform;
+        var point = WordToScenePoint(canvas, camera, target.Position);
+        var screen = canvas.RectTransform.Rect.Size;
+        var board = (RectTransform)SignBoard.Transform;
+        var (boardWidth, boardHeight) = (board.Rect.Width, (txtTextSign.Transform.Parent as RectTransform)?.Rect.Height ?? board.Rect.Height);
+        var y = (point.Y > screen.Y / 2 ? -1 : 1) * (posSignBoardOffset.Y + ((boardHeight + target.Rect.Height) / 2));
+        var x = 0f;
+        if (point.X > screen.X / 2 && point.X + (boardWidth / 2) - screen.X is > 0 and var overRight)
+            x = -(overRight + posSignBoardOffset.X);
+        else if (point.X < screen.X / 2 && (boardWidth / 2) - point.X is > 0 and var overLeft)
+            x = overLeft + posSignBoardOffset.X;
 
-        var board = ((RectTransform)SignBoard.Transform).Rect.Size;
-        var boardHeight = (txtTextSign.Transform.Parent as RectTransform)?.Rect.Height ?? board.Y;
-        var below = centre.Y > 0;
-        var y = (below ? -1 : 1) * (posSignBoardOffset.Y + ((boardHeight + targetSize.Y) / 2));
-        var overRight = centre.X + (board.X / 2) - (screen.X / 2);
-        var overLeft = (board.X / 2) - (centre.X + (screen.X / 2));
-        var x = overRight > 0 ? -(overRight + posSignBoardOffset.X) : overLeft > 0 ? overLeft + posSignBoardOffset.X : 0;
-        ((RectTransform)SignBoard.Transform).AnchoredPosition = new Vector2(x, y);
-        ArrowTop.SetActive(below);
-        ArrowBottom.SetActive(!below);
-        foreach (var arrow in (SceneObject[])[ArrowTop, ArrowBottom])
+        board.AnchoredPosition = new Vector2(x, y);
+        ArrowTop.SetActive(y < 0);
+        ArrowBottom.SetActive(y >= 0);
+        var arrow = (RectTransform)(y < 0 ? ArrowTop : ArrowBottom).Transform;
+        arrow.AnchoredPosition = arrow.AnchoredPosition with { X = -x };
+        if (data.isTopLayer && ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is { } top)
         {
-            var place = (RectTransform)arrow.Transform;
-            place.AnchoredPosition = place.AnchoredPosition with { X = -x };
+            board.SetParent(top.Transform, true);
+            board.SetAsLastSibling();
         }
+
+        return true;
     }
 }
 
