@@ -47,5 +47,8 @@ public sealed class ClanGetContributionInfoSuccessSignal : Signal<string, Networ
 /// <summary>The canvas of the banners of progress, registered as a service while it exists.</summary>
 public interface IEventNotificationCanvas
 {
+    /// <summary>Where each slot of the banners' stack stands.</summary>
+    List<Vector2> LayoutPositions { get; }
+
     void ShowNotification(EventNotification notification);
 }

@@ -33,7 +33,7 @@ public sealed partial class EventNotificationCanvas
             .With<DontDestroyOnLoadMono>()
             .With(view);
 
-    /// <summary>Home's goals tip is on show as quests move on: the banners wait for it to go.</summary>
+    /// <summary>Home's goals tip is on show as quests move on: the banners come beside it.</summary>
     [Gallery("event-notifications-after-goals-tip", Boot = true, Seconds = 1.6f)]
     private static void AfterGoalsTip()
     {

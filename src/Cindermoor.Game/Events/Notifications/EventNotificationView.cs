@@ -163,18 +163,16 @@ public sealed partial class EventNotificationView : View
         if (!isAvatar)
             return;
 
-        if (!int.TryParse(id.AsSpan(AvatarTask.Length), NumberStyles.Integer, CultureInfo.InvariantCulture, out var avatarId)
-            || ServiceLocator.Find<IAvatarManager>()?.GetAvatar(avatarId)?.StaticData is not { } avatar)
-        {
+        var avatarId = int.Parse(id.AsSpan(AvatarTask.Length), NumberStyles.Integer, CultureInfo.InvariantCulture);
+        if (ServiceLocator.Find<IAvatarManager>()?.GetAvatar(avatarId)?.StaticData is not { } avatar)
             return;
-        }
 
         avatarImage.Color = Color.White.WithAlpha(0);
         avatarOdl.LoadImage(avatar.Path);
         var frame = "UI_HERO_CARD_FRAME_" + avatar.Rarity.ToUpperInvariant();
-        SpriteAtlases.GetSprite("MainUIAtlas", frame, sprite =>
+        SpriteAtlases.Load("MainUIAtlas", atlas =>
         {
-            if (sprite is null)
+            if (atlas.GetSprite(frame) is not { } sprite)
             {
                 Log.Error(avatar.Rarity + " rarity frame not found");
                 return;
