@@ -62,7 +62,7 @@ public sealed class DebugCatalogueTests
     public void ATextBecomesAnArgumentOfItsParametersType(Type type, string text, object expected)
     {
         object? slot = "kept";
-        DebugCatalogue.SetParam(text, type, ref slot);
+        GameDebugToolBase.SetParam(text, type, ref slot);
         Assert.Equal(expected, slot);
     }
 

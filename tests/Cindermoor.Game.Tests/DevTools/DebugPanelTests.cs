@@ -129,7 +129,7 @@ public sealed class DebugPanelTests : UITest
         Assert.Equal(new Vector2(80, 80), tool.buttonClose.GetComponent<RectTransform>()!.Rect.Size);
     }
 
-    // A field shows its action's name, in the panel's text size, until something is typed; a list unfolds to the screen's sizes.
+    // A field shows its action's name, in the panel's text size, until something is first typed; a list unfolds to the screen's sizes.
     [Fact]
     public void AFieldShowsItsActionsNameUntilTypedAndAListTakesItsSizesFromTheScreen()
     {
@@ -140,8 +140,11 @@ public sealed class DebugPanelTests : UITest
         Step(1);
         var field = tool.GetComponentsInChildren<InputField>().Single(input => input.Name == "value");
         Assert.Equal(("", "First", 25f, Color.Black), (field.TextLabel.Text, field.Placeholder?.Text, field.Placeholder?.FontSize, field.Placeholder?.Color));
+        var name = field.Placeholder!;
         field.Text = "3";
-        Assert.Equal(("3", false), (field.TextLabel.Text, field.Placeholder?.Enabled));
+        Assert.Equal(("3", false), (field.TextLabel.Text, name.Enabled));
+        field.Text = "";
+        Assert.Equal(("", false), (field.TextLabel.Text, name.Enabled));
 
         var dropdown = tool.GetComponentsInChildren<Dropdown>().Single();
         Assert.Equal(("b", 1280 * 0.02f), (dropdown.Caption?.Text, dropdown.Caption?.FontSize));

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reflection;
 
 namespace Vexhollow.Devevez;
@@ -35,24 +34,4 @@ public sealed class DebugCatalogue
 
     public IReadOnlyList<DebugGroup> Groups { get; }
     public IReadOnlyList<(string Label, PropertyInfo Property)> Infos { get; }
-
-    /// <summary>
-    /// Turns a field's text into an argument of the parameter's type. A whole number that does not parse is 0; a long or a
-    /// float that does not parse keeps the slot as it was.
-    /// </summary>
-    public static void SetParam(string value, Type type, ref object? slot)
-    {
-        if (type == typeof(int))
-            slot = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole) ? whole : 0;
-        else if (type == typeof(long) && long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var wide))
-            slot = wide;
-        else if (type == typeof(float) && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var real))
-            slot = real;
-        else if (type == typeof(string))
-            slot = value;
-        else if (type != typeof(long) && type != typeof(float))
-            Log.Error($"[WARNING] Param type {type.Name} has not been supported yet");
-        else
-            Log.Error($"Cannot read \"{value}\" as a {type.Name}");
-    }
 }

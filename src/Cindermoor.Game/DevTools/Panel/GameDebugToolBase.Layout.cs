@@ -38,6 +38,13 @@ public abstract partial class GameDebugToolBase
                     .Fill(new Padding(ScrollMargin, ScrollMargin)),
                 CloseButton())
             .Spawn(rectTransform);
+        mainScrollView.Content!.GetComponent<LayoutGroup>()?.Padding = new Padding(0, 0, 0, 0);
+        if (mainScrollView.VerticalScrollbar is { } scrollbar)
+        {
+            Destroy(scrollbar.Object);
+            mainScrollView.VerticalScrollbar = null;
+        }
+
         foreach (var label in parentPanel.GetComponentsInChildren<Label>(includeInactive: true))
             label.Font = font;
         init = true;
@@ -96,7 +103,14 @@ public abstract partial class GameDebugToolBase
                         grid.Spacing = new Vector2(BUTTON_SPACING_X, BUTTON_SPACING_Y);
                         grid.Alignment = Anchor.TopLeft;
                     })
-                    .Pad(new Padding(BUTTON_PADDING, BUTTON_PADDING, BUTTON_PADDING, BUTTON_PADDING)).Inactive().Into(rows),
+                    .Pad(new Padding(BUTTON_PADDING, BUTTON_PADDING, BUTTON_PADDING, BUTTON_PADDING))
+                    .With<LayoutElement>(element =>
+                    {
+                        if (plain.Any())
+                            return;
+                        element.MinHeight = element.PreferredHeight = (2 * BUTTON_PADDING) - BUTTON_SPACING_Y;
+                    })
+                    .Inactive().Into(rows),
             ])
             .Named(group.Title).Gap(0).Align(Anchor.TopLeft).GrowX().Into(out RectTransform container);
         debugGroups.Add(group.Title);
@@ -142,11 +156,16 @@ public abstract partial class GameDebugToolBase
         return InputCell(name, action.Name).Configure<InputField>(field =>
         {
             field.Content = GetContentType(parameter.ParameterType);
-            field.ValueChanged.AddListener(text => DebugCatalogue.SetParam(text, parameter.ParameterType, ref slots[i]));
+            field.ValueChanged.AddListener(text => SetParam(text, parameter.ParameterType, ref slots[i]));
+            field.ValueChanged.AddListener(_ =>
+            {
+                field.Placeholder?.Enabled = false;
+                field.Placeholder = null;
+            });
         });
     }
 
-    /// <summary>A white cell whose black, centred text shows the action's name until something is typed.</summary>
+    /// <summary>A white cell whose black, centred text shows the action's name until something is first typed.</summary>
     private Node InputCell(string name, string actionName) =>
         Kit.Tint(name, Color.White).Configure<Image>(image => image.RaycastTarget = true).Size(BUTTON_WIDTH, BUTTON_HEIGHT)
             .Children(
