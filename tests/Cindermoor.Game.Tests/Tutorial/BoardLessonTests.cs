@@ -24,7 +24,7 @@ public sealed class BoardLessonTests : BoardTest
         var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
         Host.Step(2);
 
-        var (from, to) = environment.DarkMask.Guided!.Value;
+        var (from, to) = (BoardGuidance.ConvertMatch3TilePosToWorldPos(new Vector2(0, 1)), BoardGuidance.ConvertMatch3TilePosToWorldPos(new Vector2(0, 0)));
         Assert.True(environment.DarkMask.Hole.Contains(from) && environment.DarkMask.Hole.Contains(to));
         Drag(new Vector2Int(0, 1), new Vector2Int(0, 0));
         Host.Advance(1);
@@ -97,7 +97,7 @@ public sealed class BoardLessonTests : BoardTest
     }
 
     [Fact]
-    public void ASwapLessonsHoleAndHandStayOnItsTilesWhenTheWindowChangesSize()
+    public void ASwapLessonsHoleStaysOnItsTilesWhenTheWindowChangesSize()
     {
         Open(SwapBoard);
         using var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
@@ -109,12 +109,11 @@ public sealed class BoardLessonTests : BoardTest
 
         var (from, to) = (BoardGuidance.ConvertMatch3TilePosToWorldPos(new Vector2(0, 1)), BoardGuidance.ConvertMatch3TilePosToWorldPos(new Vector2(0, 0)));
         Assert.NotEqual(before, from);
-        Assert.Equal((from, to), environment.DarkMask.Guided!.Value);
         Assert.True(environment.DarkMask.Hole.Contains(from) && environment.DarkMask.Hole.Contains(to));
     }
 
-    // Left alone, the board hints a move of its own a few seconds on, which need not be the lesson's. Once the lesson is
-    // over, the board looks for moves again, even when it has settled in the meantime.
+    // Left alone, the board hints a move of its own a few seconds on, which need not be the lesson's. The lesson ends as the
+    // board takes the move, and the board that settles after it looks for moves again.
     [Fact]
     public void ASwapLessonOfGivenTilesHintsNoOtherMoveAndHandsTheBoardBackAfterTheMove()
     {
@@ -124,11 +123,10 @@ public sealed class BoardLessonTests : BoardTest
         Assert.DoesNotContain(AllTiles, tile => tile.isTileHighlight);
 
         Drag(new Vector2Int(0, 1), new Vector2Int(0, 0));
-        Host.Advance(4);
+        Host.RunUntil(() => completions > 0, 60);
         lesson.Dispose();
         Settle();
 
-        Assert.Equal(1, completions);
         Assert.True(Board.hasPossibleSwap && !Contexts.sharedInstance.input2D.isDisableInput);
     }
 
@@ -220,7 +218,7 @@ public sealed class BoardLessonTests : BoardTest
         Assert.DoesNotContain(AllTiles, tile => tile.tileView.Value.Transform.LocalScale.X > 1.05f);
     }
 
-    // The board's own move is shown with the hand and the arrow, but its tiles do not play it; without a pointer effect
+    // The board's own move is shown dimmed round and with the arrow, but its tiles do not play it; without a pointer effect
     // there is no arrow.
     [Theory]
     [InlineData(TutorialEffect.ArrowPointing, true)]
@@ -234,7 +232,50 @@ public sealed class BoardLessonTests : BoardTest
         Assert.NotNull(lesson.Swap);
         Assert.False(lesson.IsDemonstrating);
         Assert.Equal(arrow, environment.ArrowPointing.ActiveSelf);
-        Assert.NotNull(environment.DarkMask.Guided);
+        var (first, second) = lesson.Swap!.Value;
+        Assert.True(environment.DarkMask.Hole.Contains(BoardGuidance.ConvertMatch3TilePosToWorldPos(first))
+            && environment.DarkMask.Hole.Contains(BoardGuidance.ConvertMatch3TilePosToWorldPos(second)));
+    }
+
+    // A later run of the board's own move points at nothing until the board has found its move again.
+    [Fact]
+    public void ALaterLessonOfTheBoardsOwnMoveShowsNoArrowBeforeTheBoardFindsAMove()
+    {
+        Open(SwapBoard);
+        var lesson = Lesson<TutorialActionSwipePossibleSwap>("", TutorialEffect.ArrowPointing);
+        Host.Advance(4);
+        Assert.True(environment.ArrowPointing.ActiveSelf);
+        lesson.Dispose();
+
+        Board.RemovePossibleSwap();
+        Board.isDisableTrackPossibleSwap = true;
+        lesson.AddOnCompleteListener(() => completions++);
+        lesson.SetData("", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
+        lesson.Execute();
+        Host.Step(3);
+
+        Assert.Null(lesson.Swap);
+        Assert.False(environment.ArrowPointing.ActiveSelf);
+        lesson.Dispose();
+    }
+
+    // A board lesson that dims nothing leaves the dim that an earlier lesson left up.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoardLessonThatForcesNothingLeavesAnotherLessonsDimUp(bool booster)
+    {
+        Open(SwapBoard);
+        TileAt(0, 1).AddTileBooster("Bomb", null);
+        environment.SetForceEffect(new Vector2(100, 100), true, true, true);
+        ITutorialAction lesson = booster
+            ? Lesson<TutorialActionActiveSpecialBooster>("(0,1)", force: false)
+            : Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)", force: false);
+        Host.Step(2);
+
+        lesson.Dispose();
+        Assert.True(environment.DarkMask.Object.ActiveSelf);
+        environment.UnSetForceEffect();
     }
 
     // Waiting for the board's own move, the lesson still ends on a move the player makes before the board has found one;

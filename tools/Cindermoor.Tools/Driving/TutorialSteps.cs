@@ -123,9 +123,9 @@ public static class TutorialSteps
                         return false;
                 }
             }
-            else if (dim.Guided is var (from, to))
+            else if (ShownSwap() is var (from, to))
             {
-                game.Drag(from, to, seconds: 0.3f);
+                game.Drag(BoardGuidance.ConvertMatch3TilePosToWorldPos(from), BoardGuidance.ConvertMatch3TilePosToWorldPos(to), seconds: 0.3f);
             }
             else
             {
@@ -146,6 +146,11 @@ public static class TutorialSteps
 
         return false;
     }
+
+    /// <summary>The swap that a board lesson plays on its tiles and points its arrow at, while one runs.</summary>
+    private static (Vector2Int First, Vector2Int Second)? ShownSwap() =>
+        ServiceLocator.Find<TutorialSubActionController>()?.listInitedTutorialActions
+            .GetValueOrDefault(TutorialActionType.SwipePossibleSwap) is TutorialActionSwipePossibleSwap { Swap: { } swap } ? swap : null;
 
     /// <summary>
     /// A lesson that keeps taps from the rest of the screen dims it, or a player tapping there sees a game that does not

@@ -46,10 +46,7 @@ public static class BoardGuidance
         board.isDisableTrackPossibleSwap = true;
     }
 
-    /// <summary>
-    /// Lets the board look for moves again. A board that has settled meanwhile looks at once: only its finding a move gives
-    /// the player's touch back.
-    /// </summary>
+    /// <summary>Lets the board look for moves again, from the next time it settles.</summary>
     public static void ReleaseHints(BoardEntity? board)
     {
         if (board is not { IsEnabled: true })
@@ -58,10 +55,6 @@ public static class BoardGuidance
         }
 
         board.isDisableTrackPossibleSwap = false;
-        if (board is { hasReady: true, ready.value: true, hasPossibleSwap: false })
-        {
-            board.ReplaceReady(true);
-        }
     }
 
     /// <summary>

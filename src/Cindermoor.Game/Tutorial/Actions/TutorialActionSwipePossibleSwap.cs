@@ -1,10 +1,10 @@
 namespace Vexhollow.TutorialSystem;
 
 /// <summary>
-/// Shows a swap on the board: the screen is dimmed but for the tiles, a hand drags one onto the other, an arrow points at
-/// the swap from the cell beyond it, and the tiles themselves swell and change places over and over, until the board works
-/// through a move of the player's. The value names the two tiles to swap and then the tiles that the swap will match;
-/// without one, the board's own next possible move is shown, with the hand and the arrow but without the tiles' play.
+/// Shows a swap on the board: the screen is dimmed but for the tiles, an arrow points at the swap from the cell beyond it,
+/// and the tiles themselves swell and change places over and over, until the board works through a move of the player's.
+/// The value names the two tiles to swap and then the tiles that the swap will match; without one, the board's own next
+/// possible move is shown, dimmed round and with the arrow but without the tiles' play.
 /// </summary>
 public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 {
@@ -18,6 +18,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
 
     private Routine? watching;
     private Routine? completing;
+    private bool running;
     private bool isForce;
     private TutorialEffect _effectType;
     private (Vector2Int First, Vector2Int Second)? _swapData;
@@ -37,8 +38,8 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
     /// <summary>The round of the tiles' play, in seconds.</summary>
     public static float DemonstrationSeconds => PauseBefore + (PulseStepSeconds * PulseSteps) + PauseBeforeSwap + (2 * SwapStepSeconds);
 
-    /// <summary>The tiles of the swap that the lesson shows, once it shows one.</summary>
-    public (Vector2Int First, Vector2Int Second)? Swap => _swapData;
+    /// <summary>The tiles of the swap that the lesson shows, once it shows one, while it runs.</summary>
+    public (Vector2Int First, Vector2Int Second)? Swap => running ? _swapData : null;
 
     /// <summary>Whether the tiles play the swap now.</summary>
     public bool IsDemonstrating => _animSequence is { IsActive: true };
@@ -66,6 +67,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
     public override void Execute()
     {
         var runner = ServiceLocator.Get<IRoutineRunner>();
+        running = true;
         if (_listPosNeedToHighlight is { Count: >= 2 } shown)
         {
             BoardGuidance.HoldHints();
@@ -79,6 +81,8 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         }
         else
         {
+            // The arrow waits for the board's move of this run, not the one an earlier run showed.
+            _swapData = null;
             watching = runner.StartCoroutine(AwaitBoardsMove());
         }
 
@@ -92,12 +96,17 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
     public override void Dispose()
     {
         base.Dispose();
+        running = false;
         watching?.Stop();
         watching = null;
         completing?.Stop();
         completing = null;
-        Environment?.UnSetForceEffect();
-        _listTileMask.Clear();
+        if (_listTileMask.Count > 0)
+        {
+            Environment?.UnSetForceEffect();
+            _listTileMask.Clear();
+        }
+
         StopDemonstration();
         BoardGuidance.ReleaseHints(BoardGuidance.Board);
         Environment?.ArrowPointing.SetActive(false);
@@ -164,8 +173,8 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
     }
 
     /// <summary>
-    /// Dims all but the tiles; the hand drags the first onto the second, and only those two take the player's finger: the
-    /// tiles that the swap will match are shown but shielded.
+    /// Dims all but the tiles; only the two to swap take the player's finger: the tiles that the swap will match are shown
+    /// but shielded.
     /// </summary>
     private void ForceToPossibleMatch(List<Vector2Int> cells)
     {
@@ -178,8 +187,6 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         // The tiles' place on the screen is asked each frame: a window that changes size moves them.
         var masks = _listTileMask.ToList();
         Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf(masks.Select(mask => mask.Cell))));
-        Environment?.DarkMask.Guide(BoardGuidance.Tracked(() =>
-            (BoardGuidance.ConvertMatch3TilePosToWorldPos(cells[0]), BoardGuidance.ConvertMatch3TilePosToWorldPos(cells[1]))));
         Environment?.DarkMask.Shield(BoardGuidance.Tracked<IReadOnlyList<Rect>>(() =>
             [.. masks.Where(mask => !mask.TakesTouch).Select(mask => BoardGuidance.CellBoxOf(mask.Cell))]));
     }
@@ -296,6 +303,9 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
     private GameEntity? pulsed;
     private Vector3 restScale = Vector3.One;
 
+    // The booster's cell while the dim layer leaves a hole over it.
+    private readonly List<Vector2Int> _listTileMask = [];
+
     public override TutorialActionType Type => TutorialActionType.ActiveSpecialBooster;
 
     // The booster's cell; (0, -1) for none. A value without a cell leaves the cell of the last run that had one.
@@ -332,6 +342,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 
         if (isForce)
         {
+            _listTileMask.Add(cell);
             Environment?.SetForceEffect(BoardGuidance.Tracked(() => BoardGuidance.ScreenBoxOf([cell])));
         }
 
@@ -355,7 +366,12 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
         base.Dispose();
         watching?.Stop();
         watching = null;
-        Environment?.UnSetForceEffect();
+        if (_listTileMask.Count > 0)
+        {
+            Environment?.UnSetForceEffect();
+            _listTileMask.Clear();
+        }
+
         BoardGuidance.ReleaseHints(BoardGuidance.Board);
         StopPulse();
         Environment?.ArrowPointing.SetActive(false);
@@ -379,13 +395,13 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
             .SetLoops(PulseSteps, LoopType.Yoyo).SetDelay(PulseDelay).OnComplete(() => HighlightBooster(tile));
     }
 
-    // A booster that is going off has its own way of leaving; one that stays goes back to its size.
     private void StopPulse()
     {
         hightlightTweener?.Kill();
         hightlightTweener = null;
         if (pulsed is { IsEnabled: true, hasTileView: true, isTileBoosterActivated: false, hasTileDestroying: false } tile)
         {
+            // Killed where it stands, a booster that stays would keep a half-swollen size for the rest of the battle.
             tile.tileView.Value.Transform.LocalScale = restScale;
         }
 

@@ -48,10 +48,7 @@ public static partial class TutorialCanvas
                 Catcher("CatchTop").Into(out view.catchTop),
                 Catcher("CatchBottom").Into(out view.catchBottom),
                 Catcher("CatchLeft").Into(out view.catchLeft),
-                Catcher("CatchRight").Into(out view.catchRight),
-                Kit.Picture("Hand", Icons.Hand).Size(72).Pivot(0.3f, 0.9f).Inactive()
-                    .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
-                    .Configure<Image>(image => image.RaycastTarget = false).Into(out view.hand))
+                Catcher("CatchRight").Into(out view.catchRight))
             .With(view);
 
     private static Node Shade(string name) =>

@@ -3,7 +3,7 @@ namespace Vexhollow.TutorialSystem;
 /// <summary>
 /// Dims the whole screen but for a hole over one control, and catches every tap outside the hole. The hole follows its
 /// control, or the part of the screen it was given, each frame, so it stays over it when layouts settle or the window
-/// changes size; so does the hand that shows a drag.
+/// changes size.
 /// </summary>
 public sealed class TutorialDimLayer : UIComponent
 {
@@ -42,20 +42,14 @@ public sealed class TutorialDimLayer : UIComponent
     internal Image catchLeft = null!;
     internal Image catchRight = null!;
 
-    internal Image hand = null!;
-
     private SceneObject? target;
     private Vector2? point;
     private Func<Rect>? area;
-    private Func<(Vector2 From, Vector2 To)>? guide;
     private Func<IReadOnlyList<Rect>>? shielded;
     private readonly List<Image> shields = [];
 
     /// <summary>The control that the hole is over, when it is over one.</summary>
     public SceneObject? Target => target.OrNull();
-
-    /// <summary>The drag that the hand shows, in screen pixels, when it shows one.</summary>
-    public (Vector2 From, Vector2 To)? Guided => Object.ActiveSelf ? guide?.Invoke() : null;
 
     /// <summary>The hole, in screen pixels.</summary>
     public Rect Hole { get; private set; }
@@ -87,13 +81,6 @@ public sealed class TutorialDimLayer : UIComponent
         Show(alpha, fadeSeconds);
     }
 
-    /// <summary>Moves a hand from one point of the screen to another, again and again, as a finger would drag.</summary>
-    public void Guide(Func<(Vector2 From, Vector2 To)> drag)
-    {
-        guide = drag;
-        hand.Object.SetActive(true);
-    }
-
     /// <summary>
     /// Parts of the hole, in screen pixels and worked out again each frame, that stay lit but take no touch: what a lesson
     /// shows without letting it be used.
@@ -106,13 +93,12 @@ public sealed class TutorialDimLayer : UIComponent
     public void Close()
     {
         Tween.KillAll(this);
-        (target, point, area, guide, shielded) = (null, null, null, null, null);
+        (target, point, area, shielded) = (null, null, null, null);
         foreach (var shield in shields)
         {
             shield.Object.SetActive(false);
         }
 
-        hand.Object.SetActive(false);
         Object.SetActive(false);
     }
 
@@ -174,12 +160,6 @@ public sealed class TutorialDimLayer : UIComponent
         Surround(outerLow, outerHigh, top, bottom, left, right);
         Place(rim, outerLow, outerHigh);
         PlaceShields();
-        if (guide?.Invoke() is var (from, to))
-        {
-            var share = (Time.Now % 1.5f) / 1.5f;
-            var screen = Vector2.Lerp(from, to, Math.Min(1, share * 1.4f));
-            hand.RectTransform.AnchoredPosition = RectTransform.ScreenToLocal(screen) - RectTransform.Rect.Min;
-        }
     }
 
     // Four pieces cover the whole layer but for the box from low to high.
