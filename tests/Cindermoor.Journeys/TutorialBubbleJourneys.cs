@@ -120,8 +120,7 @@ public sealed class TutorialBubbleJourneys
     // The controls that the lessons' marks stand on where the player sees them.
     private static List<string> Marking(TutorialEnvController lessons) =>
     [
-        .. lessons.Effects.Where(effect => effect.Object.ActiveInHierarchy && (effect.ShownRects.Skip(1).Any()
-                || effect.pointer.Object.ActiveInHierarchy && effect.pointer.Transform.LocalScale.X > 0))
+        .. lessons.Effects.Where(effect => effect.Object.ActiveInHierarchy && effect.ShownRects.Skip(1).Any())
             .Select(effect => effect.Target!.Name),
     ];
 
@@ -202,7 +201,7 @@ public sealed class TutorialBubbleJourneys
             var ringed = ringedCards[0];
             var ring = lessons.GetEffectObject(ringed)!.ringGlow;
             Assert.All(ringedCards.Select(card => lessons.GetEffectObject(card)!.ringGlow), glow =>
-                Assert.True(glow.Object.ActiveInHierarchy && glow.Transform.LocalScale == Vector3.One, "a ring is not drawn"));
+                Assert.True(glow.ActiveInHierarchy && glow.Transform.LocalScale.X > 0, "a ring is not drawn"));
             Assert.Equal(ringedCards.Select(card => card.Name).Order(), Marking(lessons).Order());
             var room = Scenes.FindComponents<Vexhollow.Devevez.EventRoomScreen>().Single(screen => screen.IsOpened);
             var kept = room.GetComponentsInChildren<ScreenTitle>().Where(title => !CanvasGroup.HidesAll(title.Transform))

@@ -254,10 +254,10 @@ public sealed class TutorialJourneys
 
     /// <summary>
     /// Back in the summoning room after the new hero's presentation, the next lesson waits at home. The back key does
-    /// nothing in the first course, so the lesson's hand shows the way out by the back arrow.
+    /// nothing in the first course, so the lesson holds the player to the way out by the back arrow.
     /// </summary>
     [Fact]
-    public void AfterTheFirstSummonsPresentationTheHandShowsTheWayHomeThatTheBackKeyDoesNotTake() => Journey.Run(
+    public void AfterTheFirstSummonsPresentationTheLessonShowsTheWayHomeThatTheBackKeyDoesNotTake() => Journey.Run(
         NewPlayer,
         game =>
         {
@@ -272,9 +272,8 @@ public sealed class TutorialJourneys
             var back = game.Find("SummonInfoPanelView/Back")!;
             game.WaitUntil(() => ServiceLocator.Find<TutorialEnvController>() is { } lessons
                 && lessons.DarkMask is { Object.ActiveInHierarchy: true } dim && dim.Target == back
-                && lessons.Effects.Any(effect => effect.Target == back && effect.curStartValue == TutorialEffect.ArrowPointing
-                    && effect.pointer.Object.ActiveInHierarchy),
-                what: "the hand on the summoning room's back arrow");
+                && lessons.Effects.Any(effect => effect.Target == back && effect.curStartValue == TutorialEffect.ArrowPointing),
+                what: "the lesson on the summoning room's back arrow");
 
             Assert.True(game.TakeLesson());
             game.WaitUntil(() => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.OpenHeroRoom) == true,

@@ -80,20 +80,20 @@ public sealed class ListTipScriptTests : EventTest
         var left = Environment.GetEffectObject(back.Object)!;
         Environment.UnSetForceEffect();
         Environment.UnSetEffectObject(back.Object, true);
-        Assert.False(left.ringGlow.Object.ActiveInHierarchy);
+        Assert.False(left.ringGlow.ActiveInHierarchy);
         var script = new Tutorial72_1();
 
         script.Start("");
         Step(0.1);
         var cell = room.EventListView.Scrollview.ActiveCellViews.OfType<EventItemView>().Single();
         var ring = Environment.GetEffectObject(cell.Object)!.ringGlow;
-        Assert.True(ring.Object.ActiveInHierarchy, "the ring is drawn");
-        Assert.Equal(Vector3.One, ring.Transform.LocalScale);
+        Assert.True(ring.ActiveInHierarchy, "the ring is drawn");
+        Assert.Equal(new Vector3(30), ring.Transform.LocalScale);
 
         script.End();
         Step(0.1);
-        Assert.False(ring.Object.ActiveInHierarchy);
-        Assert.False(left.ringGlow.Object.ActiveInHierarchy, "the earlier step's mark stays out of sight");
+        Assert.False(ring.ActiveInHierarchy);
+        Assert.False(left.ringGlow.ActiveInHierarchy, "the earlier step's mark stays out of sight");
         script.End();
         Assert.Equal(0, ServiceLocator.Get<TutorialCamRef>().AmountObjectNeedCam);
     }
@@ -201,6 +201,6 @@ public sealed class ListTipScriptTests : EventTest
     private static List<(string Id, bool Ringed)> Ringed(EventRoomScreen room) =>
     [
         .. room.EventListView.Scrollview.ActiveCellViews.OfType<EventItemView>()
-            .Select(cell => (cell.EventData!.Id, Environment.GetEffectObject(cell.Object) != null)),
+            .Select(cell => (cell.EventData!.Id, Environment.GetEffectObject(cell.Object)?.ringGlow.ActiveSelf == true)),
     ];
 }

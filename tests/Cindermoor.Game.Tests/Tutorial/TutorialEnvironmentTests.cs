@@ -256,52 +256,58 @@ public sealed class TutorialEnvironmentTests : UITest
             Assert.DoesNotContain(play.Object.GetComponentsInChildren<Graphic>(includeInactive: true), graphic => graphic.Grey);
     }
 
-    // A long card, such as a tournament's on its list, is framed in its own shape; a small control keeps the ring's size.
+    // An effect stands under its control: a glow around it or an oval first of its children, behind the rest, a ring or a
+    // badge last; it is placed at the anchor's corner, and a badge inside that corner. A pointing row shows nothing.
     [Theory]
-    [InlineData(900, 280, 924, 304)]
-    [InlineData(280, 900, 304, 924)]
-    [InlineData(100, 100, 300, 300)]
-    [InlineData(300, 260, 324, 324)]
-    public void ARingFitsItsControlWithoutReachingFarPastIt(int width, int height, int ringWidth, int ringHeight)
+    [InlineData(TutorialEffect.RingGlowM, TutorialEffectAnchor.MiddleCenter, "RingGlow", 23f, false)]
+    [InlineData(TutorialEffect.AroundGlow, TutorialEffectAnchor.MiddleCenter, "AroundGlow", 25f, true)]
+    [InlineData(TutorialEffect.OvalGlow, TutorialEffectAnchor.MiddleCenter, "OvalGlow", 1f, true)]
+    [InlineData(TutorialEffect.ZadiQuestBadgeS, TutorialEffectAnchor.TopRight, "Badge", 1f, false)]
+    [InlineData(TutorialEffect.ArrowPointing, TutorialEffectAnchor.BottomLeft, null, 1f, false)]
+    public void AnEffectStandsUnderItsControlAtItsAnchor(TutorialEffect value, TutorialEffectAnchor anchor, string? shown, float scale, bool first)
     {
-        banner.RectTransform.SizeDelta = new Vector2(width, height);
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.RingGlowL));
+        Kit.Rect("Icon").Size(40, 40).Spawn(banner.Transform);
+        var record = Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(value);
+        record.Anchor = anchor;
+        environment.SetHighlightObject(banner, record);
         Step();
 
-        var drawn = environment.GetEffectObject(banner)!.ringGlow.RectTransform.ScreenRect;
-        var scale = banner.RectTransform.Canvas!.ScaleFactor;
-        Assert.Equal(banner.RectTransform.ScreenRect.Center, drawn.Center);
-        Assert.Equal((ringWidth * scale, ringHeight * scale), (drawn.Width, drawn.Height));
+        var effect = environment.GetEffectObject(banner)!;
+        Assert.Equal(banner.Transform, effect.Transform.Parent);
+        Assert.Equal(first ? 0 : banner.Transform.ChildCount - 1, effect.Transform.SiblingIndex);
+        var parts = effect.Transform.Children.Where(part => part.Object.ActiveSelf && part.Object.Name != "SignBoard").ToList();
+        Assert.Equal(shown, parts.SingleOrDefault()?.Object.Name);
+        if (parts.SingleOrDefault() is { } part)
+            Assert.Equal(scale, part.LocalScale.X, 0.01f);
+        Step(1);
+        Assert.All(effect.GetComponentsInChildren<ParticleSystem>(includeInactive: true),
+            system => Assert.Equal(system.Object.ActiveInHierarchy, system.ParticleCount > 0));
+        var corner = anchor == TutorialEffectAnchor.TopRight ? Vector2.One : anchor == TutorialEffectAnchor.BottomLeft ? Vector2.Zero : new Vector2(0.5f);
+        Assert.Equal((corner, corner, Vector2.Zero), (effect.RectTransform.Pivot, effect.RectTransform.AnchorMin, effect.RectTransform.AnchoredPosition));
+        if (value == TutorialEffect.OvalGlow)
+            Assert.Equal(new Vector2(230, 110), effect.RectTransform.SizeDelta);
+        if (value == TutorialEffect.ZadiQuestBadgeS)
+        {
+            var badge = effect.imgZadiQuest.RectTransform;
+            Assert.Equal((Vector2.One, new Vector2(20)), (badge.Pivot, badge.SizeDelta));
+            Assert.True(banner.RectTransform.ScreenRect.Contains(badge.ScreenRect.Center), "the badge sits inside its control's corner");
+            Assert.Equal(5, badge.Transform.Children.Single().LocalScale.X, 0.01f);
+        }
     }
 
-    // A skill button's "READY" hangs below its round portrait, at the foot of the screen: the ring round the button and the
-    // hole in the dim stand clear of the whole word, in either language.
-    [Theory]
-    [InlineData("READY")]
-    [InlineData("SẴN SÀNG")]
-    public void TheWordsThatHangBelowARingedButtonStayWholeInsideItsRingAndHole(string word)
+    // A copy taken off its control without going back to the pool stays under it, and is the one the next effect takes.
+    [Fact]
+    public void AnEffectTakenOffWithoutItsPoolIsTheOneItsControlTakesNext()
     {
-        Kit.Canvas("Hud", 20, Node.Of<ButtonSkillEvent>(view => ButtonSkillEvent.Layout(view, 0)).At(Anchor.BottomLeft, 18, 18))
-            .Spawn();
-        var button = Scenes.FindComponents<ButtonSkillEvent>().Single();
-        var ready = button.skillReadyEffect.Transform.Find("ReadyText")!.GetComponent<Label>()!;
-        ready.Text = word;
-        button.skillReadyEffect.SetActive(true);
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(button.Object, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.RingGlowM));
-        environment.SetForceEffect(button.Object, isDisableTap: true, isDisableTrail: true);
-        Step();
+        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.RingGlowM));
+        var first = environment.GetEffectObject(banner);
+        environment.UnSetEffectObject(banner, false);
+        environment.SetBlockObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.None));
 
-        var words = ready.RectTransform.ScreenRect;
-        Assert.True(words.YMin < button.RectTransform.ScreenRect.YMin || words.YMax > button.RectTransform.ScreenRect.YMax,
-            "the word no longer hangs past its button");
-        var ring = environment.GetEffectObject(button.Object)!.ringGlow.RectTransform.ScreenRect;
-        var inner = ring.Width / 2 * TutorialObjectEffect.RingInner;
-        Assert.All(new[] { words.Min, words.Max, new Vector2(words.XMin, words.YMax), new Vector2(words.XMax, words.YMin) },
-            corner => Assert.True(Vector2.Distance(corner, ring.Center) < inner, $"{corner} reaches the ring round {ring}"));
-        var hole = environment.DarkMask.Hole;
-        Assert.True(hole.Contains(words.Min) && hole.Contains(words.Max), $"{words} is cut by the hole {hole}");
+        Assert.Same(first, environment.GetEffectObject(banner));
+        environment.UnSetEffectObject(banner, true);
+        Assert.Null(environment.GetEffectObject(banner));
+        Assert.NotEqual(banner.Transform, first!.Transform.Parent);
     }
 
     // A board goes below a control in the upper half and above one in the lower half, its arrow towards the control, and
@@ -322,6 +328,9 @@ public sealed class TutorialEnvironmentTests : UITest
         var record = Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.RingGlowM);
         record.SignBoardData = new TutorialObjectData.SignBoardInfo(PositionEnum.None, "!!TUTORIAL_NEXT", false);
         environment.SetHighlightObject(banner, record);
+
+        // As at the end of the frame the board is put up in.
+        LayoutSystem.Flush();
         Step();
         Step();
 
@@ -329,7 +338,7 @@ public sealed class TutorialEnvironmentTests : UITest
         var board = effect.SignBoard.RectTransform.ScreenRect;
         var target = banner.RectTransform.ScreenRect;
         var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
-        Assert.False(board.Overlaps(target));
+        Assert.False(board.Overlaps(target), $"{board} over {target}");
         Assert.True(board.XMin >= screen.XMin && board.XMax <= screen.XMax && board.YMin >= screen.YMin && board.YMax <= screen.YMax,
             $"{board} leaves {screen}");
         Assert.True(Math.Abs(board.Center.Y - screen.Center.Y) < Math.Abs(target.Center.Y - screen.Center.Y));
@@ -358,391 +367,6 @@ public sealed class TutorialEnvironmentTests : UITest
 
         environment.UnSetEffectObject(banner, true);
         Assert.Equal(effect.Object.Transform, effect.SignBoard.Transform.Parent);
-    }
-
-    // A button at the foot of the screen, as home's HEROES with BUILD beside it: the hand at its left comes within a hair of
-    // BUILD's picture only at the far end of its bob. It keeps one side through the whole bob, where it left that side for
-    // the one above at each far end, a frame in every second.
-    [Fact]
-    public void TheHandKeepsOneSideThroughItsBob()
-    {
-        var (size, centre, screen) = (new Vector2(200, 72), new Vector2(-270, -304), new Vector2(1280, 720));
-        Rect[] pictures = [new(-250, -250, 20, 20), new(-460, -320, 22, 20), new(-150, -320, 20, 20)];
-        var turns = new[] { -1f, -0.5f, 0, 0.5f, 1 }
-            .Select(bob => TutorialObjectEffect.HandPlace(size, centre, screen, bob, [], pictures).Turn).Distinct().ToList();
-        Assert.True(turns.Count == 1, $"the hand turned {string.Join(", ", turns)} as it bobbed");
-    }
-
-    // The hand hangs below a control, upside down above one at the foot of the screen, and reaches onto it only with its
-    // fingertip, so that what the control says stays in sight.
-    [Theory]
-    [InlineData(Anchor.Center, 0, false)]
-    [InlineData(Anchor.Top, -10, false)]
-    [InlineData(Anchor.Bottom, 10, true)]
-    public void TheHandTouchesItsControlWithItsFingertipAndStaysOnTheScreen(Anchor at, int y, bool above)
-    {
-        banner.RectTransform.SetAnchor(at);
-        banner.RectTransform.Pivot = new Vector2(0.5f, at switch { Anchor.Top => 1, Anchor.Bottom => 0, _ => 0.5f });
-        banner.RectTransform.AnchoredPosition = new Vector2(0, y);
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-
-        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
-        var target = banner.RectTransform.ScreenRect;
-        var scale = banner.RectTransform.Canvas!.ScaleFactor;
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Step(0.05);
-            var hand = environment.GetEffectObject(banner)!.pointer.RectTransform.ScreenRect;
-            var onIt = Math.Min(hand.YMax, target.YMax) - Math.Max(hand.YMin, target.YMin);
-            Assert.InRange(onIt, 0, 12 * scale);
-            Assert.Equal(above, hand.Center.Y > target.Center.Y);
-            Assert.True(hand.YMin >= screen.YMin && hand.YMax <= screen.YMax, $"the hand {hand} leaves {screen}");
-        }
-    }
-
-    // Above a control at the foot of the screen stands the name of a card; the hand points in from beside the control
-    // rather than over the name.
-    [Fact]
-    public void AtTheFootOfTheScreenTheHandLeavesTheWordsOfTheControlAboveInSight()
-    {
-        banner.RectTransform.SetAnchor(Anchor.Bottom);
-        banner.RectTransform.Pivot = new Vector2(0.5f, 0);
-        banner.RectTransform.AnchoredPosition = new Vector2(0, 10);
-        Kit.Canvas("Cards", 11, Kit.Button("Card", "Achievements").Size(400, 48).At(Anchor.Bottom, 0, 124)).Spawn();
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-
-        var words = Scenes.Find("Card")!.GetComponentInChildren<Label>()!.RectTransform.ScreenRect;
-        var target = banner.RectTransform.ScreenRect;
-        var scale = banner.RectTransform.Canvas!.ScaleFactor;
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Step(0.05);
-            var hand = environment.GetEffectObject(banner)!.pointer.RectTransform.ScreenRect;
-            Assert.False(hand.Overlaps(words), $"the hand {hand} covers {words}");
-            Assert.InRange(Math.Min(hand.XMax, target.XMax) - Math.Max(hand.XMin, target.XMin), 0, 12 * scale);
-            Assert.True(hand.YMin >= 0, $"the hand {hand} leaves the screen");
-        }
-    }
-
-    // A level's battle button in the screen's bottom corner with its requirement on a strip just above it, which the lesson
-    // marks to be read: the hand points at the button from its side, clear of the strip, where it stood over the strip's
-    // end above the button.
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1600, 900)]
-    public void TheHandBesideABattleButtonLeavesTheRequirementAboveItInSight(int width, int height)
-    {
-        Display.Resize(width, height);
-        LayoutSystem.Flush();
-        var (button, scale) = (play.RectTransform.ScreenRect, play.RectTransform.Canvas!.ScaleFactor);
-        banner.RectTransform.SetAnchor(Anchor.BottomRight);
-        banner.RectTransform.Pivot = new Vector2(1, 0);
-        banner.RectTransform.SizeDelta = new Vector2((button.Width / scale) + 130, 54);
-        banner.RectTransform.AnchoredPosition = new Vector2(-(width - button.XMax) / scale, (button.YMax / scale) + 8);
-        LayoutSystem.Flush();
-        SetUp(4);
-        environment.SetHighlightObject(play.Object, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-
-        var (strip, target) = (banner.RectTransform.ScreenRect, play.RectTransform.ScreenRect);
-        Assert.True(strip.YMin > target.YMax && strip.XMax >= target.XMax - 1, $"the strip {strip} is not just above {target}");
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Step(0.05);
-            var pointer = environment.GetEffectObject(play.Object)!.pointer.RectTransform;
-            var hand = pointer.ScreenRect;
-            var tip = hand.Center + Vector2.Transform(new Vector2(0, TutorialObjectEffect.HandSize * scale / 2),
-                Matrix3x2.CreateRotation(pointer.LocalEulerAngles.Z * MathF.PI / 180));
-            Assert.False(hand.Overlaps(strip), $"the hand {hand} stands on the requirement {strip}");
-            Assert.True(Vector2.Distance(tip, Vector2.Clamp(tip, target.Min, target.Max)) < 12 * scale,
-                $"the hand {hand} points at {tip}, away from {target}");
-        }
-    }
-
-    // A button in the screen's bottom corner, with a strip of controls over it and another button beside it: wherever the
-    // hand has to stand, its fingertip is on the button, never pointing away from it.
-    [Fact]
-    public void InTheBottomCornerAmongOtherControlsTheHandStillPointsAtItsButton()
-    {
-        play.Object.SetActive(false);
-        banner.RectTransform.SetAnchor(Anchor.BottomRight);
-        banner.RectTransform.Pivot = new Vector2(1, 0);
-        banner.RectTransform.AnchoredPosition = new Vector2(-20, 10);
-        Kit.Canvas("Neighbours", 11,
-            Kit.Button("Strip", "Next target").Size(240, 60).At(Anchor.BottomRight, -20, 114),
-            Kit.Button("Skip", "Skip").Size(200, 72).At(Anchor.BottomRight, -224, 24)).Spawn();
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-
-        var target = banner.RectTransform.ScreenRect;
-        var scale = banner.RectTransform.Canvas!.ScaleFactor;
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Step(0.05);
-            var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
-            var hand = pointer.ScreenRect;
-            var turn = pointer.LocalEulerAngles.Z;
-            var tip = hand.Center + Vector2.Transform(new Vector2(0, TutorialObjectEffect.HandSize * scale / 2), Matrix3x2.CreateRotation(turn * MathF.PI / 180));
-            Assert.True(target.Contains(tip) || Distance(target, tip) < 12 * scale, $"the hand {hand} turned {turn} points at {tip}, away from {target}");
-        }
-
-        static float Distance(Rect box, Vector2 point) =>
-            Vector2.Distance(point, Vector2.Clamp(point, box.Min, box.Max));
-    }
-
-    // A card as tall as half the screen, a chapter's island with its name at its foot, shows little near its edges but sky:
-    // the hand stands on the card and points at its middle, clear of the name, rather than at an edge far from it.
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void OnALargeCardTheHandPointsAtItsMiddleClearOfItsName(int width, int height)
-    {
-        Display.Resize(width, height);
-        play.Object.SetActive(false);
-        banner.RectTransform.SetAnchor(Anchor.Left);
-        banner.RectTransform.Pivot = new Vector2(0, 0.5f);
-        banner.RectTransform.SizeDelta = new Vector2(384, 440);
-        banner.RectTransform.AnchoredPosition = new Vector2(40, -20);
-        Kit.Title("Forest").Named("Name").Size(240, 56).At(Anchor.Bottom, 0, 60).Spawn(banner.Transform);
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-
-        var target = banner.RectTransform.ScreenRect;
-        var middle = new Rect(target.Center - (target.Size / 4), target.Size / 2);
-        var name = Scenes.Find("Name")!.RectTransform.ScreenRect;
-        var scale = banner.RectTransform.Canvas!.ScaleFactor;
-        for (var frame = 0; frame < 20; frame++)
-        {
-            Step(0.05);
-            var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
-            var hand = pointer.ScreenRect;
-            var tip = hand.Center + Vector2.Transform(new Vector2(0, TutorialObjectEffect.HandSize * scale / 2),
-                Matrix3x2.CreateRotation(pointer.LocalEulerAngles.Z * MathF.PI / 180));
-            Assert.True(middle.Contains(tip), $"the hand {hand} points at {tip}, outside the card's middle {middle}");
-            Assert.False(hand.Overlaps(name), $"the hand {hand} covers the card's name {name}");
-        }
-    }
-
-    [Fact]
-    public void OnAControlAsBigAsTheScreenTheHandStandsOnItInSight()
-    {
-        banner.RectTransform.Stretch();
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-        Step(0.1);
-
-        var hand = environment.GetEffectObject(banner)!.pointer.RectTransform.ScreenRect;
-        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
-        Assert.True(screen.Contains(hand.Min) && screen.Contains(hand.Max), $"the hand {hand} leaves {screen}");
-    }
-
-    // A tap anywhere that goes on, as after a new hero or through a chest's opening, says so low on the screen in words
-    // beside it, wherever they stand there: the hand points at those words from beside them instead of standing over them
-    // or on the floor, and words that a list holds off the screen below count for nothing. Words in a box far wider than
-    // they are, as beneath a new hero's details, are pointed at where they are drawn, not at the end of their box.
-    [Theory]
-    [InlineData(Anchor.BottomRight, -265, 170)]
-    [InlineData(Anchor.Bottom, 0, 170)]
-    [InlineData(Anchor.BottomRight, -110, 480)]
-    public void OnAControlAsBigAsTheScreenTheHandPointsAtItsOwnWordsWithoutCoveringThem(Anchor at, int x, int width)
-    {
-        banner.RectTransform.Stretch();
-        Kit.Caption("!!TAP_TO_CONTINUE").Named("Hint").Size(width, 29).At(at, x, 24).Spawn(banner.Transform.Parent!);
-        Kit.Caption("!!TAP_TO_CONTINUE").Named("Below").Size(170, 29).At(Anchor.Bottom, 0, -400).Spawn(banner.Transform.Parent!);
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-
-        var box = Scenes.Find("Hint")!.RectTransform.ScreenRect;
-        var scale = banner.RectTransform.Canvas!.ScaleFactor;
-        var drawn = Math.Min(box.Width, Scenes.Find("Hint")!.GetComponent<Label>()!.PreferredWidth * scale);
-        var words = new Rect(new Vector2(box.Center.X - (drawn / 2), box.Y), new Vector2(drawn, box.Height));
-        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Step(0.05);
-            var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
-            var hand = pointer.ScreenRect;
-            var tip = hand.Center + Vector2.Transform(new Vector2(0, TutorialObjectEffect.HandSize * scale / 2),
-                Matrix3x2.CreateRotation(pointer.LocalEulerAngles.Z * MathF.PI / 180));
-            Assert.False(hand.Overlaps(words), $"the hand {hand} covers the words {words}");
-            Assert.True(screen.Contains(hand.Min) && screen.Contains(hand.Max), $"the hand {hand} leaves {screen}");
-            Assert.True(Vector2.Distance(tip, Vector2.Clamp(tip, words.Min, words.Max)) < 12 * scale,
-                $"the hand {hand} points at {tip}, away from the words {words}");
-        }
-    }
-
-    // A new hero's presentation, as laid out over the hall: the "Tap to continue" under his details stands high enough
-    // above the screen's foot for the hand that points at it to stand whole beside it, where half the hand hung below the
-    // screen's edge.
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void TheHandBesideANewHerosTapToContinueStandsWholeOnTheScreen(int width, int height)
-    {
-        Display.Resize(width, height);
-        var hall = Kit.Canvas("Hall", 20, Node.Of<HeroRoomUpUpgradePanelView>(panel => HeroRoomUpUpgradePanelView.Layout(panel, overHeroPanel: false)))
-            .Spawn();
-        var view = hall.GetComponentInChildren<HeroRoomUpUpgradePanelView>(includeInactive: true)!;
-        var panel = view.Object;
-        panel.SetActive(true);
-        view.TapToContinueIdleAnimation.PlayAnim();
-        LayoutSystem.Flush();
-        var tap = panel.Transform.Find("Continue")!.Object;
-        environment.SetHighlightObject(tap, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-
-        var screen = new Rect(Vector2.Zero, new Vector2(Display.Width, Display.Height));
-        var scale = hall.GetComponent<Canvas>()!.ScaleFactor;
-        var pointed = 0;
-        for (var frame = 0; frame < 60; frame++)
-        {
-            Step(0.05);
-            var pointer = environment.GetEffectObject(tap)!.pointer.RectTransform;
-            var (hand, words) = (pointer.ScreenRect, environment.GetEffectObject(tap)!.PointedWords);
-            if (words is null)
-                continue;
-
-            pointed++;
-            Assert.True(screen.Contains(hand.Min) && screen.Contains(hand.Max), $"the hand {hand} leaves {screen}");
-            var tip = hand.Center + Vector2.Transform(new Vector2(0, TutorialObjectEffect.HandSize * scale / 2),
-                Matrix3x2.CreateRotation(pointer.LocalEulerAngles.Z * MathF.PI / 180));
-            Assert.True(Vector2.Distance(tip, Vector2.Clamp(tip, words.Value.Min, words.Value.Max)) < 12 * scale,
-                $"the hand {hand} points at {tip}, away from the words {words}");
-        }
-
-        Assert.True(pointed > 20, $"the hand pointed at the words in {pointed} frames of 60");
-    }
-
-    // While a chest opens the whole screen is the control, and the words that say a tap goes on come only once its
-    // first reward shows: until then the hand is nowhere, rather than on the empty floor or on the words of what is shown
-    // above the foot, such as a new hero's skill, and then it points at them.
-    [Fact]
-    public void OnAControlAsBigAsTheScreenTheHandWaitsForItsWords()
-    {
-        banner.RectTransform.Stretch();
-        Kit.Caption("Ford Breaker").Named("Skill").Size(170, 29).At(Anchor.Bottom, 200, 180).Spawn(banner.Transform.Parent!);
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-        var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
-        Step(1);
-        Assert.Equal(Vector3.Zero, pointer.LocalScale);
-
-        Kit.Caption("!!TAP_TO_CONTINUE").Named("Hint").Size(170, 29).At(Anchor.Bottom, 0, 24).Spawn(banner.Transform.Parent!);
-        LayoutSystem.Flush();
-        Step(1);
-        Assert.Equal(Vector3.One, pointer.LocalScale);
-        var (hand, words) = (pointer.ScreenRect, Scenes.Find("Hint")!.RectTransform.ScreenRect);
-        Assert.True(Vector2.Distance(hand.Center, words.Center) < hand.Width + words.Width, $"the hand {hand} is far from {words}");
-    }
-
-    // Between two of a chest's rewards its "Tap to continue" fades out and comes back with the next: the hand goes with
-    // the words in the frame they are gone, whenever that falls, where it stayed pointing at the empty floor until its
-    // next look around.
-    [Fact]
-    public void OnAControlAsBigAsTheScreenTheHandGoesInTheFrameItsWordsFadeOut()
-    {
-        banner.RectTransform.Stretch();
-        var words = Kit.Caption("!!TAP_TO_CONTINUE").Named("Hint").Size(170, 29).At(Anchor.Bottom, 0, 28).With<CanvasGroup>()
-            .Spawn(banner.Transform.Parent!).GetComponent<CanvasGroup>()!;
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-        var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
-        for (var later = 0; later < 12; later++)
-        {
-            words.Alpha = 1;
-            Step(1);
-            Assert.Equal(Vector3.One, pointer.LocalScale);
-
-            Step(later * HeadlessHost.FrameSeconds);
-            words.Alpha = 0;
-            Step();
-            Assert.True(pointer.LocalScale == Vector3.Zero, $"the hand stays {later} frames on into the words' absence");
-        }
-    }
-
-    // Before those words, the shut chest is what a tap acts on, opening it at once: the hand stands on the chest, and
-    // goes with it when it slides aside, until the chest opens and the hand waits for the words.
-    [Fact]
-    public void OnAControlAsBigAsTheScreenTheHandPointsAtWhatATapActsOnBeforeItsWordsCome()
-    {
-        banner.RectTransform.Stretch();
-        var chest = Kit.Rect("Chest").Size(380, 310).At(Anchor.Center, 0, -60).With<TutorialTapSpot>().Spawn(banner.Transform.Parent!);
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-        var pointer = environment.GetEffectObject(banner)!.pointer.RectTransform;
-        foreach (var slide in (int[])[0, -330])
-        {
-            chest.RectTransform.AnchoredPosition = new Vector2(slide, -60);
-            LayoutSystem.Flush();
-            Step(1);
-            var (hand, spot) = (pointer.ScreenRect, chest.RectTransform.ScreenRect);
-            Assert.Equal(Vector3.One, pointer.LocalScale);
-            Assert.True(spot.Contains(hand.Min) && spot.Contains(hand.Max), $"the hand {hand} is not on the chest {spot}");
-        }
-
-        chest.SetActive(false);
-        Step(1);
-        Assert.Equal(Vector3.Zero, pointer.LocalScale);
-    }
-
-    // Over a battle button at the foot of a preparation stand the steps of the winning streak, pictures that no button
-    // holds: the hand points in from beside the button rather than over them.
-    [Fact]
-    public void AtTheFootOfTheScreenTheHandLeavesThePicturesAboveTheControlInSight()
-    {
-        play.Object.SetActive(false);
-        banner.RectTransform.SetAnchor(Anchor.BottomRight);
-        banner.RectTransform.Pivot = new Vector2(1, 0);
-        banner.RectTransform.AnchoredPosition = new Vector2(-30, 16);
-        banner.RectTransform.SizeDelta = new Vector2(344, 64);
-        Kit.Canvas("Streak", 11, Kit.Row(
-                    Kit.Picture("Step1", Icons.Question).Size(56, 56), Kit.Picture("Step2", Icons.Question).Size(56, 56))
-                .Gap(8).Size(120, 56).At(Anchor.BottomRight, -40, 100)).Spawn();
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-
-        var steps = new[] { "Step1", "Step2" }.Select(name => Scenes.Find(name)!.RectTransform.ScreenRect).ToList();
-        var target = banner.RectTransform.ScreenRect;
-        var scale = banner.RectTransform.Canvas!.ScaleFactor;
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Step(0.05);
-            var hand = environment.GetEffectObject(banner)!.pointer.RectTransform.ScreenRect;
-            Assert.All(steps, step => Assert.False(hand.Overlaps(step), $"the hand {hand} covers the streak's step {step}"));
-            Assert.True(Math.Min(hand.XMax, target.XMax) - Math.Max(hand.XMin, target.XMin) is >= 0 and var onIt && onIt <= 12 * scale,
-                $"the hand {hand} does not point in from beside {target}");
-        }
-    }
-
-    // A rune's equip at the foot of its panel: its last stat above, the rune's picture at its left and the power-up at its
-    // right. Every side covers something, and the hand takes the one where it covers only a picture: never another button.
-    [Fact]
-    public void WhereEverySideCoversSomethingTheHandCoversAPictureRatherThanAnotherButton()
-    {
-        play.Object.SetActive(false);
-        banner.RectTransform.SetAnchor(Anchor.BottomRight);
-        banner.RectTransform.Pivot = new Vector2(1, 0);
-        banner.RectTransform.AnchoredPosition = new Vector2(-150, 16);
-        banner.RectTransform.SizeDelta = new Vector2(116, 50);
-        Kit.Canvas("Panel", 11,
-                Kit.Caption("Critical Damage +1.51%").Named("Stat").Size(300, 29).At(Anchor.BottomRight, -30, 84),
-                Kit.Picture("Rune", Icons.Question).Size(56, 56).At(Anchor.BottomRight, -270, 60),
-                Kit.Rect("PowerUp", Kit.Picture("Arrow", Icons.Question).Size(40, 40)).Size(50, 50).With(new Image()).With<Button>()
-                    .At(Anchor.BottomRight, -90, 16))
-            .Spawn();
-        LayoutSystem.Flush();
-        environment.SetHighlightObject(banner, Vexhollow.TutorialSystem.CustomScripts.TipMarks.Glow(TutorialEffect.ArrowPointing));
-
-        var (stat, powerUp) = (Scenes.Find("Stat")!.RectTransform.ScreenRect, Scenes.Find("PowerUp")!.RectTransform.ScreenRect);
-        var target = banner.RectTransform.ScreenRect;
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Step(0.05);
-            var hand = environment.GetEffectObject(banner)!.pointer.RectTransform.ScreenRect;
-            Assert.False(hand.Overlaps(powerUp), $"the hand {hand} covers the other button {powerUp}");
-            Assert.False(hand.Overlaps(stat), $"the hand {hand} covers the words {stat}");
-            Assert.True(hand.Center.X < target.XMin, $"the hand {hand} does not point in from the left of {target}");
-        }
     }
 
     [Fact]

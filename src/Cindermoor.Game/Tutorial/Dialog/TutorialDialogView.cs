@@ -36,9 +36,6 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     /// <summary>The portrait that a lesson's atlas lacks.</summary>
     public const string PortraitPlaceholder = "UI_HERO_AVATAR_PLACE_HODLER";
 
-    // How far the hand bobs beside where it stands.
-    private const float HandBob = 16;
-
     // How often, in frames, the bubble looks again at what it must not cover.
     private const int PlacementFrames = 10;
 
@@ -192,18 +189,11 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             if (lessons.DarkMask.Object.ActiveInHierarchy)
                 KeepClear(lessons.DarkMask.Hole, InSight.Pointed);
             // What an effect shows, and no more: a wide margin round a long control, such as a chapter's card, would leave
-            // no room for the bubble beside it. The hand is also all that shows where to tap on a control as big as the
-            // screen, such as a tap anywhere to go on.
+            // no room for the bubble beside it.
             foreach (var effect in lessons.Effects)
             {
                 foreach (var part in effect.ShownRects)
                     KeepClear(part, InSight.Pointed);
-                if (effect.pointer.Object.ActiveInHierarchy && !effect.HandWaits)
-                    KeepClear(effect.pointer.RectTransform.ScreenRect.Inflate(HandBob / scale), InSight.Pointed);
-
-                // The words that the hand points at say what the tap does, and are read with it.
-                if (effect.PointedWords is { } words)
-                    KeepClear(words, InSight.Pointed);
             }
             // Its lines are read, the rest of it only seen: where it fills the screen, the words stand over its pictures.
             foreach (var subject in lessons.Subjects)

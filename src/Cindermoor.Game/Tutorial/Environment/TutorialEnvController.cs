@@ -233,20 +233,27 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// The effects on show that point at their control. A blocked control, greyed while a lesson holds it back, points at
     /// nothing: it is not to be tapped, and the trainer's words may stand over it.
     /// </summary>
-    internal IEnumerable<TutorialObjectEffect> Effects => AllEffects.Where(effect => effect.curStartState != TutorialObjectState.Block);
+    internal IEnumerable<TutorialObjectEffect> Effects => AllEffects.Where(effect => effect.curStartState == TutorialObjectState.Highlight);
 
     /// <summary>The controls that an environment blocks now.</summary>
     internal IEnumerable<SceneObject> Blocked =>
         AllEffects.Where(effect => effect.curStartState == TutorialObjectState.Block).Select(effect => effect.Target!);
 
     private IEnumerable<TutorialObjectEffect> AllEffects => pooledEffects
-        .Where(effect => effect.ActiveSelf)
+        .Where(effect => effect.Exists() && effect.ActiveInHierarchy)
         .Select(effect => effect.GetComponent<TutorialObjectEffect>()!)
-        .Where(effect => effect.Target.Exists());
+        .Where(effect => effect.Target.Exists() && effect.Transform.Parent == effect.Target!.Transform);
 
-    public TutorialObjectEffect? GetEffectObject(SceneObject target) => pooledEffects
-        .Select(effect => effect.GetComponent<TutorialObjectEffect>()!)
-        .FirstOrDefault(effect => effect.Object.ActiveSelf && effect.Target == target);
+    public TutorialObjectEffect? GetEffectObject(SceneObject target) => target.Transform.Children
+        .Select(child => child.Object.GetComponent<TutorialObjectEffect>())
+        .FirstOrDefault(effect => effect != null);
+
+    /// <summary>Takes an effect off its control, back into the pool under the controller.</summary>
+    internal void Recycle(TutorialObjectEffect effect)
+    {
+        effect.Object.SetActive(false);
+        effect.Transform.SetParent(effects, false);
+    }
 
     /// <summary>Dims the screen but for the control, which alone can then be touched.</summary>
     public void SetForceEffect(SceneObject target, bool isDisableTap, bool isDisableTrail)
@@ -334,7 +341,8 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// <summary>Drops the idle copies of the effect, as another scene begins to load.</summary>
     public void DestroyPoolEffectObject()
     {
-        foreach (var idle in pooledEffects.Where(effect => !effect.ActiveSelf).ToList())
+        pooledEffects.RemoveAll(effect => !effect.Exists());
+        foreach (var idle in pooledEffects.Where(effect => !effect.ActiveSelf && effect.Transform.Parent == effects).ToList())
         {
             pooledEffects.Remove(idle);
             EngineObject.Destroy(idle);
@@ -459,13 +467,16 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
             return effect;
         }
 
-        var idle = pooledEffects.FirstOrDefault(each => !each.ActiveSelf);
+        pooledEffects.RemoveAll(each => !each.Exists());
+        var idle = pooledEffects.FirstOrDefault(each => !each.ActiveSelf && each.Transform.Parent == effects);
         if (idle == null)
         {
             idle = Instantiate(effectTemplate, effects);
             pooledEffects.Add(idle);
         }
 
+        idle.Transform.SetParent(target.Transform, false);
+        idle.SetActive(true);
         return idle.GetComponent<TutorialObjectEffect>();
     }
 }

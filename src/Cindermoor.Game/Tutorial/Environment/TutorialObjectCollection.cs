@@ -55,7 +55,7 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
     }
 
     /// <summary>The object of that name or path while it shows, without a word in the log while it does not.</summary>
-    public SceneObject? FindShown(string name)
+    internal SceneObject? FindShown(string name)
     {
         if (ObjectCollectionDic.TryGetValue(name, out var cached) && cached.Exists() && cached.ActiveInHierarchy)
         {
