@@ -379,6 +379,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
         yield return Wait.EndOfFrame;
         DisableAllPointerInput(false);
+        // Forgotten after OnComplete, a next environment that OnComplete sets up would be forgotten instead and never stopped.
         running = null;
         onComplete?.Invoke();
     }
