@@ -1098,11 +1098,14 @@ public sealed class TutorialDialogTests : UITest
         Assert.Equal((hero, new Vector2(x, y), framed), TutorialDialogView.ReadHeroAvatar(avatar));
 
     [Fact]
-    public void AtTheRightTheTrainerFacesTheWordsFromAfterThemAndACardStillReadsTheRightWayRound()
+    public void AtTheRightTheTrainerFacesTheWordsFromAfterThemAndHisCardTurnsWithHim()
     {
         dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Right));
         Assert.Equal(0, dialog.words.GetSiblingIndex());
-        Assert.Equal(1, dialog.trainerObj.LocalScale.X * dialog.heroCard.Transform.LocalScale.X);
+        Assert.Equal((1f, 1f), (dialog.trainerObj.LocalScale.X, dialog.heroCard.Transform.LocalScale.X));
+
+        dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Left));
+        Assert.Equal((-1f, 1f), (dialog.trainerObj.LocalScale.X, dialog.heroCard.Transform.LocalScale.X));
 
         dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Bottom));
         Assert.Equal(dialog.words.Parent!.ChildCount - 1, dialog.words.GetSiblingIndex());

@@ -592,9 +592,6 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     {
         trainerObj.LocalPosition = trainerObj.LocalPosition with { X = MathF.Abs(trainerObj.LocalPosition.X) * dir };
         trainerObj.LocalScale = trainerObj.LocalScale with { X = MathF.Abs(trainerObj.LocalScale.X) * dir };
-
-        // A card reads the same from either side.
-        heroCard.Transform.LocalScale = heroCard.Transform.LocalScale with { X = MathF.Abs(heroCard.Transform.LocalScale.X) * dir };
         trainerSide = dir;
         Shape(panel.SizeDelta.X);
     }
