@@ -97,9 +97,8 @@ public sealed partial class TutorialObjectEffect : UIComponent
         {
             return step();
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Info(error.Message);
             return default;
         }
     }
