@@ -28,4 +28,48 @@ public sealed class MyClanProfileTabTests : UITest
         Step(0.1);
         Assert.Equal(mayEdit, Popups.GetCurrentPopupView is PopupClanEditBanner);
     }
+
+    // Without a notice the clan shows no notice's box; a notice written later brings the box with it.
+    [Fact]
+    public void TheNoticesBoxShowsOnlyWithANotice()
+    {
+        var tab = Spawned(ClanMemberRole.Member, description: "");
+        var bare = tab.noticeWell.ActiveInHierarchy;
+        tab.UpdateDesc("Fight every day");
+
+        Assert.Equal((false, true), (bare, tab.noticeWell.ActiveInHierarchy));
+        Assert.Equal("Fight every day", tab.txtDesc.Text);
+    }
+
+    // A member's row is read whole: no word of it stands on or past the row's edge.
+    [Fact]
+    public void EveryWordOfAMembersRowStandsWithinTheRow()
+    {
+        Spawned(ClanMemberRole.Member, description: "");
+        var row = Scenes.FindComponents<ClanMemberCellView>().First(cell => cell.Object.ActiveInHierarchy);
+        var strip = ((RectTransform)row.Transform.FindDescendant("Row")!).ScreenRect;
+
+        foreach (var label in row.Object.GetComponentsInChildren<Label>().Where(label => label.Text.Length > 0))
+        {
+            var rect = label.RectTransform.ScreenRect;
+            Assert.True(rect.YMin >= strip.YMin + 4 && rect.YMax <= strip.YMax - 4,
+                $"\"{label.Text}\" runs from {rect.YMin} to {rect.YMax} in a row from {strip.YMin} to {strip.YMax}");
+        }
+    }
+
+    private MyClanProfileTab Spawned(ClanMemberRole role, string description)
+    {
+        var clan = SeatPlayerInClan();
+        ServiceLocator.SetAndGet(new ClanController());
+        clan.Init(new ClanProto
+        {
+            Id = "c1", Name = "Moor", Description = description, ClanType = ClanType.Normal,
+            Members = [new() { Id = "me", Name = "me", MemberRole = role }, new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Leader }],
+        });
+
+        Node.Of<MyClanProfileTab>(MyClanProfileTab.Layout).Fill().Into(out MyClanProfileTab tab).Spawn(PopupRoot.Transform);
+        tab.LoadView();
+        Step(0.1);
+        return tab;
+    }
 }

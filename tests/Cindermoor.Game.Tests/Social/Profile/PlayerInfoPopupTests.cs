@@ -71,6 +71,18 @@ public sealed class PlayerInfoPopupTests : UITest
         Assert.Equal(inClan, board.clanInfo.ActiveSelf);
     }
 
+    // The bar beside the player's level takes the room that is left: the level and its caption are read whole.
+    [Fact]
+    public void ThePlayersLevelAndItsCaptionAreShownWholeBesideTheBar()
+    {
+        var board = Open(inClan: false).InfoPanel;
+        var labels = board.txtLevel.Transform.Parent!.Object.GetComponentsInChildren<Label>();
+
+        Assert.Equal(2, labels.Count());
+        Assert.All(labels, label => Assert.True(label.RectTransform.Size.X >= label.PreferredWidth - 0.5f,
+            $"\"{label.Text}\" is {label.RectTransform.Size.X} wide of the {label.PreferredWidth} it needs"));
+    }
+
     // Every building of the base is counted as a tower, the castle, the vaults and the heroes on guard among them, and
     // the two power figures are plain numbers, without the digit groups of the league's.
     [Fact]

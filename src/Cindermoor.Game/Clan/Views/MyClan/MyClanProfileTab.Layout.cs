@@ -16,7 +16,8 @@ public sealed partial class MyClanProfileTab
                         Kit.Row(Kit.Title("", 30).Named("Name").Literal().Into(out view.txtClanName),
                             Kit.Icon(null, 32).Named("Flag").Into(out view.imgFlag)).Gap(8),
                         Kit.Caption().Named("Id").Literal().Into(out view.txtId),
-                        Kit.Well(Kit.Body("", 20).Named("Notice").Literal().Into(out view.txtDesc)).Named("NoticeWell").Pad(12, 12).Width(340),
+                        Kit.Well(Kit.Body("", 20).Named("Notice").Literal().Into(out view.txtDesc)).Named("NoticeWell").Pad(12, 12).Width(340)
+                            .Into(out view.noticeWell),
                         Kit.Row(
                             Kit.Amount(Icons.Trophy, size: 22).Named("Trophies").Into(out view.txtTrophy),
                             Kit.Amount(Icons.People, size: 22).Named("Members").Into(out view.txtMember)).Gap(24),
@@ -42,6 +43,8 @@ public sealed partial class ClanMemberCellView
 {
     public const float RowHeight = 104;
 
+    private const float RankBadge = 56;
+
     internal static Node Layout(ClanMemberCellView view) =>
         Kit.Stack(
                 Kit.Highlight().Named("Glow").Inactive().Into(out view.glow),
@@ -55,7 +58,10 @@ public sealed partial class ClanMemberCellView
                                 Kit.Row(Kit.Icon(null, 24).Named("RoleIcon").Into(out view.imgRoleIcon),
                                     Kit.Caption().Named("Role").Into(out view.txtRole)).Gap(4))
                             .Gap(2).Align(Anchor.Left).Width(200),
-                        Kit.Column(Kit.Caption("!!CLAN_EVENT_RANK"), Node.Of<RankFlagView>(RankFlagView.Layout).Named("EventRank").Into(out view.eventScroreRank)).Width(100),
+                        // The badge is drawn smaller than elsewhere, so that it and its caption fit in the row's height.
+                        Kit.Column(Kit.Caption("!!CLAN_EVENT_RANK"),
+                                Node.Of<RankFlagView>(RankFlagView.Layout).Named("EventRank").Size(RankBadge).Into(out view.eventScroreRank))
+                            .Gap(0).Width(100),
                         Kit.Amount(Icons.Gift, size: 20).Named("Donated").Width(100).Into(out view.txtDonated),
                         Kit.Amount(Icons.Trophy, size: 20).Named("Trophies").Width(110).Into(out view.txtTrophy),
                         Kit.Column(

@@ -10,6 +10,10 @@ public sealed partial class MyClanProfileTab : Component
 {
     internal Label txtClanName = null!;
     internal Label txtDesc = null!;
+
+    /// <summary>The box round the notice, shown only while there is a notice to read.</summary>
+    internal SceneObject noticeWell = null!;
+
     internal Label txtId = null!;
     internal Label txtMember = null!;
     internal Label txtTrophy = null!;
@@ -63,7 +67,8 @@ public sealed partial class MyClanProfileTab : Component
     {
         members = [];
         simpleScroller.Show(memberTemplate, 0, (_, _) => { });
-        (txtClanName.Text, txtDesc.Text, txtId.Text, txtTrophy.Text, txtMember.Text) = ("", "", "", "", "");
+        (txtClanName.Text, txtId.Text, txtTrophy.Text, txtMember.Text) = ("", "", "", "");
+        UpdateDesc("");
         odlBanner.GetImage().Alpha = 0;
         imgFlag.Object.SetActive(false);
     }
@@ -91,7 +96,11 @@ public sealed partial class MyClanProfileTab : Component
 
     public void UpdateName(string name) => txtClanName.Text = name;
 
-    public void UpdateDesc(string desc) => txtDesc.Text = desc;
+    public void UpdateDesc(string desc)
+    {
+        txtDesc.Text = desc;
+        noticeWell.SetActive(!string.IsNullOrEmpty(desc));
+    }
 
     public void OnGetClanInfo(ClanProto? clanProto)
     {

@@ -19,10 +19,11 @@ public sealed partial class InformationBoardView
                                         Kit.Caption().Named("Faction").Literal().Into(out view.txtFaction),
                                         Kit.Caption().Named("ProfileClan").Literal().Into(out view.txtClanName))
                                     .Gap(12),
+                                // The bar takes what the level and its caption leave, so that the squad's room never squeezes them.
                                 Kit.Row(
                                         Kit.Number("!!PROFILE_LEVEL", 20).Tinted(Palette.TextGold),
                                         Kit.Number("", 20).Named("Level").Tinted(Palette.TextGold).Into(out view.txtLevel),
-                                        Kit.Bar(out view.expProgress, Tone.Main).Size(220, 24))
+                                        Kit.Bar(out view.expProgress, Tone.Main).Size(140, 24).GrowX())
                                     .Gap(8))
                             .Gap(4).Align(Anchor.Left),
                         Kit.Spacer(),
