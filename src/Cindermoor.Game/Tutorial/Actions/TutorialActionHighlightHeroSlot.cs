@@ -96,6 +96,7 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
         if (isAutoDisable)
         {
             Marker?.SetActive(false);
+            // Unforcing a run that forced nothing would walk a group it never took and take down another lesson's dim.
             if (forced)
             {
                 UnForce();

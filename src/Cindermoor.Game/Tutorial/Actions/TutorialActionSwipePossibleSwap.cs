@@ -156,7 +156,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
         {
             yield return null;
 
-            // The arrow is placed again each frame: a window that changes size moves the cells.
+            // Placed once, the arrow would point off its cells after the window changes size, until the lesson ends.
             PlaceArrow();
         }
 
@@ -355,6 +355,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 
         BoardGuidance.HoldHints();
         HighlightBooster(tile);
+        // Started before the setup, a wait on a booster already going off would end the lesson first and leave its dim, arrow, held hints and pulse up.
         if (OnComplete != null)
         {
             watching = ServiceLocator.Get<IRoutineRunner>().StartCoroutine(WaitForBlast(tile));
