@@ -160,6 +160,33 @@ public sealed class ChestLessonJourneys
     }
 
     /// <summary>The name of the item that the opening shows stays in sight of the trainer's words beside it.</summary>
+    // The trainer's box stands over the shop's button all through the first lessons: a tip there would be cut under it.
+    [Fact]
+    public void NoTipOfTheShopIsLeftUnderTheTrainersWordsInTheFirstLessons()
+    {
+        Journey.Run(
+            NewPlayer,
+            game =>
+            {
+                var covered = new List<string>();
+                void Look()
+                {
+                    var words = ServiceLocator.Find<TutorialDialogView>();
+                    var tips = ToolTipHelper.TooltipInstance;
+                    if (words is { IsShown: true } && tips.IsShowing && ServiceLocator.Find<ThroneRoomScreen>() is { } home
+                        && tips._tipView.Transform.Parent == home.BtnShop.Transform)
+                        covered.Add(words.Message);
+                }
+
+                game.FrameEnded += Look;
+                game.FollowLessons(until: () => Running(TutorialStepName.GetRewardChest1)
+                    && Lessons?.DarkMask is { Object.ActiveInHierarchy: true, Target.Name: "OpenNow" });
+                game.FrameEnded -= Look;
+
+                Assert.Empty(covered.Distinct());
+            });
+    }
+
     private static void TitleInSight(OpenChestView view)
     {
         var title = view.titleCanvas.RectTransform;

@@ -115,7 +115,10 @@ public sealed partial class ThroneRoomScreen : ScreenCanvasGroupCustom
         }).AddTo(this);
         OnSendAPICheckThroneRoom();
         RetryPendingPurchases();
-        CheckShopFreeTip();
+
+        // In the first lessons the trainer's box stands over the shop's button, and the tip would be cut under it.
+        if (!TutorialManager.IsFTUE)
+            CheckShopFreeTip();
         ServiceLocator.Get<BaseBuildingModeChangeSignal>().AddListener(OnChangeBaseBuildingMode);
         ServiceLocator.Get<OpenListCharactersSignal>().AddListener(OnOpenCharacterList);
         BtnBuildToggle.SetData(
