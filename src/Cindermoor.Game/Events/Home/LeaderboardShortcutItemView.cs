@@ -54,13 +54,13 @@ public sealed class LeaderboardShortcutItemView : RecyclingCell, ILeaderboardIte
     [Template(TemplatePath, "qv_bundle")]
     internal static Node Layout(LeaderboardShortcutItemView view) =>
         Kit.Surface("LeaderboardRow", Skins.Strip,
-                Kit.Stack(Kit.Icon(null, 32).Named("Flag").Inactive().Into(out view.positionFlag),
-                    Kit.Number("", 18).Named("Rank").Into(out view.position)).Width(48),
-                Kit.Body("", 18).Named("Name").Literal().Align(Anchor.Left).Width(150).Into(out view.playerName),
+                Kit.Stack(Kit.Icon(null, 24).Named("Flag").Inactive().Into(out view.positionFlag),
+                    Kit.Number("", 16).Named("Rank").Into(out view.position)).Width(36),
+                Kit.Body("", 16).Named("Name").Literal().Align(Anchor.Left).Width(150).Into(out view.playerName),
                 Kit.Spacer(),
-                Kit.Number("", 18).Named("Score").Into(out view.score),
+                Kit.Number("", 16).Named("Score").Into(out view.score),
                 Kit.Highlight().Inactive().Into(out view.glowFrame))
-            .AsRow(6).Pad(8, 2).Height(RowHeight);
+            .AsRow(6).Pad(8, 1).Height(RowHeight);
 
-    internal const float RowHeight = 36;
+    internal const float RowHeight = 26;
 }

@@ -2,12 +2,23 @@ namespace Vexhollow.Devevez;
 
 public sealed partial class LeaderboardShortcutView
 {
-    private const float FullWidth = 592;
-    private const float FullHeight = 300;
-    private const float CompactWidth = 304;
-    private const float CompactHeight = 96;
+    private const float FullWidth = 300;
+    private const float FullHeight = 336;
+    private const float CompactWidth = 300;
+    private const float CompactHeight = 64;
     private const float RowGap = 2;
     private const int RowsInView = 5;
+    private const float Inner = FullWidth - (2 * Margin);
+    private const float Margin = 10;
+
+    /// <summary>
+    /// The panel stands left of the progress banners' corner under the top bar, and so clear of the side buttons and the
+    /// quest button's tip below them: each of those comes and goes over home while the panel stays.
+    /// </summary>
+    internal const float RightOffset = -(SideButtons + EventNotificationView.Width + Margin);
+
+    /// <summary>The room at the right of home that the side buttons' column takes, at whose left edge the banners end.</summary>
+    private const float SideButtons = 96;
 
     internal static Node Layout(LeaderboardShortcutView view)
     {
@@ -15,26 +26,27 @@ public sealed partial class LeaderboardShortcutView
             .Select(row => Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named($"LeaderBoard{row + 1}"))
             .ToArray();
         view.otherPlayersLeaderBoardItems = [.. others.Select(row => row.Get<LeaderboardShortcutItemView>())];
-        var board = Kit.Recycler("Leaderboard").Size(280, (RowsInView * LeaderboardShortcutItemView.RowHeight) + ((RowsInView - 1) * RowGap))
+        var board = Kit.Recycler("Leaderboard").Size(Inner, (RowsInView * LeaderboardShortcutItemView.RowHeight) + ((RowsInView - 1) * RowGap))
             .Configure<RecyclingList>(list => (list.Spacing, list.Padding) = (RowGap, 0)).Into(out view.leaderboardScroller);
-        // The five rows around the player, which the battle statistics share, stand left of the name and the whole board.
+
+        // Under the name and score, the five rows around the player, which the battle statistics share, then the whole board.
         var aroundPlayer = Kit.Column(others.Take(1)
                 .Append(Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Named("PlayerRow")
                     .Into(out view.playerLeaderBoardItem))
                 .Concat(others.Skip(1)))
-            .Named("AroundPlayer").Gap(RowGap).Width(280).Into(out view.aroundPlayer);
+            .Named("AroundPlayer").Gap(RowGap).Width(Inner).Into(out view.aroundPlayer);
         return Kit.Surface("LeaderboardShortcut", Skins.Panel,
-                Kit.Row(
+                Kit.Column(
+                        Kit.Row(Kit.Icon(Icons.Trophy, 24), Kit.Title("", 18).Named("Event").Into(out view.eventName),
+                                Kit.Spacer(), Kit.Number("0", 18).Named("Score").Into(out view.eventScore))
+                            .Gap(6).Width(Inner).Height(28),
                         aroundPlayer,
-                        Kit.Column(
-                            Kit.Row(Kit.Icon(Icons.Trophy, 28), Kit.Title("", 20).Named("Event").Into(out view.eventName)).Gap(6),
-                            Kit.Number("0", 22).Named("Score").Into(out view.eventScore),
-                            board).Gap(4))
-                    .Gap(8).Pad(12),
+                        board)
+                    .Gap(6).Pad(Margin),
                 Kit.Tint("BottomGradient", Color.White)
                     .Configure<Image>(fade => fade.Gradient = new ColorFade(Palette.Dimmer.WithAlpha(0), Palette.Dimmer, IsVertical: true))
-                    .Dock(Anchor.Bottom, 40).Inactive().Into(out view.bottomGradientOverlay),
-                Kit.Group("Glow", Fx.Sparkle(Palette.TextGold, 160).OnCanvas()).Inactive().Into(out view.leaderboardFX))
+                    .Dock(Anchor.Bottom, 32).Inactive().Into(out view.bottomGradientOverlay),
+                Kit.Group("Glow", Fx.Sparkle(Palette.TextGold, 120).OnCanvas()).Inactive().Into(out view.leaderboardFX))
             .Size(FullWidth, FullHeight).Pressable().Into(out view.btnTournament)
             .WithTimeline(out view.leaderboardTimeline,
                 [.. Enumerable.Range(1, 4).Select(row => new AnimationTrack($"LeaderBoard{row}").Pulse(0, 0.3f, 1.06f))]);

@@ -44,6 +44,8 @@ public sealed class EventRoomTitleView : CanvasGroupView
     /// <summary>Beside the flag the text area reaches as far as the flag's left.</summary>
     private const float FlaggedTextWidth = 640;
 
+    private const float DescriptionHeight = 52;
+
     private string? fittedTitle;
 
     /// <summary>
@@ -102,7 +104,8 @@ public sealed class EventRoomTitleView : CanvasGroupView
                 Kit.Group("TextHolder",
                         Kit.Column(
                                 Kit.Title("", 34).Named("Title").Height(44).Into(out view.titleText),
-                                Kit.Body("", 20).Named("Description").Height(28).Into(out view.descriptionText))
+                                // Two lines, so that a list's longer description reads whole in the text area beside the lesson's words.
+                                Kit.Body("", 20).Named("Description").Height(DescriptionHeight).Into(out view.descriptionText))
                             .Gap(2).Dock(Anchor.Left, TextAreaWidth).Into(out view.textAreaRect))
                     .Fill(new Padding(TextAreaLeft, 320, 8, 8)),
                 Kit.Pill(Kit.Icon(Icons.Clock, 32).Into(out view.flagImage), Kit.Column(

@@ -20,15 +20,25 @@ public sealed partial class MainModeView
 
     private const float OfferSize = 80;
 
+    private const float SideTop = -96;
+
+    /// <summary>The size of the side buttons, which are icon buttons of the kit's size.</summary>
+    private const float SideButtonSize = 64;
+
     /// <param name="banner">Stands right of the offer buttons, moving aside when they take a second column.</param>
     internal static Node Layout(MainModeView view, Node banner)
     {
-        var ranking = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, -96, -96)
+        var ranking = Node.Of<LeaderboardShortcutView>(LeaderboardShortcutView.Layout).At(Anchor.TopRight, LeaderboardShortcutView.RightOffset, -96)
             .Into(out view.leaderboardShortcutView);
         var strip = Strip(view);
         var root = Kit.Group("MainMode",
             Node.Of<ZadiMessageAdsBillboard>(ZadiMessageAdsBillboard.Layout).Configure<ZadiMessageAdsBillboard>(board =>
                 board.mascotPosition = BaseVillage.MascotSpot),
+            ranking,
+
+            // The chat button ends the side column but is drawn before it, so that the quest button's tip hangs over it.
+            Kit.IconButton("ButtonChat", Icons.Chat).OnClick(GlobalChatBarView.OpenChat)
+                .At(Anchor.TopRight, -16, SideTop - (3 * (SideButtonSize + Kit.Gap))),
             Kit.Column(
                 Kit.IconButton("ButtonSummon", Icons.Crystal, Tone.Magic)
                     .Children(Node.Of<SummonRoomNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8))
@@ -39,10 +49,8 @@ public sealed partial class MainModeView
                 Kit.IconButton("ButtonQuest", Icons.Book, Tone.Confirm).With<BeginnerAchievementUITipElement>()
                     .Children(Node.Of<ButtonQuestNotification>(BadgeNotification.Layout).At(Anchor.TopRight, 8, 8)
                         .Into(out view.questNotification))
-                    .Into(out view.buttonQuest),
-                Kit.IconButton("ButtonChat", Icons.Chat).OnClick(GlobalChatBarView.OpenChat))
-                    .Named("SideButtons").At(Anchor.TopRight, -16, -96).Into(out view.sideButtons),
-            ranking,
+                    .Into(out view.buttonQuest))
+                    .Named("SideButtons").At(Anchor.TopRight, -16, SideTop).Into(out view.sideButtons),
             Kit.Row(OfferButtons(view), banner).Named("HomeCorner").Align(Anchor.TopLeft).At(Anchor.TopLeft, 24, -104),
             Node.Of<ChatBarController>(ChatBarController.Layout).At(Anchor.BottomLeft, 120, StripBottom + CardHeight + 24));
         root.Children(strip, Node.Of<ChestToolTipView>(ChestToolTipView.Layout));

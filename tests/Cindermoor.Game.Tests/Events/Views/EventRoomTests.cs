@@ -104,6 +104,22 @@ public sealed class EventRoomTests : EventTest
         Assert.True(ribbon.XMax <= row.RectTransform.ScreenRect.XMax, "the stamp runs off the row");
     }
 
+    // The tournaments' description, longer than a line of the bar's text area, reads whole there rather than cut short.
+    [Fact]
+    public void TheTournamentsDescriptionReadsWholeOnTheTitleBar()
+    {
+        ServiceLocator.Set(new TutorialRuleManager(Register<TutorialTaskDatabase>()));
+        var room = Kit.Canvas("Room", 10, Node.Of<EventRoomScreen>(EventRoomScreen.Layout)).Spawn().GetComponentInChildren<EventRoomScreen>()!;
+        room.Open();
+        room.OpenEventList(EventType.Competitive);
+        Step(0.5);
+
+        var description = room.titleView.DescriptionText;
+        var box = description.RectTransform.Size;
+        Assert.StartsWith("Each tournament scores battles its own way.", description.ShownText, StringComparison.Ordinal);
+        Assert.True(description.HeightAt(box.X) <= box.Y, $"{description.HeightAt(box.X)} high in a box {box.Y} high");
+    }
+
     // An unchanged list of tournaments, shown again, is not built again and stays where the player left it.
     [Fact]
     public void TheTournamentsShownAgainUnchangedKeepTheirPlaceInTheList()

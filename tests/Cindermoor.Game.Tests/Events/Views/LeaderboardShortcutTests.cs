@@ -85,10 +85,10 @@ public sealed class LeaderboardShortcutTests : EventTest
     }
 
     // With nothing to animate the list still jumps to the player's row, its top at the top of the list as far as the end
-    // of the list allows (rows of 36 and gaps of 2), and a board without score is neither listed nor counted.
+    // of the list allows (rows of 26 and gaps of 2), and a board without score is neither listed nor counted.
     [Theory]
-    [InlineData(9, 700, 700, 9, 266, "700")]
-    [InlineData(3, 700, 700, 3, 74, "700")]
+    [InlineData(9, 700, 700, 9, 196, "700")]
+    [InlineData(3, 700, 700, 3, 54, "700")]
     [InlineData(0, 0, 0, 1000, -1, "0")]
     public void WithNothingToAnimateThePanelShowsTheScoreAndNoActionWaits(int rank, int score, int seen, int seenRank, float scrolled, string shown)
     {

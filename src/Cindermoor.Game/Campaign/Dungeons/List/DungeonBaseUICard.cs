@@ -5,7 +5,10 @@ public sealed class DungeonBaseUICard : BaseUICard
 {
     internal DungeonData? activeDungeon;
 
-    internal static Node Layout(DungeonBaseUICard view) => Frame(view, FeatureType.dungeon, "!!DUNGEON_CARD", Tone.Warning);
+    // The goblin stands over the banner, so that the card keeps a picture while the featured dungeon's banner loads or when none is featured.
+    internal static Node Layout(DungeonBaseUICard view) =>
+        Frame(view, FeatureType.dungeon, "!!DUNGEON_CARD", Tone.Warning,
+            Kit.Icon(Portraits.Of(FigureKind.Goblin, ElementType.Earth, Framing.Full), 150).At(Anchor.Center));
 
     protected override void LoadOdl()
     {
