@@ -58,4 +58,31 @@ public sealed class TrophyRoadRiseTests : UITest
         Assert.Equal(0, popup.playerIndicator.RectTransform.AnchoredPosition.X, 1);
         Assert.Equal(10, popup.playerIndicator.Value);
     }
+    // The first milestone's rewards stand on the end of a cell with no width, at the road's very start: the player who
+    // has reached it, with the road opened where he stands, sees them whole.
+    [Fact]
+    public void TheFirstMilestonesRewardsShowWholeAtTheStartOfTheRoad()
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Ok(new TrophyMilestoneOtherProgressResponseProto()) };
+        SamplePlayer.Load();
+        TestBundles.Open();
+        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+        (player.Trophy, player.maxTrophy) = (33, 33);
+        ServiceLocator.Get<ISaveData>().Save(33, PopupLeagueRoadInfoView.LatestLeague);
+        ServiceLocator.Get<LeagueSystemController>().Init(trophyRewarded: [], maxTrophy: 33);
+        ServiceLocator.SetAndGet(new LeagueProgressServices());
+        Step(0.5);
+
+        var popup = PopupCatalog.Build(typeof(PopupLeagueRoadInfoView)).Inactive().Spawn(PopupRoot.Transform)
+            .GetComponent<PopupLeagueRoadInfoView>()!;
+        Popups.AddBasePopupView(popup);
+        Popups.ShowPopup<PopupLeagueRoadInfoView>();
+        Step(1.5);
+
+        var first = popup.scroller.ActiveCellViews.OfType<TrophyMilestoneNormalView>().Single(cell => cell.DataIndex == 0);
+        var rewards = first.rewardHolder.GetComponentsInChildren<LeagueCurrencyRewardItemView>();
+        Assert.NotEmpty(rewards);
+        var (left, road) = (rewards.Min(reward => reward.RectTransform.ScreenRect.Min.X), popup.scroller.RectTransform.ScreenRect.Min.X);
+        Assert.True(left >= road, $"the first rewards start at {left}, left of the road at {road}");
+    }
 }

@@ -8,7 +8,7 @@ public sealed class PlayerTrophyIndicatorView : Component
     public const string COUNTER_TRACK = "CounterTrack";
 
     internal Label txtPoint = null!;
-    internal UserAvatar avatar = null!;
+    internal AvatarImage avatar = null!;
     internal TimelinePlayer counterTimeline = null!;
 
     private int curValue;
@@ -34,7 +34,9 @@ public sealed class PlayerTrophyIndicatorView : Component
 
     internal static Node Layout(PlayerTrophyIndicatorView view) =>
         Kit.Column(
-                Node.Of<UserAvatar>(UserAvatar.Layout).Size(48).Into(out view.avatar),
+                Kit.Surface("Portrait", Skins.Card(Tone.Neutral),
+                        Node.Of<AvatarImage>(AvatarImage.Layout).Fill(4).Into(out view.avatar))
+                    .Size(48),
                 Kit.Pill(Kit.Icon(Icons.Trophy, 20), Kit.Number("0", 16).Named("Trophies").Into(out view.txtPoint)))
             .Gap(0).Pivot(0.5f, 0).Size(96, 88).Named("Player")
             .WithTimeline(out view.counterTimeline, new TMPUITextCounterTrack(COUNTER_TRACK).Count(0, 1).On(() => view.txtPoint))

@@ -12,6 +12,9 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
     public const string LatestLeague = "latest_league";
     private const float SecondsPerMilestone = 2;
 
+    /// <summary>Room before the first rewards, past the fade at the road's left edge.</summary>
+    private const float RoadStart = 72;
+
     internal RecyclingList scroller = null!;
     internal PlayerTrophyIndicatorView playerIndicator = null!;
     internal Button buttonClaim = null!;
@@ -139,6 +142,10 @@ public sealed partial class PopupLeagueRoadInfoView : BasePopupView, IRecyclingL
         // With no cell marked there is no run to count the marker on, and the last visit's count would stay all visit.
         shownTrophies = cells.Any(cell => cell.UpdateStateByAnimation) ? lastMaxTrophy : player.Trophy;
         playerIndicator.SetValue(shownTrophies);
+
+        // The first milestone's cell has no width and its rewards stand on its end: the road starts far enough in that they show whole.
+        if (cells.Count > 0)
+            scroller.Padding = scroller.Padding with { Left = (cells[0].originData.GetSizeRewardView() / 2) + RoadStart };
         scroller.Delegate = this;
         scroller.ReloadData();
         if (cells.Count > 0)
