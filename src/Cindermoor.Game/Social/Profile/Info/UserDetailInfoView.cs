@@ -41,9 +41,12 @@ public sealed class UserDetailInfoView : View
         txtHerosAmount.Text = UIText.Get("!!HEROES_COUNT", data.CollectedHero);
         txtBasePowerAmount.Text = Plain(data.DefensePower);
         imgAvatar.LoadAvatar(data.AvatarId);
-        team.Fill(data.BestSquad, data.BestSquadPower);
+        FillDataTeamPanel(data);
         FillClanDataPanel(data);
     }
+
+    /// <summary>The player's best squad in its places with its power, or empty places, the light off and "0" without one.</summary>
+    public void FillDataTeamPanel(IUserData? data) => team.Fill(data?.BestSquad, data?.BestSquadPower ?? 0);
 
     /// <summary>The player's clan by its id, "not in a clan" for a known player without one, and neither while nothing is known.</summary>
     public void FillClanDataPanel(IUserData? data)
