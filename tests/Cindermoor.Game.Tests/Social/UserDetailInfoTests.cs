@@ -37,9 +37,10 @@ public sealed class UserDetailInfoTests : GameTest
         card.FillData(new UserData(new ChatGetGlobalInfoResponseProto
         {
             Id = "bot-marek", Name = "Marek", Trophy = 1450, WinCount = 12000, LongestStreak = 7, HeroPower = 25300,
+            SquadPower = 6100, Squad = { 101 },
         }));
 
-        Assert.Equal("1450", card.txtTrophiesPoint.Text);
+        Assert.Equal(("1450", "6100"), (card.txtTrophiesPoint.Text, card.team.power.Text));
         Assert.Equal(("12000", "7", "25300"), (card.txtWinAmount.Text, card.txtLongestWinstreak.Text, card.txtCollectionPowerAmount.Text));
         Assert.Matches("^[0-9]+$", card.txtLevel.Text);
     }
@@ -101,7 +102,7 @@ public sealed class UserDetailInfoTests : GameTest
         Step(0.5);
         Assert.Equal([true, true, true, false, false], places.Select(place => place.Object.ActiveSelf));
         Assert.True(card.team.pointLight.ActiveSelf);
-        Assert.Equal("1 900", card.team.power.Text);
+        Assert.Equal("1900", card.team.power.Text);
     }
 
     [Fact]

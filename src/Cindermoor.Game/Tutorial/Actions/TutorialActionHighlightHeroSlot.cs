@@ -97,7 +97,7 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
         {
             Marker?.SetActive(false);
             // Unforcing a run that forced nothing would walk a group it never took and take down another lesson's dim.
-            if (forced)
+            if (isForce && forced)
             {
                 UnForce();
             }

@@ -46,7 +46,8 @@ public sealed class UserDetailInfoView : View
     }
 
     /// <summary>The player's best squad in its places with its power, or empty places, the light off and "0" without one.</summary>
-    public void FillDataTeamPanel(IUserData? data) => team.Fill(data?.BestSquad, data?.BestSquadPower ?? 0);
+    public void FillDataTeamPanel(IUserData? data) =>
+        team.Fill(data?.BestSquad, data is { BestSquad.Count: > 0 } ? Plain(data.BestSquadPower) : "0");
 
     /// <summary>The player's clan by its id, "not in a clan" for a known player without one, and neither while nothing is known.</summary>
     public void FillClanDataPanel(IUserData? data)
