@@ -41,6 +41,20 @@ public sealed class MyClanProfileTabTests : UITest
         Assert.Equal("Fight every day", tab.txtDesc.Text);
     }
 
+    // The flag shows only when its region has a picture; a code the game has no flag for leaves no empty gap.
+    [Theory]
+    [InlineData("US", true)]
+    [InlineData("ZZ", false)]
+    [InlineData("", false)]
+    public void TheClansFlagShowsOnlyForARegionWithAPicture(string region, bool shown)
+    {
+        var tab = Spawned(ClanMemberRole.Member, description: "");
+
+        tab.UpdateFlag(region);
+
+        Assert.Equal(shown, tab.imgFlag.Object.ActiveSelf);
+    }
+
     // A member's row is read whole: no word of it stands on or past the row's edge.
     [Fact]
     public void EveryWordOfAMembersRowStandsWithinTheRow()

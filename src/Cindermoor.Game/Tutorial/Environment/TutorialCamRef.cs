@@ -9,7 +9,7 @@ public sealed class TutorialCamRef : CameraRef<TutorialCamRef>
     internal SceneObject view = null!;
 
     /// <summary>How many parts of the tutorial need the layer now; never below 0.</summary>
-    public int AmountObjectNeedCam { get; private set => field = Math.Max(0, value); }
+    public int AmountObjectNeedCam { get; set => field = Math.Max(0, value); }
 
     protected override void OnCreate()
     {

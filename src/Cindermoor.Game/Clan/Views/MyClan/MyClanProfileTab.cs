@@ -80,7 +80,13 @@ public sealed partial class MyClanProfileTab : Component
         ClanHelper.LoadBanner(odlBanner, bannerId, ref lastBannerId, hideIfNotNull: true, onComplete: _ => avaVfx.OrNull()?.SetActive(true));
 
     /// <summary>The flag of the clan's region; a region without one hides it.</summary>
-    public void UpdateFlag(string flagName) => ClanViews.ShowFlag(imgFlag, flagName);
+    /// <summary>The clan's flag, shown only when a picture exists for its region code.</summary>
+    public void UpdateFlag(string flagName)
+    {
+        ClanViews.ShowFlag(imgFlag, flagName);
+        if (imgFlag.Sprite is null)
+            imgFlag.Object.SetActive(false);
+    }
 
     public void UpdateMemberData()
     {
