@@ -252,6 +252,27 @@ public sealed class GuidanceActionTests : UITest
         Assert.Equal(play.Object, Assert.Single(environment.Effects).Target);
     }
 
+    // The skill lesson's glow goes on the first tap of the skill button, as every pointer that goes on a tap does, while the
+    // lesson listens to the same tap for the cast.
+    [Fact]
+    public void TheSkillLessonsGlowGoesOnTheFirstTapOfTheButton()
+    {
+        var hub = Node.Of<UISkillPanelHub>(UISkillPanelHub.Layout);
+        Kit.Canvas("Hud", 30, hub).Spawn();
+        var taught = hub.Get<UISkillPanelHub>().rectTransformChild[0];
+        LayoutSystem.Flush();
+        var lesson = new TutorialActionHighlightActiveHeroSkill();
+        lesson.AddOnCompleteListener(() => completions++);
+        lesson.SetData(taught.Name, false, TutorialEffect.RingGlowM, TutorialEffectAnchor.MiddleCenter);
+        lesson.Execute();
+        Step();
+        Assert.Single(environment.Effects);
+
+        Tap(taught);
+        Assert.Empty(environment.Effects);
+        lesson.Dispose();
+    }
+
     private T Run<T>(
         string value, bool force = false, TutorialEffect effect = TutorialEffect.None, bool listen = true,
         bool disposeOnComplete = false)

@@ -75,6 +75,35 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.Equal(1, taps);
     }
 
+    // A control forced while another is keeps a hole of its own: both take their taps, the dim catches one between them,
+    // and the dim covers the rest of the screen once, over neither hole.
+    [Fact]
+    public void TwoForcedControlsEachKeepAHoleThatTakesItsTaps()
+    {
+        var taps = new List<string>();
+        play.Clicked.AddListener(() => taps.Add("play"));
+        shop.Clicked.AddListener(() => taps.Add("shop"));
+        environment.SetForceEffect(play.Object, isDisableTap: true, isDisableTrail: true);
+        environment.SetForceEffect(shop.Object, isDisableTap: true, isDisableTrail: true);
+        Step();
+
+        var holes = environment.DarkMask.Holes;
+        Assert.Equal(2, holes.Count);
+        var shade = environment.DarkMask.Shade.Where(piece => piece.Object.ActiveSelf && piece.RectTransform.ScreenRect.Width > 0).ToList();
+        Assert.All(shade, piece => Assert.All(holes, hole => Assert.False(piece.RectTransform.ScreenRect.Inflate(-0.5f).Overlaps(hole))));
+        var dimmed = shade.Sum(piece => piece.RectTransform.ScreenRect.Width * piece.RectTransform.ScreenRect.Height);
+        Assert.Equal((Display.Width * Display.Height) - holes.Sum(hole => hole.Width * hole.Height), dimmed, Display.Width * 2f);
+
+        var between = Vector2.Lerp(play.RectTransform.ScreenRect.Center, shop.RectTransform.ScreenRect.Center, 0.5f);
+        Assert.True(EventSystem.RaycastAll(between).First().Transform.IsChildOf(environment.DarkMask.Transform));
+        Tap(play);
+        Tap(shop);
+        Assert.Equal(["play", "shop"], taps);
+
+        environment.UnSetForceEffect();
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+    }
+
     // A control of a screen is held out by a plain dim and a spot of the base map by a lighter one, both at once; around
     // tiles of the board or an enemy the rest goes much darker, coming in over half a second with the hole already open.
     [Theory]

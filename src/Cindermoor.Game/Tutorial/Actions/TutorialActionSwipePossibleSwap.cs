@@ -449,7 +449,7 @@ public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapTo
         {
             // Listened to for a click, which the skill button never raises, the lesson would wait for ever.
             catcher = Target.GetOrAddComponent<TutorialTapCatcher>();
-            catcher.Tapped = OnTapped;
+            catcher.Tapped += OnTapped;
         }
     }
 
@@ -467,7 +467,7 @@ public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapTo
     {
         if (catcher.Exists())
         {
-            EngineObject.Destroy(catcher);
+            catcher.Tapped -= OnTapped;
         }
 
         catcher = null;

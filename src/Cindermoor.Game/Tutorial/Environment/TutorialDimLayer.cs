@@ -46,6 +46,11 @@ public sealed class TutorialDimLayer : UIComponent
     private Vector2? point;
     private Func<Rect>? area;
     private Func<IReadOnlyList<Rect>>? shielded;
+
+    // Each further control that the dim is opened round keeps a hole of its own, beside the first control's.
+    private readonly List<SceneObject> others = [];
+    private readonly List<Image> extraShades = [];
+    private readonly List<Image> extraCatchers = [];
     private readonly List<Image> shields = [];
 
     /// <summary>The control that the hole is over, when it is over one.</summary>
@@ -55,7 +60,10 @@ public sealed class TutorialDimLayer : UIComponent
     public Rect Hole { get; private set; }
 
     /// <summary>What draws the dim: the four pieces beyond the rim and the rim itself.</summary>
-    internal IEnumerable<Image> Shade => [top, bottom, left, right, rim];
+    internal IEnumerable<Image> Shade => [top, bottom, left, right, rim, .. extraShades];
+
+    /// <summary>The holes, in screen pixels: the first control's, then one for each control added since.</summary>
+    public IReadOnlyList<Rect> Holes { get; private set; } = [];
 
     /// <summary>The piece of the dim drawn at a point of the screen; none in the hole.</summary>
     internal Image? ShadeAt(Vector2 screenPoint) =>
@@ -65,12 +73,34 @@ public sealed class TutorialDimLayer : UIComponent
     public void Open(SceneObject control, float alpha, float fadeSeconds = 0)
     {
         (target, point, area) = (control, null, null);
+        others.Clear();
+        rim.Object.SetActive(true);
         Show(alpha, fadeSeconds);
+    }
+
+    /// <summary>
+    /// Opens one more hole, over another control, keeping the holes open already; the first opens the layer as
+    /// <see cref="Open(SceneObject, float, float)"/> does.
+    /// </summary>
+    public void Add(SceneObject control, float alpha)
+    {
+        if (!Object.ActiveSelf || Target == null)
+        {
+            Open(control, alpha);
+            return;
+        }
+
+        others.Add(control);
+        rim.Object.SetActive(false);
+        Tint(alpha);
+        Fit();
     }
 
     public void Open(Vector2 screenPoint, float alpha, float fadeSeconds = 0)
     {
         (target, point, area) = (null, screenPoint, null);
+        others.Clear();
+        rim.Object.SetActive(true);
         Show(alpha, fadeSeconds);
     }
 
@@ -78,6 +108,8 @@ public sealed class TutorialDimLayer : UIComponent
     public void Open(Func<Rect> hole, float alpha, float fadeSeconds = 0)
     {
         (target, point, area) = (null, null, hole);
+        others.Clear();
+        rim.Object.SetActive(true);
         Show(alpha, fadeSeconds);
     }
 
@@ -94,6 +126,8 @@ public sealed class TutorialDimLayer : UIComponent
     {
         Tween.KillAll(this);
         (target, point, area, shielded) = (null, null, null, null);
+        others.Clear();
+        rim.Object.SetActive(true);
         foreach (var shield in shields)
         {
             shield.Object.SetActive(false);
@@ -135,10 +169,9 @@ public sealed class TutorialDimLayer : UIComponent
     private void Fit()
     {
         var scale = RectTransform.Canvas?.ScaleFactor ?? 1;
-        if (Target is { } control && control.Transform is RectTransform rect)
+        if (Target is { } control && control.Transform is RectTransform)
         {
-            Hole = TutorialEnvController.ShownWords(control).Aggregate(rect.ScreenRect, (box, words) => box.Union(words))
-                .Inflate(Margin * scale);
+            Hole = HoleOf(control, scale);
         }
         else if (area is { } box)
         {
@@ -153,6 +186,21 @@ public sealed class TutorialDimLayer : UIComponent
             return;
         }
 
+        others.RemoveAll(other => !other.Exists());
+        Holes = [Hole, .. others.Where(other => other.Transform is RectTransform).Select(other => HoleOf(other, scale))];
+        if (others.Count > 0)
+        {
+            Lay(Complement(Holes), [top, bottom, left, right], extraShades, Color.Black.WithAlpha(top.Color.A));
+            Lay(Complement(Holes), [catchTop, catchBottom, catchLeft, catchRight], extraCatchers, Color.Clear);
+            PlaceShields();
+            return;
+        }
+
+        foreach (var extra in extraShades.Concat(extraCatchers))
+        {
+            extra.Object.SetActive(false);
+        }
+
         var (min, max) = (RectTransform.ScreenToLocal(Hole.Min), RectTransform.ScreenToLocal(Hole.Max));
         var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
         Surround(low, high, catchTop, catchBottom, catchLeft, catchRight);
@@ -160,6 +208,57 @@ public sealed class TutorialDimLayer : UIComponent
         Surround(outerLow, outerHigh, top, bottom, left, right);
         Place(rim, outerLow, outerHigh);
         PlaceShields();
+    }
+
+    private static Rect HoleOf(SceneObject control, float scale) =>
+        TutorialEnvController.ShownWords(control).Aggregate(control.RectTransform.ScreenRect, (box, words) => box.Union(words))
+            .Inflate(Margin * scale);
+
+    // The layer but for the holes, in its own units, as bands across it between the holes' top and bottom edges.
+    private List<(Vector2 Min, Vector2 Max)> Complement(IReadOnlyList<Rect> holes)
+    {
+        var whole = RectTransform.Rect;
+        var boxes = holes.Select(hole => (Min: Vector2.Max(RectTransform.ScreenToLocal(hole.Min), whole.Min),
+                Max: Vector2.Min(RectTransform.ScreenToLocal(hole.Max), whole.Max)))
+            .Select(box => (Min: Vector2.Min(box.Min, box.Max), Max: Vector2.Max(box.Min, box.Max)))
+            .ToList();
+        var edges = boxes.SelectMany(box => new[] { box.Min.Y, box.Max.Y })
+            .Where(y => y > whole.YMin && y < whole.YMax).Append(whole.YMin).Append(whole.YMax).Distinct().Order().ToList();
+        var pieces = new List<(Vector2 Min, Vector2 Max)>();
+        for (var band = 0; band + 1 < edges.Count; band++)
+        {
+            var (low, high) = (edges[band], edges[band + 1]);
+            var x = whole.XMin;
+            foreach (var box in boxes.Where(box => box.Min.Y <= low && box.Max.Y >= high).OrderBy(box => box.Min.X))
+            {
+                if (box.Min.X > x)
+                    pieces.Add((new(x, low), new(box.Min.X, high)));
+                x = Math.Max(x, box.Max.X);
+            }
+
+            if (x < whole.XMax)
+                pieces.Add((new(x, low), new(whole.XMax, high)));
+        }
+
+        return pieces;
+    }
+
+    // The pieces go to the layer's own four first, then to as many more as they need.
+    private void Lay(List<(Vector2 Min, Vector2 Max)> pieces, Image[] own, List<Image> extras, Color color)
+    {
+        while (own.Length + extras.Count < pieces.Count)
+        {
+            extras.Add(Kit.Rect("Piece").With(new Image { Color = color, RaycastTarget = color.A == 0 }).Spawn(Transform)
+                .GetComponent<Image>()!);
+        }
+
+        var all = own.Concat(extras).ToList();
+        for (var index = 0; index < all.Count; index++)
+        {
+            all[index].Object.SetActive(index < own.Length || index < pieces.Count);
+            var (min, max) = index < pieces.Count ? pieces[index] : (Vector2.Zero, Vector2.Zero);
+            Place(all[index], min, max);
+        }
     }
 
     // Four pieces cover the whole layer but for the box from low to high.

@@ -255,10 +255,13 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
         effect.Transform.SetParent(effects, false);
     }
 
-    /// <summary>Dims the screen but for the control, which alone can then be touched.</summary>
+    /// <summary>
+    /// Dims the screen but for the control, which alone can then be touched; a control forced while another is keeps its
+    /// own hole beside that one's.
+    /// </summary>
     public void SetForceEffect(SceneObject target, bool isDisableTap, bool isDisableTrail)
     {
-        DarkMask.Open(target, DimAlpha);
+        DarkMask.Add(target, DimAlpha);
         FocusOn(isDisableTap, isDisableTrail);
     }
 
