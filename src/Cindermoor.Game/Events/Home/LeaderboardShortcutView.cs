@@ -42,7 +42,7 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
     /// </summary>
     private List<IEventLeaderboardPlayer> rows = [];
 
-    /// <summary>While the rows stand in the order before a climb, each shows the place it stands at.</summary>
+    /// <summary>While the rows stand in the order before a climb, with the player put back at the old place.</summary>
     private bool showsOldOrder;
 
     public bool IsPlayAnimation => isPlayAnimation;

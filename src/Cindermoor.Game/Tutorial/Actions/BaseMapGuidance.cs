@@ -122,7 +122,7 @@ public sealed class TutorialActionTapOnTowerLevelLower : TutorialActionShowBuild
     {
         isForce = data.ElementAtOrDefault(1) is true;
         // This run's value, not the raw text: this action never sets that text, so the level would be 0 and no tower chosen.
-        var level = int.TryParse(data.ElementAtOrDefault(0) as string, CultureInfo.InvariantCulture, out var read) ? read : 0;
+        var level = int.Parse(data.ElementAtOrDefault(0) as string ?? "", CultureInfo.InvariantCulture);
         subObjectiveTowers = MiscParams.GetArrayInt(MiscParams.SUB_OBJECTIVE_TOWERS);
         Log.Error($"Check towers lower than level {level}, {string.Join(',', subObjectiveTowers)}");
         var kinds = ServiceLocator.Get<BuildingStatDatabase>();
@@ -180,7 +180,7 @@ public sealed class TutorialActionHighlightBuildingSlot : TutorialActionBase
         }
 
         // Read with the invariant culture: under a comma-decimal culture "1.5" would be misread as 15.
-        _scaleOffset = items.Length > 1 && TryNumber(items[1], out var given) ? given : scale;
+        _scaleOffset = items.Length > 1 && items[1] != "" ? float.Parse(items[1], NumberStyles.Float, CultureInfo.InvariantCulture) : scale;
         _tipData = items.ElementAtOrDefault(2) ?? "";
     }
 

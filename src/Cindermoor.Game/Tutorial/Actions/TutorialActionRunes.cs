@@ -5,7 +5,7 @@ namespace Vexhollow.TutorialSystem;
 /// <summary>Where the rune lessons look: the chosen hero's rune tree and the rune inventory.</summary>
 internal static class RuneTargets
 {
-    internal static int Level(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var level) ? level : 0;
+    internal static int Level(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
     /// <summary>The first worn slot of the tree (the selected one only, when asked) whose rune is below the level.</summary>
     internal static SceneObject? FindRuneInTreePreview(RuneScreensManager screens, int levelRequire, bool isNeedSelected)
@@ -123,6 +123,7 @@ public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButto
     public override void Dispose()
     {
         base.Dispose();
+        // Left running, a step cut short would still put up its second pointer after it ended, over whatever comes next.
         chainTimer?.Dispose();
         chainTimer = null;
         chained?.Dispose();

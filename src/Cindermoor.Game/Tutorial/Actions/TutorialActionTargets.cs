@@ -20,7 +20,7 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
 
     public override TutorialActionType Type => TutorialActionType.TapOnHeroLevelLower;
 
-    protected int Value => int.TryParse(param, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    protected int Value => int.Parse(param, CultureInfo.InvariantCulture);
 
     public override void SetData(params object[] data)
     {
@@ -163,7 +163,7 @@ public sealed class TutorialActionTapOnSkillLevelLower : TutorialActionTapToButt
         }
 
         base.SetData(data);
-        var level = int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var level = int.Parse(RawValue, CultureInfo.InvariantCulture);
         var skills = tab.SkillViews;
         var position = tab.CurrentPosition;
         var selected = skills.ElementAtOrDefault(position - 1);
@@ -223,7 +223,7 @@ public sealed class TutorialActionTapOnChestSlot : TutorialActionTapToButton
         }
 
         base.SetData(data);
-        var slot = int.TryParse(RawValue, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var slot = int.Parse(RawValue, CultureInfo.InvariantCulture);
         var views = bar.ListChests;
         Log.Error($"Slot index {slot} chestSlots {views.Count}");
         if (slot >= 1)
