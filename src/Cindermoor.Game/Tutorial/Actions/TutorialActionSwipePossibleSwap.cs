@@ -274,6 +274,7 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
                 && tile.tileView.Value.Exists())
             {
                 var view = tile.tileView.Value.Transform;
+                // Killed mid-pulse, a tile that stays would keep up to 1.2 times its size for the rest of the battle.
                 view.LocalScale = scale;
                 if (tile.hasTileViewPos)
                 {
