@@ -21,7 +21,8 @@ public class GameObjectExtend
         value = obj;
         originParent = obj.Transform.Parent;
         originSiblingIndex = obj.Transform.SiblingIndex;
-        btnComponent = obj.GetComponent<Button>();
+        // An inventory rune's target is its cell, whose button is the rune inside it: the cell's own alone would never end the lesson.
+        btnComponent = obj.GetComponent<Button>() ?? obj.GetComponentInChildren<Button>();
         if (btnComponent is null)
             Log.Info($"Don't find button component in {obj.Name} object");
     }

@@ -11,7 +11,6 @@ public class TutorialActionTapToButton : TutorialActionBase
     protected TutorialEffectAnchor _effectAnchor;
 
     private object? gameObjectPath;
-    private Button? clicked;
 
     public override TutorialActionType Type => TutorialActionType.TapToButton;
 
@@ -44,8 +43,7 @@ public class TutorialActionTapToButton : TutorialActionBase
 
         if (OnComplete != null)
         {
-            clicked = Target.GetComponent<Button>() ?? Target.GetComponentInChildren<Button>();
-            clicked?.Clicked.AddListener(ButtonClicked);
+            _curGameObject!.AddListener(ButtonClicked);
         }
 
         if (isForce)
@@ -83,8 +81,8 @@ public class TutorialActionTapToButton : TutorialActionBase
             Environment?.UnSetEffectObject(Target, true);
         }
 
-        clicked?.Clicked.RemoveListener(ButtonClicked);
-        (clicked, _curGameObject) = (null, null);
+        _curGameObject!.RemoveListener(ButtonClicked);
+        _curGameObject = null;
     }
 
     protected virtual GameObjectExtend? CreateGameObjectExtend(object? path) => path switch

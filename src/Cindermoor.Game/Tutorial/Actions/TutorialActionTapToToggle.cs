@@ -11,12 +11,17 @@ public class TutorialActionTapToToggle : TutorialActionBase
     protected GameObjectExtendToggle? _curGameObject;
 
     private Toggle? toggle;
+    private object? gameObjectPath;
 
     public override TutorialActionType Type => TutorialActionType.TapToToggle;
+
+    /// <summary>A name of the tables, or an object that a subclass has found.</summary>
+    public object? GameObjectPath { get => gameObjectPath; protected set => gameObjectPath = value; }
 
     public override void SetData(params object[] data)
     {
         base.SetData(data);
+        gameObjectPath = data.ElementAtOrDefault(0);
         isForce = data.ElementAtOrDefault(1) is true;
         _effectType = data.ElementAtOrDefault(2) is TutorialEffect effect ? effect : TutorialEffect.None;
         _effectAnchor = data.ElementAtOrDefault(3) is TutorialEffectAnchor anchor ? anchor : TutorialEffectAnchor.MiddleCenter;
@@ -24,7 +29,7 @@ public class TutorialActionTapToToggle : TutorialActionBase
 
     public override void Execute()
     {
-        _curGameObject = CreateGameObjectExtendToggle(RawValue);
+        _curGameObject = CreateGameObjectExtendToggle(gameObjectPath);
         toggle = _curGameObject?.ToggleComponent;
         if (toggle == null || toggle.IsOn)
         {
