@@ -38,6 +38,7 @@ public sealed class PlayerShardScrollView : BaseRecyclingScrollView<ShardRowItem
     protected override void SetCellViewData(ShardRowItemView cellView, List<Character> data)
     {
         cellView.SetData(data, SelectedShard, OnSelectedCharacter);
+        // Items stay off until their shard icon arrives: waiting for an active one would open the picker with no hero chosen.
         if (curSelectedShardView == null && cellView.ListShardView.Take(data.Count).FirstOrDefault() is { } first)
             OnSelectedCharacter(first);
 

@@ -13,6 +13,7 @@ public partial class PopupVictoryView
 
     private BaseBattleAnimation baseBattleAnimation = null!;
     private Button buttonBackToMain = null!;
+    private Button buttonStatsBigger = null!;
     private Button buttonContinue = null!;
     private Label goldLoot = null!;
     private Label foodLoot = null!;
@@ -33,6 +34,7 @@ public partial class PopupVictoryView
     private SceneObject fullManaNotification = null!;
     private SceneObject UpgradeChest = null!;
     private SceneObject KeepWinningStreak = null!;
+    private SceneObject[] ribbons = [];
 
     public bool IsPopupVictory { get; private set; }
 
@@ -43,11 +45,13 @@ public partial class PopupVictoryView
     {
         (baseBattleAnimation, IsPopupVictory) = (animation, isVictory);
         var frame = Kit.Panel(
-                Kit.Ribbon(isVictory ? "!!VICTORY" : "!!DEFEAT", isVictory ? Tone.Warning : Tone.Muted).At(Anchor.Top, 0, 44),
+                Kit.Ribbon(isVictory ? "!!VICTORY" : "!!DEFEAT", isVictory ? Tone.Warning : Tone.Muted).At(Anchor.Top, 0, 44)
+                    .Configure<RectTransform>(ribbon => ribbons = [ribbon.Object]),
                 Kit.Row(Enumerable.Range(0, StarCount).Select(Star)).Named("Stars").Gap(8),
                 Kit.Well(Rewards(), Boosts()).Named("Rewards").Gap(6).Pad(12),
-                Kit.Row(Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => Hero())).Named("Heroes").Gap(10)
-                    .Height(108),
+                Kit.Row(Enumerable.Range(0, PlayerGameDataMaster.HIGHEST_HERO_COUNT).Select(_ => Hero())).Named("Heroes")
+                    .Gap(10).Height(108).Catching().With(buttonStatsBigger = new Button { Transition = Transition.None })
+                    .OnClick(OnClickButtonStats),
                 Buttons())
             .Named("Frame").Gap(14).Pad(new Padding(28, 28, 40, 24)).Width(800).At(Anchor.Center, 0, -20)
             .WithTimeline(out animation.mainTimeline, MainTracks());

@@ -45,7 +45,7 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
     {
         var result = data as EndBattleData;
         (goldLoot.Text, foodLoot.Text) = ($"{(int)GoldLoot}", $"{(int)FoodLoot}");
-        // A battle that won no chest has no slot index either, and would tell the player that free chest slots are full.
+        // A friendly win brings no chest and so no slot index, and would open the full-chest prompt over free chest slots.
         fullChestSlots = result is { ChestId: > 0, ChestSlotIndex: -1 } && !TutorialManager.IsFTUE
             && GameState.hasBattleMode && GameState.battleMode.value == BattleMode.PVP;
         SetupAnimation(baseBattleAnimation, result);
@@ -169,17 +169,22 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
     protected override void OnEnable()
     {
         if (CanvasAlpha.Value <= 0)
+        {
+            ShowRibbons(false);
             return;
+        }
 
         base.OnEnable();
         SkipReplay();
     }
 
-    protected virtual void OnEnableWithCanvas() => OnEnable();
-
-    protected virtual void OnDisableWithCanvas()
+    protected virtual void OnEnableWithCanvas()
     {
+        OnEnable();
+        ShowRibbons(true);
     }
+
+    protected virtual void OnDisableWithCanvas() => ShowRibbons(false);
 
     /// <summary>The start step, run again each time the popup is shown.</summary>
     protected virtual void OnStartWithCanvas()
@@ -197,14 +202,11 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
         Listen(ServiceLocator.Find<BattleUpgradeChestSignal>(), OnBattleUpgradeChest);
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        foreach (var button in new[] { buttonBackToMain, buttonStatsBigger })
+            button.Clicked.RemoveAllListeners();
         ServiceLocator.Find<BattleKeepWinningStreakSignal>()?.RemoveListener(OnKeepWinningStreak);
         streakKeeper?.RemoveRequestFailedListener(OnKeepStreakRefused);
         ServiceLocator.Find<BattleUpgradeChestSignal>()?.RemoveListener(OnBattleUpgradeChest);
@@ -241,6 +243,12 @@ public partial class PopupVictoryView : BasePopupView, IScreenCanvasGroupCustom
 
         OnEnableWithCanvas();
         OnStartWithCanvas();
+    }
+
+    private void ShowRibbons(bool visible)
+    {
+        foreach (var ribbon in ribbons)
+            ribbon.SetActive(visible);
     }
 
     /// <summary>A popup that was hidden behind another does not play its intro again.</summary>
