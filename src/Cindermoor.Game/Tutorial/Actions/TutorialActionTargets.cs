@@ -228,7 +228,7 @@ public sealed class TutorialActionTapOnChestSlot : TutorialActionTapToButton
         Log.Error($"Slot index {slot} chestSlots {views.Count}");
         if (slot >= 1)
         {
-            GameObjectPath = views.ElementAtOrDefault(slot - 1)?.Object;
+            GameObjectPath = views[slot - 1].Object;
         }
         else if (views.Take(Slots).FirstOrDefault(view => view.chestSlotData?.Status.Value is { } state && state != ChestState.Empty) is { } full)
         {
@@ -303,13 +303,6 @@ public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
         }
 
         base.Execute();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        gachaSelectListener?.Dispose();
-        gachaSelectListener = null;
     }
 
     /// <summary>Whether the row lies wholly above or below the part of the list on screen.</summary>
