@@ -79,7 +79,6 @@ public sealed partial class MyClanProfileTab : Component
     public void UpdateBanner(int bannerId) =>
         ClanHelper.LoadBanner(odlBanner, bannerId, ref lastBannerId, hideIfNotNull: true, onComplete: _ => avaVfx.OrNull()?.SetActive(true));
 
-    /// <summary>The flag of the clan's region; a region without one hides it.</summary>
     /// <summary>The clan's flag, shown only when a picture exists for its region code.</summary>
     public void UpdateFlag(string flagName)
     {
