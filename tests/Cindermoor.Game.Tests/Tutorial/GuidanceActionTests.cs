@@ -124,6 +124,36 @@ public sealed class GuidanceActionTests : UITest
         }
     }
 
+    // A forced lesson puts back its own forcing alone: the hole that the screen's environment opened round another control
+    // meanwhile stays, the camera may pan again, and the tutorial camera is back as it was.
+    [Theory]
+    [InlineData(typeof(TutorialActionTapToButton), "Play")]
+    [InlineData(typeof(TutorialActionTapToToggle), "Box")]
+    [InlineData(typeof(TutorialActionHighlightUIObject), "Play,0")]
+    public void AForcedLessonPutsBackOnlyItsOwnForcing(Type kind, string value)
+    {
+        var pan = new List<bool>();
+        Register<DisableUICameraPanSignal>().AddListener(pan.Add);
+        var camera = ServiceLocator.Get<TutorialCamRef>();
+        var other = Kit.Canvas("Other", 20, Kit.Button("Shop", "Shop").At(Anchor.TopRight, -40, -40)).Spawn();
+        var action = (TutorialActionBase)Activator.CreateInstance(kind)!;
+        action.SetData(value, true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        action.Execute();
+        var shown = camera.AmountObjectNeedCam;
+        environment.SetForceEffect(other.Transform.Children[0].Object, false, false);
+        Step();
+
+        action.Dispose();
+        Step();
+
+        Assert.Equal([true, true, false], pan);
+        Assert.Equal(other.Transform.Children[0].Object, environment.DarkMask.Target);
+        Assert.True(environment.DimsTheScreen);
+        Assert.Equal(shown, camera.AmountObjectNeedCam);
+        environment.UnSetForceEffect();
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(typeof(TutorialActionTapToButton), 1, 0)]
     [InlineData(typeof(TutorialActionHighlightButton), 0, 1)]

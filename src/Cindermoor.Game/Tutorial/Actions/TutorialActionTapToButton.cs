@@ -98,10 +98,16 @@ public class TutorialActionTapToButton : TutorialActionBase
         // Unscrolled, a control off its list's view, as the first chest's slot past the screen's edge, leaves the player stuck.
         ScrollIntoView.Bring(target);
         Environment?.LiftOut(target, TutorialDimLayer.Alpha);
+        // The dim stands in the tutorial camera's step: hidden without it, a tap anywhere would reach the screen and nothing be forced.
+        ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
     }
 
-    /// <summary>Takes the dim away again.</summary>
-    protected void UnForceButton(SceneObject target) => Environment?.UnSetForceEffect();
+    /// <summary>Takes this lesson's dim away again, leaving any other, and lets the camera pan.</summary>
+    protected void UnForceButton(SceneObject target)
+    {
+        Environment?.PutBack(target);
+        ServiceLocator.Find<TutorialCamRef>()?.HideCam();
+    }
 
     protected virtual void ButtonClicked() => Complete();
 

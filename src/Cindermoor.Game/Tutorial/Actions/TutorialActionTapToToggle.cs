@@ -46,6 +46,8 @@ public class TutorialActionTapToToggle : TutorialActionBase
         if (isForce)
         {
             Environment?.LiftOut(toggle.Object, TutorialDimLayer.Alpha);
+            // The dim stands in the tutorial camera's step: hidden without it, a tap anywhere would reach the screen and nothing be forced.
+            ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
         }
 
         if (_effectType != TutorialEffect.None)
@@ -72,7 +74,8 @@ public class TutorialActionTapToToggle : TutorialActionBase
 
         if (isForce)
         {
-            Environment?.UnSetForceEffect();
+            Environment?.PutBack(toggle.Object);
+            ServiceLocator.Find<TutorialCamRef>()?.HideCam();
         }
 
         if (_effectType != TutorialEffect.None)
@@ -110,23 +113,27 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
 {
     private bool isForce;
     private bool _isShowLightObj;
-    private float _timeToShow;
+    private string _gameObjectPath = "";
+    private decimal _timeToShow;
     private TutorialEffect _effectType;
     private TutorialEffectAnchor _effectAnchor;
-    private SceneObject? _curGameObject;
+    private GameObjectExtend? _curGameObject;
     private IDisposable? _autoSkipListener;
-    private Button? btnSkip;
+    private GameObjectExtend? btnSkip;
 
     public override TutorialActionType Type => TutorialActionType.HighlightUIObject;
 
     /// <summary>The trainer's own dim behind the words, which the forced object's dim stands in for.</summary>
-    private static SceneObject? DarkMaskOfDialog => ServiceLocator.Find<TutorialDialogView>()?.DarkBackground;
+    private SceneObject? DarkMaskOfDialog;
+
+    public TutorialActionHighlightUIObject() => DarkMaskOfDialog = ServiceLocator.Find<TutorialDialogView>()?.DarkBackground;
 
     public override void SetData(params object[] data)
     {
         base.SetData(data);
         // Read in the device's format, a comma-decimal device would take "0.5" seconds for five.
-        _timeToShow = float.Parse(Item(RawValue, 1), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture);
+        _gameObjectPath = Item(RawValue, 0);
+        _timeToShow = decimal.Parse(Item(RawValue, 1), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture);
 
         // Without a third item the light stays as the last run left it.
         if (bool.TryParse(Item(RawValue, 2).Trim(), out var light))
@@ -141,21 +148,24 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
 
     public override void Execute()
     {
-        _curGameObject = Find(Item(RawValue, 0));
-        if (_curGameObject != null && isForce)
+        _curGameObject = Find(_gameObjectPath) is { } found ? new GameObjectExtend(found) : null;
+        DarkMaskOfDialog ??= ServiceLocator.Find<TutorialDialogView>()?.DarkBackground;
+        var target = _curGameObject?.value;
+        if (target != null && isForce)
         {
-            Environment?.LiftOut(_curGameObject, TutorialDimLayer.Alpha);
+            Environment?.LiftOut(target, TutorialDimLayer.Alpha);
+            ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
             if (_isShowLightObj)
             {
-                ShowLight(_curGameObject);
+                ShowLight(target);
             }
 
             DarkMaskOfDialog?.SetActive(false);
         }
 
-        if (_curGameObject != null && _effectType != TutorialEffect.None)
+        if (target != null && _effectType != TutorialEffect.None)
         {
-            SetPointerEffect(_curGameObject, _effectType);
+            SetPointerEffect(target, _effectType);
         }
 
         if (_timeToShow <= -1)
@@ -164,12 +174,12 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
             return;
         }
 
-        btnSkip = Environment?.SkipButton;
-        btnSkip?.Object.SetActive(true);
-        btnSkip?.Clicked.AddListener(OnSkip);
+        btnSkip = Environment?.SkipButton is { } skip ? new GameObjectExtend(skip.Object) : null;
+        btnSkip?.SetActive(true);
+        btnSkip?.AddListener(OnSkip);
         if (_timeToShow > 0)
         {
-            _autoSkipListener = After(_timeToShow);
+            _autoSkipListener = After((float)_timeToShow);
         }
     }
 
@@ -191,18 +201,19 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
     public override void Dispose()
     {
         base.Dispose();
-        if (_curGameObject != null)
+        if (_curGameObject?.value is { } target)
         {
             if (_timeToShow > -1 && _effectType != TutorialEffect.None)
             {
-                Environment?.UnSetEffectObject(_curGameObject, true);
+                Environment?.UnSetEffectObject(target, true);
             }
 
             if (isForce)
             {
-                Environment?.UnSetForceEffect();
                 Environment?.LightObj?.SetActive(false);
                 DarkMaskOfDialog?.SetActive(true);
+                ServiceLocator.Find<TutorialCamRef>()?.HideCam();
+                Environment?.PutBack(target);
             }
 
             _curGameObject = null;
@@ -210,8 +221,8 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
 
         _autoSkipListener?.Dispose();
         _autoSkipListener = null;
-        btnSkip?.Clicked.RemoveListener(OnSkip);
-        btnSkip?.Object.SetActive(false);
+        btnSkip?.RemoveListener(OnSkip);
+        btnSkip?.SetActive(false);
         btnSkip = null;
     }
 

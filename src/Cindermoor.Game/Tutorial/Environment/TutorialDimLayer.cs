@@ -96,6 +96,25 @@ public sealed class TutorialDimLayer : UIComponent
         Fit();
     }
 
+    /// <summary>Closes the hole over the control, keeping the others open; the last one closes the layer.</summary>
+    public void Remove(SceneObject control)
+    {
+        if (others.Remove(control))
+        {
+            Fit();
+        }
+        else if (target == control && others.Count > 0)
+        {
+            (target, others[0]) = (others[0], target);
+            others.RemoveAt(0);
+            Fit();
+        }
+        else if (target == control)
+        {
+            Close();
+        }
+    }
+
     public void Open(Vector2 screenPoint, float alpha, float fadeSeconds = 0)
     {
         (target, point, area) = (null, screenPoint, null);

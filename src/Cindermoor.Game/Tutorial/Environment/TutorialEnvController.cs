@@ -266,15 +266,20 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     }
 
     /// <summary>
-    /// Dims the screen at the darkness given but for the control that a lesson lifts above the rest; the base map's own
-    /// locks stay as they are. <see cref="UnSetForceEffect"/> takes it away.
+    /// Dims the screen at the darkness given but for the control that a lesson lifts above the rest, and holds the camera
+    /// still; the base map's own locks and the tutorial camera stay as they are. <see cref="PutBack"/> takes it away.
     /// </summary>
     internal void LiftOut(SceneObject target, float alpha)
     {
         DarkMask.Open(target, alpha);
-        forcedFocus++;
         ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
-        Camera?.ShowCam();
+    }
+
+    /// <summary>Takes away the hole that <see cref="LiftOut"/> opened round the control, and nothing else, and lets the camera pan again.</summary>
+    internal void PutBack(SceneObject target)
+    {
+        DarkMask.Remove(target);
+        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(false);
     }
 
     /// <summary>Dims the screen, or with <paramref name="isDimScreen"/> off only blocks it, but for a spot around the point.</summary>
