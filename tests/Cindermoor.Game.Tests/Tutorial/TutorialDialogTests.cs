@@ -238,6 +238,37 @@ public sealed class TutorialDialogTests : UITest
         Assert.InRange(bubble.Y, 0, 20);
     }
 
+    // Words that wait to be read stay up while the player turns to another tab of the window, whose tabs they also speak
+    // of: they give way to what that tab reads, as the first row of a leaderboard, rather than stand where they stood beside
+    // the page that they are about.
+    [Fact]
+    public void WordsLeftUpGiveWayToWhatAnotherTabReads()
+    {
+        TestContent.Parse<CMTutorialEnvironmentDatabase>(
+            TutorialTests.HeaderOf("TutorialEnvironment") + "1,Clan,,,,1,Members,ShowMessage,,,,,,,\n,,,,,2,Tabs,ShowMessage,,,,,,,");
+        var window = Kit.Screen(new TabbedWindow(), "!!CLAN",
+                Kit.Rect("Tabs").With(new Image()).Size(300, 60).At(Anchor.TopRight, 0, 0),
+                Kit.Rect("Members").With(new Image()).Size(900, 300).At(Anchor.Bottom, 0, 0),
+                Kit.Rect("Board", Kit.Body("Ember Guard").Named("Leader").Size(800, 300).At(Anchor.Top, 0, 0)).Fill().Inactive())
+            .Spawn(PopupRoot.Transform);
+        var parts = window.GetComponentsInChildren<RectTransform>(includeInactive: true);
+        RectTransform Part(string name) => parts.Single(part => part.Name == name);
+        var (members, board, leader) = (Part("Members").Object, Part("Board").Object, Part("Leader"));
+        ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(1, null);
+        dialog.ShowDialog(Words("zadi_ask", "!!TUTORIAL_CLAN_INTRO", PositionEnum.Top));
+        Step(0.5);
+        var before = dialog.panel.ScreenRect;
+
+        members.SetActive(false);
+        board.SetActive(true);
+        Step(0.5);
+        var line = Assert.Single(TutorialDialogView.LinesOf(leader.Object));
+        Assert.True(before.Overlaps(line), $"the bubble {before} stood clear of where the other tab reads {line}");
+        Assert.False(dialog.panel.ScreenRect.Overlaps(line), $"the bubble {dialog.panel.ScreenRect} covers the leaderboard's first row {line}");
+    }
+
+    private sealed class TabbedWindow : BasePopupView;
+
     // A thing of the world, such as the castle that the defence lesson speaks of, is kept clear of where its camera shows it.
     [Fact]
     public void TheBubbleKeepsClearOfAThingOfTheWorldWhereItsCameraShowsIt()

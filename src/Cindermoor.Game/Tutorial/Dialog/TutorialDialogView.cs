@@ -65,6 +65,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
     // How much the words covered where they stood as they showed.
     private float? coveredAsShown;
+
+    // What these words were about on the screen as they showed, and what of it is there now.
+    private readonly HashSet<SceneObject> subjectsAsShown = [];
+    private readonly HashSet<SceneObject> subjectsNow = [];
     private bool settling;
     private int stillFrames;
     private float settleEnd;
@@ -154,6 +158,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         settleEnd = Time.UnscaledNow + SettleSeconds;
         placedBefore = null;
         coveredAsShown = null;
+        subjectsAsShown.Clear();
         worldSeen.Clear();
         bubbleFade.Alpha = 0;
 
@@ -184,6 +189,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         var scale = canvas.Rect.Height / pixels.Height;
         keepClear.Clear();
+        subjectsNow.Clear();
         if (ServiceLocator.Find<TutorialEnvController>() is { } lessons)
         {
             if (lessons.DarkMask.Object.ActiveInHierarchy)
@@ -198,6 +204,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             // Its lines are read, the rest of it only seen: where it fills the screen, the words stand over its pictures.
             foreach (var subject in lessons.Subjects)
             {
+                subjectsNow.Add(subject);
                 if ((subject.Transform is RectTransform rect ? TutorialEnvController.SettledScreenRect(rect) : SeenOfTheWorld(subject, pixels))
                     is not { } area)
                     continue;
@@ -229,6 +236,14 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             if (!IsInView(title))
                 continue;
             KeepClear(title.RectTransform.ScreenRect, InSight.Title);
+            // The player has turned from what the words were about to another page, as a window's other tab, while they
+            // wait to be read: what that page reads stays in sight.
+            if (subjectsAsShown.Any(subject => !subjectsNow.Contains(subject)))
+            {
+                foreach (var line in LinesOf(OwnerOf(title).Object))
+                    KeepClear(line, InSight.Line);
+            }
+
             var items = title.GetComponentsInChildren<Kit.TitleBarItem>();
             if (items.Length == 0)
                 continue;
@@ -525,6 +540,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             ? skip.RectTransform
             : null;
 
+    // The popup or screen that a title bar names.
+    private static Transform OwnerOf(ScreenTitle title) =>
+        title.GetComponentInParent<BasePopupView>()?.Transform ?? title.GetComponentInParent<Screen>()?.Transform ?? title.Transform;
+
     // A title counts when a tap on it, or on one of its controls, would reach its own screen or popup, not one in front of
     // it: a bar with no picture of its own, as the battle's over the board, is reached only through its buttons.
     private static bool IsInView(ScreenTitle title)
@@ -534,8 +553,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         if (CanvasGroup.HidesAll(title.Transform))
             return false;
 
-        var owner = title.GetComponentInParent<BasePopupView>()?.Transform ?? title.GetComponentInParent<Screen>()?.Transform
-            ?? title.Transform;
+        var owner = OwnerOf(title);
         return title.GetComponentsInChildren<Kit.TitleBarItem>().Select(item => item.RectTransform.ScreenRect.Center)
             .Prepend(title.RectTransform.ScreenRect.Center)
             .Select(point => EventSystem.RaycastAll(point)
@@ -716,6 +734,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             return;
 
         settling = false;
+        subjectsAsShown.UnionWith(subjectsNow);
         var canvas = Object.RectTransform.Rect;
         coveredAsShown = placed is { } place ? TutorialDialogPlacement.Covers(new Rect(0, 0, canvas.Width, canvas.Height), keepClear, place.Rect) : null;
         bubbleFade.Alpha = 1;
