@@ -412,8 +412,7 @@ public sealed class TutorialActionActiveSpecialBooster : TutorialActionBase
 
     private IEnumerator WaitForBlast(GameEntity tile)
     {
-        // A bomb taken by a cascade before its tap would leave the lesson waiting for its activation for ever.
-        yield return Wait.Until(() => !tile.IsEnabled || tile.isTileBoosterActivated || tile.hasTileDestroying);
+        yield return Wait.Until(() => tile.isTileBoosterActivated);
         watching = null;
         Complete();
     }
