@@ -103,9 +103,6 @@ public partial class EventItemView : CellView
             return;
 
         footer.EverySecond();
-
-        // The cell's own countdown stands in for the foot's.
-        footer.EventTimeArea.SetActive(false);
         var countdown = startTextBackground.Object;
         if (!live.Unlocked.Value)
         {

@@ -163,6 +163,20 @@ public sealed class EventCardTests : EventTest
         Assert.Equal((false, false, true), (cell.effectNewShiny1.Enabled, cell.effectNewShiny2.ActiveSelf, cell.particleEffectEndSoon.ActiveSelf));
     }
 
+    // The cell's foot keeps its own time line through the every-second refresh, beside the cell's countdown.
+    [Fact]
+    public void ACellsFootShowsItsTimeThroughEachSecond()
+    {
+        var node = Node.Of<EventItemView>(EventItemView.Layout);
+        Kit.Canvas("Cells", 0, node).Spawn();
+        var cell = node.Get<EventItemView>();
+        cell.SetData(events.GetEvent("RUNNING")!);
+
+        cell.EverySecond();
+
+        Assert.True(cell.footer.EventTimeArea.ActiveSelf);
+    }
+
     // The shine of a new event's badge reaches down over the time left beneath it; drawn after it, it tinted the pill green.
     [Fact]
     public void ANewEventsShineLiesBeneathItsTimeLeft()
