@@ -265,6 +265,23 @@ public sealed class GuidanceActionTests : UITest
         Assert.Equal((lit, false, litAgain), (shown, afterwards, light.ActiveSelf));
     }
 
+    // A forced highlight's glow stands in the dim layer, above the dim, at its object's place on the screen, and goes back to
+    // its own place afterwards.
+    [Fact]
+    public void AForcedHighlightsGlowStandsInTheDimAtItsObjectAndGoesBack()
+    {
+        var light = environment.LightObj!;
+        var lightParent = light.Transform.Parent;
+        var action = Run<TutorialActionHighlightUIObject>("Play,0,true", force: true);
+        Step();
+
+        Assert.Equal(environment.DarkMask.Transform, light.Transform.Parent);
+        Assert.True(Vector2.Distance(play.RectTransform.ScreenRect.Center, light.RectTransform.ScreenRect.Center) < 1);
+
+        action.Dispose();
+        Assert.Equal(lightParent, light.Transform.Parent);
+    }
+
     [Theory]
     [InlineData("Play")]
     [InlineData("Play,soon")]

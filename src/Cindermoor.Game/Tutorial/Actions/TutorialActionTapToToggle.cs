@@ -126,7 +126,21 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
     /// <summary>The trainer's own dim behind the words, which the forced object's dim stands in for.</summary>
     private SceneObject? DarkMaskOfDialog;
 
-    public TutorialActionHighlightUIObject() => DarkMaskOfDialog = ServiceLocator.Find<TutorialDialogView>()?.DarkBackground;
+    /// <summary>The full-screen dim layer, which the object is lifted into while forced.</summary>
+    private GameObjectExtend? DarkMask;
+
+    /// <summary>The glow behind the forced object.</summary>
+    private GameObjectExtend? LightObj;
+
+    public TutorialActionHighlightUIObject() => FindMasks();
+
+    private void FindMasks()
+    {
+        var environment = ServiceLocator.Find<TutorialEnvController>();
+        DarkMask ??= environment?.DarkMask is { } dark ? new GameObjectExtend(dark.Object) : null;
+        LightObj ??= environment?.LightObj is { } light ? new GameObjectExtend(light) : null;
+        DarkMaskOfDialog ??= ServiceLocator.Find<TutorialDialogView>()?.DarkBackground;
+    }
 
     public override void SetData(params object[] data)
     {
@@ -149,17 +163,19 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
     public override void Execute()
     {
         _curGameObject = Find(_gameObjectPath) is { } found ? new GameObjectExtend(found) : null;
-        DarkMaskOfDialog ??= ServiceLocator.Find<TutorialDialogView>()?.DarkBackground;
+        FindMasks();
         var target = _curGameObject?.value;
         if (target != null && isForce)
         {
             Environment?.LiftOut(target, TutorialDimLayer.Alpha);
             ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
-            if (_isShowLightObj)
+            if (_isShowLightObj && DarkMask != null && LightObj != null)
             {
+                LightObj.SetNewParent(DarkMask.transform);
                 ShowLight(target);
             }
 
+            // Not lifted into the dim: out of its row, the battle preparation's opponent side lets the row close up under it and its rewards bar stretches across the screen.
             DarkMaskOfDialog?.SetActive(false);
         }
 
@@ -186,7 +202,7 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
     /// <summary>The light stands behind the control, at its place on the screen.</summary>
     private void ShowLight(SceneObject target)
     {
-        if (Environment?.LightObj is not { } light || light.Transform.Parent?.RectTransform is not { } parent)
+        if (LightObj?.value is not { } light || light.Transform.Parent?.RectTransform is not { } parent)
         {
             return;
         }
@@ -210,7 +226,8 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
 
             if (isForce)
             {
-                Environment?.LightObj?.SetActive(false);
+                LightObj?.SetOriginParent();
+                LightObj?.SetActive(false);
                 DarkMaskOfDialog?.SetActive(true);
                 ServiceLocator.Find<TutorialCamRef>()?.HideCam();
                 Environment?.PutBack(target);
