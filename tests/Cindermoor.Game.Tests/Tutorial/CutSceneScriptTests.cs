@@ -27,6 +27,7 @@ public sealed class CutSceneScriptTests : BattleTest
     public override void Dispose()
     {
         EventSystem.Enabled = true;
+        NavMesh.Clear();
         base.Dispose();
     }
 
@@ -94,7 +95,12 @@ public sealed class CutSceneScriptTests : BattleTest
 
         new BindHeroNBuildingToFTUECutscene().End();
 
-        Assert.Equal(new Vector3(x, 0, z), pointer.destination.value);
+        // The agent stands on the point too, bound there, with nothing left of its way to the old destination.
+        var point = new Vector3(x, 0, z);
+        var agent = pointer.ai.pathFindingBehaviour.GetAgent();
+        Assert.Equal(point, pointer.destination.value);
+        Assert.Equal((point, point), (agent.Transform.Position, agent.Destination));
+        Assert.All(agent.Path.Corners, corner => Assert.True(Vector3.Distance(corner, point) < 1));
         Assert.True(pointer.isFlagFindNextTrackPoint);
     }
 
@@ -193,10 +199,15 @@ public sealed class CutSceneScriptTests : BattleTest
         return model;
     }
 
+    // A pointer whose agent is on its way to a far corner of open ground round the origin.
     private GameEntity Pointer()
     {
+        NavMesh.Add(new NavSurface(40, 40, 1, new Vector3(-20, 0, -20), NavAreas.Humanoid, (_, _) => true));
+        var view = new Node("Pointer").With<NavMeshAgent>().With<PathFindingBehaviour>().Spawn();
+        view.GetComponent<NavMeshAgent>()!.SetDestination(new Vector3(15, 0, 15));
         var pointer = Game.CreateEntity();
         pointer.AddId(-1);
+        pointer.AddAi(view.GetComponent<PathFindingBehaviour>()!);
         return pointer;
     }
 }

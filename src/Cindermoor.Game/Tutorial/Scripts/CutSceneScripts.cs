@@ -38,13 +38,9 @@ internal static class CutSceneObjects
             return objects?.GetObjectInstanceByName($"{first}/{item}(Clone)") ?? objects?.GetObjectInstanceByName($"{then}/{item}(Clone)");
         }
 
-        if (ServiceLocator.Find<IBaseBuildingPathData>()?.GetObjWithIndex(index) is { Transform.ChildCount: > 0 } cell)
-        {
-            return cell.Transform.GetChild(0).Object;
-        }
-
-        Log.Error($"The cut-scene names cell {index}, which holds nothing");
-        return null;
+        return ServiceLocator.Find<IBaseBuildingPathData>()?.GetObjWithIndex(index) is { Transform.ChildCount: > 0 } cell
+            ? cell.Transform.GetChild(0).Object
+            : null;
     }
 
     /// <summary>The middle of the party's figures on show in places 0 to 3; the origin when none is.</summary>

@@ -75,7 +75,10 @@ public sealed class Tutorial87_7 : ITutorialCustomAction
     /// <summary>The middle of the three places.</summary>
     public static Vector3 GetCenterOfSquad() => heroPos.Aggregate(Vector3.Zero, (sum, spot) => sum + spot) / heroPos.Length;
 
-    /// <summary>The party's pointer stands at the point, and the party looks for its way there anew.</summary>
+    /// <summary>
+    /// The party's pointer and its navigation agent stand at the point with the point as their destination, dropping any
+    /// way the agent had, and the party looks for its way there anew.
+    /// </summary>
     public static void SetPointer(Vector3 point)
     {
         if (Contexts.sharedInstance.game.GetEntityWithId(-1) is not { } pointer)
@@ -83,14 +86,11 @@ public sealed class Tutorial87_7 : ITutorialCustomAction
             return;
         }
 
-        if (pointer.hasGameAgent)
+        if (pointer.hasAi)
         {
-            pointer.gameAgent.SetAgentPos(point);
-        }
-
-        if (pointer.hasView && pointer.view.value.Exists())
-        {
-            pointer.view.value.Transform.Position = point;
+            var body = pointer.ai.pathFindingBehaviour;
+            body.GetAgent().Transform.Position = point;
+            body.SetDestination(point);
         }
 
         if (pointer.hasDestination)
