@@ -354,6 +354,28 @@ public sealed class TestComponentTests : GameTest
         Assert.NotEqual(Vector3.Zero, owner.EulerAngles);
     }
 
+    // The owner looks along the way from the target to itself, turned by (-90, 0, 90); standing on the target it has
+    // no way to look along and takes only the turn.
+    [Theory]
+    [InlineData(1, 0, 0, -90, 0)]
+    [InlineData(0, 0, 0, 0, 0)]
+    public void TheAngleTestTurnsTheOwnerAwayFromTheTargetPlusAQuarterTurnOnTwoAxes(
+        float x, float z, float lookPitch, float lookYaw, float lookRoll)
+    {
+        var owner = new SceneObject("Owner").Transform;
+        owner.EulerAngles = new Vector3(0, 30, 0);
+        var target = new SceneObject("Target").Transform;
+        target.Position = new Vector3(x, 0, z);
+        var test = Create<TestLookAtTarget>();
+        (test.owner, test.target) = (owner, target);
+
+        test.CalculateAngel();
+
+        var expected = new SceneObject("Expected").Transform;
+        expected.EulerAngles = new Vector3(lookPitch - 90, lookYaw, lookRoll + 90);
+        Assert.True(QuaternionExtensions.Angle(expected.Rotation, owner.Rotation) < 0.1f, $"{owner.EulerAngles}");
+    }
+
     [Theory]
     [InlineData(ViewTypeElement.Tower, "3")]
     [InlineData(ViewTypeElement.Enemy, "7")]
@@ -446,6 +468,13 @@ public sealed class TestComponentTests : GameTest
         Assert.DoesNotContain(Logged, line => line.StartsWith("B:", StringComparison.Ordinal));
 
         Step(1);
+        Assert.Contains(Logged, line => line.StartsWith("B:", StringComparison.Ordinal));
+
+        timer.Enabled = false;
+        Step();
+        Logged.Clear();
+        Step(2);
+        Assert.DoesNotContain("Time 0", Logged);
         Assert.Contains(Logged, line => line.StartsWith("B:", StringComparison.Ordinal));
 
         EngineObject.Destroy(timer.Object);

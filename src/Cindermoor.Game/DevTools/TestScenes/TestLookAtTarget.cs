@@ -21,7 +21,6 @@ public sealed class TestLookAtTarget : Component
         var forward = owner.Forward;
         Log.Info("Angel 3 " + Vector3Extensions.SignedAngle(offset, forward, Vector3.Forward).ToString(CultureInfo.InvariantCulture));
         Log.Info("Angel  " + AngleInDeg(offset, forward).ToString(CultureInfo.InvariantCulture));
-        if (offset.LengthSquared() > 0)
-            owner.EulerAngles = QuaternionExtensions.LookRotation(offset).EulerAngles + new Vector3(-90, 0, 90);
+        owner.EulerAngles = QuaternionExtensions.LookRotation(offset).EulerAngles + new Vector3(-90, 0, 90);
     }
 }

@@ -1,21 +1,25 @@
 namespace Vexhollow.Devevez;
 
 /// <summary>
-/// A timer of one second that starts again each time it fires, and one of three seconds after which each frame is
-/// logged by its number for the rest of the run.
+/// A timer of one second that starts again each time it fires until the component is disabled, and one of three seconds
+/// after which each frame is logged by its number for the rest of the run.
 /// </summary>
 public sealed class TestTimer : Component
 {
     private const float Every = 1;
     private const float Later = 3;
 
+    private Routine? everySecond;
+
     protected override void OnStart()
     {
-        StartRoutine(EverySecond());
+        everySecond = StartRoutine(EverySecond());
         _ = Observable.Timer(TimeSpan.FromSeconds(Later), ReactiveClock.Scaled).Subscribe(_ =>
             Observable.EveryUpdate(ReactiveClock.Frames).Subscribe(_ =>
                 Log.Info("B:" + Time.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture))));
     }
+
+    protected override void OnDisable() => StopRoutine(everySecond);
 
     private static IEnumerator EverySecond()
     {

@@ -55,6 +55,7 @@ namespace Vexhollow.Devevez;
 [Game(378)] public sealed class TargetInAttackRangeComponent : IComponent;
 [Game(379), Unique] public sealed class TargetLocked : IComponent;
 [Game(382)] public sealed class TargetProjectileAttackNearby : IComponent;
+// The component table's index: at 390 this flag and TileDestroyedListener would be two components on one index.
 [Game(386)] public sealed class TestddddComponent : IComponent;
 [Game(400)] public sealed class TowerComponent : IComponent;
 [Game(406)] public sealed class TrapComponent : IComponent;
