@@ -101,7 +101,7 @@ public abstract class TutorialActionTapInDungeonLevels : TutorialActionTapToButt
 {
     public sealed override void SetData(params object[] data)
     {
-        if (DungeonRows.Open<PopupDungeonLevel>() is not { } popup)
+        if (ServiceLocator.Find<PopupDungeonLevel>() is not { } popup)
         {
             Log.Error("CAN'T FIND PopupDungeonLevel");
             _effectType = TutorialEffect.None;
