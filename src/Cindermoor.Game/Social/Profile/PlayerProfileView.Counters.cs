@@ -33,6 +33,7 @@ public sealed partial class PlayerProfileView
             return;
         }
 
+        // A second burst's Play would be ignored while the first still plays, leaving its counters short of the purse.
         FinishGainEffect();
         foreach (var currency in Currencies)
         {

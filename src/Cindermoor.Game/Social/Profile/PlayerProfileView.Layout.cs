@@ -14,8 +14,7 @@ public sealed partial class PlayerProfileView
                 Kit.Row(Currencies.Select(currency => Counter(view, currency))).Named("Currencies").Gap(8).Align(Anchor.Right)
                     .Into(out view.currencyLayout).Dock(Anchor.Top, 56, new Padding(320, 12, 14, 0)))
             .Dock(Anchor.Top, BarHeight)
-            .WithTimeline(out view.timelineResource, [.. Currencies.SelectMany(currency => GainTracks(view, currency))])
-            .Do(_ => view.timelineResource.Stopped += _ => view.OnGainEffectStopped());
+            .WithTimeline(out view.timelineResource, [.. Currencies.SelectMany(currency => GainTracks(view, currency))]);
 
     /// <summary>A tap on the plate opens the player's own popup.</summary>
     private static Node Plate(PlayerProfileView view) =>
@@ -69,13 +68,5 @@ public sealed partial class PlayerProfileView
         var clip = new TMPUITextCounterClip { Template = { onUpdate = amount => FillBar(counter, amount) } };
         yield return new TMPUITextCounterTrack(TrackName(currency, CounterTrackIndex))
             .Add(FlightSeconds, 0.6, clip).On(() => counter.value).At(FlightSeconds, () => view.PlayIncreaseSound(currency));
-    }
-
-    private void OnGainEffectStopped()
-    {
-        if (IsActiveAndEnabled)
-        {
-            ShowSettledAmounts();
-        }
     }
 }

@@ -15,8 +15,6 @@ public sealed partial class PlayerProfileView : View
     internal Label txtCurrentTrophyPoint = null!;
     internal LayoutGroup currencyLayout = null!;
 
-    private Tween? trophyCount;
-
     /// <summary>The player's picture on the plate.</summary>
     public RectTransform Portrait => imgAvatar.RectTransform;
 
@@ -69,11 +67,13 @@ public sealed partial class PlayerProfileView : View
     public void OnChangeLeague()
     {
         var previous = ServiceLocator.Get<ISaveData>().Get(SaveKeys.OLD_TROPHY, Player.Trophy);
-        trophyCount?.Kill();
-        ShowTrophies(previous);
-        if (previous != Player.Trophy)
+        if (previous == Player.Trophy)
         {
-            trophyCount = Tween.To(() => previous, ShowTrophies, Player.Trophy, 1).SetDelay(1.5f).SetTarget(this);
+            ShowTrophies(previous);
+        }
+        else
+        {
+            Tween.To(() => previous, ShowTrophies, Player.Trophy, 1).SetDelay(1.5f).SetTarget(this);
         }
     }
 
@@ -92,11 +92,6 @@ public sealed partial class PlayerProfileView : View
     {
         base.OnEnable();
         ShowSettledAmounts();
-        if (dictCurrenciesUpdateView.Count > 0)
-        {
-            CheckAgainSoon();
-        }
-
         ServiceLocator.Find<ScreenManager>()?.OnCurrentScreenChange.AddListener(OnScreenChange);
     }
 

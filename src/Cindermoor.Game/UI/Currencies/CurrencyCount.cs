@@ -13,7 +13,7 @@ internal static class CurrencyCount
         }
 
         var distance = Math.Abs(to - from);
-        var step = Math.Max(smallestStep, distance / (timeScale * 10));
+        var step = StepOf(from, to, timeScale, smallestStep);
         for (var covered = 0f; covered < distance; covered += step)
         {
             show(from + Math.Sign(to - from) * covered);
@@ -21,21 +21,25 @@ internal static class CurrencyCount
         }
     }
 
-    /// <summary>Counts in a label while the icon beside it throbs.</summary>
+    private static float StepOf(float from, float to, float timeScale, float smallestStep) =>
+        Math.Max(smallestStep, Math.Abs(to - from) / (timeScale * 10));
+
+    /// <summary>Counts in a label while the icon beside it throbs; each step hands on the value it moves to.</summary>
     public static IEnumerator WithIcon(
         Label text, Image icon, long from, long to, float timeScale, float smallestStep, Action<float>? onStep = null)
     {
+        var step = StepOf(from, to, timeScale, smallestStep) * Math.Sign(to - from);
         yield return Steps(from, to, timeScale, smallestStep, value =>
         {
             text.Text = FormatNumberHelper.ConvertToCurrencyNumber(value);
-            onStep?.Invoke(value);
             if (!Tween.IsTweening(icon.Transform))
             {
                 Punch(icon.Transform, new Vector3(0.2f, 0.2f, 0.1f), 0.15f, 6);
             }
+
+            onStep?.Invoke(value + step);
         });
         text.Text = FormatNumberHelper.ConvertToCurrencyNumber(to);
-        onStep?.Invoke(to);
         Punch(icon.Transform, new Vector3(0.2f), 0.1f, 3);
     }
 

@@ -78,6 +78,46 @@ public sealed class CurrencyViewTests : GameTest
     }
 
     [Fact]
+    public void ASpendFillsTheCapacityBarWithTheValueEachStepMovesTo()
+    {
+        ServiceLocator.Get<CurrenciesDatabase>()["Gold"].UpdateBaseCapacity(2000);
+        player.SetResources("Gold", 1000);
+        var gold = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout)).listCurrencies[0];
+        Step(0.1f);
+
+        // Steps of 40: the first shows 1,000 and fills the bar to 960.
+        player.MinusResources("Gold", 600);
+        Step(0.01f);
+        Assert.Equal((FormatNumberHelper.ConvertToCurrencyNumber(1000), 960f), (gold.value.Text, gold.progressBar!.Value * 2000), new FillComparer());
+        Step(1);
+        Assert.Equal(("400", 400f), (gold.value.Text, gold.progressBar.Value * 2000), new FillComparer());
+    }
+
+    [Fact]
+    public void AChangedTrophyCountWaitsBeforeCountingUpFromTheOldOne()
+    {
+        var profile = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout));
+        Step(0.1f);
+        var (trophies, target) = (profile.txtCurrentTrophyPoint, player.Trophy + 300);
+        trophies.Text = "-";
+
+        player.UpdateLeague(target, player.League, player.MaxLeague.Value);
+        Step(1.4f);
+        Assert.Equal("-", trophies.Text);
+        Step(0.5f);
+        Assert.InRange(int.Parse(string.Concat(trophies.Text.Where(char.IsDigit)), CultureInfo.InvariantCulture), target - 300, target - 1);
+        Step(1.2f);
+        Assert.Equal(FormatNumberHelper.ConvertToCurrencyNumber(target), trophies.Text);
+    }
+
+    private sealed class FillComparer : IEqualityComparer<(string Text, float Fill)>
+    {
+        public bool Equals((string Text, float Fill) x, (string Text, float Fill) y) => x.Text == y.Text && Math.Abs(x.Fill - y.Fill) < 0.5f;
+
+        public int GetHashCode((string Text, float Fill) obj) => obj.Text.GetHashCode(StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ASpendAfterTwoWaitingGainsCountsDownFromThePurseBeforeTheSpend()
     {
         player.SetResources("Gold", 1000);
