@@ -169,6 +169,9 @@ public class EventViewFooter : Component
     internal static Node Column(EventViewFooter view, float width) =>
         Parts(view, Kit.Column().Gap(8), width).Named("Footer").Align(Anchor.Top);
 
+    /// <summary>The time strip's width in a row, room for the clock and the longest "Ends in" line.</summary>
+    private const float RowTimeWidth = 280;
+
     private static Node Parts(EventViewFooter view, Node box, float stripWidth = 0)
     {
         var isTall = stripWidth > 0;
@@ -186,7 +189,7 @@ public class EventViewFooter : Component
                     subs[0], subs[1],
                     Kit.Row(Kit.Icon(Icons.Clock, isTall ? 28 : 36), Kit.Number("", 20).Into(out view.eventTimeText))
                         .Gap(isTall ? 6 : 8).Fill(new Padding(isTall ? 8 : 16, isTall ? 8 : 16, 4, 4)))
-                .Size(stripWidth, isTall ? 44 : 56).Clipped().Into(out view.eventTimeArea),
+                .Size(isTall ? stripWidth : RowTimeWidth, isTall ? 44 : 56).Clipped().Into(out view.eventTimeArea),
             Kit.Row(
                     Node.Of<LeaderboardMiniView>(LeaderboardMiniView.Layout).Named("Leaderboard")
                         .Into(out view.leaderboardArea).Into(out view.leaderboardMiniView),

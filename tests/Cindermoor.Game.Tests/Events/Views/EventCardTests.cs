@@ -173,8 +173,10 @@ public sealed class EventCardTests : EventTest
         cell.SetData(events.GetEvent("RUNNING")!);
 
         cell.EverySecond();
+        LayoutSystem.Flush();
 
         Assert.True(cell.footer.EventTimeArea.ActiveSelf);
+        Assert.True(cell.footer.EventTimeArea.RectTransform.Rect.Width > 100, $"{cell.footer.EventTimeArea.RectTransform.Rect.Width}");
     }
 
     // The shine of a new event's badge reaches down over the time left beneath it; drawn after it, it tinted the pill green.
