@@ -317,6 +317,14 @@ public sealed class GuidanceActionTests : UITest
 
         Tap(taught);
         Assert.Empty(environment.Effects);
+
+        // That first press was refused, as no hero is casting; the lesson still hears the press that casts.
+        Assert.Equal(0, completions);
+        var hero = Contexts.sharedInstance.game.CreateEntity();
+        hero.AddHero(taught.GetComponent<ButtonSkillEvent>()!.heroIndex);
+        hero.isInSkillProgress = true;
+        Tap(taught);
+        Assert.Equal(1, completions);
         lesson.Dispose();
     }
 

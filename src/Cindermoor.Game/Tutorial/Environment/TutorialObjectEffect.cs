@@ -26,6 +26,9 @@ public sealed partial class TutorialObjectEffect : UIComponent
 
     private Routine? signBoardRoutine;
 
+    // This effect's own part of the target's tap catcher, which a lesson may share: it takes away only this.
+    private Action? tapped;
+
     public TutorialObjectState curStartState { get; private set; }
 
     public TutorialEffect curStartValue { get; private set; }
@@ -160,8 +163,7 @@ public sealed partial class TutorialObjectEffect : UIComponent
         if (data.StartValue == TutorialEffect.Greyscale)
             SetGrayScaleObject(target);
         if (data.ActiveState == TutorialObjectState.ShowMessage)
-            target.GetOrAddComponent<TutorialTapCatcher>().Tapped = () =>
-                ServiceLocator.Find<ToastMessage>()?.ShowMessage(data.ActiveValue);
+            CatchTaps(target, () => ServiceLocator.Find<ToastMessage>()?.ShowMessage(data.ActiveValue));
     }
 
     /// <summary>Turns the target's controls off or on again.</summary>
@@ -185,7 +187,15 @@ public sealed partial class TutorialObjectEffect : UIComponent
     public void SetActiveEffect(Action callback)
     {
         if (Target.Exists())
-            Target!.GetOrAddComponent<TutorialTapCatcher>().Tapped = callback;
+            CatchTaps(Target!, callback);
+    }
+
+    private void CatchTaps(SceneObject target, Action callback)
+    {
+        var catcher = target.GetOrAddComponent<TutorialTapCatcher>();
+        catcher.Tapped -= tapped;
+        tapped = callback;
+        catcher.Tapped += tapped;
     }
 
     /// <summary>Takes everything away; with <paramref name="isDestroy"/> the effect goes back to its controller's pool.</summary>
@@ -206,7 +216,14 @@ public sealed partial class TutorialObjectEffect : UIComponent
             }
 
             if (target!.GetComponent<TutorialTapCatcher>() is { } catcher)
-                EngineObject.Destroy(catcher);
+            {
+                // Destroyed whole, it would take a skill lesson's listener too: after a refused first press that lesson would wait for ever.
+                catcher.Tapped -= tapped;
+                if (catcher.Tapped is null)
+                    EngineObject.Destroy(catcher);
+            }
+
+            tapped = null;
         }
 
         foreach (var part in (SceneObject[])[ringGlow, aroundGlow, ovalGlow.Object])
