@@ -16,15 +16,15 @@ internal static class DungeonRows
     /// <summary>The row's view, after jumping the list to it when it is outside the rows in view; none when it is not there.</summary>
     internal static RecyclingCell? ShowRow(RecyclingList list, int index, bool jump)
     {
-        if (index < 0)
-        {
-            return null;
-        }
-
         if (jump)
         {
             list.JumpToDataIndex(index, useSpacing: true, tweenTime: 0);
             list.LayOutVisibleCells();
+        }
+
+        if (index < 0)
+        {
+            return null;
         }
 
         var found = list.GetCellViewAtDataIndex(index);
