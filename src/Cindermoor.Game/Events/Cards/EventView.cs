@@ -115,7 +115,7 @@ public abstract partial class EventView : View
 
         if (live.TimeToEnd == TimeSpan.MaxValue)
             ShowBadge(null, "", null);
-        else if (live.TimeToEnd.Ticks <= (long)(EventItemView.EventEndSoonFactor * live.Duration.Ticks))
+        else if (live.TimeToEnd.Ticks <= (decimal)EventItemView.EventEndSoonFactor * live.Duration.Ticks)
             ShowBadge(EventItemView.END_SOON, "!!END_SOON_UPPER", particleEffectEndSoon);
         else if (live.New)
         {

@@ -314,6 +314,26 @@ public sealed class EventCardTests : EventTest
         Assert.False(card.eventComingText.Object.ActiveSelf);
     }
 
+    // The challenge runs 13 days; at the end-soon share of 25 per cent, exactly 3 days and 6 hours before its end, the card turns red.
+    [Theory]
+    [InlineData("2026-03-01 18:00:00", true)]
+    [InlineData("2026-03-01 17:59:59", false)]
+    public void TheCardTurnsRedFromTheEndSoonShareOfItsEventOn(string now, bool red)
+    {
+        MiscParams.Instance["PlayerLevelUnlockChallenge"] = "1";
+        MiscParams.Instance["EventEndSoon"] = "25";
+        var node = Node.Of<ChallengeEventView>(view => EventView.Card(view, EventType.Challenges, null!, Tone.Magic));
+        Kit.Canvas("Cards", 0, node).Spawn();
+        var card = node.Get<ChallengeEventView>();
+        var live = events.GetEvent("RUNNING")!;
+        card.SetData(live);
+        card.CheckLock(3);
+        TimerManager.CurrentStamp = Stamp(now);
+        card.EverySecond();
+
+        Assert.Equal(red, card.eventBadgeImage.Object.ActiveSelf && card.eventBadgeText.Text == "!!END_SOON_UPPER");
+    }
+
     // A card with no event of its own to show still counts the rewards that its kind's other events hold, an ended
     // tournament's among them.
     [Fact]
