@@ -282,20 +282,37 @@ public sealed class TutorialJourneys
 
     /// <summary>
     /// Home's bar shows the gold of the purse all through the first course, as the preparation and the summoning room do:
-    /// the day's gift, claimed when home first comes up after the first battle, counts at once, though its calendar waits
-    /// for the lessons' end; so home's first frame shows it already.
+    /// the day's gift, claimed when home first comes up after the first battle, flies in once home is quiet, though its
+    /// calendar waits for the lessons' end; so home shows it from the moment its gains have had time to fly in.
     /// </summary>
     [Fact]
     public void HomesGoldIsThatOfThePurseThroughTheFirstCourse() => Journey.Run(
         NewPlayer,
         game =>
         {
+            // The gains wait half a second for the last of a burst and then fly for a little over one.
+            const double settled = 2.5;
             (string Shown, string Purse)? firstFrame = null;
+            double? quietSince = null;
             void LookAtTheFirstFrameOfHome()
             {
-                if (firstFrame is null && ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is MainModeView
+                if (firstFrame is not null)
+                {
+                    return;
+                }
+                if (ServiceLocator.Find<ScreenManager>()?.CurrentActiveScreen is not MainModeView
+                    || ServiceLocator.Find<IGamePopupManager>() is not { IsAnyPopupOpen: false })
+                {
+                    quietSince = null;
+                    return;
+                }
+
+                quietSince ??= Time.PreciseNow;
+                if (Time.PreciseNow - quietSince >= settled
                     && game.FindAll("GoldAmount").FirstOrDefault()?.GetComponentInChildren<Label>() is { } label)
+                {
                     firstFrame = (label.ShownText, FormatNumberHelper.ConvertToCurrencyNumber(Gold));
+                }
             }
 
             FrameLoop.Attach(FramePhase.FrameEnd, LookAtTheFirstFrameOfHome);

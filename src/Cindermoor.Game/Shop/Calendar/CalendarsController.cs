@@ -60,9 +60,6 @@ public sealed class CalendarsController : IDisposable
             var calendar = new CalendarData(row, proto.Claimed, granted);
             calendar.ApplyJustClaimed();
 
-            // Left to fly in, the day's gold would stay off home's bar through the first course: the gain waits for a quiet home and nothing looks at it again.
-            CountInAtOnceDuringTheFirstCourse(granted);
-
             active.Add(calendar);
             if (proto.Claimed.Count < row.RewardPackages.Length)
             {
@@ -97,23 +94,6 @@ public sealed class CalendarsController : IDisposable
     {
         boundaryTimers.Dispose();
         fetched.RemoveListener(OnFetchDataSuccess);
-    }
-
-    /// <summary>
-    /// During the first course home's bar shows the day's gifts as part of the purse from its next frame, as every other
-    /// screen does. The fetch comes as home is set up, under the loading screen, before its first lesson starts.
-    /// </summary>
-    private static void CountInAtOnceDuringTheFirstCourse(List<IResourceItem> granted)
-    {
-        if (granted.Count == 0 || TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE)
-            || ServiceLocator.Find<PlayerProfileView>() is not { } bar)
-        {
-            return;
-        }
-
-        var costs = new List<Cost>();
-        granted.ForEach(item => item.GetListCost(ref costs));
-        bar.ShowAtOnce(costs.Select(cost => cost.Name));
     }
 
     private void ShowClaimed()

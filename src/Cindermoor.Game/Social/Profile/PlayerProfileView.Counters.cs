@@ -111,16 +111,6 @@ public sealed partial class PlayerProfileView
         countDowns[currency] = CountDown(CounterOf(currency)!, from, to);
     }
 
-    /// <summary>Shows what the purse holds of these currencies now, without the gain effect that their last gains waited for.</summary>
-    public void ShowAtOnce(IEnumerable<string> currencies)
-    {
-        // Home is never quiet through the first course: a gain left waiting would keep the bar short of the purse until it ends.
-        foreach (var currency in currencies.Intersect(Currencies).Where(dictCurrenciesUpdateView.Remove))
-        {
-            ShowAmount(currency);
-        }
-    }
-
     private void QueueGain(CurrenciesUpdateView gain)
     {
         dictCurrenciesUpdateView[gain.currencyName] = gain;
@@ -139,6 +129,11 @@ public sealed partial class PlayerProfileView
 
         // A gain that is still counting would write its older total over the spend.
         FinishGainEffect();
+        if (counter.Icon is null)
+        {
+            return null;
+        }
+
         counter.UpdateValue(to);
         return IsActiveAndEnabled
             ? StartRoutine(CurrencyCount.WithIcon(

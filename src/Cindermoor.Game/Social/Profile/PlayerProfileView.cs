@@ -22,8 +22,13 @@ public sealed partial class PlayerProfileView : View
 
     public void SetupData()
     {
-        txtLevel.Text = Player.level.Value.ToString("n0", CultureInfo.InvariantCulture);
-        txtPlayerName.Text = Player.PlayerName;
+        if (ServiceLocator.Find<PlayerGameDataMaster>() is not { playerData: { } player })
+        {
+            return;
+        }
+
+        txtLevel.Text = player.level.Value.ToString("n0", CultureInfo.InvariantCulture);
+        txtPlayerName.Text = player.PlayerName;
         Array.ForEach(Currencies, ShowAmount);
         OnChangeLeague();
     }

@@ -26,8 +26,13 @@ internal static class CurrencyCount
 
     /// <summary>Counts in a label while the icon beside it throbs; each step hands on the value it moves to.</summary>
     public static IEnumerator WithIcon(
-        Label text, Image icon, long from, long to, float timeScale, float smallestStep, Action<float>? onStep = null)
+        Label text, Image? icon, long from, long to, float timeScale, float smallestStep, Action<float>? onStep = null)
     {
+        if (icon is null)
+        {
+            yield break;
+        }
+
         var step = StepOf(from, to, timeScale, smallestStep) * Math.Sign(to - from);
         yield return Steps(from, to, timeScale, smallestStep, value =>
         {
@@ -45,8 +50,6 @@ internal static class CurrencyCount
 
     private static void Punch(Transform icon, Vector3 amount, float seconds, int vibrato)
     {
-        icon.KillTweens();
-        icon.LocalScale = Vector3.One;
         icon.TweenPunchScale(amount, seconds, vibrato, 0.5f).OnComplete(() => icon.LocalScale = Vector3.One);
     }
 }

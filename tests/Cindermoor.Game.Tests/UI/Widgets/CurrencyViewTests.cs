@@ -94,6 +94,34 @@ public sealed class CurrencyViewTests : GameTest
     }
 
     [Fact]
+    public void ASpendOnACounterWithoutAnIconKeepsItsText()
+    {
+        player.SetResources("Gold", 1000);
+        var gold = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout)).listCurrencies[0];
+        Step(0.1f);
+        var shown = gold.value.Text;
+        gold.icon = null!;
+
+        player.MinusResources("Gold", 600);
+        Step(1);
+
+        Assert.Equal(shown, gold.value.Text);
+    }
+
+    [Fact]
+    public void TheBarLeavesItsTextsAloneWhileThePlayersDataIsNotLoaded()
+    {
+        var profile = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout));
+        Step(0.1f);
+        var shown = profile.txtPlayerName.Text;
+        ServiceLocator.Unset<PlayerGameDataMaster>();
+
+        profile.SetupData();
+
+        Assert.Equal(shown, profile.txtPlayerName.Text);
+    }
+
+    [Fact]
     public void AChangedTrophyCountWaitsBeforeCountingUpFromTheOldOne()
     {
         var profile = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout));
