@@ -109,6 +109,21 @@ public sealed class CurrencyViewTests : GameTest
     }
 
     [Fact]
+    public void ASpendsLastThrobLeavesTheStepsThrobRunning()
+    {
+        player.SetResources("Gold", 1000);
+        var gold = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout)).listCurrencies[0];
+        Step(0.1f);
+
+        // One step of 0.03 s: the last throb starts while the step's throb of 0.15 s still runs.
+        player.MinusResources("Gold", 1);
+        Step(0.05f);
+
+        Assert.Equal("999", gold.value.Text);
+        Assert.Equal(2, Tween.KillAll(gold.Icon.Transform));
+    }
+
+    [Fact]
     public void TheBarLeavesItsTextsAloneWhileThePlayersDataIsNotLoaded()
     {
         var profile = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout));
