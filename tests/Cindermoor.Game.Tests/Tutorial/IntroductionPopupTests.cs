@@ -52,7 +52,7 @@ public sealed class IntroductionPopupTests : UITest
         Assert.Equal(GameController.State.Pause, GameController.GameState.Value);
         Assert.False(tutorial.IsFirstTimeMeetHero(Pirate));
         Assert.Equal([true, false, false], hero._rolesTutorialView.Select(role => role.Object.ActiveSelf));
-        Assert.Equal("SIEGER", hero._rolesTutorialView[0].name.Text);
+        Assert.Equal("Sieger", hero._rolesTutorialView[0].name.Text);
         Assert.Equal((false, true), (hero.commonObjs[0].ActiveSelf, hero.legendObjs[0].ActiveSelf));
         Assert.Equal(ServiceLocator.Get<CharacterStatDatabase>()[Pirate].GetPreviewAssetPath(0), hero.preview3DCamera.Shown);
         Assert.True(hero.preview3DCamera.Model is { ActiveSelf: true }, "the hero's model, in its element's colours, stands in the preview");

@@ -203,6 +203,15 @@ public sealed class RuleListenerTests : GameTest
 
     private static TutorialCheckAmountRequire Lower(ConditionType condition, int level) => new(RequireType.Unlock, condition, level);
 
+    // Each comma-separated piece of the table's cell is a feature as it stands: an empty one is the feature "".
+    [Theory]
+    [InlineData("hero", new[] { "hero" })]
+    [InlineData("hero, summon", new[] { "hero", " summon" })]
+    [InlineData("hero,", new[] { "hero", "" })]
+    [InlineData("hero,,summon", new[] { "hero", "", "summon" })]
+    public void ATaskLocksEachPieceOfItsLockCellAsItStands(string cell, string[] locked) =>
+        Assert.Equal(locked, TutorialRuleManager.LockedFeatures(new TutorialTaskData { LockFeature = cell }));
+
     private T Listen<T>(T listener, int task, ITutorialRequire require) where T : ITutorialRuleListener
     {
         Assert.True(listener.TryAddTask(task, require));

@@ -96,6 +96,32 @@ public sealed class ConnectErrorPopupTests : UITest
         Assert.Equal(asked, dispatched);
     }
 
+    // The download error has a dialog of its own, even while another one waits for its answer, and ends after it closes.
+    [Fact]
+    public void TheDownloadErrorShowsItsOwnDialogBesideAnOpenOne()
+    {
+        SpawnSpinnersCanvas();
+        TestRoutineRunner.Register();
+        var other = ConnectErrorPopup.Show(ConnectErrorPopup.Describe("!!CONNECTION_ERROR", "!!CONNECTION_ERROR_MESSAGE"));
+        Step(0.5);
+        var ended = false;
+        ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Ending(StartupPopups.DownloadError(), () => ended = true));
+        Step(0.5);
+
+        var dialog = Assert.Single(Scenes.FindComponents<PopupCommonView>(), popup => popup.AwaitsAnswer && popup != other);
+        Assert.Equal(UIText.Get("!!DATA_DOWNLOAD_ERROR_TITLE"), dialog.inputData.title);
+        Tap(dialog.btnYes);
+        Step(1);
+        Assert.True(ended);
+        Assert.True(other.AwaitsAnswer);
+    }
+
+    private static IEnumerator Ending(IEnumerator routine, Action end)
+    {
+        yield return routine;
+        end();
+    }
+
     // Every download that failed before the RETRY is tried once, a second on, in the order it failed; one that fails
     // again during that retry waits for the next RETRY instead of running again at once.
     [Fact]

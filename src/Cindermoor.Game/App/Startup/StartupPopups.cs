@@ -46,7 +46,7 @@ internal static class StartupPopups
             UIText.Get("!!DATA_DOWNLOAD_ERROR_TITLE"), UIText.Get("!!DATA_DOWNLOAD_ERROR_MESSAGE"),
             UIText.Get("!!QUIT"), UIText.Get("!!RETRY"),
             () => Log.Error("Retry..."));
-        var popup = LoginErrorCommand.ShowErrorPopup(data, null);
+        var popup = ConnectErrorPopup.ShowAtOnce(ConnectErrorPopup.Create(destroyAfterClosed: true), data);
         Log.Error($"popup.IsClosed={popup.IsClosed}");
         yield return Wait.While(() => popup.Exists() && !popup.IsClosed);
         yield return Wait.Seconds(0.5f);

@@ -12,7 +12,7 @@ public sealed class RoleTutorialView : View
     public void UpdateView(SpriteAtlas atlas, CharacterRole role)
     {
         icon.Sprite = atlas.GetIconByRole(role);
-        name.Text = UIText.Get($"!!{role}".ToUpperInvariant()).ToUpperInvariant();
+        name.Text = UIText.Get($"!!{role}".ToUpperInvariant());
         desc.Text = IntroText.WithoutBreaks(UIText.Get($"!!DESC_ROLE_{role}"));
     }
 
@@ -32,8 +32,8 @@ public sealed class ElementTutorialView : View
 
     public void UpdateView(SpriteAtlas atlas, ElementType element)
     {
-        icon.Sprite = atlas.GetSprite(elementIconFormat + element) ?? Icons.Of(element);
-        name.Text = $"{UIText.Get(ElementNameKey)} {UIText.Get($"!!{element}".ToUpperInvariant())}".ToUpperInvariant();
+        icon.Sprite = atlas.GetSprite(elementIconFormat + element);
+        name.Text = $"{UIText.Get(ElementNameKey)} {UIText.Get($"!!{element}".ToUpperInvariant())}";
         desc.Text = IntroText.WithoutBreaks(UIText.Get(ElementDesc + element));
     }
 
@@ -49,9 +49,9 @@ public sealed class TowerTypeTutorialView : View
     private readonly string TowerTypeDesc = "!!DESC_BUILDING_TYPE_";
     private readonly string buildingTypeFormat = "UI_Icon_Build_Type_";
 
-    /// <summary>The kind's own picture from the atlas, or a plain icon for a kind that has none there.</summary>
     public void UpdateView(SpriteAtlas atlas, BuildingType type)
     {
+        // The atlas has no picture of a sub-objective, a decoration or a defender, which would show an empty icon.
         icon.Sprite = atlas.GetSprite(buildingTypeFormat + type) ?? IconOf(type);
         desc.Text = UIText.Get(TowerTypeDesc + type.ToString().ToUpperInvariant());
     }

@@ -143,6 +143,7 @@ public sealed class PopupHeroTutorialInfo : BasePopupView
 
     private static void ShowSkill(HeroAbilityData? skill, SpriteAtlas atlas, Image icon, Label desc)
     {
+        // Filled from a missing ability row (hero 501 has no passive one), the popup would fail on a null row and never open.
         icon.Transform.Parent!.Object.SetActive(skill != null);
         desc.Text = skill?.Description ?? "";
         if (skill != null)

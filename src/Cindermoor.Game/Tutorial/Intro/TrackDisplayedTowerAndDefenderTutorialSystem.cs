@@ -8,8 +8,8 @@ public sealed class TrackDisplayedTowerAndDefenderTutorialSystem(Contexts contex
 {
     private const float Reach = 4;
 
-    private readonly bool CheckExecute = MiscParams.GetInt(MiscParams.SHOW_HERO_BUILDING_TUT_IN_BATTLE) > 0
-        && (MiscParams.GetInt(MiscParams.SHOW_BATTLE_HERO_BUILDING_TUT_IN_FTUE) >= 1 || !TutorialManager.IsFTUE);
+    private readonly bool CheckExecute = MiscParams.TryGetInt(MiscParams.SHOW_HERO_BUILDING_TUT_IN_BATTLE, 1) > 0
+        && (MiscParams.TryGetInt(MiscParams.SHOW_BATTLE_HERO_BUILDING_TUT_IN_FTUE, 1) >= 1 || !TutorialManager.IsFTUE);
 
     private readonly Group<GameEntity> towerAndTroopGroup =
         contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.TowerType).NoneOf(GameMatcher.Destroyed, GameMatcher.DisplayedTutorial));

@@ -64,7 +64,7 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tutorialTaskDatabas
 
     /// <summary>The features that the task locks, as the table names them.</summary>
     public static IEnumerable<string> LockedFeatures(TutorialTaskData task) =>
-        task.LockFeature.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        task.LockFeature.Split(',');
 
     public void RegisterListenerRequireTask(int taskId, ITutorialRequire require)
     {
