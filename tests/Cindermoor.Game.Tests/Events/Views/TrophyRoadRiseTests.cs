@@ -38,38 +38,23 @@ public sealed class TrophyRoadRiseTests : UITest
     public void EachCellIsAsWideAsItsStretchAndAPlayerShortOfTheFirstMilestoneStandsOnItsCell()
     {
         using var server = new FakeServer(Host) { Answer = _ => Reply.Ok(new TrophyMilestoneOtherProgressResponseProto()) };
-        SamplePlayer.Load();
-        TestBundles.Open();
-        var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
-        (player.Trophy, player.maxTrophy) = (10, 10);
-        ServiceLocator.Get<ISaveData>().Save(10, PopupLeagueRoadInfoView.LatestLeague);
-        ServiceLocator.Get<LeagueSystemController>().Init(trophyRewarded: [], maxTrophy: 10);
-        ServiceLocator.SetAndGet(new LeagueProgressServices());
-        Step(0.5);
-
-        var popup = PopupCatalog.Build(typeof(PopupLeagueRoadInfoView)).Inactive().Spawn(PopupRoot.Transform)
-            .GetComponent<PopupLeagueRoadInfoView>()!;
-        Popups.AddBasePopupView(popup);
-        Popups.ShowPopup<PopupLeagueRoadInfoView>();
-        Step(1.5);
+        var popup = OpenRoadAt(10);
 
         Assert.Equal(0, popup.IndexOfPlayerIndicator);
         Assert.All(Enumerable.Range(0, popup.Cells.Count), i => Assert.Equal(popup.Cells[i].viewSize, popup.GetCellViewSize(popup.scroller, i)));
         Assert.Equal(0, popup.playerIndicator.RectTransform.AnchoredPosition.X, 1);
         Assert.Equal(10, popup.playerIndicator.Value);
     }
-    // The first milestone's rewards stand on the end of a cell with no width, at the road's very start: the player who
-    // has reached it, with the road opened where he stands, sees them whole.
-    [Fact]
-    public void TheFirstMilestonesRewardsShowWholeAtTheStartOfTheRoad()
+
+    /// <summary>The road opened by a player who has all the trophies he ever had, and saw them on his last visit.</summary>
+    private PopupLeagueRoadInfoView OpenRoadAt(int trophies)
     {
-        using var server = new FakeServer(Host) { Answer = _ => Reply.Ok(new TrophyMilestoneOtherProgressResponseProto()) };
         SamplePlayer.Load();
         TestBundles.Open();
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
-        (player.Trophy, player.maxTrophy) = (33, 33);
-        ServiceLocator.Get<ISaveData>().Save(33, PopupLeagueRoadInfoView.LatestLeague);
-        ServiceLocator.Get<LeagueSystemController>().Init(trophyRewarded: [], maxTrophy: 33);
+        (player.Trophy, player.maxTrophy) = (trophies, trophies);
+        ServiceLocator.Get<ISaveData>().Save(trophies, PopupLeagueRoadInfoView.LatestLeague);
+        ServiceLocator.Get<LeagueSystemController>().Init(trophyRewarded: [], maxTrophy: trophies);
         ServiceLocator.SetAndGet(new LeagueProgressServices());
         Step(0.5);
 
@@ -78,6 +63,16 @@ public sealed class TrophyRoadRiseTests : UITest
         Popups.AddBasePopupView(popup);
         Popups.ShowPopup<PopupLeagueRoadInfoView>();
         Step(1.5);
+        return popup;
+    }
+
+    // The first milestone's rewards stand on the end of a cell with no width, at the road's very start: the player who
+    // has reached it, with the road opened where he stands, sees them whole.
+    [Fact]
+    public void TheFirstMilestonesRewardsShowWholeAtTheStartOfTheRoad()
+    {
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Ok(new TrophyMilestoneOtherProgressResponseProto()) };
+        var popup = OpenRoadAt(33);
 
         var first = popup.scroller.ActiveCellViews.OfType<TrophyMilestoneNormalView>().Single(cell => cell.DataIndex == 0);
         var rewards = first.rewardHolder.GetComponentsInChildren<LeagueCurrencyRewardItemView>();
