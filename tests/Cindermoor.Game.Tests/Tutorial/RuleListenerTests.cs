@@ -209,6 +209,7 @@ public sealed class RuleListenerTests : GameTest
     [InlineData("hero, summon", new[] { "hero", " summon" })]
     [InlineData("hero,", new[] { "hero", "" })]
     [InlineData("hero,,summon", new[] { "hero", "", "summon" })]
+    [InlineData("", new string[0])]
     public void ATaskLocksEachPieceOfItsLockCellAsItStands(string cell, string[] locked) =>
         Assert.Equal(locked, TutorialRuleManager.LockedFeatures(new TutorialTaskData { LockFeature = cell }));
 

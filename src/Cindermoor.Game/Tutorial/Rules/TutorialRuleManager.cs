@@ -62,9 +62,9 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tutorialTaskDatabas
         return condition == ConditionType.None ? key : $"{key}_{condition.ToString().ToUpperInvariant()}";
     }
 
-    /// <summary>The features that the task locks, as the table names them.</summary>
+    /// <summary>The features that the task locks, as the table names them; an empty cell locks none.</summary>
     public static IEnumerable<string> LockedFeatures(TutorialTaskData task) =>
-        task.LockFeature.Split(',');
+        task.LockFeature.Length == 0 ? [] : task.LockFeature.Split(',');
 
     public void RegisterListenerRequireTask(int taskId, ITutorialRequire require)
     {
