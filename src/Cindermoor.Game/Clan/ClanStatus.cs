@@ -31,7 +31,7 @@ public sealed class ClanStatus
 
         clanId = parts[0];
         clanName = parts[1];
-        role = Enum.TryParse<ClanMemberRole>(parts[2], ignoreCase: true, out var parsed) && Enum.IsDefined(parsed)
+        role = Enum.TryParse<ClanMemberRole>(parts[2], ignoreCase: true, out var parsed)
             ? parsed
             : ClanMemberRole.Member;
     }
