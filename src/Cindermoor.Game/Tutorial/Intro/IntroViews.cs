@@ -51,22 +51,13 @@ public sealed class TowerTypeTutorialView : View
 
     public void UpdateView(SpriteAtlas atlas, BuildingType type)
     {
-        // The atlas has no picture of a sub-objective, a decoration or a defender, which would show an empty icon.
-        icon.Sprite = atlas.GetSprite(buildingTypeFormat + type) ?? IconOf(type);
+        icon.Sprite = atlas.GetSprite(buildingTypeFormat + type);
         desc.Text = UIText.Get(TowerTypeDesc + type.ToString().ToUpperInvariant());
     }
 
     internal static Node Layout(TowerTypeTutorialView view) =>
         Kit.Row(Kit.Icon(null, 48).Into(out view.icon), Kit.Body("", 20).Wrap().Grow().Into(out view.desc))
             .Named("TowerType").Gap(12).GrowX().With(view);
-
-    private static Sprite IconOf(BuildingType type) => type switch
-    {
-        BuildingType.Trap => Icons.Target,
-        BuildingType.Wall => Icons.Shield,
-        BuildingType.House => Icons.Home,
-        _ => Icons.Swords,
-    };
 }
 
 internal static class IntroText
