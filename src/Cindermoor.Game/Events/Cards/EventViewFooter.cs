@@ -57,7 +57,7 @@ public class EventViewFooter : Component
     /// <summary>The featured reward's icon over its shadow; none for a currency that the table lacks.</summary>
     public void SetFeaturedReward(string? currency)
     {
-        var shown = !string.IsNullOrEmpty(currency) && featuredRewardIcon.UpdateCurrency(currency);
+        var shown = featuredRewardIcon.UpdateCurrency(currency ?? "");
         featuredRewardArea.SetActive(shown);
         if (shown)
             featuredRewardIconShadow.UpdateCurrency(currency!);
