@@ -32,6 +32,17 @@ public sealed class RuleListenerTests : GameTest
         listener.Dispose();
     }
 
+    // A report of a kind the rules do not know is a table error, whatever the task.
+    [Fact]
+    public void AReportOfNeitherAFinishNorAnUnlockIsLoggedForAnyTask()
+    {
+        var rules = new TutorialRuleManager(ServiceLocator.Get<TutorialTaskDatabase>());
+
+        rules.OnTaskMeetRequirement(777, RequireType.None);
+
+        Assert.Contains("[ERROR] Task 777 don't have require type None.", Logged);
+    }
+
     [Theory]
     [InlineData("1:2,90:1", 3, true)]
     [InlineData("1:3,90:1", 3, false)]

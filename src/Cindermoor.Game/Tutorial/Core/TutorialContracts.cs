@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Globalization;
 
 namespace Vexhollow.TutorialSystem;
@@ -55,9 +56,8 @@ internal static class TutorialClasses
         {
             return type == null ? null : Activator.CreateInstance(type) as T;
         }
-        catch (Exception error)
+        catch (TargetInvocationException)
         {
-            Log.Error(error);
             return null;
         }
     }

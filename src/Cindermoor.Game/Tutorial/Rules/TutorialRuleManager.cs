@@ -101,19 +101,17 @@ public sealed class TutorialRuleManager(TutorialTaskDatabase tutorialTaskDatabas
 
     public void OnTaskMeetRequirement(int taskID, RequireType requireType)
     {
-        var task = tutorialTaskDatabase[taskID];
-        switch (requireType)
+        if (requireType is not (RequireType.Finish or RequireType.Unlock))
         {
-            case RequireType.Finish when CheckTaskMeetAllRequirement(taskID, task.FinishTaskRequire ?? []):
-                MainThread.Send(() => TutorialManager.ForceCompleteTask(taskID));
-                break;
-            case RequireType.Unlock when CheckTaskMeetAllRequirement(taskID, task.UnlockTaskRequire ?? []):
-                MainThread.Send(() => TutorialManager.Instance.InstantiateTriggerTask(taskID));
-                break;
-            case not (RequireType.Finish or RequireType.Unlock):
-                Log.Error($"[ERROR] Task {taskID} don't have require type {requireType}.");
-                break;
+            Log.Error($"[ERROR] Task {taskID} don't have require type {requireType}.");
+            return;
         }
+
+        var task = tutorialTaskDatabase[taskID];
+        if (requireType == RequireType.Finish && CheckTaskMeetAllRequirement(taskID, task.FinishTaskRequire ?? []))
+            MainThread.Send(() => TutorialManager.ForceCompleteTask(taskID));
+        else if (requireType == RequireType.Unlock && CheckTaskMeetAllRequirement(taskID, task.UnlockTaskRequire ?? []))
+            MainThread.Send(() => TutorialManager.Instance.InstantiateTriggerTask(taskID));
     }
 
     /// <summary>Leaves the task waiting for the first requirement that is not known to hold, which then asks again.</summary>
