@@ -8,12 +8,6 @@ public sealed class PopupConfirmContributeShard : PopupCommonView
 {
     internal Toggle toggleNotShowAgain = null!;
 
-    public override void FillData(object data)
-    {
-        base.FillData(data);
-        toggleNotShowAgain.IsOn = false;
-    }
-
     public override void EventOk()
     {
         if (inputData is PopupConfirmContributeShardData data)

@@ -192,7 +192,7 @@ public sealed partial class ClanPlayerApplicationCellView : CellView
         clanName.Text = application.Name.Value;
         joinType.Text = ClanHelper.GetRequireTrophyText(application.RequiredTrophy, true);
         member.Text = $"{application.MemberCount.Value}/{most}";
-        member.Color = application.MemberCount.Value >= most ? Palette.TextBad : Palette.Text;
+        member.Color = application.MemberCount.Value >= most ? Palette.TextBad : Color.White;
         ClanHelper.LoadBanner(clanBanner, application.Banner.Value, ref lastClanBannerId);
         UpdateExpireTime();
     }

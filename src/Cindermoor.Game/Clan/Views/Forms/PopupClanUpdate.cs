@@ -185,6 +185,7 @@ public sealed partial class PopupClanUpdateName : BasePopupView
         costUpdateNameCost = Controller.UpdateNameClanCost;
         _currencyViewChangeNameCost.UpdateView(costUpdateNameCost);
         unAcceptedWordWarning.Object.SetActive(false);
+        // Read after the name is put in, the limits would still be -1 and the name's own change would cut it away.
         if (minCountClanName < 0)
             (minCountClanName, maxCountClanName) = (MiscParams.GetInt("ClanNameMinimumCharacter"), MiscParams.GetInt("ClanNameMaximumCharacter"));
         txtInputNewName.Text = data.Name;

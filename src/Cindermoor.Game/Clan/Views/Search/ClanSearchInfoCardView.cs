@@ -39,7 +39,7 @@ public sealed partial class ClanSearchInfoCardView : CellView
         var most = MiscParams.GetInt("ClanMaxMemberAmount");
         txtClanName.Text = data.ClanName;
         txtMember.Text = $"{data.MemberCount}/{most}";
-        txtMember.Color = data.MemberCount >= most ? Palette.TextBad : Palette.Text;
+        txtMember.Color = data.MemberCount >= most ? Palette.TextBad : Color.White;
         txtTrophy.Text = data.Trophy.ToString(CultureInfo.InvariantCulture);
         txtDonation.Text = data.Donation.ToString(CultureInfo.InvariantCulture);
         txtJoinType.Text = ClanHelper.GetRequireTrophyText(data.RequireTrophy, data.JoinType == ClanJoinType.ApproveNeeded);
