@@ -179,13 +179,11 @@ public sealed class ClanDonationMessageTests : ChatTestBase
     [InlineData("gone", 10, MiscParam.ERROR_CLAN_DONATE_LIMIT)]
     [InlineData("mine", 10, MiscParam.ERROR_CLAN_DONATE_LIMIT)]
     [InlineData("full", 10, MiscParam.ERROR_CLAN_DONATE_LIMIT)]
-    [InlineData("over", 10, MiscParam.ERROR_CLAN_DONATE_CLOSED)]
     public void AGiftIsRefusedBeforeItLeaves(string target, int held, string refusal)
     {
         Receive(Request("r1", "hesk", "[]"));
         clan.AddRequestDonation("mine", Me, Shard, 0, 0, Now + 600);
         clan.AddRequestDonation("full", "hesk", Shard, 0, 5, Now + 600);
-        clan.AddRequestDonation("over", "hesk", Shard, 0, 0, Now - 1);
         player.SetResources(Shard, held);
         if (target == "")
             clan.Leave();

@@ -27,14 +27,11 @@ public sealed partial class PlayerProfileView
 
     public void OnCheckUpdateResource()
     {
-        // A bar out of sight would hold its effect, and play it over the amounts of later screens when it shows again.
-        if (dictCurrenciesUpdateView.Count == 0 || !IsActiveAndEnabled || !IsScreenQuiet())
+        if (dictCurrenciesUpdateView.Count == 0 || !IsScreenQuiet())
         {
             return;
         }
 
-        // A second burst's Play would be ignored while the first still plays, leaving its counters short of the purse.
-        FinishGainEffect();
         foreach (var currency in Currencies)
         {
             var gain = dictCurrenciesUpdateView.GetValueOrDefault(currency);

@@ -91,9 +91,6 @@ public sealed class ValidSendClanDonateAction : ClanSendCheck
         if (data is not IMessageTargetData target || clan.DonationRequests.GetValueOrDefault(target.MessageTargetId ?? "") is not { } request)
             return Refuse(MiscParam.ERROR_CLAN_DONATE_LIMIT, out error);
 
-        if (!request.CanDonate)
-            return Refuse(MiscParam.ERROR_CLAN_DONATE_CLOSED, out error);
-
         var wallet = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData;
         if (wallet?.IsAbleToUseCurrency(request.Currency.name, request.DonationAmountData.DonateAmount, false) != true)
             return Refuse(MiscParam.ERROR_CLAN_DONATE_INSUFFICIENT, out error);
