@@ -283,7 +283,7 @@ public sealed class FeatureLessonJourneys
 
         RaiseTo(game, RuneLevel);
         game.WaitUntil(() => !tree.btnLockRuneSystem.Object.ActiveInHierarchy, seconds: 5, what: "the runes to open");
-        game.FollowLessons(until: () => Master.listRunes.Values.Single().IsUsed, seconds: 60);
+        game.FollowLessons(until: () => Master.listRunes.Values.Any(rune => rune.IsUsed), seconds: 60);
         Assert.True(Learnt(TutorialTaskName.FirstTimeOnRuneSystem));
     });
 
