@@ -66,6 +66,20 @@ public sealed class TimeBasedEventTests : EventTest
         }
     }
 
+    // Made before its first start, a recurring event starts its first cycle from nothing too.
+    [Fact]
+    public void TheFirstCycleOfAnEventMadeBeforeItStartsAfresh()
+    {
+        TimerManager.CurrentStamp = Stamp("2026-01-04 23:00:00");
+        var live = new TimeBasedEvent(Quest(86400));
+        live.InitTasks(Progress(live.Id, 2));
+        Assert.Equal(2, live.Tasks[0].Current.Value);
+
+        Pass(TimeSpan.FromHours(1.5));
+
+        Assert.Equal(0, live.Tasks[0].Current.Value);
+    }
+
     [Theory]
     [InlineData(86400, 2)]
     [InlineData(604800, 8)]

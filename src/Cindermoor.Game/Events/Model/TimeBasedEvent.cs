@@ -219,13 +219,17 @@ public class TimeBasedEvent : CommonEvent
     }
 
     /// <summary>
-    /// Runs at a cycle's start; the server's clock may not have reached it yet, and then it waits a little more.
+    /// Runs at a cycle's start: the tasks start again from nothing, the first cycle's included, and the next start is
+    /// armed. A cycle that moved on has been reset already, by the cycle's own change.
     /// </summary>
     private void ResetForNewCycle()
     {
         var before = Id;
         UpdateRecurringEvent();
-        if (Id == before)
-            UpdateRecurringTasks();
+        if (Id != before)
+            return;
+
+        OnCycleChanged();
+        UpdateRecurringTasks();
     }
 }
