@@ -320,12 +320,19 @@ public sealed class GuidanceActionTests : UITest
 
         // That first press was refused, as no hero is casting; the lesson still hears the press that casts.
         Assert.Equal(0, completions);
-        var hero = Contexts.sharedInstance.game.CreateEntity();
-        hero.AddHero(taught.GetComponent<ButtonSkillEvent>()!.heroIndex);
+        var index = taught.GetComponent<ButtonSkillEvent>()!.heroIndex;
+        var game = Contexts.sharedInstance.game;
+        var kept = game.GetEntityWithHero(index);
+        var hero = kept ?? game.CreateEntity();
+        if (kept is null)
+            hero.AddHero(index);
         hero.isInSkillProgress = true;
         Tap(taught);
         Assert.Equal(1, completions);
         lesson.Dispose();
+        hero.isInSkillProgress = false;
+        if (kept is null)
+            hero.Destroy();
     }
 
     private T Run<T>(
