@@ -131,6 +131,7 @@ public sealed class FriendBlockFacebookAPIHandler : BasePlatformAPIHandler
 
     private FriendBlockRequestProto? Answered(BaseResponseProto response)
     {
+        // Paired with the oldest block in flight, an answer that comes after a retry's would undo the wrong friend's block.
         var request = TakeAnswered(
             cachedRequest, ArgumentsOf(response) is [string id, bool block, ..] ? new FriendBlockRequestProto { FbId = id, Block = block } : null);
         if (request is not null)
