@@ -18,6 +18,19 @@ public sealed class EventTableTests : EventTest
         Assert.Equal("b", row.BannerUrlFeatured);
     }
 
+    // A mode or banner size is read by its member's name or number; one that names no member is the first.
+    [Theory]
+    [InlineData("1", "2", EventMode.PVP, EventBannerSize.Large)]
+    [InlineData("dungeon", "medium", EventMode.DUNGEON, EventBannerSize.Medium)]
+    [InlineData("7", "huge", EventMode.SOLO, EventBannerSize.Small)]
+    public void AChallengesModeAndBannerSizeAreReadByNameOrNumber(string mode, string size, EventMode readMode, EventBannerSize readSize)
+    {
+        Tables(tasks: "", challenges: $"C1,!!N,!!D,{mode},{size},b,,5,true,Gem,T1,2026-01-05 10:00:00,2026-03-04,,,,");
+
+        var row = ServiceLocator.Get<ChallengeDatabase>().Values.Single();
+        Assert.Equal((readMode, readSize), (row.EventMode, row.BannerSize));
+    }
+
     [Fact]
     public void AChallengeAddedWithADeltaTimeStoresNone()
     {

@@ -22,12 +22,17 @@ public static class EventDatabaseUtility
         }
     }
 
+    /// <summary>A member's name in any letter case or its number; a cell that names no member gives the member 0.</summary>
+    internal static T NameOrNumber<T>(CsvRow row, string header, T whenEmpty) where T : struct, Enum =>
+        !row.Has(header) ? whenEmpty
+        : Enum.TryParse(row[header].Trim(), ignoreCase: true, out T value) && Enum.IsDefined(value) ? value : default;
+
     /// <param name="tasks">The task list, which tables place differently.</param>
     public static EventColumns ParseCommonEventData(CsvRow row, List<string> tasks) => new(
         row["EventName"],
         row["EventDesc"],
-        row.Enum("EventMode", EventMode.SOLO),
-        row.Enum("BannerSize", EventBannerSize.Small),
+        NameOrNumber(row, "EventMode", EventMode.SOLO),
+        NameOrNumber(row, "BannerSize", EventBannerSize.Small),
         row["BannerURL"],
         tasks,
         Context.CreateEntryRules(row.Optional("EntryRule")),
