@@ -36,6 +36,9 @@ public abstract partial class GameDebugToolBase : Component
     private readonly List<(Dropdown Dropdown, MethodInfo Source)> dropdowns = [];
     private IDisposable? openingWatch;
     private static bool init;
+
+    // A panel left from an engine run that ended without its destruction would leave the next run's panel unbuilt.
+    static GameDebugToolBase() => FrameLoop.OnReset(() => init = false);
     private int pressCount;
     private float timeCount;
     private int swipeCount;
