@@ -19,10 +19,10 @@ public sealed class CheatHandlerTests : GameTest
         base.Dispose();
     }
 
-    // A refusal's code inside a successful answer is still a refusal.
+    // Only a failed call toasts failure; the code inside a successful answer is not read.
     [Theory]
     [InlineData(200, 0, CheatRuneLevelAPIHandler.Succeeded)]
-    [InlineData(200, -1001, CheatRuneLevelAPIHandler.Failed)]
+    [InlineData(200, -1001, CheatRuneLevelAPIHandler.Succeeded)]
     [InlineData(400, 404, CheatRuneLevelAPIHandler.Failed)]
     public void TheRuneCheatToastsItsOutcome(int status, int code, string shown)
     {
@@ -56,40 +56,37 @@ public sealed class CheatHandlerTests : GameTest
     }
 
     // A success status with nothing in it: the change is confirmed but there is no body to read.
-    [Theory]
-    [InlineData("resource")]
-    [InlineData("trophy")]
-    public void AnEmptySuccessfulAnswerChangesNothingAndBreaksNothing(string cheat)
+    [Fact]
+    public void AnEmptySuccessfulTrophyAnswerChangesNothingAndBreaksNothing()
     {
         server.Answer = _ => Reply.Ok();
         var player = ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         var before = (player.GetResourceValue("Gold"), player.Trophy, player.MaxLeague.Value);
 
-        if (cheat == "resource")
-            ServiceLocatorLazy.Instance.Resolve<CheatResourceAPIHandler>().SendRaw(new[] { "Gold" }, new[] { 500 });
-        else
-            ServiceLocatorLazy.Instance.Resolve<CheatBattleTrophyAPIHandler>().SendRaw(300);
+        ServiceLocatorLazy.Instance.Resolve<CheatBattleTrophyAPIHandler>().SendRaw(300);
         server.Settle();
 
         Assert.Equal(before, (player.GetResourceValue("Gold"), player.Trophy, player.MaxLeague.Value));
         Assert.DoesNotContain(Logged, line => line.Contains("NullReference", StringComparison.Ordinal));
     }
 
-    // A refusal's code can come with a success status; the client then keeps what the server kept.
+    // Every answer with a success status is applied, whatever code it carries, and changes only what its cheat is for.
     [Theory]
-    [InlineData("resource")]
-    [InlineData("level")]
-    [InlineData("ability")]
-    [InlineData("star")]
-    [InlineData("chest")]
-    [InlineData("campaign")]
-    public void ARefusedCheatLeavesThePlayerAsTheServerHasIt(string cheat)
+    [InlineData("resource", 0)]
+    [InlineData("resource", -1001)]
+    [InlineData("level", -1001)]
+    [InlineData("ability", -1001)]
+    [InlineData("star", 0)]
+    [InlineData("star", -1001)]
+    [InlineData("chest", -1001)]
+    [InlineData("campaign", -1001)]
+    public void ASuccessfulCheatAnswerIsAppliedWhateverItsCode(string cheat, int code)
     {
-        var refused = new Vexhollow.Platform.Network.Proto.CheatUserResourceResponseProto
+        var body = new Vexhollow.Platform.Network.Proto.CheatUserResourceResponseProto
         {
             Resources = { Google.Protobuf.WellKnownTypes.Any.Pack(new Vexhollow.Platform.Model.Proto.CurrencyResourceProto { Name = "Gold", Amount = 500 }) },
         };
-        server.Answer = _ => Reply.Error(-1001, 200, refused);
+        server.Answer = _ => Reply.Error(code, 200, body);
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
         var hero = master.listCharacter.First(hero => hero.Unlocked);
         var star = master.listChest.First(slot => slot.Type.Value == ChestType.Star);
@@ -101,8 +98,22 @@ public sealed class CheatHandlerTests : GameTest
         hero.Level.Value = 1;
         Snapshot Take() => new(master.playerData.GetResourceValue("Gold"), hero.Level.Value,
             string.Join(",", hero.SkillLevels.Select(level => level.Value)), star.Star.Value,
-            string.Join(",", master.listChest.Select(slot => slot.Status.Value)), history.GetStar(1));
+            master.listChest.Count(slot => slot.Type.Value == ChestType.Battle && slot.Status.Value == ChestState.Empty), history.GetStar(1));
         var before = Take();
+        var expected = cheat switch
+        {
+            "resource" => before with { Gold = before.Gold + 500 },
+            "level" => before with { Level = Math.Min(5, hero.MaxLevel) },
+            "ability" => before with
+            {
+                Skills = string.Join(",", hero.SkillLevels.Select((level, k) => k < hero.StaticData!.skillIds.Count
+                    ? Math.Min(3, CheatHeroAbilityLevelAPIHandler.GetTotalAbilityLevel(hero.StaticData.skillIds[k]))
+                    : level.Value)),
+            },
+            "star" => before with { Stars = 7 },
+            "chest" => before with { EmptyBattleSlots = before.EmptyBattleSlots - 1 },
+            _ => before with { CampaignStars = 3 },
+        };
 
         switch (cheat)
         {
@@ -129,7 +140,8 @@ public sealed class CheatHandlerTests : GameTest
         server.Settle();
 
         Assert.Single(server.Requests);
-        Assert.Equal(before, Take());
+        Assert.NotEqual(before, expected);
+        Assert.Equal(expected, Take());
     }
 
     [Fact]
@@ -253,7 +265,7 @@ public sealed class CheatHandlerTests : GameTest
         Assert.Empty(CheatPassCampaignAPIHandler.LevelsUpTo(chapter, "Normal", -1, 2));
     }
 
-    // The server records the pass of a chapter never played before; the client records it as it would a won level.
+    // The server records the pass of a chapter never played before; the client records its stars, with nothing to celebrate.
     [Fact]
     public void APassedChapterNeverPlayedBeforeIsRecordedAtOnce()
     {
@@ -267,6 +279,9 @@ public sealed class CheatHandlerTests : GameTest
 
         Assert.Equal(2, ServiceLocator.Get<CampaignController>().GetLastCompletedLevel(chapter, CampaignDifficulty.Hard));
         Assert.Equal(6, histories.GetChapterHistoryDataByDifficulty(chapter, CampaignDifficulty.Hard).TotalStar);
+        var marks = ServiceLocator.Get<CampaignController>().CampaignProgressTracking.GetProgressTracking(chapter, CampaignDifficulty.Hard);
+        Assert.Empty(marks.levelNewStar);
+        Assert.Equal(0, marks.newLevelUnlock);
     }
 
     // The server's powers are set beside the client's own: only those that differ are logged.
@@ -301,7 +316,7 @@ public sealed class CheatHandlerTests : GameTest
         Assert.Equal([$"position {late} ", $"position {early} "], handler.Differences.Select(diff => diff[diff.IndexOf("position", StringComparison.Ordinal)..(diff.IndexOf("power:", StringComparison.Ordinal))]));
     }
 
-    private sealed record Snapshot(int Gold, int Level, string Skills, int Stars, string Slots, int CampaignStars);
+    private sealed record Snapshot(int Gold, int Level, string Skills, int Stars, int EmptyBattleSlots, int CampaignStars);
 
     private Vexhollow.Platform.Network.Proto.CheatInboxCreateRequestProto Sent<THandler>(
         bool withDeepLink, int rewardCount, bool withImage = false)

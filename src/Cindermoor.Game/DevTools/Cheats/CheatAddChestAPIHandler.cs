@@ -41,13 +41,6 @@ public sealed class CheatAddChestAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A refusal comes with a success status, and would show a chest that the server never added.
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
         if (playerGameDataMaster is null || currentChest is null || currentSlot < 0)
             return;
 

@@ -17,13 +17,6 @@ public sealed class CheatHeroAbilityLevelAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A refusal comes with a success status, and would show ability levels that the server never gave.
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
         if (hero_id is null)
             return;
 

@@ -13,13 +13,6 @@ public sealed class CheatLevelUpHeroAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A refusal comes with a success status, and would show hero levels that the server never gave.
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
         var player = ServiceLocator.Get<PlayerGameDataMaster>();
         foreach (var id in hero_ids)
         {

@@ -21,19 +21,16 @@ public sealed class CheatPassCampaignAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A refusal comes with a success status, and would show stars that the server never recorded.
-        if (response.Code != 0)
-            return;
-
         if (!RequestDatas.TryGetValue(response.Id, out var arguments) || arguments[0] is not IEnumerable<CampaignProto> entries)
             return;
 
-        // The history keeps no record handed out for a chapter never played, so its passed levels would stay unshown until the next login.
-        var campaign = ServiceLocator.Get<CampaignController>();
+        var histories = ServiceLocator.Get<CampaignController>().CampaignHistoriesData;
         foreach (var entry in entries)
         {
             var difficulty = System.Enum.TryParse<CampaignDifficulty>(entry.Difficulty, ignoreCase: true, out var parsed) ? parsed : CampaignDifficulty.Normal;
-            campaign.SaveStar(entry.Chapter, difficulty, entry.Level, entry.Star);
+            // A chapter never played has no record to keep the stars, so its passed levels would stay unshown until the next login.
+            histories.GetChapterHistoryData(entry.Chapter);
+            histories.GetChapterHistoryDataByDifficulty(entry.Chapter, difficulty).SetStar(entry.Level, entry.Star);
         }
 
         // The home's card and an open campaign room would show the old stars until the player leaves and comes back.

@@ -17,17 +17,7 @@ public sealed class CheatResourceAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A refusal comes with a success status, and would show resources that the server never gave.
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
-        // An answer without a body would throw at the unpack.
-        if (response.Data is null || !response.Data.TryUnpack(out CheatUserResourceResponseProto answer))
-            return;
-
+        var answer = response.Data.Unpack<CheatUserResourceResponseProto>();
         playerData ??= ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         foreach (var item in answer.Resources)
         {

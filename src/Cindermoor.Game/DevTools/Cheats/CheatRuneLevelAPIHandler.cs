@@ -11,8 +11,7 @@ public sealed class CheatRuneLevelAPIHandler : BasePlatformAPIHandler
     public const string Succeeded = "Cheat rune success";
     public const string Failed = "Cheat rune failed";
 
-    // A refusal comes with a success status, and would be toasted as a success.
-    protected override void OnRequestSuccess(BaseResponseProto response) => Toast(response.Code == 0 ? Succeeded : Failed);
+    protected override void OnRequestSuccess(BaseResponseProto response) => Toast(Succeeded);
 
     protected override void OnRequestFailed(BaseResponseProto response) => Toast(Failed);
 

@@ -12,13 +12,6 @@ public sealed class CheatStarChestAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A refusal comes with a success status, and would show stars that the server never added.
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
         var slot = ServiceLocator.Get<PlayerGameDataMaster>().listChest.FirstOrDefault(chest => chest.Type.Value == ChestType.Star);
         if (slot is null)
         {
