@@ -130,6 +130,20 @@ public sealed class EventTableTests : EventTest
         Assert.Contains(Logged, line => line == "Can't parse task score \"x\" to int!!");
     }
 
+    [Theory]
+    [InlineData("higher", EventTaskScoreType.HIGHER, false)]
+    [InlineData("1", EventTaskScoreType.HIGHER, false)]
+    [InlineData("", EventTaskScoreType.NORMAL, false)]
+    [InlineData("7", EventTaskScoreType.NORMAL, true)]
+    [InlineData("bogus", EventTaskScoreType.NORMAL, true)]
+    public void ATasksScoreTypeNamingNoMemberIsNormalAndWarned(string cell, EventTaskScoreType read, bool warned)
+    {
+        Tables(tasks: $"T1,!!T,Win:5,Gold:100,2,,,{cell},false,5,,[]");
+
+        Assert.Equal(read, ServiceLocator.Get<EventTaskDatabase>()["T1"].ScoreType);
+        Assert.Equal(warned, Logged.Any(line => line.Contains($"Failed to part string \"{cell}\"")));
+    }
+
     [Fact]
     public void ARewardBandIsAPositionOrATopPercentAndARowWithNeitherIsDropped()
     {

@@ -31,11 +31,15 @@ public abstract class Utils : SharedUtils
     {
         if (!Enum.TryParse(value, ignoreCase: true, out T result) && showWarning)
         {
-            Log.Info($"[WARNING] Failed to part string \"{value}\" to enum {typeof(T).FullName}");
+            WarnUnparsedEnum<T>(value);
         }
 
         return result;
     }
+
+    /// <summary>The warning that the enumeration reader writes for a text that names no member.</summary>
+    public static void WarnUnparsedEnum<T>(string? value) =>
+        Log.Info($"[WARNING] Failed to part string \"{value}\" to enum {typeof(T).FullName}");
 
     public static Vector2 ToVector2(string? s, char delim = ',') =>
         s?.Split(delim) is [var x, var y, ..] ? new Vector2(Parse<float>(x), Parse<float>(y)) : Vector2.Zero;

@@ -27,14 +27,26 @@ public static class EventDatabaseUtility
         !row.Has(header) ? whenEmpty
         : Enum.TryParse(row[header].Trim(), ignoreCase: true, out T value) && Enum.IsDefined(value) ? value : default;
 
-    /// <param name="tasks">The task list, which tables place differently.</param>
-    public static EventColumns ParseCommonEventData(CsvRow row, List<string> tasks) => new(
+    /// <summary>
+    /// As <see cref="NameOrNumber"/>, but a cell that names no member, a number that is none included, is logged as the
+    /// enumeration reader logs a text it cannot read.
+    /// </summary>
+    internal static T NameOrNumberWarned<T>(string cell) where T : struct, Enum
+    {
+        if (Enum.TryParse(cell.Trim(), ignoreCase: true, out T value) && Enum.IsDefined(value))
+            return value;
+
+        Utils.WarnUnparsedEnum<T>(cell);
+        return default;
+    }
+
+    public static EventColumns ParseCommonEventData(CsvRow row) => new(
         row["EventName"],
         row["EventDesc"],
         NameOrNumber(row, "EventMode", EventMode.SOLO),
         NameOrNumber(row, "BannerSize", EventBannerSize.Small),
         row["BannerURL"],
-        tasks,
+        null,
         Context.CreateEntryRules(row.Optional("EntryRule")),
         row.Int("Weight", whenEmpty: 0),
         row.Has("Featured") && row.Bool("Featured"),
@@ -51,7 +63,7 @@ public static class EventDatabaseUtility
     /// <summary>The common columns, the task list and the schedule of a time-based table, in that order.</summary>
     public static (EventColumns Columns, List<string> Tasks, EventWindow Window) ReadTimed(CsvRow row)
     {
-        var columns = ParseCommonEventData(row, []);
+        var columns = ParseCommonEventData(row);
         var tasks = TaskList(row["TaskList"]);
         return (columns, tasks, ParseEventTimeData(row));
     }

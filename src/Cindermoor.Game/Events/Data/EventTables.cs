@@ -102,7 +102,7 @@ public sealed class CMAchievementDatabase : ContainerDatabase<AchievementData>
         foreach (var row in Csv.RowsWith(csvContent, "Id"))
         {
             var tasks = row.HasIndexWithHeader("TaskList") ? row["TaskList"] : row[MangledTaskList];
-            var c = EventDatabaseUtility.ParseCommonEventData(row, EventDatabaseUtility.TaskList(tasks));
+            var c = EventDatabaseUtility.ParseCommonEventData(row) with { Tasks = EventDatabaseUtility.TaskList(tasks) };
             Inner.AddData(
                 row["Id"], c.Name, c.Description, c.EventMode, c.BannerSize, c.BannerUrl, c.Tasks!, c.Entry!,
                 c.Weight, c.Featured, c.FeaturedReward);
@@ -136,7 +136,7 @@ public sealed class CMQuestDatabase : ContainerDatabase<QuestData>
                 Log.Warning(error);
             }
 
-            var c = EventDatabaseUtility.ParseCommonEventData(row, []);
+            var c = EventDatabaseUtility.ParseCommonEventData(row);
             if (deltaTime != 0)
                 Log.Info($"{id} deltaTime {deltaTime}");
 

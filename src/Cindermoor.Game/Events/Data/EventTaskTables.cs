@@ -47,7 +47,7 @@ public sealed class CMEventTaskDatabase : ContainerDatabase<EventTaskData>
         Inner.AddData(
             row["Id"], row["Name"], descriptions, scores, StringUtils.ConvertStringToListResource(row["Reward"], ',', ':'),
             row.Int("DisplayPriority"), row["TaskDeepLink"], row.Has("Featured") && row.Bool("Featured"),
-            row.Has("ScoreType") ? Utils.ToEnum<EventTaskScoreType>(row["ScoreType"]) : EventTaskScoreType.NORMAL);
+            row.Has("ScoreType") ? EventDatabaseUtility.NameOrNumberWarned<EventTaskScoreType>(row["ScoreType"]) : EventTaskScoreType.NORMAL);
     }
 }
 
