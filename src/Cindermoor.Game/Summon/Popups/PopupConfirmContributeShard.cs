@@ -10,15 +10,15 @@ public sealed class PopupConfirmContributeShard : PopupCommonView
 
     public override void EventOk()
     {
-        if (inputData is PopupConfirmContributeShardData data)
+        if (inputData is not PopupConfirmContributeShardData data)
         {
-            var answer = data.ButtonRightAction;
-            var isOn = toggleNotShowAgain.IsOn;
-            data.btnRightAction.Clear();
-            data.btnRightAction.Add(() => answer?.Invoke(isOn));
+            base.EventOk();
+            return;
         }
 
-        base.EventOk();
+        (clickedOK, clicked) = (true, true);
+        data.ButtonRightAction?.Invoke(toggleNotShowAgain.IsOn);
+        BaseCloseMe();
     }
 
     [Popup]

@@ -161,7 +161,6 @@ public sealed partial class ClanBannerView : Component
     internal Graphic unSelected = null!;
 
     private int myBannerData;
-    private int lastBanner;
     private ReactiveProperty<int>? selectingBannerData;
     private IDisposable? listenSelectingBanner;
 
@@ -169,7 +168,11 @@ public sealed partial class ClanBannerView : Component
     {
         listenSelectingBanner?.Dispose();
         (myBannerData, selectingBannerData) = (bannerId, selecting);
-        ClanHelper.LoadBanner(odlImage, bannerId, ref lastBanner, hideIfNotNull: true);
+        var image = odlImage.GetImage();
+        image.Alpha = 0;
+        // A banner id that the table lacks, as one a newer server hands out, would crash on the missing row.
+        if (ServiceLocator.Find<ClanBannerDataBase>()?.GetDataById(bannerId) is { } banner)
+            odlImage.LoadImage(banner.ODL);
         listenSelectingBanner = selecting.Subscribe(value =>
         {
             tick.SetActive(value == myBannerData);
