@@ -5,7 +5,7 @@ public sealed class PopupFeedbackView : BasePopupView
 {
     public void OnClickYes()
     {
-        Popups.ShowPopupImmediately<PopupRateUsView>();
+        Popups.ShowPopup<PopupRateUsView>();
         CloseMe();
     }
 
@@ -13,7 +13,7 @@ public sealed class PopupFeedbackView : BasePopupView
     public void OnClickNo()
     {
         ServiceLocator.Get<ISaveData>().Save(true, RateGameController.COMPLETED_RATE_US, savedImmediately: true);
-        Popups.ShowPopupImmediately<PopupFeedbackWriteView>();
+        Popups.ShowPopup<PopupFeedbackWriteView>();
         CloseMe();
     }
 

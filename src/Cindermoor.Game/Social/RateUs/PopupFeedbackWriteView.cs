@@ -13,7 +13,6 @@ public sealed class PopupFeedbackWriteView : BasePopupView
         base.Open();
         inputField.Object.SetActive(true);
         inputField.Text = "";
-        txtError.Object.SetActive(false);
     }
 
     public void OnValueChange(string text) => txtPlaceHold.Object.SetActive(text == "");

@@ -21,7 +21,7 @@ public sealed class PopupReconnecting : BasePopupView
     {
         base.OnEnable();
         tweener ??= loadingImage.Transform.TweenLocalRotate(new Vector3(0, 0, -360), 3).SetEase(Ease.Linear).SetLoops(-1)
-            .SetRelative().SetRealTime();
+            .SetRelative();
         tweener.Play();
     }
 
