@@ -57,6 +57,24 @@ public sealed class FriendInfoTests : GameTest
         Assert.Equal(refusal is null || invited, friend.invited.Value);
     }
 
+    // Filled again for another friend, the popup hides the former friend's picture until the new one has come.
+    [Fact]
+    public void TheAvatarIsHiddenUntilTheFriendsOwnPictureHasLoaded()
+    {
+        var picture = view.avatar.LoadOdlImage;
+        view.FillData(Friend());
+        Step(1);
+        Assert.True(picture.GetImage().Enabled);
+
+        view.FillData(new FriendDetailData(new FriendInGameData("p3", "s3", "Orla", 2, 9, 2, 300, 100, 0, 0, default, default), 3, 2, 900, 4, 640, [101], false, null));
+        Assert.False(picture.GetImage().Enabled);
+        Step(1);
+
+        Assert.True(picture.GetImage().Enabled);
+        Assert.Equal(AvatarHelper.BuildAvatarPathFromID(2), picture.src);
+        Assert.NotNull(picture.GetImage().Sprite);
+    }
+
     [Fact]
     public void AnInvitedFriendsButtonGreysButStillPressesToSayHeIsInvited()
     {

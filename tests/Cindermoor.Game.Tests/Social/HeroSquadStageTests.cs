@@ -63,6 +63,34 @@ public sealed class HeroSquadStageTests : GameTest
         Assert.Single(stage.ListPosHero[1].Children, child => child.Name != "Shadow");
     }
 
+    // The friend's card clears every place of the squad and loads its hero again, so that a model missing once is tried again.
+    [Fact]
+    public void ACardThatReloadsEveryFillTriesAgainAHeroWhoseModelWasMissing()
+    {
+        stage.reloadEveryFill = true;
+        var bundles = ServiceLocator.Get<OnDemandResourcesManager>();
+        var empty = Directory.CreateTempSubdirectory().FullName;
+        var missing = new SceneObject("NoBundles").AddComponent<OnDemandResourcesManager>();
+        missing.Init(new Uri(empty).AbsoluteUri, false, false, 0);
+        ServiceLocator.ReplaceWithoutAutoUnLoad(missing);
+
+        stage.Fill([101, 702], 900);
+        Step(1);
+        Assert.Contains("Do not have bundle yet!!", Logged);
+        Assert.Null(Model(0));
+
+        ServiceLocator.ReplaceWithoutAutoUnLoad(bundles);
+        stage.Fill([101, 702], 900);
+        Step(1);
+        Assert.Equal(new[] { 101, 702 }.Select(KindOf), Enumerable.Range(0, 2).Select(Kind));
+        var first = Model(0);
+
+        stage.Fill([101, 702], 900);
+        Step(1);
+        Assert.NotSame(first, Model(0));
+        Assert.Single(stage.ListPosHero[0].Children);
+    }
+
     [Fact]
     public void ASquadThatChangesWhileItsModelsLoadShowsOnlyTheLaterHeroes()
     {

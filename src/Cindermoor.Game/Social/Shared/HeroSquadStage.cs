@@ -2,8 +2,9 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// A player's best squad as 3D hero models standing in a row on a stage of their own, whose camera draws into a
-/// picture on the card, under a light while there is a squad; and the squad's power. A place is loaded again only when
-/// the hero standing in it changed, so that filling the card again with the same squad loads nothing.
+/// picture on the card, under a light while there is a squad; and the squad's power. Unless the card reloads every fill, a
+/// place is loaded again only when the hero standing in it changed, so that filling the card again with the same squad
+/// loads nothing.
 /// </summary>
 public sealed class HeroSquadStage : StageView
 {
@@ -38,6 +39,15 @@ public sealed class HeroSquadStage : StageView
     /// so that the model shows once it stands ready; otherwise the place shows at once.
     /// </summary>
     internal float revealDelay;
+
+    /// <summary>
+    /// When set, every fill clears each place of the squad of all it holds, its shadow too, and loads its hero again, so that
+    /// a hero whose model could not be had is tried once more.
+    /// </summary>
+    internal bool reloadEveryFill;
+
+    /// <summary>How many loads each place has begun; a model that arrives for an earlier one is dropped.</summary>
+    private readonly int[] loads = new int[Places];
 
     private int squadSize;
 
@@ -74,7 +84,7 @@ public sealed class HeroSquadStage : StageView
             place.Object.SetActive(i < heroes.Count);
             place.LocalPosition = Stand(i, standing);
             var id = i < heroes.Count ? Math.Max(heroes[i], 0) : shown[i];
-            if (id != shown[i])
+            if (id != shown[i] || (reloadEveryFill && i < heroes.Count))
                 LoadHero(i, id, awakenings is not null && i < awakenings.Count ? awakenings[i] : 0);
         }
     }
@@ -116,7 +126,11 @@ public sealed class HeroSquadStage : StageView
     {
         var place = ListPosHero[index];
         currentTeam![index] = id;
-        place.Clear("Shadow");
+        var load = ++loads[index];
+        if (reloadEveryFill)
+            place.Clear();
+        else
+            place.Clear("Shadow");
         if (revealDelay > 0)
             place.Object.SetActive(false);
         if (id < 1 || ServiceLocator.Get<CharacterStatDatabase>().GetDataById(id) is not { } hero)
@@ -131,8 +145,8 @@ public sealed class HeroSquadStage : StageView
                     return;
                 }
 
-                // Another fill may have put a different hero in this place while this one was loading.
-                if (!this.Exists() || !place.Exists() || currentTeam[index] != id)
+                // Another fill may have loaded this place again while this one was loading.
+                if (!this.Exists() || !place.Exists() || loads[index] != load)
                     return;
 
                 Stand(template, hero, place);

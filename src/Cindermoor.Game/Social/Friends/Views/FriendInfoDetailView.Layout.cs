@@ -21,7 +21,8 @@ public sealed partial class FriendInfoDetailView
                     Figure("!!DEFENCE_POWER", Icons.Shield, out view.defence),
                     Figure("!!COLLECTION_POWER", Icons.Swords, out view.heroesPower),
                     Figure("!!HEROES_OWNED", Icons.People, out view.heroes)),
-                Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Named("Team").Into(out view.squad),
+                Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Named("Team").Configure<HeroSquadStage>(stage => stage.reloadEveryFill = true)
+                    .Into(out view.squad),
                 Kit.Stack(
                         Kit.Row(
                                 Kit.Stack(
@@ -37,7 +38,7 @@ public sealed partial class FriendInfoDetailView
                     .Height(48),
                 Kit.Row(
                     Kit.Button("Block", "!!BLOCK", Tone.Warning).Into(out view.blockButton),
-                    Kit.Button("Invite", "!!INVITE_TO_CLAN", Tone.Confirm).Inactive().Into(out view.inviteButton).OnClick(view.OnInviteToClan)))
+                    Kit.Button("Invite", "!!INVITE_TO_CLAN", Tone.Confirm).Inactive().Into(out view.inviteButton)))
             .Named("FriendInfo").Gap(10).With(view);
 
     /// <summary>A figure with its icon and what it is, as wide as the others, so that a column of them lines up.</summary>

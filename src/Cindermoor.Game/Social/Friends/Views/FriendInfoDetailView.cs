@@ -45,7 +45,9 @@ public sealed partial class FriendInfoDetailView : View
         heroesPower.Text = Decimal(shown.CollectedHeroesPower);
         heroes.Text = UIText.Get("!!HEROES_COUNT", Decimal(shown.CollectedHero));
         defence.Text = Decimal(friend.DefensePower);
-        avatar.LoadAvatar(friend is FriendInGameData known ? known.AvatarId : 0);
+        var picture = avatar.LoadOdlImage;
+        picture.GetImage().Enabled = false;
+        picture.LoadImage(friend.Avatar, _ => picture.GetImage().Enabled = true);
         FillDataTeamPanel(shown);
         invitedListener?.Dispose();
         invitedListener = shown.invited.Subscribe(OnInviteChange);
@@ -128,12 +130,14 @@ public sealed partial class FriendInfoDetailView : View
     {
         base.OnCreate();
         blockButton.Clicked.AddListener(OnBlock);
+        inviteButton.Clicked.AddListener(OnInviteToClan);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         invitedListener?.Dispose();
-        blockButton.Clicked.RemoveListener(OnBlock);
+        blockButton.Clicked.RemoveAllListeners();
+        inviteButton.Clicked.RemoveAllListeners();
     }
 }
