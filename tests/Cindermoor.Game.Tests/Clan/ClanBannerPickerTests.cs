@@ -37,10 +37,17 @@ public sealed class ClanBannerPickerTests : UITest
 
         view.SetData(2, selecting);
         Assert.Equal(0, image.Alpha);
+
+        // Bound again while the last picture still fades in, as a quick scroll does, the view keeps that one hidden too.
         pictures.Answer("Banner2", second);
+        Step(0.1);
+        view.SetData(1, selecting);
+        Step(1);
+        Assert.Equal(0, image.Alpha);
+        pictures.Answer("Banner1", first);
         Step(1);
 
-        Assert.Equal((second, 1f), (image.Sprite, image.Alpha));
+        Assert.Equal((first, 1f), (image.Sprite, image.Alpha));
     }
 
     /// <summary>Keeps every request until the test answers it.</summary>

@@ -169,6 +169,7 @@ public sealed partial class ClanBannerView : Component
         listenSelectingBanner?.Dispose();
         (myBannerData, selectingBannerData) = (bannerId, selecting);
         var image = odlImage.GetImage();
+        image.KillTweens();
         image.Alpha = 0;
         // A banner id that the table lacks, as one a newer server hands out, would crash on the missing row.
         if (ServiceLocator.Find<ClanBannerDataBase>()?.GetDataById(bannerId) is { } banner)
