@@ -115,6 +115,20 @@ public sealed class FriendTests : GameTest
         Assert.Empty(handler.cachedRequest);
     }
 
+    [Fact]
+    public void ABlockAnsweredWithACodeInsideASuccessStaysBlocked()
+    {
+        friends.ReLoadFriendData(List(Friend("a"), Friend("b")));
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(5, status: 200);
+
+        friends.BlockFriend("a");
+        ServiceLocatorLazy.Instance.Resolve<FriendBlockFacebookAPIHandler>().SendRaw("a", true);
+        server.Settle();
+
+        Assert.Equal(["a"], friends.FriendBlockedData);
+    }
+
     // Each collected gift pays the tuning's points of the gift currency, past its capacity; an answer without data changes nothing.
     [Fact]
     public void CollectedGiftsPayTheirPointsPastTheCapacityAndAnEmptyAnswerPaysNothing()

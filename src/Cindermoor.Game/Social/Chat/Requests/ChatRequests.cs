@@ -99,13 +99,6 @@ public sealed class ChatChangeGlobalChannelAPI : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // Taken as a success, a refusal inside a successful reply would move the player into a room the server kept him out of.
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
         if (!RequestDatas.TryGetValue(response.Id, out var arguments))
             return;
 

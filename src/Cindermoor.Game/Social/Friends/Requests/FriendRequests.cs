@@ -115,15 +115,7 @@ public sealed class FriendBlockFacebookAPIHandler : BasePlatformAPIHandler
 
     protected override Any RequestProtoData(object[] requestData) => Any.Pack(Request(requestData));
 
-    protected override void OnRequestSuccess(BaseResponseProto response)
-    {
-        var request = Answered(response);
-        // Taken as a success, a refusal inside the answer would leave on this device the change that the server refused.
-        if (response.Code != 0)
-        {
-            Undo(request);
-        }
-    }
+    protected override void OnRequestSuccess(BaseResponseProto response) => Answered(response);
 
     protected override void OnRequestFailed(BaseResponseProto response) => Undo(Answered(response));
 
@@ -170,13 +162,6 @@ public sealed class FriendAttackAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A refusal inside the answer carries no target: taken as a success, it would load no opponent and leave the popup waiting.
-        if (response.Code != 0)
-        {
-            OnRequestFailed(response);
-            return;
-        }
-
         var reply = response.Unpack<BattleGetTargetResponseProto>();
         // The server settles a raid left mid-way in this answer just once: left out, its trophy loss stays unseen until a reload.
         PvpSettlement.TakeSettled(reply.Settled, reply.Abandoned);
