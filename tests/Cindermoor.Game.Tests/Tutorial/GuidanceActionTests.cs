@@ -124,34 +124,58 @@ public sealed class GuidanceActionTests : UITest
         }
     }
 
-    // A forced lesson puts back its own forcing alone: the hole that the screen's environment opened round another control
-    // meanwhile stays, the camera may pan again, and the tutorial camera is back as it was.
+    // A forced lesson puts back its own forcing alone, whether the screen's environment forced another control before it
+    // or meanwhile: that control's spot stays lit and takes its taps beside the lesson's, the camera may pan again, and the
+    // tutorial camera is back as it was.
     [Theory]
-    [InlineData(typeof(TutorialActionTapToButton), "Play")]
-    [InlineData(typeof(TutorialActionTapToToggle), "Box")]
-    [InlineData(typeof(TutorialActionHighlightUIObject), "Play,0")]
-    public void AForcedLessonPutsBackOnlyItsOwnForcing(Type kind, string value)
+    [InlineData(typeof(TutorialActionTapToButton), "Play", false)]
+    [InlineData(typeof(TutorialActionTapToToggle), "Box", false)]
+    [InlineData(typeof(TutorialActionHighlightUIObject), "Play,0", false)]
+    [InlineData(typeof(TutorialActionTapToButton), "Play", true)]
+    [InlineData(typeof(TutorialActionTapToToggle), "Box", true)]
+    [InlineData(typeof(TutorialActionHighlightUIObject), "Play,0", true)]
+    public void AForcedLessonPutsBackOnlyItsOwnForcing(Type kind, string value, bool environmentFirst)
     {
         var pan = new List<bool>();
         Register<DisableUICameraPanSignal>().AddListener(pan.Add);
         var camera = ServiceLocator.Get<TutorialCamRef>();
         var other = Kit.Canvas("Other", 20, Kit.Button("Shop", "Shop").At(Anchor.TopRight, -40, -40)).Spawn();
+        Step();
+        var shop = other.Transform.Children[0].Object;
+        var shopTaps = 0;
+        shop.GetComponent<Button>()!.Clicked.AddListener(() => shopTaps++);
         var action = (TutorialActionBase)Activator.CreateInstance(kind)!;
         action.SetData(value, true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
-        action.Execute();
-        var shown = camera.AmountObjectNeedCam;
-        environment.SetForceEffect(other.Transform.Children[0].Object, false, false);
+        if (environmentFirst)
+        {
+            environment.SetForceEffect(shop, false, false);
+            action.Execute();
+        }
+        else
+        {
+            action.Execute();
+            environment.SetForceEffect(shop, false, false);
+        }
+
         Step();
+        Assert.Equal(2, environment.DarkMask.Holes.Count);
+        Tap(shop.GetComponent<Button>()!);
+        Assert.Equal(1, shopTaps);
+        var shown = camera.AmountObjectNeedCam;
 
         action.Dispose();
         Step();
 
         Assert.Equal([true, true, false], pan);
-        Assert.Equal(other.Transform.Children[0].Object, environment.DarkMask.Target);
+        Assert.Equal(shop, environment.DarkMask.Target);
+        Assert.Single(environment.DarkMask.Holes);
         Assert.True(environment.DimsTheScreen);
-        Assert.Equal(shown, camera.AmountObjectNeedCam);
+        Tap(shop.GetComponent<Button>()!);
+        Assert.Equal(2, shopTaps);
+        Assert.Equal(shown - 1, camera.AmountObjectNeedCam);
         environment.UnSetForceEffect();
         Assert.False(environment.DarkMask.Object.ActiveSelf);
+        Assert.Equal(0, camera.AmountObjectNeedCam);
     }
 
     [Theory]

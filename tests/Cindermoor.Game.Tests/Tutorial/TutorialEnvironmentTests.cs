@@ -104,6 +104,55 @@ public sealed class TutorialEnvironmentTests : UITest
         Assert.False(environment.DarkMask.Object.ActiveSelf);
     }
 
+    // Each forcing, over a control, a point or a part of the screen, lights a light mask of its own under the newest one,
+    // with the dark mask moved under it, and keeps the spots lit before; taking the focus away puts the dark mask back,
+    // recycles every light mask and lets the tutorial camera go once for each.
+    [Theory]
+    [InlineData("control")]
+    [InlineData("point")]
+    [InlineData("part")]
+    public void EachForcingLightsItsOwnMaskBesideTheOthersAndAllGoTogether(string second)
+    {
+        var camera = ServiceLocator.Get<TutorialCamRef>();
+        var shopSpot = shop.RectTransform.ScreenRect.Center;
+        environment.SetForceEffect(play.Object, isDisableTap: true, isDisableTrail: true);
+        switch (second)
+        {
+            case "control":
+                environment.SetForceEffect(shop.Object, isDisableTap: true, isDisableTrail: true);
+                break;
+            case "point":
+                environment.SetForceEffect(shopSpot, isDisableTap: true, isDisableTrail: true, isDimScreen: true);
+                break;
+            default:
+                environment.SetForceEffect(() => shop.RectTransform.ScreenRect);
+                break;
+        }
+
+        Step();
+
+        var masks = environment.listLightMasks;
+        Assert.Equal(2, masks.Count);
+        Assert.Equal(masks[0].Transform, masks[1].Transform.Parent);
+        Assert.Equal(masks[1].Transform, environment.DarkMask.Transform.Parent);
+        Assert.All(masks, mask => Assert.NotNull(mask.GetComponent<TutorialLightMask>()));
+        Assert.Equal(2, environment.DarkMask.Holes.Count);
+        Assert.True(masks[0].RectTransform.ScreenRect.Contains(play.RectTransform.ScreenRect.Center));
+        Assert.True(masks[1].RectTransform.ScreenRect.Contains(shopSpot));
+        var taps = 0;
+        play.Clicked.AddListener(() => taps++);
+        Tap(play);
+        Assert.Equal(1, taps);
+        Assert.Equal(2, camera.AmountObjectNeedCam);
+
+        environment.UnSetForceEffect();
+        Assert.Empty(environment.listLightMasks);
+        Assert.All(masks, mask => Assert.False(mask.ActiveSelf));
+        Assert.Equal(0, camera.AmountObjectNeedCam);
+        Assert.False(environment.DarkMask.Object.ActiveSelf);
+        Assert.Equal("TutorialStep", environment.DarkMask.Transform.Parent!.Name);
+    }
+
     // A control of a screen is held out by a plain dim and a spot of the base map by a lighter one, both at once; around
     // tiles of the board or an enemy the rest goes much darker, coming in over half a second with the hole already open.
     [Theory]

@@ -23,6 +23,12 @@ public class TutorialActionTapToButton : TutorialActionBase
     /// <summary>The control of the current run.</summary>
     public SceneObject? Target => _curGameObject?.value;
 
+    /// <summary>The lit spot round the control.</summary>
+    protected GameObjectExtend? LightMask;
+
+    /// <summary>The full-screen dim layer.</summary>
+    protected GameObjectExtend? DarkMask;
+
     public override void SetData(params object[] data)
     {
         base.SetData(data);
@@ -97,7 +103,8 @@ public class TutorialActionTapToButton : TutorialActionBase
     {
         // Unscrolled, a control off its list's view, as the first chest's slot past the screen's edge, leaves the player stuck.
         ScrollIntoView.Bring(target);
-        Environment?.LiftOut(target, TutorialDimLayer.Alpha);
+        (LightMask, DarkMask) = (WrapLightMask(), WrapDarkMask());
+        Force(LightMask, DarkMask, target, TutorialDimLayer.Alpha);
         // The dim stands in the tutorial camera's step: hidden without it, a tap anywhere would reach the screen and nothing be forced.
         ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
     }
@@ -105,7 +112,7 @@ public class TutorialActionTapToButton : TutorialActionBase
     /// <summary>Takes this lesson's dim away again, leaving any other, and lets the camera pan.</summary>
     protected void UnForceButton(SceneObject target)
     {
-        Environment?.PutBack(target);
+        Unforce(LightMask, DarkMask);
         ServiceLocator.Find<TutorialCamRef>()?.HideCam();
     }
 

@@ -13,6 +13,12 @@ public class TutorialActionTapToToggle : TutorialActionBase
     private Toggle? toggle;
     private object? gameObjectPath;
 
+    /// <summary>The lit spot round the toggle.</summary>
+    protected GameObjectExtend? LightMask;
+
+    /// <summary>The full-screen dim layer.</summary>
+    protected GameObjectExtend? DarkMask;
+
     public override TutorialActionType Type => TutorialActionType.TapToToggle;
 
     /// <summary>A name of the tables, or an object that a subclass has found.</summary>
@@ -45,7 +51,8 @@ public class TutorialActionTapToToggle : TutorialActionBase
 
         if (isForce)
         {
-            Environment?.LiftOut(toggle.Object, TutorialDimLayer.Alpha);
+            (LightMask, DarkMask) = (WrapLightMask(), WrapDarkMask());
+            Force(LightMask, DarkMask, toggle.Object, TutorialDimLayer.Alpha);
             // The dim stands in the tutorial camera's step: hidden without it, a tap anywhere would reach the screen and nothing be forced.
             ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
         }
@@ -74,7 +81,7 @@ public class TutorialActionTapToToggle : TutorialActionBase
 
         if (isForce)
         {
-            Environment?.PutBack(toggle.Object);
+            Unforce(LightMask, DarkMask);
             ServiceLocator.Find<TutorialCamRef>()?.HideCam();
         }
 
@@ -132,6 +139,9 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
     /// <summary>The glow behind the forced object.</summary>
     private GameObjectExtend? LightObj;
 
+    // The lit spot round the object, in the dim that stays where it stands.
+    private GameObjectExtend? lightMask;
+
     public TutorialActionHighlightUIObject() => FindMasks();
 
     private void FindMasks()
@@ -167,7 +177,8 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
         var target = _curGameObject?.value;
         if (target != null && isForce)
         {
-            Environment?.LiftOut(target, TutorialDimLayer.Alpha);
+            lightMask = WrapLightMask();
+            Force(lightMask, null, target, TutorialDimLayer.Alpha);
             ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
             if (_isShowLightObj && DarkMask != null && LightObj != null)
             {
@@ -230,7 +241,7 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
                 LightObj?.SetActive(false);
                 DarkMaskOfDialog?.SetActive(true);
                 ServiceLocator.Find<TutorialCamRef>()?.HideCam();
-                Environment?.PutBack(target);
+                Unforce(lightMask, null);
             }
 
             _curGameObject = null;

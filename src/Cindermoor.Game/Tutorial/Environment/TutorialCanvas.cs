@@ -17,7 +17,9 @@ public static partial class TutorialCanvas
                     Kit.Glow(Palette.TextGold.WithAlpha(0.5f), 160).Named("Light").Inactive()
                         .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
                         .Into(out SceneObject light),
-                    Kit.Group("TutorialStep", Node.Of<TutorialDimLayer>(DimLayer).Inactive().Into(out TutorialDimLayer dimLayer))
+                    Kit.Group("TutorialStep",
+                            Node.Of<TutorialDimLayer>(DimLayer).Inactive().Into(out TutorialDimLayer dimLayer),
+                            LightMask("LightMask").Inactive())
                         .Into(out SceneObject step),
                     Kit.Group("Effects").Into(out SceneObject effects),
                     Kit.Rect("BlockPointerInputMask").Fill().Inactive().Into(out SceneObject blockInput),
@@ -28,13 +30,14 @@ public static partial class TutorialCanvas
                     Kit.Button("btnSkip", "!!TUTORIAL_NEXT", Tone.Main).At(Anchor.BottomRight, -Kit.Gap * 2, Kit.Gap * 2).With<CanvasGroup>().Inactive()
                         .Into(out Button skip)),
                 Node.Prototype(() => Node.Of<TutorialObjectEffect>(TutorialObjectEffect.Layout)).Inactive()
-                    .Into(out SceneObject effectTemplate))
+                    .Into(out SceneObject effectTemplate),
+                Node.Prototype(() => LightMask("LightMask")).Inactive().Into(out SceneObject lightMaskTemplate))
             .With<TutorialObjectCollection>()
             .With<TutorialCamRef>(camera => camera.view = step)
             .With<TutorialEnvController>(controller =>
-                (controller.DarkMask, controller.effects, controller.effectTemplate, controller.SkipButton, controller.ArrowPointing,
-                    controller.LightObj, controller.BlockPointerInputMask) = (dimLayer, effects.Transform, effectTemplate, skip, arrow, light,
-                    blockInput))
+                (controller.DarkMask, controller.effects, controller.effectTemplate, controller.lightMaskTemplate, controller.SkipButton,
+                    controller.ArrowPointing, controller.LightObj, controller.BlockPointerInputMask) = (dimLayer, effects.Transform,
+                    effectTemplate, lightMaskTemplate, skip, arrow, light, blockInput))
             .With<DontDestroyOnLoadMono>();
 
     // The dim is drawn round the hole with a soft rim; the taps are caught by clear pieces right up to the hole's edge.
@@ -50,6 +53,9 @@ public static partial class TutorialCanvas
                 Catcher("CatchLeft").Into(out view.catchLeft),
                 Catcher("CatchRight").Into(out view.catchRight))
             .With(view);
+
+    // A spot the dim leaves open; it draws nothing itself, and the dim puts it where the spot is.
+    private static Node LightMask(string name) => Node.Of<TutorialLightMask>(_ => Kit.Rect(name));
 
     private static Node Shade(string name) =>
         Kit.Rect(name).With(new Image { Color = Color.Black.WithAlpha(TutorialDimLayer.Alpha), RaycastTarget = false });

@@ -42,94 +42,76 @@ public sealed class TutorialDimLayer : UIComponent
     internal Image catchLeft = null!;
     internal Image catchRight = null!;
 
-    private SceneObject? target;
-    private Vector2? point;
-    private Func<Rect>? area;
     private Func<IReadOnlyList<Rect>>? shielded;
 
-    // Each further control that the dim is opened round keeps a hole of its own, beside the first control's.
-    private readonly List<SceneObject> others = [];
+    // The spots lit now, oldest first: each forcing lights one of its own and takes away only its own.
+    private readonly List<TutorialLightMask> lights = [];
     private readonly List<Image> extraShades = [];
     private readonly List<Image> extraCatchers = [];
     private readonly List<Image> shields = [];
+    private Transform? home;
 
-    /// <summary>The control that the hole is over, when it is over one.</summary>
-    public SceneObject? Target => target.OrNull();
+    /// <summary>The control that the newest spot is over, when it is over one.</summary>
+    public SceneObject? Target => lights.Count > 0 ? lights[^1].Control.OrNull() : null;
 
-    /// <summary>The hole, in screen pixels.</summary>
+    /// <summary>The newest spot, in screen pixels.</summary>
     public Rect Hole { get; private set; }
 
     /// <summary>What draws the dim: the four pieces beyond the rim and the rim itself.</summary>
     internal IEnumerable<Image> Shade => [top, bottom, left, right, rim, .. extraShades];
 
-    /// <summary>The holes, in screen pixels: the first control's, then one for each control added since.</summary>
+    /// <summary>The holes, in screen pixels, oldest first: one for each spot lit.</summary>
     public IReadOnlyList<Rect> Holes { get; private set; } = [];
 
-    /// <summary>The piece of the dim drawn at a point of the screen; none in the hole.</summary>
+    /// <summary>The spots lit now, oldest first.</summary>
+    public IReadOnlyList<TutorialLightMask> Lights => lights;
+
+    /// <summary>Where the layer stands when no spot holds it: the tutorial's forcing step.</summary>
+    internal Transform Home => home ??= Transform.Parent!;
+
+    /// <summary>The piece of the dim drawn at a point of the screen; none in a hole.</summary>
     internal Image? ShadeAt(Vector2 screenPoint) =>
         Shade.FirstOrDefault(piece => piece.Object.ActiveSelf && piece.RectTransform.ScreenRect.Contains(screenPoint)
-            && !Hole.Contains(screenPoint));
-
-    public void Open(SceneObject control, float alpha, float fadeSeconds = 0)
-    {
-        (target, point, area) = (control, null, null);
-        others.Clear();
-        rim.Object.SetActive(true);
-        Show(alpha, fadeSeconds);
-    }
+            && !Holes.Any(hole => hole.Contains(screenPoint)));
 
     /// <summary>
-    /// Opens one more hole, over another control, keeping the holes open already; the first opens the layer as
-    /// <see cref="Open(SceneObject, float, float)"/> does.
+    /// Leaves one more spot undimmed, keeping those lit already; the first shows the layer at the darkness given, coming in
+    /// over the seconds given.
     /// </summary>
-    public void Add(SceneObject control, float alpha)
+    public void Light(TutorialLightMask light, float alpha, float fadeSeconds = 0)
     {
-        if (!Object.ActiveSelf || Target == null)
+        _ = Home;
+        lights.Remove(light);
+        lights.Add(light);
+        if (lights.Count == 1 || !Object.ActiveSelf)
         {
-            Open(control, alpha);
+            rim.Object.SetActive(true);
+            Show(alpha, fadeSeconds);
             return;
         }
 
-        others.Add(control);
+        Tween.KillAll(this);
         rim.Object.SetActive(false);
         Tint(alpha);
         Fit();
     }
 
-    /// <summary>Closes the hole over the control, keeping the others open; the last one closes the layer.</summary>
-    public void Remove(SceneObject control)
+    /// <summary>Takes the spot away, keeping the others; the last one closes the layer.</summary>
+    public void Unlight(TutorialLightMask light)
     {
-        if (others.Remove(control))
+        if (!lights.Remove(light))
         {
-            Fit();
+            return;
         }
-        else if (target == control && others.Count > 0)
-        {
-            (target, others[0]) = (others[0], target);
-            others.RemoveAt(0);
-            Fit();
-        }
-        else if (target == control)
+
+        if (lights.Count == 0)
         {
             Close();
+            return;
         }
-    }
 
-    public void Open(Vector2 screenPoint, float alpha, float fadeSeconds = 0)
-    {
-        (target, point, area) = (null, screenPoint, null);
-        others.Clear();
-        rim.Object.SetActive(true);
-        Show(alpha, fadeSeconds);
-    }
-
-    /// <summary>A hole over a part of the screen that is worked out again each frame, in screen pixels.</summary>
-    public void Open(Func<Rect> hole, float alpha, float fadeSeconds = 0)
-    {
-        (target, point, area) = (null, null, hole);
-        others.Clear();
-        rim.Object.SetActive(true);
-        Show(alpha, fadeSeconds);
+        rim.Object.SetActive(lights.Count == 1);
+        Fit();
     }
 
     /// <summary>
@@ -144,8 +126,8 @@ public sealed class TutorialDimLayer : UIComponent
     public void Close()
     {
         Tween.KillAll(this);
-        (target, point, area, shielded) = (null, null, null, null);
-        others.Clear();
+        shielded = null;
+        lights.Clear();
         rim.Object.SetActive(true);
         foreach (var shield in shields)
         {
@@ -187,27 +169,27 @@ public sealed class TutorialDimLayer : UIComponent
 
     private void Fit()
     {
-        var scale = RectTransform.Canvas?.ScaleFactor ?? 1;
-        if (Target is { } control && control.Transform is RectTransform)
-        {
-            Hole = HoleOf(control, scale);
-        }
-        else if (area is { } box)
-        {
-            Hole = box();
-        }
-        else if (point is { } centre)
-        {
-            Hole = new Rect(centre, Vector2.Zero).Inflate(PointSize / 2 * scale);
-        }
-        else
+        lights.RemoveAll(light => !light.Exists());
+        if (lights.Count == 0)
         {
             return;
         }
 
-        others.RemoveAll(other => !other.Exists());
-        Holes = [Hole, .. others.Where(other => other.Transform is RectTransform).Select(other => HoleOf(other, scale))];
-        if (others.Count > 0)
+        // The spots stand where they light, each under the one before it; the layer under the newest covers the screen.
+        var scale = RectTransform.Canvas?.ScaleFactor ?? 1;
+        foreach (var light in lights)
+        {
+            PlaceOnScreen(light.RectTransform, light.Spot(scale));
+        }
+
+        if (Home is RectTransform whole)
+        {
+            PlaceOnScreen(RectTransform, whole.ScreenRect);
+        }
+
+        Holes = [.. lights.Select(light => light.RectTransform.ScreenRect)];
+        Hole = Holes[^1];
+        if (lights.Count > 1)
         {
             Lay(Complement(Holes), [top, bottom, left, right], extraShades, Color.Black.WithAlpha(top.Color.A));
             Lay(Complement(Holes), [catchTop, catchBottom, catchLeft, catchRight], extraCatchers, Color.Clear);
@@ -229,9 +211,19 @@ public sealed class TutorialDimLayer : UIComponent
         PlaceShields();
     }
 
-    private static Rect HoleOf(SceneObject control, float scale) =>
-        TutorialEnvController.ShownWords(control).Aggregate(control.RectTransform.ScreenRect, (box, words) => box.Union(words))
-            .Inflate(Margin * scale);
+    // A rectangle put over a part of the screen, in its parent's units, whatever its parent is.
+    private static void PlaceOnScreen(RectTransform rect, Rect screen)
+    {
+        if (rect.Parent is not RectTransform parent)
+        {
+            return;
+        }
+
+        var (a, b) = (parent.ScreenToLocal(screen.Min), parent.ScreenToLocal(screen.Max));
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.LocalScale) = (Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector3.One);
+        rect.AnchoredPosition = Vector2.Min(a, b) - parent.Rect.Min;
+        rect.SizeDelta = Vector2.Abs(b - a);
+    }
 
     // The layer but for the holes, in its own units, as bands across it between the holes' top and bottom edges.
     private List<(Vector2 Min, Vector2 Max)> Complement(IReadOnlyList<Rect> holes)

@@ -11,6 +11,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
     internal TutorialDimLayer DarkMask = null!;
     internal SceneObject effectTemplate = null!;
+    internal SceneObject lightMaskTemplate = null!;
     internal Transform effects = null!;
 
     /// <summary>A layer over the screen that the scene sets; the controller leaves it as it is.</summary>
@@ -25,12 +26,15 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     /// <summary>The glow that a lesson may light behind the control it holds the player to.</summary>
     internal SceneObject? LightObj { get; set; }
 
+    /// <summary>The spots that the forced focus has lit, oldest first, each under the one before it.</summary>
+    public readonly List<SceneObject> listLightMasks = [];
+
     private readonly List<SceneObject> pooledEffects = [];
+    private readonly List<SceneObject> pooledLightMasks = [];
     private readonly List<(int Environment, string Path, bool Aside)> subjects = [];
 
     // The environment set up last, for the lesson in progress.
     private int latestEnvironment;
-    private int forcedFocus;
     private Routine? running;
 
     private static TutorialEnvironmentDatabase Environments => ServiceLocator.Get<TutorialEnvironmentDatabase>();
@@ -257,28 +261,29 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
     /// <summary>
     /// Dims the screen but for the control, which alone can then be touched; a control forced while another is keeps its
-    /// own hole beside that one's.
+    /// own spot beside that one's.
     /// </summary>
-    public void SetForceEffect(SceneObject target, bool isDisableTap, bool isDisableTrail)
-    {
-        DarkMask.Add(target, DimAlpha);
-        FocusOn(isDisableTap, isDisableTrail);
-    }
+    public void SetForceEffect(SceneObject target, bool isDisableTap, bool isDisableTrail) =>
+        Force(light => light.Over(target), DimAlpha, 0, isDisableTap, isDisableTrail);
 
     /// <summary>
-    /// Dims the screen at the darkness given but for the control that a lesson lifts above the rest, and holds the camera
-    /// still; the base map's own locks and the tutorial camera stay as they are. <see cref="PutBack"/> takes it away.
+    /// Dims the screen at the darkness given but for the control that a lesson holds the player to, with the lesson's own
+    /// light mask, and holds the camera still; the spots of the forced focus stay lit beside it, and the base map's own
+    /// locks and the tutorial camera stay as they are. <see cref="PutBack"/> takes it away.
     /// </summary>
-    internal void LiftOut(SceneObject target, float alpha)
+    internal void LiftOut(TutorialLightMask light, SceneObject target, float alpha)
     {
-        DarkMask.Open(target, alpha);
+        light.Over(target);
+        light.Object.SetActive(true);
+        DarkMask.Light(light, alpha);
         ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
     }
 
-    /// <summary>Takes away the hole that <see cref="LiftOut"/> opened round the control, and nothing else, and lets the camera pan again.</summary>
-    internal void PutBack(SceneObject target)
+    /// <summary>Takes away the lesson's own spot that <see cref="LiftOut"/> lit, and nothing else, and lets the camera pan again.</summary>
+    internal void PutBack(TutorialLightMask light)
     {
-        DarkMask.Remove(target);
+        DarkMask.Unlight(light);
+        light.Object.SetActive(false);
         ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(false);
     }
 
@@ -288,32 +293,38 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
 
     /// <summary>As the spot above, at a darkness of the caller's that may come in over a while.</summary>
     internal void SetForceEffect(Vector2 screenPoint, bool isDisableTap, bool isDisableTrail, bool isDimScreen, float dimAlpha,
-        float fadeSeconds = 0)
-    {
-        DarkMask.Open(screenPoint, isDimScreen ? dimAlpha : 0, isDimScreen ? fadeSeconds : 0);
-        FocusOn(isDisableTap, isDisableTrail);
-    }
+        float fadeSeconds = 0) =>
+        Force(light => light.Over(screenPoint), isDimScreen ? dimAlpha : 0, isDimScreen ? fadeSeconds : 0, isDisableTap, isDisableTrail);
 
     /// <summary>
     /// Dims all but a part of the screen that is worked out again each frame, as board cells move with the window; the
     /// dark comes in over the battle lessons' fade.
     /// </summary>
-    internal void SetForceEffect(Func<Rect> screenHole)
-    {
-        DarkMask.Open(screenHole, TutorialDimLayer.BattleAlpha, TutorialDimLayer.BattleFadeSeconds);
-        FocusOn(isDisableTap: true, isDisableTrail: true);
-    }
+    internal void SetForceEffect(Func<Rect> screenHole) =>
+        Force(light => light.Over(screenHole), TutorialDimLayer.BattleAlpha, TutorialDimLayer.BattleFadeSeconds, true, true);
 
     public void UnSetForceEffect()
     {
-        if (forcedFocus > 0)
+        if (listLightMasks.Count > 0)
         {
-            DarkMask.Close();
-            for (; forcedFocus > 0; forcedFocus--)
+            if (listLightMasks.Any(mask => DarkMask.Transform.Parent == mask.Transform))
             {
+                DarkMask.Transform.SetParent(DarkMask.Home, false);
+            }
+
+            foreach (var mask in Enumerable.Reverse(listLightMasks))
+            {
+                if (mask.Exists())
+                {
+                    DarkMask.Unlight(mask.GetComponent<TutorialLightMask>()!);
+                    mask.SetActive(false);
+                    mask.Transform.SetParent(DarkMask.Home, false);
+                }
+
                 Camera?.HideCam();
             }
 
+            listLightMasks.Clear();
             ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(false);
         }
 
@@ -450,15 +461,32 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
             as ITutorialCustomEnvironment;
     }
 
-    private void FocusOn(bool isDisableTap, bool isDisableTrail)
+    // A light mask from the pool goes under the newest one, or under the dark mask's own place when none is lit, and the
+    // dark mask goes under it.
+    private void Force(Action<TutorialLightMask> place, float alpha, float fadeSeconds, bool isDisableTap, bool isDisableTrail)
     {
-        forcedFocus++;
+        listLightMasks.RemoveAll(mask => !mask.Exists());
+        pooledLightMasks.RemoveAll(mask => !mask.Exists());
+        var parent = listLightMasks.Count > 0 ? listLightMasks[^1].Transform : DarkMask.Home;
+        var mask = pooledLightMasks.FirstOrDefault(idle => !idle.ActiveSelf && !listLightMasks.Contains(idle));
+        if (mask == null)
+        {
+            mask = Instantiate(lightMaskTemplate, parent);
+            pooledLightMasks.Add(mask);
+        }
+
+        mask.Transform.SetParent(parent, false);
+        mask.SetActive(true);
+        var light = mask.GetComponent<TutorialLightMask>()!;
+        place(light);
+        DarkMask.Transform.SetParent(mask.Transform, false);
+        DarkMask.Light(light, alpha, fadeSeconds);
+        listLightMasks.Add(mask);
+        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
         if (IsOnTheBase)
         {
             LockTheBase(isDisableTap, isDisableTrail);
         }
-
-        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
 
         Camera?.ShowCam();
     }
