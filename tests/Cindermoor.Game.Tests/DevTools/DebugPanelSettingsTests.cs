@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexhollow.Devevez.Model.Proto;
 using Vexhollow.Devevez.Network.Proto;
 using CheatUserResourceRequestProto = Vexhollow.Platform.Network.Proto.CheatUserResourceRequestProto;
+using CheatUserResourceResponseProto = Vexhollow.Platform.Network.Proto.CheatUserResourceResponseProto;
 
 namespace Cindermoor.Game.Tests;
 
@@ -13,7 +14,11 @@ public sealed class DebugPanelSettingsTests : UITest
 
     public DebugPanelSettingsTests()
     {
-        server = new FakeServer(Host) { Answer = _ => Reply.Ok() };
+        // As the server does, a resource cheat is answered with the resources it changed, none here.
+        server = new FakeServer(Host)
+        {
+            Answer = request => request.Code == "c001001" ? Reply.Ok(new CheatUserResourceResponseProto()) : Reply.Ok(),
+        };
         SamplePlayer.Load();
         tool = new SceneObject("Tool", new RectTransform()).AddComponent<GameDebugTool>();
     }
@@ -84,7 +89,8 @@ public sealed class DebugPanelSettingsTests : UITest
     [InlineData(-2)]
     public void ACheatIsSentAndThePanelShowsNothingOfTheAnswer(int code)
     {
-        server.Answer = _ => code == 0 ? Reply.Ok() : Reply.Error(code, 200);
+        var answer = new CheatUserResourceResponseProto();
+        server.Answer = _ => code == 0 ? Reply.Ok(answer) : Reply.Error(code, 200, answer);
         tool.Init();
         var action = new DebugCatalogue(typeof(GameDebugTool)).Groups.Single(group => group.Title == "Cheat Currency2").Actions.Single();
         var labels = Texts();
