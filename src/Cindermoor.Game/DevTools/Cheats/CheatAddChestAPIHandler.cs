@@ -2,7 +2,7 @@ using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Devevez.Network;
 
 /// <summary>Argument: a rarity name, for the battle chest of that rarity in the player's league, or a chest id.</summary>
 [GameAPI("c101001")]

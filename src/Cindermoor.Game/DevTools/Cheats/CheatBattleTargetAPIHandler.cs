@@ -3,7 +3,7 @@ using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Devevez.Network;
 
 /// <summary>Argument: the name of the rival to meet next; the battle preparation asks for the opponent on offer as ever.</summary>
 [GameAPI("c103002")]

@@ -2,7 +2,7 @@ using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Devevez.Network;
 
 /// <summary>Argument: the trophies to add. The answer holds the new total and leagues.</summary>
 [GameAPI("c103001")]

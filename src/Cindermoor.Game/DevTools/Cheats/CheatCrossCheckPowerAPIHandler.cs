@@ -2,8 +2,6 @@ using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
-namespace Vexhollow.Devevez;
-
 /// <summary>
 /// Arguments: hero static ids and cells of the base. Sets the powers that the server answers beside the client's own
 /// and logs a line for each that differs; equal powers log nothing.

@@ -3,7 +3,7 @@ using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Platform.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Devevez.Network;
 
 /// <summary>
 /// Arguments: a live event's task id and a score. Each answer is paired with the oldest request still waiting, so that a

@@ -2,7 +2,7 @@ using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Devevez.Network;
 
 /// <summary>Arguments: hero ids and a skill level, which every skill of each hero that the player has takes, up to its top.</summary>
 [GameAPI("c106002")]

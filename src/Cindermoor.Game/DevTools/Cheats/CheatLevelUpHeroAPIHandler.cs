@@ -2,8 +2,6 @@ using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
-namespace Vexhollow.Devevez;
-
 /// <summary>Arguments: hero ids and a level, which each hero that the player has takes, up to its own last level.</summary>
 [GameAPI("c106001")]
 public sealed class CheatLevelUpHeroAPIHandler : BasePlatformAPIHandler

@@ -3,7 +3,7 @@ using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 using CampaignProto = Vexhollow.Devevez.Network.Proto.CheatCampaignPassRequestProto.Types.CampaignProto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Devevez.Network;
 
 /// <summary>Argument: the campaign levels to record, each with its chapter, difficulty and stars.</summary>
 [GameAPI("c111001")]
@@ -41,22 +41,6 @@ public sealed class CheatPassCampaignAPIHandler : BasePlatformAPIHandler
 
     protected override Any RequestProtoData(object[] requestData) =>
         Any.Pack(new CheatCampaignPassRequestProto { PassCampaign = { (IEnumerable<CampaignProto>)requestData[0] } });
-
-    protected override void OnRequestFailed(BaseResponseProto response)
-    {
-    }
-}
-
-/// <summary>Arguments: a dungeon id and a level; the server's record reaches the client with the next login.</summary>
-[GameAPI("c110002")]
-public sealed class CheatDungeonPassAPIHandler : BasePlatformAPIHandler
-{
-    protected override Any RequestProtoData(object[] requestData) =>
-        Any.Pack(new CheatDungeonPassRequestProto { Id = (int)requestData[0], Level = (int)requestData[1] });
-
-    protected override void OnRequestSuccess(BaseResponseProto response)
-    {
-    }
 
     protected override void OnRequestFailed(BaseResponseProto response)
     {

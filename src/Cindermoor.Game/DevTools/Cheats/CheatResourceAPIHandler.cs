@@ -7,7 +7,7 @@ using RuneResourceProto = Vexhollow.Devevez.Model.Proto.RuneResourceProto;
 using WorkerResourceProto = Vexhollow.Devevez.Model.Proto.WorkerResourceProto;
 using XpResourceProto = Vexhollow.Platform.Model.Proto.XpResourceProto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Devevez.Network;
 
 /// <summary>Arguments: the currency names, and an amount for each; a negative amount takes, when that much is held.</summary>
 [GameAPI("c001001")]

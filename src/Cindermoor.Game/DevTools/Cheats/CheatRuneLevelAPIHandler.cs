@@ -2,7 +2,7 @@ using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Devevez.Network;
 
 /// <summary>Arguments: a rune id and a level.</summary>
 [GameAPI("c109001")]

@@ -2,7 +2,7 @@ using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Devevez.Network.Proto;
 using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Devevez.Network;
 
 /// <summary>Argument: the stars to add to the star chest, which holds no more than it takes to open it.</summary>
 [GameAPI("c101002")]

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Google.Protobuf.WellKnownTypes;
 using Vexhollow.Platform.Network.Proto;
-using BaseResponseProto = Vexhollow.Platform.Network.Proto.BaseResponseProto;
 
 namespace Vexhollow.Devevez;
 
@@ -33,42 +31,4 @@ public static class TestInboxMessage
             addRewards(message, rewardCount);
         return message;
     }
-}
-
-/// <summary>Arguments: with image, with deep link, reward count. At most one reward of each of the first six names.</summary>
-[GameAPI("c002001")]
-public sealed class CheatCreateInboxAPIHandler : BasePlatformAPIHandler
-{
-    public CheatInboxCreateRequestProto? lastMessage;
-
-    protected override void OnRequestSuccess(BaseResponseProto response) =>
-        ServiceLocator.Find<InboxController>()?.AddMessage(lastMessage!);
-
-    protected override void OnRequestFailed(BaseResponseProto response) => Log.Error(response?.Code ?? 100);
-
-    protected override Any RequestProtoData(object[] requestData)
-    {
-        lastMessage = TestInboxMessage.Create(requestData, (message, count) =>
-        {
-            for (var i = 0; i < count && i < TestInboxMessage.RewardNames.Length; i++)
-                message.Rewards[TestInboxMessage.RewardNames[i]] = Rng.Range(50, 5000);
-        });
-        return Any.Pack(lastMessage);
-    }
-}
-
-/// <summary>As <see cref="CheatCreateInboxAPIHandler"/>, cycling through the reward names; nothing in the client sends it.</summary>
-[GameAPI("c104001")]
-public sealed class CheatInboxAPIHandler : BasePlatformAPIHandler
-{
-    protected override void OnRequestSuccess(BaseResponseProto response) => ServiceLocator.Find<InboxController>()?.AddMessage();
-
-    protected override void OnRequestFailed(BaseResponseProto response) =>
-        Log.Error(string.Format(CultureInfo.InvariantCulture, "CheatInboxAPIHandler request fail code {0}", response?.Code ?? 100));
-
-    protected override Any RequestProtoData(object[] requestData) => Any.Pack(TestInboxMessage.Create(requestData, (message, count) =>
-    {
-        for (var i = 0; i < count; i++)
-            message.Rewards[TestInboxMessage.RewardNames[i % TestInboxMessage.RewardNames.Length]] = Rng.Range(50, 1000);
-    }));
 }
