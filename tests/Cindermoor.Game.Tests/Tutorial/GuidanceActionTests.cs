@@ -114,6 +114,8 @@ public sealed class GuidanceActionTests : UITest
             Step();
 
             Assert.All(environment.DarkMask.Shade, piece => Assert.Equal(Color.Black.WithAlpha(0.44f), piece.Color));
+            Assert.Equal(new Rect(0, 0, Display.Width, Display.Height), environment.DarkMask.RectTransform.ScreenRect);
+            Assert.True(EventSystem.RaycastAll(new Vector2(5, 5)).First().Transform.IsChildOf(environment.DarkMask.Transform));
             Assert.Equal((false, false, !standsIn), (state.isDisableBaseTap, state.isDisableBaseTrail, trainersDim.ActiveSelf));
             action.Dispose();
             Assert.True(trainersDim.ActiveSelf);

@@ -34,6 +34,7 @@ public static partial class TutorialCanvas
                 Node.Prototype(() => LightMask("LightMask")).Inactive().Into(out SceneObject lightMaskTemplate))
             .With<TutorialObjectCollection>()
             .With<TutorialCamRef>(camera => camera.view = step)
+            .Do(_ => dimLayer.Home = step.Transform)
             .With<TutorialEnvController>(controller =>
                 (controller.DarkMask, controller.effects, controller.effectTemplate, controller.lightMaskTemplate, controller.SkipButton,
                     controller.ArrowPointing, controller.LightObj, controller.BlockPointerInputMask) = (dimLayer, effects.Transform,

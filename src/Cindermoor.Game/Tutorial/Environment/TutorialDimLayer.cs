@@ -49,7 +49,6 @@ public sealed class TutorialDimLayer : UIComponent
     private readonly List<Image> extraShades = [];
     private readonly List<Image> extraCatchers = [];
     private readonly List<Image> shields = [];
-    private Transform? home;
 
     /// <summary>The control that the newest spot is over, when it is over one.</summary>
     public SceneObject? Target => lights.Count > 0 ? lights[^1].Control.OrNull() : null;
@@ -67,7 +66,7 @@ public sealed class TutorialDimLayer : UIComponent
     public IReadOnlyList<TutorialLightMask> Lights => lights;
 
     /// <summary>Where the layer stands when no spot holds it: the tutorial's forcing step.</summary>
-    internal Transform Home => home ??= Transform.Parent!;
+    internal Transform Home { get; set; } = null!;
 
     /// <summary>The piece of the dim drawn at a point of the screen; none in a hole.</summary>
     internal Image? ShadeAt(Vector2 screenPoint) =>
@@ -80,7 +79,6 @@ public sealed class TutorialDimLayer : UIComponent
     /// </summary>
     public void Light(TutorialLightMask light, float alpha, float fadeSeconds = 0)
     {
-        _ = Home;
         lights.Remove(light);
         lights.Add(light);
         if (lights.Count == 1 || !Object.ActiveSelf)
