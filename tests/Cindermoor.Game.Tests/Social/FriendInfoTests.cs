@@ -57,6 +57,17 @@ public sealed class FriendInfoTests : GameTest
         Assert.Equal(refusal is null || invited, friend.invited.Value);
     }
 
+    // The lesson in the tables asks for a joined clan, not a level; a friend of any level may still be invited.
+    [Fact]
+    public void ALessonThatAsksForAJoinedClanLetsAFriendOfAnyLevelBeInvited()
+    {
+        ServiceLocator.Get<TutorialTaskDatabase>().listTaskLockFeature[(int)TutorialTaskName.JoinBeginnerClan].UnlockTaskRequire =
+            [new TutorialCheckBoolRequire(RequireType.Unlock, ConditionType.JoinClan, true)];
+        view.FillData(Friend(level: 1));
+
+        Assert.True(view.CheckFriendUnlockClan());
+    }
+
     // Filled again for another friend, the popup hides the former friend's picture until the new one has come.
     [Fact]
     public void TheAvatarIsHiddenUntilTheFriendsOwnPictureHasLoaded()

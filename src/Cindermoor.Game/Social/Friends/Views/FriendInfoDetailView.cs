@@ -107,6 +107,7 @@ public sealed partial class FriendInfoDetailView : View
         if (lessons?.GetValueOrDefault((int)TutorialTaskName.JoinBeginnerClan)?.UnlockTaskRequire is not [var first, ..])
             return true;
 
+        // The table's own lesson asks for having joined a clan, which no level meets: read as unmet, every invitation would be refused.
         return first is not TutorialCheckAmountRequire amount || amount.IsMeetRequirement(detail?.FriendInGameData.Level ?? 0);
     }
 
