@@ -84,11 +84,8 @@ public abstract class BaseAPISendMessageHandler<T> : BaseAPIRollbackableHandler,
 
     protected sealed override void OnRequestSuccess(BaseResponseProto response, object[] requestData)
     {
-        if (requestData is [ChatMessage { MessageData: T payload } message])
-        {
-            if (!UndoIfRefused(response, requestData))
-                OnRequestSuccess(response, payload);
-        }
+        if (requestData is [ChatMessage { MessageData: T payload }])
+            OnRequestSuccess(response, payload);
     }
 
     protected sealed override void OnRequestFailed(int code, object[] requestData)
@@ -141,6 +138,7 @@ public abstract class BaseAPISendMessageHandler<T> : BaseAPIRollbackableHandler,
                 }
                 else
                 {
+                    // Left in the log, a refused line of a channel with no delete kind would stay on show as if sent.
                     Channels.RemoveMessageData(channel, message.MessageID);
                     Channels.TriggerNewMessageSignal(new Message
                     {

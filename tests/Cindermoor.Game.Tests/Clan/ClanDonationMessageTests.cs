@@ -153,6 +153,20 @@ public sealed class ClanDonationMessageTests : ChatTestBase
     }
 
     [Fact]
+    public void AGiftAnsweredAsASuccessStandsWhateverCodeTheAnswerCarries()
+    {
+        var request = Receive(Request("r1", "hesk", "[]"));
+        using var server = new FakeServer(Host);
+        server.Answer = _ => Reply.Error(3, status: 200, payload: new ClanDonationDonateResponseProto());
+
+        controller.DonateToRequest(request);
+        server.Settle();
+
+        Assert.Equal(9, player.GetResourceValue(Shard));
+        Assert.Equal((1, 1), (request.Current.Value, request.PlayerDonatedAmount.Value));
+    }
+
+    [Fact]
     public void ARefusedRequestLeavesTheListAndLetsThePlayerAskAgain()
     {
         var end = player.DonationExpiryTime;

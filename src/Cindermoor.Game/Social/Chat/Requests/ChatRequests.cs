@@ -36,7 +36,7 @@ public sealed class ChatFetchHistoryAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Code != 0 || response.Data is null || !response.Data.TryUnpack<HistoryResponse>(out var history) ||
+        if (response.Data is null || !response.Data.TryUnpack<HistoryResponse>(out var history) ||
             history.ChannelHistory.Count == 0)
             return;
 

@@ -59,7 +59,7 @@ public abstract class BaseChatItemView : RecyclingCell
     protected static string ColouredName(string userId, string name) =>
         $"<color={ChatContext.GetUserNameColor(userId)}>{name}</color>";
 
-    // Aged as it stands, a line stamped ahead of the client's clock would read an age that has not passed yet.
+    // After the clock is set back, a line said before it would read a negative age.
     protected static string Age(long time) => FormatNumberHelper.ConvertToShortTimeElapsed(Math.Min(time, TimerManager.CurrentStamp));
 
     /// <summary>Keeps the area's width and runs it down one side of the line.</summary>
