@@ -86,6 +86,19 @@ public sealed class EventTableTests : EventTest
         Assert.Single(Logged, line => line.StartsWith("System.FormatException", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("weekly", QuestType.Weekly)]
+    [InlineData("3", QuestType.Auto)]
+    [InlineData("7", QuestType.Daily)]
+    [InlineData("", QuestType.Daily)]
+    public void AQuestsTypeIsReadByNameOrNumberAndDailyWhenItNamesNone(string cell, QuestType read)
+    {
+        TestContent.Parse<CMQuestDatabase>(QuestHeader + "\n"
+            + $"Q_X,{cell},0,!!N,!!D,SOLO,Small,q,,0,False,,86400,T1,2026-01-01 00:00:00,2027-01-01 00:00:00");
+
+        Assert.Equal(read, ServiceLocator.Get<QuestDatabase>()["Q_X"].QuestType);
+    }
+
     [Fact]
     public void AnAchievementTableMayHeadItsTaskListWithABackspace()
     {

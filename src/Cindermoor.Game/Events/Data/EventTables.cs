@@ -124,7 +124,7 @@ public sealed class CMQuestDatabase : ContainerDatabase<QuestData>
         foreach (var row in Csv.RowsWith(csvContent, "Id"))
         {
             var id = row["Id"];
-            var type = Utils.ToEnum<QuestType>(row["EventType"], showWarning: false);
+            var type = EventDatabaseUtility.NameOrNumber(row, "EventType", QuestType.Daily);
             var deltaTime = 0L;
             try
             {

@@ -224,7 +224,8 @@ public sealed class Tutorial73_2 : ITutorialCustomAction
     public void Start(string data)
     {
         var name = ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerName ?? "";
-        var rows = ServiceLocator.Find<EventRoomScreen>()?.LeaderboardView.Rows.ActiveCellViews.OfType<LeaderboardItemView>() ?? [];
+        var container = ServiceLocator.Find<EventRoomScreen>()?.LeaderboardView.Rows.Container;
+        var rows = container?.Children.Select(child => child.Object.GetComponent<LeaderboardItemView>()).OfType<LeaderboardItemView>() ?? [];
         foreach (var row in rows.Where(row => row.Data?.Name == name))
         {
             _leaderboardItemView = row;
