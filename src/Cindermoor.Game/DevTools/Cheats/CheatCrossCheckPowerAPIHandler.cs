@@ -17,11 +17,7 @@ public sealed class CheatCrossCheckPowerAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // A refusal carries no body, and unpacking none would throw.
-        if (response.Data is null || !response.Data.TryUnpack(out CheatPowerCrossCheckResponseProto answer))
-            return;
-
-        Differences = [.. Compare(answer)];
+        Differences = [.. Compare(response.Unpack<CheatPowerCrossCheckResponseProto>())];
         foreach (var line in Differences)
             Log.Error(line);
     }
