@@ -41,6 +41,9 @@ public sealed partial class EventNotificationView : View
     private Tween? slideInTween;
     private Sequence? playing;
 
+    /// <summary>The tasks of each notice waiting or playing on the banner, which it names while that notice's count plays.</summary>
+    private readonly Queue<List<IEventTask>> titles = new();
+
     public EventNotificationViewState State { get; private set; }
 
     public int LayoutPositionIndex { get; set; } = -1;
@@ -59,9 +62,12 @@ public sealed partial class EventNotificationView : View
 
     public void SetData(EventNotification notification, Action<EventNotificationView> onDismissed)
     {
-        Task = notification.Task;
-        CheckActiveAvatar(Task[0]);
-        notificationName.Text = Task[0].Description;
+        titles.Enqueue(notification.Task);
+
+        // Named at once, a banner still counting an earlier notice would show this notice's task over that one's count.
+        if (State is not (EventNotificationViewState.In or EventNotificationViewState.SlidingIn))
+            ShowTitle(notification.Task);
+
         Previous.Enqueue(notification.Previous);
         Current.Enqueue(notification.Current);
         Ceiling.Enqueue(notification.Ceiling);
@@ -90,6 +96,13 @@ public sealed partial class EventNotificationView : View
     public void PlayQueue()
     {
         var (previous, current, ceiling, floor) = (Previous.Dequeue(), Current.Dequeue(), Ceiling.Dequeue(), Floor.Dequeue());
+        if (titles.TryDequeue(out var tasks) && tasks != Task)
+        {
+            ShowTitle(tasks);
+            if (previous.Count > 0)
+                SetProgressBar(floor[0], previous[0], ceiling[0]);
+        }
+
         var count = previous.Count;
         var sequence = Tween.Sequence().SetRealTime().SetTarget(this);
         for (var i = 0; i < count; i++)
@@ -203,5 +216,12 @@ public sealed partial class EventNotificationView : View
         slideInTween?.Kill();
         playing?.Kill();
         base.OnDestroy();
+    }
+
+    private void ShowTitle(List<IEventTask> tasks)
+    {
+        Task = tasks;
+        CheckActiveAvatar(Task[0]);
+        notificationName.Text = Task[0].Description;
     }
 }

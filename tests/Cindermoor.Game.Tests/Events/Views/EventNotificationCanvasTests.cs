@@ -55,7 +55,7 @@ public sealed class EventNotificationCanvasTests : EventTest
 
         bundles.Deliver();
         Step(3 * Entry + 0.01);
-        Assert.Equal([Task("P1"), Task("W2")], Canvas.Actives.Select(banner => banner.Task[0]));
+        Assert.Equal([Task("P1"), Task("W1")], Canvas.Actives.Select(banner => banner.Task[0]));
         Assert.Equal((2, 0), (Canvas.Actives[1].Previous.Count, Canvas.Waiting));
     }
 
@@ -70,15 +70,19 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Equal(notices, command.Waiting);
     }
 
-    // A notice joining a banner names it at once; the counts play in the order they came.
+    // The counts of a shared banner play in the order they came, each under its own task's name, also while it slides in.
     [Fact]
-    public void ANoticeOnASharedBannerNamesItAtOnceAndTheCountsPlayInTurn()
+    public void ASharedBannerNamesEachNoticesTaskWhileItsOwnCountPlays()
     {
         Show(Notice("W1", 0, 1, 3), Notice("W2", 0, 2, 5));
 
-        Step(Entry + SlideIn + EventNotificationView.PROGRESS_BAR_TIME - 0.05);
+        Step(2 * Entry + 0.05);
         var banner = Assert.Single(Canvas.Actives);
-        Assert.Equal((Task("W2").Description, "1/3"), (banner.notificationName.Text, banner.progressText.Text));
+        Assert.Equal((EventNotificationViewState.SlidingIn, Task("W1").Description, "0/3"),
+            (banner.State, banner.notificationName.Text, banner.progressText.Text));
+
+        Step(SlideIn + EventNotificationView.PROGRESS_BAR_TIME - (Entry + 0.1));
+        Assert.Equal((Task("W1").Description, "1/3"), (banner.notificationName.Text, banner.progressText.Text));
 
         Step(EventNotificationView.PROGRESS_BAR_TIME);
         Assert.Equal((Task("W2").Description, "2/5"), (banner.notificationName.Text, banner.progressText.Text));
