@@ -52,10 +52,21 @@ public sealed class ClanDonationMessageTests : ChatTestBase
         Assert.Single(Log);
     }
 
-    [Fact]
-    public void ARequestOfSomeoneOutsideTheClanNeverShowsAndADeleteTakesARequestAway()
+    // The player's own id counts only while the member table holds him.
+    [Theory]
+    [InlineData("stranger", true)]
+    [InlineData(Me, false)]
+    public void ARequestOfSomeoneOutsideTheMemberTableNeverShowsAndADeleteTakesARequestAway(string owner, bool meListed)
     {
-        Channels.AddNewMessage(Context.CreateMessageDataFromJson(Channel, Request("r0", "stranger", "[]"))!);
+        if (!meListed)
+        {
+            clan.Init(new ClanProto
+            {
+                Id = "c1", Name = "Moor", ClanType = ClanType.Normal, Members = [new() { Id = "hesk", Name = "Hesk" }],
+            });
+        }
+
+        Channels.AddNewMessage(Context.CreateMessageDataFromJson(Channel, Request("r0", owner, "[]"))!);
         Assert.Empty(clan.DonationRequests);
         Assert.Empty(Log);
 

@@ -11,7 +11,7 @@ public sealed class SyncClanRequestDonationAction : IActionInitialize, IActionRe
 {
     private static IClan? Clan => ServiceLocator.Find<IClan>();
 
-    /// <summary>A request of someone who is no longer in the clan, or one already gone, is ignored, so that it never shows.</summary>
+    /// <summary>A request of someone who is not a member of the clan is ignored, so that it never shows.</summary>
     public void Init(IMessage message)
     {
         if (Clan is not { } clan || string.IsNullOrEmpty(clan.Id))
@@ -22,6 +22,7 @@ public sealed class SyncClanRequestDonationAction : IActionInitialize, IActionRe
         {
             case ClanDonationReqestMessageData request when message.Event == ChatContext.EVENT_REQUEST:
                 if (request.RequestCurrency is not { Count: > 0 } asked || !IsMember(clan, request.UserId)
+                    // An older history still holds a claimed request's message, which would bring its Claim button back.
                     || clan.IsRequestDonationGone(message.MessageID))
                 {
                     message.Event = ChatContext.EVENT_IGNORE;
@@ -41,7 +42,7 @@ public sealed class SyncClanRequestDonationAction : IActionInitialize, IActionRe
                 clan.AddRequestDonation(message.MessageID, request.UserId!, currency, current, mine, request.ExpiredTime);
                 break;
             case ClanDonationDonateMessageData { NextValue: { Count: > 0 } next } gift when message.Event == ChatContext.EVENT_DONATE:
-                // The server names the giver, so that the player's gift from another device counts as his too.
+                // IsPlayerDonate alone would leave a gift from the player's other device out of his share until he opens the clan again.
                 gift.IsPlayerDonate = gift.IsPlayerDonate || (!string.IsNullOrEmpty(playerId) && Donor(message) == playerId);
                 clan.UpdateRequestDonation(gift.MessageTargetId ?? "", next.Values.First(), gift.IsPlayerDonate);
                 break;
@@ -49,7 +50,7 @@ public sealed class SyncClanRequestDonationAction : IActionInitialize, IActionRe
     }
 
     private static bool IsMember(IClan clan, string? id) =>
-        !string.IsNullOrEmpty(id) && (clan.GetMemberInfoById(id) is not null || clan.Player?.PlayerId == id);
+        !string.IsNullOrEmpty(id) && clan.GetMemberInfoById(id) is not null;
 
     private static string? Donor(IMessage message) =>
         message.RawData is JsonObject raw && raw["donor"] is JsonValue value && value.TryGetValue<string>(out var donor) ? donor : null;
