@@ -174,7 +174,7 @@ public sealed partial class GameDebugTool : GameDebugToolBase
             return;
         }
 
-        AccountSwitch.Reload();
+        ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame();
     }
 
     /// <summary>Asks the server for its powers of the unlocked heroes and the base's towers, and logs where they differ.</summary>

@@ -34,7 +34,7 @@ public static class KeptLogins
         save.Save("", SaveKeys.UserTicket);
         save.Save(userId, SaveKeys.UserId);
         ServiceLocator.Get<PlayerGameDataMaster>().SaveUserId(userId);
-        AccountSwitch.LogOutAllAccount();
+        SettingBoardView.LogOutAllAccount();
         return null;
     }
 }

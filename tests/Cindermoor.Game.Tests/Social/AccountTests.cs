@@ -72,7 +72,7 @@ public sealed class AccountTests : GameTest
         SaveData.Save("old-secret", SaveKeys.UserSecret);
         SaveData.Save(true, "1");
 
-        AccountSwitch.SwitchAccount("Keeper777", "ticket");
+        SettingBoardView.SwitchAccount("Keeper777", "ticket");
 
         var onDisk = new QVSaveData(SaveFiles);
         Assert.Equal(("Keeper777", "ticket"), (onDisk.Get<string>(SaveKeys.UserId), onDisk.Get<string>(SaveKeys.UserTicket)));
@@ -91,7 +91,7 @@ public sealed class AccountTests : GameTest
         SaveData.Save(2, "key", "named", savedImmediately: true);
         SaveFiles.IsFull = true;
 
-        AccountSwitch.SwitchAccount("Keeper777", "ticket");
+        SettingBoardView.SwitchAccount("Keeper777", "ticket");
 
         foreach (var save in (ISaveData[])[SaveData, new QVSaveData(SaveFiles)])
         {
@@ -100,7 +100,7 @@ public sealed class AccountTests : GameTest
         }
 
         SaveFiles.IsFull = false;
-        AccountSwitch.SwitchAccount("Keeper777", "ticket");
+        SettingBoardView.SwitchAccount("Keeper777", "ticket");
 
         var restarted = new QVSaveData(SaveFiles);
         Assert.Equal(("Keeper777", "ticket", ""), (restarted.Get(SaveKeys.UserId, ""), restarted.Get(SaveKeys.UserTicket, ""), restarted.Get(SaveKeys.UserSecret, "none")));

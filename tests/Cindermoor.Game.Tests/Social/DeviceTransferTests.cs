@@ -29,12 +29,10 @@ public sealed class DeviceTransferTests : UITest
 
     private PopupCommonLinkAccountView Popup => board.curPopupCommonLinkAccount!;
 
-    private DeviceTransferFlow Transfer => board.Transfer;
-
     public override void Dispose()
     {
         GameController.GameMode.Value = GameController.BaseMode.Battle;
-        Transfer.Dispose();
+        EngineObject.DestroyImmediate(board.Object);
         server.Dispose();
         base.Dispose();
     }
@@ -43,13 +41,13 @@ public sealed class DeviceTransferTests : UITest
     public void ACodeIsShownAgainWithItsTimeLeftAndCancelledOnTheTickThatShowsOne()
     {
         GameController.GameMode.Value = GameController.BaseMode.BaseBuilding;
-        Transfer.CreateDeviceCodeResponse(Code);
+        board.CreateDeviceCodeResponse(Code);
         Step(0.05);
         Tick(30);
-        Transfer.FromThisDevice();
+        board.FromThisDevice();
         Step(0.05);
 
-        Assert.Equal((60f, Code), (Transfer.codeExpireTime, Popup.txtCode.Text));
+        Assert.Equal((60f, Code), (board.codeExpireTime, Popup.txtCode.Text));
         Tick(59);
         server.Settle();
         Assert.Equal(UIText.Get("!!CODE_EXPIRE_DESC", "2"), Popup.txtCountDownDesc.Text);
@@ -63,25 +61,25 @@ public sealed class DeviceTransferTests : UITest
         Assert.DoesNotContain(server.Requests, request => request.Code == "006002");
         Assert.Equal(UIText.Get("!!CODE_EXPIRED"), Popup.txtDescription.Text);
 
-        Transfer.FromThisDevice();
+        board.FromThisDevice();
         server.Settle();
         Assert.Single(server.Requests, request => request.Code == "006002");
-        Assert.Equal((90f, "12121212"), (Transfer.codeExpireTime, Popup.txtCode.Text));
+        Assert.Equal((90f, "12121212"), (board.codeExpireTime, Popup.txtCode.Text));
     }
 
     [Fact]
     public void ACodeEnteredOnTheOtherDeviceStopsTheCountDownAndSendsNoCancel()
     {
-        Transfer.CreateDeviceCodeResponse(Code);
+        board.CreateDeviceCodeResponse(Code);
         Tick(10);
 
-        Transfer.AcceptDeviceCodeResponse("Tablet");
+        board.AcceptDeviceCodeResponse("Tablet");
         Step(0.05);
         Popup.EventBtnRight();
         Step(0.05);
         server.Settle();
 
-        Assert.Equal(0f, Transfer.codeExpireTime);
+        Assert.Equal(0f, board.codeExpireTime);
         Assert.DoesNotContain(server.Requests, request => request.Code == "006003");
         Assert.True(Popup.DeviceName.ActiveSelf);
         Assert.Equal("Tablet", Popup.txtDeviceName.Text);
@@ -90,12 +88,12 @@ public sealed class DeviceTransferTests : UITest
     [Fact]
     public void TheOpenPopupIsFilledAgainForTheNextStepWithOnlyThatStepsSections()
     {
-        Transfer.ShowPopupLinkADevice();
+        board.ShowPopupLinkADevice();
         Step(0.05);
         var first = Popup;
         Assert.True(first.ButtonsObject.ActiveSelf && first.RequestObject.ActiveSelf);
 
-        Transfer.ShowPopupGetDeviceCode(Code);
+        board.ShowPopupGetDeviceCode(Code);
         Step(0.05);
 
         Assert.Same(first, Popup);
@@ -108,7 +106,7 @@ public sealed class DeviceTransferTests : UITest
     public void AnEmptyCodeIsRefusedAndAWrongOneKeepsTheInputWithItsReason()
     {
         server.Answer = _ => Reply.Error(1, status: 200);
-        Transfer.ShowPopupEnterCode();
+        board.ShowPopupEnterCode();
         Step(0.05);
 
         Popup.EventBtnOK();
@@ -147,6 +145,6 @@ public sealed class DeviceTransferTests : UITest
     private void Tick(int times)
     {
         for (var i = 0; i < times; i++)
-            Transfer.CountDownTime();
+            board.CountDownTime();
     }
 }

@@ -108,7 +108,7 @@ public sealed class SocialLinkTests : UITest
         Assert.False(board.btnConnectFacebook.isOn || SaveData.Get(Key, true));
     }
 
-    private void Press() => board.Links.OnClickButtonLoginLogic(signIn, board.btnConnectFacebook);
+    private void Press() => board.OnClickButtonLoginLogic(signIn, board.btnConnectFacebook);
 
     /// <summary>A sign-in whose login waits for the test to answer it.</summary>
     private sealed class SignIn : ISocialService

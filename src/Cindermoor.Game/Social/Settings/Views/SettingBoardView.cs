@@ -22,10 +22,6 @@ public sealed partial class SettingBoardView : View
 
     private bool isFilled;
 
-    public SocialLinkFlow Links => field ??= new SocialLinkFlow(this);
-
-    public DeviceTransferFlow Transfer => field ??= new DeviceTransferFlow(this);
-
     /// <summary>The link popup on show, if this board opened one.</summary>
     public PopupCommonLinkAccountView? curPopupCommonLinkAccount { get; private set; }
 
@@ -46,10 +42,10 @@ public sealed partial class SettingBoardView : View
 
         btnMusic.Clicked.AddListener(OnClickButtonMusic);
         btnSound.Clicked.AddListener(OnClickButtonSound);
-        btnAddDevice.Clicked.AddListener(Transfer.OnBtnAddDeviceClicked);
-        btnConnectFacebook.SetData("!!CONNECTED", "!!NOT_CONNECTED", SocialLinkFlow.CheckIsLoggedIn(FacebookService.Instance));
+        btnAddDevice.Clicked.AddListener(OnBtnAddDeviceClicked);
+        btnConnectFacebook.SetData("!!CONNECTED", "!!NOT_CONNECTED", CheckIsLoggedIn(FacebookService.Instance));
         btnConnectFacebook.AddListener(OnBtnFacebookClicked);
-        btnBackup.SetData("!!CONNECTED", "!!NOT_CONNECTED", SocialLinkFlow.CheckIsLoggedIn(GooglePlayerGameService.Instance));
+        btnBackup.SetData("!!CONNECTED", "!!NOT_CONNECTED", CheckIsLoggedIn(GooglePlayerGameService.Instance));
         btnBackup.AddListener(OnBtnBackupClicked);
         SetHalvaneButtonsData();
     }
@@ -105,9 +101,9 @@ public sealed partial class SettingBoardView : View
 
     public void SetUISound(bool isMute) => Show(imageSound, textSound, isMute);
 
-    public void OnBtnFacebookClicked() => Links.OnClickButtonLoginLogic(FacebookService.Instance, btnConnectFacebook);
+    public void OnBtnFacebookClicked() => OnClickButtonLoginLogic(FacebookService.Instance, btnConnectFacebook);
 
-    public void OnBtnBackupClicked() => Links.OnClickButtonLoginLogic(GooglePlayerGameService.Instance, btnBackup);
+    public void OnBtnBackupClicked() => OnClickButtonLoginLogic(GooglePlayerGameService.Instance, btnBackup);
 
     public void OnClickContactButton() =>
         EmailUtility.SendEmail(MiscParams.Get("SupportEmail"), ServiceLocator.Get<PlayerGameDataMaster>().playerData.PlayerId);
@@ -133,11 +129,11 @@ public sealed partial class SettingBoardView : View
     protected override void OnStart()
     {
         base.OnStart();
-        ServiceLocator.Find<ConnectSocialAccountResponseSignal>()?.AddListener(Links.ConnectSocialResponse);
-        ServiceLocator.Find<CreateDeviceCodeResponseSignal>()?.AddListener(Transfer.CreateDeviceCodeResponse);
-        ServiceLocator.Find<ReceiveDeviceCodeSuccessResponseSignal>()?.AddListener(Transfer.ReceiveDeviceCodeSuccessResponse);
-        ServiceLocator.Find<ReceiveDeviceCodeFailResponseSignal>()?.AddListener(Transfer.ReceiveDeviceCodeFailResponse);
-        ServiceLocator.Find<AcceptDeviceCodeResponseSignal>()?.AddListener(Transfer.AcceptDeviceCodeResponse);
+        ServiceLocator.Find<ConnectSocialAccountResponseSignal>()?.AddListener(ConnectSocialResponse);
+        ServiceLocator.Find<CreateDeviceCodeResponseSignal>()?.AddListener(CreateDeviceCodeResponse);
+        ServiceLocator.Find<ReceiveDeviceCodeSuccessResponseSignal>()?.AddListener(ReceiveDeviceCodeSuccessResponse);
+        ServiceLocator.Find<ReceiveDeviceCodeFailResponseSignal>()?.AddListener(ReceiveDeviceCodeFailResponse);
+        ServiceLocator.Find<AcceptDeviceCodeResponseSignal>()?.AddListener(AcceptDeviceCodeResponse);
         SetUIMusic(Audio?.IsMuteMusic == true);
         SetUISound(Audio?.IsMuteSound == true);
     }
@@ -145,12 +141,13 @@ public sealed partial class SettingBoardView : View
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        ServiceLocator.Find<ConnectSocialAccountResponseSignal>()?.RemoveListener(Links.ConnectSocialResponse);
-        ServiceLocator.Find<CreateDeviceCodeResponseSignal>()?.RemoveListener(Transfer.CreateDeviceCodeResponse);
-        ServiceLocator.Find<ReceiveDeviceCodeSuccessResponseSignal>()?.RemoveListener(Transfer.ReceiveDeviceCodeSuccessResponse);
-        ServiceLocator.Find<ReceiveDeviceCodeFailResponseSignal>()?.RemoveListener(Transfer.ReceiveDeviceCodeFailResponse);
-        ServiceLocator.Find<AcceptDeviceCodeResponseSignal>()?.RemoveListener(Transfer.AcceptDeviceCodeResponse);
-        Transfer.Dispose();
+        ServiceLocator.Find<ConnectSocialAccountResponseSignal>()?.RemoveListener(ConnectSocialResponse);
+        ServiceLocator.Find<CreateDeviceCodeResponseSignal>()?.RemoveListener(CreateDeviceCodeResponse);
+        ServiceLocator.Find<ReceiveDeviceCodeSuccessResponseSignal>()?.RemoveListener(ReceiveDeviceCodeSuccessResponse);
+        ServiceLocator.Find<ReceiveDeviceCodeFailResponseSignal>()?.RemoveListener(ReceiveDeviceCodeFailResponse);
+        ServiceLocator.Find<AcceptDeviceCodeResponseSignal>()?.RemoveListener(AcceptDeviceCodeResponse);
+        // A board that goes takes its count-down with it; the server forgets the code a little after its time.
+        StopCounting();
         foreach (var button in (Button[])[btnMusic, btnSound, btnAddDevice, btnTermOfUse, btnPrivacy, btnContactSupport, btnCredits])
         {
             button.Clicked.RemoveAllListeners();
