@@ -81,7 +81,7 @@ public sealed class ValidSendClanDonationRequestAction : ClanSendCheck
 /// <summary>
 /// Refuses a gift to a player without a clan, one who lacks a gift's worth of the request's shards, or one whom the
 /// request no longer takes gifts from: his own, or one he has given all he may to. A request the clan no longer holds
-/// takes no gift either, nor one that is full or whose time is up, which the clan mate may already have followed with another.
+/// takes no gift either.
 /// </summary>
 public sealed class ValidSendClanDonateAction : ClanSendCheck
 {
