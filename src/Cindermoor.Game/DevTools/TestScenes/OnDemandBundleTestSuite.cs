@@ -298,7 +298,7 @@ public sealed partial class OnDemandBundleTestSuite : Component
         StartRoutine(WaitForTheChannel());
     }
 
-    /// <summary>The building and hero tables shipped with the app, registered unless the running game has its own.</summary>
+    /// <summary>The building and hero tables shipped with the app, registered anew in place of any the running game has.</summary>
     private static void ReadTables()
     {
         var (buildings, characters) = (new BuildingStatDatabase(), new CharacterStatDatabase());
@@ -397,6 +397,7 @@ public sealed partial class OnDemandBundleTestSuite : Component
             while (!nextBundle)
                 yield return Wait.NextFrame;
 
+            GC.Collect();
             yield return Resources.UnloadUnusedAssets();
             yield return Wait.Seconds(SequencePause);
         }
