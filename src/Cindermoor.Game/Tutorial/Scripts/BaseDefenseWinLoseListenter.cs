@@ -42,7 +42,7 @@ public sealed class BaseDefenseWinLoseListenter : IWinOrLoseListener
                     slot.view.value.GetComponent<KingdomBuildingSlotObject>()?.SetStatusIconActive(true);
                 }
 
-                // The lesson took the base into build mode; it comes back as the home that the next lesson starts on.
+                // Reloaded in the build mode the lesson left it in, the base would leave the next lesson stuck for good.
                 ServiceLocator.Find<BaseBuildingModeController>()?.ChangeMode(BaseBuildingMode.MainUIMode);
                 ServiceLocator.Find<GameSceneManager>()?.ReloadBuildingEnvScene();
             }
