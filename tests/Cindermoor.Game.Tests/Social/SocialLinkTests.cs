@@ -83,6 +83,29 @@ public sealed class SocialLinkTests : UITest
         Assert.Equal((false, false, 1), (board.btnConnectFacebook.isOn, SaveData.Get(Key, true), signIn.LogOuts));
     }
 
+    // The sign-in pressed last stays linked through the switch only when the account came by that sign-in, not by a code.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AConfirmedSwitchRemembersThePressedSignInOnlyForAnAccountItBrought(bool byCode, bool linked)
+    {
+        server.Answer = _ => Reply.Error(1, 200, new UserConnectResponseProto { Id = "Keeper9", Username = "Aurelia", Level = 14 });
+        Press();
+        signIn.OnLogin!(LoginResult.Success, "");
+        server.Settle();
+
+        if (byCode)
+            board.ReceiveDeviceCodeSuccessResponse(new PlayerInfoSimple(0, "Keeper9", 14, "Aurelia", 0, 0));
+        else
+            board.curPopupCommonLinkAccount!.EventBtnRight();
+        Step(0.05);
+        Assert.Equal(UIText.Get("!!CONFIRM_OVERWRITE"), board.curPopupCommonLinkAccount!.txtDescription.Text);
+        board.curPopupCommonLinkAccount.EventBtnRight();
+
+        Assert.Equal(("Keeper9", linked), (SaveData.Get(SaveKeys.UserId, ""), SaveData.Get(Key, false)));
+        Assert.Equal(UIText.Get("!!LINK_ACCOUNT_SUCCESS_DESC"), board.curPopupCommonLinkAccount.txtDescription.Text);
+    }
+
     [Fact]
     public void APressWhileSignedInSignsOutSendsNothingAndIsRememberedOff()
     {

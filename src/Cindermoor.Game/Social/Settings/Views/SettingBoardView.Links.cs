@@ -165,7 +165,7 @@ public sealed partial class SettingBoardView
     }
 
     /// <summary>Wipes the local records for the new id and the ticket that logs in as it, and drops the sign-in links.</summary>
-    // Returning nothing, a switch the disk refused would be told as done and the reload would keep the old player.
+    // A switch that returned nothing would let a write the disk refused go on to the success popup as if done.
     public static UnusableFileException? SwitchAccount(string newUserID, string ticket)
     {
         var save = ServiceLocator.Get<ISaveData>();
