@@ -58,11 +58,13 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
 
     public void OnShow()
     {
+        var featured = ServiceLocator.Find<EventController>()?.GetFeaturedCompetitiveEvent() as CompetitiveEvent;
+
         // A new featured tournament taken while the old one's count waits would climb the old rows by new indices, past their end.
-        if (isPlayAnimation && curEventData is not null)
+        if (isPlayAnimation && curEventData is not null && featured != curEventData)
             return;
 
-        curEventData = ServiceLocator.Find<EventController>()?.GetFeaturedCompetitiveEvent() as CompetitiveEvent;
+        curEventData = featured;
         leaderboardListener?.Dispose();
         leaderboardListener = null;
         bottomGradientOverlay.SetActive(false);

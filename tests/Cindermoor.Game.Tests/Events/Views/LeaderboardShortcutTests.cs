@@ -9,7 +9,7 @@ public sealed class LeaderboardShortcutTests : EventTest
 
     private string Me => Master.playerData.PlayerId;
 
-    // Before a climb the list shows the standing the panel last showed, each row at the place it stands at, on a copy that
+    // Before a climb the list shows the standing the panel last showed, each row with its own rank, on a copy that
     // leaves the board's rows where they are; the five rows around the player show the standing as it is.
     [Fact]
     public void BeforeAClimbTheListShowsTheOldOrderWithEachRowsOwnRankAndTheRowsAroundThePlayerTheNewOne()
@@ -137,6 +137,29 @@ public sealed class LeaderboardShortcutTests : EventTest
 
         Assert.Equal((90, "90"), (board.PreviousScore4, panel.eventScore.Text));
         Assert.Equal(Me, panel.playerLeaderBoardItem.Data?.Id);
+    }
+
+    // While the count waits, a show of the same tournament puts the glow's backdrop away and asks for rows once they are old,
+    // but leaves the rows that the count will climb.
+    [Fact]
+    public void AWaitingCountOfTheSameTournamentLetsAShowAskForFreshRows()
+    {
+        var panel = Shortcut(rank: 2, score: 90, count: 5);
+        (board.PreviousScore4, board.PreviousRank4) = (40, 4);
+        panel.OnShow();
+        var listed = panel.ListedRows.ToList();
+        Assert.True(panel.bottomGradientOverlay.ActiveSelf);
+        var asked = new List<string>();
+        ServiceLocator.ReplaceWithoutAutoUnLoad(new EventLeaderboardRequestSignal());
+        ServiceLocator.Get<EventLeaderboardRequestSignal>().AddListener((id, _, _, _, _) => asked.Add(id));
+        Pass(TimeSpan.FromSeconds(100));
+
+        panel.OnShow();
+
+        Assert.Equal(["T_A"], asked);
+        Assert.False(panel.bottomGradientOverlay.ActiveSelf);
+        Assert.Equal(listed, panel.ListedRows);
+        Assert.True(panel.IsPlayAnimation);
     }
 
     private const double CountSecondsAndABit = LeaderboardShortcutView.CountSeconds + 0.1;
