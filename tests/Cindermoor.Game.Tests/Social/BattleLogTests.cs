@@ -77,6 +77,25 @@ public sealed class BattleLogTests : UITest
         Assert.True(popup.IsOpened);
     }
 
+    // The inbox and battle-log titles read in capitals in the player's language, like the tabs beside them.
+    [Theory]
+    [InlineData(GameLanguage.EN, "INBOX", "BATTLE LOG")]
+    [InlineData(GameLanguage.VI, "HỘP THƯ", "NHẬT KÝ TRẬN ĐẤU")]
+    public void TheInboxAndBattleLogTitlesReadInThePlayersLanguage(GameLanguage language, string inbox, string battleLog)
+    {
+        ((LocalizationManager)ServiceLocator.Get<ILocalizationManager>()).Merge(ShippedTexts.Shipped(language));
+        TestBundles.Open();
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Dropped };
+        var popup = Place<PopupInboxAndBattleLog>(_ => Node.Of<PopupInboxAndBattleLog>(PopupInboxAndBattleLog.Layout).Inactive());
+        popup.Object.SetActive(true);
+
+        popup.ForceOpenInbox();
+        var inboxTitle = popup.title.ShownText;
+        popup.ForceOpenBattleLog();
+
+        Assert.Equal((inbox, battleLog), (inboxTitle, popup.title.ShownText));
+    }
+
     // The raids not seen yet add up what they won or lost; a sum of nothing reads as a loss, and raids already seen count
     // for nothing.
     [Theory]

@@ -53,7 +53,7 @@ public sealed partial class PopupInboxAndBattleLog : BasePopupView
     {
         if (isOn)
         {
-            title.Text = "INBOX";
+            title.Text = "!!INBOX_UPPER";
         }
     }
 
@@ -61,7 +61,7 @@ public sealed partial class PopupInboxAndBattleLog : BasePopupView
     {
         if (isOn)
         {
-            title.Text = "BATTLE LOG";
+            title.Text = "!!BATTLE_LOG_UPPER";
             viewBattleLog = true;
         }
     }
