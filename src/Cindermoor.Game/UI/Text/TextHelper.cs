@@ -17,9 +17,9 @@ public static class TextHelper
         [.. richTextTags.Select(tag => new Regex(Regex.Escape(tag), RegexOptions.CultureInvariant))];
 
     /// <summary>
-    /// Shows as much of a rich text as fits its box, with "... " where the box cuts it. The rest of the text stays after
-    /// the ellipsis, so that its closing tags still close, and the box hides what does not fit. A box that lets text
-    /// overflow keeps what it shows. Returns at once; the cut is made once the box has laid the text out.
+    /// Shows as much of a rich text as fits its box, with "... " where the box cuts it. The tags of the rest of the text
+    /// stay after the ellipsis, so that they still close. A box that lets text overflow keeps what it shows. Returns at
+    /// once; the cut is made once the box has laid the text out.
     /// </summary>
     public static void TruncateWithEllipsis(Label fontData, string text)
     {
@@ -58,7 +58,8 @@ public static class TextHelper
         if (cut < 3)
             return;
 
-        var shortened = string.Concat(reading.AsSpan(0, cut - 3), Ellipsis, reading.AsSpan(cut));
+        // The rest's letters would show after the ellipsis, narrower than the three letters it stands for, so only its tags stay.
+        var shortened = string.Concat(reading.AsSpan(0, cut - 3), Ellipsis, TagsFrom(reading, cut));
         fontData.Text = literal ? shortened.Replace(Angle.ToString(), EscapedAngle, StringComparison.Ordinal) : shortened;
     }
 
@@ -98,6 +99,21 @@ public static class TextHelper
         }
 
         return SkipMarkup(text, index) == text.Length ? text.Length : index;
+    }
+
+    /// <summary>The tags of the text from the given index on, in order, without the letters between them.</summary>
+    private static string TagsFrom(string text, int index)
+    {
+        var tags = new System.Text.StringBuilder();
+        while (index < text.Length)
+        {
+            var end = SkipMarkup(text, index);
+            if (end > index)
+                tags.Append(text, index, end - index);
+            index = end == index ? index + 1 : end;
+        }
+
+        return tags.ToString();
     }
 
     private static int SkipMarkup(string text, int index)

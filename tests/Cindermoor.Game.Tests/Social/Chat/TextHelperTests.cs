@@ -50,17 +50,30 @@ public sealed class ChatLineTruncationTests : GameTest
         Assert.Equal(line, bar.chatMessage.Text);
         Step(0.05);
 
-        // The rest of the line stays after the ellipsis, for the box to hide, so that the tags it holds still close.
+        // The line reads as far as the box allows and ends in the ellipsis, which the box shows whole; no letter of the
+        // rest follows it, only the rest's tags, so that those still close.
         var full = RichText.Strip(line);
         var shown = RichText.Strip(bar.chatMessage.Text);
-        var at = shown.IndexOf(TextHelper.Ellipsis, StringComparison.Ordinal);
-        Assert.True(at > 10, shown);
-        Assert.StartsWith(shown[..at], full);
-        var rest = shown[(at + TextHelper.Ellipsis.Length)..];
-        Assert.EndsWith(rest, full);
-        Assert.EndsWith("well past the end of the bar", rest);
-        Assert.Equal(full.Length + TextHelper.Ellipsis.Length - 3, shown.Length);
-        Assert.True(bar.chatMessage.ShownCharacterCount < shown.Length);
+        Assert.True(shown.Length > 10 + TextHelper.Ellipsis.Length, shown);
+        Assert.EndsWith(TextHelper.Ellipsis, shown);
+        Assert.StartsWith(shown[..^TextHelper.Ellipsis.Length], full);
+        var cut = bar.chatMessage.Text.LastIndexOf(TextHelper.Ellipsis, StringComparison.Ordinal);
+        Assert.EndsWith(bar.chatMessage.Text[(cut + TextHelper.Ellipsis.Length)..], line);
+        Assert.True(bar.chatMessage.ShownCharacterCount >= shown.TrimEnd().Length, $"{bar.chatMessage.ShownCharacterCount} of {shown}");
+    }
+
+    // A cut inside a coloured span keeps the span's closing tag, and a later span's tags, after the ellipsis.
+    [Fact]
+    public void ACutInsideASpanKeepsItsClosingTagAfterTheEllipsis()
+    {
+        Node.Of<GlobalChatBarView>(GlobalChatBarView.Layout).Into(out GlobalChatBarView bar).Spawn();
+        var line = "<color=#f00>" + string.Join(' ', Enumerable.Repeat("ember", 40)) + "</color> <b>end</b>";
+
+        Truncate(bar.chatMessage, line);
+        Step(0.1);
+
+        Assert.EndsWith(TextHelper.Ellipsis + "</color><b></b>", bar.chatMessage.Text);
+        Assert.StartsWith("<color=#f00>ember ember", bar.chatMessage.Text);
     }
 
     [Fact]
@@ -90,8 +103,7 @@ public sealed class ChatLineTruncationTests : GameTest
         Step(0.1);
 
         Assert.StartsWith("The shop has", links.Text);
-        Assert.Contains(TextHelper.Ellipsis, links.Text);
-        Assert.EndsWith("all week long", links.Text);
+        Assert.EndsWith(TextHelper.Ellipsis, links.Text);
     }
 
     [Theory]
