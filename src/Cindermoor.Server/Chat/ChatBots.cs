@@ -43,9 +43,25 @@ internal static class ChatBots
             ["id"] = bot.Id,
             ["name"] = name ?? bot.Name,
             ["avatar"] = bot.Avatar,
-            ["message"] = text ?? world.Tables.Texts.Text(language, lines[world.Random.Next(lines.Length)]),
+            ["message"] = text ?? world.Tables.Texts.Text(language, NextLine(world, room, lines)),
         };
         return ChatMessages.Publish(world, room, "chat", $"{IdPrefix}{world.Now}-{world.Random.Next(1_000_000)}", data);
+    }
+
+    /// <summary>
+    /// A line that the room's kept messages do not hold in any language, at random; when they hold every line, the one
+    /// said longest ago. A free draw would repeat lines, and under a fixed seed say the same line at every start.
+    /// </summary>
+    private static string NextLine(World world, string room, string[] lines)
+    {
+        var texts = world.Tables.Texts;
+        var held = world.Shared<ChannelHistory>(room).Messages
+            .Select(json => JsonNode.Parse(json)?["data"]?["message"] is JsonValue value && value.TryGetValue(out string? words) ? words : null)
+            .ToList();
+        var lastHeld = lines.ToDictionary(
+            key => key, key => texts.Languages.Max(language => held.LastIndexOf(texts.Text(language, key))));
+        var fresh = lines.Where(key => lastHeld[key] < 0).ToArray();
+        return fresh.Length > 0 ? fresh[world.Random.Next(fresh.Length)] : lines.MinBy(key => lastHeld[key])!;
     }
 
     /// <summary>The language that most of the room's players read the game in; English in a room of bots alone.</summary>

@@ -93,6 +93,26 @@ public sealed class ChatChannelTests : ServerTest
         }
     }
 
+    // A room's bots say each of their lines once before any comes again, however often the server starts, so that the
+    // history a start brings back holds each line once; after that the line said longest ago comes back first.
+    [Fact]
+    public void ARoomsBotsSayEveryLineOnceBeforeAnyComesAgainAcrossRestarts()
+    {
+        const string room = "global_chat@3";
+        var lines = Content["ChatBotLine"].Select(row => Content.Texts.Text("EN", row["Line"])).ToArray();
+        for (var start = 0; start < 3; start++)
+        {
+            for (var line = 0; line < lines.Length / 3; line++)
+                Server.BotSays(room);
+            Restart();
+        }
+
+        Server.BotSays(room);
+        var said = Server.ChatHistory(room).Select(json => JsonNode.Parse(json)!["data"]!["message"]!.GetValue<string>()).ToList();
+        Assert.Equal(lines.Order(), said[..lines.Length].Order());
+        Assert.Equal(said[0], said[^1]);
+    }
+
     [Theory]
     [InlineData("global_chat@2", "hello", 3)]
     [InlineData("clan_chat@someone", "hello", 3)]
