@@ -30,4 +30,26 @@ public sealed class LoadingPictureTests : UITest
         Assert.Equal(
             (Anchor.TopRight, "Giữ cổng.\nRồi giữ tường."), (view.loadingScreenDesc.Alignment, view.loadingScreenDesc.Text));
     }
+
+    // The card of the next showing is laid out while the view is hidden; a change of language between the two, as the
+    // settings make before they rebuild home, is what the card shows once it is up.
+    [Fact]
+    public void ACardLaidOutBeforeAChangeOfLanguageShowsTheNewLanguage()
+    {
+        Register<PreperationFinishSignal>();
+        Register<StartLoadingSceneSignal>();
+        var texts = ServiceLocator.Get<ILocalizationManager>();
+        texts.ChangeLanguage(GameLanguage.EN, new DumpBlueprintData { Raw = "Key,EN\n!!LOADING_KNIGHT,Hold the gate.\n!!KNIGHT,Warden" });
+        var view = Node.Of<LoadingScreenView>(LoadingScreenView.Layout).Spawn().GetComponent<LoadingScreenView>()!;
+        Step();
+        view.Object.SetActive(false);
+        view.SetupLoadScreen(new Sprite(Texture.White), new LoadScreen { Id = "KNIGHT", FixedTitle = "!!KNIGHT" });
+        Assert.Equal(("Warden", "Hold the gate."), (view.loadingScreenTitle.Text, view.loadingScreenDesc.Text));
+
+        texts.ChangeLanguage(GameLanguage.VI, new DumpBlueprintData { Raw = "Key,EN\n!!LOADING_KNIGHT,Giữ cổng.\n!!KNIGHT,Hộ vệ" });
+        Step();
+        view.OnStartLoadingScene();
+
+        Assert.Equal(("Hộ vệ", "Giữ cổng."), (view.loadingScreenTitle.Text, view.loadingScreenDesc.Text));
+    }
 }

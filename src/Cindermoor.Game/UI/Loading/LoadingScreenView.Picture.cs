@@ -11,6 +11,8 @@ public sealed partial class LoadingScreenView
     private const float InfoX = 230;
     private const float LegendaryShift = 30;
 
+    private ILoadScreen? laidOutScreen;
+
     /// <summary>The colour of an element's name, by element; one without an element is named in Water's blue.</summary>
     private static readonly Color[] ElementColours =
     [
@@ -52,6 +54,7 @@ public sealed partial class LoadingScreenView
         var left = loadScreen.TextPosition == LoadScreenAnchor.LEFT;
         ShowHero(loadScreen.HeroId, left);
         PlaceTexts(loadScreen, left);
+        laidOutScreen = loadScreen;
     }
 
     /// <summary>The next screen of the league's cycle that suits the level, or else any that does.</summary>
@@ -108,10 +111,15 @@ public sealed partial class LoadingScreenView
         foreach (var label in new[] { loadingScreenTitle, loadingScreenDesc })
             label.Alignment = left ? Anchor.TopLeft : Anchor.TopRight;
         loadingScreenTitle.Object.SetActive(true);
-        loadingScreenTitle.Text = screen.Title;
         loadingScreenDesc.Object.SetActive(true);
-        loadingScreenDesc.Text = screen.Content.Replace("\\n", "\n", StringComparison.Ordinal);
+        FillTexts(screen);
         loadingScreenInfo.RectTransform.AnchoredPosition += screen.TextOffset;
+    }
+
+    private void FillTexts(ILoadScreen screen)
+    {
+        loadingScreenTitle.Text = screen.Title;
+        loadingScreenDesc.Text = screen.Content.Replace("\\n", "\n", StringComparison.Ordinal);
     }
 
     private void ShowHero(int heroId, bool left)

@@ -41,6 +41,9 @@ public sealed partial class LoadingScreenView : Screen
     public void OnStartLoadingScene()
     {
         ResetProgress();
+        // Laid out while hidden, the card would show the texts of a language that the player has left meanwhile.
+        if (!Object.ActiveSelf && laidOutScreen is { } screen)
+            FillTexts(screen);
         Object.SetActive(true);
         EventNotificationCanvas.pause = true;
         SaveData.ForceSave();
