@@ -86,4 +86,29 @@ public sealed class ClanMemberPopupTests : UITest
 
         Assert.Equal(1, closes);
     }
+    // Each filling clears every place of the squad and loads its hero again, the same hero too.
+    [Fact]
+    public void EveryFillingLoadsTheSquadsHeroesAgain()
+    {
+        var clan = SeatPlayerInClan();
+        ServiceLocator.SetAndGet(new ClanController());
+        clan.Init(new ClanProto
+        {
+            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
+            Members =
+            [
+                new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader },
+                new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Member, BestSquad = [101, 702], SquadPower = 900 },
+            ],
+        });
+        var popup = Place<PopupClanMemberInfo>(_ => Node.Of<PopupClanMemberInfo>(PopupClanMemberInfo.Layout).Inactive());
+        Popups.ShowPopup<PopupClanMemberInfo>(clan.GetMemberInfoById("hesk")!);
+        Step(1);
+        var first = popup.squad.ListPosHero[0].Children.First(child => child.Name != "Shadow").Object;
+
+        popup.UpdateView();
+        Step(1);
+
+        Assert.NotSame(first, popup.squad.ListPosHero[0].Children.First(child => child.Name != "Shadow").Object);
+    }
 }

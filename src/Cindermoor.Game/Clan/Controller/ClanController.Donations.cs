@@ -48,12 +48,7 @@ public sealed partial class ClanController
     public void RequestUnPinMessage(string messageId) =>
         SendPin(ChatContext.Instance.CreatePlayerClanUnPinMessage(messageId));
 
-    /// <summary>Claims the player's request while the clan still holds it; a claim already sent has taken it away.</summary>
-    public void ClaimDonation(IDonationRequest request)
-    {
-        if (ClanData.DonationRequests.ContainsKey(request.Id))
-            Requests.Resolve<ClanDonationClaimAPIHandler>().SendRaw(request);
-    }
+    public void ClaimDonation(IDonationRequest request) => Requests.Resolve<ClanDonationClaimAPIHandler>().SendRaw(request);
 
     public void SaveDataDonationListId(HashSet<string> ids) => SaveData?.Save(ids.ToList(), DonationListKey);
 

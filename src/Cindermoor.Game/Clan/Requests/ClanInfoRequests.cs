@@ -19,10 +19,7 @@ public sealed class ClanGetInfoAPIHandler : BasePlatformAPIHandler
     }
 }
 
-/// <summary>
-/// The player's clan. Only a clear "not a member" answer takes the clan away; a lost answer changes nothing, and neither
-/// does a clan asked for before the player left one, which would bring back the clan he has just left.
-/// </summary>
+/// <summary>The player's clan. Only a clear "not a member" answer takes the clan away; a lost answer changes nothing.</summary>
 [GameAPI("008018")]
 public sealed class ClanGetCurrentInfoAPIHandler : BasePlatformAPIHandler
 {
@@ -39,6 +36,7 @@ public sealed class ClanGetCurrentInfoAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // Taken after a leave or a kick that came in over the chat while it was on its way, it would bring back the clan just left.
         if ((ServiceLocator.Find<IClan>()?.Departures ?? 0) != departuresWhenAsked)
         {
             Log.Info("A clan asked for before the player left one is not taken");

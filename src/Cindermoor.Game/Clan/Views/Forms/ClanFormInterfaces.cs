@@ -22,7 +22,7 @@ internal static class ClanForm
     /// <summary>Cuts a text that grew past its limit, which runs the field's handler again; true when it did.</summary>
     public static bool CutToLimit(InputField field, string text, int limit)
     {
-        if (limit < 0 || text.Length <= limit)
+        if (text.Length <= limit)
             return false;
 
         field.Text = text[..^1];

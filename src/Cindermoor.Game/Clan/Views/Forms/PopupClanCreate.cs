@@ -34,9 +34,9 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
     {
         base.Open();
         _ = Data;
+        UpdateView();
         if (minCountClanName < 0)
             (minCountClanName, maxCountClanName) = (MiscParams.GetInt("ClanNameMinimumCharacter"), MiscParams.GetInt("ClanNameMaximumCharacter"));
-        UpdateView();
     }
 
     public void UpdateView()
@@ -133,6 +133,7 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
         clanName.ValueChanged.AddListener(OnChangeName);
         clanJoinType.ValueChanged.AddListener(OnClickEditJoinType);
         ServiceLocator.Find<CreateClanSignal>()?.AddListener(OnCreateClan);
+        // Left to the opening, which comes after this, the limit would still be -1 and the empty name's cut would throw.
         if (minCountClanName < 0)
             (minCountClanName, maxCountClanName) = (MiscParams.GetInt("ClanNameMinimumCharacter"), MiscParams.GetInt("ClanNameMaximumCharacter"));
         OnChangeName("");

@@ -32,7 +32,7 @@ public sealed partial class PopupClanMemberInfo
                             Stat("Donated", Icons.Gift, out view.txtDonated),
                             Stat("EventRank", Icons.Flag, out view.txtEventScoreRank)))
                     .Named("Stats").Pad(8, 12),
-                Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Into(out view.squad),
+                Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Configure<HeroSquadStage>(stage => stage.reloadEveryFill = true).Into(out view.squad),
                 Kit.Row(
                         Kit.Button("SetLeader", "!!SET_LEADER", Tone.Main, Icons.Crown).Into(out view.btnSetLeader),
                         Kit.Button("Promote", "!!PROMOTE", Tone.Confirm, Icons.ArrowUp).With<GroupChangeGrayScale>().Into(out view.btnPromote).Into(out view.promoteText),
