@@ -25,6 +25,7 @@ global using Cindermoor.Engine.UI;
 global using ValueType = Vexhollow.Devevez.ValueType;
 global using Vexhollow.Clan;
 global using Vexhollow.Clan.Model;
+global using Vexhollow.Event.Model;
 global using AssetBundles;
 global using Vexhollow.Core;
 global using Vexhollow.Core.Utils.AdaptivePerformance;

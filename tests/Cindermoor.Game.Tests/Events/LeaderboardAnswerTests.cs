@@ -47,4 +47,20 @@ public sealed class LeaderboardAnswerTests : EventTest
                 .Select(line => line["LeaderboardChanged=".Length..line.IndexOf(" vs", StringComparison.Ordinal)]));
         Assert.Contains("Player 0th Player Leaderboard: [id=a name=a rank=1 score=0 avatar=0] does not contain [b b 1 0]", errors);
     }
+
+    /// <summary>Rows that come out of order stand by rank, and rows of one rank in the order they came.</summary>
+    [Fact]
+    public void RowsStandByRankAndATieKeepsTheOrderOfTheAnswer()
+    {
+        var events = Context.CreateEventController();
+        events.Init([]);
+        var board = ((CompetitiveEvent)events.GetEvent("T_A")!).Leaderboard!;
+        var answer = new EventLeaderBoardResponseProto { RankInfo = new() { Rank = 1, Score = 10 } };
+        answer.Leaderboard.Add(new[] { ("c1", 3), ("a", 1), ("c2", 3), ("b", 2), ("c3", 3) }.Select(row =>
+            new EventLeaderBoardResponseProto.Types.BoardRecord { Id = row.Item1, Name = row.Item1, Rank = row.Item2 }));
+
+        board.UpdateLeaderboard(answer);
+
+        Assert.Equal(["a", "b", "c1", "c2", "c3"], board.Players.Select(row => row.Id));
+    }
 }

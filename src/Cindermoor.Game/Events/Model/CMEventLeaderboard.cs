@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vexhollow.Devevez.Network.Proto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Event.Model;
 
 /// <summary>
 /// The game's board. It also keeps, on the device and for each screen, the values that the screen showed last, so that

@@ -1,6 +1,6 @@
 using Vexhollow.Devevez.Network.Proto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Event.Model;
 
 /// <summary>The plain board: the standing and the rows of each answer, without the values that screens saw last.</summary>
 public class EventLeaderboard(CompetitiveEvent owner) : IEventLeaderboard
@@ -101,10 +101,7 @@ public class EventLeaderboard(CompetitiveEvent owner) : IEventLeaderboard
     {
         Players.Clear();
         foreach (var row in rows)
-        {
-            var at = Players.FindIndex(other => other.Rank > row.Rank);
-            Players.Insert(at < 0 ? Players.Count : at, row);
-        }
+            Players.AddSorted(row, player => player.Rank);
     }
 
     /// <summary>The badge of an end reward that waits, and the time of this answer.</summary>

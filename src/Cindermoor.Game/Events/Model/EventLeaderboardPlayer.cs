@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vexhollow.Devevez.Network.Proto;
 
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Event.Model;
 
 /// <summary>A player's row of a tournament leaderboard.</summary>
 public class EventLeaderboardPlayer : IEventLeaderboardPlayer, IEquatable<IEventLeaderboardPlayer>

@@ -1,4 +1,4 @@
-namespace Vexhollow.Devevez;
+namespace Vexhollow.Event.Model;
 
 /// <summary>One row of a leaderboard.</summary>
 public interface IEventLeaderboardPlayer
