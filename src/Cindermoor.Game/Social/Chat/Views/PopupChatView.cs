@@ -5,6 +5,7 @@ namespace Vexhollow.ChatServices;
 /// <summary>The chat: the global room, and the clan's chat for a player in a clan.</summary>
 public sealed class PopupChatView : BasePopupView
 {
+    internal Button btnClose = null!;
     internal Toggle TabGlobal = null!;
     internal Toggle TabClan = null!;
     internal GlobalChatTabView globalTab = null!;
@@ -12,16 +13,16 @@ public sealed class PopupChatView : BasePopupView
     public GlobalChatTabView GlobalTab => globalTab;
 
     private ClanChangeStatusSignal? statusSignal;
+    private ClanController? clans;
+    private ChatBarController? bars;
 
-    private static bool InClan => ServiceLocator.Find<ClanController>()?.JoinedClan() == true;
-
-    private static ChatBarController? Bars => ServiceLocator.Find<ChatBarController>();
+    private bool InClan => clans?.JoinedClan() == true;
 
     /// <summary>The home screen's line follows the tab the player chose.</summary>
     public void OnGlobalTab(bool isActive)
     {
         if (isActive)
-            Bars?.ActiveCurrentChatMode(ChatBarController.GLOBAL_CHAT_MODE, false);
+            bars?.ActiveCurrentChatMode(ChatBarController.GLOBAL_CHAT_MODE, false);
     }
 
     /// <summary>Without a clan the global room stays on show, and the player is told why.</summary>
@@ -32,7 +33,7 @@ public sealed class PopupChatView : BasePopupView
 
         if (InClan)
         {
-            Bars?.ActiveCurrentChatMode(ChatBarController.CLAN_CHAT_MODE, false);
+            bars?.ActiveCurrentChatMode(ChatBarController.CLAN_CHAT_MODE, false);
             return;
         }
 
@@ -50,6 +51,7 @@ public sealed class PopupChatView : BasePopupView
     protected override void OnCreate()
     {
         base.OnCreate();
+        (clans, bars) = (ServiceLocator.Find<ClanController>(), ServiceLocator.Find<ChatBarController>());
         statusSignal = ServiceLocator.Find<ClanChangeStatusSignal>();
         statusSignal?.AddListener(OnClanChangeStatus);
         OpenTabOfChatMode();
@@ -61,7 +63,7 @@ public sealed class PopupChatView : BasePopupView
     /// </summary>
     private void OpenTabOfChatMode()
     {
-        var mode = Bars?.CurrentChatMode ?? ChatBarController.GLOBAL_CHAT_MODE;
+        var mode = bars?.CurrentChatMode ?? ChatBarController.GLOBAL_CHAT_MODE;
         if (mode == ChatBarController.GLOBAL_CHAT_MODE)
             (TabClan.IsOn, TabGlobal.IsOn) = (false, true);
         else if (mode == ChatBarController.CLAN_CHAT_MODE)
@@ -80,7 +82,7 @@ public sealed class PopupChatView : BasePopupView
         var global = Node.Of<GlobalChatTabView>(GlobalChatTabView.Layout).Into(out view.globalTab);
         var clan = Node.Of<ClanChatView>(ClanChatView.Layout).Inactive();
         return Kit.Screen(view, "!!CHAT",
-                Kit.Back("ButtonClose").OnClick(view.CloseMe),
+                Kit.Back("ButtonClose").OnClick(view.CloseMe).Into(out view.btnClose),
                 Kit.Tabs(
                     Tab.Button("TabGlobal", "!!GLOBAL_CHAT", global).Configure<Tab>(tab => tab.OnTab = view.OnGlobalTab).Into(out view.TabGlobal),
                     Tab.Button("TabClan", "!!CLAN", clan).Configure<Tab>(tab => tab.OnTab = view.OnClanTab).Into(out view.TabClan)),
