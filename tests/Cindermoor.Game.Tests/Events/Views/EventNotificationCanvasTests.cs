@@ -19,8 +19,8 @@ public sealed class EventNotificationCanvasTests : EventTest
         Templates.Scan(typeof(View).Assembly);
         ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
         Tables(
-            tasks: string.Join('\n', WinTask("W1", 3), WinTask("W2", 5), PullTask("P1", 2)),
-            challenges: $"CH,!!N,!!D,,,,,1,False,,\"W1,W2,P1\",{Window},,,0,0");
+            tasks: string.Join('\n', WinTask("W1", 3), WinTask("W2", 5), PullTask("P1", 2), PullTask("A_AVATAR_12", 1)),
+            challenges: $"CH,!!N,!!D,,,,,1,False,,\"W1,W2,P1,A_AVATAR_12\",{Window},,,0,0");
         TimerManager.CurrentStamp = Stamp("2026-03-01 00:00:00");
         var events = Context.CreateEventController();
         events.Init([]);
@@ -282,6 +282,32 @@ public sealed class EventNotificationCanvasTests : EventTest
         Assert.Equal(text, banner.progressText.Text);
     }
 
+    // A done avatar task shows that avatar, in its rarity's frame, where the name and the bar stood; a rarity with no frame
+    // says so and leaves the frame as it was.
+    [Theory]
+    [InlineData("Common", "UI_HERO_CARD_FRAME_COMMON")]
+    [InlineData("Nope", null)]
+    public void ADoneAvatarTaskShowsItsAvatarInItsRaritysFrame(string rarity, string? frame)
+    {
+        ServiceLocator.Replace<IAvatarManager>(new OnlyAvatar(new Avatar(new AvatarData(12, 0, "", "AVA_12", rarity), true)));
+        ServiceLocator.Replace<IODLResourcesManager>(new NoPictures());
+        TestBundles.Open();
+        var bundles = Create<BuiltTemplates>();
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(bundles);
+        bundles.ServeAtlases();
+        Step(0.2);
+        Task("A_AVATAR_12").Current.Value = 1;
+
+        Show(Notice("A_AVATAR_12", 0, 1, 1));
+        Step(Entry + 0.2);
+
+        var banner = Assert.Single(Canvas.Actives);
+        Assert.Equal((false, false, true),
+            (banner.notificationName.Object.ActiveSelf, banner.progressText.Transform.Parent!.Object.ActiveSelf, banner.avatarView.ActiveSelf));
+        Assert.Equal([frame, frame], banner.rarityFrame.Transform.Children.Take(2).Select(child => child.Object.GetComponent<Image>()?.Sprite?.Name));
+        Assert.Equal(frame is null, Logged.Contains(rarity + " rarity frame not found"));
+    }
+
     [Fact]
     public void TheFirstNoticeBringsInOneCanvasForTheRun()
     {
@@ -317,6 +343,38 @@ public sealed class EventNotificationCanvasTests : EventTest
                 var recipe = Templates.All.First(recipe => recipe.Path == path);
                 done?.Invoke(Node.Prototype(() => (Node)recipe.Build()).Inactive().Spawn());
             }
+        }
+    }
+
+    /// <summary>Knows one avatar only.</summary>
+    private sealed class OnlyAvatar(IAvatar avatar) : IAvatarManager
+    {
+        public List<IAvatar> Avatars { get; } = [avatar];
+
+        public IAvatar? GetAvatar(int id) => avatar.StaticData.Id == id ? avatar : null;
+
+        public void SelectAvatar(int id)
+        {
+        }
+
+        public string GetAvatarImagePath(int id) => GetAvatar(id)?.StaticData.Path ?? "";
+
+        public void SubscribeAvatarEventTask()
+        {
+        }
+    }
+
+    /// <summary>Pictures that never come.</summary>
+    private sealed class NoPictures : IODLResourcesManager
+    {
+        public ReactiveProperty<bool> IsReady { get; } = new(true);
+
+        public void GetImage(string path, Action<Sprite>? callback, Action<Sprite>? onGetPrepareImage = null)
+        {
+        }
+
+        public void GetBundleOnly(string path, Action? callback = null)
+        {
         }
     }
 
