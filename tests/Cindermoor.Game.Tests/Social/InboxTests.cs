@@ -340,6 +340,31 @@ public sealed class InboxTests : GameTest
         Assert.Equal(face, view.actionButton.GetComponent<Image>()!.Sprite?.Name);
     }
 
+    // The button and the claimed mark stand in an action area of their own, which a message with neither rewards nor a way
+    // to an event leaves out; an expired claim shows there too, greyed.
+    [Theory]
+    [InlineData(true, "", false, true, true)]
+    [InlineData(true, "", true, true, false)]
+    [InlineData(false, "vxq://dl.action/shop?tab=4", false, true, true)]
+    [InlineData(false, "", false, false, false)]
+    public void TheActionAreaShowsOnlyWhenTheMessageHasSomethingToDo(bool rewards, string link, bool expired, bool shown, bool usable)
+    {
+        TestBundles.Open();
+        var message = Reward("gift", rewards ? ["Gem", 50] : null, expired ? Now - 1 : 0);
+        message.DeepLink = link;
+        var held = new InboxMessage(message);
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<AssetBundlesResourcesManager>());
+        Node.Of<NormalInboxMessageView>(NormalInboxMessageView.Layout).Into(out NormalInboxMessageView view).Spawn();
+
+        view.LoadView(held);
+        Step(0.1);
+
+        Assert.Equal(expired, held.IsExpired);
+        Assert.Equal((shown, shown), (view.actionContainer.ActiveSelf, view.actionButton.Object.ActiveSelf));
+        Assert.Equal(usable, shown && view.actionButton.Interactable);
+        Assert.False(view.claimedStamp.ActiveSelf);
+    }
+
     private static RewardMessage Reward(string id, object[]? reward = null, long expiry = 0)
     {
         var message = new RewardMessage { Info = new BasicInfo { Id = id, Title = "!!MAIL_WELCOME_TITLE", Created = Now - 60, Expiry = expiry } };

@@ -18,6 +18,7 @@ public sealed partial class NormalInboxMessageView
                 Kit.Stack(
                     Kit.Button("Action", "", Tone.Main).Inactive().Into(out view.actionButton).Into(out view.actionLabel),
                     Kit.Rect("Claimed", Kit.Pill(Kit.Icon(Icons.Tick, 28), Kit.Title("!!CLAIMED", 24)).At(Anchor.Center))
-                        .Height(ButtonProportions.StandardHeight).Inactive().Into(out view.claimedStamp)))
+                        .Height(ButtonProportions.StandardHeight).Inactive().Into(out view.claimedStamp))
+                    .Named("Actions").Into(out view.actionContainer))
             .Named("RewardMessage").Gap(12).Grow().With(view);
 }

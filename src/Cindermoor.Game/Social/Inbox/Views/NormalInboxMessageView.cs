@@ -8,6 +8,7 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
     internal LoadODLImage messageImage = null!;
     internal SceneObject rewardsContainer = null!;
     internal readonly List<InboxRewardsRow> rewardRows = [];
+    internal SceneObject actionContainer = null!;
     internal Button actionButton = null!;
     internal Label actionLabel = null!;
     internal SceneObject claimedStamp = null!;
@@ -58,6 +59,7 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         message = (InboxMessage)data;
         actionButton.Clicked.RemoveAllListeners();
         rewardsContainer.SetActive(false);
+        actionContainer.SetActive(false);
         actionButton.Object.SetActive(false);
         claimedStamp.SetActive(false);
         contentText.Text = UIText.Get(message.Content);
@@ -133,6 +135,7 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
             return;
         }
 
+        actionContainer.SetActive(true);
         actionButton.Object.SetActive(true);
         ShowFace("UI_Btn_blue");
         actionLabel.Text = "!!GO_TO_EVENT_UPPER";
@@ -187,8 +190,10 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
         // Held to exactly this height, the box of rows of height 1 would be shorter than its tiles and hide rewards.
         rewardsContainer.GetOrAddComponent<LayoutElement>().MinHeight = boxHeight;
 
+        actionContainer.SetActive(true);
         actionButton.Object.SetActive(true);
         ShowFace("UI_Btn_OpenNow");
+        actionButton.Clicked.AddListener(CollectMessage);
         if (shown.IsExpired)
         {
             actionButton.SetUsable(false);
@@ -203,7 +208,6 @@ public sealed partial class NormalInboxMessageView : BaseDetailMessageView
             actionButton.Object.SetActive(!isCollected);
             claimedStamp.SetActive(isCollected);
         });
-        actionButton.Clicked.AddListener(CollectMessage);
         return boxHeight;
     }
 }
