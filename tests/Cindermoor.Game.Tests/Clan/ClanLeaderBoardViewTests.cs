@@ -31,4 +31,23 @@ public sealed class ClanLeaderBoardViewTests : UITest
 
         Assert.Equal(marked, view.loadingAnimation.ActiveSelf);
     }
+    // A row flies the flag atlas's picture of its clan's region, any region but the empty one, and keeps the atlas for the next clan it shows.
+    [Theory]
+    [InlineData("GB", true)]
+    [InlineData("ZZ", true)]
+    [InlineData("", false)]
+    public void ARowFliesItsRegionsFlagFromTheFlagAtlas(string region, bool shown)
+    {
+        SpriteAtlas? flags = null;
+        SpriteAtlases.Load(SpriteAtlases.WORLDFLAGS, atlas => flags = atlas);
+        Node.Of<ClanLeaderBoardCellView>(ClanLeaderBoardCellView.Layout).Into(out ClanLeaderBoardCellView row).Spawn(PopupRoot.Transform);
+        row.SetData(new ClanLeaderBoardData("c1", "Moor", 0, 500, 1, "US"), null);
+        Step(0.5);
+
+        row.SetData(new ClanLeaderBoardData("c2", "Fen", 0, 400, 2, region), null);
+
+        Assert.Equal(shown, row.flag.Object.ActiveSelf);
+        if (shown)
+            Assert.Same(flags!.GetSprite(region.ToLowerInvariant()), row.flag.Sprite);
+    }
 }

@@ -110,6 +110,31 @@ public sealed class ClanSearchViewTests : UITest
         Assert.Equal(shown, popup.currentRegion.ShownText);
     }
 
+    // The preview and every row take their flag from the flag atlas, which the form that opens the picker has loaded
+    // already; a code the atlas has no flag for shows none in the preview, and the row of all regions has none.
+    [Theory]
+    [InlineData("GB", true)]
+    [InlineData("ZZ", false)]
+    [InlineData("", false)]
+    public void ThePickersFlagsComeFromTheFlagAtlas(string code, bool previewed)
+    {
+        SpriteAtlas? flags = null;
+        SpriteAtlases.Load(SpriteAtlases.WORLDFLAGS, atlas => flags = atlas);
+        Step(0.5);
+        var popup = Place<PopupClanSelectRegion>(_ => Node.Of<PopupClanSelectRegion>(PopupClanSelectRegion.Layout).Inactive());
+        Popups.ShowPopup<PopupClanSelectRegion>(new object[] { new RegionForm(code), true });
+        Step(0.5);
+
+        Assert.Equal(previewed, popup.regionIcon.Object.ActiveSelf);
+        if (previewed)
+            Assert.Same(flags!.GetSprite(code.ToLowerInvariant()), popup.regionIcon.Sprite);
+        var rows = popup.GetComponentsInChildren<RegionSelectCellView>().Where(row => row.Object.ActiveInHierarchy && row.cellData is not null).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Equal(row.cellData!.regionCode != "", row.flag.Object.ActiveSelf));
+        Assert.All(rows.Where(row => row.cellData!.regionCode != ""),
+            row => Assert.Same(flags!.GetSprite(row.cellData!.regionCode.ToLowerInvariant()), row.flag.Sprite));
+    }
+
     private sealed class RegionForm(string code) : IClanRegionDataView
     {
         public string RegionCode => code;

@@ -12,6 +12,34 @@ internal static class ClanViews
             flag.Sprite = Resources.Find<Sprite>(region.ToLowerInvariant());
     }
 
+    /// <summary>The flag of a region code from the flag atlas the view holds, or loads for the view to keep; the empty code of all regions has none.</summary>
+    public static void ShowFlag(Image flag, string region, SpriteAtlas? held, Action<SpriteAtlas> keep)
+    {
+        flag.Object.SetActive(region != "");
+        if (region != "")
+            SetFlag(flag, region, held, keep);
+    }
+
+    /// <summary>
+    /// Puts on the image the sprite named by the lower-case code in the atlas "WorldFlags" of the bundle "qv_atlas": at once
+    /// from the atlas held, else once the atlas has loaded, which is first handed to <paramref name="keep"/>.
+    /// </summary>
+    public static void SetFlag(Image flag, string region, SpriteAtlas? held, Action<SpriteAtlas> keep)
+    {
+        var name = region.ToLowerInvariant();
+        if (held is not null)
+        {
+            flag.Sprite = held.GetSprite(name);
+            return;
+        }
+
+        SpriteAtlases.Load(SpriteAtlases.WORLDFLAGS, atlas =>
+        {
+            keep(atlas);
+            flag.OrNull()?.Sprite = atlas.GetSprite(name);
+        });
+    }
+
     /// <summary>The banner made white and fully transparent, then its picture loaded, which fades in when it arrives.</summary>
     public static void FadeInBanner(LoadODLImage banner, int bannerId)
     {

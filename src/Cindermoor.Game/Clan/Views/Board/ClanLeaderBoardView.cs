@@ -91,6 +91,7 @@ public sealed partial class ClanLeaderBoardCellView : CellView
     internal Label trophies = null!;
     internal SceneObject glow = null!;
 
+    internal SpriteAtlas? atlases;
     private int lastBanner;
 
     public ClanLeaderBoardData? cellData { get; private set; }
@@ -108,7 +109,7 @@ public sealed partial class ClanLeaderBoardCellView : CellView
         clanName.Text = data.ClanName;
         rankFlagView.SetRank(data.Rank);
         trophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(data.Trophy);
-        ClanViews.ShowFlag(flag, data.Region);
+        ClanViews.ShowFlag(flag, data.Region, atlases, atlas => atlases = atlas);
         glow.SetActive(data.ClanId == ServiceLocator.Find<IClan>()?.Id);
         ClanHelper.LoadBanner(clanBanner, data.Banner, ref lastBanner);
     }

@@ -52,9 +52,9 @@ internal static class ClanForm
             banner.LoadImage(row.ODL, _ => banner.Object.SetActive(true));
     }
 
-    public static void ShowRegion(Image flag, Label name, string region)
+    public static void ShowRegion(Image flag, Label name, string region, SpriteAtlas? held, Action<SpriteAtlas> keep)
     {
-        ClanViews.ShowFlag(flag, region);
+        ClanViews.SetFlag(flag, region, held, keep);
         name.Text = ClanViews.RegionName(region);
     }
 

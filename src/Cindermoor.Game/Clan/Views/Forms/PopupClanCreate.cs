@@ -23,6 +23,7 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
     private int minCountClanName = -1;
     private int maxCountClanName = -1;
     private ClanCreateRequestData? data;
+    private SpriteAtlas? worldFlagAtlas;
 
     public ClanCreateRequestData Data => data ??= new ClanCreateRequestData();
 
@@ -51,7 +52,7 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
 
     public void UpdateBanner() => ClanForm.ShowBanner(banner, Data.bannerId);
 
-    public void UpdateRegion() => ClanForm.ShowRegion(regionImage, regionText, Data.RegionCode);
+    public void UpdateRegion() => ClanForm.ShowRegion(regionImage, regionText, Data.RegionCode, worldFlagAtlas, atlas => worldFlagAtlas = atlas);
 
     public void UpdateRegion(string region)
     {

@@ -22,6 +22,7 @@ public sealed partial class PopupClanUpdate : BasePopupView, IClanRegionDataView
 
     private int MaxDescLength = -1;
     private ClanCreateRequestData data = new();
+    private SpriteAtlas? worldFlagAtlas;
     private IDisposable? _disposableNameChange;
 
     public ClanCreateRequestData Data => data;
@@ -62,7 +63,7 @@ public sealed partial class PopupClanUpdate : BasePopupView, IClanRegionDataView
 
     public void UpdateBanner() => ClanForm.ShowBanner(odlBanner, data.bannerId);
 
-    public void UpdateRegion() => ClanForm.ShowRegion(imgFlagIcon, txtRegion, data.RegionCode);
+    public void UpdateRegion() => ClanForm.ShowRegion(imgFlagIcon, txtRegion, data.RegionCode, worldFlagAtlas, atlas => worldFlagAtlas = atlas);
 
     public void UpdateRegion(string region)
     {

@@ -29,6 +29,7 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
     internal Button btnKick = null!;
     internal Label clanId = null!;
     internal Image flag = null!;
+    internal SpriteAtlas? atlases;
 
     private IClanMember? clanMemberData;
     private int _currentOfficeCount;
@@ -92,7 +93,9 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
         imgAvatar.LoadAvatar(member.AvatarId);
         UpdateSquad();
         UpdateButton();
-        ClanViews.ShowFlag(flag, clan.Id == "" ? "" : clan.Country.Value);
+        flag.Object.SetActive(clan.Id != "");
+        if (clan.Id != "")
+            ClanViews.SetFlag(flag, clan.Country.Value, atlases, atlas => atlases = atlas);
         clanId.Text = "ID: " + clan.Id;
     }
 

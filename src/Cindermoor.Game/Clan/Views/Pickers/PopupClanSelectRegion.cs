@@ -16,6 +16,7 @@ public sealed partial class PopupClanSelectRegion : BasePopupView
     private bool addAll;
     private List<RegionCellData>? regionCellDatas;
     private string currentCode = "";
+    private SpriteAtlas? worldFlagAtlas;
 
     public IReadOnlyList<string> Rows => regionCellDatas?.ConvertAll(row => row.regionCode) ?? [];
 
@@ -35,7 +36,7 @@ public sealed partial class PopupClanSelectRegion : BasePopupView
 
     public void UpdateRegion(string code)
     {
-        regionIcon.Sprite = code == "" ? null : Resources.Find<Sprite>(code.ToLowerInvariant());
+        ClanViews.SetFlag(regionIcon, code, worldFlagAtlas, atlas => worldFlagAtlas = atlas);
         regionIcon.Object.SetActive(regionIcon.Sprite is not null);
         currentRegion.Text = ClanViews.RegionName(code);
         currentCode = code;
@@ -119,6 +120,7 @@ public sealed partial class RegionSelectCellView : CellView
 {
     internal Label regionCode = null!;
     internal Image flag = null!;
+    internal SpriteAtlas? atlases;
 
     public RegionCellData? cellData { get; private set; }
 
@@ -128,7 +130,7 @@ public sealed partial class RegionSelectCellView : CellView
         var row = (RegionCellData)data;
         cellData = row;
         regionCode.Text = UIText.Get("!!" + row.regionCode);
-        ClanViews.ShowFlag(flag, row.regionCode);
+        ClanViews.ShowFlag(flag, row.regionCode, atlases, atlas => atlases = atlas);
     }
 
     public void OnClickMe()
