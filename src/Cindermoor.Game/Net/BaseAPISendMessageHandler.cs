@@ -21,8 +21,8 @@ public abstract class BaseAPISendMessageHandler<T> : BaseAPIRollbackableHandler,
     }
 
     /// <summary>
-    /// A send that got no answer is undone as a refused one is, so that nothing shows that the server may not hold. Its
-    /// id leaves the backup: should the server have taken it after all, its copy then shows when it comes.
+    /// A send that got no answer is undone as a refused one is. Its id leaves the backup: should the server have taken
+    /// it after all, its copy then shows when it comes.
     /// </summary>
     public override void OnNetWorkFailed(Any? curRequestData)
     {
@@ -32,6 +32,7 @@ public abstract class BaseAPISendMessageHandler<T> : BaseAPIRollbackableHandler,
             return;
 
         ClearId(lost.Key);
+        // Left on show, a line the server may never have taken would read as sent.
         OnRequestFailed(NoAnswer, payload);
         Compensate(message, payload);
         OnRollbackData(payload);

@@ -23,6 +23,7 @@ public sealed class EventTableTests : EventTest
     [InlineData("1", "2", EventMode.PVP, EventBannerSize.Large)]
     [InlineData("dungeon", "medium", EventMode.DUNGEON, EventBannerSize.Medium)]
     [InlineData("7", "huge", EventMode.SOLO, EventBannerSize.Small)]
+    [InlineData("\"SOLO,PVP\"", "\"Small, Large\"", EventMode.SOLO, EventBannerSize.Small)]
     public void AChallengesModeAndBannerSizeAreReadByNameOrNumber(string mode, string size, EventMode readMode, EventBannerSize readSize)
     {
         Tables(tasks: "", challenges: $"C1,!!N,!!D,{mode},{size},b,,5,true,Gem,T1,2026-01-05 10:00:00,2026-03-04,,,,");

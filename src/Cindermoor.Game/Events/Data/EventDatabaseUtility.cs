@@ -25,7 +25,7 @@ public static class EventDatabaseUtility
     /// <summary>A member's name in any letter case or its number; a cell that names no member gives the member 0.</summary>
     internal static T NameOrNumber<T>(CsvRow row, string header, T whenEmpty) where T : struct, Enum =>
         !row.Has(header) ? whenEmpty
-        : Enum.TryParse(row[header].Trim(), ignoreCase: true, out T value) && Enum.IsDefined(value) ? value : default;
+        : Member(row[header], out T value) ? value : default;
 
     /// <summary>
     /// As <see cref="NameOrNumber"/>, but a cell that names no member, a number that is none included, is logged as the
@@ -33,11 +33,19 @@ public static class EventDatabaseUtility
     /// </summary>
     internal static T NameOrNumberWarned<T>(string cell) where T : struct, Enum
     {
-        if (Enum.TryParse(cell.Trim(), ignoreCase: true, out T value) && Enum.IsDefined(value))
+        if (Member(cell, out T value))
             return value;
 
         Utils.WarnUnparsedEnum<T>(cell);
         return default;
+    }
+
+    /// <summary>One member's name in any letter case, or its number; a list of names is none.</summary>
+    private static bool Member<T>(string cell, out T value) where T : struct, Enum
+    {
+        value = default;
+        return !cell.Contains(',', StringComparison.Ordinal) && Enum.TryParse(cell.Trim(), ignoreCase: true, out value)
+            && Enum.IsDefined(value);
     }
 
     public static EventColumns ParseCommonEventData(CsvRow row) => new(

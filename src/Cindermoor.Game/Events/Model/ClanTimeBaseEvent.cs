@@ -17,6 +17,7 @@ public class ClanTimeBaseEvent : TimeBasedEvent
 
     public ReactiveProperty<bool> RuleUnlock => ruleUnlock ??= new(true);
 
+    // Localised once at the clan check, the lock would keep the old language's words after a language change.
     public override string EntryRuleDetail => clanLockKey != "" ? UIText.Get(clanLockKey) : base.EntryRuleDetail;
 
     public override void CheckEntry(bool[] results)

@@ -65,8 +65,7 @@ public sealed class BattleEventScore : IBattleEventScore, IDisposable
     public void Init(BattleMode battleMode)
     {
         var mode = battleMode.ToString();
-        // A friend's base puts nothing at stake and the server scores its battle in no tournament: choosing an event here
-        // would show the player points that the battle never earns.
+        // The server scores a friendly battle in no tournament: an event chosen here would show points never earned.
         var friendly = battleMode == BattleMode.PVP && ServiceLocator.Find<TargetGameDataMaster>() is { IsFriendly: true };
         foreach (var candidate in friendly ? [] : AvailableCompetitiveEvents)
         {

@@ -41,6 +41,23 @@ public sealed class ChatPopupTests : ChatTestBase
         return popup;
     }
 
+    [Fact]
+    public void AGlobalLineWithoutAnOwnerSaysTheUserIsGoneWhenItsAvatarIsTapped()
+    {
+        var root = Kit.Canvas("ChatCanvas", 50).Spawn();
+        var line = Node.Prototype<GlobalChatItemView>(GlobalChatItemView.Layout).Size(600, 96).Spawn(root.Transform).GetComponent<GlobalChatItemView>()!;
+        line.UpdateUI(new Message { MessageData = new GlobalChatMessageData { UserId = "u9", Name = "Gone", Avatar = 1 } });
+        Host.Step();
+
+        InputFeed.MovePointer(line.avatar.RectTransform.ScreenRect.Center);
+        InputFeed.PressPointer();
+        Host.Step();
+        InputFeed.ReleasePointer();
+        Host.Step();
+
+        Assert.Equal(UIText.Get("!!ERROR_USER_NOT_EXIST"), toast.label.Text);
+    }
+
     // The clan's line chosen on home, by a player whose clan is gone, opens the clan's tab, which falls back and says why.
     [Theory]
     [InlineData(ChatBarController.GLOBAL_CHAT_MODE, false, true, "")]

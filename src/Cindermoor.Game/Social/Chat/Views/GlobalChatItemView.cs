@@ -17,8 +17,8 @@ public sealed class GlobalChatItemView : BaseChatItemView
         if (data.MessageData is not GlobalChatMessageData chat)
             return;
 
-        owner = chat.Owner ?? new UserBriefData(chat.UserId ?? "", chat.Name ?? "", chat.Avatar);
-        if (owner.AvatarId == SystemAvatar)
+        owner = chat.Owner;
+        if (owner?.AvatarId == SystemAvatar)
         {
             avatar.LoadAvatar(SystemAvatar);
             var image = avatar.LoadOdlImage.GetImage();
@@ -27,10 +27,10 @@ public sealed class GlobalChatItemView : BaseChatItemView
         }
         else
         {
-            avatar.LoadAvatar(owner.AvatarId);
+            avatar.LoadAvatar(owner?.AvatarId ?? 0);
         }
 
-        playerName.Text = ColouredName(owner.InGameId, owner.Name);
+        playerName.Text = owner is null ? "" : ColouredName(owner.InGameId, owner.Name);
         time.Text = Age(data.Time);
         message.Text = chat.ValidMessage ?? "";
     }
