@@ -103,6 +103,38 @@ public sealed class ChatPopupTests : ChatTestBase
         Assert.Equal(5, server.Requests.Count(request => request.Code == "009003"));
     }
 
+    // Enter sends what was typed; tapping outside ends the edit and keeps the words unsent.
+    [Fact]
+    public void EnterSendsAndTappingElsewhereDoesNot()
+    {
+        using var server = new FakeServer(Host);
+        Kit.Canvas("Canvas", 0, Node.Of<ChatInputView>(ChatInputView.Layout).Into(out ChatInputView input).Size(600, 80).At(Anchor.Center)).Spawn();
+        input.SendMessageData = ChatContext.CreatePlayerGlobalChatMessage;
+        input.InitChannelName("global_chat@1");
+        Step();
+
+        Type(input, "hi");
+        InputFeed.TapKey(InputKey.Enter);
+        Step();
+        Assert.Equal("", input.inputMessage.Text);
+
+        Type(input, "stay");
+        InputFeed.Tap(new Vector2(5, 5));
+        Step();
+        Assert.Equal(("stay", false), (input.inputMessage.Text, input.inputMessage.IsFocused));
+
+        server.Settle();
+        Assert.Single(server.Requests, request => request.Code == "009003");
+    }
+
+    private void Type(ChatInputView input, string words)
+    {
+        InputFeed.Tap(input.inputMessage.RectTransform.ScreenRect.Center);
+        Step();
+        InputFeed.Type(words);
+        Step();
+    }
+
     // The home's global line follows the player into another room, and no longer hears the one he left.
     [Fact]
     public void TheGlobalBarFollowsAChangeOfRoom()

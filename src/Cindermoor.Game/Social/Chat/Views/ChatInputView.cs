@@ -26,7 +26,11 @@ public sealed class ChatInputView : Component
     public void OnClickSendMessage() => OnSummitMessage(inputMessage.Text);
 
     /// <summary>Only the Return key sends; ending the edit any other way does not.</summary>
-    public void OnEndEdit(string message) => OnSummitMessage(message);
+    public void OnEndEdit(string message)
+    {
+        if (Input.KeyPressed(InputKey.Enter))
+            OnSummitMessage(message);
+    }
 
     public void OnSummitMessage(string message)
     {
@@ -47,13 +51,13 @@ public sealed class ChatInputView : Component
     protected override void OnStart()
     {
         btnSendMessage.Clicked.AddListener(OnClickSendMessage);
-        inputMessage.Submitted.AddListener(OnEndEdit);
+        inputMessage.EndEdit.AddListener(OnEndEdit);
     }
 
     protected override void OnDestroy()
     {
         btnSendMessage.Clicked.RemoveListener(OnClickSendMessage);
-        inputMessage.Submitted.RemoveListener(OnEndEdit);
+        inputMessage.EndEdit.RemoveListener(OnEndEdit);
     }
 
     internal static Node Layout(ChatInputView view) =>
