@@ -2,7 +2,6 @@ namespace Vexhollow.Clan.Model;
 
 public sealed partial class Clan
 {
-    // Without it a channel history read before a claim brings the claimed request and its Claim button back for good.
     private readonly HashSet<string> goneDonationRequests = [];
 
     public void RequestDonation(string currency)
@@ -25,6 +24,7 @@ public sealed partial class Clan
     public void AddRequestDonation(
         string requestId, string memberId, string currency, int currentAmount, int playerDonatedAmount, long expireTime)
     {
+        // Replaced whatever its id, a request named by a channel history read before its claim would bring its Claim button back for good.
         if (GetMemberInfoById(memberId) is not { } owner || goneDonationRequests.Contains(requestId))
             return;
 

@@ -5,6 +5,7 @@ public sealed partial class PopupClanCreateSuccess : BasePopupView
 {
     internal Button oke = null!;
     internal Button no = null!;
+    internal Button close = null!;
     internal Label clanName = null!;
     internal LoadODLImage _clanBannerView = null!;
 
@@ -33,7 +34,7 @@ public sealed partial class PopupClanCreateSuccess : BasePopupView
     [Popup]
     internal static Node Layout(PopupClanCreateSuccess view) =>
         Kit.Dialog(view, "!!CLAN_CREATED",
-            Kit.Close().OnClick(view.OnNo),
+            Kit.Close().OnClick(view.OnNo).Into(out view.close),
             LoadODLImage.Picture("Banner").Size(144).Into(out view._clanBannerView),
             Kit.Title("", 32).Named("ClanName").Literal().Into(out view.clanName),
             Kit.Body("!!CLAN_CREATED_DESC"),

@@ -30,6 +30,7 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
     internal Label clanId = null!;
     internal Image flag = null!;
     internal SpriteAtlas? atlases;
+    internal SpriteAtlas? leagueAtlas;
 
     private IClanMember? clanMemberData;
     private int _currentOfficeCount;
@@ -74,14 +75,7 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
         txtClanName.Text = clan.Name.Value;
         txtRole.Text = ClanViews.RoleName(member.Role);
         txtLeagueTier.Text = UIText.Get("!!LEAGUE_NUMBER", member.League);
-        leagueIcon.Object.SetActive(false);
-        SpriteAtlases.GetSprite(SpriteAtlases.LEAGUE_BADGES_ATLAS, $"UI_Icon_League_{member.League}", badge =>
-        {
-            if (leagueIcon.OrNull() is not { } icon || clanMemberData != member)
-                return;
-            icon.Sprite = badge;
-            icon.Object.SetActive(true);
-        });
+        ShowLeagueBadge(member);
         txtTrophiesPoint.Text = member.Trophy.ToString(System.Globalization.CultureInfo.InvariantCulture);
         txtWinAmount.Text = member.WinCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         txtLongestWinstreak.Text = member.LongestWinningStreak.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -97,6 +91,25 @@ public sealed partial class PopupClanMemberInfo : BasePopupView
         if (clan.Id != "")
             ClanViews.SetFlag(flag, clan.Country.Value, atlases, atlas => atlases = atlas);
         clanId.Text = "ID: " + clan.Id;
+    }
+
+    /// <summary>The badge of the member's league, hidden until the badge atlas, loaded once by the card, is at hand.</summary>
+    private void ShowLeagueBadge(IClanMember member)
+    {
+        if (leagueAtlas is { } atlas)
+        {
+            leagueIcon.Sprite = atlas.GetSprite($"UI_Icon_League_{member.League}");
+            leagueIcon.Object.SetActive(true);
+            return;
+        }
+
+        leagueIcon.Object.SetActive(false);
+        SpriteAtlases.Load(SpriteAtlases.LEAGUE_BADGES_ATLAS, atlas =>
+        {
+            leagueAtlas = atlas;
+            if (leagueIcon.OrNull() is not null && clanMemberData == member)
+                ShowLeagueBadge(member);
+        });
     }
 
     /// <summary>The member's best squad as hero models on the card's stage, with its power.</summary>
