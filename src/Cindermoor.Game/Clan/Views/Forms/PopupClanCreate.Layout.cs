@@ -44,7 +44,7 @@ internal static class ClanFormLayout
                 Kit.Body("").Named("RegionName").Width(228).Into(out name), Kit.IconButton("EditRegion", Icons.Edit, size: 48).Into(out edit))
             .Named("Region").Gap(12);
 
-    public static Node ApprovalSwitch(out Toggle approve) =>
+    public static Node ApprovalSwitch(out LeftRightToggleButton approve) =>
         Kit.Row(Kit.Body("!!CLAN_NEEDS_APPROVAL").Width(480).Align(Anchor.Left),
                 Node.Of<LeftRightToggleButton>(LeftRightToggleButton.Layout).Named("Approve").Into(out approve))
             .Named("JoinType").Gap(12);

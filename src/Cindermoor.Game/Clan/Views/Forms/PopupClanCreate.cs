@@ -15,7 +15,7 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
     internal InputField clanName = null!;
     internal Label unAcceptedWordWarning = null!;
     internal LoadODLImage banner = null!;
-    internal Toggle clanJoinType = null!;
+    internal LeftRightToggleButton clanJoinType = null!;
     internal Image regionImage = null!;
     internal Label regionText = null!;
     internal CurrencyView createCost = null!;

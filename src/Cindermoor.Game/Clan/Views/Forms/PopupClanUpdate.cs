@@ -9,7 +9,7 @@ public sealed partial class PopupClanUpdate : BasePopupView, IClanRegionDataView
     internal Label txtClanName = null!;
     internal Label txtRegion = null!;
     internal Image imgFlagIcon = null!;
-    internal Toggle leftRightToggleButtonApproved = null!;
+    internal LeftRightToggleButton leftRightToggleButtonApproved = null!;
     internal Label txtTrophyCount = null!;
     internal InputField txtInputDecs = null!;
     internal Button btnTrophyUp = null!;
@@ -122,7 +122,7 @@ public sealed partial class PopupClanUpdate : BasePopupView, IClanRegionDataView
         btnEditRegion.Clicked.AddListener(OnClickEditRegion);
         leftRightToggleButtonApproved.ValueChanged.AddListener(OnClickEditJoinType);
         txtInputDecs.ValueChanged.AddListener(OnUpdateDesc);
-        _disposableNameChange = ServiceLocator.Find<IClan>()?.Name.Skip(1).Subscribe(UpdateClanName);
+        _disposableNameChange = ServiceLocator.Find<IClan>()?.Name.Subscribe(UpdateClanName);
     }
 
     protected override void OnDestroy()
