@@ -135,12 +135,27 @@ public sealed class ClanSearchViewTests : UITest
             row => Assert.Same(flags!.GetSprite(row.cellData!.regionCode.ToLowerInvariant()), row.flag.Sprite));
     }
 
+    // A tap on a row changes only the preview; the form that opened the picker takes the region on the confirm alone.
+    [Fact]
+    public void TappingARowOnlyPreviewsItUntilTheConfirm()
+    {
+        var form = new RegionForm("US");
+        var popup = Place<PopupClanSelectRegion>(_ => Node.Of<PopupClanSelectRegion>(PopupClanSelectRegion.Layout).Inactive());
+        Popups.ShowPopup<PopupClanSelectRegion>(new object[] { form, false });
+        Step(0.5);
+        var germany = popup.GetComponentsInChildren<RegionSelectCellView>().Single(row => row.cellData?.regionCode == "DE");
+
+        germany.button.Clicked.Dispatch();
+        Assert.Equal(("Germany", "US"), (popup.currentRegion.ShownText, form.RegionCode));
+
+        popup.confirm.Clicked.Dispatch();
+        Assert.Equal("DE", form.RegionCode);
+    }
+
     private sealed class RegionForm(string code) : IClanRegionDataView
     {
-        public string RegionCode => code;
+        public string RegionCode { get; private set; } = code;
 
-        public void UpdateRegion(string region)
-        {
-        }
+        public void UpdateRegion(string region) => RegionCode = region;
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class ClanLeaderBoardView : Component
     internal SceneObject loadingAnimation = null!;
 
     private List<ClanLeaderBoardData> rows = [];
+    private ClanGetLeaderBoardStartSignal? _clanGetLeaderBoardStartSignal;
 
     public IReadOnlyList<ClanLeaderBoardData> Rows => rows;
 
@@ -54,7 +55,11 @@ public sealed partial class ClanLeaderBoardView : Component
         simpleController.Show(rowTemplate, rows.Count, (row, index) => row.SetData(rows[index], rows.ElementAtOrDefault(index + 1)), keep);
     }
 
-    protected override void OnCreate() => ServiceLocator.Find<ClanGetLeaderBoardStartSignal>()?.AddListener(OnGetLeaderBoard);
+    protected override void OnCreate()
+    {
+        _clanGetLeaderBoardStartSignal = ServiceLocator.Find<ClanGetLeaderBoardStartSignal>();
+        _clanGetLeaderBoardStartSignal?.AddListener(OnGetLeaderBoard);
+    }
 
     protected override void OnStart()
     {
@@ -74,7 +79,7 @@ public sealed partial class ClanLeaderBoardView : Component
 
     protected override void OnDestroy()
     {
-        ServiceLocator.Find<ClanGetLeaderBoardStartSignal>()?.RemoveListener(OnGetLeaderBoard);
+        _clanGetLeaderBoardStartSignal?.RemoveListener(OnGetLeaderBoard);
         ServiceLocator.Find<ClanGetLeaderBoardSuccessSignal>()?.RemoveListener(OnGetGlobalLeaderBoard);
         globalTab.ValueChanged.RemoveListener(OnGlobal);
         localTab.ValueChanged.RemoveListener(OnLocal);

@@ -120,6 +120,7 @@ public sealed partial class RegionSelectCellView : CellView
 {
     internal Label regionCode = null!;
     internal Image flag = null!;
+    internal Button button = null!;
     internal SpriteAtlas? atlases;
 
     public RegionCellData? cellData { get; private set; }
@@ -141,7 +142,19 @@ public sealed partial class RegionSelectCellView : CellView
 
     public const float RowHeight = 64;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        button.Clicked.AddListener(OnClickMe);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        button.Clicked.RemoveAllListeners();
+    }
+
     internal static Node Layout(RegionSelectCellView view) =>
         Kit.Strip(Kit.Icon(null, 40).Named("Flag").Into(out view.flag), Kit.Body("").Named("Name").Align(Anchor.Left).Into(out view.regionCode))
-            .Named("RegionRow").Gap(16).Height(RowHeight).Pressable().OnClick(view.OnClickMe);
+            .Named("RegionRow").Gap(16).Height(RowHeight).Pressable().Into(out view.button);
 }
