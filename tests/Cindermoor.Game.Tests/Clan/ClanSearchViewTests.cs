@@ -98,6 +98,30 @@ public sealed class ClanSearchViewTests : UITest
         Assert.False(card.imgFlag.Object.ActiveSelf);
     }
 
+    // A card flies the flag atlas's picture of its clan's region, and keeps the atlas for the next clan it shows.
+    [Theory]
+    [InlineData("DE", true)]
+    [InlineData("", false)]
+    public void ACardFliesItsRegionsFlagFromTheFlagAtlas(string region, bool shown)
+    {
+        SpriteAtlas? flags = null;
+        SpriteAtlases.Load(SpriteAtlases.WORLDFLAGS, atlas => flags = atlas);
+        server.Answer = _ => Reply.Ok(new ClanSearchResponseProto
+        {
+            Clan = { new ClanSearchResponseProto.Types.ClanInfo { Id = "c1", Name = "Moor", Region = "GB" } },
+        });
+        Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out ClanSearchView view).Spawn(PopupRoot.Transform);
+        server.Settle();
+        Step(1);
+        var card = view.GetComponentsInChildren<ClanSearchInfoCardView>().Single(card => card.Object.ActiveInHierarchy);
+
+        card.SetData(new ClanSearchInfoCardData { ClanId = "c2", ClanName = "Fen", Region = region }, null);
+
+        Assert.Equal(shown, card.imgFlag.Object.ActiveSelf);
+        if (shown)
+            Assert.Same(flags!.GetSprite(region.ToLowerInvariant()), card.imgFlag.Sprite);
+    }
+
     [Theory]
     [InlineData("", "All regions")]
     [InlineData("GB", "United Kingdom")]

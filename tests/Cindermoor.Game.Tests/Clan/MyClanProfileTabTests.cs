@@ -41,7 +41,8 @@ public sealed class MyClanProfileTabTests : UITest
         Assert.Equal("Fight every day", tab.txtDesc.Text);
     }
 
-    // The flag shows only when its region has a picture; a code the game has no flag for leaves no empty gap.
+    // The flag is the flag atlas's picture of the region, shown only when there is one; a code the game has no flag for
+    // leaves no empty gap, and a clan that turns to all regions shows none.
     [Theory]
     [InlineData("US", true)]
     [InlineData("ZZ", false)]
@@ -49,10 +50,17 @@ public sealed class MyClanProfileTabTests : UITest
     public void TheClansFlagShowsOnlyForARegionWithAPicture(string region, bool shown)
     {
         var tab = Spawned(ClanMemberRole.Member, description: "");
+        SpriteAtlas? flags = null;
+        SpriteAtlases.Load(SpriteAtlases.WORLDFLAGS, atlas => flags = atlas);
+        tab.UpdateFlag("GB");
+        Step(0.5);
 
         tab.UpdateFlag(region);
+        Step(0.5);
 
         Assert.Equal(shown, tab.imgFlag.Object.ActiveSelf);
+        if (shown)
+            Assert.Same(flags!.GetSprite(region.ToLowerInvariant()), tab.imgFlag.Sprite);
     }
 
     // A member's row is read whole: no word of it stands on or past the row's edge.

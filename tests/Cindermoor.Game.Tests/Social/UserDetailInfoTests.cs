@@ -105,6 +105,21 @@ public sealed class UserDetailInfoTests : GameTest
         Assert.Equal("1900", card.team.power.Text);
     }
 
+    // Each filling clears every place of the squad of all it holds and loads its hero again, the same hero too.
+    [Fact]
+    public void EveryFillingLoadsTheSquadsHeroesAgain()
+    {
+        card.FillData(Player([101, 702]));
+        Step(1);
+        var first = card.team.ListPosHero[0].GetComponentInChildren<Figure>(includeInactive: true);
+
+        card.FillData(Player([101, 702]));
+        Step(1);
+
+        Assert.NotSame(first, card.team.ListPosHero[0].GetComponentInChildren<Figure>(includeInactive: true));
+        Assert.Single(card.team.ListPosHero[0].Children);
+    }
+
     [Fact]
     public void WhatLittleIsKnownOfAPlayerShowsNoSquadAndNoLight()
     {

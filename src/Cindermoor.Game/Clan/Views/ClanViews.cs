@@ -3,18 +3,10 @@ namespace Vexhollow.Devevez;
 /// <summary>What the clan's views show alike: flags, region names, roles and activity.</summary>
 internal static class ClanViews
 {
-    /// <summary>The flag of a region code, found by the lower-case code; the empty code of all regions has none.</summary>
-    public static void ShowFlag(Image flag, string region)
-    {
-        // Left as it was for the empty code, a reused row or card would show the flag of the clan it showed before.
-        flag.Object.SetActive(region != "");
-        if (region != "")
-            flag.Sprite = Resources.Find<Sprite>(region.ToLowerInvariant());
-    }
-
     /// <summary>The flag of a region code from the flag atlas the view holds, or loads for the view to keep; the empty code of all regions has none.</summary>
     public static void ShowFlag(Image flag, string region, SpriteAtlas? held, Action<SpriteAtlas> keep)
     {
+        // Left as it was for the empty code, a reused row or card would show the flag of the clan it showed before.
         flag.Object.SetActive(region != "");
         if (region != "")
             SetFlag(flag, region, held, keep);

@@ -32,6 +32,7 @@ public sealed partial class MyClanProfileTab : Component
     /// <summary>The glow round the banner, shown once its picture is in place.</summary>
     internal SceneObject avaVfx = null!;
 
+    private SpriteAtlas? worldFlagAtlas;
     private IDisposable? subcribeBanner;
     private IDisposable? subcribeName;
     private IDisposable? subcribeDesc;
@@ -79,12 +80,37 @@ public sealed partial class MyClanProfileTab : Component
     public void UpdateBanner(int bannerId) =>
         ClanHelper.LoadBanner(odlBanner, bannerId, ref lastBannerId, hideIfNotNull: true, onComplete: _ => avaVfx.OrNull()?.SetActive(true));
 
-    /// <summary>The clan's flag, shown only when a picture exists for its region code.</summary>
+    /// <summary>
+    /// The clan's flag from the world flag atlas, loaded the first time and kept, by the lower-case code; shown only when
+    /// the atlas has a picture for the code.
+    /// </summary>
     public void UpdateFlag(string flagName)
     {
-        ClanViews.ShowFlag(imgFlag, flagName);
-        if (imgFlag.Sprite is null)
+        if (flagName == "")
+        {
+            // Left as it was for the empty code of all regions, the flag of the clan's region before would stay for good.
             imgFlag.Object.SetActive(false);
+            return;
+        }
+
+        if (worldFlagAtlas is not null)
+        {
+            PutFlag(worldFlagAtlas, flagName);
+            return;
+        }
+
+        SpriteAtlases.Load(SpriteAtlases.WORLDFLAGS, atlas =>
+        {
+            worldFlagAtlas = atlas;
+            if (this.Exists())
+                PutFlag(atlas, flagName);
+        });
+    }
+
+    private void PutFlag(SpriteAtlas atlas, string flagName)
+    {
+        imgFlag.Sprite = atlas.GetSprite(flagName.ToLowerInvariant());
+        imgFlag.Object.SetActive(imgFlag.Sprite is not null);
     }
 
     public void UpdateMemberData()

@@ -18,6 +18,7 @@ public sealed partial class ClanSearchInfoCardView : CellView
 
     internal Color greenColor = Palette.TextGood;
 
+    private SpriteAtlas? worldFlagAtlas;
     private IDisposable? disposable;
 
     public ClanSearchInfoCardData? clanData { get; private set; }
@@ -53,7 +54,7 @@ public sealed partial class ClanSearchInfoCardView : CellView
 
     public void UpdateBanner(int bannerId) => ClanViews.FadeInBanner(odlBanner, bannerId);
 
-    public void UpdateFlag(string flagName) => ClanViews.ShowFlag(imgFlag, flagName);
+    public void UpdateFlag(string flagName) => ClanViews.ShowFlag(imgFlag, flagName, worldFlagAtlas, atlas => worldFlagAtlas = atlas);
 
     public void UpdateButton(bool apply)
     {

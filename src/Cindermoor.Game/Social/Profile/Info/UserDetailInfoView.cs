@@ -97,8 +97,8 @@ public sealed class UserDetailInfoView : View
                     FriendInfoDetailView.Figure("!!COLLECTION_POWER", Icons.Swords, out view.txtCollectionPowerAmount),
                     FriendInfoDetailView.Figure("!!HEROES_OWNED", Icons.People, out view.txtHerosAmount),
                     FriendInfoDetailView.Figure("!!BASE_POWER", Icons.Shield, out view.txtBasePowerAmount)),
-                // Each model shows half a second after it has arrived, once it stands ready.
-                Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Configure<HeroSquadStage>(stage => stage.revealDelay = 0.5f)
+                // Each filling clears every place and loads its hero again; each model shows half a second after it has arrived.
+                Node.Of<HeroSquadStage>(HeroSquadStage.Layout).Configure<HeroSquadStage>(stage => (stage.revealDelay, stage.reloadEveryFill) = (0.5f, true))
                     .Into(out view.team),
                 Kit.Stack(
                         Kit.Row(
