@@ -374,7 +374,7 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
             var reward = band is not null && slot < band.Rewards.Count ? band.Rewards[slot] : (Cost?)null;
             var known = reward is { } cost && currencies?.ContainsKey(cost.Name) == true;
             if (reward is { } missing && !known)
-                Log.Error("Can't find currency data " + missing.Name);
+                Log.Info("Can't find currency data " + missing.Name);
             rewardSlots[slot].Object.SetActive(known);
             if (known)
             {
@@ -387,7 +387,7 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
 
     private void ReloadRows(IEventLeaderboard board)
     {
-        leaderboardScroller.Object.SetActive(true);
+        (leaderboardScroller.Enabled, leaderboardScroller.ScrollView.Enabled) = (true, true);
         listeningToScroll = false;
         leaderboardScroller.Delegate = leaderboardDelegate;
         Log.Error($"Page={board.Page} LeaderboardChanged={board.LeaderboardChanged} leaderboardPlayers.Count={leaderboardPlayers.Count} {leaderboardScroller.ScrollPosition}");
@@ -435,7 +435,7 @@ public sealed partial class EventRoomLeaderboardView : CanvasGroupView
             return;
 
         listeningToScroll = false;
-        leaderboardScroller.Object.SetActive(false);
+        (leaderboardScroller.Enabled, leaderboardScroller.ScrollView.Enabled) = (false, false);
         board.Page++;
         Log.Error($"page={board.Page}");
         ServiceLocator.Get<EventController>().UpdateCompetitiveEvent(tournament.Id, 0, 0);

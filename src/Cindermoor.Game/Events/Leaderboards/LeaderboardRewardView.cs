@@ -47,7 +47,7 @@ public sealed class LeaderboardRewardView : RecyclingCell
         {
             var shown = slot < band.Rewards.Count && currencies?.ContainsKey(band.Rewards[slot].Name) == true;
             if (slot < band.Rewards.Count && !shown)
-                Log.Error("Can't find currency data " + band.Rewards[slot].Name);
+                Log.Info("Can't find currency data " + band.Rewards[slot].Name);
             rewards[slot].Object.SetActive(shown);
             if (shown)
             {
