@@ -63,6 +63,18 @@ public sealed class MyClanProfileTabTests : UITest
             Assert.Same(flags!.GetSprite(region.ToLowerInvariant()), tab.imgFlag.Sprite);
     }
 
+    [Fact]
+    public void ATapOnAMembersRowOpensThatMembersCard()
+    {
+        Spawned(ClanMemberRole.Member, description: "");
+        var row = Scenes.FindComponents<ClanMemberCellView>().First(cell => cell.Object.ActiveInHierarchy && cell.clanMember?.PlayerId == "hesk");
+
+        Tap(row);
+        Step(0.1);
+
+        Assert.Equal("Hesk", Assert.IsType<PopupClanMemberInfo>(Popups.GetCurrentPopupView).txtUserName.Text);
+    }
+
     // A member's row is read whole: no word of it stands on or past the row's edge.
     [Fact]
     public void EveryWordOfAMembersRowStandsWithinTheRow()

@@ -53,13 +53,6 @@ internal static class ClanViews
         _ => null,
     };
 
-    public static Color RoleColour(ClanMemberRole role) => role switch
-    {
-        ClanMemberRole.Leader => Palette.TextGold,
-        ClanMemberRole.Officer => Palette.Bright(Tone.Neutral),
-        _ => Color.White,
-    };
-
     public static Color ActivityColour(ActiveStatus status) => status switch
     {
         ActiveStatus.Low => ColorHelper.LOW_COLOR,

@@ -25,6 +25,9 @@ public sealed partial class ClanMemberCellView : RecyclingCell
     internal Label txtActiveStatus = null!;
     internal Label txtLastActiveTime = null!;
     internal Image goOnlineImage = null!;
+    internal Button btnClickMe = null!;
+    internal Color colorLeader = Palette.TextGold;
+    internal Color colorOfficer = Palette.Bright(Tone.Neutral);
     internal SceneObject glow = null!;
 
     private SpriteAtlas? mainUiSpriteAtlas;
@@ -74,7 +77,12 @@ public sealed partial class ClanMemberCellView : RecyclingCell
 
         txtRole.Text = ClanViews.RoleName(member.Role);
         if (member.Role != ClanMemberRole.None)
-            txtRole.Color = ClanViews.RoleColour(member.Role);
+            txtRole.Color = member.Role switch
+            {
+                ClanMemberRole.Leader => colorLeader,
+                ClanMemberRole.Officer => colorOfficer,
+                _ => Color.White,
+            };
         var hasIcon = member.Role is ClanMemberRole.Officer or ClanMemberRole.Leader;
         imgRoleIcon.Object.SetActive(hasIcon);
         if (!hasIcon)
@@ -107,4 +115,8 @@ public sealed partial class ClanMemberCellView : RecyclingCell
         if (clanMember is { } member)
             ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanMemberInfo>(member);
     }
+
+    protected override void OnStart() => btnClickMe.Clicked.AddListener(OnClickMe);
+
+    protected override void OnDestroy() => btnClickMe.Clicked.RemoveListener(OnClickMe);
 }

@@ -70,5 +70,5 @@ public sealed partial class ClanMemberCellView
                                 Kit.Caption().Named("LastActive").Into(out view.txtLastActiveTime))
                             .Width(150))
                     .Named("Row").Gap(12).Fill())
-            .Named("MemberRow").Height(RowHeight).Pressable().OnClick(view.OnClickMe);
+            .Named("MemberRow").Height(RowHeight).Pressable().Into(out view.btnClickMe);
 }

@@ -5,6 +5,7 @@ namespace Vexhollow.Devevez;
 /// <summary>One clan that a search found: banner, name, region, members, trophies, weekly donation and the way in.</summary>
 public sealed partial class ClanSearchInfoCardView : CellView
 {
+    private PlayerData? player;
     internal Label txtClanName = null!;
     internal LoadODLImage odlBanner = null!;
     internal Image imgFlag = null!;
@@ -19,14 +20,21 @@ public sealed partial class ClanSearchInfoCardView : CellView
     internal Color greenColor = Palette.TextGood;
 
     private SpriteAtlas? worldFlagAtlas;
+    internal string youNeedTrophy = "";
+    internal string freeToJoint = "";
     private IDisposable? disposable;
+    private IClan? clan;
 
     public ClanSearchInfoCardData? clanData { get; private set; }
 
-    private static PlayerData Player => ServiceLocator.Get<PlayerGameDataMaster>().playerData;
+    /// <summary>The player's record, taken on the first fill; only a filled card reads it.</summary>
+    private PlayerData Player => player!;
+
+    private IClan? Clan => clan ??= ServiceLocator.Find<IClan>();
 
     public override void SetData(IData data, IData? nextData)
     {
+        player ??= ServiceLocator.Get<PlayerGameDataMaster>().playerData;
         this.data = data;
         clanData = (ClanSearchInfoCardData)data;
         UpdateView();
@@ -45,7 +53,7 @@ public sealed partial class ClanSearchInfoCardView : CellView
         txtDonation.Text = data.Donation.ToString(CultureInfo.InvariantCulture);
         txtJoinType.Text = ClanHelper.GetRequireTrophyText(data.RequireTrophy, data.JoinType == ClanJoinType.ApproveNeeded);
         txtJoinType.Color = Player.Trophy < data.RequireTrophy ? Palette.TextBad : greenColor;
-        data.Applied.Value = ServiceLocator.Find<IClan>()?.ClanApplications.Exists(each => each.Id == data.ClanId) == true;
+        data.Applied.Value = Clan?.ClanApplications.Exists(each => each.Id == data.ClanId) == true;
         UpdateBanner(data.Banner);
         UpdateFlag(data.Region);
         disposable?.Dispose();
@@ -83,5 +91,16 @@ public sealed partial class ClanSearchInfoCardView : CellView
             ServiceLocator.Get<ClanController>().RequestApplyClan(data.ClanId, "");
     }
 
-    protected override void OnDestroy() => disposable?.Dispose();
+    protected override void OnStart()
+    {
+        btnJoin.Clicked.AddListener(OnApply);
+        btnApply.Clicked.AddListener(OnApply);
+    }
+
+    protected override void OnDestroy()
+    {
+        btnJoin.Clicked.RemoveListener(OnApply);
+        btnApply.Clicked.RemoveListener(OnApply);
+        disposable?.Dispose();
+    }
 }

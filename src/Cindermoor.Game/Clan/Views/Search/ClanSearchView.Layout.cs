@@ -44,8 +44,8 @@ public sealed partial class ClanSearchInfoCardView
                 Kit.Amount(Icons.Gift, size: 22).Named("Donations").Width(110).Into(out view.txtDonation),
                 Kit.Spacer(),
                 Kit.Stack(
-                        Kit.Button("Join", "!!JOIN", Tone.Confirm).With<GroupChangeGrayScale>().Into(out view.btnJoin).OnClick(view.OnApply),
-                        Kit.Button("Apply", "!!APPLY", Tone.Main).With<GroupChangeGrayScale>().Into(out view.btnApply).OnClick(view.OnApply),
+                        Kit.Button("Join", "!!JOIN", Tone.Confirm).With<GroupChangeGrayScale>().Into(out view.btnJoin),
+                        Kit.Button("Apply", "!!APPLY", Tone.Main).With<GroupChangeGrayScale>().Into(out view.btnApply),
                         Kit.Pill(Kit.Icon(Icons.Tick, 24), Kit.Caption("!!CLAN_APPLIED")).Named("Applied").Inactive().Into(out view.applied))
                     .Named("Actions").Width(ActionsWidth))
             .Named("ClanCard").Gap(16).Height(RowHeight);
