@@ -57,6 +57,20 @@ public sealed class ClanApplicationListTests : UITest
             popup.scroller.ActiveCellViews.OrderBy(cell => cell.DataIndex).Select(cell => ((ClanPlayerApplicationCellView)cell).clanApplication!.Id));
     }
 
+    [Fact]
+    public void ATapOnAnOwnApplicationsBinAsksWhetherToWithdrawIt()
+    {
+        clan.ClanApplications.Add(new ClanContext().CreateClanApplication("ash", "ash", ClanJoinType.ApproveNeeded, 3, "", 0, 0, 2, 0, Now));
+        var popup = Place<PopupClanPlayerApplication>(_ => Node.Of<PopupClanPlayerApplication>(PopupClanPlayerApplication.Layout).Inactive());
+        Popups.ShowPopup<PopupClanPlayerApplication>();
+        Step(0.5);
+
+        Tap(((ClanPlayerApplicationCellView)Assert.Single(popup.scroller.ActiveCellViews)).delete);
+        Step(0.1);
+
+        Assert.IsType<PopupClanCommon>(Popups.GetCurrentPopupView);
+    }
+
     // The popup's per-second look drops an application that has run out, from the model and its count too.
     [Fact]
     public void AnOwnApplicationThatRunsOutWhileTheListIsOpenLeavesItWithinASecond()

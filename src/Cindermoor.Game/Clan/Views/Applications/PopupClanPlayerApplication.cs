@@ -210,6 +210,10 @@ public sealed partial class ClanPlayerApplicationCellView : CellView
             ServiceLocator.Find<PopupClanPlayerApplication>()?.AskToDelete(application);
     }
 
+    protected override void OnStart() => delete.Clicked.AddListener(OnDelete);
+
+    protected override void OnDestroy() => delete.Clicked.RemoveListener(OnDelete);
+
     internal static Node Layout(ClanPlayerApplicationCellView view) =>
         Kit.Strip(
                 LoadODLImage.Picture("Banner").Size(72).Into(out view.clanBanner),
@@ -220,6 +224,6 @@ public sealed partial class ClanPlayerApplicationCellView : CellView
                 Kit.Amount(Icons.People, size: 22).Named("Members").Width(110).Into(out view.member),
                 Kit.Amount(Icons.Clock, size: 22).Named("ExpireIn").Width(160).Into(out view.expiredIn),
                 Kit.Spacer(),
-                Kit.IconButton("Delete", Icons.Trash, Tone.Warning).Into(out view.delete).OnClick(view.OnDelete))
+                Kit.IconButton("Delete", Icons.Trash, Tone.Warning).Into(out view.delete))
             .Named("OwnApplicationRow").Gap(16).Height(RowHeight);
 }
