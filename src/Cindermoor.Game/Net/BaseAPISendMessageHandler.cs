@@ -43,6 +43,7 @@ public abstract class BaseAPISendMessageHandler<T> : BaseAPIRollbackableHandler,
     public override void Retry(string requestId, int code)
     {
         base.Retry(requestId, code);
+        // Backed up under its first id alone, the line would show twice once the server's copy under the new id came.
         if (RequestDatas.GetValueOrDefault(Id) is [ChatMessage message])
         {
             var again = new Message

@@ -113,6 +113,7 @@ public sealed class LeagueUpMilestone(
     /// <summary>The league whose heroes and buildings the step shows as new; its own league unless told otherwise.</summary>
     public int OpensLeague { get; internal set; } = leagueUp;
 
+    // Named by its own league, the card would show the heroes of the league it leaves as the ones its rise opens.
     public string HeroCardODLPath =>
         heroCardODLPath ??= string.Format(CultureInfo.InvariantCulture, HERO_CARD_PATH_TEMPLATE, OpensLeague);
 
