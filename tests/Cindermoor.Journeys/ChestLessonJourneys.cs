@@ -17,7 +17,9 @@ public sealed class ChestLessonJourneys
 
     private static OpenChestView? Opening => ServiceLocator.Find<OpenChestView>() is { IsOpened: true } view ? view : null;
 
-    private static SceneObject? ContinueOf(OpenChestView view) => view.Transform.Find("Continue")?.Object;
+    // While the lesson lifts it above the dim, the button stands out of the view.
+    private static SceneObject? ContinueOf(OpenChestView view) => view.Transform.Find("Continue")?.Object
+        ?? (Lessons?.DarkMask.Target is { Name: "Continue" } lifted && GameObjectExtend.ParentOf(lifted.Transform) == view.Transform ? lifted : null);
 
     private static bool Running(TutorialStepName step) => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(step) == true;
 

@@ -24,6 +24,10 @@ public sealed class TutorialJourneys
 
     private const int UnknownTask = 9999;
 
+    // A control that a lesson lifts above the dim counts as standing where it came from.
+    private static bool Within<T>(SceneObject control) where T : class =>
+        control.GetComponentInParent<T>() is not null || GameObjectExtend.ParentOf(control.Transform)?.Object.GetComponentInParent<T>() is not null;
+
     private static HashSet<int> Unconfirmed => ServiceLocatorLazy.Instance.Resolve<FTUEFinishStepAPIHandler>().PendingCompletedTaskIDs;
 
     /// <summary>The features of the home's cards that show their lock, and so say why they are locked.</summary>
@@ -132,7 +136,7 @@ public sealed class TutorialJourneys
 
             // The victory's lesson leads on, and its statistics wait for a later win.
             game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
-                { Object.ActiveInHierarchy: true, Target: { } pointed } && pointed.GetComponentInParent<PopupVictoryView>() is not null);
+                { Object.ActiveInHierarchy: true, Target: { } pointed } && Within<PopupVictoryView>(pointed));
             var stats = game.WaitFor("PopupVictoryView/ButtonStats");
             Assert.True(IsGreyAndDead(stats), "the victory's statistics look live while the lesson points on");
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle));
@@ -171,7 +175,7 @@ public sealed class TutorialJourneys
 
             // The machine's own hand comes two seconds after the pull room opens, whatever the lesson points at.
             game.FollowLessons(until: () => ServiceLocator.Find<TutorialEnvController>()?.DarkMask is
-                { Object.ActiveInHierarchy: true, Target: { } pointed } && pointed.GetComponentInParent<PullRoomView>() is not null);
+                { Object.ActiveInHierarchy: true, Target: { } pointed } && Within<PullRoomView>(pointed));
             game.Wait(3);
             Assert.True(Scenes.FindComponent<GachaMachine>()!.tutorialTimeline.IsPlaying, "the machine's hand is not shown");
 
@@ -269,9 +273,8 @@ public sealed class TutorialJourneys
             game.Wait(1);
             Assert.IsType<SummonInfoPanelView>(ServiceLocator.Get<ScreenManager>().CurrentActiveScreen);
 
-            var back = game.Find("SummonInfoPanelView/Back")!;
             game.WaitUntil(() => ServiceLocator.Find<TutorialEnvController>() is { } lessons
-                && lessons.DarkMask is { Object.ActiveInHierarchy: true } dim && dim.Target == back
+                && lessons.DarkMask is { Object.ActiveInHierarchy: true, Target: { Name: "Back" } back } && Within<SummonInfoPanelView>(back)
                 && lessons.Effects.Any(effect => effect.Target == back && effect.curStartValue == TutorialEffect.ArrowPointing),
                 what: "the lesson on the summoning room's back arrow");
 

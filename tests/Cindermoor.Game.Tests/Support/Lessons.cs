@@ -4,7 +4,8 @@ namespace Cindermoor.Game.Tests;
 public static class Lessons
 {
     /// <summary>With <paramref name="disposeOnComplete"/>, the action is disposed as soon as it completes, as the runner does.</summary>
-    public static T Run<T>(string value, Action onComplete, bool disposeOnComplete = false) where T : TutorialActionBase, new()
+    public static T Run<T>(string value, Action onComplete, bool disposeOnComplete = false, bool force = false)
+        where T : TutorialActionBase, new()
     {
         var action = new T();
         action.AddOnCompleteListener(() =>
@@ -15,7 +16,7 @@ public static class Lessons
                 action.Dispose();
             }
         });
-        action.SetData(value, false, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        action.SetData(value, force, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
         action.Execute();
         return action;
     }

@@ -126,9 +126,51 @@ public sealed class GuidanceActionTests : UITest
         }
     }
 
+    // Forced, the control is lifted above the dim where it stood on the screen and at its size, while its row keeps its
+    // room; a tap at its spot beside it reaches nothing, the shown object's light stands behind it, and afterwards it is
+    // back in its row at its own place.
+    [Theory]
+    [InlineData(typeof(TutorialActionTapToButton), "Middle")]
+    [InlineData(typeof(TutorialActionTapToToggle), "Switch")]
+    [InlineData(typeof(TutorialActionHighlightUIObject), "Middle,0,true")]
+    public void AForcedControlIsLiftedAboveTheDimWhereItStoodAndGoesBackToItsPlace(Type kind, string value)
+    {
+        var row = Kit.Canvas("Row", 30, Kit.Row(Kit.Button("Left", "Left"), Kit.Button("Middle", "Middle"), Kit.Toggle("Switch", "Switch"),
+                Kit.Button("Right", "Right")).At(Anchor.Center))
+            .Spawn().Transform.Children[0];
+        Step();
+        var name = value.Split(',')[0];
+        var control = row.Find(name)!.RectTransform;
+        var (index, shown, right, count) = (control.SiblingIndex, control.ScreenRect, row.Find("Right")!.RectTransform.ScreenRect, row.ChildCount);
+        var action = (TutorialActionBase)Activator.CreateInstance(kind)!;
+        action.SetData(value, true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        action.Execute();
+        Step();
+
+        Assert.True(control.IsChildOf(environment.Transform), $"{name} stays under {control.Parent!.Name}");
+        Assert.Equal(shown, control.ScreenRect);
+        Assert.Equal(right, row.Find("Right")!.RectTransform.ScreenRect);
+        Assert.True(EventSystem.RaycastAll(shown.Center).First().Transform.IsChildOf(control));
+        var beside = environment.DarkMask.Hole.Min + new Vector2(2, 2);
+        Assert.True(EventSystem.RaycastAll(beside).First().GetComponentInParent<TutorialEnvController>() != null);
+        if (kind == typeof(TutorialActionHighlightUIObject))
+        {
+            var light = environment.LightObj!;
+            Assert.True(light.ActiveInHierarchy);
+            Assert.Equal(control.Parent, light.Transform.Parent);
+            Assert.True(light.Transform.SiblingIndex < control.SiblingIndex);
+        }
+
+        action.Dispose();
+        Step();
+        Assert.Equal((row, index, count), (control.Parent, control.SiblingIndex, row.ChildCount));
+        Assert.Equal(shown, control.ScreenRect);
+        Assert.False(environment.DarkMask.Object.ActiveInHierarchy);
+    }
+
     // A forced lesson puts back its own forcing alone, whether the screen's environment forced another control before it
     // or meanwhile: that control's spot stays lit and takes its taps beside the lesson's, the camera may pan again, and the
-    // tutorial camera is back as it was.
+    // tutorial camera, which only the shown object asks for, is back as it was.
     [Theory]
     [InlineData(typeof(TutorialActionTapToButton), "Play", false)]
     [InlineData(typeof(TutorialActionTapToToggle), "Box", false)]
@@ -163,7 +205,8 @@ public sealed class GuidanceActionTests : UITest
         Assert.Equal(2, environment.DarkMask.Holes.Count);
         Tap(shop.GetComponent<Button>()!);
         Assert.Equal(1, shopTaps);
-        var shown = camera.AmountObjectNeedCam;
+        var ownCamera = kind == typeof(TutorialActionHighlightUIObject) ? 1 : 0;
+        Assert.Equal(1 + ownCamera, camera.AmountObjectNeedCam);
 
         action.Dispose();
         Step();
@@ -174,7 +217,7 @@ public sealed class GuidanceActionTests : UITest
         Assert.True(environment.DimsTheScreen);
         Tap(shop.GetComponent<Button>()!);
         Assert.Equal(2, shopTaps);
-        Assert.Equal(shown - 1, camera.AmountObjectNeedCam);
+        Assert.Equal(1, camera.AmountObjectNeedCam);
         environment.UnSetForceEffect();
         Assert.False(environment.DarkMask.Object.ActiveSelf);
         Assert.Equal(0, camera.AmountObjectNeedCam);

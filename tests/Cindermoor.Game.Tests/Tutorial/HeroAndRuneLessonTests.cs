@@ -15,11 +15,14 @@ public sealed class HeroAndRuneLessonTests : UITest
     }
 
     // The hero of the lesson is the last unlocked one of the list, beyond the rows in view until the list scrolls to it;
-    // a locked hero of a lower level comes after it and is never pointed at.
+    // a locked hero of a lower level comes after it and is never pointed at. Forced, the card lifted out of its row still
+    // ends the lesson on its tap.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AHeroLessonScrollsToTheFirstUnlockedHeroBelowTheLevelAndEndsOnItsTapOrOnAnyFittingChoice(bool chooseAnother)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AHeroLessonScrollsToTheFirstUnlockedHeroBelowTheLevelAndEndsOnItsTapOrOnAnyFittingChoice(bool chooseAnother, bool force)
     {
         var (master, list) = HeroList();
         var unlocked = list.ListCharactersDataSorted.Where(hero => hero.Unlocked).ToList();
@@ -33,7 +36,7 @@ public sealed class HeroAndRuneLessonTests : UITest
         list.currentChosenCharacterData = unlocked[0];
         Assert.DoesNotContain(Cards(list), card => card.heroData == lowest);
 
-        var lesson = Lesson<TutorialActionTapOnHeroLevelLower>("5");
+        var lesson = Lessons.Run<TutorialActionTapOnHeroLevelLower>("5", () => completions++, force: force);
         Assert.Null(lesson.Target);
         Step(0.2);
 
@@ -109,13 +112,17 @@ public sealed class HeroAndRuneLessonTests : UITest
     // With no worn rune below the level the first secondary slot is pointed at; its tap opens the inventory, where the
     // first rune that the hero can wear of the last row that holds one is pointed at, and its tap ends the lesson. The
     // worn slots leave Fire runes for slots 2 and 3 to a Fire hero of six stars.
-    [Fact]
-    public void WithNoWornRuneBelowTheLevelARuneLessonOpensTheInventoryAndThenPointsAtARuneTheHeroCanWear()
+    // Forced, the slot goes back to the tree before the rune is lifted in its place, and only the rune takes the tap.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithNoWornRuneBelowTheLevelARuneLessonOpensTheInventoryAndThenPointsAtARuneTheHeroCanWear(bool force)
     {
         var (screens, tree) = RuneScreens(worn: [9, 9, 0, 0]);
 
-        var lesson = Lesson<TutorialActionTapToRuneLevelLower>("2", disposeOnComplete: true);
+        var lesson = Lessons.Run<TutorialActionTapToRuneLevelLower>("2", () => completions++, disposeOnComplete: true, force);
         var slot = tree.RuneSlotViews.Single(view => view.Object == lesson.Target);
+        var slotParent = GameObjectExtend.ParentOf(slot.Transform);
         Assert.Equal(1, slot.Position);
         Tap(slot);
         Assert.True(screens.InventoryView.IsOpened);
@@ -128,6 +135,8 @@ public sealed class HeroAndRuneLessonTests : UITest
             .SelectMany(row => row.RuneItemViews).Single(view => view.Transform.Parent!.Object == chained.Target);
         Assert.InRange(cell.RuneData!.Slot, 2, 3);
         Assert.True(cell.RuneData.Level < 2);
+        Assert.Equal(slotParent, slot.Transform.Parent);
+        Assert.Equal(force, chained.Target!.Transform.IsChildOf(ServiceLocator.Get<TutorialEnvController>().Transform));
         Tap(cell);
         Assert.Equal(1, completions);
         Assert.Null(chained.Target);

@@ -556,6 +556,10 @@ public sealed class TutorialDialogTests : UITest
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(environment, null);
         Step(0.1);
 
+        // Each part is looked for before the lesson lifts its button out of the screen.
+        var kept = parts.Select(each => $"{each.Side}/{each.Part}").Append("ButtonStartBattle")
+            .Select(path => (Part: path.Split('/')[^1], Rect: screen.Transform.Find(path)!.RectTransform))
+            .ToList();
         var lesson = new TutorialActionTapToButton();
         lesson.AddOnCompleteListener(() => { });
         lesson.SetData("ButtonStartBattle", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
@@ -565,10 +569,9 @@ public sealed class TutorialDialogTests : UITest
 
         var bubble = dialog.panel.ScreenRect;
         Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= width && bubble.YMax <= height, $"the bubble {bubble} leaves the screen");
-        foreach (var (side, part, _) in parts.Append(("", "ButtonStartBattle", default)))
+        foreach (var (part, rect) in kept)
         {
-            var kept = screen.Transform.Find(side.Length > 0 ? $"{side}/{part}" : part)!.RectTransform.ScreenRect;
-            Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
+            Assert.False(bubble.Overlaps(rect.ScreenRect), $"the bubble {bubble} covers {part} {rect.ScreenRect}");
         }
 
         lesson.Dispose();
@@ -743,6 +746,9 @@ public sealed class TutorialDialogTests : UITest
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(environment, null);
         Step(0.1 + (ServiceLocator.Get<TutorialEnvironmentDatabase>().GetDataById(environment)?.timeDelay ?? 0));
 
+        // Each part is looked for before the lesson lifts its control out of the screen.
+        var kept = parts.Select(part => (part, Rect: screen.GetComponentsInChildren<RectTransform>().Single(each => each.Name == part)))
+            .ToList();
         var lesson = new TutorialActionTapToButton();
         lesson.AddOnCompleteListener(() => { });
         lesson.SetData(target, true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
@@ -751,10 +757,9 @@ public sealed class TutorialDialogTests : UITest
         Step(0.5);
 
         var bubble = dialog.panel.ScreenRect;
-        foreach (var part in parts)
+        foreach (var (part, rect) in kept)
         {
-            var kept = screen.GetComponentsInChildren<RectTransform>().Single(each => each.Name == part).ScreenRect;
-            Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
+            Assert.False(bubble.Overlaps(rect.ScreenRect), $"the bubble {bubble} covers {part} {rect.ScreenRect}");
         }
 
         lesson.Dispose();
@@ -1041,6 +1046,8 @@ public sealed class TutorialDialogTests : UITest
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(environment, null);
         Step(0.1);
 
+        // Each part is looked for before the lesson lifts its button out of the popup.
+        var kept = new[] { "ButtonStats", "ButtonContinue" }.Select(part => (part, Rect: screen.Transform.Find(part)!.RectTransform)).ToList();
         var lesson = new TutorialActionTapToButton();
         lesson.AddOnCompleteListener(() => { });
         lesson.SetData("ButtonContinue", true, TutorialEffect.ArrowPointing, TutorialEffectAnchor.MiddleCenter);
@@ -1050,10 +1057,9 @@ public sealed class TutorialDialogTests : UITest
 
         var bubble = dialog.panel.ScreenRect;
         Assert.True(bubble.X >= 0 && bubble.Y >= 0 && bubble.XMax <= 1280 && bubble.YMax <= 720, $"the bubble {bubble} leaves the screen");
-        foreach (var part in new[] { "ButtonStats", "ButtonContinue" })
+        foreach (var (part, rect) in kept)
         {
-            var kept = screen.Transform.Find(part)!.RectTransform.ScreenRect;
-            Assert.False(bubble.Overlaps(kept), $"the bubble {bubble} covers {part} {kept}");
+            Assert.False(bubble.Overlaps(rect.ScreenRect), $"the bubble {bubble} covers {part} {rect.ScreenRect}");
         }
 
         lesson.Dispose();

@@ -166,6 +166,10 @@ public static class TutorialSteps
             if (hit?.GetComponentInParent<TutorialEnvController>(includeInactive: true) is null)
                 continue;
 
+            // A control that the lesson lifts above the dim stands in it lit, as it is to be tapped.
+            if (Lessons?.DarkMask.Lights.Any(light => light.Control is { } lifted && hit.Transform.IsChildOf(lifted.Transform)) == true)
+                continue;
+
             // The dim's own pieces catch the taps clear, and the dim is drawn beneath them.
             var shown = hit.GetComponentInParent<TutorialDimLayer>() is { } dim ? dim.ShadeAt(point) : hit.GetComponent<Graphic>();
             if (shown is not { Color.A: >= 0.3f })

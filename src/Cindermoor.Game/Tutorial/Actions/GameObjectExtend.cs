@@ -35,17 +35,110 @@ public class GameObjectExtend
 
     public void SetActive(bool active) => value.SetActive(active);
 
-    /// <summary>Moves the object under the parent where it stands on screen, above the parent's other children.</summary>
+    // The objects lifted out of their parents now, with the parent each came from.
+    private static readonly Dictionary<Transform, Transform?> lifted = [];
+
+    /// <summary>The parent that an object lifted above the dim came from, or its own parent when it is not lifted.</summary>
+    public static Transform? ParentOf(Transform transform) =>
+        lifted.TryGetValue(transform, out var from) && from.Exists() ? from : transform.Parent;
+
+    // Where the object stood in its own parent while it is lifted out: its rectangle, and what holds its room there.
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size, Vector3 Scale)? originLayout;
+    private SceneObject? placeholder;
+
+    /// <summary>
+    /// Moves the object under the parent where it stands on screen, at the size it is shown, above the parent's other
+    /// children. A clear stand-in of its size keeps its room in its old parent, so that the row or column it stood in
+    /// stays as it was.
+    /// </summary>
     public void SetNewParent(Transform parent)
     {
-        value.Transform.SetParent(parent, worldPositionStays: true);
-        value.Transform.SetAsLastSibling();
+        if (value.Transform is not RectTransform rect)
+        {
+            value.Transform.SetParent(parent, worldPositionStays: true);
+            value.Transform.SetAsLastSibling();
+            return;
+        }
+
+        var shown = rect.ScreenRect;
+        originLayout ??= (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta, rect.LocalScale);
+        // Out of its row the row closes up, and a neighbour slides under it hidden, as the player's party under the opponent's it is shown beside.
+        if (placeholder == null && rect.Parent is RectTransform old
+            && (old.HugsContent || old.GetComponent<LayoutGroup>() is { Enabled: true } || old.GetComponent<ContentSizeFitter>() is { Enabled: true }))
+        {
+            placeholder = StandIn(rect);
+        }
+
+        var size = rect.Rect.Size;
+        lifted.TryAdd(rect, originParent);
+        rect.SetParent(parent, worldPositionStays: true);
+        rect.SetAsLastSibling();
+        (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero);
+        rect.SizeDelta = size;
+        StandAt(rect, shown);
+    }
+
+    // Another canvas may draw a unit larger or smaller: the object is scaled to the size it was shown at.
+    private static void StandAt(RectTransform rect, Rect shown)
+    {
+        if (rect.Parent is not RectTransform into)
+        {
+            return;
+        }
+
+        var now = rect.ScreenRect;
+        if (now.Width > 0 && now.Height > 0 && shown.Width > 0 && shown.Height > 0)
+        {
+            rect.LocalScale = new Vector3(rect.LocalScale.X * shown.Width / now.Width, rect.LocalScale.Y * shown.Height / now.Height,
+                rect.LocalScale.Z);
+        }
+
+        rect.LocalPosition = new Vector3(into.ScreenToLocal(shown.Min + (shown.Size * rect.Pivot)), 0);
     }
 
     public void SetOriginParent()
     {
-        value.Transform.SetParent(originParent, worldPositionStays: true);
-        value.Transform.SiblingIndex = originSiblingIndex;
+        if (value.Transform is not RectTransform rect || originLayout is not var (min, max, pivot, position, size, scale))
+        {
+            value.Transform.SetParent(originParent, worldPositionStays: true);
+            value.Transform.SiblingIndex = originSiblingIndex;
+            return;
+        }
+
+        if (placeholder.Exists())
+        {
+            placeholder.Transform.SetParent(null, false);
+            EngineObject.Destroy(placeholder);
+        }
+
+        placeholder = null;
+        originLayout = null;
+        lifted.Remove(rect);
+        rect.SetParent(originParent, worldPositionStays: false);
+        rect.SiblingIndex = originSiblingIndex;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta, rect.LocalScale) =
+            (min, max, pivot, position, size, scale);
+    }
+
+    // A clear rectangle where the object stands, asking its layout for the room the object asks for.
+    private static SceneObject StandIn(RectTransform rect)
+    {
+        var room = new LayoutElement();
+        foreach (var axis in (Axis[])[Axis.Horizontal, Axis.Vertical])
+        {
+            var asked = LayoutSystem.Measure(rect, axis);
+            if (axis == Axis.Horizontal)
+                (room.MinWidth, room.PreferredWidth, room.FlexibleWidth) = (asked.Min, asked.Preferred, asked.Flexible);
+            else
+                (room.MinHeight, room.PreferredHeight, room.FlexibleHeight) = (asked.Min, asked.Preferred, asked.Flexible);
+        }
+
+        var stand = Kit.Rect(rect.Name + "Place").With(room).Spawn(rect.Parent);
+        var place = stand.RectTransform;
+        (place.AnchorMin, place.AnchorMax, place.Pivot, place.AnchoredPosition, place.SizeDelta, place.LocalScale) =
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta, rect.LocalScale);
+        place.SiblingIndex = rect.SiblingIndex;
+        return stand;
     }
 
     public virtual void AddListener(Action callback) => btnComponent?.Clicked.AddListener(callback);

@@ -34,18 +34,19 @@ public abstract class TutorialActionBase : ITutorialAction
     protected static SceneObject? Find(string name) =>
         name.Length == 0 ? null : ServiceLocator.Find<TutorialObjectCollection>()?.GetObjectInstanceByName(name);
 
-    /// <summary>
-    /// An object of the tutorial's canvas by its path from the canvas, active or not, as
-    /// "TutorialCanvas/TutorialPanel/btnSkip".
-    /// </summary>
+    /// <summary>An object of the tutorial's canvas by its path from the canvas, active or not.</summary>
     protected static SceneObject? CanvasObject(string path) =>
         Environment?.Transform is { } canvas && path.Split('/', 2) is [var root, var rest] && root == canvas.Name
             ? canvas.Find(rest)?.Object
             : null;
 
-    /// <summary>The tutorial canvas's own light mask, which a lesson lights round the control it holds the player to.</summary>
+    /// <summary>
+    /// The tutorial canvas's own light mask, which a lesson lights round the control it holds the player to, wherever a
+    /// lesson has raised it.
+    /// </summary>
     protected static GameObjectExtend? WrapLightMask() =>
-        CanvasObject("TutorialCanvas/TutorialPanel/TutorialStep/LightMask") is { } light ? new GameObjectExtend(light) : null;
+        (CanvasObject("TutorialCanvas/TutorialPanel/TutorialStep/LightMask") ?? Environment?.Transform.FindDescendant("LightMask")?.Object)
+            is { } light ? new GameObjectExtend(light) : null;
 
     /// <summary>The full-screen dim layer, wherever the forced focus has moved it.</summary>
     protected static GameObjectExtend? WrapDarkMask() =>
@@ -53,31 +54,51 @@ public abstract class TutorialActionBase : ITutorialAction
             ? new GameObjectExtend(dark)
             : null;
 
-    /// <summary>
-    /// Lights the lesson's own spot round the control, with the dark mask moved under it, keeping every other spot lit.
-    /// </summary>
-    protected static void Force(GameObjectExtend? light, GameObjectExtend? dark, SceneObject target, float alpha)
+    /// <summary>Puts the light mask over the control where it stands on screen and shows it.</summary>
+    protected static void PlaceLightMask(GameObjectExtend light, SceneObject target)
     {
-        if (light?.GetComponent<TutorialLightMask>() is not { } spot || Environment is not { } environment)
-        {
-            return;
-        }
-
+        light.GetComponent<TutorialLightMask>()?.Over(target);
         light.SetActive(true);
-        if (dark != null)
+    }
+
+    /// <summary>Moves the light mask out above the screens and popups, keeping its place, just over the tutorial's step.</summary>
+    protected static void RaiseLightMask(GameObjectExtend light)
+    {
+        if (Environment?.DarkMask.Home is { Parent: { } panel } step)
         {
-            dark.SetNewParent(light.transform);
+            // Under the current screen's canvas a popup's control, lifted into it, would be drawn beneath the popup's own canvas and hidden.
+            light.SetNewParent(panel);
+            light.transform.SiblingIndex = step.SiblingIndex + 1;
+        }
+    }
+
+    /// <summary>Moves the dark mask under the light mask, above what is in it, and dims the rest at the darkness given.</summary>
+    protected static void DimUnder(GameObjectExtend light, GameObjectExtend dark, SceneObject target, float alpha, bool resetScale)
+    {
+        dark.SetNewParent(light.transform);
+        var at = dark.transform.LocalPosition;
+        dark.transform.LocalPosition = new Vector3(at.X, at.Y, 0);
+        if (resetScale)
+        {
             dark.transform.LocalScale = Vector3.One;
         }
 
-        environment.LiftOut(spot, target, alpha);
+        if (light.GetComponent<TutorialLightMask>() is { } spot)
+        {
+            Environment?.LiftOut(spot, target, alpha);
+        }
     }
 
-    /// <summary>Puts the dark mask back where it was and takes away the lesson's own spot alone.</summary>
-    protected static void Unforce(GameObjectExtend? light, GameObjectExtend? dark)
+    /// <summary>
+    /// Puts the light mask, the dark mask and the control back where they were recorded and takes away the lesson's own
+    /// spot alone: the dim stays for every other spot still lit.
+    /// </summary>
+    protected static void PutBack(GameObjectExtend? light, GameObjectExtend? dark, GameObjectExtend target)
     {
+        target.SetOriginParent();
+        light?.SetOriginParent();
         dark?.SetOriginParent();
-        if (dark?.value is { ActiveInHierarchy: false } hidden && Environment?.DarkMask is { } layer && hidden.ActiveSelf)
+        if (dark?.value is { ActiveSelf: true, ActiveInHierarchy: false } hidden && Environment?.DarkMask is { } layer)
         {
             hidden.Transform.SetParent(layer.Home, false);
         }

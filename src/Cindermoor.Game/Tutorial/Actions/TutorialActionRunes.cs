@@ -146,6 +146,8 @@ public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButto
     private void PointInInventory()
     {
         chainTimer = null;
+        // Still lifted into the lesson's light mask, the slot would be carried off with it to the rune and take the rune's taps.
+        Release();
         var tap = ServiceLocator.Find<TutorialSubActionController>()?.SetAndGetTutorialAction(TutorialActionType.TapToButton)
             as TutorialActionTapToButton ?? new TutorialActionTapToButton();
         chained = tap;

@@ -54,7 +54,7 @@ public class TutorialActionTapToButton : TutorialActionBase
 
         if (isForce)
         {
-            ForceToButton(Target);
+            ForceToButton(_curGameObject!);
         }
 
         if (_effectType != TutorialEffect.None)
@@ -79,7 +79,7 @@ public class TutorialActionTapToButton : TutorialActionBase
 
         if (isForce)
         {
-            UnForceButton(Target);
+            UnForceButton(_curGameObject!);
         }
 
         if (_effectType != TutorialEffect.None)
@@ -98,23 +98,27 @@ public class TutorialActionTapToButton : TutorialActionBase
         _ => null,
     };
 
-    /// <summary>Dims the rest of the screen, so that the control alone can be touched.</summary>
-    protected void ForceToButton(SceneObject target)
+    /// <summary>Dims the rest of the screen and lifts the control above the dim, so that the control alone can be touched.</summary>
+    protected void ForceToButton(GameObjectExtend target)
     {
         // Unscrolled, a control off its list's view, as the first chest's slot past the screen's edge, leaves the player stuck.
-        ScrollIntoView.Bring(target);
+        ScrollIntoView.Bring(target.value);
         (LightMask, DarkMask) = (WrapLightMask(), WrapDarkMask());
-        Force(LightMask, DarkMask, target, TutorialDimLayer.Alpha);
-        // The dim stands in the tutorial camera's step: hidden without it, a tap anywhere would reach the screen and nothing be forced.
-        ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
+        if (LightMask is not { } light || DarkMask is not { } dark)
+        {
+            return;
+        }
+
+        PlaceLightMask(light, target.value);
+        RaiseLightMask(light);
+        light.transform.LocalScale = Vector3.One;
+        DimUnder(light, dark, target.value, TutorialDimLayer.Alpha, resetScale: true);
+        target.SetNewParent(light.transform);
+        light.GetComponent<TutorialLightMask>()?.Hold();
     }
 
-    /// <summary>Takes this lesson's dim away again, leaving any other, and lets the camera pan.</summary>
-    protected void UnForceButton(SceneObject target)
-    {
-        Unforce(LightMask, DarkMask);
-        ServiceLocator.Find<TutorialCamRef>()?.HideCam();
-    }
+    /// <summary>Puts the control and both masks back where they were, and takes this lesson's dim away, leaving any other.</summary>
+    protected void UnForceButton(GameObjectExtend target) => PutBack(LightMask, DarkMask, target);
 
     protected virtual void ButtonClicked() => Complete();
 

@@ -51,16 +51,29 @@ public class TutorialActionTapToToggle : TutorialActionBase
 
         if (isForce)
         {
-            (LightMask, DarkMask) = (WrapLightMask(), WrapDarkMask());
-            Force(LightMask, DarkMask, toggle.Object, TutorialDimLayer.Alpha);
-            // The dim stands in the tutorial camera's step: hidden without it, a tap anywhere would reach the screen and nothing be forced.
-            ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
+            Force(_curGameObject!);
         }
 
         if (_effectType != TutorialEffect.None)
         {
             SetPointerEffect(toggle.Object, _effectType);
         }
+    }
+
+    // The toggle is lifted into the light mask before the mask goes up above the screens.
+    private void Force(GameObjectExtendToggle target)
+    {
+        (LightMask, DarkMask) = (WrapLightMask(), WrapDarkMask());
+        if (LightMask is not { } light || DarkMask is not { } dark)
+        {
+            return;
+        }
+
+        PlaceLightMask(light, target.value);
+        DimUnder(light, dark, target.value, TutorialDimLayer.Alpha, resetScale: false);
+        target.SetNewParent(light.transform);
+        light.GetComponent<TutorialLightMask>()?.Hold();
+        RaiseLightMask(light);
     }
 
     /// <summary>The glow, badge or hand goes on the first tap.</summary>
@@ -81,8 +94,7 @@ public class TutorialActionTapToToggle : TutorialActionBase
 
         if (isForce)
         {
-            Unforce(LightMask, DarkMask);
-            ServiceLocator.Find<TutorialCamRef>()?.HideCam();
+            PutBack(LightMask, DarkMask, _curGameObject!);
         }
 
         if (_effectType != TutorialEffect.None)
@@ -146,9 +158,8 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
 
     private void FindMasks()
     {
-        var environment = ServiceLocator.Find<TutorialEnvController>();
-        DarkMask ??= environment?.DarkMask is { } dark ? new GameObjectExtend(dark.Object) : null;
-        LightObj ??= environment?.LightObj is { } light ? new GameObjectExtend(light) : null;
+        DarkMask ??= WrapDarkMask();
+        LightObj ??= CanvasObject("TutorialCanvas/TutorialPanel/TutorialStep/Light") is { } light ? new GameObjectExtend(light) : null;
         DarkMaskOfDialog ??= ServiceLocator.Find<TutorialDialogView>()?.DarkBackground;
     }
 
@@ -177,17 +188,7 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
         var target = _curGameObject?.value;
         if (target != null && isForce)
         {
-            lightMask = WrapLightMask();
-            Force(lightMask, null, target, TutorialDimLayer.Alpha);
-            ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
-            if (_isShowLightObj && DarkMask != null && LightObj != null)
-            {
-                LightObj.SetNewParent(DarkMask.transform);
-                ShowLight(target);
-            }
-
-            // Not lifted into the dim: out of its row, the battle preparation's opponent side lets the row close up under it and its rewards bar stretches across the screen.
-            DarkMaskOfDialog?.SetActive(false);
+            Force(_curGameObject!);
         }
 
         if (target != null && _effectType != TutorialEffect.None)
@@ -201,13 +202,42 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
             return;
         }
 
-        btnSkip = Environment?.SkipButton is { } skip ? new GameObjectExtend(skip.Object) : null;
+        btnSkip = CanvasObject("TutorialCanvas/TutorialPanel/btnSkip") is { } skip ? new GameObjectExtend(skip) : null;
         btnSkip?.SetActive(true);
         btnSkip?.AddListener(OnSkip);
         if (_timeToShow > 0)
         {
             _autoSkipListener = After((float)_timeToShow);
         }
+    }
+
+    // The dim shows where it stands, the light and then the object are lifted into it, above its shade.
+    private void Force(GameObjectExtend target)
+    {
+        lightMask = WrapLightMask();
+        if (lightMask?.GetComponent<TutorialLightMask>() is not { } spot || DarkMask is not { } dark || Environment is not { } environment)
+        {
+            return;
+        }
+
+        if (dark.transform is RectTransform rect)
+        {
+            rect.AnchoredPosition = Vector2.Zero;
+        }
+
+        dark.transform.LocalScale = Vector3.One;
+        PlaceLightMask(lightMask, target.value);
+        environment.LiftOut(spot, target.value, TutorialDimLayer.Alpha);
+        ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
+        if (_isShowLightObj && LightObj != null)
+        {
+            LightObj.SetNewParent(dark.transform);
+            ShowLight(target.value);
+        }
+
+        target.SetNewParent(dark.transform);
+        spot.Hold();
+        DarkMaskOfDialog?.SetActive(false);
     }
 
     /// <summary>The light stands behind the control, at its place on the screen.</summary>
@@ -238,10 +268,10 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
             if (isForce)
             {
                 LightObj?.SetOriginParent();
+                PutBack(lightMask, null, _curGameObject);
                 LightObj?.SetActive(false);
                 DarkMaskOfDialog?.SetActive(true);
                 ServiceLocator.Find<TutorialCamRef>()?.HideCam();
-                Unforce(lightMask, null);
             }
 
             _curGameObject = null;

@@ -12,14 +12,14 @@ public static partial class TutorialCanvas
     public static Node Layout() =>
         Kit.Canvas("TutorialCanvas", SortingOrder,
                 Kit.Group("TutorialPanel",
-                    // The glow, the effects and the arrow stay outside the dim layer's step, which is shown only while a
-                    // part of the tutorial asks for it; a plain highlight does not.
-                    Kit.Glow(Palette.TextGold.WithAlpha(0.5f), 160).Named("Light").Inactive()
-                        .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
-                        .Into(out SceneObject light),
+                    // The effects and the arrow stay outside the dim layer's step, which is shown only while a part of the
+                    // tutorial asks for it; a plain highlight does not.
                     Kit.Group("TutorialStep",
                             Node.Of<TutorialDimLayer>(DimLayer).Inactive().Into(out TutorialDimLayer dimLayer),
-                            LightMask("LightMask").Inactive())
+                            LightMask("LightMask").Inactive(),
+                            Kit.Glow(Palette.TextGold.WithAlpha(0.5f), 160).Named("Light").Inactive()
+                                .Configure<RectTransform>(rect => (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.Zero))
+                                .Into(out SceneObject light))
                         .Into(out SceneObject step),
                     Kit.Group("Effects").Into(out SceneObject effects),
                     Kit.Rect("BlockPointerInputMask").Fill().Inactive().Into(out SceneObject blockInput),

@@ -187,22 +187,34 @@ public sealed class TutorialDimLayer : UIComponent
 
         Holes = [.. lights.Select(light => light.RectTransform.ScreenRect)];
         Hole = Holes[^1];
+
+        // A control lifted into its spot stands above the dim and takes its own taps: the rest of its spot takes none.
+        var open = lights.Where(light => !light.Held).Select(light => light.RectTransform.ScreenRect).ToList();
+        var (min, max) = (RectTransform.ScreenToLocal(Hole.Min), RectTransform.ScreenToLocal(Hole.Max));
+        var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
+        if (open.Count == 1 && lights.Count == 1)
+        {
+            foreach (var extra in extraCatchers)
+                extra.Object.SetActive(false);
+            Surround(low, high, catchTop, catchBottom, catchLeft, catchRight);
+        }
+        else
+        {
+            Lay(Complement(open), [catchTop, catchBottom, catchLeft, catchRight], extraCatchers, Color.Clear);
+        }
+
         if (lights.Count > 1)
         {
             Lay(Complement(Holes), [top, bottom, left, right], extraShades, Color.Black.WithAlpha(top.Color.A));
-            Lay(Complement(Holes), [catchTop, catchBottom, catchLeft, catchRight], extraCatchers, Color.Clear);
             PlaceShields();
             return;
         }
 
-        foreach (var extra in extraShades.Concat(extraCatchers))
+        foreach (var extra in extraShades)
         {
             extra.Object.SetActive(false);
         }
 
-        var (min, max) = (RectTransform.ScreenToLocal(Hole.Min), RectTransform.ScreenToLocal(Hole.Max));
-        var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
-        Surround(low, high, catchTop, catchBottom, catchLeft, catchRight);
         var (outerLow, outerHigh) = (low - new Vector2(Rim), high + new Vector2(Rim));
         Surround(outerLow, outerHigh, top, bottom, left, right);
         Place(rim, outerLow, outerHigh);

@@ -87,12 +87,13 @@ public sealed class TutorialObjectCollection : SceneService<TutorialObjectCollec
         var parts = name.Split('/');
         return parts.Length < 2 ? null : Scenes.FindComponents<Transform>()
             .Where(transform => transform.Name == parts[^1] && transform.Object.ActiveInHierarchy)
-            .FirstOrDefault(transform => HasAncestors(transform.Parent, parts.AsSpan(0, parts.Length - 1)))?.Object;
+            .FirstOrDefault(transform => HasAncestors(GameObjectExtend.ParentOf(transform), parts.AsSpan(0, parts.Length - 1)))?.Object;
     }
 
     private static bool HasAncestors(Transform? transform, ReadOnlySpan<string> names)
     {
-        for (var index = names.Length - 1; index >= 0 && transform != null; transform = transform.Parent)
+        // Lifted above the dim a control is under its screen no more, and a row naming it by that path would skip it, its reset and all.
+        for (var index = names.Length - 1; index >= 0 && transform != null; transform = GameObjectExtend.ParentOf(transform))
         {
             if (transform.Name == names[index] || transform.Name == names[index] + "(Clone)")
             {
