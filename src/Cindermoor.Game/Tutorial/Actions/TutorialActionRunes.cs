@@ -146,7 +146,7 @@ public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButto
     private void PointInInventory()
     {
         chainTimer = null;
-        // Still lifted into the lesson's light mask, the slot would be carried off with it to the rune and take the rune's taps.
+        // Left lifted, the slot holds the lessons' one light mask: the rune is never forced, and each tap of the slot points at it anew.
         Release();
         var tap = ServiceLocator.Find<TutorialSubActionController>()?.SetAndGetTutorialAction(TutorialActionType.TapToButton)
             as TutorialActionTapToButton ?? new TutorialActionTapToButton();
