@@ -467,6 +467,7 @@ public sealed partial class TutorialEnvController : SceneService<TutorialEnvCont
     {
         listLightMasks.RemoveAll(mask => !mask.Exists());
         pooledLightMasks.RemoveAll(mask => !mask.Exists());
+        // The first goes in the dim's own step: as the canvas's last child the dim would cover the trainer's words and catch the skip button's taps.
         var parent = listLightMasks.Count > 0 ? listLightMasks[^1].Transform : DarkMask.Home;
         var mask = pooledLightMasks.FirstOrDefault(idle => !idle.ActiveSelf && !listLightMasks.Contains(idle));
         if (mask == null)
