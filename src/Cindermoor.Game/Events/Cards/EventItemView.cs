@@ -58,7 +58,7 @@ public partial class EventItemView : CellView
     public void SetData(IEvent live)
     {
         liveEvent = live;
-        Object.Name = live.Id.Replace('|', '_');
+        Object.Name = live.Id;
         nameText.Text = live.StaticData.Name;
         descriptionText.Text = live.StaticData.Description;
         unlockListener?.Dispose();

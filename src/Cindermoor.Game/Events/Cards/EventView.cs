@@ -88,7 +88,7 @@ public abstract partial class EventView : View
     {
         EventType.Competitive => events.CompetitiveEvents.Select(live => live.UnclaimedTasks),
         EventType.Challenges => events.Challenges.Select(live => live.UnclaimedTasks),
-        EventType.Quests => new[] { events.DailyQuest, events.WeeklyQuest, events.MonthlyQuest }.OfType<IEvent>()
+        EventType.Quests => new[] { events.DailyQuest, events.WeeklyQuest, events.MonthlyQuest }
             .Select(live => live.UnclaimedTasks),
         EventType.Achievements => events.Achievements.Select(live => live.UnclaimedTasks),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),

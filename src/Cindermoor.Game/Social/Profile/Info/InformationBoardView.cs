@@ -53,6 +53,7 @@ public sealed partial class InformationBoardView : View
         txtBasePowerAmount.Text = battleData is null
             ? "0"
             : PowerHelper.GetBaseBuildingBattlePower().ToString(CultureInfo.InvariantCulture);
+        // The tower word with an "s" added would read "tháps" in Vietnamese, a word that language lacks.
         txtTowerAmount.Text = UIText.Get("!!TOWERS_COUNT", battleData?.baseBuildingData.Count ?? 0);
         FillTeam(master);
 
