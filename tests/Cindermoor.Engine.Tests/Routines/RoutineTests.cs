@@ -103,6 +103,40 @@ public sealed class RoutineTests : HostedTest
         }
     }
 
+    // Begun between frames under a context that never runs what it is handed, a plain await would not come back at all.
+    [Fact]
+    public void AnAwaitedTaskResumesOnTheMainThreadWhereverItEnds()
+    {
+        var (here, elsewhere) = (new TaskCompletionSource<string>(), new TaskCompletionSource<string>());
+        var former = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new HoldingContext());
+        try
+        {
+            Resume(here.Task).Forget();
+            Resume(elsewhere.Task).Forget();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(former);
+        }
+
+        here.SetResult("here");
+        var other = new Thread(() => elsewhere.SetResult("elsewhere"));
+        other.Start();
+        other.Join();
+        var beforeTheFrame = TakeTrace();
+        Host.Step();
+
+        Assert.Equal(("here True 0", "elsewhere True 1"), (beforeTheFrame, TakeTrace()));
+
+        async Task Resume(Task<string> task)
+        {
+            Note(await task.OnMainThread());
+            Note(MainThread.IsCurrent);
+            Note(Time.FrameCount);
+        }
+    }
+
     [Fact]
     public void AnUnscaledTimerCatchesUpAndEndsWithItsOwner()
     {
@@ -158,5 +192,13 @@ public sealed class RoutineTests : HostedTest
     {
         yield return wait;
         Note(Time.FrameCount);
+    }
+
+    /// <summary>Keeps what is posted to it and never runs it.</summary>
+    private sealed class HoldingContext : SynchronizationContext
+    {
+        public override void Post(SendOrPostCallback callback, object? state)
+        {
+        }
     }
 }
