@@ -56,6 +56,25 @@ public sealed class ListLayoutTests : GameTest
         Assert.Equal(["1 2"], list.ActiveCellViews.Select(ShownIn));
     }
 
+    // Asked for between frames, under a context that is not the engine's, a reload whose template comes from another
+    // thread shows its data on the main thread, in the next frame.
+    [Fact]
+    public void AReloadAskedForBetweenFramesShowsItsDataOnTheMainThread()
+    {
+        var viewport = Box(300, 400).With(out RecyclingList list).With(out NumberGrid grid);
+        grid.scroller = list;
+        viewport.Spawn();
+        grid.Loads = [];
+
+        HoldingContext.Run(() => grid.ReloadData([1, 2]));
+        var loader = new Thread(grid.Loads[0].SetResult);
+        loader.Start();
+        loader.Join();
+        Step();
+
+        Assert.Equal(["1 2"], list.ActiveCellViews.Select(ShownIn));
+    }
+
     private static string ShownIn(RecyclingCell row) =>
         string.Join(' ', row.Transform.Children.Where(item => item.LocalScale == Vector3.One).Select(item => item.Name));
 
@@ -75,7 +94,7 @@ public sealed class ListLayoutTests : GameTest
             {
                 var load = new TaskCompletionSource();
                 loads.Add(load);
-                await load.Task;
+                await load.Task.OnMainThread();
             }
 
             Item = Node.Prototype(() => Box(80, 80).With<HalvaneBehaviour>()).Object.GetComponent<HalvaneBehaviour>();

@@ -144,6 +144,20 @@ public sealed class PurchaseResultPopupTests : UITest
         Assert.Equal(scrolls, items.Any(item => item.Transform.LocalScale.X < 0.95f));
     }
 
+    // Shown between frames, under a context that is not the engine's, the package still fills in on the main thread once
+    // its item template has come.
+    [Fact]
+    public void ARewardPackageShownBetweenFramesFillsInOnTheMainThread()
+    {
+        var popup = PopupCatalog.Build(typeof(PopupRewardPackageInfo)).Inactive().Spawn(PopupRoot.Transform).GetComponent<PopupRewardPackageInfo>()!;
+        Popups.AddBasePopupView(popup);
+        HoldingContext.Run(() => Popups.ShowPopup<PopupRewardPackageInfo>(new List<Cost> { new(10, "Gold"), new(5, "Gem") }));
+        Assert.Null(popup.rewardItemView);
+        Step(1);
+
+        Assert.Equal(["Gold", "Gem"], popup.content.GetComponentsInChildren<CurrencyView>().Select(item => item.CurrencyName));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

@@ -73,7 +73,7 @@ public sealed partial class AssetBundleManager
     {
         try
         {
-            _ = await GetBundle(bundleName);
+            _ = await GetBundle(bundleName).OnMainThread();
             return Scenes.LoadAsync(levelName, loadSceneMode);
         }
         catch (Exception)

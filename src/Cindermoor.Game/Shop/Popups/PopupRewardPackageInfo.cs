@@ -53,7 +53,7 @@ public class PopupRewardPackageInfo : BasePopupView
     {
         var load = new TaskCompletionSource<SceneObject?>();
         ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(Bundle, prefabPath, false, load.SetResult);
-        return await load.Task is { } template ? template.GetComponent<T>() : null;
+        return await load.Task.OnMainThread() is { } template ? template.GetComponent<T>() : null;
     }
 
     protected override void OnCreate()
@@ -70,7 +70,7 @@ public class PopupRewardPackageInfo : BasePopupView
 
     private async Task FillDataAsync(object data)
     {
-        rewardItemView ??= await LoadPrefabTaskAsync<CurrencyView>();
+        rewardItemView ??= await LoadPrefabTaskAsync<CurrencyView>().OnMainThread();
         if (rewardItemView != null && this.Exists() && data is List<Cost> { Count: > 0 } list)
         {
             RefreshView(list);

@@ -28,7 +28,7 @@ public abstract class BaseRecyclingScrollView<TPrefab, TCollectionRawData, TCell
                 if (cellPrefab is null)
                 {
                     // Each reload loads the template itself, and the last load to finish decides what is shown.
-                    await InitPrefab();
+                    await InitPrefab().OnMainThread();
                 }
 
                 if (rawData is not null && !IsDestroyed)
@@ -93,7 +93,7 @@ public abstract class BaseRecyclingScrollView<TPrefab, TCollectionRawData, TCell
 
     protected virtual async Task InitPrefab()
     {
-        cellPrefab = await LoadPrefabTaskAsync();
+        cellPrefab = await LoadPrefabTaskAsync().OnMainThread();
         if (cellPrefab is not null)
         {
             defaultCellSize = GetDefaultCellSize();
@@ -105,7 +105,7 @@ public abstract class BaseRecyclingScrollView<TPrefab, TCollectionRawData, TCell
     {
         var load = new TaskCompletionSource<SceneObject?>();
         ServiceLocator.Get<AssetBundlesResourcesManager>().LoadGameObject(UIBundle, prefabPath, false, load.SetResult);
-        return await load.Task is { } template && !IsDestroyed ? SetUpPrefab(template) : null;
+        return await load.Task.OnMainThread() is { } template && !IsDestroyed ? SetUpPrefab(template) : null;
     }
 
     protected virtual TPrefab? SetUpPrefab(SceneObject originPrefab) => originPrefab.GetComponent<TPrefab>();
