@@ -10,17 +10,7 @@ public sealed class ClanMemberPopupTests : UITest
     [Fact]
     public void AsTheLeaderSeesItWithEveryButtonTheWholeDialogIsOnTheScreen()
     {
-        var clan = SeatPlayerInClan();
-        ServiceLocator.SetAndGet(new ClanController());
-        clan.Init(new ClanProto
-        {
-            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
-            Members =
-            [
-                new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader },
-                new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Officer, BestSquad = [101, 702, 303], SquadPower = 2400 },
-            ],
-        });
+        var clan = SeatWithHesk(new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Officer, BestSquad = [101, 702, 303], SquadPower = 2400 });
         var popup = Place<PopupClanMemberInfo>(_ => Node.Of<PopupClanMemberInfo>(PopupClanMemberInfo.Layout).Inactive());
 
         Popups.ShowPopup<PopupClanMemberInfo>(clan.GetMemberInfoById("hesk")!);
@@ -39,17 +29,7 @@ public sealed class ClanMemberPopupTests : UITest
     [Fact]
     public void TheFiguresAreWholeNumbersAndTheKickQuestionPlacesItsButtonsByX()
     {
-        var clan = SeatPlayerInClan();
-        ServiceLocator.SetAndGet(new ClanController());
-        clan.Init(new ClanProto
-        {
-            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
-            Members =
-            [
-                new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader },
-                new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Officer, Trophy = 12345, GivenDonation = 4321, SquadPower = 23456 },
-            ],
-        });
+        var clan = SeatWithHesk(new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Officer, Trophy = 12345, GivenDonation = 4321, SquadPower = 23456 });
         var popup = Place<PopupClanMemberInfo>(_ => Node.Of<PopupClanMemberInfo>(PopupClanMemberInfo.Layout).Inactive());
         var question = Place<PopupClanCommon>(_ => Node.Of<PopupClanCommon>(PopupClanCommon.Layout).Inactive());
         Popups.ShowPopup<PopupClanMemberInfo>(clan.GetMemberInfoById("hesk")!);
@@ -86,21 +66,12 @@ public sealed class ClanMemberPopupTests : UITest
 
         Assert.Equal(1, closes);
     }
+
     // Each filling clears every place of the squad and loads its hero again, the same hero too.
     [Fact]
     public void EveryFillingLoadsTheSquadsHeroesAgain()
     {
-        var clan = SeatPlayerInClan();
-        ServiceLocator.SetAndGet(new ClanController());
-        clan.Init(new ClanProto
-        {
-            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
-            Members =
-            [
-                new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader },
-                new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Member, BestSquad = [101, 702], SquadPower = 900 },
-            ],
-        });
+        var clan = SeatWithHesk(new() { Id = "hesk", Name = "Hesk", MemberRole = ClanMemberRole.Member, BestSquad = [101, 702], SquadPower = 900 });
         var popup = Place<PopupClanMemberInfo>(_ => Node.Of<PopupClanMemberInfo>(PopupClanMemberInfo.Layout).Inactive());
         Popups.ShowPopup<PopupClanMemberInfo>(clan.GetMemberInfoById("hesk")!);
         Step(1);
@@ -110,5 +81,18 @@ public sealed class ClanMemberPopupTests : UITest
         Step(1);
 
         Assert.NotSame(first, popup.squad.ListPosHero[0].Children.First(child => child.Name != "Shadow").Object);
+    }
+
+    /// <summary>Seats the player as the leader of a clan whose other member is the one given.</summary>
+    private IClan SeatWithHesk(ClanProto.ClanMemberProto hesk)
+    {
+        var clan = SeatPlayerInClan();
+        ServiceLocator.SetAndGet(new ClanController());
+        clan.Init(new ClanProto
+        {
+            Id = "c1", Name = "Moor", ClanType = ClanType.Normal,
+            Members = [new() { Id = "me", Name = "me", MemberRole = ClanMemberRole.Leader }, hesk],
+        });
+        return clan;
     }
 }
