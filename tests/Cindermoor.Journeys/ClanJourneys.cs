@@ -16,6 +16,34 @@ public sealed class ClanJourneys
     private static List<string> ClanChatEvents() =>
         [.. (ServiceLocatorLazy.Instance.Resolve<ChannelController>().GetMessageLogByChannel(ChatContext.ChannelClanChatFullName) ?? []).Select(line => line.Event)];
 
+    [Theory]
+    [InlineData("back key")]
+    [InlineData("tap beside it")]
+    [InlineData("its cross")]
+    [InlineData("later")]
+    public void HoweverTheFoundedNoticeIsLeftTheRoomShowsTheNewClan(string how) => Journey.Run(game =>
+    {
+        game.WaitForHome();
+        game.OpenClan();
+        game.Tap("CreateClan");
+        game.WaitForPopup<PopupClanCreate>();
+        game.TypeInto("ClanName", "Ash Ember");
+        game.Tap("Create");
+        var notice = game.WaitForPopup<PopupClanCreateSuccess>();
+        game.Wait(1);
+        switch (how)
+        {
+            case "back key": game.Key(InputKey.Escape); break;
+            case "tap beside it": game.Tap(new Vector2(56, 36)); break;
+            case "its cross": game.Tap(notice.close); break;
+            default: game.Tap(notice.no); break;
+        }
+
+        var room = game.WaitForPopup<PopupClan>();
+        game.WaitUntil(() => notice.IsClosed && room.tabMyClan.IsOn && !room.tabClan.Object.ActiveInHierarchy, what: "the room on the new clan");
+        Assert.Equal("Ash Ember", Clan.Name.Value);
+    });
+
     [Fact]
     public void AFoundedClanIsRunByItsLeaderAndLeft() => Journey.Run(
         game =>

@@ -38,13 +38,12 @@ public class EventNotification
     /// <summary>Merges one more milestone of the same chain, keeping the order of ceilings.</summary>
     public virtual void AddMileStone(IEventTask milestone, int previousValue, int currentValue, int ceilingValue, int floorValue)
     {
-        if (ceiling.Count == 0 || ceiling[^1] < ceilingValue)
+        if (ceiling[^1] < ceilingValue)
         {
-            var top = ceiling.Count == 0 ? floorValue : ceiling[^1];
+            var top = ceiling[^1];
             task.Add(milestone);
-            previous.Add(ceiling.Count == 0 ? previousValue : top);
-            if (current.Count > 0)
-                current[^1] = top;
+            previous.Add(top);
+            current[^1] = top;
             current.Add(currentValue);
             floor.Add(top);
             ceiling.Add(ceilingValue);

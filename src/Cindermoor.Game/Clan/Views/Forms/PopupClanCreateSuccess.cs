@@ -10,25 +10,37 @@ public sealed partial class PopupClanCreateSuccess : BasePopupView
     internal LoadODLImage _clanBannerView = null!;
 
     private ClanCreateRequestData? clanCreateData;
+    private bool answered;
 
     public override void FillData(object data)
     {
         base.FillData(data);
-        clanCreateData = data as ClanCreateRequestData;
+        (clanCreateData, answered) = (data as ClanCreateRequestData, false);
         clanName.Text = clanCreateData?.Name ?? "";
         ClanForm.ShowBannerWhenLoaded(_clanBannerView, clanCreateData?.bannerId ?? 0);
     }
 
     public void OnOk()
     {
+        answered = true;
         CloseMe();
         Popups.ShowPopupImmediately<PopupClanUpdateDescription>(clanCreateData);
     }
 
     public void OnNo()
     {
+        answered = true;
         CloseMe();
         Popups.ShowPopupImmediately<PopupClan>();
+    }
+
+    public override void Close()
+    {
+        var unanswered = !answered && !IsClosing && !IsClosed;
+        base.Close();
+        // Closed by the back key or a tap beside it, the clan room below would go on offering search and founding, without the new clan.
+        if (unanswered && Popups.GetCurrentPopupView is PopupClan)
+            OnNo();
     }
 
     [Popup]
