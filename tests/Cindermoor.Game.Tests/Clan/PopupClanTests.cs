@@ -32,15 +32,15 @@ public sealed class PopupClanTests : UITest
         JoinClan();
 
         Open(true);
-        Assert.True(popup.tabMyClan.IsOn && popup.tabChat.IsOn);
-        Assert.False(popup.tabMembers.IsOn);
+        Assert.True(popup.tabMyClan.IsOn && popup.myClanTabGroup.Tabs[1].IsOn);
+        Assert.False(popup.myClanTabGroup.Tabs[0].IsOn);
         Assert.False(popup.GotoChatTab);
 
-        popup.tabDonations.IsOn = true;
+        popup.myClanTabGroup.Tabs[2].IsOn = true;
         Close();
         Open(null);
-        Assert.True(popup.tabDonations.IsOn);
-        Assert.False(popup.tabChat.IsOn);
+        Assert.True(popup.myClanTabGroup.Tabs[2].IsOn);
+        Assert.False(popup.myClanTabGroup.Tabs[1].IsOn);
     }
 
     // Outside a clan the wish waits: the first opening after joining goes to the chat without being asked again.
@@ -54,7 +54,7 @@ public sealed class PopupClanTests : UITest
 
         JoinClan();
         Open(null);
-        Assert.True(popup.tabChat.IsOn);
+        Assert.True(popup.myClanTabGroup.Tabs[1].IsOn);
     }
 
     private void JoinClan() => clan.Init(new ClanProto

@@ -272,7 +272,7 @@ internal static class ClanGallery
     private static IEnumerator Donations()
     {
         yield return Founded();
-        UIGallery.Popup<PopupClan>().tabDonations.IsOn = true;
+        UIGallery.Popup<PopupClan>().myClanTabGroup.Tabs[2].IsOn = true;
     }
 
     /// <summary>The donation tab while the player waits to ask again, with the time left told in hours.</summary>
@@ -281,7 +281,7 @@ internal static class ClanGallery
     {
         yield return Founded();
         ServiceLocator.Get<IClan>().Player!.DonationExpiryTime = TimerManager.CurrentStamp + (7 * 3600) + (59 * 60);
-        UIGallery.Popup<PopupClan>().tabDonations.IsOn = true;
+        UIGallery.Popup<PopupClan>().myClanTabGroup.Tabs[2].IsOn = true;
     }
 
     [Gallery("popup-clan-leaderboard", Boot = true)]

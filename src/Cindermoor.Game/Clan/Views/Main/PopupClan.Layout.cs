@@ -12,13 +12,14 @@ public sealed partial class PopupClan
         var chat = Node.Of<ClanChatView>(ClanChatView.Layout).Inactive();
         var donations = Node.Of<ClanDonationView>(ClanDonationView.Layout).Inactive();
         var myClan = Kit.Column(
-                Kit.Tabs(
-                    Tab.Button("TabMembers", "!!CLAN_MEMBERS", members).Into(out view.tabMembers),
-                    Tab.Button("TabClanChat", "!!CHAT", chat).Into(out view.tabChat),
-                    Kit.Stack(
-                            Tab.Button("TabDonations", "!!CLAN_DONATIONS", donations).Into(out view.tabDonations),
-                            Node.Of<DonateShardNotification>(BadgeNotification.Layout))
-                        .Named("DonationsTab")),
+                TabGroup.Row(
+                        Tab.Button("TabMembers", "!!CLAN_MEMBERS", members),
+                        Tab.Button("TabClanChat", "!!CHAT", chat),
+                        Kit.Stack(
+                                Tab.Button("TabDonations", "!!CLAN_DONATIONS", donations),
+                                Node.Of<DonateShardNotification>(BadgeNotification.Layout))
+                            .Named("DonationsTab"))
+                    .Into(out view.myClanTabGroup),
                 Kit.Stack(members, chat, donations, MyClanScreen()).Named("MyClanPages").Grow())
             .Named("MyClan").Gap(8).Inactive();
         var board = Node.Of<ClanLeaderBoardView>(ClanLeaderBoardView.Layout).Inactive();

@@ -11,18 +11,21 @@ public sealed partial class PopupClan : BasePopupView
     internal Tab tabLeaderBoard = null!;
     internal Label title = null!;
     internal ClanSearchView _searchView = null!;
-    internal Tab tabMembers = null!;
-    internal Tab tabChat = null!;
-    internal Tab tabDonations = null!;
+    internal TabGroup myClanTabGroup = null!;
 
     private IClan? clan;
+    private ClanController _clanController = null!;
 
     /// <summary>A one-shot wish to show the clan's chat, the my-clan tab's second, when that tab is selected.</summary>
     public bool GotoChatTab { get; private set; }
 
-    private static ClanController Controller => ServiceLocator.Get<ClanController>();
-
     private bool InClan => !string.IsNullOrEmpty(clan?.Id);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _clanController = ServiceLocator.Get<ClanController>();
+    }
 
     public override void FillData(object data)
     {
@@ -40,7 +43,7 @@ public sealed partial class PopupClan : BasePopupView
             tabClan.Object.SetActive(true);
             tabClan.IsOn = true;
             (tabLeaderBoard.IsOn, tabMyClan.IsOn) = (false, false);
-            Controller.GetClanUserApplicationList();
+            _clanController.GetClanUserApplicationList();
             OnOpenClan(true);
             return;
         }
@@ -49,9 +52,9 @@ public sealed partial class PopupClan : BasePopupView
         tabClan.Object.SetActive(false);
         (tabClan.IsOn, tabLeaderBoard.IsOn) = (false, false);
         tabMyClan.IsOn = true;
-        Controller.FetchDonationRequest();
-        Controller.GetClanApplicationList();
-        Controller.GetCurrentClanInfo();
+        _clanController.FetchDonationRequest();
+        _clanController.GetClanApplicationList();
+        _clanController.GetCurrentClanInfo();
         OnOpenMyClan(true);
     }
 
@@ -83,8 +86,8 @@ public sealed partial class PopupClan : BasePopupView
         if (GotoChatTab)
         {
             GotoChatTab = false;
-            tabMembers.IsOn = false;
-            tabChat.IsOn = true;
+            myClanTabGroup.Tabs[0].IsOn = false;
+            myClanTabGroup.Tabs[1].IsOn = true;
         }
     }
 
