@@ -156,7 +156,7 @@ public sealed partial class EventNotificationView : View
 
     public void SetProgressBar(float floor, float current, int ceiling)
     {
-        // A milestone whose target equals the one below it is met as soon as it is reached: show it full.
+        // Divided by a span of nothing, the bar would be given a width that is not a number; that milestone is met, so it shows full.
         var share = ceiling != floor ? (current - floor) / (ceiling - floor) : 1;
         progressBarRect.SetSize(Axis.Horizontal, share * progressBarSize);
         var shown = (int)Math.Round(current, MidpointRounding.ToEven);
