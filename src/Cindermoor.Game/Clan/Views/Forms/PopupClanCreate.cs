@@ -24,12 +24,14 @@ public sealed partial class PopupClanCreate : BasePopupView, IClanRegionDataView
     private int maxCountClanName = -1;
     private ClanCreateRequestData? data;
     private SpriteAtlas? worldFlagAtlas;
+    private ClanController? _clanController;
 
+    // The empty name is checked at first activation, before the opening makes the record: storing it into none would crash.
     public ClanCreateRequestData Data => data ??= new ClanCreateRequestData();
 
     public string RegionCode => Data.RegionCode;
 
-    private static ClanController Controller => ServiceLocator.Get<ClanController>();
+    private ClanController Controller => _clanController ??= ServiceLocator.Get<ClanController>();
 
     public override void Open()
     {
