@@ -177,7 +177,7 @@ public sealed class CutSceneScriptTests : BattleTest
         return model;
     }
 
-    private SceneObject HeroModel(string name, Vector3 at, string holder = "ObjectHolder")
+    private SceneObject HeroModel(string name, Vector3 at, string holder = "RootHolder")
     {
         var model = new SceneObject(name + "(Clone)");
         var parent = holder.Split('/').Aggregate((Transform?)null, (above, part) =>

@@ -8,7 +8,7 @@ internal static class BaseEnvironmentScene
 
     [Scene(SceneName.BUILDING_ENV, GameBundles.BaseScenes)]
     private static Node Build() => new(SceneName.BUILDING_ENV,
-        new Node("ObjectHolder").With<ObjectHolderRef>(),
+        new Node("RootHolder").With<ObjectHolderRef>(),
         new Node("GameController").With<GameController>(),
         new Node("Music").With<BaseBuildingMusicControl>(),
         new Node("Fingers").With<FingerTracker>().With<FingerTouchController>(),

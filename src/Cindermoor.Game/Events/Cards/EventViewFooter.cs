@@ -96,7 +96,7 @@ public class EventViewFooter : Component
         else if (showProgressBar)
         {
             progressListener?.Dispose();
-            progressListener = live.TaskProgress.Subscribe(done =>
+            progressListener = live.TaskProgress.ObserveOnMainThread().Subscribe(done =>
             {
                 var total = CountedTasks(live);
                 progressBar.Value = total > 0 ? (float)done / total : 0;

@@ -53,13 +53,9 @@ public sealed class LeaderboardMiniView : View
             return;
         }
 
-        // A board given an event of another kind keeps its older handler, and opening no event would crash the room.
-        if (competitiveEvent is null)
-            return;
-
         if (room.CurrentView != room.EventListView)
             room.OpenEventList(EventType.Competitive);
-        room.OpenEvent([competitiveEvent]);
+        room.OpenEvent([competitiveEvent!]);
         room.LeaderboardView.FindMyRank(1, null);
     }
 

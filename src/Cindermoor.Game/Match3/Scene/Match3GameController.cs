@@ -14,7 +14,7 @@ public sealed class Match3GameController : RoutineRunnerBehaviour
         new("Match3",
             new Node("Background").With(new Camera { BackgroundColor = Palette.Well, CullingMask = 0 }),
             BoardPanel.Layout(out _),
-            new Node("ObjectHolder").With<ObjectHolderRef>(),
+            new Node("RootHolder").With<ObjectHolderRef>(),
             new Node("Match3GameController").With<Match3GameController>());
 
     protected override void OnCreate()

@@ -11,12 +11,11 @@ namespace Vexhollow.TutorialSystem.CustomScripts;
 internal static class CutSceneObjects
 {
     /// <summary>The object of the battle's scenes that spawned copies hang under.</summary>
-    public const string Holder = "ObjectHolder";
+    public const string Holder = "RootHolder";
 
     /// <summary>The party's formation, under whose slots a battle on the board stands the heroes' figures.</summary>
     public const string Party = "Party";
 
-    // Under "RootHolder", which no scene has, the cut-scene's camera would not be found and the battle's camera would not move to it.
     public const string CameraPath = Holder + "/FTUEDungeonCutScene(Clone)/CameraGroup/Camera";
 
     public static string[] Items(string data) => data.Split(',');
@@ -32,8 +31,8 @@ internal static class CutSceneObjects
     {
         if (!IsNumber(item, out var index))
         {
-            // The battle holds its copies under "ObjectHolder" and its heroes under "Party": under "RootHolder", which no scene has, the cut-scene would bind none of them.
             var objects = ServiceLocator.Find<TutorialObjectCollection>();
+            // The board's battle stands the heroes' figures in the party's formation: sought under the holder alone, none would be bound.
             var (first, then) = IsHeroName(item) ? (Party, Holder) : (Holder, Party);
             return objects?.GetObjectInstanceByName($"{first}/{item}(Clone)") ?? objects?.GetObjectInstanceByName($"{then}/{item}(Clone)");
         }

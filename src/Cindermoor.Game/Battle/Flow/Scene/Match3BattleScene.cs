@@ -9,7 +9,7 @@ internal static class Match3BattleScene
     [Scene(SceneName.BATTLE_MATCH3_ENV, GameBundles.BattleScenes)]
     private static Node Build()
     {
-        var scene = new Node(SceneName.BATTLE_MATCH3_ENV, new Node("ObjectHolder").With<ObjectHolderRef>(), Board());
+        var scene = new Node(SceneName.BATTLE_MATCH3_ENV, new Node("RootHolder").With<ObjectHolderRef>(), Board());
         AddStage(scene);
         return scene.Children(
             Kit.Canvas("FadeCanvas", FadeOrder, Node.Of<Match3BattleIntroFadeInView>(Match3BattleIntroFadeInView.Layout)),

@@ -15,7 +15,7 @@ public sealed class ChangeAvatarCommand : BaseCommand
         }
 
         var entries = events.CompetitiveEvents.OfType<CompetitiveEvent>().SelectMany(tournament => tournament.Leaderboard.Players)
-            .OfType<EventLeaderboardPlayer>().Where(entry => entry.Name == player.PlayerName);
+            .Where(entry => entry.Name == player.PlayerName);
         foreach (var entry in entries)
         {
             entry.Avatar = id;
