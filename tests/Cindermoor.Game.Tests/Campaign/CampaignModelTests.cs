@@ -133,20 +133,27 @@ public sealed class CampaignModelTests : GameTest
         Assert.Empty(history.CampaignFastForwardLimitData.FastForwardedTimesHistory["Forest"][CampaignDifficulty.Hard]);
     }
 
-    [Fact]
-    public void AChaptersTraitLineNamesTheTraitByItsTableWordInLowerCaseInEveryLanguage()
+    // The chapter's lines and the squad's line name the trait by the language's own word, and by the table's name in
+    // lower case only where the language has no word for it.
+    [Theory]
+    [InlineData("\n!!FIGHTER_TRAIT,đấu sĩ", ">đấu sĩ</color>")]
+    [InlineData("", ">fighter</color>")]
+    public void ATraitLineNamesTheTraitInThePlayersLanguage(string traitRow, string named)
     {
         ServiceLocator.Get<ILocalizationManager>().ChangeLanguage(GameLanguage.VI, new DumpBlueprintData
         {
-            Raw = "Key,EN\n!!CAMPAIGN_REQUIRE_TRAIT,Mang anh hùng <color={0}>{1}</color>\n!!TITLE_ROLE_Fighter,Đấu sĩ",
+            Raw = "Key,EN\n!!CAMPAIGN_REQUIRE_TRAIT,Mang anh hùng <color={0}>{1}</color>"
+                + "\n!!CAMPAIGN_REQUIRE_TRAIT_SINGLE,{0} anh hùng <color={1}>{2}</color>" + traitRow,
         });
         Step();
         var overview = Node.Of<CampaignChapterOverview>(CampaignChapterOverview.Layout).Spawn()
             .GetComponent<CampaignChapterOverview>()!;
+        var requirement = campaign.CampaignChapterDatabase["Forest"].CampaignChapterRequirement;
 
         overview.FillData("Forest");
 
-        Assert.Contains(">fighter</color>", overview.traitRequire.Text, StringComparison.Ordinal);
+        Assert.Contains(named, overview.traitRequire.Text, StringComparison.Ordinal);
+        Assert.Contains(named, new CampaignCheckHeroFormation(1, 1, requirement).GetFullRequirement(), StringComparison.Ordinal);
     }
 
     // The line only states the trait and the rank its first level asks for, with one star each, whether or not the

@@ -31,8 +31,16 @@ public sealed class CampaignChapterRequirement
 
     internal string TraitColour => UIText.Get($"!!{Trait.ToUpperInvariant()}_COLOR");
 
-    /// <summary>The trait's name in lower case, for the middle of a sentence.</summary>
-    internal string TraitName => Trait.ToLowerInvariant();
+    /// <summary>The trait's word for the middle of a sentence in the player's language; the table's name in lower case when it has none.</summary>
+    internal string TraitName
+    {
+        get
+        {
+            var key = $"!!{Trait.ToUpperInvariant()}_TRAIT";
+            var word = UIText.Get(key);
+            return word == key ? Trait.ToLowerInvariant() : word;
+        }
+    }
 
     /// <summary>An empty text asks for nothing.</summary>
     public static CampaignChapterRequirement Parse(string json) =>
