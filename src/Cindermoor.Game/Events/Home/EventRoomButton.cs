@@ -143,12 +143,10 @@ public sealed class DailyQuestHomeNotification : NumericBadgeNotification
     {
         base.OnStart();
 
-        // Without a daily quest in the tables there is nothing to count, and reading its progress would crash.
-        if (ServiceLocator.Find<EventController>()?.DailyQuest is not { } daily)
-            return;
-
-        Follow(daily.TaskProgress);
+        if (ServiceLocator.Find<EventController>() is { } events)
+            Follow(events.DailyQuest.TaskProgress);
         progressListener?.Dispose();
+        var daily = ServiceLocator.Get<EventController>().DailyQuest;
         progressListener = daily.TaskProgress.ObserveOnMainThread()
             .Subscribe(done => text?.Text = UIText.Get(localizeText, EventViewFooter.CountedTasks(daily) - done));
     }
