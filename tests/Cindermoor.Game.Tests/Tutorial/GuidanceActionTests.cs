@@ -126,9 +126,9 @@ public sealed class GuidanceActionTests : UITest
         }
     }
 
-    // Forced, the control is lifted above the dim where it stood on the screen and at its size, while its row keeps its
-    // room; a tap at its spot beside it reaches nothing, the shown object's light stands behind it, and afterwards it is
-    // back in its row at its own place.
+    // Forced, the control is lifted above the dim where it stood on the screen and at its size, out of its row; a tap at
+    // its spot beside it reaches nothing, the shown object is dimmed right up to its edge with its light behind it, and
+    // afterwards it is back in its row at its own place.
     [Theory]
     [InlineData(typeof(TutorialActionTapToButton), "Middle")]
     [InlineData(typeof(TutorialActionTapToToggle), "Switch")]
@@ -141,7 +141,7 @@ public sealed class GuidanceActionTests : UITest
         Step();
         var name = value.Split(',')[0];
         var control = row.Find(name)!.RectTransform;
-        var (index, shown, right, count) = (control.SiblingIndex, control.ScreenRect, row.Find("Right")!.RectTransform.ScreenRect, row.ChildCount);
+        var (index, shown, count) = (control.SiblingIndex, control.ScreenRect, row.ChildCount);
         var action = (TutorialActionBase)Activator.CreateInstance(kind)!;
         action.SetData(value, true, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
         action.Execute();
@@ -149,12 +149,15 @@ public sealed class GuidanceActionTests : UITest
 
         Assert.True(control.IsChildOf(environment.Transform), $"{name} stays under {control.Parent!.Name}");
         Assert.Equal(shown, control.ScreenRect);
-        Assert.Equal(right, row.Find("Right")!.RectTransform.ScreenRect);
+        Assert.Equal(count - 1, row.ChildCount);
         Assert.True(EventSystem.RaycastAll(shown.Center).First().Transform.IsChildOf(control));
-        var beside = environment.DarkMask.Hole.Min + new Vector2(2, 2);
+        var shownObject = kind == typeof(TutorialActionHighlightUIObject);
+        var beside = shownObject ? shown.Min - new Vector2(4, 4) : environment.DarkMask.Hole.Min + new Vector2(2, 2);
         Assert.True(EventSystem.RaycastAll(beside).First().GetComponentInParent<TutorialEnvController>() != null);
-        if (kind == typeof(TutorialActionHighlightUIObject))
+        if (shownObject)
         {
+            Assert.Empty(environment.DarkMask.Holes);
+            Assert.NotNull(environment.DarkMask.ShadeAt(beside));
             var light = environment.LightObj!;
             Assert.True(light.ActiveInHierarchy);
             Assert.Equal(control.Parent, light.Transform.Parent);
@@ -202,10 +205,11 @@ public sealed class GuidanceActionTests : UITest
         }
 
         Step();
-        Assert.Equal(2, environment.DarkMask.Holes.Count);
+        var shownObject = kind == typeof(TutorialActionHighlightUIObject);
+        Assert.Equal(shownObject ? 1 : 2, environment.DarkMask.Holes.Count);
         Tap(shop.GetComponent<Button>()!);
         Assert.Equal(1, shopTaps);
-        var ownCamera = kind == typeof(TutorialActionHighlightUIObject) ? 1 : 0;
+        var ownCamera = shownObject ? 1 : 0;
         Assert.Equal(1 + ownCamera, camera.AmountObjectNeedCam);
 
         action.Dispose();
@@ -303,7 +307,7 @@ public sealed class GuidanceActionTests : UITest
     public void AShownObjectEndsOnTheSkipButtonOrAfterItsSeconds(string value, double after, bool skip, int expected)
     {
         Run<TutorialActionHighlightUIObject>(value, force: true, effect: TutorialEffect.ArrowPointing, disposeOnComplete: true);
-        Assert.Equal(play.Object, environment.DarkMask.Target);
+        Assert.Equal(environment.DarkMask.Transform, play.Transform.Parent);
         Step(after);
         if (skip)
         {

@@ -42,15 +42,10 @@ public class GameObjectExtend
     public static Transform? ParentOf(Transform transform) =>
         lifted.TryGetValue(transform, out var from) && from.Exists() ? from : transform.Parent;
 
-    // Where the object stood in its own parent while it is lifted out: its rectangle, and what holds its room there.
+    // Where the object stood in its own parent while it is lifted out.
     private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size, Vector3 Scale)? originLayout;
-    private SceneObject? placeholder;
 
-    /// <summary>
-    /// Moves the object under the parent where it stands on screen, at the size it is shown, above the parent's other
-    /// children. A clear stand-in of its size keeps its room in its old parent, so that the row or column it stood in
-    /// stays as it was.
-    /// </summary>
+    /// <summary>Moves the object under the parent where it stands on screen, at the size it is shown, above the parent's other children.</summary>
     public void SetNewParent(Transform parent)
     {
         if (value.Transform is not RectTransform rect)
@@ -62,13 +57,6 @@ public class GameObjectExtend
 
         var shown = rect.ScreenRect;
         originLayout ??= (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta, rect.LocalScale);
-        // Out of its row the row closes up, and a neighbour slides under it hidden, as the player's party under the opponent's it is shown beside.
-        if (placeholder == null && rect.Parent is RectTransform old
-            && (old.HugsContent || old.GetComponent<LayoutGroup>() is { Enabled: true } || old.GetComponent<ContentSizeFitter>() is { Enabled: true }))
-        {
-            placeholder = StandIn(rect);
-        }
-
         var size = rect.Rect.Size;
         lifted.TryAdd(rect, originParent);
         rect.SetParent(parent, worldPositionStays: true);
@@ -105,40 +93,12 @@ public class GameObjectExtend
             return;
         }
 
-        if (placeholder.Exists())
-        {
-            placeholder.Transform.SetParent(null, false);
-            EngineObject.Destroy(placeholder);
-        }
-
-        placeholder = null;
         originLayout = null;
         lifted.Remove(rect);
         rect.SetParent(originParent, worldPositionStays: false);
         rect.SiblingIndex = originSiblingIndex;
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta, rect.LocalScale) =
             (min, max, pivot, position, size, scale);
-    }
-
-    // A clear rectangle where the object stands, asking its layout for the room the object asks for.
-    private static SceneObject StandIn(RectTransform rect)
-    {
-        var room = new LayoutElement();
-        foreach (var axis in (Axis[])[Axis.Horizontal, Axis.Vertical])
-        {
-            var asked = LayoutSystem.Measure(rect, axis);
-            if (axis == Axis.Horizontal)
-                (room.MinWidth, room.PreferredWidth, room.FlexibleWidth) = (asked.Min, asked.Preferred, asked.Flexible);
-            else
-                (room.MinHeight, room.PreferredHeight, room.FlexibleHeight) = (asked.Min, asked.Preferred, asked.Flexible);
-        }
-
-        var stand = Kit.Rect(rect.Name + "Place").With(room).Spawn(rect.Parent);
-        var place = stand.RectTransform;
-        (place.AnchorMin, place.AnchorMax, place.Pivot, place.AnchoredPosition, place.SizeDelta, place.LocalScale) =
-            (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta, rect.LocalScale);
-        place.SiblingIndex = rect.SiblingIndex;
-        return stand;
     }
 
     public virtual void AddListener(Action callback) => btnComponent?.Clicked.AddListener(callback);

@@ -151,9 +151,6 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
     /// <summary>The glow behind the forced object.</summary>
     private GameObjectExtend? LightObj;
 
-    // The lit spot round the object, in the dim that stays where it stands.
-    private GameObjectExtend? lightMask;
-
     public TutorialActionHighlightUIObject() => FindMasks();
 
     private void FindMasks()
@@ -166,8 +163,8 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
     public override void SetData(params object[] data)
     {
         base.SetData(data);
-        // Read in the device's format, a comma-decimal device would take "0.5" seconds for five.
         _gameObjectPath = Item(RawValue, 0);
+        // Read in the device's format, a comma-decimal device would take "0.5" seconds for five.
         _timeToShow = decimal.Parse(Item(RawValue, 1), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture);
 
         // Without a third item the light stays as the last run left it.
@@ -211,11 +208,10 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
         }
     }
 
-    // The dim shows where it stands, the light and then the object are lifted into it, above its shade.
+    // The dim covers the whole screen where it stands, and the light and then the object are lifted into it, above its shade.
     private void Force(GameObjectExtend target)
     {
-        lightMask = WrapLightMask();
-        if (lightMask?.GetComponent<TutorialLightMask>() is not { } spot || DarkMask is not { } dark || Environment is not { } environment)
+        if (DarkMask is not { } dark || Environment is not { } environment)
         {
             return;
         }
@@ -226,8 +222,7 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
         }
 
         dark.transform.LocalScale = Vector3.One;
-        PlaceLightMask(lightMask, target.value);
-        environment.LiftOut(spot, target.value, TutorialDimLayer.Alpha);
+        environment.DarkMask.Cover(TutorialDimLayer.Alpha);
         ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
         if (_isShowLightObj && LightObj != null)
         {
@@ -236,7 +231,7 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
         }
 
         target.SetNewParent(dark.transform);
-        spot.Hold();
+        ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(true);
         DarkMaskOfDialog?.SetActive(false);
     }
 
@@ -268,10 +263,12 @@ public class TutorialActionHighlightUIObject : TutorialActionBase
             if (isForce)
             {
                 LightObj?.SetOriginParent();
-                PutBack(lightMask, null, _curGameObject);
+                _curGameObject.SetOriginParent();
+                Environment?.DarkMask.Uncover();
                 LightObj?.SetActive(false);
                 DarkMaskOfDialog?.SetActive(true);
                 ServiceLocator.Find<TutorialCamRef>()?.HideCam();
+                ServiceLocator.Find<DisableUICameraPanSignal>()?.Dispatch(false);
             }
 
             _curGameObject = null;

@@ -193,7 +193,15 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         if (ServiceLocator.Find<TutorialEnvController>() is { } lessons)
         {
             if (lessons.DarkMask.Object.ActiveInHierarchy)
-                KeepClear(lessons.DarkMask.Hole, InSight.Pointed);
+            {
+                if (lessons.DarkMask.Holes.Count > 0)
+                    KeepClear(lessons.DarkMask.Hole, InSight.Pointed);
+                foreach (var shown in lessons.DarkMask.Raised(lessons.LightObj))
+                {
+                    if (shown.Transform is RectTransform rect)
+                        KeepClear(rect.ScreenRect, InSight.Pointed);
+                }
+            }
             // What an effect shows, and no more: a wide margin round a long control, such as a chapter's card, would leave
             // no room for the bubble beside it.
             foreach (var effect in lessons.Effects)

@@ -13,7 +13,7 @@ public static partial class TutorialCanvas
         Kit.Canvas("TutorialCanvas", SortingOrder,
                 Kit.Group("TutorialPanel",
                     // The effects and the arrow stay outside the dim layer's step, which is shown only while a part of the
-                    // tutorial asks for it; a plain highlight does not.
+                    // tutorial asks for the tutorial camera; a forced tap or highlight dims from the light mask it raises.
                     Kit.Group("TutorialStep",
                             Node.Of<TutorialDimLayer>(DimLayer).Inactive().Into(out TutorialDimLayer dimLayer),
                             LightMask("LightMask").Inactive(),

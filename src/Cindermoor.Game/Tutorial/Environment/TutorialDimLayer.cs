@@ -44,6 +44,9 @@ public sealed class TutorialDimLayer : UIComponent
 
     private Func<IReadOnlyList<Rect>>? shielded;
 
+    // Whether a lesson dims the whole screen for an object it has lifted above the layer.
+    private bool covers;
+
     // The spots lit now, oldest first: each forcing lights one of its own and takes away only its own.
     private readonly List<TutorialLightMask> lights = [];
     private readonly List<Image> extraShades = [];
@@ -61,6 +64,14 @@ public sealed class TutorialDimLayer : UIComponent
 
     /// <summary>The holes, in screen pixels, oldest first: one for each spot lit.</summary>
     public IReadOnlyList<Rect> Holes { get; private set; } = [];
+
+    /// <summary>What has been lifted into the layer to show above its dim, but for the one given: its own pieces are not.</summary>
+    internal IEnumerable<SceneObject> Raised(SceneObject? except)
+    {
+        var own = Shade.Concat([catchTop, catchBottom, catchLeft, catchRight]).Concat(extraCatchers).Concat(shields)
+            .Select(piece => piece.Object).ToHashSet();
+        return Transform.Children.Select(child => child.Object).Where(child => child.ActiveSelf && child != except && !own.Contains(child));
+    }
 
     /// <summary>The spots lit now, oldest first.</summary>
     public IReadOnlyList<TutorialLightMask> Lights => lights;
@@ -94,7 +105,38 @@ public sealed class TutorialDimLayer : UIComponent
         Fit();
     }
 
-    /// <summary>Takes the spot away, keeping the others; the last one closes the layer.</summary>
+    /// <summary>Dims the whole screen at the darkness given, with no spot of its own: what is lifted into the layer shows above it.</summary>
+    public void Cover(float alpha)
+    {
+        covers = true;
+        if (lights.Count == 0 || !Object.ActiveSelf)
+        {
+            rim.Object.SetActive(lights.Count == 1);
+            Show(alpha, 0);
+            return;
+        }
+
+        Tween.KillAll(this);
+        Tint(alpha);
+        Fit();
+    }
+
+    /// <summary>Takes the whole-screen dim away; the layer stays for the spots still lit.</summary>
+    public void Uncover()
+    {
+        if (!covers)
+        {
+            return;
+        }
+
+        covers = false;
+        if (lights.Count == 0)
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Takes the spot away, keeping the others; the last one closes the layer unless it dims the whole screen.</summary>
     public void Unlight(TutorialLightMask light)
     {
         if (!lights.Remove(light))
@@ -102,7 +144,7 @@ public sealed class TutorialDimLayer : UIComponent
             return;
         }
 
-        if (lights.Count == 0)
+        if (lights.Count == 0 && !covers)
         {
             Close();
             return;
@@ -125,6 +167,7 @@ public sealed class TutorialDimLayer : UIComponent
     {
         Tween.KillAll(this);
         shielded = null;
+        covers = false;
         lights.Clear();
         rim.Object.SetActive(true);
         foreach (var shield in shields)
@@ -170,6 +213,11 @@ public sealed class TutorialDimLayer : UIComponent
         lights.RemoveAll(light => !light.Exists());
         if (lights.Count == 0)
         {
+            if (covers)
+            {
+                CoverAll();
+            }
+
             return;
         }
 
@@ -218,6 +266,21 @@ public sealed class TutorialDimLayer : UIComponent
         var (outerLow, outerHigh) = (low - new Vector2(Rim), high + new Vector2(Rim));
         Surround(outerLow, outerHigh, top, bottom, left, right);
         Place(rim, outerLow, outerHigh);
+        PlaceShields();
+    }
+
+    // No hole: the pieces dim the whole screen and catch every tap that what is lifted above them does not take.
+    private void CoverAll()
+    {
+        if (Home is RectTransform whole)
+        {
+            PlaceOnScreen(RectTransform, whole.ScreenRect);
+        }
+
+        Holes = [];
+        rim.Object.SetActive(false);
+        Lay(Complement([]), [catchTop, catchBottom, catchLeft, catchRight], extraCatchers, Color.Clear);
+        Lay(Complement([]), [top, bottom, left, right], extraShades, Color.Black.WithAlpha(top.Color.A));
         PlaceShields();
     }
 
