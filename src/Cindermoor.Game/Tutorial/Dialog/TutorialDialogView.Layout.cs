@@ -15,6 +15,7 @@ public sealed partial class TutorialDialogView
         view.kingCamera = new Camera { FieldOfView = 30, NearClip = 1, FarClip = 20, BackgroundColor = Color.Clear };
         return Kit.Group("Dialog",
                 Kit.Group("DialogTutorial",
+                    // A shown object ends by showing this dim after the words are hidden: outside their root it would stay, taking every tap.
                     Kit.Rect("DarkBackground").With(new Image { Color = Color.Black.WithAlpha(TutorialDimLayer.Alpha) }).Fill().Inactive()
                         .Into(out view.DarkBackground),
                     Kit.Panel(
