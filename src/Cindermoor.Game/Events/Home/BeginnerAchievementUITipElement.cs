@@ -50,7 +50,6 @@ public sealed class BeginnerAchievementUITipElement : UITipElement, IPointerDown
         // With every task claimed, the achievement completes on the next answer; until then the tip names it alone.
         SetData(TipKey, [current.Achievement.StaticData.Description, current.Task?.DescriptionWithProgress ?? ""]);
         toolTipsController.ShowUITip(this.RectTransform, Key, AutoHide, SubKey, true, param);
-        hiding?.Kill();
         hiding = Tween.DelayedCall(DURATION, () => toolTipsController.HideUITip(forceHide: true), realTime: true).SetTarget(this);
     }
 

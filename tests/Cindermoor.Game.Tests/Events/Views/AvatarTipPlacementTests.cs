@@ -46,6 +46,7 @@ public sealed class AvatarTipPlacementTests : EventTest
 
     private AvatarBoardView Board(float loadSeconds = 0)
     {
+        Templates.Scan(typeof(View).Assembly);
         var templates = Create<BuiltTemplates>();
         templates.Seconds = loadSeconds;
         ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(templates);
