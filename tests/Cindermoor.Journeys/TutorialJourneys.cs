@@ -588,6 +588,43 @@ public sealed class TutorialJourneys
             game.WaitForHome(keepsGreetings: true);
         });
 
+    // Stopped while the last words of the first course are on show, after they had found the player a clan for beginners:
+    // the next start tells of the clan first, and however that notice is left the words come again and the course ends
+    // there, with the player still in that one clan.
+    [Theory]
+    [InlineData(true, "Frame/Close")]
+    [InlineData(false, "Frame/GoToClan")]
+    public void AStopDuringTheFarewellSaysItAgainAndEndsTheFirstCourse(bool killed, string leaveNoticeBy) => Journey.Run(
+        NewPlayer,
+        game =>
+        {
+            game.FollowLessons(until: () => ServiceLocator.Find<TutorialDialogView>()?.IsShown == true
+                && ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.FinishMainFTUE) == true);
+            game.WaitUntil(() => ServiceLocator.Get<ClanController>().JoinedClan(), what: "the clan for beginners");
+            if (killed)
+                game.Crash();
+        },
+        game =>
+        {
+            Assert.False(TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            game.WaitForPopup<PopupClanJoinNoti>();
+            var beginners = ServiceLocator.Get<IClan>().Id;
+            game.Wait(0.5f);
+            game.Tap(leaveNoticeBy);
+            if (leaveNoticeBy.EndsWith("GoToClan", StringComparison.Ordinal))
+            {
+                game.WaitForPopup<PopupClan>();
+                game.Wait(0.5f);
+                game.Tap("TitleBar/ButtonClose");
+            }
+
+            game.WaitUntil(() => ServiceLocator.Find<TutorialStepController>()?.CheckRunningStep(TutorialStepName.FinishMainFTUE) == true
+                && ServiceLocator.Get<TutorialDialogView>().IsShown, what: "the farewell again");
+            game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
+            Assert.False(TutorialManager.IsFTUE);
+            Assert.Equal(beginners, ServiceLocator.Get<IClan>().Id);
+        });
+
     // The level-up was paid for: a kill on the way home leads on to the campaign, not to a second level-up.
     [Fact]
     public void AKillOnTheWayHomeFromTheLessonsLevelUpAsksForNoSecondOne() => Journey.Run(
