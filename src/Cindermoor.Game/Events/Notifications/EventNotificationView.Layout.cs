@@ -20,8 +20,7 @@ public sealed partial class EventNotificationView
                                 Kit.Stack(
                                         Kit.Picture("Track", Skins.BarTrack).Fill(),
                                         Kit.Rect("Fill",
-                                                Kit.Tint("Left", Palette.Bright(Tone.Main)).Fill(),
-                                                Kit.Tint("Right", Palette.Light).Fill(new Padding(BarWidth / 2, 0, 0, 0)))
+                                                Kit.Tint("Gradient", Color.White).At(Anchor.Left, 0, 0).Size(BarWidth, 20))
                                             .At(Anchor.Left, 0, 0).Size(BarWidth, 20).Clipped().Into(out view.progressBarRect),
                                         Kit.Number("", 18).Named("Progress").Fill().Into(out view.progressText))
                                     .Named("ProgressGroup").Size(BarWidth, 28))
@@ -36,7 +35,7 @@ public sealed partial class EventNotificationView
             .With(view)
             .Configure<EventNotificationView>(banner =>
             {
-                banner.progressBarGradient = [.. banner.progressBarRect.Object.GetComponentsInChildren<Image>()];
+                banner.progressBarGradient = banner.progressBarRect.Object.GetComponentsInChildren<Image>().First();
                 banner.avatarImage = banner.avatarOdl.GetImage();
             });
 

@@ -24,7 +24,7 @@ public sealed partial class EventNotificationView : View
 
     internal RectTransform background = null!;
     internal Label notificationName = null!;
-    internal Image[] progressBarGradient = [];
+    internal Image progressBarGradient = null!;
     internal RectTransform progressBarRect = null!;
     internal Label progressText = null!;
     internal Color completedLeft = Palette.Bright(Tone.Confirm);
@@ -162,8 +162,7 @@ public sealed partial class EventNotificationView : View
         var shown = (int)Math.Round(current, MidpointRounding.ToEven);
         progressText.Text = FormatNumberHelper.ConvertToCurrencyNumber(shown) + "/" + FormatNumberHelper.ConvertToCurrencyNumber(ceiling);
         var done = current >= ceiling;
-        progressBarGradient[0].Color = done ? completedLeft : incompletedLeft;
-        progressBarGradient[^1].Color = done ? completedRight : incompletedRight;
+        progressBarGradient.Gradient = done ? new ColorFade(completedLeft, completedRight) : new ColorFade(incompletedLeft, incompletedRight);
     }
 
     public void CheckActiveAvatar(IEventTask task)
