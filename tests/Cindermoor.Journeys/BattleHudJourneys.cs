@@ -77,7 +77,7 @@ public sealed class BattleHudJourneys
         // Half a second of the button in sight and uncovered while the intro still plays.
         var framesInSight = 0;
         void Look() => framesInSight = BattleHud.State == State.Running ? framesInSight
-            : game.Find("ButtonAuto") is { } button && EventSystem.Raycast(game.PositionOf(button))?.Transform.IsChildOf(button.Transform) == true
+            : game.Find("AutoMove") is { } button && EventSystem.Raycast(game.PositionOf(button))?.Transform.IsChildOf(button.Transform) == true
                 ? framesInSight + 1 : 0;
         var duringIntro = false;
         game.FrameEnded += Look;
@@ -88,9 +88,9 @@ public sealed class BattleHudJourneys
             game.Shot("auto-during-intro");
             if (duringIntro)
             {
-                Assert.True(game.CanTap("ButtonAuto"), "the auto button looked switched off through the intro, as no mode of it does");
+                Assert.True(game.CanTap("AutoMove"), "the auto button looked switched off through the intro, as no mode of it does");
                 var before = Contexts.sharedInstance.gameState.isAutoSkill;
-                game.Tap("ButtonAuto");
+                game.Tap("AutoMove");
                 Assert.Equal(before, Contexts.sharedInstance.gameState.isAutoSkill);
             }
         });
@@ -98,7 +98,7 @@ public sealed class BattleHudJourneys
 
         Assert.True(duringIntro, "the battle ran before its auto button was in sight");
         var auto = Contexts.sharedInstance.gameState.isAutoSkill;
-        game.Tap("ButtonAuto");
+        game.Tap("AutoMove");
         Assert.NotEqual(auto, Contexts.sharedInstance.gameState.isAutoSkill);
     });
 

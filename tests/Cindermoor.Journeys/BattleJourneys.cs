@@ -44,7 +44,7 @@ public sealed class BattleJourneys
     public void TheAutoButtonPlaysToAWin() => Journey.Run(game =>
     {
         game.StartBattle(new BattleSetup());
-        game.Tap("ButtonAuto");
+        game.Tap("AutoMove");
 
         Assert.False(game.CanMove());
         Assert.True(game.AwaitResult());
@@ -61,7 +61,7 @@ public sealed class BattleJourneys
         game.WaitUntil(() => Sides.PartyHeroes.Any(hero => hero.isInAttackProgress));
         Array.ForEach(Sides.PartyHeroes, hero => hero.GenerateMana(hero.baseManaPoint.value));
 
-        game.Tap("ButtonAuto");
+        game.Tap("AutoMove");
 
         game.WaitUntil(() => BattleHud.Turn == TurnState.Opponent);
         Assert.All(Sides.PartyHeroes, hero => Assert.True(hero.HasFullMana()));

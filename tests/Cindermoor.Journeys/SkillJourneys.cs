@@ -27,7 +27,7 @@ public sealed class SkillJourneys
         Assert.True(summoner.view.value.ActiveInHierarchy);
         ChargeAndCast(game, summoner);
         game.Shot("revived");
-        game.Tap("ButtonAuto");
+        game.Tap("AutoMove");
 
         var record = ServiceLocator.Get<BattleHeroesBehaviour>().GetHeroBehaviour(805)!;
         game.WaitUntil(() => record.TotalDamage > 0, 120, "the revived hero to hit");
@@ -47,7 +47,7 @@ public sealed class SkillJourneys
         game.TapUnit(Sides.EnemyHeroes[1]);
         var turns = 0;
         ServiceLocator.Get<Match3PreEnemyTurnSignal>().AddListener(() => turns++);
-        game.Tap("ButtonAuto");
+        game.Tap("AutoMove");
         game.WaitUntil(() => turns == 3, 120, "three turns to pass");
         Assert.All(Sides.EnemyHeroes, enemy => Assert.Equal(1, enemy.HpRatio()));
 

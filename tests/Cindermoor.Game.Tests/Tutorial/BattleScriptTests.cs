@@ -114,8 +114,9 @@ public sealed class BattleScriptTests : BattleTest
     [Fact]
     public void TheSkillLessonHoldsTheRowOfSkillButtonsWhereItStandsUntilItEnds()
     {
+        Create<TutorialObjectCollection>();
         var hub = Node.Of<UISkillPanelHub>(UISkillPanelHub.Layout);
-        Kit.Canvas("Hud", 0, hub).Spawn();
+        Kit.Canvas("UI", 0, hub).Spawn();
         var panel = hub.Get<UISkillPanelHub>();
         var (lifted, taught) = (panel.rectTransformChild[0], panel.rectTransformChild[1]);
         LayoutSystem.Flush();

@@ -97,9 +97,9 @@ public sealed class ScreenLessonTests : UITest
         SamplePlayer.Load();
         ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
         SaveData.Save(savedAuto, AutoMoveControl.KeyAutoSkill);
-        Kit.Canvas("Battle", 10,
-                Node.Of<AutoMoveControl>(control => Kit.Button("ButtonAuto", Tone.Confirm).Size(108, 68)
-                    .With<ImageChangeGrayScale2>().Into(out control.effect)).Into(out AutoMoveControl auto))
+        Kit.Canvas("UI", 10, Kit.Group("BattleModeUI", Kit.Group("TopBar",
+                Node.Of<AutoMoveControl>(control => Kit.Button("AutoMove", Tone.Confirm).Size(108, 68)
+                    .With<ImageChangeGrayScale2>().Into(out control.effect)).Into(out AutoMoveControl auto))))
             .Spawn();
         Step();
 

@@ -770,7 +770,7 @@ public sealed class TutorialDialogTests : UITest
     private static readonly (string Area, string Part, Rect Rect)[] Battle =
     [
         ("LeftArea", "Frame", new Rect(10, 122, 620, 452)),
-        ("SkillPanel", "Skills", new Rect(0, 584, 640, 136)),
+        ("SkillPanel", "SkillButtons", new Rect(0, 584, 640, 136)),
         ("Field", "ButtonAttackBonus", new Rect(656, 12, 124, 56)),
         ("Field", "ButtonTarget", new Rect(1208, 12, 56, 56)),
     ];
@@ -819,7 +819,7 @@ public sealed class TutorialDialogTests : UITest
     {
         var field = Kit.Canvas("Field", 10, [.. Opening.Select(part =>
             Kit.Rect(part.Part).With(new Image()).Size(part.Rect.Width, part.Rect.Height).At(Anchor.TopLeft, part.Rect.X, -part.Rect.Y))]).Spawn();
-        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+        var hud = Kit.Canvas("UI", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
 
         // The battle's controls show once it starts.
         var controls = hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!;
@@ -849,7 +849,7 @@ public sealed class TutorialDialogTests : UITest
     private static readonly (string Area, string Part, Rect Rect)[] FullBoard =
     [
         ("World", "Party", new Rect(690, 176, 240, 464)),
-        ("SkillPanel", "Skills", new Rect(0, 584, 640, 136)),
+        ("SkillPanel", "SkillButtons", new Rect(0, 584, 640, 136)),
     ];
 
     // "Drag a gem...", "Each match sends your heroes to attack...", "Four in a row make a bomb..." and "This hero's skill
@@ -870,7 +870,7 @@ public sealed class TutorialDialogTests : UITest
         var field = Kit.Canvas("Fight", 10, [.. FullBoard.GroupBy(part => part.Area).Select(area => Kit.Rect(area.Key, [.. area.Select(part =>
                 Kit.Rect(part.Part).With(new Image()).Size(part.Rect.Width, part.Rect.Height).At(Anchor.TopLeft, part.Rect.X, -part.Rect.Y))])
             .Fill())]).Spawn();
-        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+        var hud = Kit.Canvas("UI", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
         var controls = hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!;
         (controls.Alpha, controls.BlocksRaycasts) = (1, true);
 

@@ -438,7 +438,7 @@ public sealed class TutorialActionHighlightActiveHeroSkill : TutorialActionTapTo
         }
 
         // The row keeps its buttons where they stand while one of them is taught, though another leaves it.
-        groupButtonSkills = ServiceLocator.Find<UISkillPanelHub>()?.LayoutGroup;
+        groupButtonSkills = Find("UI/SkillPanel/SkillButtons")?.GetComponent<RowLayout>();
         groupButtonSkills?.Enabled = false;
     }
 

@@ -186,7 +186,7 @@ public sealed class TutorialActionSwitchBattleMode : TutorialActionTapToButton
     public override void SetData(params object[] data)
     {
         base.SetData(data);
-        GameObjectPath = Scenes.FindComponent<AutoMoveControl>()?.Object;
+        GameObjectPath = "UI/BattleModeUI/TopBar/AutoMove";
         targetMode = int.Parse(RawValue, System.Globalization.CultureInfo.InvariantCulture);
         Log.Error($"Need to switch to mode {targetMode}");
         skipExecute = CheckCurrentMode(targetMode);

@@ -100,12 +100,12 @@ public static partial class TutorialCanvas
     {
         yield return BattleWorldGallery.Fight(BattleEnvironment.Cinder, FigureKind.Goblin, FigureKind.Goblin);
         BoardPanel.Layout(out _).Spawn();
-        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+        var hud = Kit.Canvas("UI", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
         var controls = hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!;
         (controls.Alpha, controls.BlocksRaycasts) = (1, true);
         hud.GetComponentInChildren<BattleAutoButtonGroup>()!.OnStartBattle();
         hud.GetComponentInChildren<BattleModeView>()!.waveTextGlow.Text = BattleHud.WaveLine(0, 2);
-        hud.Transform.Find("BattleMode/Waiting")!.Object.SetActive(false);
+        hud.Transform.Find("BattleModeUI/Waiting")!.Object.SetActive(false);
         yield return Wait.Seconds(0.5f);
         ServiceLocator.Get<TutorialEnvController>().SetUpEnvironment(55, () => Lesson(
             "!!TUTORIAL_DUNGEON_WELCOME", PositionEnum.Bottom, new TutorialActionTapOrAutoSkip(), "", false, TutorialEffect.None));

@@ -12,7 +12,7 @@ public sealed class AutoMoveControlTests : UITest
         ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
         SaveData.Save(savedAuto, AutoMoveControl.KeyAutoSkill, savedImmediately: true);
         Kit.Canvas("Battle", 10,
-                Node.Of<AutoMoveControl>(control => Kit.Button("ButtonAuto", Tone.Confirm).Size(108, 68)
+                Node.Of<AutoMoveControl>(control => Kit.Button("AutoMove", Tone.Confirm).Size(108, 68)
                     .With<ImageChangeGrayScale2>().Into(out control.effect)).Into(out AutoMoveControl auto))
             .Spawn();
         Step();
@@ -35,7 +35,7 @@ public sealed class AutoMoveControlTests : UITest
         ServiceLocator.Set<IGameAudioManager>(new QVAudioManager());
         SaveData.Save(false, AutoMoveControl.KeyAutoSkill);
         Kit.Canvas("Battle", 10,
-                Node.Of<AutoMoveControl>(control => Kit.Button("ButtonAuto", Tone.Confirm).Size(108, 68)
+                Node.Of<AutoMoveControl>(control => Kit.Button("AutoMove", Tone.Confirm).Size(108, 68)
                     .With<ImageChangeGrayScale2>().Into(out control.effect)).Into(out AutoMoveControl auto))
             .Spawn();
         Step();
@@ -53,7 +53,7 @@ public sealed class AutoMoveControlTests : UITest
     [Fact]
     public void APlainSwitchTakenOffItsButtonLeavesTheButtonInert()
     {
-        Kit.Canvas("Battle", 10, Kit.Button("ButtonAuto", Tone.Confirm).Size(108, 68).With<AutoSkillControl>()).Spawn();
+        Kit.Canvas("Battle", 10, Kit.Button("AutoMove", Tone.Confirm).Size(108, 68).With<AutoSkillControl>()).Spawn();
         var control = Scenes.FindComponent<AutoSkillControl>()!;
         var button = control.GetComponent<Button>()!;
         Step();

@@ -23,6 +23,20 @@ public sealed class BattleHudTests : GameTest
         Assert.Equal($"{wave} <color=white>2/3</color>", BattleHud.WaveLine(1, 3));
     }
 
+    // The lessons reach the row of skill buttons and the auto-play button by their paths on the battle's interface, and
+    // the battle's popups open on the same canvas.
+    [Fact]
+    public void TheBattleInterfaceHoldsTheSkillRowAndTheAutoButtonAtTheirPaths()
+    {
+        Register<GetTargetSuccessSignal>();
+        ServiceLocator.SetAndGet(new TargetGameDataMaster(new OpponentTurnBaseSquadData()));
+        var root = BattleInterfaceScene.Build().Object.Transform;
+
+        Assert.NotNull(root.Find("UI/SkillPanel/SkillButtons")?.GetComponent<RowLayout>());
+        Assert.NotNull(root.Find("UI/BattleModeUI/TopBar/AutoMove")?.GetComponent<AutoMoveControl>());
+        Assert.NotNull(root.Find("UI")?.GetComponentInChildren<PopupPauseView>(includeInactive: true));
+    }
+
     // The counter stands from the moment the screen is there, through the intro, and never for a single wave.
     [Theory]
     [InlineData(1, false, "")]
@@ -33,7 +47,7 @@ public sealed class BattleHudTests : GameTest
         var squads = new OpponentTurnBaseSquadData { SquadWaves = [.. Enumerable.Range(0, waves).Select(_ => new List<DefenderObjectInMapApiTargetData>())] };
         ServiceLocator.SetAndGet(new TargetGameDataMaster(squads));
 
-        var view = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn().GetComponentInChildren<BattleModeView>()!;
+        var view = Kit.Canvas("UI", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn().GetComponentInChildren<BattleModeView>()!;
         Step();
 
         Assert.Equal(shown, view.waveFrame.ActiveSelf);
@@ -50,7 +64,7 @@ public sealed class BattleHudTests : GameTest
         Register<GetTargetSuccessSignal>();
         ServiceLocator.SetAndGet(new TargetGameDataMaster(new OpponentTurnBaseSquadData()));
         Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.CAMPAIGN);
-        var canvas = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout), Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout))
+        var canvas = Kit.Canvas("UI", 20, Node.Of<BattleModeView>(BattleModeView.Layout), Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout))
             .Spawn();
         Step();
         var tip = canvas.GetComponentInChildren<TauntTipTextRef>()!;
@@ -78,7 +92,7 @@ public sealed class BattleHudTests : GameTest
         Register<PlayerLootResourceSignal>();
         var state = Contexts.sharedInstance.gameState;
         state.ReplaceBattleMode(mode);
-        var view = Kit.Canvas("BattleCanvas", 20, Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout)).Spawn().GetComponentInChildren<PlayerLootInfo>()!;
+        var view = Kit.Canvas("UI", 20, Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout)).Spawn().GetComponentInChildren<PlayerLootInfo>()!;
         Step();
 
         Assert.Equal(shown, view.Object.ActiveInHierarchy && view.panel.Alpha == 1 && view.panel.BlocksRaycasts);

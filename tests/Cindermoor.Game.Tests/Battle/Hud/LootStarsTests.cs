@@ -13,7 +13,7 @@ public sealed class LootStarsTests : GameTest
         Register<StartZoomBossSignal>();
         Register<EndZoomBossSignal>();
         Contexts.sharedInstance.gameState.ReplaceBattleMode(BattleMode.CAMPAIGN);
-        view = Kit.Canvas("BattleCanvas", 20, Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout)).Spawn().GetComponentInChildren<PlayerLootInfo>()!;
+        view = Kit.Canvas("UI", 20, Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout)).Spawn().GetComponentInChildren<PlayerLootInfo>()!;
         Step();
     }
 

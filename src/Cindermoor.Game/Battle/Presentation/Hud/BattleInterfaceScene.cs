@@ -4,24 +4,28 @@ namespace Vexhollow.Devevez;
 internal static class BattleInterfaceScene
 {
     private const int HudOrder = 20;
-    private const int PopupOrder = 100;
 
     [Scene("Battle-UI", "qv_scene_battle")]
-    internal static Node Build() => new("Battle-UI", Services(), Hud(), Popups());
+    internal static Node Build() => new("Battle-UI", Services(), Hud());
 
     private static Node Services() =>
         new Node("BattleServices", new Node("Stars").With<StarListener>())
             .With<BattleSignalRegister>().With<BattleHeroesBehaviour>().With<BattleMusicControl>()
             .With<CommonPopupEventListener>().With<BattleQuitGuard>();
 
+    // One canvas, "UI", holds the head-up display and, drawn over it, the battle's popups, which the popup manager opens
+    // under the object of that name.
     private static Node Hud() =>
-        Kit.Canvas("BattleCanvas", HudOrder,
+        Kit.Canvas("UI", HudOrder,
                 Node.Of<BattleModeView>(BattleModeView.Layout),
                 Node.Of<PlayerLootInfo>(PlayerLootInfo.Layout),
                 Node.Of<UISkillPanelHub>(UISkillPanelHub.Layout),
                 Tips(),
                 Node.Of<AbilityInfoPanelView>(AbilityInfoPanelView.Layout),
-                Node.Of<WinLoseListener>(WinLoseListener.Layout))
+                Node.Of<WinLoseListener>(WinLoseListener.Layout),
+                Node.Of<PopupPauseView>(PopupPauseView.Layout),
+                Node.Of<PopupSurrenderView>(PopupSurrenderView.Layout),
+                Node.Of<PopupQuitBattleView>(PopupQuitBattleView.Layout))
             .With<BattleUICanvas>();
 
     private static Node Tips() =>
@@ -42,10 +46,4 @@ internal static class BattleInterfaceScene
             Node.Of<TowerResourceTips>(BaseGameTips.Bubble),
             Node.Of<DontSpamTapTips>(BaseGameTips.Bubble),
             Node.Of<ChooseModeTips>(BaseGameTips.Bubble));
-
-    private static Node Popups() =>
-        Kit.Canvas("UI", PopupOrder,
-            Node.Of<PopupPauseView>(PopupPauseView.Layout),
-            Node.Of<PopupSurrenderView>(PopupSurrenderView.Layout),
-            Node.Of<PopupQuitBattleView>(PopupQuitBattleView.Layout));
 }

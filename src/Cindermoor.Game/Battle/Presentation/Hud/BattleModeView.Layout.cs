@@ -3,8 +3,9 @@ namespace Vexhollow.Devevez;
 public sealed partial class BattleModeView
 {
     internal static Node Layout(BattleModeView view) =>
-        Kit.Group("BattleMode",
+        Kit.Group("BattleModeUI",
                 Kit.Group("Controls", TopStrip(view), OverTheField(view)).With<CanvasGroup>().With<BattleTopView>(),
+                TopBar(),
                 Waiting(view),
                 OpponentName(view),
                 Intro(view))
@@ -18,17 +19,17 @@ public sealed partial class BattleModeView
             Kit.Column(Kit.Title("", 32).Tinted(Palette.TextGold).Size(208, 40).Into(out view.waveTextGlow))
                 .Named("Wave").At(Anchor.Center, -16, 0).Into(out view.waveFrame),
             BattleOpponentNameView.Placed(),
-            AutoButtons(),
             Clock()).With<ScreenTitle>();
 
-    private static Node AutoButtons() =>
-        Kit.Group("AutoButtons",
+    // The auto buttons stand on the title bar's line, and show and hide with the rest of the battle's controls.
+    private static Node TopBar() =>
+        BattleHud.BoardStrip("TopBar", Anchor.Top, 124,
                 Node.Of<SpeedBattleUpControl>(SpeedBattleUpControl.Layout).At(Anchor.Center).AnchoredAtX(470 / 640f).With<Kit.TitleBarItem>(),
                 Node.Of<AutoMoveControl>(AutoButton).At(Anchor.Center).AnchoredAtX(570 / 640f).With<Kit.TitleBarItem>())
-            .With<BattleAutoButtonGroup>();
+            .With<BattleAutoButtonGroup>().With<CanvasGroup>().With<BattleTopView>().With<ScreenTitle>();
 
     private static Node AutoButton(AutoMoveControl control) =>
-        Kit.Button("ButtonAuto", Tone.Confirm, Kit.Title("", 20).Size(96, 32).Into(out control.statusText)).Size(108, 68)
+        Kit.Button("AutoMove", Tone.Confirm, Kit.Title("", 20).Size(96, 32).Into(out control.statusText)).Size(108, 68)
             .With<ImageChangeGrayScale2>().Into(out control.effect);
 
     // The match-3 battle needs the clock's value for its report, but never counts it down, so it is not drawn.

@@ -74,9 +74,9 @@ internal static class BattleWorldGallery
     /// <summary>The battle's controls over the stage, the turn's plate saying that the enemy strikes.</summary>
     private static BattleTurnView Hud()
     {
-        var hud = Kit.Canvas("BattleCanvas", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
+        var hud = Kit.Canvas("UI", 20, Node.Of<BattleModeView>(BattleModeView.Layout)).Spawn();
         hud.GetComponentInChildren<BattleTopView>()!.GetComponent<CanvasGroup>()!.Alpha = 1;
-        hud.Transform.Find("BattleMode/Waiting")!.Object.SetActive(false);
+        hud.Transform.Find("BattleModeUI/Waiting")!.Object.SetActive(false);
         var plate = hud.GetComponentInChildren<BattleTurnView>()!;
         (plate.text.Text, plate.text.Color) = ("!!BATTLE_TURN_OPPONENT", Palette.TextBad);
         plate.plate.SetActive(true);

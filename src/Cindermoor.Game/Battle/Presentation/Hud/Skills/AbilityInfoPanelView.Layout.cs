@@ -21,7 +21,7 @@ public sealed partial class AbilityInfoPanelView
     private static IEnumerator Sample()
     {
         yield return BattleWorldGallery.Fight(BattleEnvironment.Forest, FigureKind.Orc, FigureKind.Goblin);
-        UIGallery.Place(Kit.Canvas("BattleCanvas", 20, Node.Of<AbilityInfoPanelView>(Layout).Into(out AbilityInfoPanelView panel)));
+        UIGallery.Place(Kit.Canvas("UI", 20, Node.Of<AbilityInfoPanelView>(Layout).Into(out AbilityInfoPanelView panel)));
         yield return null;
         var hero = Contexts.sharedInstance.game.CreateEntity();
         hero.AddCharacterId(101);

@@ -53,7 +53,7 @@ public sealed class UISkillPanelHub : View
             .Select(slot => Node.Of<ButtonSkillEvent>(button => ButtonSkillEvent.Layout(button, slot))).ToList();
         view.rectTransformChild = [.. buttons.Select(button => button.Object.RectTransform)];
         return Kit.Group("SkillPanel",
-            BattleHud.BoardStrip("Skills", Anchor.Bottom, Height, buttons).AsRow(8)
+            BattleHud.BoardStrip("SkillButtons", Anchor.Bottom, Height, buttons).AsRow(8)
                 .Into(out view.layoutGroup).Into(out view.panel),
             Kit.Tint("Overlay", Palette.Dimmer).Fill().Inactive().Into(out view.overlay1),
             BattleHud.BoardStrip("Lifted", Anchor.Bottom, Height).Into(out view.overlayLayer));
