@@ -96,8 +96,8 @@ public sealed class TutorialDialogTests : UITest
         Assert.Equal("This is your home. Everything starts here.", dialog.Message);
     }
 
-    // A portrait comes from the lessons' own atlas, or is its placeholder, and stands out past the bubble's edge on the
-    // trainer's side; any other trainer, or none, leaves the layout without padding there.
+    // A portrait comes from the lessons' own atlas, or is its placeholder, and the layout's left padding is its overhang,
+    // whichever side the trainer stands on; any other trainer, or none, leaves the layout without left padding.
     [Theory]
     [InlineData("zadi_ask", PositionEnum.Bottom, "zadi_ask", -45f)]
     [InlineData("zadi_nobody_drew", PositionEnum.Right, "UI_HERO_AVATAR_PLACE_HODLER", -45f)]
@@ -110,7 +110,7 @@ public sealed class TutorialDialogTests : UITest
         var layout = dialog.messageLayout.Padding;
 
         Assert.Equal(sprite, dialog.imgTrainerPortrait.Object.ActiveSelf ? dialog.imgTrainerPortrait.Sprite?.Name : null);
-        Assert.Equal(padding, place == PositionEnum.Right ? layout.Right : layout.Left);
+        Assert.Equal(padding, layout.Left);
     }
 
     // Beside a thing on the right the bubble takes the left half, and moves in from the edge to keep its portrait on screen.
@@ -1146,6 +1146,12 @@ public sealed class TutorialDialogTests : UITest
 
         dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Bottom));
         Assert.Equal(dialog.words.Parent!.ChildCount - 1, dialog.words.GetSiblingIndex());
+
+        // In a narrow bubble, where the trainer stands in a column with the words, the words still come first.
+        dialog.ShowDialog(Words("Hero:102", place: PositionEnum.Right));
+        dialog.panel.SizeDelta = dialog.panel.SizeDelta with { X = 300 };
+        dialog.AlignTrainerPos(1);
+        Assert.Equal((Axis.Vertical, 0), (dialog.messageLayout.Direction, dialog.words.GetSiblingIndex()));
     }
 
     [Fact]

@@ -46,6 +46,9 @@ public sealed partial class TutorialDialogView
     [Gallery("tutorial-dialog")]
     private static void Sample() => Show("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Bottom);
 
+    [Gallery("tutorial-dialog-right")]
+    private static void RightSample() => Show("zadi_ask", "!!TUTORIAL_DUNGEON_SWAP", PositionEnum.Right);
+
     [Gallery("tutorial-dialog-king", Boot = true, Seconds = 1)]
     private static void KingSample() => Show("KingZadi", "!!TUTORIAL_HOME_WELCOME", PositionEnum.Bottom, ("Talk", 1));
 

@@ -82,13 +82,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
     private BubblePlace? placed;
     private int trainerSide = -1;
 
-    // The message layout's padding on the trainer's side: 0, or the portrait's overhang.
+    // The message layout's left padding: 0, or the portrait's overhang.
     private float trainerPadding;
     private bool portraitTrainer;
-    private (Rect Bubble, float Inward, float Room)? portraitChoice;
-
-    // How far the portrait may stand out past the bubble before the screen's edge.
-    private float overhangRoom = float.PositiveInfinity;
+    private (Rect Bubble, float Inward)? portraitChoice;
 
     // Counts the trainers shown, so that a portrait that arrives late does not show beside the trainer after it.
     private int trainersShown;
@@ -430,7 +427,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
     /// <summary>
     /// The portrait stands out past the bubble on its side: at the screen's edge the bubble moves in to keep it on the
-    /// screen where that covers no more, and otherwise the portrait stands out only as far as the screen lets it.
+    /// screen where that covers no more, and otherwise it stays, the portrait standing out its full way.
     /// </summary>
     private float KeepPortraitOnScreen(Rect units, Rect bubble)
     {
@@ -442,25 +439,13 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         // Shown words keep the way chosen for their place, as what they would cover comes and goes.
         if (!settling && portraitChoice is { } kept && kept.Bubble == bubble)
-        {
-            overhangRoom = kept.Room;
-            Shape(panel.SizeDelta.X);
             return kept.Inward;
-        }
 
-        if (inward == 0 || TutorialDialogPlacement.Covers(units, keepClear, moved) <= TutorialDialogPlacement.Covers(units, keepClear, bubble))
-        {
-            portraitChoice = (bubble, inward, float.PositiveInfinity);
-            overhangRoom = float.PositiveInfinity;
-            Shape(panel.SizeDelta.X);
-            return inward;
-        }
-
-        // Moved in, the bubble would cover what the lesson shows, and standing out its full way the portrait would be cut off.
-        overhangRoom = Math.Max(0, edge);
-        portraitChoice = (bubble, 0, overhangRoom);
-        Shape(panel.SizeDelta.X);
-        return 0;
+        var chosen = inward == 0 || TutorialDialogPlacement.Covers(units, keepClear, moved) <= TutorialDialogPlacement.Covers(units, keepClear, bubble)
+            ? inward
+            : 0;
+        portraitChoice = (bubble, chosen);
+        return chosen;
     }
 
     // The words wrap to the width, and the bubble grows or shrinks to hold them.
@@ -506,7 +491,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             messageLayout.Alignment = column ? Anchor.Top : rowAlignment.Value;
         }
 
-        if (column || trainerSide < 0)
+        if (trainerSide < 0)
             words.SetAsLastSibling();
         else
             words.SetAsFirstSibling();
@@ -519,20 +504,27 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             skipRoom.SizeDelta = new Vector2(skip.Rect.Width, skip.Rect.Height + SkipGap);
 
         var room = skip is not null && !under ? skip.Rect.Width + BubblePadding : 0;
-        // The layout's padding on the trainer's side is 0, or the portrait's overhang; the words keep their own margin.
         var besideTrainer = trainerObj.Object.ActiveSelf && !column;
         // A trainer above the words stands in the middle of the bubble.
-        var side = besideTrainer ? Math.Max(trainerPadding, -overhangRoom) : column ? BubblePadding : 0;
+        var side = besideTrainer ? trainerPadding : column ? BubblePadding : 0;
         var margin = besideTrainer ? TrainerPadding : column ? 0 : BubblePadding;
         var trainerLeft = trainerSide < 0;
-        var padding = new Padding(
+        var (left, right) = (
             (trainerLeft ? side : BubblePadding) + (trainerLeft ? 0 : room),
-            (trainerLeft ? BubblePadding : side) + (trainerLeft ? room : 0),
-            BubblePaddingY,
-            BubblePaddingY);
+            (trainerLeft ? BubblePadding : side) + (trainerLeft ? room : 0));
+
+        // The layout's left padding is 0, or the portrait's overhang, whichever side the trainer stands on; where the words
+        // rather than the trainer stand first, they take the difference in their own margin, and a column stays centred.
+        var shift = left - trainerPadding;
+        var wordsFirst = column || !trainerLeft || !besideTrainer;
+        var padding = new Padding(trainerPadding, right - (column ? shift : 0), BubblePaddingY, BubblePaddingY);
         if (messageLayout.Padding != padding)
             messageLayout.Padding = padding;
-        var inner = trainerLeft ? new Padding(margin, 0, 0, 0) : new Padding(0, margin, 0, 0);
+        var inner = new Padding(
+            (trainerLeft ? margin : 0) + (wordsFirst ? shift : 0),
+            (trainerLeft ? 0 : margin) + (column ? shift : 0),
+            0,
+            0);
         if (wordsLayout.Padding != inner)
             wordsLayout.Padding = inner;
     }
