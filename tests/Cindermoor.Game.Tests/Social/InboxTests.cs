@@ -103,11 +103,12 @@ public sealed class InboxTests : GameTest
         Assert.Equal(0, Count(SaveData.Get(SaveKeys.INBOX_READ, new List<string>()), "gift"));
     }
 
+    // Codes 1 and 2 come inside a success; none of the refusals changes the inbox.
     [Theory]
-    [InlineData(2, "!!INBOX_COLLECTED_ALREADY", true)]
-    [InlineData(1, "!!INBOX_INVALID_MESSAGE", true)]
-    [InlineData(-1001, "!!INBOX_COLLECT_ERROR", false)]
-    public void ACollectionRefusedForAGoneOrCollectedMessageShowsTheInboxAsTheServerHoldsIt(int code, string told, bool reloads)
+    [InlineData(2, "!!INBOX_COLLECTED_ALREADY")]
+    [InlineData(1, "!!INBOX_INVALID_MESSAGE")]
+    [InlineData(-1001, "!!INBOX_COLLECT_ERROR")]
+    public void ACollectionRefusedShowsItsToastAndLeavesTheInboxAsItWas(int code, string told)
     {
         Node.Of<ToastMessage>(ToastMessage.Layout).Into(out ToastMessage toast).Spawn();
         using var server = new FakeServer(Host);
@@ -118,8 +119,28 @@ public sealed class InboxTests : GameTest
         server.Settle();
 
         Assert.Equal(UIText.Get(told, code), toast.label.Text);
-        Assert.Equal(reloads, server.Requests.Any(request => request.Code == "007001"));
-        Assert.Equal(reloads ? 0 : 1, inbox.AllMessageCount.Value);
+        Assert.DoesNotContain(server.Requests, request => request.Code == "007001");
+        Assert.Equal(["gift"], inbox.AllMessages.Select(message => message.Id));
+        Assert.False(inbox.AllMessages[0].ClaimedReward);
+    }
+
+    [Fact]
+    public void AReloadEndsEveryReactiveValueOfTheMessagesItReplaces()
+    {
+        Load(Reward("gift", ["Gem", 50], expiry: Now + 3));
+        var old = inbox.AllMessages[0];
+        var ended = new List<string>();
+        old.Status.Subscribe(_ => { }, _ => ended.Add("Status"));
+        old.LocalStatus.Subscribe(_ => { }, _ => ended.Add("LocalStatus"));
+        old.Claimed.Subscribe(_ => { }, _ => ended.Add("Claimed"));
+        var expired = 0;
+        ServiceLocator.Get<MessageExpireSignal>().AddListener(_ => expired++);
+
+        Load(Reward("note"));
+        Step(4);
+
+        Assert.Equal(["Status", "LocalStatus", "Claimed"], ended);
+        Assert.Equal(0, expired);
     }
 
     [Fact]

@@ -54,8 +54,8 @@ public sealed class InboxController
     {
         if (Find(messageId) is { } message)
         {
-            AllMessages.Remove(message);
             (message as IDisposable)?.Dispose();
+            AllMessages.Remove(message);
         }
 
         AllMessageCount.Value = AllMessages.Count;
