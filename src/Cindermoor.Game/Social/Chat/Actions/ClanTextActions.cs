@@ -3,7 +3,7 @@ using Vexhollow.Devevez;
 namespace Vexhollow.ChatServices;
 
 /// <summary>A clan line about one member reads from its event's key; the line shows the member's name beside it.</summary>
-public sealed class InitClanChatSystemMessageAction : IActionLocalise
+public sealed class InitClanChatSystemMessageAction : IActionInitialize
 {
     private readonly ILocalizationManager? texts = ServiceLocator.Find<ILocalizationManager>();
 
@@ -15,7 +15,7 @@ public sealed class InitClanChatSystemMessageAction : IActionLocalise
 }
 
 /// <summary>A clan line about one member and who did it, with the doer's name where there is one.</summary>
-public sealed class InitClanChatSystemMessageByClanMemberAction : IActionLocalise
+public sealed class InitClanChatSystemMessageByClanMemberAction : IActionInitialize
 {
     private readonly ILocalizationManager? texts = ServiceLocator.Find<ILocalizationManager>();
 
@@ -32,7 +32,7 @@ public sealed class InitClanChatSystemMessageByClanMemberAction : IActionLocalis
 }
 
 /// <summary>A clan notice reads from its key, with each parameter localised where it is a key.</summary>
-public sealed class InitClanChatNormalNoticeMessageAction : IActionLocalise
+public sealed class InitClanChatNormalNoticeMessageAction : IActionInitialize
 {
     private readonly ILocalizationManager? texts = ServiceLocator.Find<ILocalizationManager>();
 

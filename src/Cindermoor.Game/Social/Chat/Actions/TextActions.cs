@@ -25,7 +25,7 @@ public sealed class SyncGlobalUserAction : IActionInitialize
 }
 
 /// <summary>Localises an announcement's text where it is a key, and fills in its parameters.</summary>
-public sealed class InitAnnounceMessageAction : IActionLocalise
+public sealed class InitAnnounceMessageAction : IActionInitialize
 {
     private readonly ILocalizationManager? texts = ServiceLocator.Find<ILocalizationManager>();
 

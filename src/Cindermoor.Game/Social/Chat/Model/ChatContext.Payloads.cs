@@ -3,9 +3,12 @@ namespace Vexhollow.ChatServices;
 // The payloads of the player's own messages. They are only built here; the caller sends them through the channel controller.
 public sealed partial class ChatContext
 {
-    private static PlayerData? Own => ServiceLocator.Find<IPlayerData>() as PlayerData;
+    private PlayerData? own;
+    private IClan? clan;
 
-    private static IClan? Clan => ServiceLocator.Find<IClan>();
+    private PlayerData? Own => own ??= ServiceLocator.Find<IPlayerData>() as PlayerData;
+
+    private IClan? Clan => clan ??= ServiceLocator.Find<IClan>();
 
     public static GlobalChatMessageData CreatePlayerGlobalChatMessage(string text) => Instance.CreatePlayerChatMessage(text);
 

@@ -52,6 +52,7 @@ public sealed partial class ChatContext
     private readonly Dictionary<string, LimitedDictionary<string, IMessage>> backups = [];
     private readonly Dictionary<string, ISendMessageAPIHandler?> sendHandlers = [];
     private readonly Dictionary<string, UserBriefData> globalUsers = [];
+    private ChatStaticDatabase? table;
 
     public ChatContext()
     {
@@ -241,18 +242,6 @@ public sealed partial class ChatContext
             BackupMessage(message);
     }
 
-    /// <summary>Writes the shown text of every kept message again, in the language now chosen.</summary>
-    public void Localise()
-    {
-        foreach (var message in backups.Values.SelectMany(backup => backup.Values))
-        {
-            if (message.MessageData is not { } data)
-                continue;
-            foreach (var action in TryGetActionsFromMessage<IActionLocalise>(data))
-                action.Init(message);
-        }
-    }
-
     /// <summary>The own player's id followed by the request id, or by a new GUID when there is none.</summary>
     public string GenerateMessageId(string requestId) =>
         OwnId + (requestId == "" ? Guid.NewGuid().ToString("D") : requestId);
@@ -307,8 +296,8 @@ public sealed partial class ChatContext
     private static string Text(JsonObject wire, string name) =>
         wire[name] is JsonValue value && value.TryGetValue<string>(out var text) ? text : "";
 
-    private static int ChannelLimit(string channel) =>
-        ServiceLocator.Find<ChatStaticDatabase>()?.GetDataByChannelName(channel)?.LimitedNewMessage ?? -1;
+    private int ChannelLimit(string channel) =>
+        (table ??= ServiceLocator.Find<ChatStaticDatabase>())?.GetDataByChannelName(channel)?.LimitedNewMessage ?? -1;
 
     private IActionMessage Action(Type type)
     {

@@ -12,12 +12,6 @@ public interface IActionInitialize : IActionMessage
     void Init(IMessage message);
 }
 
-/// <summary>
-/// An initialiser that only writes the text a message shows, from the texts of the player's language; it runs again over
-/// the kept messages when the language changes, so that none goes on showing the old one.
-/// </summary>
-public interface IActionLocalise : IActionInitialize;
-
 /// <summary>Runs when a channel takes a message in as a new one; never for history.</summary>
 public interface IActionReceiveMessage : IActionMessage
 {
