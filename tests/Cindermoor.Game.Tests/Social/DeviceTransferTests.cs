@@ -108,6 +108,7 @@ public sealed class DeviceTransferTests : UITest
         server.Answer = _ => Reply.Error(1, status: 200);
         board.ShowPopupEnterCode();
         Step(0.05);
+        Assert.Equal(KeyboardType.NumberPad, Popup.inputField.KeyboardType);
 
         Popup.EventBtnOK();
         server.Settle();

@@ -104,6 +104,7 @@ public sealed class RateGameTests : UITest
         Step(1);
         var write = (PopupFeedbackWriteView)Popups.GetCurrentPopupView!;
         write.inputField.Text = text;
+        Assert.Equal(text == "", write.txtPlaceHold.Object.ActiveSelf);
 
         write.OnClickSend();
         Step(1);

@@ -45,6 +45,14 @@ public sealed class UserDetailInfoTests : GameTest
         Assert.Matches("^[0-9]+$", card.txtLevel.Text);
     }
 
+    [Fact]
+    public void TheProfileAnswerLeavesTheBasePowerAtZero()
+    {
+        card.FillData(new UserData(new ChatGetGlobalInfoResponseProto { Id = "bot-marek", Name = "Marek", BasePower = 5400 }));
+
+        Assert.Equal("0", card.txtBasePowerAmount.Text);
+    }
+
     // The glow behind a clan's banner lights only once the banner has loaded.
     [Fact]
     public void TheClanBannersGlowWaitsForTheBanner()

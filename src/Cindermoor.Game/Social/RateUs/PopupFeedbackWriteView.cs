@@ -15,7 +15,7 @@ public sealed class PopupFeedbackWriteView : BasePopupView
         inputField.Text = "";
     }
 
-    public void OnValueChange(string text) => txtPlaceHold.Object.SetActive(text == "");
+    public void OnValueChange() => txtPlaceHold.Object.SetActive(inputField.Text == "");
 
     public void OnClickSend()
     {
@@ -52,7 +52,11 @@ public sealed class PopupFeedbackWriteView : BasePopupView
                 Kit.Close().OnClick(view.CloseMe),
                 Kit.Body("!!FEEDBACK_WRITE_DESC"),
                 Kit.Input("Feedback", "!!FEEDBACK_PLACEHOLDER", characterLimit: 500, lines: 4).Size(520, 134)
-                    .Into(out view.inputField).Configure<InputField>(field => view.txtPlaceHold = field.Placeholder!),
+                    .Into(out view.inputField).Configure<InputField>(field =>
+                    {
+                        view.txtPlaceHold = field.Placeholder!;
+                        field.ValueChanged.AddListener(_ => view.OnValueChange());
+                    }),
                 Kit.Caption("", 20).Named("Error").Tinted(Palette.TextBad).Inactive().Into(out view.txtError),
                 Kit.Button("Send", "!!SEND", Tone.Main, Icons.Mail).Into(out view.btnSend).OnClick(view.OnClickSend))
             .ScreenId("Base:FeedbackWrite");

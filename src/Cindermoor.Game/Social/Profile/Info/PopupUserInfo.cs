@@ -8,8 +8,6 @@ public sealed class PopupUserInfo : BasePopupView
 {
     internal UserDetailInfoView userDetailInfoView = null!;
 
-    private string awaited = "";
-
     private UserGetInfoAPIHandler? getInfoApi;
 
     private UserGetInfoAPIHandler Handler => getInfoApi ??= ServiceLocatorLazy.Instance.Resolve<UserGetInfoAPIHandler>();
@@ -20,12 +18,10 @@ public sealed class PopupUserInfo : BasePopupView
         switch (data)
         {
             case IUserData full:
-                awaited = "";
                 userDetailInfoView.FillData(full);
                 break;
             case IUserBriefData brief:
                 userDetailInfoView.FillData(brief);
-                awaited = brief.InGameId;
                 Handler.RemoveRequestSuccessListener(OnInfo).OnRequestSuccessListener(OnInfo).SendRaw(brief.InGameId);
                 break;
         }
@@ -59,14 +55,6 @@ public sealed class PopupUserInfo : BasePopupView
         Handler.RemoveRequestSuccessListener(OnInfo);
     }
 
-    /// <summary>Only the answer about the player on show counts, as the popup may have been filled again meanwhile.</summary>
-    private void OnInfo(BasePlatformAPIHandler handler, BaseResponseProto response)
-    {
-        var info = response.Unpack<ChatGetGlobalInfoResponseProto>();
-        // Without the check, a late answer about a player shown before would fill the card with that other player.
-        if (info.Id == awaited && this.Exists())
-        {
-            userDetailInfoView.FillData(new UserData(info));
-        }
-    }
+    private void OnInfo(BasePlatformAPIHandler handler, BaseResponseProto response) =>
+        userDetailInfoView.FillData(new UserData(response.Unpack<ChatGetGlobalInfoResponseProto>()));
 }

@@ -26,7 +26,7 @@ public partial class PopupCommonLinkAccountView
                     .Named("GenerateCode").Gap(8).Inactive().Into(out view.GenerateCode),
                 Kit.Column(
                         Kit.Caption("", 20).Named("InputHint").Into(out view.txtInputCodeDesc),
-                        Kit.Input("CodeInput", "!!INPUT_CODE_DESC", characterLimit: 12).Into(out view.inputField),
+                        Kit.Input("CodeInput", "!!INPUT_CODE_DESC").Into(out view.inputField),
                         Kit.Button("Submit", "!!OKAY").Into(out view.btnOK))
                     .Named("EnterCode").Gap(12).Inactive().Into(out view.EnterCode),
                 Kit.Title("", 28).Named("DeviceName").Literal().Inactive().Into(out view.DeviceName).Into(out view.txtDeviceName),

@@ -179,7 +179,7 @@ public partial class PopupCommonLinkAccountView : BasePopupView
                 EnterCode.SetActive(true);
                 txtInputCodeDesc.Text = shown.inputCodeDesc;
                 inputField.Text = "";
-                inputField.Content = InputContent.Integer;
+                inputField.KeyboardType = KeyboardType.NumberPad;
                 Log.Info("Show Popup enter code");
                 break;
             case PopupLinkAccountType.LinkADeviceNotify:

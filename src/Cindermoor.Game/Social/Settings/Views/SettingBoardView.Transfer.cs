@@ -8,8 +8,6 @@ public sealed partial class SettingBoardView
 {
     public const float CodeSeconds = 90;
 
-    private bool isCounting;
-
     /// <summary>What is left of the life of the code that this device made; 0 or less for none.</summary>
     public float codeExpireTime { get; private set; }
 
@@ -61,12 +59,13 @@ public sealed partial class SettingBoardView
             return;
         }
 
-        StopCounting();
         ServiceLocatorLazy.Instance.Resolve<UserLinkCancelCodeAPIHandler>().SendRaw(curCodeLinkDevice);
         if (GameController.GameMode.Value != GameController.BaseMode.Battle)
         {
             ShowPopupLinkADeviceNotify(UIText.Get("!!CODE_EXPIRED"), CloseCurrent);
         }
+
+        StopCounting();
     }
 
     public void AcceptDeviceCodeResponse(string deviceName)
@@ -95,18 +94,7 @@ public sealed partial class SettingBoardView
     public void ReceiveDeviceCodeFailResponse() =>
         curPopupCommonLinkAccount?.UpdateDescriptionText(UIText.Get("!!INPUT_WRONG_CODE_DESC").Replace("\\n", "\n", StringComparison.Ordinal));
 
-    private void StartCounting()
-    {
-        if (!isCounting)
-        {
-            TimerManager.EveryOneSecond += CountDownTime;
-            isCounting = true;
-        }
-    }
+    private void StartCounting() => TimerManager.EveryOneSecond += CountDownTime;
 
-    private void StopCounting()
-    {
-        TimerManager.EveryOneSecond -= CountDownTime;
-        isCounting = false;
-    }
+    private void StopCounting() => TimerManager.EveryOneSecond -= CountDownTime;
 }
