@@ -78,10 +78,30 @@ public sealed class EnemyLessonTests : BattleTest
         Assert.All(enemies, enemy => Assert.True(Takes(enemy)));
     }
 
+    // The marker is made once, from the lessons' bundle, and moves on to the enemy of each later run.
+    [Fact]
+    public void AMarkedEnemyHasTheMarkerUnderItAndALaterRunMovesTheSameMarker()
+    {
+        ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
+        var lesson = Lesson("EnemyPlace1", force: false, TutorialEffect.RingGlowS);
+        var marker = lesson.Marker;
+        Assert.Same(enemies[0].view.value, marker?.Transform.Parent?.Object);
+
+        enemies[0].AddSelectTarget(false);
+        Step(0.1);
+        Assert.False(marker!.ActiveSelf);
+        lesson.SetData("EnemyPlace3", false, TutorialEffect.RingGlowS, TutorialEffectAnchor.MiddleCenter);
+        lesson.Execute();
+
+        Assert.Same(marker, lesson.Marker);
+        Assert.Same(enemies[2].view.value, marker.Transform.Parent?.Object);
+        Assert.True(marker.ActiveSelf);
+    }
+
     private static bool Takes(GameEntity enemy) => enemy.view.value.GetComponent<BoxCollider>()!.Enabled;
 
     /// <summary>As the step runner does, the action is disposed as soon as it completes.</summary>
-    private TutorialActionHighlightHeroSlot Lesson(string value, bool force)
+    private TutorialActionHighlightHeroSlot Lesson(string value, bool force, TutorialEffect effect = TutorialEffect.None)
     {
         var action = new TutorialActionHighlightHeroSlot();
         action.AddOnCompleteListener(() =>
@@ -89,7 +109,7 @@ public sealed class EnemyLessonTests : BattleTest
             completions++;
             action.Dispose();
         });
-        action.SetData(value, force, TutorialEffect.None, TutorialEffectAnchor.MiddleCenter);
+        action.SetData(value, force, effect, TutorialEffectAnchor.MiddleCenter);
         action.Execute();
         return action;
     }

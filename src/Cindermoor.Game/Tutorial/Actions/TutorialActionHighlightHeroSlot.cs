@@ -14,9 +14,9 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
     /// <summary>Added to the lit spot's place on the tutorial's canvas, over the enemy's body rather than its feet.</summary>
     private static readonly Vector2 heroMaskOffset = new(0, 60);
 
-    private GameContext? context;
-    private Collector<GameEntity>? _collectorSelectedEnemy;
-    private Group<GameEntity>? _enemyGroup;
+    private readonly GameContext context;
+    private readonly Collector<GameEntity> _collectorSelectedEnemy;
+    private readonly Group<GameEntity> _enemyGroup;
     private SceneObject? gameObjectCircle;
     private SceneObject? curHeroSlot;
     private Group<GameEntity>? targetedGroup;
@@ -29,6 +29,14 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
     // Where on the screen the lit spot over the chosen enemy stands while the lesson holds the player to it.
     private Vector2? _heroMask;
     private Routine? waiting;
+
+    public TutorialActionHighlightHeroSlot()
+    {
+        context = Contexts.sharedInstance.game;
+        _collectorSelectedEnemy = context.CreateCollector(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SelectTarget));
+        _collectorSelectedEnemy.Deactivate();
+        _enemyGroup = context.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy).NoneOf(GameMatcher.Destroyed, GameMatcher.SelectTarget));
+    }
 
     public override TutorialActionType Type => TutorialActionType.HighlightHeroSlot;
 
@@ -45,23 +53,13 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
         isHighlight = data.ElementAtOrDefault(2) is TutorialEffect effect && effect != TutorialEffect.None;
         heroSlotPath = Item(RawValue, 0);
         isAutoDisable = !bool.TryParse(Item(RawValue, 1), out var autoDisable) || autoDisable;
-        // Each battle brings a context of its own.
-        var game = Contexts.sharedInstance.game;
-        if (game != context)
-        {
-            _collectorSelectedEnemy?.Deactivate();
-            context = game;
-            _collectorSelectedEnemy = game.CreateCollector(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SelectTarget));
-            _enemyGroup = game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy).NoneOf(GameMatcher.Destroyed, GameMatcher.SelectTarget));
-        }
-
-        _collectorSelectedEnemy!.Activate();
+        _collectorSelectedEnemy.Activate();
     }
 
     public override void Execute()
     {
         curHeroSlot = heroSlotPath.Length == 0
-            ? _enemyGroup?.AsEnumerable().FirstOrDefault(enemy => enemy.hasView)?.view.value
+            ? _enemyGroup.AsEnumerable().FirstOrDefault(enemy => enemy.hasView)?.view.value
             : Find(heroSlotPath)?.Transform.Children.FirstOrDefault()?.Object;
         if (curHeroSlot == null)
         {
@@ -103,7 +101,7 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
             }
         }
 
-        _collectorSelectedEnemy?.Deactivate();
+        _collectorSelectedEnemy.Deactivate();
     }
 
     [Template(MarkerPath, MarkerBundle)]
@@ -116,7 +114,7 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
 
     private IEnumerator WaitForChoice()
     {
-        yield return Wait.Until(() => _collectorSelectedEnemy is not { Collected.Count: 0 });
+        yield return Wait.Until(() => _collectorSelectedEnemy.Collected.Count > 0);
         waiting = null;
         Complete();
     }
@@ -129,7 +127,7 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
             return;
         }
 
-        ServiceLocator.Find<OnDemandResourcesManager>()?.LoadGameObject(MarkerBundle, MarkerPath, true, template =>
+        ServiceLocator.Find<AssetBundlesResourcesManager>()?.LoadGameObject(MarkerBundle, MarkerPath, true, template =>
         {
             if (template == null || !slot.Exists() || Marker != null)
             {
@@ -151,7 +149,7 @@ public sealed class TutorialActionHighlightHeroSlot : TutorialActionBase
     // Only the chosen enemy takes the tap, through the hole in the dim around it.
     private void ForceToHeroSlot(SceneObject slot)
     {
-        targetedGroup = context?.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SelectTargetListener));
+        targetedGroup = context.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SelectTargetListener));
         foreach (var enemy in targetedGroup?.GetEntities() ?? [])
         {
             var isTarget = enemy.hasView && enemy.view.value.Name == slot.Name;
