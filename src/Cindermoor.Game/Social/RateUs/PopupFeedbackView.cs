@@ -3,6 +3,9 @@ namespace Vexhollow.Devevez;
 /// <summary>Asks whether the player enjoys the game: yes leads to rating it, no to writing why.</summary>
 public sealed class PopupFeedbackView : BasePopupView
 {
+    internal Button btnYes = null!;
+    internal Button btnNo = null!;
+
     public void OnClickYes()
     {
         Popups.ShowPopup<PopupRateUsView>();
@@ -24,8 +27,8 @@ public sealed class PopupFeedbackView : BasePopupView
                 Kit.Icon(Icons.Heart, 120),
                 Kit.Body("!!FEEDBACK_QUESTION", 24),
                 Kit.Row(
-                    Kit.Button("No", "!!NOT_REALLY", Tone.Neutral).OnClick(view.OnClickNo),
-                    Kit.Button("Yes", "!!YES_I_DO").OnClick(view.OnClickYes)).Gap(32))
+                    Kit.Button("No", "!!NOT_REALLY", Tone.Neutral).Into(out view.btnNo).OnClick(view.OnClickNo),
+                    Kit.Button("Yes", "!!YES_I_DO").Into(out view.btnYes).OnClick(view.OnClickYes)).Gap(32))
             .ScreenId("Base:Feedback");
 
     [Gallery("popup-feedback")]
