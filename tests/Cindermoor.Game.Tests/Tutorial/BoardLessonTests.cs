@@ -96,6 +96,28 @@ public sealed class BoardLessonTests : BoardTest
         Assert.Equal(1, completions);
     }
 
+    // Begun while the gems still fall in at the battle's start, the demonstration swaps the two tiles between their places
+    // on the board, not between where their views stood as it began.
+    [Fact]
+    public void ASwapLessonsDemonstrationSwapsTheTilesBetweenTheirPlacesOnTheBoard()
+    {
+        Open(SwapBoard);
+        var (first, second) = (TileAt(0, 1).tileView.Value.Transform, TileAt(0, 0).tileView.Value.Transform);
+        first.Position = new Vector3(0, 9, 0);
+        using var lesson = Lesson<TutorialActionSwipePossibleSwap>("(0,1),(0,0)");
+
+        var (nearest, farthest) = (float.MaxValue, 0f);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Host.Step(1);
+            nearest = Math.Min(nearest, Vector3.Distance(second.Position, new Vector3(0, 1, 0)));
+            farthest = Math.Max(farthest, second.Position.Y);
+        }
+
+        Assert.True(nearest < 0.05f, $"the second tile came no nearer than {nearest} to the first tile's place");
+        Assert.True(farthest < 1.05f, $"the second tile went up to {farthest}, off the board");
+    }
+
     [Fact]
     public void ASwapLessonsHoleStaysOnItsTilesWhenTheWindowChangesSize()
     {

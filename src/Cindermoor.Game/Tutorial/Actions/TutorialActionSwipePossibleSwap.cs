@@ -242,8 +242,9 @@ public sealed class TutorialActionSwipePossibleSwap : TutorialActionBase
             pulse.Join(view.TweenScale(view.LocalScale * PulseScale, PulseStepSeconds).SetLoops(PulseSteps, LoopType.Yoyo));
         }
 
+        // The tiles' places on the board, which views still falling in at the battle's start have not reached.
         var (from, to) = (first.tileView.Value.Transform, second.tileView.Value.Transform);
-        var (there, back) = (from.Position, to.Position);
+        var (there, back) = (new Vector3(cells[0].X, cells[0].Y, 0), new Vector3(cells[1].X, cells[1].Y, 0));
         _animSequence = Tween.Sequence()
             .AppendInterval(PauseBefore)
             .Append(pulse)
