@@ -45,12 +45,13 @@ public sealed class UserDetailInfoTests : GameTest
         Assert.Matches("^[0-9]+$", card.txtLevel.Text);
     }
 
+    // The answer carries the other player's base power, which the card shows rather than 0.
     [Fact]
-    public void TheProfileAnswerLeavesTheBasePowerAtZero()
+    public void TheProfileAnswerShowsTheOtherPlayersBasePower()
     {
         card.FillData(new UserData(new ChatGetGlobalInfoResponseProto { Id = "bot-marek", Name = "Marek", BasePower = 5400 }));
 
-        Assert.Equal("0", card.txtBasePowerAmount.Text);
+        Assert.Equal("5400", card.txtBasePowerAmount.Text);
     }
 
     // The glow behind a clan's banner lights only once the banner has loaded.

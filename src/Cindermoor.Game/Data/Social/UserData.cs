@@ -102,6 +102,8 @@ public string InGameId { get; } = inGameId;
         ClanName = info.ClanName;
         ClanRole = ((ClanMemberRole)info.ClanRole).ToString();
         ClanBannerId = info.ClanBanner;
+        // Left at 0, the profile would show every other player's base power as 0.
+        DefensePower = info.BasePower;
     }
 }
 
