@@ -143,16 +143,18 @@ public sealed class ClanMembershipMessageTests : ChatTestBase
     }
 
     [Fact]
-    public void APlayerInNoClanSendsNoLeave()
+    public void ALeaveFromNoClanGoesOutButTellsThePlayerNothing()
     {
         clan.Leave();
+        var left = 0;
+        ServiceLocator.Get<ClanLeaveSignal>().AddListener((_, _) => left++);
         using var server = new FakeServer(Host);
 
         controller.RequestLeaveClan();
         server.Settle();
 
-        Assert.Empty(server.Requests);
-        Assert.Empty(Log);
+        Assert.Single(server.Requests, request => request.Code == "008005");
+        Assert.Equal((0, ""), (left, clan.Id));
     }
 
     [Fact]

@@ -240,6 +240,20 @@ public sealed class BattleLogTests : UITest
         Assert.Equal("7", row.OpponentLevel.Text);
     }
 
+    [Theory]
+    [InlineData(-12, true, "+12", "White")]
+    [InlineData(12, false, "-12", "Red")]
+    [InlineData(0, false, "0", "Red")]
+    [InlineData(0, true, "0", "White")]
+    public void ARowsTrophiesShowTheirMagnitudeSignedByTheResultInWhiteForAWinAndRedForALoss(
+        int trophy, bool won, string text, string colour)
+    {
+        Node.Of<BattleLogRowView>(BattleLogRowView.Layout).Into(out BattleLogRowView row).Spawn();
+        row.SetData(new BattleLogData { isAttackLog = true, result = won, trophy = trophy, opponent = new() { name = "Raider" } });
+
+        Assert.Equal((text, colour == "Red" ? Color.Red : Color.White), (row.textGameTrophy.Text, row.textGameTrophy.Color));
+    }
+
     private static BattleLogData Attack(params int[] heroes)
     {
         var log = new BattleLogData();

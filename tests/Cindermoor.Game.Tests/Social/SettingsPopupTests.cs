@@ -16,13 +16,25 @@ public sealed class SettingsPopupTests : UITest
         ServiceLocator.Replace<ILocalizationManager>(texts);
     }
 
-    private PopupSettingView Open()
+    private PopupSettingView Open(bool withData = true)
     {
         Node.Of<PopupSettingView>(PopupSettingView.Layout).Inactive().Into(out PopupSettingView popup).Spawn(PopupRoot.Transform);
         Popups.AddBasePopupView(popup);
-        Popups.ShowPopup<PopupSettingView>(master);
+        if (withData)
+            Popups.ShowPopup<PopupSettingView>(master);
+        else
+            Popups.ShowPopup<PopupSettingView>();
         Step(0.05);
         return popup;
+    }
+
+    [Fact]
+    public void APopupOpenedWithoutDataStillShowsThePlayersProfile()
+    {
+        master.playerData.Trophy = 4321;
+        var popup = Open(withData: false);
+
+        Assert.Equal((master.playerData.PlayerName, "4,321"), (popup.txtPlayerName.Text, popup.txtTrophy.Text));
     }
 
     [Fact]

@@ -28,12 +28,7 @@ public sealed partial class ClanController
         Requests.Resolve<ClanApplyAPIHandler>().SendRaw(clanId, inviteMessageId);
 
     /// <summary>A leave that cannot be sent says nothing.</summary>
-    public void RequestLeaveClan()
-    {
-        // Sent from no clan, the leave shown at once would tell the player he has left a clan he was never in.
-        if (JoinedClan())
-            SendClanChatMessage(ChatContext.Instance.CreatePlayerClanLeaveMessage(), out _);
-    }
+    public void RequestLeaveClan() => SendClanChatMessage(ChatContext.Instance.CreatePlayerClanLeaveMessage(), out _);
 
     public void RequestKick(string userId)
     {

@@ -9,14 +9,13 @@ public sealed class BattleLogHeroView : BaseCharacterCardView
 
     public void FillData(int index, BattleLogHeroData? hero)
     {
-        // A hero the tables lack has no rarity for its stars and colours, which would fail on null.
-        if (hero is null || ServiceLocator.Get<CharacterStatDatabase>().GetDataById(hero.id) is not { } data)
+        if (hero is null)
         {
             Object.SetActive(false);
             return;
         }
 
-        SetStaticData(data);
+        SetStaticId(hero.id);
         Refresh();
         SetStars(hero.star);
         powerBackground.Color = RarityColor;

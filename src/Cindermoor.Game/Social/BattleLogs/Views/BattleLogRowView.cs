@@ -57,7 +57,7 @@ public sealed partial class BattleLogRowView : RecyclingCell
         textGameTrophy.Text = log.trophy == 0
             ? "0"
             : UIText.Get(log.result ? "!!TROPHY_GAIN" : "!!TROPHY_LOSS", FormatNumberHelper.ConvertToCurrencyNumber(trophies));
-        textGameTrophy.Color = log.result ? Color.White : LostColor;
+        textGameTrophy.Color = log.result ? Color.White : Color.Red;
         newLogListener?.Dispose();
         newLogListener = log.NewLog.Subscribe(newLogDot.SetActive);
         SetDataOpponent();

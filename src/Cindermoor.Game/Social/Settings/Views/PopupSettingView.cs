@@ -80,12 +80,13 @@ public sealed partial class PopupSettingView : BasePopupView
     {
         base.FillData(data);
         master = data as PlayerGameDataMaster ?? ServiceLocator.Find<PlayerGameDataMaster>();
-        FillProfile();
     }
 
     protected override void OnStart()
     {
         base.OnStart();
+        master ??= ServiceLocator.Find<PlayerGameDataMaster>();
+        FillProfile();
         for (var i = 0; i < tabButtons.Count; i++)
         {
             var index = i;
