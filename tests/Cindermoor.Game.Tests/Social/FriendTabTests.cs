@@ -44,6 +44,44 @@ public sealed class FriendTabTests : UITest
         Assert.Equal(before + 50, tab.coins.CurrentValue);
     }
 
+    // Only the rows there are take a track of the entrance; the effect ends with the last of them and leaves it whole.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void ShowingTheTabBindsItsFirstRowsToTheEntranceTimelineAndLeavesThemWhole(int friends)
+    {
+        using var server = new FakeServer(Host);
+        var tab = TabWith([.. Enumerable.Range(0, friends).Select(friend => ($"f{friend}", friend))]);
+        Step(0.05);
+
+        Assert.True(tab.IsEntering);
+        var tracks = Enumerable.Range(1, 4).Select(track => tab.syncFriendsTimeLine.GetOutputTrack($"Friend{track}")!).ToList();
+        var shown = tab.friendList.ActiveCellViews.Count;
+        Assert.InRange(shown, 1, friends);
+        Assert.Equal(Math.Min(shown, 4), tracks.Count(track => tab.syncFriendsTimeLine.GetBinding(track) is Animator));
+
+        Step(1);
+        Assert.False(tab.IsEntering);
+        Assert.All(tab.friendList.ActiveCellViews, row => Assert.Equal(1, row.GetComponent<CanvasGroup>()!.Alpha));
+    }
+
+    [Fact]
+    public void AGiftThatChangesSwellsItsIconByItsAnimationAndSettlesBack()
+    {
+        Node.Of<FriendInGameItemView>(FriendInGameItemView.Layout).Into(out FriendInGameItemView row).Spawn(PopupRoot.Transform);
+        row.SetData(new FriendInGameItemData(new FriendInGameData("ann", "s-ann", "ann", 1, 12, 2, 12345, 6789, 0, 1, default, default)), null);
+        Step(0.1);
+
+        row.OnUpdateGiftIconWithEffect();
+        Step(0.1);
+        Assert.True(row.giftAnimator.IsInState(FriendInGameItemView.GiftScaleAnimation));
+        Assert.True(row.giftIcon.Transform.LocalScale.X > 1.1f);
+
+        Step(1);
+        Assert.False(row.giftAnimator.IsInState(FriendInGameItemView.GiftScaleAnimation));
+        Assert.Equal(1, row.giftIcon.Transform.LocalScale.X, 0.01f);
+    }
+
     private FriendTabView TabWith(params (string Id, int Trophies)[] friends)
     {
         Register<CMFriendContext>();

@@ -22,7 +22,8 @@ public sealed partial class FriendInGameItemView
                 Kit.Stack(
                         Kit.Picture("GiftEffect", Skins.Glow).Tinted(Palette.TextGold.WithAlpha(0.8f)).Fill(-14).Inactive()
                             .Into(out view.changeGiftStatusEffect),
-                        Kit.Icon(null, 64).Named("Gift").Into(out view.giftIcon))
+                        Kit.Icon(null, 64).Named("Gift").With(view.giftAnimator = new Animator { Controller = GiftAnimations })
+                            .Into(out view.giftIcon))
                     .Size(64),
                 Kit.Spacer(),
                 Kit.Column(
@@ -30,6 +31,13 @@ public sealed partial class FriendInGameItemView
                         Kit.Caption().Named("AttacksLeft").Into(out view.attackCount))
                     .Gap(2))
             .Named("FriendRow").Gap(16).Height(RowHeight);
+
+    public const string GiftScaleAnimation = "GiftScaleAnimation";
+
+    /// <summary>The gift icon rests, and on a change of its gift swells and settles back.</summary>
+    private static readonly AnimatorController GiftAnimations = AnimatorController.ByName(
+        new AnimationClip("Rest"),
+        new AnimationClip(GiftScaleAnimation).Scale("", (0, 1), (0.1f, 1.4f, Ease.OutQuad), (0.4f, 1, Ease.OutBack)));
 
     /// <summary>The sign-in's picture of the friend, small at the avatar's top left.</summary>
     internal static Node FacebookPicture() =>

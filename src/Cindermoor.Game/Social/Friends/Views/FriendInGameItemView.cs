@@ -18,6 +18,7 @@ public sealed partial class FriendInGameItemView : RecyclingCell
     internal Label defencePower = null!;
     internal Image leagueBadge = null!;
     internal Image giftIcon = null!;
+    internal Animator giftAnimator = null!;
     internal Label attackCount = null!;
     internal Button attackButton = null!;
     internal Button avatarButton = null!;
@@ -128,9 +129,7 @@ public sealed partial class FriendInGameItemView : RecyclingCell
             .AppendCallback(() => changeGiftStatusEffect.SetActive(false))
             .SetTarget(changeGiftStatusEffect)
             .Play();
-        giftIcon.Transform.KillTweens();
-        giftIcon.Transform.LocalScale = Vector3.One * 1.4f;
-        giftIcon.Transform.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+        giftAnimator.Play(GiftScaleAnimation);
     }
 
     /// <summary>Hides the friend's sign-in picture and shows it once the sign-in has sent it, while the row still shows that friend.</summary>

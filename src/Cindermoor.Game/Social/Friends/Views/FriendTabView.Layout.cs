@@ -21,7 +21,19 @@ public sealed partial class FriendTabView
                                     .Named("Empty").Inactive().Into(out view.friendListEmpty).Fill())
                             .Fill().Inactive().Into(out view.promptHolder))
                     .Grow())
-            .Named("FriendTab").Gap(12).Grow().With(view);
+            .Named("FriendTab").Gap(12).Grow().With(view)
+            .WithTimeline(out view.syncFriendsTimeLine, RowEntrance())
+            .WithTimeline(out view.sendGiftTimeLine,
+                new TMPUITextCounterTrack(SocialCoinCount).On(() => view.coins.GetTextValue()).Count(0, 0.6));
+
+    private const string SocialCoinCount = "SocialCoinCount";
+
+    /// <summary>Each of the first rows slides in from the left and fades up, a little after the one above it.</summary>
+    private static IEnumerable<Track> RowEntrance() => Enumerable.Range(1, EnteringRows).Select(track =>
+    {
+        var start = 0.08f * (track - 1);
+        return new AnimationTrack($"Friend{track}").Fade(start, 0.25f, 0, 1).SlideIn(start, 0.3f, -120, 0);
+    });
 
     protected override void OnCreate()
     {
@@ -44,13 +56,14 @@ public sealed partial class FriendTabView
             .OnRequestWhenDisconnectedListener(ConnectDone);
         socialCoin = MiscParams.Get("FriendGiftCurrency") ?? "";
         coins.CurrencyName = socialCoin;
+        if (sendGiftTimeLine.GetOutputTrack(SocialCoinCount)?.Clips[0].Behaviour is TMPUITextCounterBehaviour counter)
+            counter.onUpdate = value => coins.intValue = (long)value;
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         displayEffect = true;
-        syncFriendsTimeLine = null;
         coins.UpdateValue(ServiceLocator.Get<PlayerGameDataMaster>().playerData.GetResourceValue(socialCoin));
         OnUpdateEdgeCase();
         DisplayFriendList();
@@ -64,6 +77,11 @@ public sealed partial class FriendTabView
     {
         base.OnDisable();
         this.KillTweens(complete: true);
+        foreach (var timeline in (TimelinePlayer[])[syncFriendsTimeLine, sendGiftTimeLine])
+        {
+            if (timeline.IsPlaying)
+                timeline.End();
+        }
     }
 
     protected override void OnDestroy()

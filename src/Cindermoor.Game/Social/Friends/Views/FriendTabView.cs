@@ -37,10 +37,14 @@ public sealed partial class FriendTabView : View
 
     private bool displayEffect;
 
+    /// <summary>The first rows' entrance: a track "Friend1" to "Friend4" for each, bound to the row's animator.</summary>
+    internal TimelinePlayer syncFriendsTimeLine = null!;
+
+    /// <summary>The gift coins' count, on the counter track "SocialCoinCount".</summary>
+    internal TimelinePlayer sendGiftTimeLine = null!;
+
     /// <summary>The first rows are still coming in.</summary>
-    public bool IsEntering => syncFriendsTimeLine is { IsActive: true };
-    private Sequence? syncFriendsTimeLine;
-    private Tween? sendGiftTimeLine;
+    public bool IsEntering => syncFriendsTimeLine.IsPlaying;
 
     private readonly CompositeDisposable listeners = new();
     private List<FriendInGameItemData> shown = [];
@@ -101,8 +105,11 @@ public sealed partial class FriendTabView : View
 
     public void LoadFriendToDisplay()
     {
+        var entering = displayEffect;
         shown = Rows(Friends?.FriendInGameData ?? []);
         OnSortCategory(category, descending: true);
+        if (entering && shown.Count > 0)
+            syncFriendsTimeLine.Play(0);
         giftButton.SetUsable(Friends?.SendOfReceivedAvailable() == true);
     }
 
@@ -152,27 +159,19 @@ public sealed partial class FriendTabView : View
     }
 
     /// <summary>
-    /// While the tab has just been shown, each of its first rows slides in after the one above it; every other row
-    /// stands whole at once.
+    /// While the tab has just been shown, each of its first rows is bound to its track of the entrance timeline; every
+    /// other row stands whole at once.
     /// </summary>
     public void OnGetFriendCellView(FriendInGameItemView cell, int dataIndex, int cellIndex)
     {
-        var fade = cell.Object.GetOrAddComponent<CanvasGroup>();
-        fade.Alpha = 1;
-        if (!displayEffect || dataIndex >= EnteringRows)
-            return;
+        if (displayEffect && dataIndex < EnteringRows)
+        {
+            syncFriendsTimeLine.Bind($"Friend{dataIndex + 1}", cell.Object.GetOrAddComponent<Animator>());
+            if (dataIndex == EnteringRows - 1 || dataIndex == shown.Count - 1)
+                displayEffect = false;
+        }
 
-        var row = cell.Transform;
-        var home = row.LocalPosition.X;
-        (fade.Alpha, row.LocalPosition) = (0, row.LocalPosition with { X = home - 120 });
-        syncFriendsTimeLine = Tween.Sequence()
-            .AppendInterval(0.08f * dataIndex)
-            .Append(fade.TweenFade(1, 0.25f))
-            .Join(row.TweenLocalMoveX(home, 0.3f).SetEase(Ease.OutCubic))
-            .SetTarget(this)
-            .Play();
-        if (dataIndex == EnteringRows - 1 || dataIndex == shown.Count - 1)
-            displayEffect = false;
+        cell.Object.GetOrAddComponent<CanvasGroup>().Alpha = 1;
     }
 
     public void Search(string text)
@@ -211,9 +210,8 @@ public sealed partial class FriendTabView : View
         if (coins.CurrentValue == held)
             return;
 
-        sendGiftTimeLine?.Kill();
-        sendGiftTimeLine = Tween.Value(coins.CurrentValue, held, 0.6f, value => coins.UpdateValue((long)Math.Round(value)))
-            .SetTarget(this).Play();
+        sendGiftTimeLine.SetTMPUICounter(SocialCoinCount, (int)coins.CurrentValue, (int)held, PlayableDirectorExtensions.SELF_VALUE)
+            .Play(0);
     }
 
     public void OnUpdateEdgeCase()
