@@ -132,6 +132,26 @@ public sealed class ChannelControllerTests : ChatTestBase
         Assert.Equal(["global_chat@4", "clan_chat@5"], asked.Envelope.Data.Unpack<Vexhollow.Platform.Model.Proto.ChatHistoryRequestProto>().Channel);
     }
 
+    // A refusal may still carry a payload; only an answer with code 0 replaces what the channels hold.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void AHistoryIsReadOnlyFromAnAnswerWithCodeZero(int code, bool read)
+    {
+        var history = new Vexhollow.Platform.Model.Proto.ChatHistoryResponseProto
+        {
+            ChannelHistory = { new Vexhollow.Platform.Model.Proto.ChatHistoryResponseProto.Types.ChannelHistory { Channel = "global_chat@1", Message = { Chat("h1", "p2", "hi") } } },
+        };
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Error(code, status: 200, payload: history) };
+        var dispatched = new List<string>();
+        ServiceLocator.Get<ChatFetchHistorySuccessSignal>().AddListener(byChannel => dispatched.AddRange(byChannel.Keys));
+
+        ServiceLocatorLazy.Instance.Resolve<ChatFetchHistoryAPIHandler>().SendRaw("global_chat@1");
+        server.Settle();
+
+        Assert.Equal(read ? ["global_chat@1"] : [], dispatched);
+    }
+
     // The rooms' list goes to the picker whatever the code beside it; a reply without a list tells the picker nothing.
     [Theory]
     [InlineData(0, true)]

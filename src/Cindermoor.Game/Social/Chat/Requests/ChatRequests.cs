@@ -27,7 +27,7 @@ public sealed class ChatAuthenticateAPIHandler : BasePlatformAPIHandler
     }
 }
 
-/// <summary>Fetches the kept messages of channels; the argument array is the channel names themselves.</summary>
+/// <summary>Fetches the kept messages of channels; the argument array is the channel names themselves. Only an answer with code 0 is read.</summary>
 [GameAPI("009002")]
 public sealed class ChatFetchHistoryAPIHandler : BasePlatformAPIHandler
 {
@@ -36,7 +36,7 @@ public sealed class ChatFetchHistoryAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        if (response.Data is null || !response.Data.TryUnpack<HistoryResponse>(out var history) ||
+        if (response.Code != 0 || response.Data is null || !response.Data.TryUnpack<HistoryResponse>(out var history) ||
             history.ChannelHistory.Count == 0)
             return;
 
