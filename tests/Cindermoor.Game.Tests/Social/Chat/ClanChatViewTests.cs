@@ -61,6 +61,20 @@ public sealed class ClanChatViewTests : ChatTestBase
         Assert.False(line.btnPin.Object.ActiveSelf);
     }
 
+    // A redraw hides the pin button but leaves the watch for a press elsewhere running: until that press, a tap offers nothing.
+    [Fact]
+    public void ARedrawHidesThePinButtonAndTheOfferWaitsForThePressElsewhere()
+    {
+        Node.Of<ClanChatItemView>(ClanChatItemView.Layout).Into(out ClanChatItemView line).Spawn();
+        line.UpdateUI(Say("m1", "hello"));
+        line.OnClickBtnShowPin();
+
+        line.UpdateUI(Say("m2", "again"));
+        line.OnClickBtnShowPin();
+
+        Assert.Equal((false, true), (line.btnPin.Object.ActiveSelf, line.IsOfferingPin));
+    }
+
     // The sender's role beside his name reads in the player's language, as the member list's roles do.
     [Fact]
     public void TheSendersRoleReadsInThePlayersLanguage()

@@ -100,8 +100,8 @@ public sealed class ClanContributionTests : ChatTestBase
         ServiceLocator.Replace<IAvatarManager>(new AvatarManager([1]));
         Receive(Contributions, Notice("n1", "ev1", "last week"));
         Receive(Contributions, Notice("n2", "ev1"));
-        Node.Of<ClanChatScrollView>(ClanChatScrollView.Layout).Into(out ClanChatScrollView list).Spawn();
-        list.Object.SetActive(false);
+        // As the clan tab does, the list is shown only once its channel is named.
+        Node.Of<ClanChatScrollView>(ClanChatScrollView.Layout).Inactive().Into(out ClanChatScrollView list).Spawn();
         list.InitChannelName(ClanChat);
 
         list.Object.SetActive(true);

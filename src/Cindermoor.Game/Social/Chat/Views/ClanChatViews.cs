@@ -27,7 +27,6 @@ public class ClanChatItemView : BaseChatItemView
 
     public override void UpdateUI(IMessage data)
     {
-        HideButtonPin();
         SetCurrentMessage(data);
         if (currentData is not { } line)
             return;
@@ -62,6 +61,7 @@ public class ClanChatItemView : BaseChatItemView
         shown.Text = line.ValidMessage ?? "";
         time.Text = Age(data.Time);
         btnShowPin.Interactable = line is IPinableMessage && MayPin;
+        btnPin.Object.SetActive(false);
     }
 
     /// <summary>How far a clan line's name stands in from its avatar's side.</summary>
@@ -214,14 +214,10 @@ public sealed class ClanChatScrollView : BaseChatScrollView
 
     protected override void OnEnable()
     {
-        // Enabled before the tab names its channel, the newest notice would move into channel "" and, saved as merged, never show.
-        contributionChannel = ChannelName == "" ? "" : ChatContext.ChannelClanContributionFullName;
-        if (contributionChannel != "")
-        {
-            Channels.AddChannelNewMessageListener(contributionChannel, OnReceiveContributionMessage);
-            if (Channels.GetMessageLogByChannel(contributionChannel) is [.., var last])
-                CombineContributionMessageToClanChat(last);
-        }
+        contributionChannel = ChatContext.ChannelClanContributionFullName;
+        Channels.AddChannelNewMessageListener(contributionChannel, OnReceiveContributionMessage);
+        if (Channels.GetMessageLogByChannel(contributionChannel) is [.., var last])
+            CombineContributionMessageToClanChat(last);
 
         base.OnEnable();
     }
@@ -229,8 +225,7 @@ public sealed class ClanChatScrollView : BaseChatScrollView
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (contributionChannel != "")
-            Channels.RemoveChannelNewMessageListener(contributionChannel, OnReceiveContributionMessage);
+        Channels.RemoveChannelNewMessageListener(contributionChannel, OnReceiveContributionMessage);
     }
 
     protected override List<ChatViewData> ArrangeListCellView(IList<IMessage> rawData) =>
