@@ -13,6 +13,13 @@ public interface IVibrator
     void SetHeavyImpact(long milliseconds, int amplitude);
 }
 
+/// <summary>The keyboard that a handheld shows on its screen while a text field is edited.</summary>
+public interface IScreenKeyboard
+{
+    /// <summary>Whether, in this frame, the player closed the keyboard with its done key.</summary>
+    bool IsDone { get; }
+}
+
 /// <summary>The system's clipboard.</summary>
 public interface IClipboard
 {

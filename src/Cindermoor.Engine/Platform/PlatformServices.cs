@@ -18,6 +18,7 @@ public static class PlatformServices
     public static INotificationCentre Notifications { get; set; } = null!;
     public static IVibrator Vibrator { get; set; } = null!;
     public static IClipboard Clipboard { get; set; } = null!;
+    public static IScreenKeyboard ScreenKeyboard { get; set; } = null!;
     public static ILinks Links { get; set; } = null!;
 
     /// <summary>Gives the sign-in service of a provider, by the provider's name.</summary>
@@ -42,6 +43,7 @@ public static class PlatformServices
         Notifications = new LocalNotificationCentre();
         Vibrator = new LocalVibrator();
         Clipboard = new LocalClipboard();
+        ScreenKeyboard = new LocalScreenKeyboard();
         Links = new LocalLinks();
         Prompts = new UnattendedPrompts();
     }

@@ -12,6 +12,17 @@ public sealed class LocalVibrator : IVibrator
     public void SetHeavyImpact(long milliseconds, int amplitude) => HeavyImpact = (milliseconds, amplitude);
 }
 
+/// <summary>A desktop types on its own keyboard and shows none on the screen; <see cref="ReportDone"/> acts as the done key.</summary>
+public sealed class LocalScreenKeyboard : IScreenKeyboard
+{
+    private int doneFrame = -1;
+
+    public bool IsDone => doneFrame == Time.FrameCount;
+
+    /// <summary>Reports the done key in the next frame.</summary>
+    public void ReportDone() => doneFrame = Time.FrameCount + 1;
+}
+
 /// <summary>A clipboard within this process.</summary>
 public sealed class LocalClipboard : IClipboard
 {

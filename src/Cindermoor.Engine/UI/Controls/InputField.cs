@@ -42,7 +42,7 @@ public partial class InputField : Selectable, IPointerClickHandler, ISelectHandl
     /// <summary>Raised when the field loses the keyboard, for whatever reason.</summary>
     public Signal<string> EndEdit { get; } = new();
 
-    /// <summary>Raised by the Enter key.</summary>
+    /// <summary>Raised by the Enter key, or the done key of a handheld's on-screen keyboard.</summary>
     public Signal<string> Submitted { get; } = new();
 
     /// <summary>Shows the text. It fills its parent, which should mask it, and slides to keep the caret in view.</summary>
@@ -167,7 +167,7 @@ public partial class InputField : Selectable, IPointerClickHandler, ISelectHandl
             MoveCaret(Step(Input.KeyRepeated(InputKey.Left) ? -1 : 1));
         if (Input.KeyPressed(InputKey.Home) || Input.KeyPressed(InputKey.End))
             MoveCaret(Input.KeyPressed(InputKey.Home) ? 0 : text.Length);
-        if (Input.KeyPressed(InputKey.Enter))
+        if (Input.KeyPressed(InputKey.Enter) || PlatformServices.ScreenKeyboard.IsDone)
         {
             Deactivate();
             Submitted.Dispatch(text);

@@ -103,7 +103,7 @@ public sealed class ChatPopupTests : ChatTestBase
         Assert.Equal(5, server.Requests.Count(request => request.Code == "009003"));
     }
 
-    // Enter sends what was typed; tapping outside ends the edit and keeps the words unsent.
+    // Enter, or the on-screen keyboard's done key, sends what was typed; tapping outside ends the edit and keeps the words unsent.
     [Fact]
     public void EnterSendsAndTappingElsewhereDoesNot()
     {
@@ -123,8 +123,13 @@ public sealed class ChatPopupTests : ChatTestBase
         Step();
         Assert.Equal(("stay", false), (input.inputMessage.Text, input.inputMessage.IsFocused));
 
+        Type(input, " done");
+        ((LocalScreenKeyboard)PlatformServices.ScreenKeyboard).ReportDone();
+        Step();
+        Assert.Equal(("", false), (input.inputMessage.Text, input.inputMessage.IsFocused));
+
         server.Settle();
-        Assert.Single(server.Requests, request => request.Code == "009003");
+        Assert.Equal(2, server.Requests.Count(request => request.Code == "009003"));
     }
 
     private void Type(ChatInputView input, string words)

@@ -25,10 +25,10 @@ public sealed class ChatInputView : Component
 
     public void OnClickSendMessage() => OnSummitMessage(inputMessage.Text);
 
-    /// <summary>Only the Return key sends; ending the edit any other way does not.</summary>
+    /// <summary>The Return or keypad Enter key, or the on-screen keyboard's done key, sends; ending the edit any other way does not.</summary>
     public void OnEndEdit(string message)
     {
-        if (Input.KeyPressed(InputKey.Enter))
+        if (Input.KeyPressed(InputKey.Enter) || PlatformServices.ScreenKeyboard.IsDone)
             OnSummitMessage(message);
     }
 

@@ -57,7 +57,7 @@ public sealed class ClanChatBarView : Component
 
     private void DrawPin()
     {
-        var pinned = channels?.GetMessageLogByChannel(pinChannel) is [.., { MessageData: ClanPinMessageData { MessageData: IChatMessageData line } }]
+        var pinned = channels?.GetMessageLogByChannel(pinChannel) is [.., { MessageData: ClanPinMessageData { MessageData: IClanMessageData line } }]
             ? line
             : null;
         pinMessage.Object.SetActive(pinned is not null);

@@ -279,6 +279,7 @@ public sealed class ClanChatView : BaseChatTabView
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         _chatScrollView.Object.SetActive(false);
         InitChatView(ChatContext.ChannelClanChatFullName);
         _chatScrollView.Object.SetActive(true);
@@ -291,6 +292,7 @@ public sealed class ClanChatView : BaseChatTabView
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         _channelController?.RemoveChannelNewMessageListener(pinChannel, OnReceivePinMessage);
         _channelController?.RemoveChannelFetchListener(pinChannel, OnFetchPinMessage);
         _channelController = null;

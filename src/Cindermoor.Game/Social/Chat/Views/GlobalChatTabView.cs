@@ -3,7 +3,7 @@ using Vexhollow.Devevez;
 namespace Vexhollow.ChatServices;
 
 /// <summary>A tab of the chat: one channel's list over the line to type in.</summary>
-public abstract class BaseChatTabView : Component
+public abstract class BaseChatTabView : Screen
 {
     internal BaseChatScrollView _chatScrollView = null!;
     internal ChatInputView _chatInputView = null!;
@@ -16,7 +16,11 @@ public abstract class BaseChatTabView : Component
 
     public abstract IMessageData CreateSendMessageData(string message);
 
-    protected override void OnCreate() => _chatInputView.SendMessageData = CreateSendMessageData;
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _chatInputView.SendMessageData = CreateSendMessageData;
+    }
 }
 
 /// <summary>The global room: its name, the way to another room, its words and the line to type in.</summary>
@@ -56,6 +60,7 @@ public sealed class GlobalChatTabView : BaseChatTabView
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         List.Object.SetActive(false);
         InitChatView(ChatContext.ChannelGlobalFullName);
         List.Object.SetActive(true);
@@ -64,6 +69,7 @@ public sealed class GlobalChatTabView : BaseChatTabView
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         channelPanel.Object.SetActive(false);
         ServiceLocator.Find<ChatChangeGlobalChannelSuccessSignal>()?.RemoveListener(OnChangeGlobalChannel);
     }
