@@ -203,7 +203,7 @@ public sealed class ChatJourneys
             game.Tap(said!.btnShowPin);
             game.Tap(said.btnPin);
             var pinned = Scenes.FindComponent<ClanChatView>()!;
-            game.WaitForPush(() => pinned.topAreaObj.ActiveInHierarchy, what: "the pinned message");
+            game.WaitForPush(() => pinned.topAreaObj.Transform.LocalScale.Y == 1, what: "the pinned message");
             Assert.Equal("Welcome, wardens!", pinned._clanPinMessageView.message.Text);
             game.Shot("clan-chat");
 

@@ -148,20 +148,24 @@ public sealed class ClanChatViewTests : ChatTestBase
         Assert.True(line.messageWithDeeplink.Object.ActiveSelf);
     }
 
+    // The list starts 1.5 below the pinned area while there is a pin, and 1.5 below the top when there is none.
     [Fact]
     public void ThePinnedAreaShowsTheNewestPinAndGoesAwayWithTheLastUnpin()
     {
         Say("a", "first");
         Node.Of<ClanChatView>(ClanChatView.Layout).Into(out ClanChatView tab).Spawn();
-        Assert.False(tab.topAreaObj.ActiveSelf);
+        var list = tab._chatScrollView.RectTransform;
+        Assert.Equal((0f, -1.5f), (tab.topAreaObj.Transform.LocalScale.Y, list.OffsetMax.Y));
 
         Pin("pin-a", "a");
-        Assert.True(tab.topAreaObj.ActiveSelf);
+        var area = tab.topAreaObj.RectTransform.Size.Y;
+        Assert.True(area > 0);
+        Assert.Equal((1f, -(area + 1.5f)), (tab.topAreaObj.Transform.LocalScale.Y, list.OffsetMax.Y));
         Assert.Equal("words a", tab._clanPinMessageView.message.Text);
         Assert.Equal("Hesk", RichText.Strip(tab._clanPinMessageView.playerName.Text).Split(' ')[0]);
 
         Receive(Pins, """{"event":"unpin","id":"u1","data":{"id":"pin-a"}}""");
-        Assert.False(tab.topAreaObj.ActiveSelf);
+        Assert.Equal((0f, -1.5f), (tab.topAreaObj.Transform.LocalScale.Y, list.OffsetMax.Y));
     }
 
     [Fact]

@@ -258,6 +258,9 @@ public sealed class ClanChatScrollView : BaseChatScrollView
 /// <summary>The clan's chat: its pinned message over its words, and the line to type in.</summary>
 public sealed class ClanChatView : BaseChatTabView
 {
+    /// <summary>How far below the pinned area, or the top when there is none, the list starts.</summary>
+    public const float ListGap = 1.5f;
+
     internal SceneObject topAreaObj = null!;
     internal ClanPinMessageView _clanPinMessageView = null!;
 
@@ -271,10 +274,19 @@ public sealed class ClanChatView : BaseChatTabView
 
     public void OnFetchPinMessage(IList<IMessage> _)
     {
-        var last = _channelController?.GetMessageLogByChannel(pinChannel) is [.., var pin] ? pin : null;
-        topAreaObj.SetActive(last is not null);
-        if (topAreaObj.ActiveSelf)
-            _clanPinMessageView.UpdateUI(last!);
+        var list = _chatScrollView.RectTransform;
+        if (_channelController?.GetMessageLogByChannel(pinChannel) is [.., var last])
+        {
+            _clanPinMessageView.UpdateUI(last);
+            topAreaObj.Transform.LocalScale = Vector3.One;
+            LayoutSystem.Rebuild(topAreaObj.RectTransform);
+            list.OffsetMax = list.OffsetMax with { Y = -(topAreaObj.RectTransform.Size.Y + ListGap) };
+        }
+        else
+        {
+            topAreaObj.Transform.LocalScale = Vector3.Zero;
+            list.OffsetMax = list.OffsetMax with { Y = -ListGap };
+        }
     }
 
     protected override void OnEnable()
@@ -301,10 +313,14 @@ public sealed class ClanChatView : BaseChatTabView
     internal static Node Layout(ClanChatView view) =>
         Kit.Column(
                 Kit.Well(
-                        Kit.Row(Kit.Icon(Icons.Flag, 28), Kit.Caption("!!CHAT_PINNED")).Gap(Kit.Gap),
-                        Node.Of<ClanPinMessageView>(ClanPinMessageView.Layout).GrowX().Into(out view._clanPinMessageView))
-                    .Named("PinnedMessage").Inactive().Into(out view.topAreaObj),
-                Kit.Well(Node.Of<ClanChatScrollView>(ClanChatScrollView.Layout).Into(out view._chatScrollView)).Named("Lines").Grow(),
+                        Kit.Stack(
+                                Node.Of<ClanChatScrollView>(ClanChatScrollView.Layout).Fill().Into(out view._chatScrollView),
+                                Kit.Well(
+                                        Kit.Row(Kit.Icon(Icons.Flag, 28), Kit.Caption("!!CHAT_PINNED")).Gap(Kit.Gap),
+                                        Node.Of<ClanPinMessageView>(ClanPinMessageView.Layout).GrowX().Into(out view._clanPinMessageView))
+                                    .Named("PinnedMessage").Dock(Anchor.Top).Hug().Into(out view.topAreaObj))
+                            .Grow())
+                    .Named("Lines").Grow(),
                 Node.Of<ChatInputView>(ChatInputView.Layout).Into(out view._chatInputView))
             .Named("ClanChat").Gap(Kit.Gap).Grow().With(view);
 }
