@@ -196,7 +196,7 @@ public sealed partial class ClanController
         if (!kicked)
             Popups.ShowPopupImmediately<PopupClanKickNoti>(new object[] { name, UIText.Get("!!YOU_HAVE_LEFT_THE_CLAN") });
         UnRegisterServiceWhenLeaveClan();
-        // Kept, the left clan's done but unclaimed task would keep its claim badge, with nothing to claim, until a restart.
+        // Otherwise the left clan's done but unclaimed task would keep its claim badge, with nothing to claim, until a restart.
         ServiceLocator.Find<EventController>()?.ForgetClanEvents();
     }
 
