@@ -91,6 +91,8 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
     internal TimelinePlayer rejectTimelineController = null!;
 
     private IDisposable? acceptStatus;
+    private CanvasGroup acceptCanvasGroup = null!;
+    private CanvasGroup rejectCanvasGroup = null!;
 
     internal ClanApplicationCellData? cellData;
 
@@ -108,7 +110,7 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
         trophies.Text = FormatNumberHelper.ConvertToCurrencyNumber(application.Trophy);
         acceptStatus?.Dispose();
         acceptStatus = application.AcceptOrReject.Subscribe(UpdateButtons);
-        var online = TimerManager.CurrentStamp - application.LastActiveTime < MiscParams.TryGetLong("ActiveTimeThreshold", 600);
+        var online = TimerManager.CurrentStamp - application.LastActiveTime < FriendStaticConfig.ACTIVE_TIME_THRESHOLD;
         onlineStatus.Sprite = Skins.Presence(online);
         avatar.LoadAvatar(application.AvatarId);
     }
@@ -132,14 +134,26 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
         rejectTimelineController.Play();
     }
 
+    protected override void OnCreate() =>
+        (acceptCanvasGroup, rejectCanvasGroup) = (accept.Object.GetOrAddComponent<CanvasGroup>(), reject.Object.GetOrAddComponent<CanvasGroup>());
+
     protected override void OnDestroy() => acceptStatus?.Dispose();
 
     private void UpdateButtons(AcceptOrReject state)
     {
-        accept.Object.SetActive(state == AcceptOrReject.None);
-        reject.Object.SetActive(state == AcceptOrReject.None);
-        labelAccepted.SetActive(state == AcceptOrReject.Accept);
-        labelRejected.SetActive(state == AcceptOrReject.Reject);
+        if (state is AcceptOrReject.None or AcceptOrReject.Accept or AcceptOrReject.Reject)
+        {
+            accept.Object.SetActive(state == AcceptOrReject.None);
+            reject.Object.SetActive(state == AcceptOrReject.None);
+            labelAccepted.SetActive(state == AcceptOrReject.Accept);
+            labelRejected.SetActive(state == AcceptOrReject.Reject);
+        }
+
+        foreach (var group in new[] { acceptCanvasGroup, rejectCanvasGroup })
+        {
+            group.Alpha = 1;
+            group.Transform.LocalScale = Vector3.One;
+        }
     }
 
     internal static Node Layout(ClanApplicationCellView view) =>
