@@ -29,9 +29,7 @@ public static class ClanHelper
             oldId = currentId;
             if (hideIfNotNull && image.Sprite is null)
                 image.Color = Color.White.WithAlpha(0);
-            // A banner id that the table lacks, as one a newer server hands out, would crash on the missing row.
-            if (ServiceLocator.Find<ClanBannerDataBase>()?.GetDataById(currentId) is { } banner)
-                odlBanner.LoadImage(banner.ODL, onComplete);
+            odlBanner.LoadImage(ServiceLocator.Find<ClanBannerDataBase>()!.GetDataById(currentId)!.ODL, onComplete);
             return;
         }
 

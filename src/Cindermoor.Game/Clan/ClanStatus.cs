@@ -16,24 +16,13 @@ public sealed class ClanStatus
         this.role = role;
     }
 
-    /// <summary>
-    /// Reads the text form, cut at each comma: id, name, role (Member when it does not parse); a text of fewer than three
-    /// parts leaves the status empty.
-    /// </summary>
+    /// <summary>Reads the text form, cut at each comma: id, name, role (Member when it does not parse).</summary>
     public ClanStatus(string text)
-        : this()
     {
         var parts = text.Split(',');
-
-        // Read part by part, a text of fewer than three parts would crash on the missing role.
-        if (parts.Length < 3)
-            return;
-
         clanId = parts[0];
         clanName = parts[1];
-        role = Enum.TryParse<ClanMemberRole>(parts[2], ignoreCase: true, out var parsed)
-            ? parsed
-            : ClanMemberRole.Member;
+        role = Common.Utils.ToEnum<ClanMemberRole>(parts[2], showWarning: false);
     }
 
     public string clanId { get; }

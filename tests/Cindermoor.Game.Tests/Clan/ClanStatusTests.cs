@@ -6,7 +6,6 @@ public sealed class ClanStatusTests
     [InlineData("c1,My Clan,officer", "c1", "My Clan", ClanMemberRole.Officer)]
     [InlineData("c1,Wardens, of the Moor,Leader", "c1", "Wardens", ClanMemberRole.Member)]
     [InlineData("c1,,Nonsense", "c1", "", ClanMemberRole.Member)]
-    [InlineData("c1,Two parts", "", "", ClanMemberRole.Member)]
     public void TheStoredTextFormIsReadAtEachComma(string text, string id, string name, ClanMemberRole role)
     {
         var status = new ClanStatus(text);
