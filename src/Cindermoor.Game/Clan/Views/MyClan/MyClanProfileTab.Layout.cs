@@ -16,8 +16,7 @@ public sealed partial class MyClanProfileTab
                         Kit.Row(Kit.Title("", 30).Named("Name").Literal().Into(out view.txtClanName),
                             Kit.Icon(null, 32).Named("Flag").Into(out view.imgFlag)).Gap(8),
                         Kit.Caption().Named("Id").Literal().Into(out view.txtId),
-                        Kit.Well(Kit.Body("", 20).Named("Notice").Literal().Into(out view.txtDesc)).Named("NoticeWell").Pad(12, 12).Width(340)
-                            .Into(out view.noticeWell),
+                        Kit.Well(Kit.Body("", 20).Named("Notice").Literal().Into(out view.txtDesc)).Named("NoticeWell").Pad(12, 12).Width(340),
                         Kit.Row(
                             Kit.Amount(Icons.Trophy, size: 22).Named("Trophies").Into(out view.txtTrophy),
                             Kit.Amount(Icons.People, size: 22).Named("Members").Into(out view.txtMember)).Gap(24),

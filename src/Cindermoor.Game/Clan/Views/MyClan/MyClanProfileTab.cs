@@ -12,7 +12,6 @@ public sealed partial class MyClanProfileTab : Component
     internal Label txtDesc = null!;
 
     /// <summary>The box round the notice, shown only while there is a notice to read.</summary>
-    internal SceneObject noticeWell = null!;
 
     internal Label txtId = null!;
     internal Label txtMember = null!;
@@ -87,11 +86,7 @@ public sealed partial class MyClanProfileTab : Component
     public void UpdateFlag(string flagName)
     {
         if (flagName == "")
-        {
-            // Left as it was for the empty code of all regions, the flag of the clan's region before would stay for good.
-            imgFlag.Object.SetActive(false);
             return;
-        }
 
         if (worldFlagAtlas is not null)
         {
@@ -127,11 +122,7 @@ public sealed partial class MyClanProfileTab : Component
 
     public void UpdateName(string name) => txtClanName.Text = name;
 
-    public void UpdateDesc(string desc)
-    {
-        txtDesc.Text = desc;
-        noticeWell.SetActive(!string.IsNullOrEmpty(desc));
-    }
+    public void UpdateDesc(string desc) => txtDesc.Text = desc;
 
     public void OnGetClanInfo(ClanProto? clanProto)
     {
