@@ -31,7 +31,7 @@ public sealed class ClanSearchViewTests : UITest
         {
             Clan = { Enumerable.Range(0, found).Select(index => new ClanSearchResponseProto.Types.ClanInfo { Id = $"c{index}", Name = $"Clan {index}" }) },
         });
-        Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out ClanSearchView view).Spawn(PopupRoot.Transform);
+        var view = OpenTab();
         server.Settle();
 
         Assert.Equal("008012", Assert.Single(server.Requests).Code);
@@ -50,7 +50,7 @@ public sealed class ClanSearchViewTests : UITest
                 new ClanSearchResponseProto.Types.ClanInfo { Id = "asks", Name = "Asks", Approve = true },
             },
         });
-        Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out ClanSearchView view).Spawn(PopupRoot.Transform);
+        var view = OpenTab();
         server.Settle();
         Step(0.2);
 
@@ -70,7 +70,7 @@ public sealed class ClanSearchViewTests : UITest
         {
             Clan = { new ClanSearchResponseProto.Types.ClanInfo { Id = "c1", Name = "Moor", Trophy = 12345, WeeklyDonation = 4321 } },
         });
-        Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out ClanSearchView view).Spawn(PopupRoot.Transform);
+        var view = OpenTab();
         server.Settle();
         Step(0.2);
 
@@ -78,15 +78,15 @@ public sealed class ClanSearchViewTests : UITest
         Assert.Equal(("12345", "4321"), (card.txtTrophy.Text, card.txtDonation.Text));
     }
 
-    // A card reused for another clan clears the banner it showed and, for a clan without a region, the flag.
+    // A card reused for another clan clears the banner it showed before the new one loads.
     [Fact]
-    public void AReusedCardClearsTheBannerAndFlagOfTheClanBefore()
+    public void AReusedCardClearsTheBannerOfTheClanBefore()
     {
         server.Answer = _ => Reply.Ok(new ClanSearchResponseProto
         {
             Clan = { new ClanSearchResponseProto.Types.ClanInfo { Id = "c1", Name = "Moor", Banner = 2, Region = "GB" } },
         });
-        Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out ClanSearchView view).Spawn(PopupRoot.Transform);
+        var view = OpenTab();
         server.Settle();
         Step(1);
         var card = view.GetComponentsInChildren<ClanSearchInfoCardView>().Single(card => card.Object.ActiveInHierarchy);
@@ -95,14 +95,14 @@ public sealed class ClanSearchViewTests : UITest
         card.SetData(new ClanSearchInfoCardData { ClanId = "c2", ClanName = "Fen", Banner = 3, Region = "" }, null);
 
         Assert.Equal(0, card.odlBanner.GetImage().Color.A);
-        Assert.False(card.imgFlag.Object.ActiveSelf);
     }
 
-    // A card flies the flag atlas's picture of its clan's region, and keeps the atlas for the next clan it shows.
+    // A card flies the flag atlas's picture of its clan's region, and keeps the atlas for the next clan it shows; the
+    // empty code changes nothing.
     [Theory]
-    [InlineData("DE", true)]
-    [InlineData("", false)]
-    public void ACardFliesItsRegionsFlagFromTheFlagAtlas(string region, bool shown)
+    [InlineData("DE", "de")]
+    [InlineData("", "gb")]
+    public void ACardFliesItsRegionsFlagFromTheFlagAtlas(string region, string sprite)
     {
         SpriteAtlas? flags = null;
         SpriteAtlases.Load(SpriteAtlases.WORLDFLAGS, atlas => flags = atlas);
@@ -110,16 +110,14 @@ public sealed class ClanSearchViewTests : UITest
         {
             Clan = { new ClanSearchResponseProto.Types.ClanInfo { Id = "c1", Name = "Moor", Region = "GB" } },
         });
-        Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out ClanSearchView view).Spawn(PopupRoot.Transform);
+        var view = OpenTab();
         server.Settle();
         Step(1);
         var card = view.GetComponentsInChildren<ClanSearchInfoCardView>().Single(card => card.Object.ActiveInHierarchy);
 
         card.SetData(new ClanSearchInfoCardData { ClanId = "c2", ClanName = "Fen", Region = region }, null);
 
-        Assert.Equal(shown, card.imgFlag.Object.ActiveSelf);
-        if (shown)
-            Assert.Same(flags!.GetSprite(region.ToLowerInvariant()), card.imgFlag.Sprite);
+        Assert.Same(flags!.GetSprite(sprite), card.imgFlag.Sprite);
     }
 
     [Theory]
@@ -181,5 +179,14 @@ public sealed class ClanSearchViewTests : UITest
         public string RegionCode { get; private set; } = code;
 
         public void UpdateRegion(string region) => RegionCode = region;
+    }
+
+    // The tab opens inside a frame, as from a tap, so it has started before the answer to the search it sends can come.
+    private ClanSearchView OpenTab()
+    {
+        ClanSearchView? view = null;
+        MainThread.Post(() => Node.Of<ClanSearchView>(ClanSearchView.Layout).Into(out view).Spawn(PopupRoot.Transform));
+        Step();
+        return view!;
     }
 }

@@ -62,7 +62,11 @@ public sealed partial class ClanSearchInfoCardView : CellView
 
     public void UpdateBanner(int bannerId) => ClanViews.FadeInBanner(odlBanner, bannerId);
 
-    public void UpdateFlag(string flagName) => ClanViews.ShowFlag(imgFlag, flagName, worldFlagAtlas, atlas => worldFlagAtlas = atlas);
+    public void UpdateFlag(string flagName)
+    {
+        if (flagName != "")
+            ClanViews.SetFlag(imgFlag, flagName, worldFlagAtlas, atlas => worldFlagAtlas = atlas);
+    }
 
     public void UpdateButton(bool apply)
     {

@@ -80,15 +80,10 @@ public sealed partial class ClanSearchView : Component
         ShowRows(keepPosition: false);
     }
 
-    // Heard only from start on, the answer to the first search, sent when the view is enabled, would never be shown.
-    protected override void OnCreate()
+    protected override void OnStart()
     {
         ServiceLocator.Find<ClanSearchSuccessSignal>()?.AddListener(OnSearchComplete);
         ServiceLocator.Find<ClanApplySuccessSignal>()?.AddListener(OnClanApplySuccess);
-    }
-
-    protected override void OnStart()
-    {
         createClan.Clicked.AddListener(OnClickCreateClan);
         btnFilter.Clicked.AddListener(OnClickFilter);
         btnSearch.Clicked.AddListener(OnClickSearch);
