@@ -91,6 +91,35 @@ public sealed class ClanApplicationListTests : UITest
         Assert.Equal(("new", 1), (Assert.Single(clan.ClanApplications).Id, clan.ClanApplicationCount.Value));
     }
 
+    // With nothing run out, the applications to the clan are still counted and drawn again each second: a row decided
+    // elsewhere stops counting, and an applicant who has gone quiet loses his green dot.
+    [Fact]
+    public void TheApplicationsToTheClanAreCountedAndDrawnAgainEachSecond()
+    {
+        using var clock = new TimerManager();
+        TimerManager.CurrentStamp = Now;
+        MiscParams.Instance["ClanApplicationTimeOut"] = "100000";
+        MiscParams.Instance["ActiveTimeThreshold"] = "600";
+        server.Answer = _ => Reply.Error(1);
+        var quiet = new ClanContext().CreateMemberApplication("quiet", "Quiet", 500, 1, 1, 0, Now, Now - 599);
+        var decided = new ClanContext().CreateMemberApplication("decided", "Decided", 500, 1, 1, 0, Now, Now);
+        clan.MemberApplications.Add(quiet);
+        clan.MemberApplications.Add(decided);
+        clan.MemberApplicationCount.Value = 2;
+        var popup = Place<PopupClanApplication>(_ => Node.Of<PopupClanApplication>(PopupClanApplication.Layout).Inactive());
+        Popups.ShowPopup<PopupClanApplication>();
+        Step(0.2);
+        var row = popup.scroller.ActiveCellViews.OfType<ClanApplicationCellView>().Single(cell => cell.MemberApplication == quiet);
+        Assert.Same(Skins.Presence(true), row.onlineStatus.Sprite);
+
+        decided.AcceptOrReject.Value = AcceptOrReject.Reject;
+        Step(2.5);
+
+        Assert.Equal(2, clan.MemberApplications.Count);
+        Assert.Equal(1, clan.MemberApplicationCount.Value);
+        Assert.Same(Skins.Presence(false), row.onlineStatus.Sprite);
+    }
+
     // Withdrawing an application whose row is out of view leaves the list where the player scrolled it.
     [Fact]
     public void WithdrawingAnApplicationOutOfViewKeepsTheListWhereItIs()

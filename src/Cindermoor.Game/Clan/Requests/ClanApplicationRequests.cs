@@ -62,6 +62,7 @@ public sealed class ClanUserApplicationListAPIHandler : BasePlatformAPIHandler
     // Signalling nothing would leave the own-applications popup loading for good.
     protected override void OnRequestFailed(BaseResponseProto response) => ApplicationLists.Unanswered<ClanUserApplicationListFailedSignal>();
 
+    // Signalling nothing would leave the own-applications popup loading for good.
     public override void OnNetWorkFailed(Any? curRequestData)
     {
         base.OnNetWorkFailed(curRequestData);

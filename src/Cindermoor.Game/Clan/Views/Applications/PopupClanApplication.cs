@@ -43,13 +43,13 @@ public sealed partial class PopupClanApplication : ClanApplicationListPopup
         ServiceLocator.Find<ClanApplicationListFailedSignal>()?.RemoveListener(OnLoadFailed);
     }
 
-    /// <summary>Drops what has timed out; decided rows stay until the list is next loaded, but count as decided.</summary>
+    /// <summary>
+    /// Drops what has timed out, counts what waits and draws the rows again in place; decided rows stay until the list is
+    /// next loaded, but count as decided.
+    /// </summary>
     public override void EveryOneSecond()
     {
         var expired = detailDatas.Where(application => application.ExpireIn < 0).ToList();
-        if (expired.Count == 0)
-            return;
-
         foreach (var application in expired)
             Clan.MemberApplications.Remove(application);
         detailDatas.RemoveAll(expired.Contains);

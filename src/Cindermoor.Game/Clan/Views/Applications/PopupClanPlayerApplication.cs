@@ -37,11 +37,6 @@ public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopu
         loadingAnimation.SetActive(false);
     }
 
-    /// <summary>Asks once more, then withdraws the application.</summary>
-    public void AskToDelete(IClanApplication application) => Popups.ShowPopup<PopupClanCommon>(new PopupClanCommonData(
-        SubTypePopup.Confirmation, "!!DELETE_APPLICATION", "!!DELETE_APPLICATION_CONTENT", "!!DELETE", "", "!!NO",
-        () => DeleteApplicationRoutine(application), null, null, "", -150, 0, 150));
-
     /// <summary>Withdraws the application once the question has gone, and lists what is left.</summary>
     public void DeleteApplicationRoutine(IClanApplication application) => ServiceLocator.Get<IRoutineRunner>().StartCoroutine(Delete(application));
 
@@ -108,8 +103,12 @@ public sealed partial class PopupClanPlayerApplication : ClanApplicationListPopu
         new ClanPlayerApplicationCellData(detailDatas[index]),
         index + 1 < detailDatas.Count ? new ClanPlayerApplicationCellData(detailDatas[index + 1]) : null), keepPosition);
 
-    /// <summary>Holds the list still while a row slides out.</summary>
-    private void SwitchList(bool on) => scroller.ScrollView.Enabled = on;
+    /// <summary>Holds the list still while a row slides out: neither scrolled nor laid out again.</summary>
+    private void SwitchList(bool on)
+    {
+        scroller.ScrollView.Enabled = on;
+        scroller.Enabled = on;
+    }
 
     protected override void StopListening()
     {
@@ -204,10 +203,15 @@ public sealed partial class ClanPlayerApplicationCellView : CellView
     // Changing nothing, the time left would stand still until the list is opened again.
     public override void RefreshCellView() => UpdateExpireTime();
 
+    /// <summary>Asks once more, then withdraws the application with its row's slide.</summary>
     public void OnDelete()
     {
-        if (clanApplication is { } application)
-            ServiceLocator.Find<PopupClanPlayerApplication>()?.AskToDelete(application);
+        if (clanApplication is not { } application)
+            return;
+
+        ServiceLocator.Get<IGamePopupManager>().ShowPopup<PopupClanCommon>(new PopupClanCommonData(
+            SubTypePopup.Confirmation, "!!DELETE_APPLICATION", "!!DELETE_APPLICATION_CONTENT", "!!DELETE", "", "!!NO",
+            () => ServiceLocator.Find<PopupClanPlayerApplication>()?.DeleteApplicationRoutine(application), null, null, "", -150, 0, 150));
     }
 
     protected override void OnStart() => delete.Clicked.AddListener(OnDelete);
