@@ -19,12 +19,8 @@ public sealed partial class ClanDonationView
                         Node.Of<DonationRequestItemView>(DonationRequestItemView.OwnRequestLayout).Named("PlayerRequest").Inactive()
                             .Into(out view.playerDonationRequestView))
                     .Named("TopArea").Gap(8),
-                Kit.Stack(
-                        Kit.Recycler("Requests", Axis.Vertical, Node.Prototype<DonationRequestItemView>(DonationRequestItemView.Layout)
-                            .Into(out view.rowTemplate)).Into(out view.list).Fill(),
-                        Kit.Column(Kit.Icon(Icons.Gift, 96).Tinted(Palette.TextMuted), Kit.Body("!!CLAN_DONATION_NONE"))
-                            .Named("Empty").Inactive().Into(out view.empty).Fill())
-                    .Grow())
+                Kit.Recycler("Requests", Axis.Vertical, Node.Prototype<DonationRequestItemView>(DonationRequestItemView.Layout)
+                    .Into(out view.rowTemplate)).Into(out view.list).Grow())
             .Named("ClanDonation").Gap(12).Grow().With(view).WithTimeline(out view.newDonationRequestTimeline, ArrivalTracks());
 
     /// <summary>More tracks than rows ever show at once: the new row grows in, and each below drops in a little after the one above.</summary>

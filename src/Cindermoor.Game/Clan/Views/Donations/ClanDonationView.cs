@@ -17,7 +17,6 @@ public sealed partial class ClanDonationView : Component
     internal DonationRequestItemView playerDonationRequestView = null!;
     internal RecyclingList list = null!;
     internal DonationRequestItemView rowTemplate = null!;
-    internal SceneObject empty = null!;
 
     private readonly List<IDonationRequest> arranged = [];
     private IDonationRequest? playerDonationRequest;
@@ -92,6 +91,8 @@ public sealed partial class ClanDonationView : Component
         else if (playerDonationRequest is { Current.Value: > 0 } done)
         {
             claimAbleObj.SetActive(true);
+            btnClaim.Clicked.RemoveListener(OnClickBtnClaim);
+            btnClaim.Clicked.AddListener(OnClickBtnClaim);
             claimCurrency.UpdateView(new Cost(done.Current.Value, done.Currency.name));
         }
         else if (ServiceLocator.Find<IClan>()?.Player is { CanRequestDonation: true })
@@ -124,7 +125,6 @@ public sealed partial class ClanDonationView : Component
             return;
         }
 
-        arranged.Remove(request);
         arranged.Insert(0, request);
         ShowRows(keepPosition: false);
         PlayNewDonationRequestVFX(() =>
@@ -328,7 +328,6 @@ public sealed partial class ClanDonationView : Component
     protected override void OnCreate()
     {
         btnRequest.Clicked.AddListener(OnClickBtnRequest);
-        btnClaim.Clicked.AddListener(OnClickBtnClaim);
         playerDonationRequest = ServiceLocator.Find<ClanController>()?.GetCurrentDonationRequests.Values.FirstOrDefault(request => request.IsPlayerOwner);
         RefreshTopArea();
     }
@@ -355,8 +354,6 @@ public sealed partial class ClanDonationView : Component
         ServiceLocator.Find<ClanHasRemovedRequestDonationSignal>()?.RemoveListener(OnHasRemovedRequest);
         channels?.RemoveChannelFetchListener(donationChannel, OnFetchRequestDonation);
         channels = null;
-        newDonationRequestTimeline.Stop();
-        SetActiveScroll(true);
         countdown?.Dispose();
         _observableLimitDonate?.Dispose();
         if (Controller.currentDonationRequestsIdList is { } seen)
@@ -366,11 +363,7 @@ public sealed partial class ClanDonationView : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        btnRequest.Clicked.RemoveListener(OnClickBtnRequest);
-        btnClaim.Clicked.RemoveListener(OnClickBtnClaim);
-    }
+    protected override void OnDestroy() => btnRequest.Clicked.RemoveListener(OnClickBtnRequest);
 
     /// <summary>After a change has played: a request that takes no more gifts leaves the list, and the rows are drawn again.</summary>
     private void AfterChange(IDonationRequest request, bool expired = false)
@@ -393,9 +386,6 @@ public sealed partial class ClanDonationView : Component
         requestDonationCoolDown.Text = UIText.Get("!!REQUEST_DONATION_COOLDOWN", ClanViews.TimeLeft(left));
     }
 
-    private void ShowRows(bool keepPosition)
-    {
+    private void ShowRows(bool keepPosition) =>
         list.Show(rowTemplate, arranged.Count, (row, index) => SetCellViewData(row, arranged[index]), keepPosition);
-        empty.SetActive(arranged.Count == 0);
-    }
 }

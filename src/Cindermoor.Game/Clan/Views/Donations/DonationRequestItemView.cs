@@ -17,7 +17,6 @@ public sealed partial class DonationRequestItemView : RecyclingCell
 
     private CanvasGroup? grayScaleBtnGive;
     private IDisposable? countdown;
-    private IDisposable? progress;
 
     // A row may be given its request while hidden, and go with its list without being shown again.
     public DonationRequestItemView() => Destroyed += EndSubscriptions;
@@ -44,8 +43,7 @@ public sealed partial class DonationRequestItemView : RecyclingCell
         if (request.ExpireTime > TimerManager.CurrentStamp)
             countdown = Observable.Interval(TimeSpan.FromSeconds(1)).Prepend(Unit.Default).Subscribe(_ => ShowTimeLeft());
         shardProgressView.SetShardIcon(request.Currency.IconName);
-        progress?.Dispose();
-        progress = request.Current.Subscribe(current => shardProgressView.SetProgressValue(current, request.DonationAmountData.RequestAmount));
+        shardProgressView.SetProgressValue(request.Current.Value, request.DonationAmountData.RequestAmount);
         giveCurrencyView.UpdateView(new Cost(request.DonationAmountData.DonateAmount, request.Currency.name));
         if (request.CanPlayerDonate)
         {
@@ -117,11 +115,7 @@ public sealed partial class DonationRequestItemView : RecyclingCell
         EndSubscriptions();
     }
 
-    private void EndSubscriptions()
-    {
-        countdown?.Dispose();
-        progress?.Dispose();
-    }
+    private void EndSubscriptions() => countdown?.Dispose();
 
     private void ShowTimeLeft()
     {
