@@ -40,8 +40,13 @@ public sealed partial class PopupClan
     /// </summary>
     private static Node MyClanScreen() => Node.Of<BaseScreen>(_ => Kit.Group("MyClanScreen")).ScreenId("Base:Clan:MyClan");
 
+    /// <summary>Opened inside a frame, as a tap opens it, so that the search it sends finds the tab listening.</summary>
     [Gallery("popup-clan-search", Boot = true)]
-    private static void Search() => UIGallery.Popup<PopupClan>();
+    private static IEnumerator Search()
+    {
+        yield return null;
+        UIGallery.Popup<PopupClan>();
+    }
 
     /// <summary>Opened on the clan's chat, as the link to it opens the window.</summary>
     [Gallery("popup-clan-chat", Boot = true, Seconds = 4)]
