@@ -26,9 +26,9 @@ public sealed class PusherChatServiceTests : GameTest
 
     /// <summary>
     /// A game server that grants the announcement channel, signed for the socket the grant names, and the grants
-    /// it was asked for, by socket.
+    /// it was asked for, by socket; the success carries the code given.
     /// </summary>
-    private FakeServer Granting(List<string> grantedTo)
+    private FakeServer Granting(List<string> grantedTo, int code = 0)
     {
         var server = new FakeServer(Host);
         server.Answer = request =>
@@ -46,9 +46,24 @@ public sealed class PusherChatServiceTests : GameTest
                 };
             }
 
-            return Reply.Ok(answer);
+            return Reply.Error(code, 200, answer);
         };
         return server;
+    }
+
+    // A grant answered with success is taken whatever code it carries.
+    [Fact]
+    public void AGrantAnsweredWithSuccessIsSubscribedWhateverItsCode()
+    {
+        using var server = Granting([], code: 3);
+        service.Initialize();
+        channels.Open();
+
+        service.AuthenticateAndSubscribeChannel("clan_chat@9");
+        server.SettleUntilQuiet();
+
+        Assert.Equal(["clan_chat@9"], Assert.Single(reported));
+        Assert.Contains("private-clan_chat@9", channels.Subscribed);
     }
 
     [Fact]

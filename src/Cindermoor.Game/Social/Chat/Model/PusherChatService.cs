@@ -210,7 +210,7 @@ public sealed class PusherChatService : IChatService
 
     private void OnAuthenticateSuccess(BasePlatformAPIHandler handler, BaseResponseProto response)
     {
-        if (response.Code != 0 || !response.Data.TryUnpack<ChatAuthenticateResponseProto>(out var granted))
+        if (!response.Data.TryUnpack<ChatAuthenticateResponseProto>(out var granted))
             return;
 
         foreach (var (asked, auth) in granted.Authenticate)
