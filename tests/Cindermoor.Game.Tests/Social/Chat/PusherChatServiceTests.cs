@@ -139,6 +139,26 @@ public sealed class PusherChatServiceTests : GameTest
         Assert.Equal([.. refused.Split(','), "d"], reported[^1].Order());
     }
 
+    // The connection may answer a batch in any order; the report waits for every answer, so each name it gives is held.
+    [Fact]
+    public void ABatchAnsweredOutOfOrderIsReportedOnceEveryNameIsHeld()
+    {
+        service.Initialize();
+        channels.Open();
+        var heldWhenReported = new List<bool>();
+        service.OnChannelSubscribed = names => heldWhenReported.AddRange(names.Select(channels.HasChannel));
+        channels.Unanswered = true;
+        service.SubscribeDirectlyChannel("a", "b", "c");
+
+        channels.Answer("c");
+        Step(0.1);
+        channels.Answer("a");
+        channels.Answer("b");
+        Step(0.1);
+
+        Assert.Equal([true, true, true], heldWhenReported);
+    }
+
     [Fact]
     public void ANewConnectionSubscribesAgainWhatTheLastOneHeld()
     {
@@ -192,7 +212,7 @@ public sealed class PusherChatServiceTests : GameTest
         public List<string> Refused { get; } = [];
         public List<string> Subscribed { get; } = [];
         private readonly HashSet<string> held = [];
-        private readonly List<Action<string?>> waiting = [];
+        private readonly List<(string Channel, Action<string?> Done)> waiting = [];
 
         /// <summary>Subscriptions wait for an answer until the connection is cut.</summary>
         public bool Unanswered { get; set; }
@@ -206,9 +226,18 @@ public sealed class PusherChatServiceTests : GameTest
             held.Clear();
             (State, SocketId) = (PushConnectionState.WaitingToReconnect, null);
             StateChanged?.Invoke(State);
-            foreach (var done in waiting)
+            foreach (var (_, done) in waiting)
                 done("The connection ended.");
             waiting.Clear();
+        }
+
+        /// <summary>Answers the waiting subscription of one channel with success.</summary>
+        public void Answer(string channel)
+        {
+            var at = waiting.FindIndex(each => each.Channel == channel);
+            var (_, done) = waiting[at];
+            waiting.RemoveAt(at);
+            done(null);
         }
 
         public PushConnectionState State { get; private set; } = PushConnectionState.Uninitialized;
@@ -250,12 +279,12 @@ public sealed class PusherChatServiceTests : GameTest
 
             if (Unanswered)
             {
-                waiting.Add(error =>
+                waiting.Add((channel, error =>
                 {
                     if (error is null)
                         held.Add(channel);
                     done(error);
-                });
+                }));
                 return;
             }
 

@@ -177,7 +177,7 @@ public sealed class PusherChatService : IChatService
     private void OnPusherConnected()
     {
         Log.Info("PusherManager-Connected");
-        // Kept, the signatures of the lost socket would be refused by the server and every private channel stay silent.
+        // Left to the pending work alone, a new connection would hold no channel and the lost socket's signatures be refused.
         foreach (var push in subscribed.Concat(pendingSubscribeChannel).ToList())
         {
             if (ChannelAuthToken.Remove(push))
@@ -266,7 +266,7 @@ public sealed class PusherChatService : IChatService
                     Log.Error("PusherManager-[ERROR] " + error);
                 }
 
-                // Reported only from the last name, a batch whose last one failed would leave the others held and never heard.
+                // Reported from the last name's answer alone, names answered after it or held beside its failure would never be heard.
                 if (++answered == batch.Length && held > 0)
                     OnChannelSubscribed?.Invoke([.. batch.Select(name => mapPusherChannelName.GetValueOrDefault(name, name))]);
             }));
