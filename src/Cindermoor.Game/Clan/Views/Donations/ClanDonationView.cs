@@ -29,7 +29,10 @@ public sealed partial class ClanDonationView : Component
 
     public IReadOnlyList<IDonationRequest> Rows => arranged;
 
-    private static ClanController Controller => ServiceLocator.Get<ClanController>();
+    private ClanController? _clanController;
+    private BadgeNotificationsManager? _badgeNotificationsManager;
+
+    private ClanController Controller => _clanController ??= ServiceLocator.Get<ClanController>();
 
     /// <summary>The player's own request takes no row; the others' take one while they may still take gifts.</summary>
     public void ArrangeListCellView(IEnumerable<IDonationRequest> requests)
@@ -204,7 +207,7 @@ public sealed partial class ClanDonationView : Component
         Controller.SaveDataDonationListId(seen);
 
         // Requests of the channel's history were never counted, and a count below nothing would keep the next one's red dot dark.
-        if (ServiceLocator.Find<BadgeNotificationsManager>() is { } badges)
+        if (_badgeNotificationsManager is { } badges)
             badges.DonateRequestNotification.Value = Math.Max(0, badges.DonateRequestNotification.Value - fresh.Count);
     }
 
@@ -328,7 +331,9 @@ public sealed partial class ClanDonationView : Component
     protected override void OnCreate()
     {
         btnRequest.Clicked.AddListener(OnClickBtnRequest);
-        playerDonationRequest = ServiceLocator.Find<ClanController>()?.GetCurrentDonationRequests.Values.FirstOrDefault(request => request.IsPlayerOwner);
+        _clanController = ServiceLocator.Find<ClanController>();
+        _badgeNotificationsManager = ServiceLocator.Find<BadgeNotificationsManager>();
+        playerDonationRequest = _clanController?.GetCurrentDonationRequests.Values.FirstOrDefault(request => request.IsPlayerOwner);
         RefreshTopArea();
     }
 

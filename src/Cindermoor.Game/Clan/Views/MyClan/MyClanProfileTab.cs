@@ -40,9 +40,12 @@ public sealed partial class MyClanProfileTab : Component
     private List<ClanMemberCellViewData> members = [];
     private int lastBannerId = -1;
 
-    private static IClan? ClanData => ServiceLocator.Find<IClan>();
+    private IClan? clanData;
+    private ClanController? _clanController;
 
-    private static ClanController Controller => ServiceLocator.Get<ClanController>();
+    private IClan? ClanData => clanData ??= ServiceLocator.Find<IClan>();
+
+    private ClanController Controller => _clanController ??= ServiceLocator.Get<ClanController>();
 
     public IReadOnlyList<ClanMemberCellViewData> Rows => members;
 
