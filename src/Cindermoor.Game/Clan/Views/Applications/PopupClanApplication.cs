@@ -93,6 +93,7 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
     private IDisposable? acceptStatus;
     private CanvasGroup acceptCanvasGroup = null!;
     private CanvasGroup rejectCanvasGroup = null!;
+    private int cachedAvaId = -1;
 
     internal ClanApplicationCellData? cellData;
 
@@ -112,7 +113,7 @@ public sealed partial class ClanApplicationCellView : RecyclingCell
         acceptStatus = application.AcceptOrReject.Subscribe(UpdateButtons);
         var online = TimerManager.CurrentStamp - application.LastActiveTime < FriendStaticConfig.ACTIVE_TIME_THRESHOLD;
         onlineStatus.Sprite = Skins.Presence(online);
-        avatar.LoadAvatar(application.AvatarId);
+        ClanHelper.LoadAva(avatar.LoadOdlImage, application.AvatarId, ref cachedAvaId);
     }
 
     /// <summary>Takes the applicant in; the accepted mark springs up in place of the buttons.</summary>
