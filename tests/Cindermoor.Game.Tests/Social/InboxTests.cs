@@ -103,12 +103,13 @@ public sealed class InboxTests : GameTest
         Assert.Equal(0, Count(SaveData.Get(SaveKeys.INBOX_READ, new List<string>()), "gift"));
     }
 
-    // Codes 1 and 2 come inside a success; none of the refusals changes the inbox.
+    // Codes 1 and 2 come inside a success: the message is gone or collected on the server, and the inbox is shown as the
+    // server holds it; any other refusal leaves the inbox as it was.
     [Theory]
-    [InlineData(2, "!!INBOX_COLLECTED_ALREADY")]
-    [InlineData(1, "!!INBOX_INVALID_MESSAGE")]
-    [InlineData(-1001, "!!INBOX_COLLECT_ERROR")]
-    public void ACollectionRefusedShowsItsToastAndLeavesTheInboxAsItWas(int code, string told)
+    [InlineData(2, "!!INBOX_COLLECTED_ALREADY", true)]
+    [InlineData(1, "!!INBOX_INVALID_MESSAGE", true)]
+    [InlineData(-1001, "!!INBOX_COLLECT_ERROR", false)]
+    public void ACollectionRefusedShowsItsToastAndTheInboxAsTheServerHoldsIt(int code, string told, bool reloads)
     {
         Node.Of<ToastMessage>(ToastMessage.Layout).Into(out ToastMessage toast).Spawn();
         using var server = new FakeServer(Host);
@@ -119,9 +120,12 @@ public sealed class InboxTests : GameTest
         server.Settle();
 
         Assert.Equal(UIText.Get(told, code), toast.label.Text);
-        Assert.DoesNotContain(server.Requests, request => request.Code == "007001");
-        Assert.Equal(["gift"], inbox.AllMessages.Select(message => message.Id));
-        Assert.False(inbox.AllMessages[0].ClaimedReward);
+        Assert.Equal(reloads, server.Requests.Any(request => request.Code == "007001"));
+        if (!reloads)
+        {
+            Assert.Equal(["gift"], inbox.AllMessages.Select(message => message.Id));
+            Assert.False(inbox.AllMessages[0].ClaimedReward);
+        }
     }
 
     [Fact]

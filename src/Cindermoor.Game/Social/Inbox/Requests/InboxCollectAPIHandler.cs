@@ -29,9 +29,13 @@ public sealed class InboxCollectAPIHandler : BasePlatformAPIHandler
         {
             case 2:
                 InboxToast.Show("!!INBOX_COLLECTED_ALREADY");
+                // Unreloaded, the list would keep a collect button that can only be refused until the inbox is shown again.
+                ServiceLocator.Find<InboxController>()?.LoadMessages();
                 break;
             case 1:
                 InboxToast.Show("!!INBOX_INVALID_MESSAGE");
+                // Unreloaded, the list would keep a message the server no longer holds until the inbox is shown again.
+                ServiceLocator.Find<InboxController>()?.LoadMessages();
                 break;
             default:
                 InboxToast.Show("!!INBOX_COLLECT_ERROR", response.Code);
