@@ -192,13 +192,6 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
         if (leaderboard is not { } board)
             return;
 
-        if (board.Score.Value > 0 && board.PreviousScore4 != board.Score.Value && !MayAnimate())
-        {
-            // Kept while the lessons hold the count back, the old score would stand over a row showing the new one until they end.
-            board.PreviousScore4 = board.Score.Value;
-            board.PreviousRank4 = board.Rank;
-        }
-
         playerPosition = PopupTournamentBattleStats.ArrangeSmallLeaderboard(
             board, playerLeaderBoardItem, otherPlayersLeaderBoardItems, leaderboardTimeline);
         var placed = playerPosition >= 1 && playerPosition <= otherPlayersLeaderBoardItems.Length;

@@ -164,10 +164,10 @@ public sealed class LeaderboardShortcutTests : EventTest
 
     private const double CountSecondsAndABit = LeaderboardShortcutView.CountSeconds + 0.1;
 
-    // While the lessons hold the count-up back, the panel shows the score that its own row shows, where it kept the one
-    // it showed before the battle until the lessons were over.
+    // While the lessons hold the count-up back, the panel keeps the score it showed and remembers nothing new, so that a
+    // show after the lessons still counts up and climbs.
     [Fact]
-    public void WhileTheLessonsHoldTheCountUpBackTheShortcutShowsTheScoreOfThePlayersRow()
+    public void WhileTheLessonsHoldTheCountUpBackTheShortcutKeepsTheOldScoreForALaterCount()
     {
         var panel = Shortcut(rank: 2, score: 303, count: 5);
         (board.PreviousScore4, board.PreviousRank4) = (179, 4);
@@ -175,11 +175,14 @@ public sealed class LeaderboardShortcutTests : EventTest
 
         panel.OnShow();
 
-        Assert.Equal(("303", "303"), (panel.eventScore.Text, panel.playerLeaderBoardItem.score.Text));
-        Assert.Equal("2", panel.playerLeaderBoardItem.position.Text);
+        Assert.Equal(("179", 179, 4), (panel.eventScore.Text, board.PreviousScore4, board.PreviousRank4));
         Assert.False(panel.IsPlayAnimation);
+        TutorialManager.IsFTUE = false;
         panel.OnShow();
-        Assert.Equal("303", panel.eventScore.Text);
+        Assert.True(panel.IsPlayAnimation);
+        panel.PlayAnimation(null);
+        Step(CountSecondsAndABit);
+        Assert.Equal(("303", 2), (panel.eventScore.Text, board.PreviousRank4));
     }
 
     private static List<LeaderboardShortcutItemView> Cells(LeaderboardShortcutView panel) =>
