@@ -92,9 +92,8 @@ public sealed partial class EventRoomScreen : ScreenCanvasGroupCustom
                 OpenView(eventListView);
                 break;
             case EventType.Quests:
-                Events.DailyQuest?.MarkOldEvent();
-                // A quest not loaded yet would stand as a null in the tabs, and a missing daily one would crash at its leaderboard.
-                OpenEvent([.. new[] { Events.DailyQuest, Events.WeeklyQuest, Events.MonthlyQuest }.OfType<IEvent>()]);
+                Events.DailyQuest.MarkOldEvent();
+                OpenEvent([Events.DailyQuest, Events.WeeklyQuest, Events.MonthlyQuest]);
                 break;
             default:
                 OpenView(eventListView);
