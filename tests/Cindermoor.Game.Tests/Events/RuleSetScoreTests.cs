@@ -98,6 +98,17 @@ public sealed class RuleSetScoreTests : GameTest
         Assert.ThrowsAny<Exception>(() => new RuleSet("""[{"action":"BATTLE"}]"""));
     }
 
+    // An action or rule that names nothing is read as the member 0 and logged as the enumeration reader logs it.
+    [Theory]
+    [InlineData("""[{"action":"dance","score":[]}]""", "dance", "Vexhollow.Devevez.RuleSetActions")]
+    [InlineData("""[{"score":[]}]""", "", "Vexhollow.Devevez.RuleSetActions")]
+    [InlineData("""[{"action":"battle","rules":{"Nope":1},"score":[]}]""", "Nope", "Vexhollow.Devevez.RuleSetRules")]
+    public void AnUnknownNameIsLoggedAsTheEnumerationReaderLogsIt(string json, string name, string type)
+    {
+        _ = new RuleSet(json);
+        Assert.Contains($"[WARNING] Failed to part string \"{name}\" to enum {type}", Logged);
+    }
+
     private static IRuleSetScore Entry(string json) => RuleSetScore.Create(JsonDocument.Parse(json).RootElement);
 
     private static BattleAchievementData Battle(params (int Id, int Damage, int Kills)[] heroes)

@@ -104,7 +104,7 @@ public sealed class RuleSetItem : IRuleSetItem
 
     private static T Warn<T>(T fallback, string text) where T : struct, Enum
     {
-        Log.Warning($"[WARNING] Failed to part string \"{text}\" to enum {typeof(T).Name}");
+        Utils.WarnUnparsedEnum<T>(text);
         return fallback;
     }
 
