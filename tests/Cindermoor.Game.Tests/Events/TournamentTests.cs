@@ -132,6 +132,22 @@ public sealed class TournamentTests : EventTest
         Assert.False(tournament.Unlocked.Value);
     }
 
+    // Each recomputation of a recurring tournament runs the clan check, which opens a tournament of no clan until its
+    // rules and score close it again.
+    [Fact]
+    public void EachRecomputationOfARecurringTournamentRunsTheClanCheck()
+    {
+        Tables(tasks: WinTask("T1", 1), competitive:
+            "T_R,,,,,,\"{\"\"XP_GREATER\"\": 40}\",1,False,,T1,2026-01-05 00:00:00,2026-02-05 00:00:00,3600,86400,0,0,R,");
+        using var recurring = new CMCompetitiveEvent(ServiceLocator.Get<CompetitiveEventDatabase>()["T_R"]);
+        var seen = new List<bool>();
+        using var listener = recurring.Unlocked.Subscribe(seen.Add);
+
+        recurring.UpdateRecurringEvent();
+
+        Assert.Equal([false, true, false], seen);
+    }
+
     private static EventLeaderBoardResponseProto Board(int rank, int score, params (string Id, int Score, int Rank)[] rows) =>
         Board(rank, score, reward: 0, rows);
 

@@ -49,8 +49,7 @@ public class ClanTimeBaseEvent : TimeBasedEvent
     public override void UpdateRecurringEvent()
     {
         base.UpdateRecurringEvent();
-        if (IsClanEvent)
-            CheckEntry(0L);
+        CheckEntry(0L);
     }
 
     /// <summary>Follows the player's clan, whose join time is published at once and on every change.</summary>
