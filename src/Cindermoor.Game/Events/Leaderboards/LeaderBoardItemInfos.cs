@@ -5,7 +5,7 @@ public class BaseLeaderBoardItemInfo : Component
 {
     internal Label clanName = null!;
     internal Label leaderName = null!;
-    internal UserAvatar clanBanner = null!;
+    internal LoadODLImage clanBanner = null!;
     /// <summary>The row's own outline, which either kind lights for the player's row or clan.</summary>
     internal SceneObject glowFrame = null!;
     internal int lastBannerId = -1;
@@ -16,7 +16,7 @@ public class BaseLeaderBoardItemInfo : Component
 
     protected static Node Frame(BaseLeaderBoardItemInfo view, string name) =>
         Kit.Row(
-                Node.Of<UserAvatar>(UserAvatar.Layout).Size(56).Into(out view.clanBanner),
+                LoadODLImage.Picture("Picture").Tinted(Color.White.WithAlpha(0)).Size(56).Into(out view.clanBanner),
                 Kit.Column(
                         Kit.Body("", 22).Named("Name").Align(Anchor.Left).Width(320).Into(out view.leaderName),
                         Kit.Caption("", 16).Named("Clan").Align(Anchor.Left).Width(320).Into(out view.clanName))
@@ -42,16 +42,11 @@ public sealed class LeaderBoardItemViewPlayerInfo : BaseLeaderBoardItemInfo
 
         Object.SetActive(true);
         var own = row.Id == ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId;
-        clanName.Color = own ? Palette.TextGold : Color.White;
+        clanName.Color = own ? Color.Yellow : Color.White;
         glowFrame.SetActive(own);
         clanName.Text = EventLeaderboardPlayer.ShownClanName(row.ClanName);
         leaderName.Text = row.Name;
-        if (row.Avatar != lastBannerId)
-        {
-            lastBannerId = row.Avatar;
-            clanBanner.LoadAvatar(row.Avatar);
-        }
-
+        ClanHelper.LoadAva(clanBanner, row.Avatar, ref lastBannerId);
         playerAvaBanner.SetActive(true);
     }
 
@@ -94,11 +89,11 @@ public sealed class LeaderBoardItemViewClanInfo : BaseLeaderBoardItemInfo
 
         Object.SetActive(true);
         var own = row.Id != "" && row.Id == ServiceLocator.Find<IClan>()?.Id;
-        clanName.Color = own ? Palette.TextGold : Color.White;
+        clanName.Color = own ? Color.Yellow : Color.White;
         glowFrame.SetActive(own);
         clanName.Text = EventLeaderboardPlayer.ShownClanName(row.ClanName);
         leaderName.Text = row.Name;
-        clanBanner.LoadClanBanner(row.Avatar, ref lastBannerId);
+        ClanHelper.LoadBanner(clanBanner, row.Avatar, ref lastBannerId);
         clanAvaHolder.SetActive(true);
     }
 

@@ -149,8 +149,27 @@ public sealed class LeaderboardViewTests : EventTest
         cell.SetData(new ClanEventLeaderBoardPlayer("c1", "Wolves", "", 4, 900, banner));
 
         Assert.True(clan.Object.ActiveSelf);
-        Assert.Equal(picture, clan.clanBanner.LoadOdlImage.src);
-        Assert.Equal(alphaAtOnce, clan.clanBanner.LoadOdlImage.GetImage().Color.A);
+        Assert.Equal(picture, clan.clanBanner.src);
+        Assert.Equal(alphaAtOnce, clan.clanBanner.GetImage().Color.A);
+    }
+
+    // The player's own row has a yellow clan name and its glow, any other a white one without. A row loads the picture of
+    // its avatar from the avatar table into a cleared image; an avatar that the table lacks loads nothing.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void APlayerRowLoadsItsAvatarsPictureAndPicksOutTheOwnRowInYellow(bool own, bool known)
+    {
+        TestBundles.Open();
+        var avatar = known ? ServiceLocator.Get<AvatarDatabase>().Values.First().Id : int.MaxValue;
+        var cell = Node.Of<LeaderboardItemView>(LeaderboardItemView.Layout).Spawn().GetComponent<LeaderboardItemView>()!;
+        var player = cell.Object.GetComponentInChildren<LeaderBoardItemViewPlayerInfo>(includeInactive: true)!;
+
+        cell.SetData(new EventLeaderboardPlayer(own ? Master.playerData.PlayerId : "p9", "Ash", 3, 10, avatar));
+
+        Assert.Equal((own ? Color.Yellow : Color.White, own), (player.clanName.Color, player.glowFrame.ActiveSelf));
+        Assert.Equal(known ? $"Avatars/AVA_{avatar}" : "", player.clanBanner.src);
+        Assert.Equal(0f, player.clanBanner.GetImage().Color.A);
     }
 
     [Fact]
