@@ -178,10 +178,10 @@ public class CompetitiveEvent : ClanTimeBaseEvent
 /// <summary>A tournament whose soon marks follow the tuning values.</summary>
 public sealed class CMCompetitiveEvent(CompetitiveEventData staticData) : CompetitiveEvent(staticData)
 {
-    private long? startSoon;
-    private long? endSoon;
+    private long startSoon = -1;
+    private long endSoon = -1;
 
-    public override long StartSoon => startSoon ??= MiscParams.GetLong("EventStartSoon");
+    public override long StartSoon => startSoon < 0 ? startSoon = MiscParams.GetLong("EventStartSoon") : startSoon;
 
-    public override long EndSoon => endSoon ??= MiscParams.GetLong("EventEndSoon");
+    public override long EndSoon => endSoon < 0 ? endSoon = MiscParams.GetLong("EventEndSoon") : endSoon;
 }

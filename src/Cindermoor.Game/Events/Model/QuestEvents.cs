@@ -5,14 +5,14 @@ public sealed class DailyQuestEvent : TimeBasedEvent
 {
     private const string SeenKey = "old_daily_quest";
 
-    private long? startSoon;
-    private long? endSoon;
+    private long startSoon = -1;
+    private long endSoon = -1;
 
     public DailyQuestEvent(TimeBasedEventData staticData) : base(staticData) => Unlocked.Value = true;
 
-    public override long StartSoon => startSoon ??= MiscParams.GetLong("EventStartSoon");
+    public override long StartSoon => startSoon < 0 ? startSoon = MiscParams.GetLong("EventStartSoon") : startSoon;
 
-    public override long EndSoon => endSoon ??= MiscParams.GetLong("EventEndSoon");
+    public override long EndSoon => endSoon < 0 ? endSoon = MiscParams.GetLong("EventEndSoon") : endSoon;
 
     public override bool New => SaveData.Get(SeenKey, 0L) != StartDate.TotalSeconds();
 
@@ -51,10 +51,10 @@ public class MonthlyEvent(TimeBasedEventData staticData) : TimeBasedEvent(static
 
 public sealed class CMMonthlyEvent(TimeBasedEventData staticData) : MonthlyEvent(staticData)
 {
-    private long? startSoon;
-    private long? endSoon;
+    private long startSoon = -1;
+    private long endSoon = -1;
 
-    public override long StartSoon => startSoon ??= MiscParams.GetLong("EventStartSoon");
+    public override long StartSoon => startSoon < 0 ? startSoon = MiscParams.GetLong("EventStartSoon") : startSoon;
 
-    public override long EndSoon => endSoon ??= MiscParams.GetLong("EventEndSoon");
+    public override long EndSoon => endSoon < 0 ? endSoon = MiscParams.GetLong("EventEndSoon") : endSoon;
 }
