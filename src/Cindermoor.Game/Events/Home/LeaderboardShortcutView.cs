@@ -107,6 +107,7 @@ public sealed partial class LeaderboardShortcutView : View, IRecyclingListSource
     /// <summary>The board's rows with the player's row taken from where it stands now and put back where it stood.</summary>
     public static List<IEventLeaderboardPlayer> RowsBeforeClimb(IEventLeaderboard board, int now, int before)
     {
+        // Moved in the board's own rows, the player would show at the old place in the event room too while the climb waits.
         var rows = board.Players.ToList();
         if (now < 0 || board.Rank >= board.PreviousRank4)
             return rows;
