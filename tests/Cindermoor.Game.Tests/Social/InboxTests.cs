@@ -128,8 +128,9 @@ public sealed class InboxTests : GameTest
         }
     }
 
+    // A reload ends the status values and the expiry of the messages it replaces; their claimed value is left.
     [Fact]
-    public void AReloadEndsEveryReactiveValueOfTheMessagesItReplaces()
+    public void AReloadEndsTheStatusAndExpiryOfTheMessagesItReplaces()
     {
         Load(Reward("gift", ["Gem", 50], expiry: Now + 3));
         var old = inbox.AllMessages[0];
@@ -143,7 +144,7 @@ public sealed class InboxTests : GameTest
         Load(Reward("note"));
         Step(4);
 
-        Assert.Equal(["Status", "LocalStatus", "Claimed"], ended);
+        Assert.Equal(["Status", "LocalStatus"], ended);
         Assert.Equal(0, expired);
     }
 

@@ -198,6 +198,7 @@ public sealed class PusherChatService : IChatService
 
     private void AuthenticatePendingChannel()
     {
+        // Asked with no socket, as after a grant answered once the connection dropped, the request would throw on its missing id.
         if (pendingAuthenticateChannel.Count == 0 || pusher?.SocketId is not { } socketId)
             return;
 

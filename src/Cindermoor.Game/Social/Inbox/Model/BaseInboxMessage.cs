@@ -49,7 +49,6 @@ public abstract class BaseInboxMessage : IInboxMessage, IDisposable
     {
         Status.Dispose();
         LocalStatus.Dispose();
-        Claimed.Dispose();
         expireListener?.Dispose();
         expireListener = null;
         GC.SuppressFinalize(this);
