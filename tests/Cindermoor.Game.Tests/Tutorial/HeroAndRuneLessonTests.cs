@@ -36,7 +36,7 @@ public sealed class HeroAndRuneLessonTests : UITest
         list.currentChosenCharacterData = unlocked[0];
         Assert.DoesNotContain(Cards(list), card => card.heroData == lowest);
 
-        var lesson = Lessons.Run<TutorialActionTapOnHeroLevelLower>("5", () => completions++, force: force);
+        var lesson = Lessons.Run<TutorialActionTapOnHeroLevelLower>("5", () => completions++, disposeOnComplete: true, force);
         Assert.Null(lesson.Target);
         Step(0.2);
 
@@ -110,15 +110,17 @@ public sealed class HeroAndRuneLessonTests : UITest
     }
 
     // With no worn rune below the level the first secondary slot is pointed at; its tap opens the inventory, where the
-    // first rune that the hero can wear of the last row that holds one is pointed at, and its tap ends the lesson. The
-    // worn slots leave Fire runes for slots 2 and 3 to a Fire hero of six stars.
-    // Forced, the slot goes back to the tree before the rune is lifted in its place, and only the rune takes the tap.
+    // first rune below the level of the last row that holds one is pointed at, whether or not the hero could wear it, and
+    // its tap ends the lesson. Forced, the slot goes back to the tree before the rune is lifted in its place, and only the
+    // rune takes the tap.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void WithNoWornRuneBelowTheLevelARuneLessonOpensTheInventoryAndThenPointsAtARuneTheHeroCanWear(bool force)
+    [InlineData(false, ElementType.Fire)]
+    [InlineData(true, ElementType.Fire)]
+    [InlineData(false, ElementType.Water)]
+    public void WithNoWornRuneBelowTheLevelARuneLessonOpensTheInventoryAndThenPointsAtTheLastRowsFirstRuneBelowIt(
+        bool force, ElementType element)
     {
-        var (screens, tree) = RuneScreens(worn: [9, 9, 0, 0]);
+        var (screens, tree) = RuneScreens(worn: [9, 9, 0, 0], element: element);
 
         var lesson = Lessons.Run<TutorialActionTapToRuneLevelLower>("2", () => completions++, disposeOnComplete: true, force);
         var slot = tree.RuneSlotViews.Single(view => view.Object == lesson.Target);
@@ -133,29 +135,27 @@ public sealed class HeroAndRuneLessonTests : UITest
             .SetAndGetTutorialAction(TutorialActionType.TapToButton)!;
         var cell = screens.InventoryView.Scroller.ActiveCellViews.OfType<RuneItemsRowCellView>()
             .SelectMany(row => row.RuneItemViews).Single(view => view.Transform.Parent!.Object == chained.Target);
-        Assert.InRange(cell.RuneData!.Slot, 2, 3);
-        Assert.True(cell.RuneData.Level < 2);
+        var rows = screens.InventoryView.ArrangedCellView.OfType<RuneRowItemsViewData>().ToList();
+        var row = rows.FindIndex(line => line.runes.Contains(cell.RuneData!));
+        Assert.Equal(rows[row].runes.First(rune => rune.Level < 2), cell.RuneData);
+        Assert.DoesNotContain(rows.Skip(row + 1), line => line.runes.Exists(rune => rune.Level < 2));
         Assert.Equal(slotParent, slot.Transform.Parent);
         Assert.Equal(force, chained.Target!.Transform.IsChildOf(ServiceLocator.Get<TutorialEnvController>().Transform));
         Tap(cell);
         Assert.Equal(1, completions);
         Assert.Null(chained.Target);
-
-        // The lesson's next step taps equip: the request goes to the server, which takes only a rune the hero can wear.
-        Assert.True(ServiceLocator.Get<HeroRoomCharacterListView>().currentChosenCharacterData!.CanEquipRune(cell.RuneData));
     }
 
-    // Runes of another element, or only for slots that the hero's stars keep locked or that are full, cannot be put on:
-    // the lesson opens the inventory through an open slot and ends there, pointing at none of them, as it does with none.
+    // With no rune of the inventory below the level the lesson opens the inventory and ends there; a one-star hero's first
+    // secondary slot is locked, so the slot that opens the inventory is an open one.
     [Theory]
-    [InlineData(6, new[] { 9, 9, 0, 0 }, ElementType.Water, 1)]
-    [InlineData(1, new[] { 0, 0, 0, 0 }, ElementType.Fire, 0)]
-    [InlineData(6, new[] { 9, 9, 9, 9 }, ElementType.Fire, 1)]
-    public void ARuneLessonWithNoRuneTheHeroCanWearEndsOnceTheInventoryOpens(int stars, int[] worn, ElementType element, int slot)
+    [InlineData(6, new[] { 9, 9, 0, 0 }, 1)]
+    [InlineData(1, new[] { 0, 0, 0, 0 }, 0)]
+    public void ARuneLessonWithNoRuneBelowTheLevelEndsOnceTheInventoryOpens(int stars, int[] worn, int slot)
     {
-        var (screens, tree) = RuneScreens(worn, stars, element);
+        var (screens, tree) = RuneScreens(worn, stars);
 
-        var lesson = Lesson<TutorialActionTapToRuneLevelLower>("2", disposeOnComplete: true);
+        var lesson = Lesson<TutorialActionTapToRuneLevelLower>("0", disposeOnComplete: true);
         Assert.Equal(tree.RuneSlotViews[slot].Object, lesson.Target);
         Tap(tree.RuneSlotViews[slot]);
         Step(0.3);

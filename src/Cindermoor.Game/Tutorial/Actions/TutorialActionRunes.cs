@@ -21,15 +21,6 @@ internal static class RuneTargets
         return slot.Object;
     }
 
-    /// <summary>A rune below the level that the hero chosen in the hero room can put on now.</summary>
-    internal static Func<Rune, bool> Wearable(int levelRequire)
-    {
-        var hero = ServiceLocator.Find<HeroRoomCharacterListView>()?.currentChosenCharacterData;
-
-        // Any rune below the level could be one of another element or for a locked or full slot, whose equip is refused and leaves the lesson stuck.
-        return rune => hero != null && !rune.IsUsed && rune.Level < levelRequire && hero.CanEquipRune(rune);
-    }
-
     /// <summary>The first secondary slot, whose tap opens the inventory.</summary>
     internal static RuneSlotView? SlotThatOpensTheInventory(RuneScreensManager screens)
     {
@@ -43,13 +34,13 @@ internal static class RuneTargets
     }
 
     /// <summary>
-    /// The cell of the first rune below the level that the hero can wear in the last inventory row that holds one, once the
-    /// list has been brought to that row.
+    /// The cell of the first rune below the level in the last inventory row that holds one, once the list has been brought
+    /// to that row.
     /// </summary>
     internal static SceneObject? FindRuneInInventory(RuneScreensManager screens, int levelRequire)
     {
         var inventory = screens.InventoryView;
-        var found = Last(Wearable(levelRequire));
+        var found = Last(rune => rune.Level < levelRequire);
         if (found.Rune == null)
         {
             return null;
@@ -75,8 +66,8 @@ internal static class RuneTargets
 
 /// <summary>
 /// Points at a rune below the level of the value: a worn one in the tree, or one in the open inventory. With none worn,
-/// it points at an open slot, whose tap opens the inventory, and then at a rune there that the hero can wear; with no
-/// such rune it ends once the inventory has opened.
+/// it points at an open slot, whose tap opens the inventory, and then at a rune there below the level; with no such
+/// rune it ends once the inventory has opened.
 /// </summary>
 public sealed class TutorialActionTapToRuneLevelLower : TutorialActionTapToButton
 {

@@ -12,7 +12,6 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
     private const float RowsLaidOut = 0.1f;
 
     private bool skipExecute;
-    private bool done;
     private string param = "";
     private IDisposable? observableGetCharacterItem;
     private HeroRoomCharacterListView? _heroRoomCharacterListView;
@@ -27,7 +26,7 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
         if (ServiceLocator.Find<HeroRoomCharacterListView>() is not { } list)
         {
             // Away from the hero room there is nothing to point at: the step goes on at once.
-            (skipExecute, done) = (true, false);
+            skipExecute = true;
             return;
         }
 
@@ -35,7 +34,6 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
         base.SetData(data);
         param = RawValue;
         skipExecute = false;
-        done = false;
         observableGetCharacterItem?.Dispose();
         observableGetCharacterItem = null;
         if (Fits(list.currentChosenCharacterData))
@@ -65,7 +63,7 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
     {
         if (skipExecute)
         {
-            Finish();
+            Complete();
         }
     }
 
@@ -104,18 +102,6 @@ public class TutorialActionTapOnHeroLevelLower : TutorialActionTapToButton
         {
             selectSignal?.RemoveListener(WhenSelectAnotherHero);
             selectSignal = null;
-            Finish();
-        }
-    }
-
-    protected override void ButtonClicked() => Finish();
-
-    // The pointed card's tap also chooses its hero, so without this the step would complete twice and skip the next one.
-    private void Finish()
-    {
-        if (!done)
-        {
-            done = true;
             Complete();
         }
     }
@@ -246,7 +232,6 @@ public sealed class TutorialActionTapOnChestSlot : TutorialActionTapToButton
 public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
 {
     private bool skipExecute;
-    private bool done;
     private List<int> ids = [];
     private IDisposable? gachaSelectListener;
 
@@ -257,7 +242,7 @@ public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
         base.SetData(data);
         gachaSelectListener?.Dispose();
         gachaSelectListener = null;
-        (skipExecute, done) = (true, false);
+        skipExecute = true;
         GameObjectPath = null;
         if (ServiceLocator.Find<SummonListView>() is not { } list || ServiceLocator.Find<SummonInfoPanelView>() is not { } panel)
         {
@@ -313,17 +298,10 @@ public sealed class TutorialActionTapToGacha : TutorialActionTapToButton
         return top + list.GetCellViewSize(row) <= shown || top >= shown + list.Scroller.Viewport.Size.Y;
     }
 
-    // The pointed summon's tap also chooses it, so without this the step would complete twice and skip the next one.
-    protected override void ButtonClicked() => Finish();
-
     private void Finish()
     {
         gachaSelectListener?.Dispose();
         gachaSelectListener = null;
-        if (!done)
-        {
-            done = true;
-            Complete();
-        }
+        Complete();
     }
 }
