@@ -24,4 +24,4 @@ public sealed class ShowSummonedHeroSignal : Signal<CharacterStatData?>;
 public sealed class SummonRoomStretchSignal : Signal<RectTransform>;
 
 /// <summary>The tutorial's cue that the player has picked the training banner of the first summon.</summary>
-public sealed class TutTriggerSelectedFTUEGacha : Signal;
+public sealed class TutTriggerSelectedFTUEGacha : BaseTutorialSignal;

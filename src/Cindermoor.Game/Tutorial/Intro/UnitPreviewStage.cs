@@ -32,7 +32,6 @@ public sealed class UnitPreviewStage : StageView
                 renderer.ChangeColorElement(hero.element, hero.ElementBundleName, hero.ElementAssetName, () => model.OrNull()?.SetActive(true));
             else
                 model.SetActive(true);
-            model.GetComponent<TimeOffSetForPlayIdle>()?.SetUsingAnimator();
         });
 
     /// <param name="onShown">Runs once the model stands on the stage.</param>
@@ -91,7 +90,7 @@ public sealed class UnitPreviewStage : StageView
                 return;
             }
 
-            // Another unit may have been asked for while this one was loading.
+            // A pooled popup refilled during the load would otherwise show the old unit's model beside the new one's.
             if (!this.Exists() || shown != asset)
                 return;
 
