@@ -29,7 +29,6 @@ public sealed class FirstDefenceJourneys
             Assert.Equal([0, 1, 2], Attackers.Select(hero => hero.hero.value).Order());
             Assert.All(Attackers, hero => Assert.Equal(Tutorial31_1Defense, hero.defense.value));
             Assert.Equal(GameController.BaseMode.Battle, GameController.GameMode.Value);
-            Assert.Equal(GameController.ControllType.Auto, GameController.controlledType);
             var start = Attackers[0].position.value;
             game.WaitUntil(() => Vector3.Distance(Attackers[0].position.value, start) > 2, what: "the raiders' march");
             game.Crash();
@@ -81,6 +80,9 @@ public sealed class FirstDefenceJourneys
             Assert.Equal(GameController.BaseMode.BaseBuilding, GameController.GameMode.Value);
             Assert.Empty(Attackers);
             Assert.True(ServiceLocator.Get<GameTipsController>().EnableGameTips);
+
+            // The raiders march on the lesson's own moves, so the player's control is left as it was for later battles.
+            Assert.Equal(GameController.ControllType.Tap, GameController.controlledType);
             game.FollowLessons(until: () => TutorialManager.CheckCompletedTask(TutorialTaskName.FinishMainFTUE));
         },
         game =>

@@ -70,7 +70,6 @@ public sealed class Tutorial31_1 : ITutorialCustomAction
         InitHeroes(ServiceLocator.Get<IAttackerDataMaster>());
 
         GameController.SetGameState(GameController.State.Running);
-        GameController.controlledType = GameController.ControllType.Auto;
         (state.isAutoMove, state.isAutoSkill) = (true, true);
         UpdateCamera();
         HideTheBasesMarks();
@@ -132,8 +131,7 @@ public sealed class Tutorial31_1 : ITutorialCustomAction
         if (Contexts.input.tickEntity is { } tick)
             (tick.isTrail, tick.isTouchEnd) = (false, false);
 
-        // A battle that ended while the camera moved (a squad with no one in it ends at once) stays over, and its end's
-        // banner is not covered by the one of an attack.
+        // An empty squad ends the battle during the move: Running would restart the finished battle under the attack's banner.
         if (Contexts.gameState is { hasWinOrLose: true, winOrLose.value: not BattleOutcome.Undecided })
             return;
         GameController.SetGameState(GameController.State.Running);

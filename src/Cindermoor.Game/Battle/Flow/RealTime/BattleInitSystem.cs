@@ -95,8 +95,7 @@ public sealed class BattleInitSystem : IInitializeSystem, ITearDownSystem
         view.Transform.SetParent(ServiceLocator.Find<ObjectHolderRef>()?.Transform);
         var start = StartPosition;
         var body = view.GetComponent<PathFindingBehaviour>()!;
-        // The object walks by its agent and its place is copied into the entity each frame: an agent left at the holder's
-        // corner would pull the pointer, and the squad after it, away from the start on the first frame.
+        // An agent left at the holder's corner would pull the pointer and its squad off the start on the first frame.
         body.GetAgent().Warp(start);
 
         var pointer = game.CreateEntity();
