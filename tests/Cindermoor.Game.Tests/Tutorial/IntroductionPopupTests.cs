@@ -125,7 +125,7 @@ public sealed class IntroductionPopupTests : UITest
     {
         Popups.ShowPopupImmediately<PopupHeroTutorialInfo>(Pirate);
         Popups.ShowPopupImmediately<PopupBuildingTutorialInfo>(FlameTower);
-        Assert.Equal((false, false), (hero.preview3DCamera.Object.ActiveSelf, building.preview3dCamera.Object.ActiveSelf));
+        Assert.Equal((false, false), (hero.preview3DCamera.Object.ActiveInHierarchy, building.preview3dCamera.Object.ActiveInHierarchy));
 
         Step(0.1);
         Assert.True(hero.preview3DCamera.Model != null && hero.preview3DCamera.Object.ActiveSelf && hero.previewHolder.ActiveSelf);

@@ -69,7 +69,7 @@ public sealed class PopupBuildingTutorialInfo : BasePopupView
     }
 
     /// <summary>The preview shows only while this popup is the one on top.</summary>
-    public void OnChangeCurrentPopup(BasePopupView? popup) => preview3dCamera.Object.SetActive(popup == this && previewHolder.ActiveSelf);
+    public void OnChangeCurrentPopup(BasePopupView? popup) => preview3dCamera.Object.SetActive(popup == this);
 
     protected override void OnStart()
     {
