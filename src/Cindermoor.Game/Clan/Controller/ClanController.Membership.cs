@@ -121,7 +121,7 @@ public sealed partial class ClanController
         ClanData.Init(clanId);
         ClanData.Name.Value = clanName;
         ClanData.ClanApplications.Clear();
-        ClanData.ClanApplicationCount.Value = 0;
+        ClanData.ClanApplicationCount.Value = ClanData.ClanApplications.Count;
         ClanData.Player = PlayerData;
         PlayerData.JoinTime.Value = TimerManager.CurrentStamp;
     }
@@ -148,7 +148,7 @@ public sealed partial class ClanController
         ClanData.Create(data.id, data.Name, data.RegionCode, data.requireApprove, data.bannerId, data.minimumTrophy);
         PlayerData.MinusResources(CreateClanCost);
         Popups.ShowPopup<PopupClanCreateSuccess>(data);
-        // The back key closes the success popup without opening the clan, and the new clan's chat would stay closed until it is opened.
+        // Gone home from the notice written after the founding, by its back key, the player never opens the clan and its chat would stay closed.
         GetCurrentClanInfo();
     }
 

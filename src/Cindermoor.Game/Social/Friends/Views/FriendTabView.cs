@@ -237,6 +237,7 @@ public sealed partial class FriendTabView : View
     {
         connectButton.SetUsable(false);
         var facebook = FacebookService.Instance;
+        // Sent while the sign-in has no token yet, the request would throw on its empty token; the sign-in is asked for instead.
         if (facebook.LoginStatus != LoginStatus.NotLoggedIn && facebook.Token is { } token)
         {
             ServiceLocatorLazy.Instance.Resolve<ConnectFacebookAPIHandler>().SendRaw(token);
@@ -256,6 +257,7 @@ public sealed partial class FriendTabView : View
     private void OnLoggedIn(LoginResult result, string details)
     {
         Log.Info($"Login result {result}  details {details}  user {FacebookService.Instance.UserId}");
+        // A success that brought no token could not be sent: the request would throw on its empty token.
         if (result != LoginResult.Success || FacebookService.Instance.Token is not { } token)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!LOGIN_SOCIAL_ACCOUNT_FAIL_DESC", isPlayRefuseSFX: true, "Facebook");

@@ -127,6 +127,7 @@ public sealed partial class SettingBoardView
             return;
         }
 
+        // Come by a device code, the account made no sign-in: the one last pressed, marked as linked, would show a link it lacks.
         if (service is not null)
         {
             SaveCurrentSocialService();
