@@ -21,7 +21,7 @@ public sealed class BaseDefenseWinLoseListenter : IWinOrLoseListener
 
     public IEnumerator WinCoroutine() => EndCoroutine(true);
 
-    // The battle's result may be set again once decided; the defence ends, and is reported, once.
+    // Several systems set the decided result again: without this the report would go, and the reload be hooked, twice over.
     private IEnumerator EndCoroutine(bool win)
     {
         if (isOver || !TutorialManager.IsFTUE
