@@ -119,9 +119,6 @@ public sealed partial class GameDebugTool
         yield return Wait.Seconds(BattlePause);
         Send<StartBattleAPIHandler>(true);
         yield return Wait.Seconds(BattlePause);
-        // Away from a battle nothing takes the win in, so gold, trophies and chests would show the old values until the next login.
-        if (!IsBattleOnScreen)
-            ServiceLocator.Get<BattleEndGotDataSignal>().AddOnce(TakeInUnseenWin);
         Send<EndBattleAPIHandler>(true, new[] { 0, 1, 2 }, new[] { 100, 100, 100 }, WonStars, WonSeconds, 0, 0, null!);
     }
 
@@ -129,12 +126,6 @@ public sealed partial class GameDebugTool
 
     private static bool IsBattleUndecided => IsBattleOnScreen && !BattleHud.HasEnded
         && Contexts.sharedInstance.gameState is { hasWinOrLose: true } state && state.winOrLose.value == BattleOutcome.Undecided;
-
-    private static void TakeInUnseenWin(BattleEndResponseProto? response)
-    {
-        if (response is not null)
-            PvpSettlement.ApplyUnseenWin(response, WonStars);
-    }
 
     private static IEnumerator _CompleteBeginnerBook(IEvent? achievement) => _CompleteToBegeinerBookTask(achievement, null);
 
