@@ -189,6 +189,7 @@ public sealed class DevToolsJourneys
     });
 
     // The bot is new to the server, so its first login brings it a secret; the way back must not take that one for his.
+    // The id switched to is logged in with at the next start, which the panel's reload makes at once.
     [Fact]
     public void ADeveloperPlaysAsABotByIdAndComesBackAsHimselfWithHisGold() => Journey.Run(new JourneyOptions { Dev = true }, game =>
     {
@@ -200,6 +201,7 @@ public sealed class DevToolsJourneys
         foreach (var id in new[] { "BOT_rival", me })
         {
             game.RunDebugAction("Account", "Login with ID", id);
+            game.RunDebugAction("Misc", "Reload Game");
             game.WaitUntil(() => GameDriver.IsReady && ServiceLocator.Find<PlayerGameDataMaster>()?.playerData.PlayerId == id, what: id);
             game.WaitForHome();
             game.OpenDebugPanel();

@@ -167,14 +167,10 @@ public sealed partial class GameDebugTool : GameDebugToolBase
             return;
 
         // A bare id switch would log in with the left player's secret, which the server refuses.
-        if (KeptLogins.LeaveFor(userId) is { } unsaved)
-        {
-            // On a full disk nothing changes, and the reload would pass for a switch that was never made.
+        var unsaved = KeptLogins.LeaveFor(userId);
+        // Unsaid, a switch that the full disk refused would pass for one made, and the next start bring back the left player.
+        if (unsaved is not null)
             UnsavedNotice.Show(unsaved, "!!SWITCH_NOT_SAVED_MESSAGE");
-            return;
-        }
-
-        ServiceLocator.Get<Vexhollow.Game.GameInit>().ReloadGame();
     }
 
     /// <summary>Asks the server for its powers of the unlocked heroes and the base's towers, and logs where they differ.</summary>

@@ -12,8 +12,8 @@ public static class KeptLogins
     /// <summary>
     /// The leaving player's secret reaches the file before the id and secret change, and those two change in one write, so
     /// that a kill at any point leaves the device able to log in as one of them. A save that cannot be written now, as on a
-    /// full disk, changes nothing, and why is returned: the reload would find the leaving player in the file all the same. A
-    /// flush with nothing new to write finds no full disk, so the write of the kept secrets is looked at too.
+    /// full disk, changes nothing, and why is returned: the next start would find the leaving player in the file all the
+    /// same. A flush with nothing new to write finds no full disk, so the write of the kept secrets is looked at too.
     /// </summary>
     public static UnusableFileException? LeaveFor(string userId)
     {
@@ -34,7 +34,6 @@ public static class KeptLogins
         save.Save("", SaveKeys.UserTicket);
         save.Save(userId, SaveKeys.UserId);
         ServiceLocator.Get<PlayerGameDataMaster>().SaveUserId(userId);
-        SettingBoardView.LogOutAllAccount();
         return null;
     }
 }

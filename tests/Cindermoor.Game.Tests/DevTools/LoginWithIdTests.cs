@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cindermoor.Game.Tests;
 
 /// <summary>The panel's switch to another player by id, which keeps a way back.</summary>
@@ -23,12 +25,18 @@ public sealed class LoginWithIdTests : UITest
         Assert.Equal(("Keeper1", "s3cr3t-1"), (SaveData.Get(SaveKeys.UserId, ""), SaveData.Get(SaveKeys.UserSecret, "")));
     }
 
-    // The bot is given a secret of its own at its first login; coming back takes the kept one, not the bot's.
+    // The bot is given a secret of its own at its first login; coming back takes the kept one, not the bot's. The switch
+    // leaves the device's sign-in links as they were.
     [Fact]
     public void LeavingKeepsThePlayersSecretAndComingBackByIdLogsInWithIt()
     {
-        KeptLogins.LeaveFor("BOT_rival");
+        var linked = FacebookService.Instance.TypeSocial.ToString(CultureInfo.InvariantCulture);
+        SaveData.Save(true, linked);
 
+        tool.CheatChangeLoginName("BOT_rival");
+        Step(1);
+
+        Assert.True(SaveData.Get(linked, false));
         Assert.Equal(("BOT_rival", "", ""), (SaveData.Get(SaveKeys.UserId, ""), SaveData.Get(SaveKeys.UserSecret, ""), SaveData.Get(SaveKeys.UserTicket, "")));
         Assert.Equal("BOT_rival", PlayerGameDataMaster.UserId.Value);
 
