@@ -57,9 +57,15 @@ public sealed partial class GameDebugTool
     [DebugAction("API Cache", "Misc")]
     public void APICache()
     {
+        if (typeof(ServiceLocatorLazy).GetMethod(nameof(ServiceLocatorLazy.Resolve), Type.EmptyTypes) is not { } resolve)
+        {
+            Log.Error("Can't find method ServiceLocatorLazy.Resolve");
+            return;
+        }
+
         foreach (var type in Vexhollow.Common.Utils.GetAllTypes<BasePlatformAPIHandler>())
         {
-            if (ServiceLocatorLazy.Instance.Resolve(type) is not BasePlatformAPIHandler handler)
+            if (TypeRegistry.CallGeneric(resolve, type, ServiceLocatorLazy.Instance, []) is not BasePlatformAPIHandler handler)
             {
                 Log.Error("Can't resolve instance of class " + type.Name);
                 continue;
@@ -138,15 +144,17 @@ public sealed partial class GameDebugTool
     [DebugAction("ShowDebugLog", "Misc")]
     public void ShowDebugLog() => ServiceLocator.Find<DebugLogConsole>()?.Show();
 
-    /// <summary>Shows or hides every object of that name, hidden ones included.</summary>
+    /// <summary>Shows or hides every object of that name that is loaded, hidden ones and loaded templates included.</summary>
     [DebugAction("Enable/Disable", "App")]
     public void EnableDisableObject(string objectName, [Select(nameof(GetStates))] string state)
     {
-        var found = Scenes.FindComponents<Transform>(includeInactive: true).Where(transform => transform.Name == objectName).ToList();
-        foreach (var transform in found)
+        var templates = LoadedAssets.Of<SceneObject>().SelectMany(template => template.GetComponentsInChildren<Transform>(includeInactive: true));
+        var found = Scenes.FindComponents<Transform>(includeInactive: true).Concat(templates).Select(transform => transform.Object)
+            .Distinct().Where(loaded => loaded.Name == objectName).ToList();
+        foreach (var loaded in found)
         {
-            Log.Info(state + " GameObject " + objectName + " at " + transform.Object.Path());
-            transform.Object.SetActive(state == "Enable");
+            Log.Info(state + " GameObject " + objectName + " at " + loaded.Path());
+            loaded.SetActive(state == "Enable");
         }
 
         if (found.Count == 0)

@@ -232,16 +232,19 @@ public sealed class DebugActionTests : GameTest
     }
 
     [Fact]
-    public void TheObjectSwitchHidesEveryObjectOfTheNameHiddenOnesIncluded()
+    public void TheObjectSwitchHidesEveryObjectOfTheNameHiddenOnesAndLoadedTemplatesIncluded()
     {
+        Templates.Scan(typeof(DebugActionTests).Assembly);
         var (shown, hidden, other) = (new SceneObject("Decor"), new SceneObject("Decor"), new SceneObject("Other"));
         hidden.SetActive(false);
+        var template = Resources.Load<SceneObject>("DevTools/Decor")!;
+        var inTemplate = template.GetComponentsInChildren<Transform>(includeInactive: true).First(part => part.Name == "Decor").Object;
 
         tool.EnableDisableObject("Decor", "Disable");
-        Assert.Equal((false, false, true), (shown.ActiveSelf, hidden.ActiveSelf, other.ActiveSelf));
+        Assert.Equal((false, false, true, false), (shown.ActiveSelf, hidden.ActiveSelf, other.ActiveSelf, inTemplate.ActiveSelf));
 
         tool.EnableDisableObject("Decor", "Enable");
-        Assert.True(shown.ActiveSelf && hidden.ActiveSelf);
+        Assert.True(shown.ActiveSelf && hidden.ActiveSelf && inTemplate.ActiveSelf);
 
         tool.EnableDisableObject("Nothing", "Enable");
         Assert.Contains("GameObject Nothing not found...", Logged);
@@ -479,4 +482,7 @@ public sealed class DebugActionTests : GameTest
 
     private T Sent<T>(string code) where T : IMessage, new() =>
         server.Requests.Last(request => request.Code == code).Envelope.Data.Unpack<T>();
+
+    [Template("DevTools/Decor")]
+    private static Node DecorTemplate() => new Node("Garden").Children(new Node("Decor"));
 }
