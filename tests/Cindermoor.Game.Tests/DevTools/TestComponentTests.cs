@@ -468,7 +468,7 @@ public sealed class TestComponentTests : GameTest
         Assert.DoesNotContain(Logged, line => line.StartsWith("B:", StringComparison.Ordinal));
 
         Step(1);
-        Assert.Contains(Logged, line => line.StartsWith("B:", StringComparison.Ordinal));
+        Assert.Equal(["B:0", "B:1"], Logged.Where(line => line.StartsWith("B:", StringComparison.Ordinal)).Take(2));
 
         timer.Enabled = false;
         Step();

@@ -4,8 +4,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// Times the reading of tables when it starts: the rune tables into one rune table, some of them several times, then the
-/// rune effects and the hero stats. The engine's clock moves between frames, so the time is read in the frame after the
-/// reading, and takes that frame's own time in with it.
+/// rune effects and the hero stats, the time being read in the frame after the reading.
 /// </summary>
 public sealed class TestCSV : Component
 {
@@ -38,6 +37,7 @@ public sealed class TestCSV : Component
         var start = Time.PreciseUnscaledNow;
         foreach (var (text, table) in Readings().Where(reading => reading.Text is not null))
             table.LoadOrLog(text!.Text);
+        // The clock moves only between frames, so read at once it would always log 0 seconds.
         yield return null;
 
         var seconds = (Time.PreciseUnscaledNow - start).ToString(CultureInfo.InvariantCulture);

@@ -2,7 +2,7 @@ namespace Vexhollow.Devevez;
 
 /// <summary>
 /// A timer of one second that starts again each time it fires until the component is disabled, and one of three seconds
-/// after which each frame is logged by its number for the rest of the run.
+/// after which each frame is logged by its number counted from then, for the rest of the run.
 /// </summary>
 public sealed class TestTimer : Component
 {
@@ -15,8 +15,11 @@ public sealed class TestTimer : Component
     {
         everySecond = StartRoutine(EverySecond());
         _ = Observable.Timer(TimeSpan.FromSeconds(Later), ReactiveClock.Scaled).Subscribe(_ =>
+        {
+            var frame = 0L;
             Observable.EveryUpdate(ReactiveClock.Frames).Subscribe(_ =>
-                Log.Info("B:" + Time.FrameCount.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+                Log.Info("B:" + (frame++).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        });
     }
 
     protected override void OnDisable() => StopRoutine(everySecond);
