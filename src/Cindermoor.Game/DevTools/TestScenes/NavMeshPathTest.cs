@@ -21,6 +21,10 @@ public sealed class NavMeshPathTest : Component
     public float stuckSpeed = 2;
     public Vector3 tempPos;
     public Random? m_random;
+    public float elapsed;
+    public Color[] colors = [];
+    public NavMeshAgent? Agent;
+    public Texture? atlas;
 
     internal NavMeshPath path = new();
     internal int currentPoint;
@@ -107,6 +111,7 @@ public sealed class NavMeshPathTest : Component
 
     protected override void OnStart()
     {
+        elapsed = 0;
         var position = Transform.Position;
         agentIndex = AgentPool.Instance.CreateAgent(position.X, position.Z, VisionDistance);
         if (agentIndex < 0)
