@@ -109,11 +109,7 @@ public sealed partial class DonationRequestItemView : RecyclingCell
         }
     }
 
-    protected override void OnDisable()
-    {
-        updateShardTimeline.Stop();
-        EndSubscriptions();
-    }
+    protected override void OnDisable() => EndSubscriptions();
 
     private void EndSubscriptions() => countdown?.Dispose();
 

@@ -10,9 +10,6 @@ public sealed partial class MyClanProfileTab : Component
 {
     internal Label txtClanName = null!;
     internal Label txtDesc = null!;
-
-    /// <summary>The box round the notice, shown only while there is a notice to read.</summary>
-
     internal Label txtId = null!;
     internal Label txtMember = null!;
     internal Label txtTrophy = null!;
