@@ -214,8 +214,35 @@ public sealed partial class GameDebugTool
     [DebugAction("UseAbility", "Match3 Battle")]
     public void UseAbility(int index)
     {
+        // A hero with no skill or no ability would throw on the first entry of the missing list.
         if (HeroAt(index) is { } hero && hero.HasSkill() && hero is { hasTotalAbility: true, totalAbility.values.Count: > 0 })
-            hero.CastFirstSkill();
+            ActiveSkill(hero, Contexts.sharedInstance.game, 0);
+    }
+
+    /// <summary>Casts the owner's skill at that index now, leaving its path and formation, and starts its cooldown.</summary>
+    private static void ActiveSkill(GameEntity owner, GameContext gameContext, int index)
+    {
+        var skill = CreateSkillEntity(owner, gameContext, index);
+        owner.RemoveIfExisting(GameComponentsLookup.AgentPath);
+        owner.RemoveIfExisting(GameComponentsLookup.Destination);
+        owner.isForming = false;
+        owner.Release(skill);
+        ResetCoolDown(owner, index);
+    }
+
+    private static GameEntity CreateSkillEntity(GameEntity owner, GameContext gameContext, int indexSkill)
+    {
+        var skill = gameContext.CreateEntity();
+        owner.ReplaceSkillEntity(skill);
+        owner.listSkill.data[indexSkill].AddComponentForSkillEntity(skill);
+        owner.Raise(TriggerName.OnFinishedAttack);
+        return skill;
+    }
+
+    private static void ResetCoolDown(GameEntity owner, int indexSkill)
+    {
+        var ability = owner.totalAbility.values[indexSkill];
+        ability.cooldownTime = ability.cooldown;
     }
 
     /// <summary>Recolours a fixed pattern of the board's tiles to the element of a tile kind.</summary>

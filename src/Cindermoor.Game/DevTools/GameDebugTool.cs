@@ -80,6 +80,9 @@ public sealed partial class GameDebugTool : GameDebugToolBase
         Send<CheatResourceAPIHandler>(known, known.Select(_ => CurrencyForAbilities).ToArray());
     }
 
+    /// <summary>Reaches the player's records and gives nothing: the currencies come from the server's cheat instead.</summary>
+    private static void AddCurrency(int gem, int gold, int food) => _ = ServiceLocator.Get<PlayerGameDataMaster>();
+
     private static int[] UnlockedHeroIds() =>
         [.. ServiceLocator.Get<PlayerGameDataMaster>().listCharacter.Where(hero => hero.Unlocked).Select(hero => hero.StaticId)];
 
