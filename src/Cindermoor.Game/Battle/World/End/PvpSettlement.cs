@@ -21,9 +21,6 @@ public static class PvpSettlement
                 SettleFood(reward, gameState);
         });
 
-    /// <summary>Applies the answer to a battle won with no battle on screen, as the debug panel wins one.</summary>
-    public static void ApplyUnseenWin(BattleEndResponseProto response, int stars) => Settle(response, won: true, stars, settleLoot: null);
-
     /// <summary>
     /// Applies the answer to a battle's end that came once its battle was gone: the records take what the server counted
     /// all the same, with the stars that the server gives such a result.
