@@ -114,6 +114,7 @@ public class TimeBasedEvent : CommonEvent
             UpcomingStartDate = StartDate;
         StartDisplayDate = UpcomingStartDate.AddSeconds(-row.PreDuration);
         StartSoonDate = UpcomingStartDate.AddSeconds(-(row.PreDuration * StartSoon) * 0.01);
+        // Reset by the task timer alone, a cycle that this timer moved on while the task timer only waited a day would keep the last one's tasks.
         if (Id != before)
             OnCycleChanged();
         if (UpcomingStartDate >= last)
