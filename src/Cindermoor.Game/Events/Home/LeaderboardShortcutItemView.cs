@@ -23,7 +23,7 @@ public sealed class LeaderboardShortcutItemView : RecyclingCell, ILeaderboardIte
         Data = player;
         Object.Name = isPlayer ? "PlayerRow" : "Row" + player.Rank.ToString(CultureInfo.InvariantCulture);
         playerName.Text = player is ClanEventLeaderBoardPlayer ? player.ClanName : player.Name;
-        playerName.Color = isPlayer ? Palette.TextGold : Color.White;
+        playerName.Color = isPlayer ? Color.Yellow : Color.White;
         glowFrame.SetActive(isPlayer);
         score.Text = FormatNumberHelper.ConvertToCurrencyNumber(player.Score);
         ShowPlace(player.Rank);

@@ -115,6 +115,18 @@ public sealed class LeaderboardViewTests : EventTest
         Assert.Equal(("Ysolde", "1 200", false), (row.playerName.Text, row.score.Text, row.glowFrame.ActiveSelf));
     }
 
+    // In the home panel's list the player's own row is picked out by a yellow name and its glow.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShortcutRowNamesThePlayerInYellow(bool isPlayer)
+    {
+        var row = Node.Of<LeaderboardShortcutItemView>(LeaderboardShortcutItemView.Layout).Spawn().GetComponent<LeaderboardShortcutItemView>()!;
+        row.SetData(new EventLeaderboardPlayer("x", "Ysolde", 5, 1200, 1), isPlayer);
+
+        Assert.Equal((isPlayer ? Color.Yellow : Color.White, isPlayer), (row.playerName.Color, row.glowFrame.ActiveSelf));
+    }
+
     [Fact]
     public void AClanBoardKeepsRowsThatItsAnswerRepeatsAndRebuildsThemWhenABannerChanges()
     {

@@ -33,6 +33,20 @@ public sealed class LeagueRewardPopupTests : UITest
         Assert.DoesNotContain("x5", Amounts(popup));
     }
 
+    // Kept for its next showing, the popup filled again binds its new items to the first item tracks, not after the old ones.
+    [Fact]
+    public void FilledAgainThePopupAnimatesItsNewItemsFromTheFirstItemTrack()
+    {
+        var popup = Open(8, new CurrencyResourceItem(CurrencyData.GOLD, 100), new CurrencyResourceItem(CurrencyData.GEM, 2));
+        Step(0.1);
+        popup.FillData(new LeagueResourceItem(9, [new CurrencyResourceItem(CurrencyData.GOLD, 300), new CurrencyResourceItem(CurrencyData.GEM, 4)]));
+        Step(0.1);
+
+        var items = popup.listRewardItems.Content.Children.Select(child => child.Object).ToList();
+        var bound = Enumerable.Range(0, 2).Select(index => popup.ListRewardItemsAnim.GetBinding(popup.ListRewardItemsAnim.Timeline!.FindTrack($"Item{index}")!));
+        Assert.Equal(items, bound);
+    }
+
     [Theory]
     [InlineData(8, false, true)]
     [InlineData(6, false, false)]

@@ -45,7 +45,7 @@ public sealed class LeagueBaseUICard : BaseUICard
         if (TutorialManager.IsFTUE)
         {
             leagueProgress.Value = CurrentProgress;
-            // Unset, the card's count would stay empty beside its bar through all of the first lessons.
+            // Unset, the count beside the filled bar would read no trophies at all through the first lessons, whatever the player has.
             txtLeagueProgress.Text = FormatNumberHelper.ConvertToCurrencyNumber(trophy);
             LeagueAnimationPlaying.Value = false;
             saveData.Save(trophy, "old_trophy");

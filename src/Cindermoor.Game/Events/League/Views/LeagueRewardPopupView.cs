@@ -52,7 +52,7 @@ public sealed partial class LeagueRewardPopupView : HeaderPopupView
         txtOneTimeReward.Text = UIText.Get("!!TITLE_ONE_TIME_REWARDS") + ":";
         SummonNotifyBoard.SetActive(true);
         foreach (var item in listRewardItems.Content.Children.ToList())
-            Destroy(item.Object);
+            DestroyImmediate(item.Object);
         ShowRewardItems(reward.rewardItems);
         _isAbleToClosePopup = false;
     }

@@ -125,10 +125,7 @@ public sealed class ChatGetGlobalChannelsAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
-        // Unpacked regardless, a reply without the list, as a refusal's, would throw out of the reply's handling.
-        if (response.Data is null || !response.Data.TryUnpack<ChatGetGlobalChannelsResponseProto>(out var list))
-            return;
-
+        var list = response.Data.Unpack<ChatGetGlobalChannelsResponseProto>();
         var ordered = list.Channel
             .Where(pair => pair.Key != ChatContext.ChannelGlobalFullName)
             .OrderBy(pair => pair.Key.Length)
