@@ -121,7 +121,6 @@ public sealed partial class ClanController
         ClanData.Init(clanId);
         ClanData.Name.Value = clanName;
         ClanData.ClanApplications.Clear();
-        ClanData.ClanApplicationCount.Value = ClanData.ClanApplications.Count;
         ClanData.Player = PlayerData;
         PlayerData.JoinTime.Value = TimerManager.CurrentStamp;
     }

@@ -260,7 +260,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         }
 
         var units = new Rect(0, 0, canvas.Rect.Width, canvas.Rect.Height);
-        var place = TutorialDialogPlacement.Place(units, BubbleWidth, width => HeightAt(width, alone: false), atTop, Kit.Gap,
+        // A portrait stands out past the bubble on its side, into the margin and as much again, so the bubble is placed in by that.
+        var overhang = portraitTrainer ? Math.Max(0, -PortraitPadding - Kit.Gap) : 0;
+        var room = trainerSide < 0 ? units with { X = overhang, Width = units.Width - overhang } : units with { Width = units.Width - overhang };
+        var place = TutorialDialogPlacement.Place(room, BubbleWidth, width => HeightAt(width, alone: false), atTop, Kit.Gap,
             keepClear, placed, hasTrainer ? width => HeightAt(width, alone: true) : null, coveredAsShown);
         ShowWordsAlone(place.WordsAlone);
         SetWidth(place.Rect.Width);

@@ -55,7 +55,7 @@ public sealed class PusherChatService : IChatService
         var authorizer = new CMPusherAuthorizer();
         pusher = ClientFactory(cluster, applicationKey);
         pusher.Authorizer = authorizer.Authorize;
-        pusher.Failed += error => MainThread.Post(() => Log.Error("PusherManager-Errored " + error));
+        pusher.Failed += error => MainThread.Post(() => Log.Error("PusherManager-Errored" + error));
         pusher.StateChanged += state => MainThread.Post(() => Log.Info($"PusherManager-Connection state changed to {state}"));
         pusher.Connected += () => MainThread.Post(OnPusherConnected);
         ConnectionStatus = ConnectionStatus.Initialized;

@@ -19,6 +19,7 @@ public sealed class InboxCollectAPIHandler : BasePlatformAPIHandler
             return;
         }
 
+        // Read from fields of the latest request, a single collect answered after a claim-all was sent would be taken for the claim-all.
         var isClaimAll = ArgumentsOf(response) is [_, true, ..];
         ServiceLocator.Find<InboxController>()?.MarkMessageAsCollected(isClaimAll, response.Unpack<InboxCollectResponseProto>());
     }

@@ -12,6 +12,7 @@ public sealed class InboxReadAPIHandler : BasePlatformAPIHandler
 
     protected override void OnRequestSuccess(BaseResponseProto response)
     {
+        // Read from fields of the latest request, an answer with a second read in flight would mark that read's ids and leave its own unread.
         if (ArgumentsOf(response) is [List<string> ids, ..])
         {
             ServiceLocator.Find<InboxController>()?.MarkMessageAsRead(ids);
