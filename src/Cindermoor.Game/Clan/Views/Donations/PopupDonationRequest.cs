@@ -35,8 +35,16 @@ public sealed partial class PopupDonationRequest : BasePopupView
                 Kit.Rect("ShardsRoom", Node.Of<PlayerShardScrollView>(PlayerShardScrollView.Layout).Size(660, 240)
                     .Into(out view._playerShardScrollView)).Size(660, 240),
                 Kit.Button("Confirm", "!!REQUEST", Tone.Main).Into(out view.btnConfirm))
-            .OverPrevious();
+            .FrameSize(1200).OverPrevious();
 
     [Gallery("popup-clan-donation-request", Boot = true)]
     private static void Sample() => UIGallery.Popup<PopupDonationRequest>();
+
+    [Gallery("popup-clan-donation-request-filter", Boot = true, Seconds = 1)]
+    private static IEnumerator Filtering()
+    {
+        var popup = UIGallery.Popup<PopupDonationRequest>();
+        yield return Wait.Seconds(0.1f);
+        popup._fillterStorageHero.OpenFilter();
+    }
 }
