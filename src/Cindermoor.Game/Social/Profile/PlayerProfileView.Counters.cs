@@ -83,6 +83,7 @@ public sealed partial class PlayerProfileView
 
     private void Follow(string currency)
     {
+        CounterOf(currency)!.Object.SetActive(true);
         lastSeen[currency] = Shown(currency);
         CounterOf(currency)!.UpdateCurrency(currency);
         Player.SubscribeResource(currency, _ => Notice(currency))?.AddTo(this);

@@ -91,6 +91,7 @@ public sealed partial class PlayerProfileView : View
     {
         base.OnCreate();
         ServiceLocator.Set(this);
+        listCurrencies.ForEach(counter => counter.Object.SetActive(false));
     }
 
     protected override void OnEnable()

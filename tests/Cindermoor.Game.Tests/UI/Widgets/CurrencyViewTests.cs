@@ -93,6 +93,17 @@ public sealed class CurrencyViewTests : GameTest
         Assert.Equal(("400", 400f), (gold.value.Text, gold.progressBar.Value * 2000), new FillComparer());
     }
 
+    // The bar's counters are hidden when it is made and come up together once it starts.
+    [Fact]
+    public void TheProfileBarsCountersShowOnlyOnceTheBarStarts()
+    {
+        var bar = Spawn<PlayerProfileView>(Node.Of<PlayerProfileView>(PlayerProfileView.Layout));
+        Assert.All(bar.listCurrencies, counter => Assert.False(counter.Object.ActiveSelf));
+
+        Step(0.1f);
+        Assert.All(bar.listCurrencies, counter => Assert.True(counter.Object.ActiveSelf));
+    }
+
     [Fact]
     public void ASpendOnACounterWithoutAnIconKeepsItsText()
     {
