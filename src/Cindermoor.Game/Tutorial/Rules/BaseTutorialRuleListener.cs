@@ -61,15 +61,6 @@ public abstract class BaseTutorialRuleListener<T> : ITutorialRuleListener
         ? string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", require.requireValue)
         : null;
 
-    /// <summary>For values that are ids: only the very id that a task waits for meets it.</summary>
-    protected bool HasTaskEqualTo(T value, out List<int> ids)
-    {
-        ids = [.. listTaskRequiredByRule
-            .Where(task => task.Value is BaseTutorialRequire<T> require && EqualityComparer<T>.Default.Equals(require.requireValue, value))
-            .Select(task => task.Key)];
-        return ids.Count > 0;
-    }
-
     protected virtual void AddTask(int id, ITutorialRequire require) => listTaskRequiredByRule.Add(id, require);
 
     protected virtual void RemoveTask(int id) => listTaskRequiredByRule.Remove(id);

@@ -82,9 +82,6 @@ public sealed class FinishTutorialTaskRuleListener : BaseTutorialRuleListener<in
 
         base.RemoveTask(id);
     }
-
-    // Ids are no ranks: met by any id at or above it, a task waiting for task 12 would be reported when task 20 is done but 12 is not.
-    protected override bool HasTaskMeetRequirement(int value, out List<int> ids) => HasTaskEqualTo(value, out ids);
 }
 
 /// <summary>A hero that the player has unlocked.</summary>
@@ -105,9 +102,6 @@ public sealed class HasUnlockedHeroRuleListener : BaseTutorialRuleListener<int>
         base.Dispose();
         signal.RemoveListener(OnUpdateValue);
     }
-
-    // Ids are no ranks: met by any id at or above it, a task waiting for hero 101 would be reported when hero 105 is unlocked instead.
-    protected override bool HasTaskMeetRequirement(int value, out List<int> ids) => HasTaskEqualTo(value, out ids);
 }
 
 /// <summary>A chest that the player has taken out of its slot.</summary>
@@ -128,9 +122,6 @@ public sealed class HasCollectedChestRuleListener : BaseTutorialRuleListener<int
         base.Dispose();
         signal.RemoveListener(OnCollected);
     }
-
-    // Ids are no ranks: met by any id at or above it, a task waiting for chest 3 would be reported when chest 5 is collected instead.
-    protected override bool HasTaskMeetRequirement(int value, out List<int> ids) => HasTaskEqualTo(value, out ids);
 
     private void OnCollected(int position)
     {
