@@ -358,22 +358,25 @@ public sealed class SocialJourneys
             game.WaitUntil(() => Friends().Count == 3, what: "the three bot friends, still signed in");
         });
 
-    [Fact]
-    public void TheStandInSignInIsLinkedAndStaysLinked() => Journey.Run(
+    // Each sign-in proves its account to the server, the game service's as much as the friends' one.
+    [Theory]
+    [InlineData("Facebook/Facebook")]
+    [InlineData("GooglePlay/GooglePlay")]
+    public void TheStandInSignInIsLinkedAndStaysLinked(string button) => Journey.Run(
         game =>
         {
             game.WaitForHome();
             game.OpenProfile("TabSetting");
-            game.Tap("Facebook/Facebook");
+            game.Tap(button);
             game.Tap("StandInPrompt/Accept");
-            game.WaitUntil(() => game.TextOf("Facebook/Facebook") == UIText.Get("!!CONNECTED"), what: "the link to be made");
-            Assert.Equal(LoginStatus.LoggedIn, FacebookService.Instance.LoginStatus);
+            game.WaitUntil(() => game.TextOf(button) == UIText.Get("!!CONNECTED"), what: "the link to be made");
+            Assert.Equal(UIText.Get("!!NEW_CONNECT_SYNCED_DECS", button.StartsWith('F') ? "Facebook" : "Google Play"), game.TextOf("Toast/Plate/Message"));
         },
         game =>
         {
             game.WaitForHome();
             game.OpenProfile("TabSetting");
-            Assert.Equal(UIText.Get("!!CONNECTED"), game.TextOf("Facebook/Facebook"));
+            Assert.Equal(UIText.Get("!!CONNECTED"), game.TextOf(button));
         });
 
     [Fact]

@@ -168,7 +168,7 @@ public sealed class PlatformServiceTests : GameTest
             (service.InitStatus, service.LoginStatus, service.Token, service.UserId, platform.Initializations));
     }
 
-    // The game services know only success and failure; either way the local user's id is taken, and no token.
+    // The game services know only success and failure; either way the local user's id is taken, and a success brings the proof of the account.
     [Theory]
     [InlineData(true, LoginResult.Success)]
     [InlineData(false, LoginResult.Error)]
@@ -191,7 +191,7 @@ public sealed class PlatformServiceTests : GameTest
         service.Login();
 
         Assert.Equal([(expected, "")], results);
-        Assert.Equal((accepted ? LoginStatus.LoggedIn : LoginStatus.NotLoggedIn, "local-7", null), (service.LoginStatus, service.UserId, service.Token));
+        Assert.Equal((accepted ? LoginStatus.LoggedIn : LoginStatus.NotLoggedIn, "local-7", accepted ? "tok" : null), (service.LoginStatus, service.UserId, service.Token));
         Assert.Contains($"success={accepted}", Logged);
     }
 

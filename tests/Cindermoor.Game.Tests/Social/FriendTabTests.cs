@@ -159,6 +159,31 @@ public sealed class FriendTabTests : UITest
         Assert.True(tab.connectButton.Interactable);
     }
 
+    // A link remembered from an earlier run marks the sign-in as signed in without a token: the press still signs in and connects.
+    [Fact]
+    public void AConnectPressOnASignInMarkedOnlyByARememberedLinkSignsInAndConnects()
+    {
+        using var server = new FakeServer(Host);
+        var tab = TabWith();
+        var facebook = FacebookService.Instance;
+        ServiceLocator.Replace<IFriendSocialService>(facebook);
+        facebook.LoginStatus = LoginStatus.LoggedIn;
+        typeof(SignInService).GetProperty(nameof(SignInService.Token))!.SetValue(facebook, null);
+        try
+        {
+            tab.OnConnectFB();
+            server.Settle();
+
+            var sent = Assert.Single(server.Requests, request => request.Code == "117005");
+            Assert.NotEqual("", sent.Envelope.Data.Unpack<Vexhollow.Devevez.Network.Proto.FriendConnectRequestProto>().Token);
+            Assert.True(tab.connectButton.Interactable);
+        }
+        finally
+        {
+            facebook.Logout();
+        }
+    }
+
     // The block list hides the gift coins and widens its search; the switch moves right and the gift button stays.
     [Fact]
     public void TheHeaderPlacesTheSearchAndTheSwitchForEachList()

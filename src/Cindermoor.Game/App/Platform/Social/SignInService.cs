@@ -75,6 +75,8 @@ public abstract class SignInService(string platformName) : ISocialService
         Log.Info($"success={success}");
         LoginStatus = success ? LoginStatus.LoggedIn : LoginStatus.NotLoggedIn;
         UserId = Platform.LocalUserId;
+        // Left unset, the account link would carry no proof of the account, and the server refuses every unproven link.
+        Token = result.Account?.Token;
         OnLogin?.Invoke(success ? LoginResult.Success : LoginResult.Error, withMessage ? result.Error : "");
     });
 

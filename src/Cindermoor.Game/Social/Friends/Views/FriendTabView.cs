@@ -244,6 +244,13 @@ public sealed partial class FriendTabView : View
             return;
         }
 
+        // Marked signed in by a remembered link alone, the sign-in would skip as already logged in and leave the button dead.
+        if (facebook.LoginStatus == LoginStatus.LoggedIn)
+            facebook.LoginStatus = LoginStatus.NotLoggedIn;
+
+        if (facebook.InitStatus != InitStatus.Initialized)
+            facebook.Init();
+
         facebook.OnLogin = OnLoggedIn;
         facebook.Login();
     }
@@ -257,15 +264,14 @@ public sealed partial class FriendTabView : View
     private void OnLoggedIn(LoginResult result, string details)
     {
         Log.Info($"Login result {result}  details {details}  user {FacebookService.Instance.UserId}");
-        // A success that brought no token could not be sent: the request would throw on its empty token.
-        if (result != LoginResult.Success || FacebookService.Instance.Token is not { } token)
+        if (result != LoginResult.Success)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!LOGIN_SOCIAL_ACCOUNT_FAIL_DESC", isPlayRefuseSFX: true, "Facebook");
             connectButton.SetUsable(true);
             return;
         }
 
-        ServiceLocatorLazy.Instance.Resolve<ConnectFacebookAPIHandler>().SendRaw(token);
+        ServiceLocatorLazy.Instance.Resolve<ConnectFacebookAPIHandler>().SendRaw(FacebookService.Instance.Token ?? "");
         Friends?.RequestSocialFriendData(_ => Friends?.CheckAddFriends(), null);
     }
 

@@ -28,6 +28,11 @@ public sealed partial class SettingBoardView
         switch (service.LoginStatus)
         {
             case LoginStatus.NotLoggedIn:
+                if (service.InitStatus != InitStatus.Initialized)
+                {
+                    service.Init();
+                }
+
                 service.OnLogin = (result, _) => OnLogin(service, button, result);
                 service.Login();
                 break;
@@ -40,8 +45,6 @@ public sealed partial class SettingBoardView
                 {
                     service.Logout();
                     button.Toggle(false);
-                    // The press saved the button while still on: unsaved, the sign-out would come back as linked at the next start.
-                    Save.Save(false, SocialKey(service));
                 };
                 service.Init();
                 break;
@@ -138,14 +141,14 @@ public sealed partial class SettingBoardView
 
     private void OnLogin(ISocialService service, UIButtonToggle button, LoginResult result)
     {
-        if (result != LoginResult.Success || service.Token is not { } token)
+        if (result != LoginResult.Success)
         {
             ServiceLocator.Get<ToastMessage>().ShowMessage("!!LOGIN_SOCIAL_ACCOUNT_FAIL_DESC", isPlayRefuseSFX: true, service.NameSocial);
             button.Toggle(false);
             return;
         }
 
-        ServiceLocatorLazy.Instance.Resolve<UserConnectSocialAccountAPIHandler>().SendRaw(service.TypeSocial, service.UserId, token, false);
+        ServiceLocatorLazy.Instance.Resolve<UserConnectSocialAccountAPIHandler>().SendRaw(service.TypeSocial, service.UserId, service.Token ?? "", false);
     }
 
     private void ShowSwitchAccount(PlayerInfoSimple other, ISocialService service, UIButtonToggle button)
