@@ -68,10 +68,10 @@ public sealed class ClanInvitationViewTests : GameTest
         Assert.Equal(Shown.Buttons, ShownState());
 
         ServiceLocator.Get<ClanApplySuccessSignal>().Dispatch("fen", null, !approve, invitation.Id);
-        Assert.False(invitation.ClickJoined);
+        Assert.False(invitation.clickJoined);
         Step(1);
         Assert.Equal(shown, ShownState());
-        Assert.True(invitation.ClickJoined);
+        Assert.True(invitation.clickJoined);
         Assert.False(view.joinEffect.ActiveSelf);
     }
 
@@ -133,7 +133,7 @@ public sealed class ClanInvitationViewTests : GameTest
         invitation.Dispose();
         Step(1);
 
-        Assert.False(invitation.ClickJoined);
+        Assert.False(invitation.clickJoined);
         Assert.False(view.joinEffect.ActiveSelf);
     }
 

@@ -25,7 +25,7 @@ public sealed class ClanInviteInboxMessage : BaseInboxMessage
     public bool RequireApprove { get; }
 
     /// <summary>Whether the player has answered yes.</summary>
-    public bool ClickJoined { get; private set; }
+    internal bool clickJoined;
 
     public ReactiveProperty<bool> Declined { get; }
     public ReactiveProperty<bool> Joined { get; }
@@ -33,7 +33,7 @@ public sealed class ClanInviteInboxMessage : BaseInboxMessage
 
     public void SetJoined(bool clickJoined)
     {
-        ClickJoined = clickJoined;
+        this.clickJoined = clickJoined;
         Joined.Value = clickJoined && !RequireApprove;
         Applied.Value = clickJoined && RequireApprove;
     }
