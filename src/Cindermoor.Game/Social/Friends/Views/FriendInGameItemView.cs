@@ -188,5 +188,10 @@ public sealed partial class FriendInGameItemView : RecyclingCell
     }
 }
 
-/// <summary>The datum of a row of the friend list or the block list.</summary>
-public sealed record FriendInGameItemData(IFriendInGameData FriendInGameData);
+/// <summary>The datum of a row of the friend list or the block list; both lists have one row template and one row size.</summary>
+public sealed record FriendInGameItemData(IFriendInGameData FriendInGameData) : IData
+{
+    public string prefabPath { get; set; } = "";
+
+    public float height { get; set; }
+}
