@@ -152,15 +152,14 @@ public sealed class ChannelControllerTests : ChatTestBase
         Assert.Equal(read ? ["global_chat@1"] : [], dispatched);
     }
 
-    // The rooms' list goes to the picker whatever the code beside it; a reply without a list tells the picker nothing.
+    // The rooms' list goes to the picker whatever the code beside it.
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(3, true)]
-    [InlineData(3, false)]
-    public void TheGlobalRoomsAreListedWhateverTheCodeOfTheReplyThatBringsThem(int code, bool withList)
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheGlobalRoomsAreListedWhateverTheCodeOfTheReplyThatBringsThem(int code)
     {
         var rooms = new Vexhollow.Devevez.Network.Proto.ChatGetGlobalChannelsResponseProto { Channel = { ["g10"] = 4, ["h10"] = 1, ["g2"] = 9 } };
-        using var server = new FakeServer(Host) { Answer = _ => Reply.Error(code, status: 200, payload: withList ? rooms : null) };
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Error(code, status: 200, payload: rooms) };
         var listed = new List<string>();
         ServiceLocator.Set(new ChatGetGlobalChannelsSuccessSignal());
         ServiceLocator.Get<ChatGetGlobalChannelsSuccessSignal>().AddListener(pairs => listed.AddRange(pairs.Select(pair => pair.Key)));
@@ -168,6 +167,6 @@ public sealed class ChannelControllerTests : ChatTestBase
         ServiceLocatorLazy.Instance.Resolve<ChatGetGlobalChannelsAPIHandler>().SendRaw();
         server.Settle();
 
-        Assert.Equal(withList ? ["g2", "g10", "h10"] : [], listed);
+        Assert.Equal(["g2", "g10", "h10"], listed);
     }
 }

@@ -11,11 +11,15 @@ public sealed class ChannelPanelTests : ChatTestBase
         TestBundles.Open();
         ServiceLocator.ReplaceWithoutAutoUnLoad<AssetBundlesResourcesManager>(Create<BuiltTemplates>());
         Register<ChatGetGlobalChannelsSuccessSignal>();
-        using var server = new FakeServer(Host);
+        var rooms = new Vexhollow.Devevez.Network.Proto.ChatGetGlobalChannelsResponseProto
+        {
+            Channel = { ["global_chat@1"] = 3, ["global_chat@2"] = 0, ["global_chat@3"] = 1 },
+        };
+        using var server = new FakeServer(Host) { Answer = _ => Reply.Ok(rooms) };
         var panel = Node.Of<GlobalChannelOptionPanelView>(GlobalChannelOptionPanelView.Layout).Spawn()
             .GetComponent<GlobalChannelOptionPanelView>()!;
 
-        panel.OnGetChannelSuccess([new("global_chat@1", 3), new("global_chat@2", 0), new("global_chat@3", 1)]);
+        server.Settle();
         Step(1);
         Assert.Equal(2, panel.GetNumberOfCells(panel.scroller));
         Assert.Equal(["global_chat@1", "global_chat@2"], Row(panel, 0));
