@@ -157,6 +157,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         coveredAsShown = null;
         subjectsAsShown.Clear();
         worldSeen.Clear();
+        // Where the bubble stands is the layout's: it shows once its place has held, not over the screen still coming in.
         bubbleFade.Alpha = 0;
 
         ServiceLocator.Find<TutorialCamRef>()?.ShowCam();
@@ -653,6 +654,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
             portraitTrainer = true;
             SpriteAtlases.Load(SpriteAtlases.TUTORIAL_ATLAS, atlas =>
             {
+                // Arrived after a later trainer took the dialog, the portrait would stand beside that trainer's words.
                 if (shown != trainersShown || imgTrainerPortrait.OrNull() == null)
                     return;
                 imgTrainerPortrait.Sprite = atlas.GetSprite(trainerAvatar) ?? atlas.GetSprite(PortraitPlaceholder);

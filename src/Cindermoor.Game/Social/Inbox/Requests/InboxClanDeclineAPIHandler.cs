@@ -42,6 +42,7 @@ public sealed class InboxClanDeclineAPIHandler : BasePlatformAPIHandler
         Refused?.Invoke(message);
     }
 
+    // Paired with the oldest, an answer come back out of order after a retry would take back another invitation's decline.
     private ClanInviteInboxMessage? Answered(BaseResponseProto response) =>
         TakeAnswered(cacheInboxMessage, ArgumentsOf(response) is [ClanInviteInboxMessage sent, ..] ? sent : null);
 }
