@@ -29,14 +29,24 @@ public sealed partial class PopupSelectingDefender
                     .Pad(8),
                 Kit.Button("Select", "!!CONFIRM").OnClick(view.OnSelect),
                 Kit.Group("SubScreen").With(out view.subScreen).Inactive())
-            .TitleInto(out view.txtTitle).ScreenId("Base:SelectDefender");
+            .FrameSize(1200).TitleInto(out view.txtTitle).ScreenId("Base:SelectDefender");
 
     [Gallery("popup-select-defender", Boot = true)]
-    private static void Sample()
+    private static void Sample() => Defenders();
+
+    [Gallery("popup-select-defender-filter", Boot = true, Seconds = 1)]
+    private static IEnumerator Filtering()
+    {
+        var popup = Defenders();
+        yield return Wait.Seconds(0.1f);
+        popup.filter.OpenFilter();
+    }
+
+    private static PopupSelectingDefender Defenders()
     {
         var master = ServiceLocator.Get<PlayerGameDataMaster>();
         master.ResetDefender();
-        UIGallery.Popup<PopupSelectingDefender>(new object[]
+        return UIGallery.Popup<PopupSelectingDefender>(new object[]
         {
             master.listDefender[0].StaticId, master.listDefender, DefenderPopupType.DEFENDER,
             ServiceLocatorLazy.Instance.Resolve<BuildingDefenderAPIHandler>(), 1343,
