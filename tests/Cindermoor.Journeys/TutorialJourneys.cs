@@ -58,6 +58,18 @@ public sealed class TutorialJourneys
         game =>
         {
             WatchTheFirstDungeonsOpening(game);
+
+            // Every lesson of the first dungeon is met and done, each in its turn.
+            var dungeon = ServiceLocator.Get<TutorialTaskController>().ActiveTutorialTasks
+                .Single(task => task.ID == (int)TutorialTaskName.FirstFireDungeon);
+            var done = new List<TutorialStepName>();
+            dungeon.SequenceSteps.ForEach(step => step.OnStateChangeListener((status, _) =>
+            {
+                if (status == TutorialStatus.Complete)
+                {
+                    done.Add(step.Name);
+                }
+            }));
             TakeAimAsTheLessonShows(game);
 
             // The fight's quests are told as they come, over the lessons of the first dungeon, which lead on all the same.
@@ -68,6 +80,7 @@ public sealed class TutorialJourneys
                 return TutorialManager.CheckCompletedTask(TutorialTaskName.FirstFireDungeon);
             });
             Assert.True(told, "the fight's quests were not told as they came");
+            Assert.Equal(dungeon.SequenceSteps.Select(step => step.Name), done);
 
             game.FollowLessons(until: () => HasOpenedTheFirstChest);
             Assert.True(TutorialManager.CheckCompletedTask(TutorialTaskName.WinFirstBattle));
