@@ -113,6 +113,17 @@ public sealed class TutorialDialogTests : UITest
         Assert.Equal(padding, layout.Left);
     }
 
+    // A trainer taken away leaves the layout without the portrait's padding at once.
+    [Fact]
+    public void NoTrainerAfterAPortraitLeavesNoPadding()
+    {
+        dialog.ShowDialog(Words("zadi_ask"));
+        Assert.Equal(TutorialDialogView.PortraitPadding, dialog.messageLayout.Padding.Left);
+
+        dialog.ShowTrainer("", null);
+        Assert.Equal(0, dialog.messageLayout.Padding.Left);
+    }
+
     // Beside a thing on the right the bubble takes the left half, and moves in from the edge to keep its portrait on screen.
     [Fact]
     public void AtTheScreensEdgeThePortraitStandsOutOnTheScreen()

@@ -465,7 +465,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         return heights[key] = panel.Rect.Height;
     }
 
-    // Where the room is small the words stand without the trainer, who would take a third of it.
+    // Where the room is small the trainer would leave the words no place but over what the lesson shows, hiding what to press.
     private void ShowWordsAlone(bool alone)
     {
         wordsAlone = alone;
@@ -631,7 +631,10 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
         hasTrainer = trainerAvatar.Length > 0;
         trainerObj.Object.SetActive(hasTrainer && !wordsAlone);
         if (trainerAvatar.Length == 0)
+        {
+            Shape(panel.SizeDelta.X);
             return;
+        }
 
         if (trainerAvatar.Contains(KingZadi, StringComparison.Ordinal))
         {
