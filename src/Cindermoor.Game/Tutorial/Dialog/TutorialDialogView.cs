@@ -136,7 +136,7 @@ public sealed partial class TutorialDialogView : SceneService<TutorialDialogView
 
         Object.SetActive(true);
         DialogTutorial.SetActive(true);
-        // Left as a forced highlight gave it back, the dim would cover these words and take the tap on what they point at.
+        // Left as a forced highlight gave it back, the dim would take the tap on the control that these words point at.
         DarkBackground.SetActive(false);
         ShowTrainer(data.trainerAvatar, data.trainerSequenceAnim);
         AlignTrainerPos(data.TrainerPosition == PositionEnum.Right ? 1 : -1);
