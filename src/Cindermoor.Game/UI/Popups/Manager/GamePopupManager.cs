@@ -12,9 +12,12 @@ public sealed partial class GamePopupManager : IGamePopupManager
     private BasePopupView? _currentPopup;
 
     public GamePopupManager(IResourcesManager resourcesManager, SceneObject? root = null)
-        : this(resourcesManager.LoadText(UIPrefabNameData.ResourcePath)!) => Root = root;
+        : this(resourcesManager.LoadText(UIPrefabNameData.ResourcePath)!) => (ResourcesManager, Root) = (resourcesManager, root);
 
     internal GamePopupManager(string templateTable) => prefabNames.DeserializeFromCSV(templateTable);
+
+    /// <summary>The built-in resources that the template table was read from; none for a table given as it is.</summary>
+    public IResourcesManager? ResourcesManager { get; }
 
     public SceneObject? Root { get; }
 
